@@ -1,0 +1,19 @@
+namespace Orvane.Engine;
+
+/// <summary>The packaged resources, by path.</summary>
+public static class Assets
+{
+    static readonly List<(string Folder, Func<string, object?> Find)> sources = [];
+
+    /// <summary>Serves the paths that begin with the folder, such as "Items/". The source is given the rest of the path.</summary>
+    public static void Provide(string folder, Func<string, object?> find) => sources.Insert(0, (folder, find));
+
+    /// <summary>The resource from the latest source that has it, or none.</summary>
+    public static T? Load<T>(string path) where T : class =>
+        sources.Where(source => path.StartsWith(source.Folder, StringComparison.Ordinal))
+            .Select(source => source.Find(path[source.Folder.Length..]))
+            .OfType<T>()
+            .FirstOrDefault();
+
+    internal static void Reset() => sources.Clear();
+}

@@ -1,0 +1,68 @@
+namespace Orvane.Engine;
+
+/// <summary>The tint multiplies the material's colour, and carries baked occlusion.</summary>
+public readonly record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Vector3 Tint);
+
+/// <summary>A run of a mesh's indices that one material covers.</summary>
+public readonly record struct MeshSection(int Start, int Count);
+
+/// <summary>Triangles that never change. A triangle's front is the side that (b - a) x (c - a) points to.</summary>
+public sealed class Mesh(Vertex[] vertices, int[] indices, MeshSection[] sections)
+{
+    const int TrianglesPerCluster = 64;
+
+    // Modelled shapes keep neighbouring triangles together, so a box round each run of them spares a ray nearly all.
+    Bounds[]? clusters;
+
+    public Mesh(Vertex[] vertices, int[] indices) : this(vertices, indices, [new(0, indices.Length)]) { }
+
+    public Vertex[] Vertices => vertices;
+    public int[] Indices => indices;
+    public MeshSection[] Sections => sections;
+    public Bounds Bounds { get; } = vertices.Aggregate(Bounds.Empty, (bounds, vertex) => bounds.Including(vertex.Position));
+
+    /// <summary>How far each vertex moves at full <see cref="MeshRenderer.BlendWeight"/>.</summary>
+    public Vector3[]? BlendShape { get; init; }
+
+    /// <summary>Finds the nearest triangle that faces the ray.</summary>
+    public bool IsHitBy(in Ray ray, out float distance) => IsHitBy(ray, new(0, indices.Length), out distance);
+
+    /// <summary>Finds the nearest triangle of one section that faces the ray.</summary>
+    public bool IsHitBy(in Ray ray, MeshSection section, out float distance) =>
+        float.IsFinite(distance = Nearest(ray, section, fromBehind: false));
+
+    /// <summary>Whether the first surface seen from the point is seen from behind.</summary>
+    public bool Encloses(Vector3 point)
+    {
+        var ray = new Ray(point, new(0.48f, 0.6f, 0.64f));
+        var all = new MeshSection(0, indices.Length);
+        return Bounds.Contains(point) && Nearest(ray, all, fromBehind: true) < Nearest(ray, all, fromBehind: false);
+    }
+
+    float Nearest(in Ray ray, MeshSection section, bool fromBehind)
+    {
+        const int Stride = 3 * TrianglesPerCluster;
+        float nearest = float.PositiveInfinity;
+        if (!Bounds.IsCrossedBy(ray, out _))
+            return nearest;
+
+        clusters ??= FindClusters();
+        int end = section.Start + section.Count;
+        for (int cluster = section.Start / Stride; cluster * Stride < end; cluster++)
+        {
+            if (!clusters[cluster].IsCrossedBy(ray, out float entry) || entry > nearest)
+                continue;
+
+            for (int i = Math.Max(cluster * Stride, section.Start); i < Math.Min((cluster + 1) * Stride, end); i += 3)
+            {
+                Vector3 a = vertices[indices[i]].Position, b = vertices[indices[i + 1]].Position, c = vertices[indices[i + 2]].Position;
+                if (ray.MeetsTriangle(a, fromBehind ? c : b, fromBehind ? b : c, out float distance))
+                    nearest = MathF.Min(nearest, distance);
+            }
+        }
+        return nearest;
+    }
+
+    Bounds[] FindClusters() =>
+        [.. indices.Chunk(3 * TrianglesPerCluster).Select(run => run.Aggregate(Bounds.Empty, (box, i) => box.Including(vertices[i].Position)))];
+}

@@ -1,0 +1,40 @@
+namespace Orvane.Engine;
+
+/// <summary>What a texture's four bytes mean.</summary>
+public enum TextureKind
+{
+    /// <summary>sRGB colour, premultiplied by its opacity.</summary>
+    Picture,
+
+    /// <summary>Numbers for a shader, used as they stand.</summary>
+    Data,
+}
+
+/// <summary>
+/// RGBA bytes, top row first; (0, 0) is the top left corner. They are painted only when somebody looks at them, so a game
+/// without a window never pays for its pictures.
+/// </summary>
+public sealed class Texture(int width, int height, TextureKind kind, Func<byte[]> paint)
+{
+    readonly Lock painting = new();
+    byte[]? pixels;
+
+    public int Width => width;
+    public int Height => height;
+    public TextureKind Kind => kind;
+
+    /// <summary>Whether it tiles; otherwise its edge is drawn out.</summary>
+    public bool Repeats { get; init; }
+
+    public byte[] Pixels
+    {
+        get
+        {
+            lock (painting)
+                return pixels ??= paint();
+        }
+    }
+
+    /// <summary>Lets go of the bytes once the graphics device has them. They are painted again if they are needed again.</summary>
+    public void Forget() => pixels = null;
+}

@@ -1,0 +1,28 @@
+namespace Orvane.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Resting,
+    Ended,
+    Cancelled,
+}
+
+/// <summary>A finger, or the left mouse button, during one step. Positions are stage pixels.</summary>
+public readonly record struct Touch(TouchPhase Phase, Vector2 Position, Vector2 Movement = default);
+
+/// <summary>Everything the player does during one step.</summary>
+public readonly record struct InputFrame
+{
+    public Touch? First { get; init; }
+
+    /// <summary>Only ever there together with <see cref="First"/>. The game tells no more than two fingers apart.</summary>
+    public Touch? Second { get; init; }
+
+    /// <summary>The back key went down.</summary>
+    public bool Back { get; init; }
+
+    /// <summary>Where the mouse is, pressed or not; none when it is outside the window.</summary>
+    public Vector2? Mouse { get; init; }
+}

@@ -1,0 +1,12 @@
+namespace Orvane.Engine;
+
+public enum Impact
+{
+    Light,
+    Heavy,
+}
+
+public interface IHaptics
+{
+    void Tick(Impact impact);
+}
