@@ -59,9 +59,9 @@ public static partial class LetterDrawings
         for (float x = 22; x < 80; x += 14)
             pen.At(x, 0).Solid("M-1 12L-2.5 9L0 3L2.5 9L1 12V74H-1Z", Wash.Brass);
         pen.Solid("M14 73H86V78H14Z", Wash.Brass, shadow: 2);
-        pen.Line("M16 72C20 50 40 66 48 48S70 40 82 20M48 48C46 34 30 38 28 26M58 40C66 44 70 56 78 56", 2);
+        pen.Line("M16 72C20 50 40 66 48 48S70 40 82 20M48 48C46 34 30 38 28 26M58 38C66 42 70 56 78 56", 2);
         pen.Line("M36 58C44 58 48 68 42 68C38 68 39 63 42 64M70 34C58 30 56 18 62 18C66 18 65 24 62 23", 0.8f);
-        foreach (var (x, y, turn) in new[] { (22, 61, -40), (33, 58, -10), (50, 45, 150), (38, 36, -120), (42, 39, 15), (75, 30, 110), (68, 50, 200) })
+        foreach (var (x, y, turn) in new[] { (22, 61, -40), (33, 58, -10), (50, 45, 150), (38, 36, -120), (42, 39, 15), (75, 30, 110) })
             pen.At(x, y, 1.15f, turn).Leaf();
         foreach (var (x, y) in new[] { (27, 24), (82, 19), (79, 56) })
             pen.At(x, y, 1.7f, x).Flower();

@@ -6,10 +6,10 @@ namespace Orvane.Content;
 enum Wash : uint
 {
     None = 0,
-    Brass = 0x90C8962E,
-    Wood = 0x88804A28,
-    Rose = 0x88B8504A,
-    Leaf = 0x88607F44,
+    Brass = 0xA8C8962E,
+    Wood = 0xA0804A28,
+    Rose = 0xA0B8504A,
+    Leaf = 0xA0607F44,
     Grey = 0x48605A58,
     Shell = 0x90FFFBEE,
     Blue = 0xF02557A8,
@@ -27,7 +27,7 @@ sealed class Pen(SKCanvas page, Random hand, SKMatrix placing)
 
     /// <summary>A pen whose origin is at the point, turned clockwise.</summary>
     public Pen At(float x, float y, float size = 1, float degrees = 0) =>
-        Placed(SKMatrix.CreateTranslation(x, y).PreConcat(SKMatrix.CreateRotationDegrees(degrees)).PreConcat(SKMatrix.CreateScale(size, size)));
+        Placed(SKMatrix.CreateScaleTranslation(size, size, x, y).PreConcat(SKMatrix.CreateRotationDegrees(degrees)));
 
     public Pen Turned(float degrees) => At(0, 0, degrees: degrees);
 
@@ -92,10 +92,14 @@ sealed class Pen(SKCanvas page, Random hand, SKMatrix placing)
         return path;
     }
 
+    /// <summary>The colour runs thin towards the light, unless it is as dense as ink.</summary>
     void Brush(SKPath path, Wash wash, float blur)
     {
+        SKColor full = (uint)wash, thin = wash is Wash.Ink or Wash.Blue ? full : full.WithAlpha((byte)(full.Alpha * 0.4f));
+        var box = path.TightBounds;
+        using var run = SKShader.CreateLinearGradient(box.Location, new(box.Right, box.Bottom), [thin, full], SKShaderTileMode.Clamp);
         using var soft = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
-        using var paint = new SKPaint { Color = (uint)wash, IsAntialias = true, MaskFilter = soft };
+        using var paint = new SKPaint { Shader = run, IsAntialias = true, MaskFilter = soft };
         page.DrawPath(path, paint);
     }
 
