@@ -19,6 +19,7 @@ public static class Host
         Chance.Seed(seed);
         Display.Reset();
         Input.Frame = default;
+        Mixer.Main = null;
     }
 
     /// <summary>Advances the game by <see cref="Clock.Delta"/>. False, with the input unused, while a scene is being built.</summary>
@@ -30,6 +31,7 @@ public static class Host
         Clock.Advance();
         Input.Frame = input;
         LifeCycle.StartNewcomers();
+        UiPointer.Dispatch(input);
         LifeCycle.Update();
         return true;
     }

@@ -11,6 +11,9 @@ public static class Display
     /// <summary>Limits drawing only.</summary>
     public static int TargetFrameRate { get; set; }
 
+    /// <summary>Developers' overrides of what the quality level chooses.</summary>
+    public static RenderOverrides Overrides { get; set; } = new();
+
     public static bool Fog { get; set; }
 
     public static bool KeepAwake { get; set; }
@@ -21,8 +24,20 @@ public static class Display
     /// <summary>What the device can do. The renderer says so when it opens.</summary>
     public static GraphicsDevice Device { get; set; } = new();
 
-    internal static void Reset() => (Quality, TargetFrameRate, Fog, KeepAwake, ConfineCursor) = (1, 60, true, false, false);
+    internal static void Reset() =>
+        (Quality, TargetFrameRate, Fog, KeepAwake, ConfineCursor, Overrides) = (1, 60, true, false, false, new());
 }
+
+public enum Shadows
+{
+    Off,
+    Hard,
+    Soft,
+}
+
+/// <param name="Samples">For each pixel; 0 leaves it to the camera's target.</param>
+/// <param name="TextureLimit">How many times textures are halved.</param>
+public sealed record RenderOverrides(int Samples = 0, int TextureLimit = 0, Shadows Shadows = Shadows.Soft);
 
 public sealed record GraphicsDevice(bool IsSoftware = false, bool CanPostProcess = true)
 {

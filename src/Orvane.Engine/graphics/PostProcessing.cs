@@ -11,7 +11,4 @@ public sealed class PostProcessVolume : Listed<PostProcessVolume>
 
     /// <inheritdoc cref="Bloom"/>
     public float Vignette { get; init; } = 1;
-
-    /// <summary>Whether creases are darkened by what the depth buffer shows.</summary>
-    public bool ContactShadows { get; init; }
 }

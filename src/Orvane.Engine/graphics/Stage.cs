@@ -14,6 +14,9 @@ public static class Stage
     public static int Height { get; private set; }
     public static Vector2 Size => new(Width, Height);
 
+    /// <summary>The part of the stage that no notch or rounded corner hides: on a desktop, all of it.</summary>
+    public static Rect SafeArea => new(Vector2.Zero, Size);
+
     public static Vector2 WindowSize { get; private set; }
 
     /// <summary>The window's bottom left corner, in stage pixels.</summary>

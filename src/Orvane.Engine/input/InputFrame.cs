@@ -9,6 +9,24 @@ public enum TouchPhase
     Cancelled,
 }
 
+/// <summary>The keys that the developers' fly camera is steered with.</summary>
+[Flags]
+public enum Keys
+{
+    None = 0,
+    W = 1 << 0,
+    A = 1 << 1,
+    S = 1 << 2,
+    D = 1 << 3,
+    Q = 1 << 4,
+    E = 1 << 5,
+    LeftShift = 1 << 6,
+    LeftControl = 1 << 7,
+    LeftAlt = 1 << 8,
+    KeypadPlus = 1 << 9,
+    KeypadMinus = 1 << 10,
+}
+
 /// <summary>A finger, or the left mouse button, during one step. Positions are stage pixels.</summary>
 public readonly record struct Touch(TouchPhase Phase, Vector2 Position, Vector2 Movement = default);
 
@@ -25,4 +43,6 @@ public readonly record struct InputFrame
 
     /// <summary>Where the mouse is, pressed or not; none when it is outside the window.</summary>
     public Vector2? Mouse { get; init; }
+
+    public Keys Held { get; init; }
 }

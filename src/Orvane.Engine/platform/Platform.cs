@@ -29,5 +29,19 @@ public sealed record Platform
     /// <summary>None where there is no store to rate the game in.</summary>
     public IRatingPrompt? RatingPrompt { get; init; }
 
+    /// <summary>None where the device cannot place the game in the room.</summary>
+    public IArFacility? Ar { get; init; }
+
+    /// <summary>None where the platform has no game service: the game then keeps its achievements itself.</summary>
+    public IGameService? GameService { get; init; }
+
+    public IWeb? Web { get; init; }
+
+    /// <summary>The store page of another game of ours, or empty.</summary>
+    public string OtherGameAddress { get; init; } = "";
+
+    /// <summary>The scheme and host that promotions are fetched from, or empty.</summary>
+    public string PromotionEndpoint { get; init; } = "";
+
     public IUsageStatistics UsageStatistics { get; init; } = new LoggedUsageStatistics();
 }
