@@ -1,0 +1,35 @@
+namespace Orvane.Core;
+
+/// <summary>
+/// The game-scene controller. It knows the levels only through their two routines, and keeps the state that lasts across levels in
+/// statics. One file a concern; this one holds the level registry.
+/// </summary>
+public sealed partial class Game : Component
+{
+    public const int TutorialLevelIndex = 999;
+    public const int SecretLevelIndex = 1000;
+    public const int FaceLevelIndex = 1001;
+    public const int MAX_LEVELS = 25;
+
+    /// <summary>The set-up and event routines of one level.</summary>
+    public sealed record LevelDelegates(Action init, Action<InteractionEvent> processEvent);
+
+    /// <summary>Entry i holds level i + 1; a level whose script does not exist yet has none.</summary>
+    public static readonly LevelDelegates?[] levelDelegates = new LevelDelegates?[MAX_LEVELS];
+
+    public static LevelDelegates? tutorialDelegates;
+    public static LevelDelegates? secretDelegates;
+
+    /// <summary>The number of leading steps of the current level's chain that are solved; written by the level scripts.</summary>
+    public static int currentPuzzle;
+
+    public static GameMode gameMode = GameMode.Normal;
+
+    public static LevelDelegates? getLevelDelegatesWithIndex(int index) => index switch
+    {
+        TutorialLevelIndex => tutorialDelegates,
+        SecretLevelIndex => secretDelegates,
+        >= 0 and < MAX_LEVELS => levelDelegates[index],
+        _ => null,
+    };
+}
