@@ -25,6 +25,9 @@ public sealed partial class Game : Component
 
     public static GameMode gameMode = GameMode.Normal;
 
+    /// <summary>The controller of the level scene that started last.</summary>
+    public static Game? instance;
+
     public static LevelDelegates? getLevelDelegatesWithIndex(int index) => index switch
     {
         TutorialLevelIndex => tutorialDelegates,
