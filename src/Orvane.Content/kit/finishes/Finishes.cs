@@ -83,7 +83,8 @@ public static class Finishes
             }
         });
         return pixels;
-    }) { Repeats = true };
+    })
+    { Repeats = true };
 
     static byte ToScreen(float linear) => (byte)(MathF.Pow(Maths.Clamp01(linear), 1 / 2.2f) * 255 + 0.5f);
 }
