@@ -16,6 +16,11 @@ public sealed class Registration(string path, string field, int line)
 /// A level's objects as written in its outline: one object a line, two spaces of indent a level of the hierarchy, a trailing "/"
 /// on objects that are only steps of a path, and "//" comments. Registration order is the order of the registering lines.
 /// </summary>
+/// <remarks>
+/// A line may name a short chain ("Cylinder.030/Cube.002/TopDrawer"), whose leading names are path steps. Naming an object again
+/// under the same parent reopens it, so that registration can come back to a parent or register it after its children; at most
+/// one of its lines registers it, and a reopening line must spell it exactly, tags included.
+/// </remarks>
 public sealed class ElementOutline
 {
     static readonly Regex slotName = new(@"^inventorySlot\.[0-9]{3}$");
@@ -38,12 +43,13 @@ public sealed class ElementOutline
 
     public IReadOnlyList<OutlineProblem> Problems => problems;
 
-    public static ElementOutline Parse(string text)
+    /// <summary>Reads an outline whose fields must keep clear of the framework's own member names.</summary>
+    public static ElementOutline Parse(string text, IEnumerable<string>? frameworkMembers = null)
     {
         var outline = new ElementOutline();
         outline.ReadLines(text.Replace("\r\n", "\n").Split('\n'));
         outline.CheckPathSteps(outline.cage);
-        outline.Registrations = outline.CheckRegistrations();
+        outline.Registrations = outline.CheckRegistrations(frameworkMembers ?? []);
         outline.Lists = NumberedList.Gather(outline.Registrations, outline.problems);
         return outline;
     }
@@ -141,9 +147,11 @@ public sealed class ElementOutline
             CheckPathSteps(child);
     }
 
-    List<Registration> CheckRegistrations()
+    List<Registration> CheckRegistrations(IEnumerable<string> frameworkMembers)
     {
         var taken = reserved.ToDictionary(name => name, _ => "the table's own member");
+        foreach (string member in frameworkMembers)
+            taken[member] = "LevelBase." + member;
         var result = new List<Registration>();
         foreach (var node in registered)
         {

@@ -21,11 +21,18 @@ public sealed class ElementTableGenerator : IIncrementalGenerator
             .Where(file => file.Path.EndsWith(".elements", StringComparison.OrdinalIgnoreCase))
             .Select((file, cancel) => (file.Path, Text: file.GetText(cancel)?.ToString() ?? ""))
             .Collect();
-        context.RegisterSourceOutput(outlines, Write);
+        // A table's field must not hide a member of the framework that the scripts call by the same name.
+        var framework = context.CompilationProvider.Select((compilation, _) =>
+            compilation.GetTypeByMetadataName("Orvane.Core.LevelBase") is { } type
+                ? string.Join("\n", type.MemberNames.Where(name => !name.StartsWith(".", StringComparison.Ordinal)).OrderBy(name => name,
+                    StringComparer.Ordinal))
+                : "");
+        context.RegisterSourceOutput(outlines.Combine(framework), (output, input) => Write(output, input.Left, input.Right));
     }
 
-    static void Write(SourceProductionContext context, ImmutableArray<(string Path, string Text)> files)
+    static void Write(SourceProductionContext context, ImmutableArray<(string Path, string Text)> files, string framework)
     {
+        string[] taken = framework.Length == 0 ? [] : framework.Split('\n');
         var levels = new SortedDictionary<int, string>();
         foreach (var (path, text) in files.OrderBy(file => file.Path, StringComparer.Ordinal))
         {
@@ -44,7 +51,7 @@ public sealed class ElementTableGenerator : IIncrementalGenerator
             }
             levels[level] = path;
 
-            var outline = ElementOutline.Parse(text);
+            var outline = ElementOutline.Parse(text, taken);
             var source = SourceText.From(text);
             foreach (var problem in outline.Problems)
                 context.ReportDiagnostic(Diagnostic.Create(problem.Descriptor, Place(path, source, problem), problem.Args));

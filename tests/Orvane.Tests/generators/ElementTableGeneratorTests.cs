@@ -104,6 +104,7 @@ public class ElementTableGeneratorTests
         { "a\n  slot1\nb\n  slot1#area", "OEL004", 4 },
         { "a\n  b\na\n", "OEL004", 3 },
         { "paths", "OEL004", 1 },
+        { "a/\n  registerElement", "OEL004", 2 },
         { "gem1\ngemList", "OEL004", 2 },
         { "a\n  latch#area\n    x\n  latch/\n    y", "OEL005", 4 },
         { "a\n  hinge/\n  b", "OEL006", 2 },
