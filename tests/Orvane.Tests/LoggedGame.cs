@@ -5,10 +5,7 @@ public sealed class LoggedGame
 {
     readonly List<(LogLevel Level, string Line)> lines = [];
 
-    public LoggedGame() =>
-        Host.Boot(new Platform { DataFolder = Path.Combine(Path.GetTempPath(), "orvane-tests"), Log = (level, line) => lines.Add((level, line)) });
-
-    public LoggedGame(string language) =>
+    public LoggedGame(string language = "en") =>
         Host.Boot(new Platform
         {
             DataFolder = Path.Combine(Path.GetTempPath(), "orvane-tests"),
