@@ -11,9 +11,11 @@ public sealed class DragCage
     public readonly Camera Camera;
     readonly SceneObject cage;
 
-    public DragCage(Vector3? cameraAt = null)
+    /// <param name="boot">False when the test has booted the engine its own way.</param>
+    public DragCage(Vector3? cameraAt = null, bool boot = true)
     {
-        _ = new LoggedGame();
+        if (boot)
+            _ = new LoggedGame();
         var cameraObject = Scenes.Lasting.Add("camera");
         cameraObject.Position = cameraAt ?? new Vector3(0, 0, -2);
         Camera = cameraObject.Add(new Camera());
