@@ -45,6 +45,19 @@ public class VibrationTests
     }
 
     [Fact]
+    public void NoTickWhenThePlayerTurnedTicksOff()
+    {
+        var cage = new StepCage();
+        var dial = cage.Add("dial");
+        LevelBase.useVibration(dial, 10);
+        PlayerSave.current!.hapticFeedback = false;
+        dial.current = 0.9f;
+        LevelBase.checkElementVibration(dial, 0.1f);
+
+        Assert.Equal(0, cage.Haptics.Ticks);
+    }
+
+    [Fact]
     public void NoTickWithoutTheFlag()
     {
         var cage = new StepCage();
@@ -88,7 +101,7 @@ public class VibrationTests
     {
         var cage = new StepCage();
         var pin = cage.Add("pin");
-        Game.gameMode = mode;
+        (PlayerSave.current ??= new()).gameMode = mode;
         for (int frame = 0; frame < 8 * framesPerTick; frame++)
             LevelBase.checkElementVibrationWorldSpace(pin, 0.01f, 0.01f);
         LevelBase.checkElementVibrationWorldSpace(pin, -1, 5);
