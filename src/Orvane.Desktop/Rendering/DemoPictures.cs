@@ -53,7 +53,7 @@ static class DemoPictures
         fill.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8);
         canvas.DrawRect(470, 20, 84, 190, fill);
         // Two wall lamps either side; their white cores are drawn brighter than white.
-        foreach (float lampX in (ReadOnlySpan<float>)[360, 664])
+        foreach (float lampX in (ReadOnlySpan<float>)[410, 614])
         {
             fill.Color = new SKColor(0x90ffb060);
             fill.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 26);

@@ -12,6 +12,8 @@ static unsafe class OffscreenGl
 {
     static SDL_Window* window;
     static SDL_GLContextState* context;
+    static uint picture, pictureColour;
+    static (int, int) pictureSize;
     static string? failure;
 
     public static GL? Gl { get; private set; }
@@ -46,7 +48,12 @@ static unsafe class OffscreenGl
     /// Draws the current engine state into an off-screen picture of the given size, with the stage fitted into it, and reads it
     /// back: RGBA, top row first.
     /// </summary>
-    public static byte[] Draw(int width, int height)
+    public static byte[] Draw(int width, int height) => Draw(width, height, read: true)!;
+
+    /// <summary>Draws, and waits until the device has finished, without reading the picture back.</summary>
+    public static void DrawAndWait(int width, int height) => Draw(width, height, read: false);
+
+    static byte[]? Draw(int width, int height, bool read)
     {
         if (!TryOpen(out string why))
             throw new InvalidOperationException("Cannot draw: " + why);
@@ -56,27 +63,39 @@ static unsafe class OffscreenGl
             throw new InvalidOperationException("Cannot draw on this thread: " + SDL_GetError());
         var (windowWidth, windowHeight) = ((int)Stage.WindowSize.X, (int)Stage.WindowSize.Y);
         Stage.FitInto(width, height);
-
-        uint framebuffer = gl.GenFramebuffer(), colour = gl.GenRenderbuffer();
         try
         {
-            gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, colour);
-            gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Rgba8, (uint)width, (uint)height);
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-            gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, colour);
+            FitPicture(gl, width, height);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture);
             Renderer!.Draw(width, height);
-            var pixels = Renderer.ReadPixels(width, height);
+            var pixels = read ? Renderer.ReadPixels(width, height) : null;
+            gl.Finish();
             LastError = gl.GetError();
             return pixels;
         }
         finally
         {
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-            gl.DeleteFramebuffer(framebuffer);
-            gl.DeleteRenderbuffer(colour);
             Stage.FitInto(windowWidth, windowHeight);
             Release();
         }
+    }
+
+    /// <summary>Keeps one picture to draw into, made again only when its size changes.</summary>
+    static void FitPicture(GL gl, int width, int height)
+    {
+        if (picture != 0 && pictureSize == (width, height))
+            return;
+        if (picture != 0)
+        {
+            gl.DeleteFramebuffer(picture);
+            gl.DeleteRenderbuffer(pictureColour);
+        }
+        (picture, pictureColour, pictureSize) = (gl.GenFramebuffer(), gl.GenRenderbuffer(), (width, height));
+        gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, pictureColour);
+        gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Rgba8, (uint)width, (uint)height);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, picture);
+        gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, RenderbufferTarget.Renderbuffer, pictureColour);
     }
 
     /// <summary>Lets go of our own context, so that the next picture may be drawn from another thread.</summary>

@@ -10,7 +10,7 @@ public sealed unsafe partial class Renderer
     record struct Drawable(MeshRenderer Renderer, int Section, Material Material, float Distance);
 
     static readonly Comparison<Drawable> ByShading = (a, b) =>
-        a.Material.Shading != b.Material.Shading ? a.Material.Shading.CompareTo(b.Material.Shading)
+        a.Material.Shading != b.Material.Shading ? ((int)a.Material.Shading).CompareTo((int)b.Material.Shading)
         : RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material));
 
     static readonly Comparison<Drawable> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);

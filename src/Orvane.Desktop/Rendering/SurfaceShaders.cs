@@ -134,7 +134,7 @@ static class SurfaceShaders
             float facet = fract(sin(sector * 12.9 + ring * 7.3 + dot(floor(n * 9.), vec3(1.7, 3.1, .7))) * 437.5);
             vec3 hue = colour.rgb / max(max(colour.r, max(colour.g, colour.b)), 1e-3);
             vec3 c = colour.rgb * tint * (.05 + pow(facet, 4.) * 7. + 4. * facet * exp(-4. * dot(uv, uv)))
-                + mix(hue, vec3(1), .15) * pow(facet, 18.) * 7.
+                + mix(hue, vec3(1), .05) * pow(facet, 18.) * 7.
                 + textureLod(environment, reflect(-v, n), 0.).rgb * .07;
             fragColour = vec4(compress(finish(c, nv)), 1);
 

@@ -139,4 +139,17 @@ public sealed class RendererTests
         Assert.Equal(0, meshes);
         Assert.True(textures <= 1, $"{textures} textures stay");
     }
+
+    [GlFact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        Picture.Load(DemoScene.Build);
+        Display.Quality = 1;
+        for (int i = 0; i < 3; i++)
+            OffscreenGl.DrawAndWait(64, 48);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5; i++)
+            OffscreenGl.DrawAndWait(64, 48);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
