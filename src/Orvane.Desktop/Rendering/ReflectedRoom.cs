@@ -1,5 +1,4 @@
 using Silk.NET.OpenGL;
-using Texture = Orvane.Engine.Texture;
 
 namespace Orvane.Desktop.Rendering;
 

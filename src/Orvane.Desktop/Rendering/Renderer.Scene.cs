@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
-using Texture = Orvane.Engine.Texture;
 
 namespace Orvane.Desktop.Rendering;
 
@@ -16,6 +15,9 @@ public sealed unsafe partial class Renderer
     static readonly Comparison<Drawable> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
     readonly List<Drawable> opaque = [], seeThrough = [];
+
+    /// <summary>The planes round the view, each facing inwards, as (normal, offset).</summary>
+    readonly Vector4[] frustum = new Vector4[6];
 
     void GatherMeshes()
     {
@@ -119,6 +121,7 @@ public sealed unsafe partial class Renderer
     void DrawScene(Camera camera, ViewBuffers view, Lighting lighting, FrameSettings settings)
     {
         var viewProjection = ViewProjection(camera, view.Width, view.Height);
+        FindFrustum(viewProjection);
         var eye = camera.Owner.Position;
         textures.Bind(ShaderProgram.NoiseUnit, noise, frame);
         gl.ActiveTexture(TextureUnit.Texture0 + ShaderProgram.EnvironmentUnit);
@@ -181,6 +184,8 @@ public sealed unsafe partial class Renderer
                     SetView(program, viewProjection, eye, lighting);
                 (current, shown) = (program, null);
             }
+            if (!InView(item.Renderer))
+                continue;
             if (!ReferenceEquals(item.Material, shown))
                 SetMaterial(program, shown = item.Material);
 
@@ -200,6 +205,32 @@ public sealed unsafe partial class Renderer
             DrawSection(item);
         }
         gl.FrontFace(FrontFaceDirection.CW);
+    }
+
+    void FindFrustum(in Matrix4x4 m)
+    {
+        var (x, y, z, w) = (new Vector4(m.M11, m.M21, m.M31, m.M41), new Vector4(m.M12, m.M22, m.M32, m.M42),
+            new Vector4(m.M13, m.M23, m.M33, m.M43), new Vector4(m.M14, m.M24, m.M34, m.M44));
+        (frustum[0], frustum[1], frustum[2], frustum[3], frustum[4], frustum[5]) = (w + x, w - x, w + y, w - y, w + z, w - z);
+        for (int i = 0; i < frustum.Length; i++)
+            frustum[i] /= new Vector3(frustum[i].X, frustum[i].Y, frustum[i].Z).Length();
+    }
+
+    /// <summary>Whether a ball round the mesh reaches into the view; triangles cost more than pixels on a software rasteriser.</summary>
+    bool InView(MeshRenderer renderer)
+    {
+        var toWorld = renderer.Owner.LocalToWorld;
+        var bounds = renderer.Mesh.Bounds;
+        var centre = Vector3.Transform(bounds.Centre, toWorld);
+        float scale = MathF.Max(new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).Length(),
+            MathF.Max(new Vector3(toWorld.M21, toWorld.M22, toWorld.M23).Length(), new Vector3(toWorld.M31, toWorld.M32, toWorld.M33).Length()));
+        float radius = bounds.Size.Length() / 2 * scale;
+        foreach (var plane in frustum)
+        {
+            if (Vector4.Dot(plane, new(centre, 1)) < -radius)
+                return false;
+        }
+        return true;
     }
 
     void DrawSection(in Drawable item)

@@ -127,7 +127,8 @@ public sealed unsafe partial class Renderer : IDisposable
         if (!targetViews.TryGetValue(target, out var view))
             targetViews[target] = view = new(gl, keepsFinished: true);
         var (width, height) = ExtendedSize(target);
-        int samples = target.Samples > 1 && Display.Device.CanMultisample ? target.Samples : settings.Samples;
+        // The developers' override wins; otherwise the target says.
+        int samples = Display.Overrides.Samples == 0 && target.Samples > 1 && Display.Device.CanMultisample ? target.Samples : settings.Samples;
         view.Fit(width, height, samples);
         view.LastDrawn = frame;
         DrawView(camera, view, view.Finished, lighting, settings with { Samples = samples, SmoothsEdges = samples < 2 });
