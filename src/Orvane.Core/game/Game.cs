@@ -25,6 +25,12 @@ public sealed partial class Game : Component
 
     public static GameMode gameMode = GameMode.Normal;
 
+    /// <summary>The timelines of the level that started last.</summary>
+    public static AnimationFile? levelAnimationShared;
+
+    /// <summary>The controller of the level scene that started last.</summary>
+    public static Game? instance;
+
     public static LevelDelegates? getLevelDelegatesWithIndex(int index) => index switch
     {
         TutorialLevelIndex => tutorialDelegates,

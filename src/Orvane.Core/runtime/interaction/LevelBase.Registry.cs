@@ -145,8 +145,9 @@ public partial class LevelBase
 
     public static void setArea(Element element, Element? area) => element.area = area;
 
-    // The level's animation file is read before its init runs; until a level has one, nothing has a timeline.
-    static int timelineIndexOf(string localName) => -1;
+    // The level's animation file is read before its init runs.
+    static int timelineIndexOf(string localName) =>
+        Game.levelAnimationShared is { } file ? AnimationSystem.timelineIndexForName(file, localName) : -1;
 
     static Element? elementNamed(string localName)
     {

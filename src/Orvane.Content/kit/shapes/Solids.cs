@@ -1,0 +1,82 @@
+namespace Orvane.Content.Kit;
+
+/// <summary>Balls, bead rows, tubes and wires.</summary>
+public static class Solids
+{
+    public static void Ball(this MeshBuilder mesh, Vector3 centre, float radius, int segments = 8)
+    {
+        int rings = Math.Max(2, segments * 2 / 3);
+        mesh.Grid(segments, rings, (i, j) =>
+        {
+            float around = MathF.Tau * i / segments, down = MathF.PI * j / rings;
+            var outward = new Vector3(MathF.Sin(down) * MathF.Cos(around), MathF.Cos(down), MathF.Sin(down) * MathF.Sin(around));
+            return mesh.Vertex(centre + outward * radius, outward, new(i / (float)segments, j / (float)rings));
+        });
+    }
+
+    /// <summary>A ring of touching beads round the y axis.</summary>
+    public static void Beads(this MeshBuilder mesh, float ringRadius, float height, float beadRadius)
+    {
+        int count = Math.Max(3, (int)(MathF.Tau * ringRadius / (beadRadius * 2.1f)));
+        for (int i = 0; i < count; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * i / count);
+            mesh.Ball(new(ringRadius * sin, height, ringRadius * cos), beadRadius, 6);
+        }
+    }
+
+    /// <summary>A tube along the points, its radius a function of the way along (0 to 1).</summary>
+    public static void Tube(this MeshBuilder mesh, IReadOnlyList<Vector3> points, Func<float, float> radius, int sides = 7)
+    {
+        int last = points.Count - 1;
+        var frames = new (Vector3 Side, Vector3 Up)[last + 1];
+        var up = new Vector3(0.31f, 0.13f, 0.9f);
+        for (int i = 0; i <= last; i++)
+        {
+            var along = (points[Math.Min(i + 1, last)] - points[Math.Max(i - 1, 0)]).Normalized();
+            up = up.Without(along).Normalized();
+            if (up.IsZero())
+                up = Vector3.UnitY.Without(along).Normalized();
+            frames[i] = (up, Vector3.Cross(along, up));
+        }
+        mesh.Grid(last, sides, (i, j) =>
+        {
+            var round = Outline.Direction(MathF.Tau * j / sides);
+            var outward = frames[i].Side * round.X + frames[i].Up * round.Y;
+            float t = i / (float)last;
+            return mesh.Vertex(points[i] + outward * radius(t), outward, new(t, j / (float)sides));
+        });
+    }
+
+    public static void Tube(this MeshBuilder mesh, IReadOnlyList<Vector3> points, float radius, int sides = 7) =>
+        mesh.Tube(points, _ => radius, sides);
+
+    /// <summary>A wire that follows a flat outline at a depth: scrollwork, bars, filigree.</summary>
+    public static void Wire(this MeshBuilder mesh, IEnumerable<Vector2> outline, float radius, float depth = 0, float taper = 0, int sides = 6) =>
+        mesh.Tube([.. outline.Select(p => new Vector3(p, depth))], t => radius * (1 - taper * t), sides);
+
+    /// <summary>A leaf from a to b, its face turned towards up, shaded from the first colour at its stem to the second.</summary>
+    public static void Leaf(this MeshBuilder mesh, Vector3 a, Vector3 b, Vector3 up, float width, float thickness, float curl = 0,
+        bool round = true)
+    {
+        var along = b - a;
+        var side = Vector3.Cross(along, up).Normalized();
+        up = Vector3.Cross(side, along).Normalized();
+        mesh.Grid(8, 8, (i, j) =>
+        {
+            float u = 0.5f - 0.5f * MathF.Cos(MathF.PI * i / 8);
+            float swell = MathF.Pow(MathF.Max(0, MathF.Sin(MathF.PI * MathF.Pow(u, round ? 1.4f : 0.8f))), round ? 0.5f : 0.9f);
+            var round8 = Outline.Direction(MathF.Tau * j / 8);
+            var position = a + along * u + up * curl * MathF.Sin(MathF.PI * u) + (side * round8.X * width + up * round8.Y * thickness) * swell;
+            var normal = side * round8.X * thickness * 2 + up * round8.Y * width + along.Normalized() * (u - 0.5f) * width * 0.5f;
+            return mesh.Vertex(position, normal, new(u, j / 8f), 0.8f + 0.3f * u);
+        });
+    }
+
+    /// <summary>Bends flat work round the y axis: x becomes the way round a circle of the radius, z the distance out from it.</summary>
+    public static Func<Vector3, Vector3> Bend(float radius, float startDegrees) => p =>
+    {
+        float angle = startDegrees * Maths.DegreesToRadians + p.X / radius;
+        return new((radius + p.Z) * MathF.Sin(angle), p.Y, (radius + p.Z) * MathF.Cos(angle));
+    };
+}

@@ -1,0 +1,72 @@
+using Orvane.Content.Kit;
+
+namespace Orvane.Tests.kit;
+
+public sealed class ShapeTests
+{
+    static readonly Material Brass = new(Shading.Metal), Enamel = new(Shading.Plain);
+
+    /// <summary>Every triangle's front must face away from the middle of a convex solid, or it is culled from outside.</summary>
+    static void AssertFacesOutward(Mesh mesh, Vector3 middle)
+    {
+        for (int i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            Vector3 a = mesh.Vertices[mesh.Indices[i]].Position, b = mesh.Vertices[mesh.Indices[i + 1]].Position,
+                c = mesh.Vertices[mesh.Indices[i + 2]].Position;
+            var front = Vector3.Cross(b - a, c - a);
+            Assert.True(Vector3.Dot(front, (a + b + c) / 3 - middle) > -1e-12f, $"triangle {i / 3} faces inwards");
+        }
+    }
+
+    [Fact]
+    public void LatheMakesAClosedSolidInGameUnits()
+    {
+        var mesh = new MeshBuilder(Brass);
+        mesh.Lathe("M0 0 L100 0 L100 50 L0 50", segments: 32);
+        var (built, materials) = mesh.Build();
+
+        Assert.Equal([Brass], materials);
+        Assert.Equal(0.1f, built.Bounds.Max.X, 3);
+        Assert.Equal(0.05f, built.Bounds.Max.Y, 3);
+        AssertFacesOutward(built, new Vector3(0, 0.025f, 0));
+        Assert.True(new MeshCollider(built).LocalBounds.Contains(new(0, 0.025f, 0)));
+        Assert.True(built.Encloses(new(0, 0.025f, 0)));
+    }
+
+    [Fact]
+    public void SharpConcaveCornersAreShadedDarkerThanRidges()
+    {
+        var mesh = new MeshBuilder(Brass);
+        mesh.Lathe("M0 0 L100 0 L100 20 L60 20 L60 40 L0 40", segments: 16);
+        var (built, _) = mesh.Build();
+        var crease = built.Vertices.Where(v => MathF.Abs(v.Position.Y - 0.02f) < 1e-5f).Min(v => v.Tint.X);
+        var ridge = built.Vertices.Where(v => MathF.Abs(v.Position.Y - 0.02f) < 1e-5f).Max(v => v.Tint.X);
+        Assert.True(crease < 0.5f && ridge > 1, $"crease {crease}, ridge {ridge}");
+    }
+
+    [Fact]
+    public void EachMaterialGetsItsOwnSection()
+    {
+        var mesh = new MeshBuilder(Brass);
+        mesh.Ball(Vector3.Zero, 10);
+        mesh.Use(Enamel).Plate(Outline.RoundedRectangle(40, 30, 5), 0, 4, 1);
+        mesh.Use(Brass).Beads(50, 0, 3);
+        var (built, materials) = mesh.Build();
+
+        Assert.Equal([Brass, Enamel], materials);
+        Assert.Equal(built.Indices.Length, built.Sections.Sum(section => section.Count));
+        Assert.Equal(0, built.Sections[0].Start);
+    }
+
+    [Fact]
+    public void PlateAndBallFaceOutward()
+    {
+        var plate = new MeshBuilder(Enamel);
+        plate.Plate(Outline.Polygon(6, 50), 0, 8, 2);
+        AssertFacesOutward(plate.Build().Mesh, new Vector3(0, 0, 0.004f));
+
+        var ball = new MeshBuilder(Brass);
+        ball.Ball(new(5, 5, 5), 20, 12);
+        AssertFacesOutward(ball.Build().Mesh, new Vector3(5, 5, 5) * 0.001f);
+    }
+}
