@@ -7,12 +7,21 @@ public static class SafeFile
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         string aside = path + ".new";
-        using (var file = new FileStream(aside, FileMode.Create, FileAccess.Write))
+        try
         {
-            file.Write(contents);
-            file.Flush(flushToDisk: true);
+            using (var file = new FileStream(aside, FileMode.Create, FileAccess.Write))
+            {
+                file.Write(contents);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(aside, path, overwrite: true);
         }
-        File.Move(aside, path, overwrite: true);
+        catch (Exception) when (File.Exists(aside))
+        {
+            // A half-written copy would only take space from a disk that may already be full.
+            File.Delete(aside);
+            throw;
+        }
     }
 
     /// <summary>Moves a file that could not be read to a name that is not yet taken, where no write will replace it.</summary>
