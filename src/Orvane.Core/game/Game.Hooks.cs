@@ -18,18 +18,12 @@ public enum SetupState
     SetupDone,
 }
 
-// The places where the level runtime hands over to the camera, the HUD screens, the birds, the fade and the platform services.
+// The places where the level runtime hands over to the HUD screens, the birds, the fade and the platform services.
 // Whoever builds those pieces sets the hook; while a hook is empty the runtime goes on without it.
 public sealed partial class Game
 {
     /// <summary>Reports an achievement, named as the platform service knows it, as complete.</summary>
     public static Action<string>? saveAchievement;
-
-    /// <summary>Flies the camera to a zoom camera element, with the zoom and rotation times (−1 for the defaults).</summary>
-    public static Action<Element, float, float>? onSwitchZoomCamera;
-
-    /// <summary>Leaves the current zoom view.</summary>
-    public static Action? onUnzoomCamera;
 
     /// <summary>Lets the level's bird, eagle or dove fly out of the opened cage.</summary>
     public static Action? onBirdFlyAway;
@@ -42,9 +36,6 @@ public sealed partial class Game
 
     /// <summary>Opens the screen that explains gems, when the first gem of the game arrives.</summary>
     public static Action? onShowGemsScreen;
-
-    /// <summary>Screen pixels to the scene camera's pixels: the render-target scale of the graphics quality.</summary>
-    public static Func<float> screenScale = () => 1;
 
     public static SetupState currentSetupState = SetupState.LookingForLocation;
 

@@ -2,17 +2,11 @@ namespace Orvane.Core;
 
 public sealed partial class Game
 {
-    /// <summary>The controller of the level scene that started last.</summary>
-    public static Game? instance;
-
     /// <summary>One icon per inventory item, indexed by the item's <see cref="Element.itemId"/>.</summary>
     public static UiRect[] items2d = [];
 
     /// <summary>How far in front of the camera an inventory object hangs, at a vertical field of view of 50 degrees.</summary>
     public static float itemInventoryDistanceFromCamera = 1.8f;
-
-    /// <summary>The level camera.</summary>
-    public Camera? sceneCamera;
 
     /// <summary>The five inventory slots of the HUD, in slot order.</summary>
     public UiRect[] inventorySlots = [];

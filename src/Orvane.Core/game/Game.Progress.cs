@@ -13,17 +13,24 @@ public sealed partial class Game
 
     public static GameToMenu gameToMenu = gameToMenuStartScreen();
 
-    public static bool hideHud;
-
     /// <summary>The level's soundtrack.</summary>
     public static SoundId ambientSoundId = Audio.INVALID_SOUND_ID;
+
+    static PlayerSave save
+    {
+        get
+        {
+            PlayerSave.init();
+            return PlayerSave.current!;
+        }
+    }
 
     public static GameToMenu gameToMenuStartScreen() => new(-1, -1, false, false);
 
     /// <summary>Records a collected gem and reports what it completes.</summary>
     public static void registerGemPickup(int levelIndex, int gemIndex)
     {
-        var gems = PlayerSave.current.gemsCollected;
+        var gems = save.gemsCollected;
         if (levelIndex < 0 || (levelIndex + 1) * 3 > gems.Length || gemIndex is < 0 or > 2)
             return;
         gems[levelIndex * 3 + gemIndex] = 1;
@@ -39,7 +46,7 @@ public sealed partial class Game
     {
         for (int i = 0; i < PlayerSave.getMaxGemCount(); i++)
         {
-            if (PlayerSave.current.gemsCollected[i] == 0)
+            if (save.gemsCollected[i] == 0)
                 return;
         }
         saveAchievement?.Invoke("achievement_find_all_gems_in_the_game");
@@ -55,7 +62,7 @@ public sealed partial class Game
     /// <summary>Records a collected note and reports the third one.</summary>
     public static void registerNotePickup(int levelIndex)
     {
-        var notes = PlayerSave.current.notesCollected;
+        var notes = save.notesCollected;
         if (levelIndex < 0 || levelIndex >= notes.Length)
             return;
         notes[levelIndex] = 1;

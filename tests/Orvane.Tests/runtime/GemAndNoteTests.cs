@@ -10,7 +10,7 @@ public class GemAndNoteTests
     public void AReplayedLevelHidesTheGemsAlreadyFound()
     {
         using var cage = new TinyCage(Level);
-        PlayerSave.current.gemsCollected[Level * 3 + 1] = 1;
+        cage.save.gemsCollected[Level * 3 + 1] = 1;
         var placed = cage.pickups[..3];
 
         LevelBase.initGems(cage.gems, cage.gemAreas, placed);
@@ -52,8 +52,8 @@ public class GemAndNoteTests
 
         LevelBase.processGems(InteractionEvent.Up, cage.gems);
 
-        Assert.Equal(collected ? 1 : 0, PlayerSave.current.gemsCollected.Count(gem => gem != 0));
-        Assert.Equal(collected, PlayerSave.current.gemsCollected[Level * 3 + 2] != 0);
+        Assert.Equal(collected ? 1 : 0, cage.save.gemsCollected.Count(gem => gem != 0));
+        Assert.Equal(collected, cage.save.gemsCollected[Level * 3 + 2] != 0);
         Assert.Equal(!collected, cage.gems[2].visible);
         if (collected)
         {
@@ -66,7 +66,7 @@ public class GemAndNoteTests
     public void AGemFoundInTheLastLevelIsNotCreditedToTheEpilogueAfterTheEnd()
     {
         using var cage = new TinyCage(level: 24);
-        Array.Fill(PlayerSave.current.levelsFinished, (byte)1, 0, 24);
+        Array.Fill(cage.save.levelsFinished, (byte)1, 0, 24);
         LevelBase.finishLevel();
         Assert.Equal(Game.SecretLevelIndex, Game.currentSelectedLevel);
         TinyCage.FingerAt(new(200, 500));
@@ -76,8 +76,8 @@ public class GemAndNoteTests
         LevelBase.processGems(InteractionEvent.Up, cage.gems);
         LevelBase.processNote(InteractionEvent.Up, cage.note);
 
-        Assert.All(PlayerSave.current.gemsCollected, gem => Assert.Equal(0, gem));
-        Assert.All(PlayerSave.current.notesCollected, note => Assert.Equal(0, note));
+        Assert.All(cage.save.gemsCollected, gem => Assert.Equal(0, gem));
+        Assert.All(cage.save.notesCollected, note => Assert.Equal(0, note));
     }
 
     [Theory]
@@ -88,7 +88,7 @@ public class GemAndNoteTests
         using var cage = new TinyCage(Level);
         int shown = 0;
         Game.onShowGemsScreen = () => shown++;
-        PlayerSave.current.gemsCollected[0] = (byte)gemsFoundBefore;
+        cage.save.gemsCollected[0] = (byte)gemsFoundBefore;
         TinyCage.FingerAt(new(200, 500));
         cage.gems[1].focused = true;
         LevelBase.processGems(InteractionEvent.Up, cage.gems);
@@ -115,7 +115,7 @@ public class GemAndNoteTests
         LevelBase.initNote(cage.note);
         Assert.True(cage.note.visible);
 
-        PlayerSave.current.notesCollected[Level] = 1;
+        cage.save.notesCollected[Level] = 1;
         LevelBase.initNote(cage.note);
         Assert.False(cage.note.visible);
     }
@@ -135,7 +135,7 @@ public class GemAndNoteTests
         LevelBase.processNote(type, cage.note, cage.noteZoom);
         Game.onShowNote = null;
 
-        Assert.Equal(collected, PlayerSave.current.notesCollected[Level] != 0);
+        Assert.Equal(collected, cage.save.notesCollected[Level] != 0);
         Assert.Equal(!collected, cage.note.visible);
         Assert.Equal(!collected, cage.noteZoom.visible);
         var expected = collected

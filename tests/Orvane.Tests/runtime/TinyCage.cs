@@ -17,6 +17,7 @@ sealed class TinyCage : IDisposable
     public readonly Element[] gems = new Element[3];
     public readonly Element[] gemAreas = new Element[3];
     public readonly Element note, noteZoom, key, itemKey, keyLock, door, bolt, baseRotation, cageRotationBase, baseCollider;
+    public readonly PlayerSave save;
     public readonly Camera camera;
     public readonly UiRect[] slots = new UiRect[LevelBase.InventorySize];
     public readonly Image gemIcon;
@@ -35,7 +36,10 @@ sealed class TinyCage : IDisposable
         Scenes.Load("Cage");
         Host.Step();
 
-        PlayerSave.current = new() { gameMode = mode };
+        PlayerSave.current = null;
+        PlayerSave.init();
+        save = PlayerSave.current!;
+        save.gameMode = Game.gameMode = mode;
         Game.currentSelectedLevel = level;
         Game.gameToMenu = Game.gameToMenuStartScreen();
         Game.saveAchievement = achievements.Add;
@@ -84,6 +88,7 @@ sealed class TinyCage : IDisposable
         Game.onBirdFlyAway = null;
         Game.instance = null;
         Game.items2d = [];
+        PlayerSave.current = null;
         Directory.Delete(folder, recursive: true);
     }
 

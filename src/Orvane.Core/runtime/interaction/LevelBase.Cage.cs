@@ -2,7 +2,17 @@ namespace Orvane.Core;
 
 public partial class LevelBase
 {
-    static GameMode savedMode => PlayerSave.current.gameMode;
+    /// <summary>The save record, read from its file the first time it is needed.</summary>
+    static PlayerSave save
+    {
+        get
+        {
+            PlayerSave.init();
+            return PlayerSave.current!;
+        }
+    }
+
+    static GameMode savedMode => save.gameMode;
 
     /// <summary>Lets the cage turn about its upright axis; the turning base, when given, ticks twenty times a turn.</summary>
     public static void cageBaseRotationInit(Element cage, Element? rotationbase = null)

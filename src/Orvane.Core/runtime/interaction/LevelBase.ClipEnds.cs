@@ -5,7 +5,7 @@ public partial class LevelBase
     /// <summary>Where the element's current clip starts and ends, in the world: the straight path that the line drags follow.</summary>
     static (Vector3 Start, Vector3 End) clipEndsInWorld(Element element)
     {
-        var timeline = Game.levelAnimationShared.timelines[element.timelineIndex];
+        var timeline = Game.levelAnimationShared!.Value.timelines[element.timelineIndex];
         int clip = element.animationClip;
         float startTime = clip < 1 ? 0 : timeline.splits[clip - 1];
         float endTime = timeline.splits[clip];

@@ -18,12 +18,11 @@ public partial class LevelBase
         levelCompleted = true;
 
         int level = Game.currentSelectedLevel;
-        var save = PlayerSave.current;
-        Host.Platform.UsageStatistics.LevelCompleted(level, "GameMode", save.gameMode == GameMode.AR ? "AR" : "Normal");
+        Host.Platform.UsageStatistics.LevelCompleted(level, "GameMode", savedMode == GameMode.AR ? "AR" : "Normal");
         Audio.stopSound(Game.ambientSoundId);
         Game.ambientSoundId = Audio.INVALID_SOUND_ID;
         if (zoomCam is not null)
-            Game.onSwitchZoomCamera?.Invoke(zoomCam, 1, 0.5f);
+            Game.switchZoomCamera(zoomCam, 1, 0.5f);
         Game.onBirdFlyAway?.Invoke();
         if (level == 0)
             Game.saveAchievement?.Invoke("achievement_finish_first_cage");

@@ -57,16 +57,16 @@ public partial class LevelBase
         Game.registerGemPickup(Game.currentSelectedLevel, gemIndex);
         element.flyTarget = target;
         element.flyCageElement = cage;
-        element.flyVelocity = initialVelocity * (Game.gameMode == GameMode.AR ? 0.25f : 1);
+        element.flyVelocity = initialVelocity * (savedMode == GameMode.AR ? 0.25f : 1);
         element.flyRotationVelocity = Chance.Rotation();
         element.usable = false;
         if (unzoomCamera)
-            Game.onUnzoomCamera?.Invoke();
+            Game.UnzoomCamera();
     }
 
     static bool isTap() => Vector2.Distance(pointerStartPositionRelative, pointerPositionRelative) < TapTravel;
 
-    static bool isGemCollected(int level, int gem) => savedFlag(PlayerSave.current.gemsCollected, level * 3 + gem);
+    static bool isGemCollected(int level, int gem) => savedFlag(save.gemsCollected, level * 3 + gem);
 
     // The tutorial and the epilogue have indices far past the save's per-level arrays; nothing of theirs is ever stored there.
     static bool savedFlag(byte[] flags, int index) => index >= 0 && index < flags.Length && flags[index] != 0;
@@ -90,11 +90,11 @@ public partial class LevelBase
             return;
 
         icon.Enabled = false;
-        if (PlayerSave.current.gemsCollected.Count(gem => gem != 0) == 1)
+        if (save.gemsCollected.Count(gem => gem != 0) == 1)
             Game.onShowGemsScreen?.Invoke();
     }
 
     /// <summary>Where an element's object is on the screen, in screen pixels.</summary>
     static Vector2 onScreen(Element element) =>
-        Game.instance?.sceneCamera is { } camera ? camera.Project(element.gameObject.Position).XY() / Game.screenScale() : Vector2.Zero;
+        Game.instance?.sceneCamera is { } camera ? camera.Project(element.gameObject.Position).XY() / CustomSizeRenderTarget.screenPercentage : Vector2.Zero;
 }

@@ -83,7 +83,7 @@ public partial class LevelBase
             || item.gameObject.Parent is not { } holder)
             return;
 
-        var ray = camera.RayThrough(game.inventorySlots[slot].Centre * Game.screenScale());
+        var ray = camera.RayThrough(game.inventorySlots[slot].Centre * CustomSizeRenderTarget.screenPercentage);
         var scale = holder.LocalScale;
         holder.Position = ray.Origin + ray.Direction * (Game.itemInventoryDistanceFromCamera + (camera.FieldOfView - 50) / -50);
         holder.SetParent(camera.Owner, keepWorldPose: true);

@@ -5,7 +5,7 @@ public partial class LevelBase
     /// <summary>Hides the level's note when the save marks it as collected.</summary>
     public static void initNote(Element note)
     {
-        if (savedFlag(PlayerSave.current.notesCollected, Game.currentSelectedLevel))
+        if (savedFlag(save.notesCollected, Game.currentSelectedLevel))
             note.visible = false;
     }
 
