@@ -99,6 +99,23 @@ sealed class TinyCage : IDisposable
         LevelBase.pointerPositionRelative = LevelBase.pointerStartPositionRelative = point / Stage.Size;
     }
 
+    /// <summary>
+    /// Moves the finger, 100 pixels out from the element's centre on the stage, round it by the degrees in this frame
+    /// (counter-clockwise positive), as a drag of one frame sees it.
+    /// </summary>
+    public void Circle(Element around, float degrees)
+    {
+        var centre = camera.Project(around.gameObject.Position).XY();
+        var from = centre + 100 * Direction(fingerAngle);
+        fingerAngle += degrees;
+        LevelBase.pointerPosition = centre + 100 * Direction(fingerAngle);
+        LevelBase.changeInPixels = LevelBase.pointerPosition - from;
+
+        static Vector2 Direction(float angle) => new(MathF.Cos(angle * Maths.DegreesToRadians), MathF.Sin(angle * Maths.DegreesToRadians));
+    }
+
+    float fingerAngle;
+
     /// <summary>The item whose slot object the finger would pick at a point of the stage.</summary>
     public Element? ItemUnder(Vector2 point)
     {
@@ -148,10 +165,10 @@ sealed class TinyCage : IDisposable
         Part("noteZoom", root);
         var doorway = Part("door", root);
         foreach (var name in new[] { "key", "lock", "doorLeaf", "bolt" })
-            Part(name, doorway);
+            Part(name, doorway).LocalPosition = new(0, 0.5f, 0);
         var floor = Part("CageBaseEmpty", root);
         foreach (var name in new[] { "baseRotation", "CageRotationBase", "baseCollider" })
-            Part(name, floor);
+            Part(name, floor).LocalPosition = new(0.2f, 0, 0);
 
         hud = scene.Add(new SceneObject("hud"));
         hud.Add(new Canvas());
