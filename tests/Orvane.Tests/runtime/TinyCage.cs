@@ -88,6 +88,8 @@ sealed class TinyCage : IDisposable
         Game.onBirdFlyAway = null;
         Game.instance = null;
         Game.items2d = [];
+        Game.UnzoomCamera();
+        Game.hideHud = false;
         PlayerSave.current = null;
         Directory.Delete(folder, recursive: true);
     }
