@@ -1,1 +1,16 @@
-return 0;
+// The developers' commands, each a word; more join them as the game grows.
+var commands = new Dictionary<string, (string Summary, Func<string[], int> Run)>();
+commands["help"] = ("lists the commands", _ =>
+{
+    foreach (var (name, (summary, _)) in commands)
+        Console.WriteLine($"{name,-10} {summary}");
+    return 0;
+}
+);
+
+if (args.Length > 0 && commands.TryGetValue(args[0], out var command))
+    return command.Run(args[1..]);
+
+Console.Error.WriteLine(args.Length == 0 ? "Say what to do: ./workshop help lists the commands." : $"There is no command {args[0]}.");
+commands["help"].Run([]);
+return 2;

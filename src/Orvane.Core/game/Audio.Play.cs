@@ -9,7 +9,7 @@ public static partial class Audio
             return INVALID_SOUND_ID;
 
         float now = Clock.Now;
-        if (!ignorePad && getSoundTimeWithSameClipName(audioClip.Name) is var t and >= 0 && now - t < SOUND_MIN_PAD)
+        if (!ignorePad && getSoundTimeWithSameClipName(audioClip.Name) is var t and >= 0 && now - t < SOUND_MIN_PAD - TIME_ROUNDING)
             return INVALID_SOUND_ID;
 
         SoundSource source;

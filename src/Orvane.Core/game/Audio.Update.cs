@@ -22,7 +22,7 @@ public static partial class Audio
 
             var source = sound.source;
             float elapsed = sound.elapsed(now);
-            if (now - sound.time >= sound.startDelay && sound.firstTimePlay)
+            if (now - sound.time >= sound.startDelay - TIME_ROUNDING && sound.firstTimePlay)
             {
                 source.Play();
                 sound.firstTimePlay = false;

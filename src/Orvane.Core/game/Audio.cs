@@ -9,6 +9,9 @@ public static partial class Audio
     /// <summary>Seconds within which the same clip is not started again.</summary>
     public const float SOUND_MIN_PAD = 0.1f;
 
+    /// <summary>Game times are floats: a span of whole frames must not come out a hair short of what it stands for.</summary>
+    const float TIME_ROUNDING = 1e-3f;
+
     const float SILENT_DB = -144;
     const string SFX_GROUP = "Sfx";
     const string SOUNDTRACK_GROUP = "Soundtrack";

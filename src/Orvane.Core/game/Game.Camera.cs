@@ -72,7 +72,8 @@ public sealed partial class Game
     /// <summary>Flies to a registered zoom camera; its area cannot be tapped while the camera is there.</summary>
     public static void switchZoomCamera(Element newZoomCamera, float zoomTimeOverride = -1, float rotationTimeOverride = -1)
     {
-        // TODO(audio): zoomIn
+        if (Audio.lib is { } lib)
+            Audio.playSound(lib.zoomIn);
         int i = Array.IndexOf(LevelBase.zoomCameras, newZoomCamera, 0, LevelBase.zoomAreasCount);
         if (i < 0)
             return;
@@ -101,7 +102,8 @@ public sealed partial class Game
         if (!cameraZoomed)
             return;
 
-        // TODO(audio): zoomOut
+        if (Audio.lib is { } lib)
+            Audio.playSound(lib.zoomOut);
         if (currentZoomElement is not null)
             currentZoomElement.usable = true;
         currentZoomElement = currentZoomCamera = null;

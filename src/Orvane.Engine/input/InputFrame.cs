@@ -38,6 +38,12 @@ public readonly record struct InputFrame
     /// <summary>Only ever there together with <see cref="First"/>. The game tells no more than two fingers apart.</summary>
     public Touch? Second { get; init; }
 
+    /// <summary>
+    /// How far the player pinched during the step, as if to step back out of a close view: one for a wheel notch towards the player
+    /// or a right click; a pinch on a touch screen gives its share of shrinking. Negative is spreading.
+    /// </summary>
+    public float Pinch { get; init; }
+
     /// <summary>The back key went down.</summary>
     public bool Back { get; init; }
 

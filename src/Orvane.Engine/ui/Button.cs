@@ -10,6 +10,9 @@ public class Button : Component
     /// <summary>False for a backdrop that closes a dialog, which should not look like a button.</summary>
     public bool Answers { get; init; } = true;
 
+    /// <summary>The finger went down on it and has not left it.</summary>
+    public bool IsPressed => UiPointer.Pressed == this && UiPointer.Hovered == this;
+
     public virtual void Click() => Clicked?.Invoke();
 
     protected override void OnUpdate()

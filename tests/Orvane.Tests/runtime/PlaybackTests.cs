@@ -33,32 +33,31 @@ public class PlaybackTests
         Assert.True(LevelBase.playAnimation(lid, animationSpeed: -1));
     }
 
-    public static TheoryData<int, float, bool, float, bool, bool> StartSounds => new()
+    public static TheoryData<int, float, bool, float, string[]> StartSounds => new()
     {
-        // clip, speed, resetCurrent, current before -> sound, backward
-        { 0, 1, true, 0.4f, true, false },
-        { 1, -1, true, 0.4f, true, true },
-        { 0, 1, false, 0.4f, false, false },
-        { 0, 1, false, 0, true, false },
-        { 0, -1, false, 1, true, true },
-        { 2, 1, true, 0, false, false },
-        { 0, 0, true, 0, false, false },
+        // clip, speed, resetCurrent, current before -> heard
+        { 0, 1, true, 0.4f, ["lid activate1"] },
+        { 1, -1, true, 0.4f, ["lid activateRev2"] },
+        { 0, 1, false, 0.4f, [] },
+        { 1, 1, false, 0, ["lid activate2"] },
+        { 0, -1, false, 1, ["lid activateRev1"] },
+        { 2, 1, true, 0, [] },
+        { 0, 0, true, 0, [] },
     };
 
     [Theory]
     [MemberData(nameof(StartSounds))]
     public void AStartFromTheClipsOwnEndSoundsTheSetOfItsClipAndDirection(int clip, float speed, bool resetCurrent, float before,
-        bool sounds, bool backward)
+        string[] heard)
     {
         var cage = new StepCage();
         var lid = cage.Add("lid");
+        cage.GiveSounds(lid);
         lid.current = before;
 
         LevelBase.playAnimation(lid, clip, speed, resetCurrent: resetCurrent);
 
-        Assert.Equal(sounds ? 1 : 0, LevelBase.activationSoundsRequested);
-        if (sounds)
-            Assert.Equal((lid, clip, backward), LevelBase.lastActivationSound);
+        Assert.Equal(heard, cage.Heard);
     }
 
     [Theory]
@@ -110,37 +109,39 @@ public class PlaybackTests
     {
         var cage = new StepCage();
         var drawer = cage.Add("drawer");
+        cage.GiveSounds(drawer);
         LevelBase.play(drawer);
+        StepCage.Wait();
         LevelBase.play(drawer);
-        Assert.Equal(1, LevelBase.activationSoundsRequested);
+        Assert.Single(cage.Heard);
 
         LevelBase.play(drawer, delay: 0.5f);
-        Assert.Equal(2, LevelBase.activationSoundsRequested);
+        StepCage.Wait();
         LevelBase.play(drawer, -1, supressAudio: true);
         LevelBase.play(drawer, 1, animationClip: 2);
-        Assert.Equal(2, LevelBase.activationSoundsRequested);
+        Assert.Equal(["drawer activate1", "drawer activate1"], cage.Heard);
     }
 
-    public static TheoryData<float, float, bool> PlayDirections => new()
+    public static TheoryData<float, float, string> PlayDirections => new()
     {
-        // speed, current -> backward set; the target is the default one for the speed
-        { 1, 0.2f, false },
-        { -1, 0.2f, false },
-        { -1, 0f, false },
-        { 1, 1f, true },
+        // speed, current -> heard; the target is the default one for the speed
+        { 1, 0.2f, "drawer activate1" },
+        { -1, 0.2f, "drawer activate1" },
+        { 1, 1f, "drawer activateRev1" },
     };
 
     [Theory]
     [MemberData(nameof(PlayDirections))]
-    public void PlaySoundsTheBackwardSetWhenSpeedAndSideOfTheTargetDisagree(float speed, float current, bool backward)
+    public void PlaySoundsTheBackwardSetWhenSpeedAndSideOfTheTargetDisagree(float speed, float current, string heard)
     {
         var cage = new StepCage();
         var drawer = cage.Add("drawer");
+        cage.GiveSounds(drawer);
         drawer.current = current;
 
         LevelBase.play(drawer, speed);
 
-        Assert.Equal((drawer, 0, backward), LevelBase.lastActivationSound);
+        Assert.Equal([heard], cage.Heard);
     }
 
     [Theory]

@@ -19,8 +19,7 @@ sealed class StepCage
             : AnimationSystem.loadAnimationFromStream(new BinaryReader(new MemoryStream(ClipWriter.Write(timelines))), "asset");
         LevelBase.cageObject = root;
         LevelBase.initBase();
-        LevelBase.activationSoundsRequested = LevelBase.hotspotSoundsRequested = 0;
-        LevelBase.lastActivationSound = default;
+        PlayerSave.current = new PlayerSave { hapticFeedback = true };
     }
 
     /// <summary>The elements named by the Animation events so far, with their values as each event was sent.</summary>
@@ -39,6 +38,32 @@ sealed class StepCage
         var sceneObject = new SceneObject(name, root);
         sceneObject.Add(new LevelObjectId { id = nextId++ });
         return LevelBase.registerElement(name) ?? throw new InvalidOperationException(name);
+    }
+
+    /// <summary>Gives the element's object a sound set of its own in every slot, each clip named after its element and slot.</summary>
+    public void GiveSounds(Element element)
+    {
+        Audio.init(new AudioLib(), new Mixer(("Sfx", 0), ("Soundtrack", 0)));
+        var tag = element.gameObject.Add(new AudioTag());
+        foreach (var (slot, set) in (ReadOnlySpan<(string, ActivateClips)>)[("activate1", tag.activate1), ("activate2", tag.activate2),
+            ("activateRev1", tag.activateRev1), ("activateRev2", tag.activateRev2)])
+            set.elements = [Clip(element, slot)];
+        tag.hotspot = [Clip(element, "hotspot")];
+
+        // Long clips keep every sound going, so that each holds a source of its own and none is handed on.
+        static LoadedAudioClip Clip(Element element, string slot) =>
+            new() { clip = new AudioClip($"{element.localName} {slot}", 100, () => new short[2]) };
+    }
+
+    /// <summary>The clips started so far, in order.</summary>
+    public IReadOnlyList<string> Heard =>
+        [.. Scenes.Lasting.Roots.Where(o => o.Name == "Audio").SelectMany(o => o.AllInFamily<SoundSource>()).Select(s => s.Clip!.Name)];
+
+    /// <summary>Game time passes, enough for the same clip to be allowed to start again.</summary>
+    public static void Wait()
+    {
+        for (int i = 0; i < 7; i++)
+            Assert.True(Host.Step());
     }
 
     public void Step(int frames = 1)

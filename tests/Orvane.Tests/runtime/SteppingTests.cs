@@ -64,12 +64,13 @@ public class SteppingTests
     {
         var cage = new StepCage(Lid());
         var lid = cage.Add("lid");
+        cage.GiveSounds(lid);
         LevelBase.playAnimation(lid);
         cage.StepUntilEnded();
         Assert.False(LevelBase.playAnimation(lid));
 
         LevelBase.playReversed(lid);
-        Assert.Equal((lid, 0, true), LevelBase.lastActivationSound);
+        Assert.Equal(["lid activate1", "lid activateRev1"], cage.Heard);
         Assert.InRange(cage.StepUntilEnded(), 30, 31);
 
         Assert.Equal([("lid", 1f), ("lid", 0f)], cage.Ended);
@@ -238,6 +239,7 @@ public class SteppingTests
     {
         var cage = new StepCage { SceneAge = sceneAge };
         var dial = cage.Add("dial");
+        cage.GiveSounds(dial);
         LevelBase.hotspotRepeatUniform(dial, 4);
         dial.focused = true;
 
@@ -245,10 +247,11 @@ public class SteppingTests
         {
             dial.current = value;
             cage.Step();
+            StepCage.Wait();
             Assert.Equal(value, dial.current);
         }
 
-        Assert.Equal(sounds, LevelBase.hotspotSoundsRequested);
+        Assert.Equal(Enumerable.Repeat("dial hotspot", sounds), cage.Heard);
         Assert.Equal((0, 0), (dial.currentHotspot, dial.commitedHotspot));
     }
 

@@ -45,6 +45,19 @@ public class VibrationTests
     }
 
     [Fact]
+    public void NoTickWhenThePlayerTurnedTicksOff()
+    {
+        var cage = new StepCage();
+        var dial = cage.Add("dial");
+        LevelBase.useVibration(dial, 10);
+        PlayerSave.current!.hapticFeedback = false;
+        dial.current = 0.9f;
+        LevelBase.checkElementVibration(dial, 0.1f);
+
+        Assert.Equal(0, cage.Haptics.Ticks);
+    }
+
+    [Fact]
     public void NoTickWithoutTheFlag()
     {
         var cage = new StepCage();

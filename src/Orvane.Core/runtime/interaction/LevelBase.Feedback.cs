@@ -1,25 +1,30 @@
 namespace Orvane.Core;
 
-// What the player hears and feels of the elements' movement. The save and the sound system come in later; until then the
-// haptic option holds its default and the elements' sound sets stay silent.
+// What the player hears and feels of the elements' movement, from the sound sets on each element's object.
 public partial class LevelBase
 {
     /// <summary>The activation set of the clip in the direction of play: clips 0 and 1 have sets, later clips none.</summary>
     internal static void playActivationSound(Element element, int clip, bool backward)
     {
-        if (clip is not (0 or 1))
+        if (element.gameObject.Get<AudioTag>() is not { } tag)
             return;
-        activationSoundsRequested++;
-        lastActivationSound = (element, clip, backward);
+        var set = (clip, backward) switch
+        {
+            (0, false) => tag.activate1,
+            (1, false) => tag.activate2,
+            (0, true) => tag.activateRev1,
+            (1, true) => tag.activateRev2,
+            _ => null,
+        };
+        set?.play();
     }
 
     /// <summary>One of the element's hotspot clips, at random, when its value settles on or passes a hotspot.</summary>
-    internal static void playHotspotSound(Element element) => hotspotSoundsRequested++;
+    internal static void playHotspotSound(Element element)
+    {
+        if (element.gameObject.Get<AudioTag>() is { hotspot.Length: > 0 } tag)
+            Audio.playRandomSound(tag.hotspot);
+    }
 
-    static bool hapticFeedbackWanted() => true;
-
-    // What was asked for, so that the choice of set can be checked before there is a sound to hear.
-    internal static int activationSoundsRequested;
-    internal static (Element Element, int Clip, bool Backward) lastActivationSound;
-    internal static int hotspotSoundsRequested;
+    static bool hapticFeedbackWanted() => PlayerSave.current?.hapticFeedback == true;
 }

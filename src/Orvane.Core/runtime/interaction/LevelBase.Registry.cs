@@ -107,6 +107,8 @@ public partial class LevelBase
         if (element.visible == visible)
             return;
         element.visible = visible;
+        if (visible && playSound && element.gameObject.Get<AudioTag>() is { } tag)
+            tag.visible.play();
     }
 
     /// <summary>The element of the object's first child, matched by name only.</summary>

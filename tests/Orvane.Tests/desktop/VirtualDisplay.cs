@@ -1,0 +1,164 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Orvane.Tests.Desktop;
+
+/// <summary>An X server of its own for one test, with the game started on it. Every wait is bounded.</summary>
+sealed class VirtualDisplay : IDisposable
+{
+    const int Width = 1024, Height = 768;
+
+    readonly Process server;
+    readonly string display;
+    readonly string folder = Directory.CreateTempSubdirectory("orvane-window-").FullName;
+
+    VirtualDisplay(Process server, string display) => (this.server, this.display) = (server, display);
+
+    public static bool IsInstalled(string tool) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, tool)));
+
+    public static VirtualDisplay Start()
+    {
+        // A display number of our own, so that parallel runs and a developer's own server are left alone.
+        int number = Enumerable.Range(Random.Shared.Next(100, 400), 200).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
+        var server = Process.Start(new ProcessStartInfo("Xvfb", $":{number} -screen 0 {Width}x{Height}x24 -nolisten tcp")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        })!;
+        server.BeginErrorReadLine();
+        server.BeginOutputReadLine();
+        var started = new VirtualDisplay(server, $":{number}");
+        started.WaitUntil(() => File.Exists($"/tmp/.X11-unix/X{number}"), TimeSpan.FromSeconds(20), "the X server to start", null);
+        return started;
+    }
+
+    public Game StartGame()
+    {
+        string game = Path.Combine(AppContext.BaseDirectory, "Orvane.dll");
+        var info = new ProcessStartInfo("dotnet", $"exec \"{game}\"") { RedirectStandardError = true, RedirectStandardOutput = true };
+        info.Environment["DISPLAY"] = display;
+        info.Environment["SDL_VIDEO_DRIVER"] = "x11";
+        info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        info.Environment["XDG_DATA_HOME"] = folder;
+        return new Game(Process.Start(info)!);
+    }
+
+    public (int X, int Y, int Width, int Height) WaitForWindow(string title, TimeSpan patience, Game game)
+    {
+        string id = "";
+        WaitUntil(() => (id = Run("xdotool", $"search --name ^{title}$", mayFail: true).Trim()).Length > 0, patience, "the window", game);
+        var geometry = Run("xdotool", $"getwindowgeometry --shell {id.Split('\n')[0]}")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return (geometry["X"], geometry["Y"], geometry["WIDTH"], geometry["HEIGHT"]);
+    }
+
+    public void WaitForColour((int X, int Y) point, Colour colour, TimeSpan patience, Game game)
+    {
+        var wanted = ((int)(colour.R * 255), (int)(colour.G * 255), (int)(colour.B * 255));
+        (int, int, int) seen = default;
+        WaitUntil(() => Near(seen = Screenshot().At(point), wanted), patience, $"the colour {wanted} at {point}", game, () => $"last seen {seen}");
+    }
+
+    public Picture Screenshot()
+    {
+        string file = Path.Combine(folder, "screen.rgb");
+        Run("import", $"-window root -depth 8 rgb:{file}");
+        return new Picture(File.ReadAllBytes(file));
+    }
+
+    public string Run(string tool, string arguments, bool mayFail = false)
+    {
+        var info = new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.Environment["DISPLAY"] = display;
+        using var process = Process.Start(info)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{tool} {arguments} did not finish.");
+        }
+        if (process.ExitCode != 0 && !mayFail)
+            throw new InvalidOperationException($"{tool} {arguments} failed: {errors.Result}");
+        return output.Result;
+    }
+
+    public void Dispose()
+    {
+        if (!server.HasExited)
+            server.Kill();
+        server.WaitForExit(5000);
+        server.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    static bool Near((int R, int G, int B) a, (int R, int G, int B) b) =>
+        Math.Abs(a.R - b.R) <= 8 && Math.Abs(a.G - b.G) <= 8 && Math.Abs(a.B - b.B) <= 8;
+
+    void WaitUntil(Func<bool> condition, TimeSpan patience, string what, Game? game, Func<string>? detail = null)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (game is { HasExited: true })
+                throw new InvalidOperationException($"The game ended while the test waited for {what}: {game.Output}");
+            if (watch.Elapsed > patience)
+                throw new TimeoutException($"Waited in vain for {what}; {detail?.Invoke()}. The game said: {game?.Output}");
+            Thread.Sleep(100);
+        }
+    }
+
+    /// <summary>The whole screen, three bytes a pixel.</summary>
+    public sealed class Picture(byte[] rgb)
+    {
+        public (int R, int G, int B) At((int X, int Y) point)
+        {
+            int i = (point.Y * Width + point.X) * 3;
+            return (rgb[i], rgb[i + 1], rgb[i + 2]);
+        }
+    }
+
+    /// <summary>The game's process; it is ended with the test.</summary>
+    public sealed class Game : IDisposable
+    {
+        readonly Process process;
+        readonly System.Text.StringBuilder output = new();
+
+        public Game(Process process)
+        {
+            this.process = process;
+            process.OutputDataReceived += (_, line) => Append(line.Data);
+            process.ErrorDataReceived += (_, line) => Append(line.Data);
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+        }
+
+        public bool HasExited => process.HasExited;
+
+        public string Output
+        {
+            get
+            {
+                lock (output)
+                    return output.ToString();
+            }
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited)
+                process.Kill(entireProcessTree: true);
+            process.WaitForExit(5000);
+            process.Dispose();
+        }
+
+        void Append(string? line)
+        {
+            lock (output)
+                output.AppendLine(line);
+        }
+    }
+}
