@@ -1,18 +1,7 @@
 namespace Orvane.Core;
 
-/// <summary>Which dialogs the menu shows when the player comes back to it; −1 is no pack.</summary>
-public sealed record GameToMenu(int packFinishDialog, int packShowDialog, bool gameFinishDialog, bool epilogueFinishDialog);
-
 public sealed partial class Game
 {
-    /// <summary>The index of the level being played: 0 to 24, the tutorial or the epilogue.</summary>
-    public static int currentSelectedLevel;
-
-    /// <summary>The level the player chose before the tutorial was put in front of it.</summary>
-    public static int levelAfterTutorial;
-
-    public static GameToMenu gameToMenu = gameToMenuStartScreen();
-
     /// <summary>The level's soundtrack.</summary>
     public static SoundId ambientSoundId = Audio.INVALID_SOUND_ID;
 
@@ -24,8 +13,6 @@ public sealed partial class Game
             return PlayerSave.current!;
         }
     }
-
-    public static GameToMenu gameToMenuStartScreen() => new(-1, -1, false, false);
 
     /// <summary>Records a collected gem and reports what it completes.</summary>
     public static void registerGemPickup(int levelIndex, int gemIndex)

@@ -91,11 +91,12 @@ public class DoorKeyTests
 
         LevelBase.animationEnded = cage.key;
         Door(cage, InteractionEvent.Animation);
+        cage.fadeScreen.timer = 1;
         Door(cage, InteractionEvent.Animation);
 
         Assert.True(LevelBase.levelCompleted);
         Assert.Equal(AnimationState.Playing, cage.door.animationState);
-        Assert.Single(cage.fades);
+        Assert.Equal((FadeTo.Menu, false, 1f, true), cage.Fade);
         Assert.Equal(1, cage.birdFlights);
         Assert.Equal(1, cage.save.levelsFinished[4]);
     }

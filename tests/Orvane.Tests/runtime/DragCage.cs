@@ -6,14 +6,16 @@ namespace Orvane.Tests;
 /// A bare cage with a camera on -z looking at the origin, its elements registered as a level's table would, and the pointer
 /// written the way the frame loop writes it before each event.
 /// </summary>
-public sealed class DragCage
+sealed class DragCage
 {
     public readonly Camera Camera;
     readonly SceneObject cage;
 
-    public DragCage(Vector3? cameraAt = null)
+    /// <param name="boot">False when the test has booted the engine its own way.</param>
+    public DragCage(Vector3? cameraAt = null, bool boot = true)
     {
-        _ = new LoggedGame();
+        if (boot)
+            Host.Boot(new Platform { DataFolder = Path.Combine(Path.GetTempPath(), "orvane-tests"), Haptics = Haptics });
         var cameraObject = Scenes.Lasting.Add("camera");
         cameraObject.Position = cameraAt ?? new Vector3(0, 0, -2);
         Camera = cameraObject.Add(new Camera());
@@ -28,6 +30,8 @@ public sealed class DragCage
         Game.gameMode = GameMode.Normal;
         Game.draggedSoundElements.Clear();
     }
+
+    public StepCage.TickCounter Haptics { get; } = new();
 
     public Element Add(string name, Vector3 position, SceneObject? parent = null)
     {

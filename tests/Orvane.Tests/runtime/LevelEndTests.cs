@@ -30,7 +30,7 @@ public class LevelEndTests
         LevelBase.finishLevel();
 
         Assert.True(LevelBase.levelCompleted, ending);
-        Assert.Equal([(to, false, -8f, showNote)], cage.fades);
+        Assert.Equal((to, false, -8f, showNote), cage.Fade);
         Assert.Equal(nextLevel, Game.currentSelectedLevel);
         Assert.Equal(dialogs, Game.gameToMenu);
         Assert.Equal(1, Reread().levelsFinished[level]);
@@ -46,9 +46,10 @@ public class LevelEndTests
             cage.save.levelsFinished[done] = 1;
 
         LevelBase.finishLevel();
+        cage.fadeScreen.timer = 1;
         LevelBase.finishLevel();
 
-        Assert.Single(cage.fades);
+        Assert.Equal(1, cage.fadeScreen.timer);
         Assert.Equal(Game.SecretLevelIndex, Game.currentSelectedLevel);
         Assert.False(Reread().secretFinished);
         Assert.Single(cage.statistics.completed);
@@ -85,7 +86,7 @@ public class LevelEndTests
         var save = Reread();
         Assert.Equal((finishedNormal, finishedAr), (save.tutorialFinished, save.tutorialFinishedAR));
         Assert.Equal(6, Game.currentSelectedLevel);
-        Assert.Equal([(FadeTo.NextLevel, false, -8f, true)], cage.fades);
+        Assert.Equal((FadeTo.NextLevel, false, -8f, true), cage.Fade);
         Assert.Equal([(Game.TutorialLevelIndex, mode == GameMode.AR ? "GameMode=AR" : "GameMode=Normal")], cage.statistics.completed);
         Assert.All(save.levelsFinished, level => Assert.Equal(0, level));
     }
@@ -102,7 +103,7 @@ public class LevelEndTests
 
         Assert.True(Reread().secretFinished);
         Assert.Equal(new GameToMenu(-1, -1, false, dialog), Game.gameToMenu);
-        Assert.Equal([(FadeTo.Menu, true, -2.5f, true)], cage.fades);
+        Assert.Equal((FadeTo.Menu, true, -2.5f, true), cage.Fade);
     }
 
     [Fact]

@@ -111,4 +111,26 @@ public class PathDragTests
         Assert.False(bead.focused);
         Assert.Equal(Vector3.Zero, LevelBase.pointerInitialOffset);
     }
+
+    // Ten hotspots tick every ninth of a world unit of path: 0.9 along the first segment passes eight of them.
+    [Theory]
+    [InlineData(true, 8)]
+    [InlineData(false, 0)]
+    public void APointPathTicksByTheDistanceTravelled(bool vibrate, int ticks)
+    {
+        var cage = new DragCage(cameraAt: new(0.5f, 0.5f, -3));
+        Element[] points = [cage.Add("p0", new(0, 0, 0)), cage.Add("p1", new(1, 0, 0)), cage.Add("p2", new(1, 1, 0))];
+        var bead = cage.Add("bead", Vector3.Zero);
+        bead.vibrate = vibrate;
+        int segment = 0;
+        LevelBase.pointerDownPositionWorldSpace = new(0, 0.01f, 0);
+
+        for (int step = 0; step <= 18; step++)
+        {
+            cage.PressAt(new(step * 0.05f, 0.01f, 0));
+            LevelBase.dragAlongPoints(bead, points, ref segment, Drag);
+        }
+        Assert.Equal(0.9f, bead.gameObject.Position.X, 4);
+        Assert.Equal(ticks, cage.Haptics.Ticks);
+    }
 }

@@ -23,7 +23,7 @@ sealed class TinyCage : IDisposable
     public readonly Image gemIcon;
     public readonly UiRect helpButton;
     public readonly List<string> achievements = [];
-    public readonly List<(FadeTo To, bool Secret, float Delay, bool ShowNote)> fades = [];
+    public readonly FadeScreen fadeScreen = FadeScreenOff();
     public readonly Statistics statistics = new();
     public int birdFlights;
 
@@ -43,7 +43,6 @@ sealed class TinyCage : IDisposable
         Game.currentSelectedLevel = level;
         Game.gameToMenu = Game.gameToMenuStartScreen();
         Game.saveAchievement = achievements.Add;
-        Game.onFadeToBlack = (to, secret, delay, showNote) => fades.Add((to, secret, delay, showNote));
         Game.onBirdFlyAway = () => birdFlights++;
 
         camera = Scenes.Find("camera")!.Require<Camera>();
@@ -55,6 +54,8 @@ sealed class TinyCage : IDisposable
         Game.instance.inventorySlots = slots;
         Game.instance.gem2D = gemIcon;
         Game.instance.helpButton = helpButton;
+        Game.instance.fadeScreenRefrence = fadeScreen;
+        CustomSizeRenderTarget.screenPercentage = 1;
 
         LevelBase.cageObject = cage;
         LevelBase.initBase();
@@ -84,7 +85,6 @@ sealed class TinyCage : IDisposable
     public void Dispose()
     {
         Game.saveAchievement = null;
-        Game.onFadeToBlack = null;
         Game.onBirdFlyAway = null;
         Game.instance = null;
         Game.items2d = [];
@@ -93,6 +93,11 @@ sealed class TinyCage : IDisposable
         PlayerSave.current = null;
         Directory.Delete(folder, recursive: true);
     }
+
+    /// <summary>The fade out that the level's end started, if any: where to, in white, its delay and whether a note follows.</summary>
+    public (FadeTo To, bool White, float Delay, bool ShowNote)? Fade => fadeScreen.state == FadeState.ToBlack
+        ? (fadeScreen.fadeTo, fadeScreen.background.Colour.R == 1, fadeScreen.timer, fadeScreen.shouldShowNote)
+        : null;
 
     /// <summary>Puts the finger down at a point of the stage and lifts it there, so that the release is a tap.</summary>
     public static void FingerAt(Vector2 point)
@@ -186,6 +191,28 @@ sealed class TinyCage : IDisposable
         gem2D.Add(new Image { Enabled = false });
         var help = new SceneObject("helpButton", hud);
         help.Add(new UiRect { Anchors = new(new(0, 1), new(0, 1)), AnchoredPosition = new(80, -80), SizeDelta = new(100, 100) });
+    }
+
+    // Kept out of the scene, so that it only does what the level's end asks of it.
+    static FadeScreen FadeScreenOff()
+    {
+        var screen = new SceneObject("fade");
+        T Child<T>(string name, T graphic) where T : Graphic
+        {
+            var child = new SceneObject(name, screen);
+            child.Add(new UiRect());
+            return child.Add(graphic);
+        }
+
+        return screen.Add(new FadeScreen
+        {
+            background = Child("background", new Image { Colour = Colour.Black }),
+            levelStart = Child("levelStart", new Image()),
+            levelStartTxt = Child("levelStartTxt", new Text()),
+            levelComplete = Child("levelComplete", new Image()),
+            levelCompleteTxt = Child("levelCompleteTxt", new Text()),
+            dots = Child("dots", new Text()),
+        });
     }
 
     static SceneObject Part(string name, SceneObject parent)

@@ -131,5 +131,5 @@ public partial class LevelBase
     }
 
     static void fadeToBlack(FadeTo target, bool secretLevel, float delay, bool showNote) =>
-        Game.onFadeToBlack?.Invoke(target, secretLevel, delay, showNote);
+        Game.instance?.fadeScreenRefrence?.fadeToBlack(target, secretLevel, delay, showNote);
 }
