@@ -2,18 +2,6 @@ namespace Orvane.Core;
 
 public partial class LevelBase
 {
-    /// <summary>The save record, read from its file the first time it is needed.</summary>
-    static PlayerSave save
-    {
-        get
-        {
-            PlayerSave.init();
-            return PlayerSave.current!;
-        }
-    }
-
-    static GameMode savedMode => save.gameMode;
-
     /// <summary>Lets the cage turn about its upright axis; the turning base, when given, ticks twenty times a turn.</summary>
     public static void cageBaseRotationInit(Element cage, Element? rotationbase = null)
     {
