@@ -23,7 +23,8 @@ public sealed partial class Game : Component
     /// <summary>The number of leading steps of the current level's chain that are solved; written by the level scripts.</summary>
     public static int currentPuzzle;
 
-    public static GameMode gameMode = GameMode.Normal;
+    /// <summary>The play mode, as the save keeps it; the menu sets it before any level starts.</summary>
+    public static GameMode gameMode => PlayerSave.current?.gameMode ?? GameMode.None;
 
     /// <summary>The timelines of the level that started last.</summary>
     public static AnimationFile? levelAnimationShared;

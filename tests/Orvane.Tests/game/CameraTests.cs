@@ -9,6 +9,7 @@ public sealed class CameraTests : IDisposable
     public CameraTests()
     {
         Host.Boot(new Platform { DataFolder = "" });
+        PlayerSave.current = new() { gameMode = GameMode.Normal };
         game = new SceneObject("controller").Add(new Game());
         game.sceneCamera = new SceneObject("camera").Add(new Camera());
         Game.instance = game;
@@ -20,7 +21,7 @@ public sealed class CameraTests : IDisposable
         LevelBase.initBase();
     }
 
-    public void Dispose() => Game.instance = null;
+    public void Dispose() => (Game.instance, PlayerSave.current) = (null, null);
 
     [Theory]
     [InlineData(0.3f, 1.6f, 1.75f)]

@@ -105,7 +105,7 @@ public class RegistryTests : TestCage
     public void TheClosestCandidateIsStrictlyNearerThanTheLimit(GameMode mode, float[] distances, float? extra, float limit,
         int expected)
     {
-        Game.gameMode = mode;
+        (PlayerSave.current ??= new()).gameMode = mode;
         var element = Register("r/element");
         var candidates = distances.Select((x, i) => Register($"r/c{i}", new Vector3(x, 0, 0))).ToList();
         var extraElement = extra is { } x ? Register("r/extra", new Vector3(0, x, 0)) : null;

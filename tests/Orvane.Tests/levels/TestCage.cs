@@ -53,7 +53,7 @@ public abstract class TestCage : IDisposable
 
     public void Dispose()
     {
-        Game.gameMode = GameMode.Normal;
+        (PlayerSave.current ??= new()).gameMode = GameMode.Normal;
         LevelBase.cageObject = null;
         LevelBase.initBase();
         Directory.Delete(dataFolder, recursive: true);

@@ -14,7 +14,7 @@ sealed class StepCage
     {
         answer = Answer;
         Host.Boot(new Platform { DataFolder = Path.Combine(Path.GetTempPath(), "orvane-tests"), Haptics = Haptics });
-        Game.gameMode = GameMode.Normal;
+        (PlayerSave.current ??= new()).gameMode = GameMode.Normal;
         Game.levelAnimationShared = timelines.Length == 0 ? null
             : AnimationSystem.loadAnimationFromStream(new BinaryReader(new MemoryStream(ClipWriter.Write(timelines))), "asset");
         LevelBase.cageObject = root;

@@ -101,7 +101,7 @@ public class VibrationTests
     {
         var cage = new StepCage();
         var pin = cage.Add("pin");
-        Game.gameMode = mode;
+        (PlayerSave.current ??= new()).gameMode = mode;
         for (int frame = 0; frame < 8 * framesPerTick; frame++)
             LevelBase.checkElementVibrationWorldSpace(pin, 0.01f, 0.01f);
         LevelBase.checkElementVibrationWorldSpace(pin, -1, 5);
