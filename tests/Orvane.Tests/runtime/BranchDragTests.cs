@@ -81,7 +81,7 @@ public class BranchDragTests
     public void AReleasedMoverHangsFromTheNearestPointAndGlidesToIt(GameMode mode, float unitsPerSecond)
     {
         var junction = new Junction(Vector3.Zero);
-        Game.gameMode = mode;
+        (PlayerSave.current ??= new()).gameMode = mode;
         junction.DragBy(new(0.3f, 0, 0));
         LevelBase.currentEventType = DragEnd;
         LevelBase.dragAlongPointNetwork(junction.Mover, junction.Network, Vector3.UnitZ);

@@ -57,15 +57,25 @@ public class RotationDragTests
         Assert.Equal(inside ? dial.current : 0.4f, dial.commited);
     }
 
-    [Fact]
-    public void DialsProjectThroughTheRenderScale()
+    // Before the scaler has woken the scale is -1, and the picture is full size.
+    [Theory]
+    [InlineData(0.5f, 0.5f)]
+    [InlineData(-1f, 1f)]
+    public void DialsProjectThroughTheRenderScale(float screenPercentage, float pictureScale)
     {
         var cage = new DragCage();
         var dial = cage.Add("dial", new(0.2f, -0.1f, 0));
-        CustomSizeRenderTarget.screenPercentage = 0.5f;
-        Assert.Equal(cage.Camera.Project(dial.gameObject.Position).XY() * 2, cage.OnStage(dial.gameObject.Position));
+        var centre = cage.OnStage(dial.gameObject.Position);
+        CustomSizeRenderTarget.screenPercentage = screenPercentage;
+        cage.Camera.Target = new RenderTarget("picture", (int)(Stage.Width * pictureScale), (int)(Stage.Height * pictureScale), 1);
+        LevelBase.pointerPosition = centre + new Vector2(100, 0);
 
-        cage.Circle(dial, 100, 0, 90, () => LevelBase.dragRotate(dial, 1, Drag));
+        for (int step = 1; step <= 18; step++)
+        {
+            float angle = step * 5 * Maths.DegreesToRadians;
+            cage.MoveTo(centre + 100 * new Vector2(MathF.Cos(angle), MathF.Sin(angle)));
+            LevelBase.dragRotate(dial, 1, Drag);
+        }
         Assert.Equal(0.25f, dial.current, 3);
     }
 

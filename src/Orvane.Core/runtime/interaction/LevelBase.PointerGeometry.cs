@@ -6,8 +6,10 @@ public partial class LevelBase
     static Camera mainCamera => Camera.Main ?? throw new InvalidOperationException("A drag needs the scene's main camera.");
 
     /// <summary>The element's position on the stage, in stage pixels from the bottom left.</summary>
-    static Vector2 screenPositionOf(Element element) =>
-        mainCamera.Project(element.gameObject.Position).XY() / CustomSizeRenderTarget.screenPercentage;
+    static Vector2 screenPositionOf(Element element) => mainCamera.Project(element.gameObject.Position).XY() / renderScale;
+
+    /// <summary>The render scale; until the scaler has woken and set it, the picture is full size.</summary>
+    static float renderScale => CustomSizeRenderTarget.screenPercentage > 0 ? CustomSizeRenderTarget.screenPercentage : 1;
 
     /// <summary>From the element's on-screen centre to the finger, in stage pixels.</summary>
     static Vector2 pointerOffsetFrom(Element element) => pointerPosition - screenPositionOf(element);
@@ -26,7 +28,7 @@ public partial class LevelBase
 
     static bool insideBand(float measure, float min, float max) => measure > min && measure < max;
 
-    static Ray pointerRay => mainCamera.RayThrough(pointerPosition * CustomSizeRenderTarget.screenPercentage);
+    static Ray pointerRay => mainCamera.RayThrough(pointerPosition * renderScale);
 
     /// <summary>Where the finger's ray meets the plane; where the finger went down when it meets it not at all or behind.</summary>
     static Vector3 pointerOnPlane(Vector3 normal, Vector3 through)
