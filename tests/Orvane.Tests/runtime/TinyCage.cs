@@ -39,7 +39,7 @@ sealed class TinyCage : IDisposable
         PlayerSave.current = null;
         PlayerSave.init();
         save = PlayerSave.current!;
-        save.gameMode = Game.gameMode = mode;
+        save.gameMode = mode;
         Game.currentSelectedLevel = level;
         Game.gameToMenu = Game.gameToMenuStartScreen();
         Game.saveAchievement = achievements.Add;
@@ -90,7 +90,7 @@ sealed class TinyCage : IDisposable
         Game.items2d = [];
         Game.UnzoomCamera();
         Game.hideHud = false;
-        PlayerSave.current = null;
+        PlayerSave.current = new() { gameMode = GameMode.Normal };
         Directory.Delete(folder, recursive: true);
     }
 

@@ -12,5 +12,6 @@ public partial class LevelBase
         }
     }
 
-    static GameMode savedMode => save.gameMode;
+    /// <summary>The play mode, as the save keeps it.</summary>
+    static GameMode savedMode => Game.gameMode;
 }
