@@ -9,6 +9,8 @@ public sealed class DialAndCardHelperTests
     [Fact]
     public void AListedPairOpensBothBoxesForGoodAndAnyOtherTwoTurnBack()
     {
+        foreach (string box in (string[])["boxA", "boxB", "boxC", "boxD"])
+            rig.Add(box);
         var cards = new[] { rig.Add("boxA/cardA"), rig.Add("boxB/cardB"), rig.Add("boxC/cardC"), rig.Add("boxD/cardD") };
         var memory = LevelBase.memoryInit(cards, [cards[0], cards[2], cards[3], cards[1]]);
         rig.Script = type => LevelBase.memoryUpdate(memory, type);
