@@ -83,11 +83,13 @@ public abstract class BirdBase : Component
     protected virtual void tookOff() { }
 
     /// <summary>A chirp from the clips, as likely as the chance in percent; none once the bird is flying.</summary>
-    protected void chirp(LoadedAudioClip[]? clips, float chance)
+    internal bool chirp(LoadedAudioClip[]? clips, float chance)
     {
         float r = Chance.Between(0, 100);
-        if (!flying && Audio.lib is not null && clips is { Length: > 0 } && r < chance)
-            Audio.playRandomSound(clips);
+        if (flying || Audio.lib is null || clips is not { Length: > 0 } || r >= chance)
+            return false;
+        Audio.playRandomSound(clips);
+        return true;
     }
 
     /// <summary>A triangle wave over the blend shape: in for one period, out for the next.</summary>
