@@ -10,7 +10,7 @@ static class Placeholder
 
     public static void Define() => Scenes.Define(Scene, scene =>
     {
-        scene.Add("Camera").Add(new Camera { Background = CameraBackground.SolidColour, BackgroundColour = Colour.Screen(0x15131A) });
+        scene.Add("Camera").Add(new Camera { Background = CameraBackground.SolidColour, BackgroundColour = Colour.Linear(0x15131A) });
 
         var canvas = scene.Add("Canvas");
         canvas.Add(new Canvas());

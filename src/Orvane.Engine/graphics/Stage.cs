@@ -8,7 +8,10 @@ public static class Stage
 {
     public const float Aspect = 3f / 4;
 
-    static Stage() => FitInto(1280, 960);
+    static Stage() => Reset();
+
+    /// <summary>Back to the size a game booted without a window assumes.</summary>
+    public static void Reset() => FitInto(1280, 960);
 
     public static int Width { get; private set; }
     public static int Height { get; private set; }
