@@ -7,9 +7,6 @@ public sealed partial class Game
     public static Eagle? eagle;
     public static Dove? dove;
 
-    public static Quaternion cageLastRotation = Quaternion.Identity;
-    public static float cageArScale = 0.25f;
-
     void onBirdSceneLoaded(Scene scene, LoadMode mode)
     {
         if (scene.Name is not ("Bird" or "Eagle" or "Dove"))
@@ -56,7 +53,7 @@ public sealed partial class Game
 
     void placeBird(SceneObject found)
     {
-        var turning = cageRotationBase ?? cage;
+        var turning = cageRotationBase ?? cage!;
         atFullSize(() =>
         {
             found.SetParent(turning, keepWorldPose: true);
@@ -81,7 +78,7 @@ public sealed partial class Game
             return;
         }
 
-        var turning = cageRotationBase ?? cage;
+        var turning = cageRotationBase ?? cage!;
         atFullSize(() =>
         {
             foreach (var part in new[] { standing, flying })
@@ -101,15 +98,15 @@ public sealed partial class Game
     void atFullSize(Action work)
     {
         if (gameMode == GameMode.AR)
-            cage.LocalScale = Vector3.One;
+            cage!.LocalScale = Vector3.One;
         work();
         if (gameMode == GameMode.AR)
-            cage.LocalScale = Vector3.One * cageArScale;
+            cage!.LocalScale = Vector3.One * cageArScale;
     }
 
     void makeHintCopy()
     {
-        var copy = cage.Copy();
+        var copy = cage!.Copy();
         copy.Active = false;
         Scenes.Current.Add(copy);
         WalkthroughSystem.init(cage.Get<LevelContainer>(), copy);

@@ -58,7 +58,7 @@ public sealed partial class Game
         if (cameraZoomed && currentZoomCamera is { } zoom)
             (zoomCameraTargetPosition, zoomCameraTargetRotation) = (zoom.gameObject.Position, zoom.gameObject.Rotation);
         if (gameMode == GameMode.AR)
-            arPlacementStep();
+            updateArPlacement(level.processEvent);
         if (sceneCamera is not null)
             rememberCageFromCamera(sceneCamera.Owner);
 
@@ -99,10 +99,10 @@ public sealed partial class Game
 
         Element? itemUnder = null, touched = null;
         Vector3 touchedPoint = default;
-        if (Canvas.GraphicAt(pointerPosition) is null && inputAllowed && !levelCompleted && !isAnyMenuOpen() && sceneCamera is { } camera)
+        if (Canvas.GraphicAt(pointerPosition) is null && inputAllowed && !levelCompleted && !isAnyMenuOpen() && sceneCamera is not null)
         {
             (guiConsumesEvents, fingerScreenPosition) = (false, pointerPositionRelative);
-            (itemUnder, touched, touchedPoint) = castIntoCage(camera, pointerPosition);
+            (itemUnder, touched, touchedPoint) = castIntoCage(sceneCamera!, pointerPosition);
         }
 
         if (down)
@@ -261,7 +261,7 @@ public sealed partial class Game
     Vector2 relativeChange(Vector2 pixels)
     {
         float roll = (sceneCamera?.Owner.LocalRotation.ToEuler().Z ?? 0) * Maths.DegreesToRadians;
-        float scale = cage.LocalScale.X;
+        float scale = cage?.LocalScale.X ?? 1;
         var (sin, cos) = MathF.SinCos(roll);
         return new((pixels.X * cos - pixels.Y * sin) / Stage.Width / scale, (pixels.X * sin + pixels.Y * cos) / Stage.Height / scale);
     }
@@ -341,6 +341,16 @@ public sealed partial class Game
     {
         if (target is not null)
             target.Active = active;
+    }
+
+    /// <summary>Where the cage stands as seen from the camera, turned to the camera's heading: an AR level places the next cage so.</summary>
+    void rememberCageFromCamera(SceneObject camera)
+    {
+        if (cage is null)
+            return;
+        var heading = camera.Forward with { Y = 0 };
+        float turn = Vectors.SignedAngle(Vector3.UnitZ, heading, Vector3.UnitY);
+        cageLastScenePosition = Rotations.About(Vector3.UnitY, -turn).Turn(cage.Position - camera.Position);
     }
 
     /// <summary>Nearer hits first.</summary>

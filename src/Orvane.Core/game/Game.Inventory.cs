@@ -5,14 +5,6 @@ namespace Orvane.Core;
 /// <summary>The items in the inventory hang in front of the camera behind their slots, and their icons sit in the slots.</summary>
 public sealed partial class Game
 {
-    /// <summary>One icon per inventory item, indexed by the item's number.</summary>
-    public static UiRect?[] items2d = [];
-
-    public static float itemInventoryDistanceFromCamera = 1.8f;
-
-    /// <summary>The five slots of the HUD, in slot order.</summary>
-    public UiRect[] inventorySlots = [];
-
     static readonly Quaternion slotTurn = Rotations.Euler(90, 0, 0) * Rotations.Euler(0, 180, 0);
 
     void poseInventory()

@@ -3,10 +3,9 @@ namespace Orvane.Core;
 /// <summary>What the level scene gives its controller: the cage, the camera, the clips and the HUD.</summary>
 public sealed partial class Game
 {
-    /// <summary>The cage root. Its name carries the level's number after its first underscore.</summary>
-    public SceneObject cage = null!;
 
-    public SceneObject? cageRotationBase, cageBaseStatic, rootObject;
+    /// <summary>The turning part of the cage, into which the bird is moved.</summary>
+    public SceneObject? cageRotationBase;
 
     /// <summary>The level's animation file, as its bytes.</summary>
     public byte[] cageAnimation = [];
@@ -39,7 +38,6 @@ public sealed partial class Game
     public int ambientSoundIndex;
     public SoundId moveSoundId = Audio.INVALID_SOUND_ID;
     public ColliderScreenBlocker? colliderScreenBlocker;
-    public Vector3 originalCagePosition, originalCageScale;
     public Vector3 pointerPositionLast;
     public float pinchDistanceLast;
     public bool wasMultiTouched;

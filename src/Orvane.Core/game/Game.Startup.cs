@@ -16,16 +16,16 @@ public sealed partial class Game
         "Level16", "Level17", "Level18", "Level19", "Level20", "Level21", "Level22", "Level23", "Level24", "Level25",
     ];
 
-    public static int levelThatWasLastStarted;
     public static bool storeReviewRequested;
-    public static SoundId ambientSoundId = Audio.INVALID_SOUND_ID;
-    public static SoundId arCageDragId = Audio.INVALID_SOUND_ID;
 
     // The level's routines are looked up once a level, and the event routine kept as one delegate, so that passing it on
     // every frame allocates nothing.
     LevelDelegates? level;
 
     int qualityAutoSetTimer, qualityAutoSetFrameCounter;
+
+    /// <summary>The objects in which an AR facility shows the points and surfaces it has found.</summary>
+    const string ArFeaturePointsName = "ArFeaturePoints", ArPlanesName = "ArPlanes";
 
     public static bool isChristmasLevel() => false;
 
@@ -43,6 +43,12 @@ public sealed partial class Game
 
     protected override void OnStart()
     {
+        if (cage is null)
+        {
+            Log.Error("A level scene without its cage cannot start.");
+            return;
+        }
+
         levelThatWasLastStarted = currentSelectedLevel;
         Host.Platform.UsageStatistics.LevelStarted(currentSelectedLevel, "GameMode", gameMode == GameMode.AR ? "AR" : "Normal");
         Display.TargetFrameRate = 60;
@@ -62,8 +68,8 @@ public sealed partial class Game
 
         Services.init();
         hideHud = gameMode == GameMode.Normal && cameraInIntroModeTimer > 0;
-        arModeParticles = Scenes.Find(HollinAR.FeaturePointsName);
-        arModeDebugPlane = Scenes.Find(HollinAR.PlanesName);
+        arModeParticles = Scenes.Find(ArFeaturePointsName);
+        arModeDebugPlane = Scenes.Find(ArPlanesName);
 
         levelAnimation = levelAnimationShared = AnimationSystem.loadAnimationFromStream(new BinaryReader(new MemoryStream(cageAnimation)), "asset");
         if (levelAnimation is null)
@@ -181,7 +187,7 @@ public sealed partial class Game
     {
         foreach (var element in LevelBase.registered)
         {
-            element.timelineIndex = AnimationSystem.timelineIndexForName(levelAnimation!, element.localName);
+            element.timelineIndex = levelAnimation is null ? -1 : AnimationSystem.timelineIndexForName(levelAnimation, element.localName);
             if (element.gameObject.Get<AudioTag>() is { loop.Length: > 0 } tag)
                 Audio.playRandomSound(tag.loop, loop: true);
             if (element.animateMaterialTo != -1 && element.gameObject.Get<MeshRenderer>() is { } renderer)
