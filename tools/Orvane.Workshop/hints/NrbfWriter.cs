@@ -20,12 +20,14 @@ public sealed record NrbfArray(string ElementTypeName, IReadOnlyList<NrbfClass> 
 /// </summary>
 public sealed class NrbfWriter
 {
-    const int LibraryId = 2;
+    // Libraries and objects share one id space: the library takes 1 and the root object 2.
+    const int LibraryId = 1;
+    const int RootId = 2;
 
     readonly BinaryWriter output;
     readonly Dictionary<string, int> layouts = [];
     readonly Queue<(int Id, NrbfArray Array)> pendingArrays = [];
-    int nextId = 1;
+    int nextId = RootId;
 
     NrbfWriter(Stream stream) => output = new BinaryWriter(stream, Encoding.UTF8, leaveOpen: true);
 
@@ -40,7 +42,7 @@ public sealed class NrbfWriter
     void WriteStream(NrbfClass root, string libraryName)
     {
         output.Write((byte)RecordType.SerializedStreamHeader);
-        output.Write(1);
+        output.Write(RootId);
         output.Write(-1);
         output.Write(1);
         output.Write(0);
