@@ -1,10 +1,11 @@
 namespace Orvane.Core;
 
-// The hooks through which a replaying hint takes over the inventory icons and the finger pointer. Between the start and the end
-// notice the icons belong to the hint player, and the frame loop leaves them alone.
+/// <summary>While a hint plays, its player owns the inventory icons and the finger; these hand them over and back.</summary>
 public sealed partial class Game
 {
-    /// <summary>An inventory icon's place before a replay took it over.</summary>
+    public const int MaxItems = 20;
+
+    /// <summary>Where an icon was before a hint took it.</summary>
     public sealed class ArchivedItem
     {
         public SceneObject? parent;
@@ -12,108 +13,86 @@ public sealed partial class Game
         public bool active;
     }
 
-    /// <summary>The HUD's inventory icons, indexed by item id.</summary>
-    public static SceneObject?[] items2d = [];
-
-    public ArchivedItem[] archivedItems = [.. Enumerable.Range(0, 20).Select(_ => new ArchivedItem())];
-
-    /// <summary>The hint's finger image.</summary>
+    /// <summary>The finger that a hint moves over the screen.</summary>
     public Image? pointer;
 
-    /// <summary>The HUD's inventory slot objects, in slot order.</summary>
-    public SceneObject[] inventorySlots = [];
+    public readonly ArchivedItem[] archivedItems = [.. Enumerable.Range(0, MaxItems).Select(_ => new ArchivedItem())];
 
     public void walkthroughStartEvent()
     {
-        for (int i = 0; i < Math.Min(items2d.Length, archivedItems.Length); i++)
+        for (int i = 0; i < items2d.Length && i < MaxItems; i++)
         {
             if (items2d[i] is not { } icon)
                 continue;
-            var archived = archivedItems[i];
-            (archived.parent, archived.position, archived.active) = (icon.Parent, iconPosition(icon), icon.Active);
-            icon.Active = false;
+            var kept = archivedItems[i];
+            (kept.parent, kept.position, kept.active) = (icon.Owner.Parent, icon.Position, icon.Owner.Active);
+            icon.MoveUnder(canvas?.Owner.Get<UiRect>());
+            icon.Owner.Active = false;
         }
     }
 
     public void walkthroughEndEvent()
     {
-        for (int i = 0; i < Math.Min(items2d.Length, archivedItems.Length); i++)
+        for (int i = 0; i < items2d.Length && i < MaxItems; i++)
         {
             if (items2d[i] is not { } icon)
                 continue;
-            var archived = archivedItems[i];
-            if (archived.parent.Exists())
-                icon.SetParent(archived.parent);
-            placeIcon(icon, archived.position);
-            icon.Active = archived.active;
+            var kept = archivedItems[i];
+            icon.MoveUnder(kept.parent?.Get<UiRect>());
+            icon.Position = kept.position;
+            icon.Owner.Active = kept.active;
         }
     }
 
-    /// <summary>Shows the recorded inventory: each item in its slot, the held one following a moving finger.</summary>
+    /// <summary>Shows the recorded inventory, and the held item under the recorded finger.</summary>
     public void syncWalkthroughItems(int[] itemIndicies, int selectedItemId, Vector2 position, float recordingFov, FingerState state)
     {
         foreach (var icon in items2d)
         {
             if (icon is not null)
-                icon.Active = false;
+                icon.Owner.Active = false;
         }
+        var besideSlot = new Vector2(0.053f * Stage.Height, 0);
 
-        var offset = new Vector2(0.053f * Stage.Height, 0);
-        if (selectedItemId != -1 && icon(selectedItemId) is { } held)
+        if (selectedItemId != -1 && iconOf(selectedItemId) is { } held)
         {
             int slot = Math.Max(0, Array.IndexOf(itemIndicies, selectedItemId));
-            if (this.slot(slot) is { } slotObject)
+            if (slot < inventorySlots.Length)
             {
-                held.SetParent(slotObject);
-                placeIcon(held, state == FingerState.Moving ? onScreen(position, recordingFov) : iconPosition(slotObject) - offset);
+                held.MoveUnder(inventorySlots[slot]);
+                held.Position = state == FingerState.Moving ? onScreen(position, recordingFov) : inventorySlots[slot].Position - besideSlot;
+                held.Owner.Active = true;
             }
-            held.Active = true;
         }
-
-        for (int i = 0; i < itemIndicies.Length; i++)
+        for (int i = 0; i < itemIndicies.Length && i < inventorySlots.Length; i++)
         {
             int item = itemIndicies[i];
-            if (item == -1 || item == selectedItemId || icon(item) is not { } shown || slot(i) is not { } slotObject)
+            if (item == -1 || item == selectedItemId || iconOf(item) is not { } icon)
                 continue;
-            shown.SetParent(slotObject);
-            placeIcon(shown, iconPosition(slotObject) - offset);
-            shown.Active = true;
+            icon.MoveUnder(inventorySlots[i]);
+            icon.Position = inventorySlots[i].Position - besideSlot;
+            icon.Owner.Active = true;
         }
     }
 
-    /// <summary>Fades the finger in while it touches and out when it lifts, at the recorded place on the screen.</summary>
+    /// <summary>Fades the hint's finger in while it touches, and puts it where the recording has it.</summary>
     public void syncWalkthroughPointer(Vector2 position, float recordingFov, FingerState state)
     {
         if (pointer is null)
             return;
-
         float target = state is FingerState.Up or FingerState.None ? 0 : 1;
         float alpha = Maths.StepTowards(pointer.Colour.A, target, 10 * Clock.Delta);
         pointer.Colour = Colour.White with { A = alpha };
         pointer.Owner.Active = alpha >= 0.01f;
-        placeIcon(pointer.Owner, onScreen(position, recordingFov));
+        pointer.Rect.Position = onScreen(position, recordingFov);
     }
 
-    // The vertical rescaling by the two fields of view keeps the recorded finger on the same part of the cage on screens of
-    // another shape.
+    UiRect? iconOf(int item) => (uint)item < items2d.Length ? items2d[item] : null;
+
+    // Heights are rescaled by the two fields of view, so that the recorded finger stays on the same part on a screen of another shape.
     Vector2 onScreen(Vector2 relative, float recordingFov)
     {
-        float fieldOfView = sceneCamera?.FieldOfView ?? recordingFov;
-        float y = fieldOfView > 0 ? (relative.Y - 0.5f) * recordingFov / fieldOfView + 0.5f : relative.Y;
-        return new(relative.X * Stage.Width, y * Stage.Height);
-    }
-
-    static SceneObject? icon(int item) => item >= 0 && item < items2d.Length ? items2d[item] : null;
-
-    SceneObject? slot(int index) => index >= 0 && index < inventorySlots.Length ? inventorySlots[index] : null;
-
-    static Vector2 iconPosition(SceneObject sceneObject) => sceneObject.Get<UiRect>()?.Position ?? sceneObject.Position.XY();
-
-    static void placeIcon(SceneObject sceneObject, Vector2 stagePosition)
-    {
-        if (sceneObject.Get<UiRect>() is { } rect)
-            rect.Position = stagePosition;
-        else
-            sceneObject.Position = new(stagePosition, 0);
+        float fov = sceneCamera?.FieldOfView ?? recordingFov;
+        return new(relative.X * Stage.Width, ((relative.Y - 0.5f) * recordingFov / fov + 0.5f) * Stage.Height);
     }
 }

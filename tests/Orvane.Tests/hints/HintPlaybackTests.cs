@@ -22,15 +22,11 @@ public sealed class HintPlaybackTests : HintRig
             icon.Add(new UiRect());
             icon.Active = false;
         }
-        Game.items2d = icons;
+        Game.items2d = [.. icons.Select(icon => icon.Require<UiRect>())];
     }
 
-    static SceneObject Slot(SceneObject canvas, int index)
-    {
-        var slot = new SceneObject("slot" + index, canvas);
-        slot.Add(new UiRect { AnchoredPosition = new(300, 100 * index) });
-        return slot;
-    }
+    static UiRect Slot(SceneObject canvas, int index) =>
+        new SceneObject("slot" + index, canvas).Add(new UiRect { AnchoredPosition = new(300, 100 * index) });
 
     void Frame()
     {
@@ -112,7 +108,7 @@ public sealed class HintPlaybackTests : HintRig
         Assert.True(pointer.Owner.Active);
         Assert.Equal(new Vector2(0.25f * Stage.Width, 0.75f * Stage.Height), pointer.Rect.Position);
         Assert.All(icons, icon => Assert.True(icon.Active));
-        Assert.Same(game.inventorySlots[1], icons[1].Parent);
+        Assert.Same(game.inventorySlots[1].Owner, icons[1].Parent);
         FramesUntil(1.25f);
         Assert.Equal(pointer.Rect.Position, icons[1].Get<UiRect>()!.Position);
 
