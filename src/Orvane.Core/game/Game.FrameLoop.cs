@@ -2,15 +2,6 @@ using static Orvane.Core.LevelBase;
 
 namespace Orvane.Core;
 
-/// <summary>The same numbers the hint player records: how the finger stands in a frame.</summary>
-public enum FingerState
-{
-    Down,
-    Up,
-    Moving,
-    None,
-}
-
 /// <summary>Each frame: the player's touch becomes events for the level script, the camera moves, and the elements step.</summary>
 public sealed partial class Game
 {

@@ -17,7 +17,6 @@ public sealed partial class Game
     /// <summary>The level's item objects; each carries a reference to its item element once the level has registered it.</summary>
     public SceneObject[] inventoryItems = [];
 
-    public Canvas? canvas;
     public SceneObject? tutorialTextBackground, tutorialDrag, hapticFeedback;
 
     public float inventoryItemPickupTime = 0.35f;
@@ -44,7 +43,4 @@ public sealed partial class Game
 
     /// <summary>The texts that count the level's gems.</summary>
     public Text[] gemsText = [];
-
-    /// <summary>The finger that a hint moves over the screen.</summary>
-    public Image? pointer;
 }
