@@ -1,0 +1,18 @@
+namespace Orvane.Core;
+
+public sealed partial class Game
+{
+    /// <summary>One icon per inventory item, indexed by the item's <see cref="Element.itemId"/>.</summary>
+    public static UiRect[] items2d = [];
+
+    /// <summary>How far in front of the camera an inventory object hangs, at a vertical field of view of 50 degrees.</summary>
+    public static float itemInventoryDistanceFromCamera = 1.8f;
+
+    /// <summary>The five inventory slots of the HUD, in slot order.</summary>
+    public UiRect[] inventorySlots = [];
+
+    /// <summary>The icon that flies from a collected gem to the help button; enabled while it flies.</summary>
+    public Image? gem2D;
+
+    public UiRect? helpButton;
+}
