@@ -109,7 +109,8 @@ public sealed partial class Game
         var copy = cage!.Copy();
         copy.Active = false;
         Scenes.Current.Add(copy);
-        WalkthroughSystem.init(cage.Get<LevelContainer>(), copy);
+        if (cage.Get<LevelContainer>() is { } container)
+            WalkthroughSystem.init(container, copy);
     }
 
     static SceneObject? findIn(Scene scene, string name)

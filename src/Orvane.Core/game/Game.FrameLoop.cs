@@ -34,7 +34,7 @@ public sealed partial class Game
 
         gameUpdate(out var fingerState, out var fingerScreenPosition, out bool guiConsumesEvents);
 
-        bool hintPlays = WalkthroughSystem.isPlaying;
+        bool hintPlays = WalkthroughSystem.isPlaying();
         bool showHud = !TARVIK_MODE && !hintPlays && !hideHud && !isAnyMenuOpen();
         setActive(arModeScreenRefrence, showHud && gameMode == GameMode.AR);
         setActive(normalModeScreenRefrence, showHud && gameMode == GameMode.Normal);
@@ -85,7 +85,7 @@ public sealed partial class Game
         pointerPosition = new(p.X, p.Y);
         pointerPositionRelative = pointerPosition / Stage.Size;
         pointerPressed = down || moving || up;
-        bool inputAllowed = pointerPressed && !WalkthroughSystem.isPlaying
+        bool inputAllowed = pointerPressed && !WalkthroughSystem.isPlaying()
             && (colliderScreenBlocker is null || colliderScreenBlocker.fadeTimer == 0);
 
         Element? itemUnder = null, touched = null;

@@ -15,7 +15,7 @@ public sealed partial class Game
     /// <summary>Any screen over the level: the cage is not touched, nor the camera turned, while one is open.</summary>
     public static bool isAnyMenuOpen() => instance is { } game
         && (isOpen(game.placeCageScreenRefrence) || isOpen(game.optionsScreenRefrence) || isOpen(game.settingsScreenRefrence)
-            || isOpen(game.notesGridRefrence) || NotesScreen.isNoteShowing() || isOpen(game.hintAdScreenRefrence)
+            || isOpen(game.notesGridRefrence) || game.notesScreenRefrence is { isNoteShowing: true } || isOpen(game.hintAdScreenRefrence)
             || isOpen(game.gemTutorialScreenReference) || isOpen(game.crossPromo));
 
     static bool isOpen(SceneObject? screen) => screen is { IsLive: true };

@@ -26,7 +26,7 @@ public sealed partial class Game
             if (item != selectedItem)
                 easeHome(item, j);
 
-            if (!WalkthroughSystem.isPlaying && inventorySlots[j].Owner.Children is [var iconObject, ..]
+            if (!WalkthroughSystem.isPlaying() && inventorySlots[j].Owner.Children is [var iconObject, ..]
                 && iconObject.Get<UiRect>() is { } icon)
             {
                 iconObject.Active = true;
@@ -57,7 +57,7 @@ public sealed partial class Game
 
     void slideInventoryBar()
     {
-        bool hintPlays = WalkthroughSystem.isPlaying;
+        bool hintPlays = WalkthroughSystem.isPlaying();
         bool show = (!isInventoryEmpty() || hintPlays) && !levelCompleted && (gameMode != GameMode.Normal || cameraZoomed || hintPlays);
         inventroyCurrentHidePos = Maths.Damp(inventroyCurrentHidePos, show ? 0 : 1, ref inventroyCurrentHideVelocity, inventroyHideTime);
         if (inventoryBar is not null)

@@ -67,6 +67,8 @@ public sealed partial class Game
         startSoundtrack();
 
         Services.init();
+        onShowNote = (note, from, to) => notesScreenRefrence?.ShowNote(note, from, to);
+        onShowGemsScreen = showGemsScreen;
         hideHud = gameMode == GameMode.Normal && cameraInIntroModeTimer > 0;
         arModeParticles = Scenes.Find(ArFeaturePointsName);
         arModeDebugPlane = Scenes.Find(ArPlanesName);
@@ -187,7 +189,7 @@ public sealed partial class Game
     {
         foreach (var element in LevelBase.registered)
         {
-            element.timelineIndex = levelAnimation is null ? -1 : AnimationSystem.timelineIndexForName(levelAnimation, element.localName);
+            element.timelineIndex = levelAnimation is { } file ? AnimationSystem.timelineIndexForName(file, element.localName) : -1;
             if (element.gameObject.Get<AudioTag>() is { loop.Length: > 0 } tag)
                 Audio.playRandomSound(tag.loop, loop: true);
             if (element.animateMaterialTo != -1 && element.gameObject.Get<MeshRenderer>() is { } renderer)
