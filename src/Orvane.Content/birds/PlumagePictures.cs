@@ -19,7 +19,7 @@ static class PlumagePictures
             // A cap over the brow for the yellow bird, a mask round the beak for the red one.
             float cap = look == Plumage.Goldfinch
                 ? Ease.Step(-3, 3, p.Y - 132 - fluff * 0.4f + (p.Z - 40) * 0.5f) * Ease.Step(-3, 3, p.Z - 18)
-                : Ease.Step(3, -3, MathF.Abs(p.Y - 120) - 11 - (p.Z - 36) * 0.5f + fluff * 0.3f) * Ease.Step(-3, 3, p.Z - 34);
+                : Ease.Step(3, -3, MathF.Abs(p.Y - 119) - 7 - (p.Z - 40) * 0.45f + fluff * 0.3f) * Ease.Step(-3, 3, p.Z - 37);
             colour = Vector3.Lerp(colour, Rgb(face), cap);
         }
         return colour * (1 + fluff * 0.025f);
