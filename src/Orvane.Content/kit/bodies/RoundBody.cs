@@ -24,11 +24,13 @@ public sealed class RoundBody(CageBuilder cage, Style style)
 
     public void Build()
     {
+        // The turning body's origin is the gallery's floor, where the bird's perch stands.
+        cage["CageRotationBase"].Position = new(0, GalleryFloor / 1000, 0);
         cage.Part("baseRotation").Shape(style.Wood, Plinth).Shape(style.Trim, PlinthBeads);
         cage.Part("baseRotationCollider").Box(new(0, PlinthTop / 2, 0), new(2 * PlinthRadius, PlinthTop, 2 * PlinthRadius));
 
         var body = cage.Part("CageRotationBase");
-        body.Shape(style.Trim, Mouldings).Shape(style.Ground, Drum).Shape(style.Band, Frieze).Shape(style.Trim, Gallery).Shape(style.Trim, Dome);
+        body.Shape(style.Trim, Mouldings).Shape(style.Band, Frieze).Shape(style.Trim, Gallery).Shape(style.Trim, Dome);
         ShieldFarSide(cage["cageInsideCollider"]);
 
         cage.Part("hiddenBase").Shape(style.Felt, mesh => mesh.Lathe("M0 -2 L400 -2 L400 0 L0 0", 64));
@@ -57,13 +59,8 @@ public sealed class RoundBody(CageBuilder cage, Style style)
         mesh.Beads(380, 364, 3.6f);
     }
 
-    static void Drum(MeshBuilder mesh) => mesh.Lathe("M0 110 L360 110 L360 330 L0 330", 120, uvAround: 4);
-
-    static void Frieze(MeshBuilder mesh)
-    {
-        mesh.Lathe("M361 112 L361 132", 120, uvAround: 12);
-        mesh.Lathe("M361 308 L361 328", 120, uvAround: 12);
-    }
+    // The vine runs round the whole drum, between the mouldings.
+    static void Frieze(MeshBuilder mesh) => mesh.Lathe("M360 110 L360 330", 160, uvAround: 3);
 
     void Gallery(MeshBuilder mesh)
     {
