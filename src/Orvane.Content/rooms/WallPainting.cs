@@ -42,7 +42,12 @@ sealed class WallPainting(SKCanvas canvas)
     /// <summary>Paints the wall, softens it like a lens focused on the cage, and sprinkles motes of dust that catch the lamps.</summary>
     public static Texture Paint(Action<WallPainting> draw, int dustSeed) => Painter.Picture(Width, Height, target =>
     {
-        var sharp = Painter.Pixels(Width, Height, c => draw(new WallPainting(c)));
+        var sharp = Painter.Pixels(Width, Height, c =>
+        {
+            // Opaque underneath, so that no seam between two shapes lets the void through.
+            c.Clear(SKColors.Black);
+            draw(new WallPainting(c));
+        });
         using var image = SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul), sharp);
         // Blurred with copies either side, so that the softening runs across the seam as it does everywhere else.
         const int Margin = 24;
