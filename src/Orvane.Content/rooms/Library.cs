@@ -28,8 +28,8 @@ static class Library
         SoftBoxes =
         [
             RoomLight.OnWall(0, 1.4f, 2.1f, 3.6f, new(0.95f, 1.45f, 2.1f)),
-            RoomLight.OnWall(-27, 1.3f, 1.3f, 1.3f, Candle * 2.4f),
-            RoomLight.OnWall(27, 1.3f, 1.3f, 1.3f, Candle * 2.4f),
+            RoomLight.OnWall(-24, 1.3f, 1.3f, 1.3f, Candle * 2.4f),
+            RoomLight.OnWall(24, 1.3f, 1.3f, 1.3f, Candle * 2.4f),
             RoomLight.OnWall(90, 1.3f, 1.2f, 1.4f, Candle * 1.6f),
             RoomLight.OnWall(-90, 1.3f, 1.2f, 1.4f, Candle * 1.6f),
             RoomLight.OnWall(152, 1.3f, 1.4f, 1.6f, Candle * 2.2f),
@@ -54,9 +54,9 @@ static class Library
             c.DrawRect(x + Px(0.12f), Y(-0.9f), Px(0.86f), Px(1.2f), Line(0xff281810, 3));
 
         wall.At(0, 3.3f, Window);
-        wall.At(-10, 3.9f, canvas => Curtain(canvas, 1.3f, 6.3f, 3.6f, -1, 0xff4a0e16));
-        wall.At(10, 3.9f, canvas => Curtain(canvas, 1.3f, 6.3f, 3.6f, 1, 0xff4a0e16));
-        foreach (float at in (ReadOnlySpan<float>)[-27, 27, 152, 208])
+        wall.At(-10, 3.9f, canvas => Curtain(canvas, 0.95f, 6.3f, 3.6f, -1, 0xff4a0e16));
+        wall.At(10, 3.9f, canvas => Curtain(canvas, 0.95f, 6.3f, 3.6f, 1, 0xff4a0e16));
+        foreach (float at in (ReadOnlySpan<float>)[-24, 24, 152, 208])
             wall.At(at, 1.15f, canvas => Sconce(canvas, 3));
         foreach (float at in (ReadOnlySpan<float>)[-90, 90])
         {
