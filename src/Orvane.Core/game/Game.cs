@@ -15,9 +15,9 @@ public sealed partial class Game : Component
     public sealed record LevelDelegates(Action init, Action<InteractionEvent> processEvent);
 
     /// <summary>Entry i holds level i + 1; a level whose script does not exist yet has none.</summary>
-    public static readonly LevelDelegates?[] levelDelegates = new LevelDelegates?[MAX_LEVELS];
+    public static readonly LevelDelegates?[] levelDelegates = levelScripts();
 
-    public static LevelDelegates? tutorialDelegates;
+    public static LevelDelegates? tutorialDelegates = tutorialScript();
     public static LevelDelegates? secretDelegates;
 
     /// <summary>The number of leading steps of the current level's chain that are solved; written by the level scripts.</summary>

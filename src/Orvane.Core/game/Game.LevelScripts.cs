@@ -1,0 +1,14 @@
+namespace Orvane.Core;
+
+// The levels whose scripts exist, bound to their indices; a level that has no script yet has no entry.
+public sealed partial class Game
+{
+    static LevelDelegates?[] levelScripts()
+    {
+        var levels = new LevelDelegates?[MAX_LEVELS];
+        levels[0] = new(Level1.init, Level1.processEvent);
+        return levels;
+    }
+
+    static LevelDelegates tutorialScript() => new(Level1000.init, Level1000.processEvent);
+}
