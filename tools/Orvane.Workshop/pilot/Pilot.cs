@@ -38,7 +38,7 @@ public partial class Pilot
     public void Wait(float seconds) => Gesture($"Wait({seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)})", "", () => Hand.Hold(seconds));
 
     /// <summary>Waits until nothing moves any more, then rests a moment so that the end of it is seen.</summary>
-    public void Settle()
+    void Settle()
     {
         var camera = Camera.Main?.Owner;
         var (position, rotation) = (camera?.Position ?? default, camera?.Rotation ?? default);
@@ -91,7 +91,7 @@ public partial class Pilot
     protected Vector2 AimAt(Target target, Func<Vector2, bool>? preferred = null)
     {
         var point = Aim.At(target, out var refusal, preferred);
-        if (refusal is { } why && preferred is not null)
+        if (refusal is not null && preferred is not null)
             point = Aim.At(target, out refusal);
         return refusal is { } no ? throw Failure(target.Name, no.Reason) : point;
     }
