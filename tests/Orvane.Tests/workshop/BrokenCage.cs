@@ -20,7 +20,7 @@ sealed class BrokenCage : IDisposable
         Host.Step();
         LevelBase.cageObject = cage;
         LevelBase.initBase();
-        foreach (var name in new[] { "fair", "hidden", "offStage", "tiny", "slider", "contrary" })
+        foreach (var name in new[] { "fair", "hidden", "offStage", "tiny", "slider", "contrary", "dial", "contraryDial" })
             LevelBase.registerElement(name);
         Pilot.Attach("broken", frame => Host.Step(frame));
     }
@@ -48,6 +48,8 @@ sealed class BrokenCage : IDisposable
         Box("tiny", new(-0.3f, 0, 0), 0.004f);
         Box("slider", new(-0.1f, -0.3f, 0), 0.1f).Add(new Travel { Way = Vector3.UnitX });
         Box("contrary", new(0.1f, -0.3f, 0), 0.1f).Add(new Travel { Way = -Vector3.UnitX });
+        Box("dial", new(-0.3f, 0.3f, 0), 0.2f).Add(new Turning { Sense = 1 });
+        Box("contraryDial", new(-0.35f, -0.3f, 0), 0.2f).Add(new Turning { Sense = -1 });
     }
 
     SceneObject Box(string name, Vector3 at, float size, bool collider = true)
@@ -85,6 +87,12 @@ sealed class BrokenCage : IDisposable
         public Vector3 Way;
     }
 
+    /// <summary>How a dial turns with its value, seen from the camera: a whole turn a unit, counter-clockwise for a positive sense.</summary>
+    sealed class Turning : Component
+    {
+        public float Sense;
+    }
+
     /// <summary>The frame loop and the level's rules in small: a press grips what the game's ray reaches, and a drag moves its value.</summary>
     sealed class DragStandIn : Component
     {
@@ -100,6 +108,11 @@ sealed class BrokenCage : IDisposable
                 case { Phase: TouchPhase.Moved } touch when gripped?.gameObject.Get<Travel>() is { } travel:
                     gripped.current = Math.Clamp(gripped.current + touch.Movement.X / Stage.Width * 2, 0, 1);
                     gripped.gameObject.LocalPosition = gripped.originalLocalPosition + travel.Way * gripped.current / 3;
+                    break;
+                case { Phase: TouchPhase.Moved } touch when gripped?.gameObject.Get<Turning>() is { } turning:
+                    var pivot = Camera.Main!.Project(gripped.gameObject.Position).XY();
+                    gripped.current += Vectors.SignedAngle(touch.Position - touch.Movement - pivot, touch.Position - pivot) / 360;
+                    gripped.gameObject.LocalRotation = Rotations.About(Vector3.UnitZ, turning.Sense * gripped.current * 360);
                     break;
                 case { Phase: TouchPhase.Ended }:
                     gripped = null;

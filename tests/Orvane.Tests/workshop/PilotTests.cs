@@ -16,13 +16,21 @@ public sealed class PilotTests
         Assert.Contains(reason, failure.Reason);
     }
 
-    [Fact]
-    public void RefusesAPartThatMovesAgainstTheHand()
+    [Theory]
+    [InlineData("contrary", "moves against the hand")]
+    [InlineData("contraryDial", "turns against the hand")]
+    public void RefusesAPartThatMovesAgainstTheHand(string part, string reason)
     {
         using var cage = new BrokenCage();
-        var failure = Assert.Throws<PilotFailure>(() => cage.Pilot.Slide(cage["contrary"], to: 0.5f));
-        Assert.Equal("contrary", failure.Part);
-        Assert.Contains("against the hand", failure.Reason);
+        var failure = Assert.Throws<PilotFailure>(() =>
+        {
+            if (part == "contrary")
+                cage.Pilot.Slide(cage[part], to: 0.5f);
+            else
+                cage.Pilot.Turn(cage[part], to: 0.3f);
+        });
+        Assert.Equal(part, failure.Part);
+        Assert.Contains(reason, failure.Reason);
     }
 
     [Fact]
@@ -32,9 +40,11 @@ public sealed class PilotTests
         cage.Pilot.Press(cage["fair"]);
         cage.Pilot.Slide(cage["slider"], to: 0.6f);
         cage.Pilot.Slide(cage["slider"], to: 0.1f);
+        cage.Pilot.Turn(cage["dial"], to: -0.7f);
 
         Assert.InRange(cage["slider"].current, 0.08f, 0.12f);
-        Assert.Equal(3, cage.Pilot.StepNumber);
+        Assert.InRange(cage["dial"].current, -0.72f, -0.68f);
+        Assert.Equal(4, cage.Pilot.StepNumber);
         Assert.Null(PaceJudge.Fault(cage.Pilot.Hand.Frames));
     }
 }
