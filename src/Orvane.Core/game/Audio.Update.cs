@@ -5,6 +5,9 @@ public static partial class Audio
     /// <summary>Once a frame: carries the listener to the camera and starts, fades and ends the sounds.</summary>
     public static void update(Vector3 cameraPos, Quaternion rotation)
     {
+        // Before the first scene has set the audio up there is nothing to carry or to step.
+        if (!GO.Exists())
+            return;
         GO.Position = cameraPos;
         GO.Rotation = rotation;
 

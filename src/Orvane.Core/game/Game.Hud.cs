@@ -15,4 +15,7 @@ public sealed partial class Game
     public Image? gem2D;
 
     public UiRect? helpButton;
+
+    /// <summary>The HUD's canvas, which holds the inventory icons.</summary>
+    public Canvas? canvas;
 }

@@ -42,6 +42,15 @@ public static class Vectors
     }
 
     /// <inheritdoc cref="Maths.Damp"/>
+    public static Vector2 Damp(Vector2 value, Vector2 target, ref Vector2 velocity, float smoothTime)
+    {
+        var v = new Vector3(velocity, 0);
+        var next = Damp(new Vector3(value, 0), new Vector3(target, 0), ref v, smoothTime);
+        velocity = v.XY();
+        return next.XY();
+    }
+
+    /// <inheritdoc cref="Maths.Damp"/>
     public static Vector3 Damp(Vector3 value, Vector3 target, ref Vector3 velocity, float smoothTime)
     {
         var (omega, decay) = Maths.Damping(smoothTime);

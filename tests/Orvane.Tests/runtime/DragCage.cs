@@ -27,7 +27,7 @@ sealed class DragCage
         LevelBase.pointerDownPositionWorldSpace = Vector3.Zero;
         LevelBase.resetDragState();
         CustomSizeRenderTarget.screenPercentage = 1;
-        (PlayerSave.current ??= new()).gameMode = GameMode.Normal;
+        (PlayerSave.current ??= new PlayerSave()).gameMode = GameMode.Normal;
         Game.draggedSoundElements.Clear();
     }
 

@@ -44,7 +44,7 @@ public class NewRotationTests
         var cage = new DragCage();
         var knob = cage.Add("knob", Vector3.Zero);
         knob.current = 0.5f;
-        (PlayerSave.current ??= new()).gameMode = mode;
+        (PlayerSave.current ??= new PlayerSave()).gameMode = mode;
         LevelBase.currentEventType = Drag;
 
         bool ended = false;
@@ -78,7 +78,7 @@ public class NewRotationTests
         var cage = new DragCage();
         var drum = cage.Add("drum", Vector3.Zero);
         drum.current = 0.5f;
-        (PlayerSave.current ??= new()).gameMode = mode;
+        (PlayerSave.current ??= new PlayerSave()).gameMode = mode;
         LevelBase.currentEventType = Drag;
 
         cage.PressAt(new(0.02f, 0.05f, 0));

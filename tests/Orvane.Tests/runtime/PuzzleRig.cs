@@ -11,7 +11,6 @@ sealed class PuzzleRig
     public PuzzleRig(GameMode mode = GameMode.Normal)
     {
         Host.Boot(new Platform { DataFolder = Path.Combine(Path.GetTempPath(), "orvane-tests") });
-        (PlayerSave.current ??= new()).gameMode = mode;
         PlayerSave.current = new PlayerSave { gameMode = mode };
         Game.levelAnimationShared = null;
         LevelBase.cageObject = root;

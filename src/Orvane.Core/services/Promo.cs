@@ -1,0 +1,122 @@
+namespace Orvane.Core;
+
+/// <summary>A promotion: a picture and the link it opens, fetched in the background from the promotion endpoint.</summary>
+public sealed class Promo
+{
+    public const string imagePath = "/internal/test2/promo.jpg";
+    public const string linksPath = "/internal/test2/promo.txt";
+
+    /// <summary>A link text longer than this is not one of ours.</summary>
+    public const int longestLinkText = 4096;
+
+    /// <summary>Seconds of game time after which an answer that has not come is given up.</summary>
+    public const float requestTimeLimit = 30;
+
+    public bool valid;
+    public Task<byte[]>? imgRequest;
+    public Task<byte[]>? linksRequest;
+    public Texture? img;
+    public Uri? link;
+    public float startedAt;
+
+    /// <summary>Starts both requests at once; with no endpoint none is made and the promotion stays invalid.</summary>
+    public Promo(string imgURL, string linksURL)
+    {
+        startedAt = Clock.Now;
+        if (Host.Platform.Web is not { } web || !Services.isWebAddress(Host.Platform.PromotionEndpoint, out var endpoint))
+            return;
+        imgRequest = fetch(web, endpoint, imgURL);
+        linksRequest = fetch(web, endpoint, linksURL);
+    }
+
+    static Task<byte[]>? fetch(IWeb web, Uri endpoint, string path)
+    {
+        try
+        {
+            return web.Fetch(new Uri(endpoint, path));
+        }
+        catch (Exception error)
+        {
+            Services.log("Promo request error: " + error.Message);
+            return null;
+        }
+    }
+}
+
+public static partial class Services
+{
+    public static Promo coverPromo = new(Promo.imagePath, Promo.linksPath);
+    public static Promo moreGamesPromo = new(Promo.imagePath, Promo.linksPath);
+
+    static void resetPromos() => (coverPromo, moreGamesPromo) = (new(Promo.imagePath, Promo.linksPath), new(Promo.imagePath, Promo.linksPath));
+
+    /// <summary>An absolute http or https address; anything else is never requested or opened.</summary>
+    public static bool isWebAddress(string text, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Uri? address) =>
+        Uri.TryCreate(text.Trim(), UriKind.Absolute, out address) && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
+
+    /// <summary>Takes whichever of the promotion's answers has arrived, without ever waiting for one.</summary>
+    public static void updatePromo(Promo promo)
+    {
+        bool late = Clock.Now - promo.startedAt > Promo.requestTimeLimit;
+        if (take(ref promo.imgRequest, late, "Promo img error: ") is { } picture)
+        {
+            promo.img = Painter.Decode(picture);
+            if (promo.img is null)
+                log("Promo img error: not a picture");
+        }
+        if (take(ref promo.linksRequest, late, "Promo links error: ") is { } text)
+            promo.link = promoLink(text);
+        promo.valid = promo.img is not null && promo.link is not null;
+    }
+
+    /// <summary>The address on the second line of a link text, from its "http" on; none when the text has no such line.</summary>
+    public static Uri? promoLink(byte[] text)
+    {
+        if (text.Length > Promo.longestLinkText)
+            return null;
+        string[] parts = System.Text.Encoding.UTF8.GetString(text).Split('\n', 3);
+        if (parts.Length < 2)
+            return null;
+        int start = parts[1].IndexOf("http", StringComparison.Ordinal);
+        return start >= 0 && isWebAddress(parts[1][start..], out var address) ? address : null;
+    }
+
+    /// <summary>Opens the link of a valid promotion.</summary>
+    public static void openPromo(Promo promo)
+    {
+        if (promo is { valid: true, link: { } link })
+            Host.Platform.Web?.Open(link);
+    }
+
+    /// <summary>Whether there is another game of ours to show: without one its buttons are hidden.</summary>
+    public static bool hasOtherGame => isWebAddress(Host.Platform.OtherGameAddress, out _);
+
+    /// <summary>Opens the store page of our other game; with none set nothing happens.</summary>
+    public static void openOV2Link()
+    {
+        if (isWebAddress(Host.Platform.OtherGameAddress, out var address))
+            Host.Platform.Web?.Open(address);
+    }
+
+    static byte[]? take(ref Task<byte[]>? request, bool late, string errorPrefix)
+    {
+        if (request is null)
+            return null;
+        if (!request.IsCompleted)
+        {
+            if (late)
+            {
+                log(errorPrefix + "no answer in time");
+                request = null;
+            }
+            return null;
+        }
+
+        var done = request;
+        request = null;
+        if (done.IsCompletedSuccessfully)
+            return done.Result;
+        log(errorPrefix + (done.Exception?.GetBaseException().Message ?? "cancelled"));
+        return null;
+    }
+}

@@ -1,0 +1,184 @@
+using Orvane.Content;
+using Orvane.Core;
+
+namespace Orvane.Tests.game;
+
+/// <summary>
+/// A level scene with a cage of three parts and a script that notes every event, driven through the engine by input frames as
+/// the window sends them.
+/// </summary>
+public sealed class GameLoopTests : IDisposable
+{
+    const int LevelIndex = 24;
+
+    static readonly List<(InteractionEvent Event, bool KnobFocused, Vector2 Change)> events = new(capacity: 1000);
+    static Element knob = null!, zoomArea = null!, zoomCamera = null!, pickup = null!, item = null!;
+
+    readonly Game game;
+    readonly Game.LevelDelegates? before = Game.levelDelegates[LevelIndex];
+
+    public GameLoopTests()
+    {
+        _ = new LoggedGame();
+        PlayerSave.current = new() { gameMode = GameMode.Normal };
+        Game.currentSelectedLevel = LevelIndex;
+        Game.cameraInIntroModeTimer = 0;
+        Game.levelDelegates[LevelIndex] = new(init, processEvent);
+        Scenes.Define("Level25", Build);
+        Scenes.Load("Level25");
+        Host.Step();
+        game = Game.instance!;
+        SkipIntro();
+    }
+
+    public void Dispose()
+    {
+        Game.levelDelegates[LevelIndex] = before;
+        (Game.instance, PlayerSave.current) = (null, null);
+    }
+
+    static void init()
+    {
+        LevelBase.initBase();
+        knob = LevelBase.registerElement("rootObject/knob")!;
+        zoomArea = LevelBase.registerElement("rootObject/zoom#area")!;
+        zoomCamera = LevelBase.registerElement("rootObject/camZoom")!;
+        pickup = LevelBase.registerElement("rootObject/pickup")!;
+        item = LevelBase.registerElement("inventorySlot.000/itemGear")!;
+        pickup.take = item;
+        LevelBase.registerZoomArea(zoomArea, zoomCamera);
+        events.Clear();
+    }
+
+    static void processEvent(InteractionEvent type)
+    {
+        if (type != InteractionEvent.Update)
+            events.Add((type, knob.focused, LevelBase.changeRelative));
+    }
+
+    static void Build(Scene scene)
+    {
+        var camera = scene.Add("camera");
+        var cage = scene.Add("Cage_25");
+        var root = new SceneObject("rootObject", cage);
+        Part(root, "knob", new(0.2f, 0.5f, 0.3f), 0.06f);
+        Part(root, "zoom#area", new(-0.2f, 0.5f, 0.3f), 0.08f);
+        new SceneObject("camZoom", root) { Position = new(-0.2f, 0.5f, 0.9f), Rotation = Rotations.Euler(0, 180, 0) }.Add(new LevelObjectId());
+        Part(root, "pickup", new(0, 0.9f, 0.3f), 0.05f);
+        var slot = new SceneObject("inventorySlot.000", cage);
+        slot.Add(new BoxCollider(Bounds.Around(Vector3.Zero, new(0.1f))));
+        new SceneObject("itemGear", slot).Add(new LevelObjectId());
+
+        var controller = scene.Add("controller");
+        controller.Add(new Game
+        {
+            cage = cage,
+            sceneCamera = camera.Add(new Camera()),
+            cageAnimation = ClipWriter.Write([]),
+            inventoryItems = [slot.Children[0]],
+        });
+    }
+
+    static void Part(SceneObject parent, string name, Vector3 at, float size)
+    {
+        var part = new SceneObject(name, parent) { Position = at };
+        part.Add(new LevelObjectId());
+        part.Add(new BoxCollider(Bounds.Around(Vector3.Zero, new(size))));
+    }
+
+    static void SkipIntro()
+    {
+        Game.cameraInIntroModeTimer = 0;
+        for (int i = 0; i < 120; i++)
+            Host.Step();
+    }
+
+    Vector2 OnStage(Element element) => game.sceneCamera!.Project(element.gameObject.Position).XY();
+
+    static void Step(TouchPhase phase, Vector2 at, Vector2 movement = default) =>
+        Host.Step(new InputFrame { First = new Touch(phase, at, movement) });
+
+    [Fact]
+    public void ADragOnAPartSendsDragsThenDragEndAndUp()
+    {
+        var at = OnStage(knob);
+        Step(TouchPhase.Began, at);
+        for (int i = 1; i <= 5; i++)
+            Step(TouchPhase.Moved, at + new Vector2(10 * i, 0), new(10, 0));
+        Step(TouchPhase.Ended, at + new Vector2(50, 0));
+
+        Assert.Equal([.. Enumerable.Repeat(InteractionEvent.Drag, 5), InteractionEvent.DragEnd, InteractionEvent.Up],
+            events.Select(e => e.Event));
+        Assert.All(events, e => Assert.True(e.KnobFocused));
+        Assert.Equal(10f / Stage.Width, events[0].Change.X, 5);
+        Host.Step();
+        Assert.False(knob.focused);
+    }
+
+    [Fact]
+    public void ATapOnAZoomAreaFliesToItsCameraAndTheBackKeyReturns()
+    {
+        var at = OnStage(zoomArea);
+        Step(TouchPhase.Began, at);
+        Step(TouchPhase.Ended, at);
+        Assert.True(Game.cameraZoomed, $"tap at {at}, hit {zoomArea.hit}, events {string.Join(",", events.Select(e => e.Event))}");
+        Assert.Same(zoomCamera, Game.currentZoomCamera);
+        Assert.False(zoomArea.usable);
+
+        for (int i = 0; i < 120; i++)
+            Host.Step();
+        Assert.True(Vector3.Distance(game.sceneCamera!.Owner.Position, zoomCamera.gameObject.Position) < 0.005f);
+
+        Host.Step(new InputFrame { Back = true });
+        Assert.False(Game.cameraZoomed);
+        Assert.True(zoomArea.usable);
+    }
+
+    [Fact]
+    public void WithTheWayBackAndTheTapsShutTheBackKeyKeepsTheZoom()
+    {
+        Game.switchZoomCamera(zoomCamera);
+        Game.setCameraRestrictions(null, noZoom: true, zoomArea: null, noBack: true);
+        Host.Step(new InputFrame { Back = true });
+        Assert.True(Game.cameraZoomed);
+
+        Game.setCameraRestrictions(null, noZoom: false, zoomArea: null, noBack: true);
+        Host.Step(new InputFrame { Pinch = 1 });
+        Assert.False(Game.cameraZoomed);
+    }
+
+    [Fact]
+    public void TappingAPartThatCarriesAnItemPutsTheItemInTheInventory()
+    {
+        var at = OnStage(pickup);
+        Step(TouchPhase.Began, at);
+        Step(TouchPhase.Ended, at);
+        Assert.Same(item, LevelBase.inventory[0]);
+    }
+
+    [Fact]
+    public void ATapThatWandersIsNoZoom()
+    {
+        var at = OnStage(zoomArea);
+        Step(TouchPhase.Began, at);
+        Step(TouchPhase.Moved, at + new Vector2(0.033f * Stage.Width, 0), new(0.033f * Stage.Width, 0));
+        Step(TouchPhase.Ended, at + new Vector2(0.033f * Stage.Width, 0));
+        Assert.False(Game.cameraZoomed);
+    }
+
+    [Fact]
+    public void OrbitingTurnsTheCameraAndStepsAllocateNothing()
+    {
+        var at = new Vector2(Stage.Width * 0.9f, Stage.Height * 0.1f);
+        Step(TouchPhase.Began, at);
+        Step(TouchPhase.Moved, at + new Vector2(-40, 0), new(-40, 0));
+        Assert.True(Game.normalCameraAngleTarget < 0);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 60; i++)
+            Step(TouchPhase.Resting, at + new Vector2(-40, 0));
+        for (int i = 0; i < 60; i++)
+            Host.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
