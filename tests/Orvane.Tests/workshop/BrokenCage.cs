@@ -62,7 +62,7 @@ sealed class BrokenCage : IDisposable
     }
 
     /// <summary>A cube whose faces point outwards.</summary>
-    static Mesh Cube(float half)
+    internal static Mesh Cube(float half)
     {
         var vertices = new List<Vertex>();
         var indices = new List<int>();
