@@ -1,3 +1,5 @@
+using Orvane.Core;
+using Orvane.Workshop.Hints;
 using Orvane.Workshop.Solutions;
 
 namespace Orvane.Workshop.Commands;
@@ -37,12 +39,39 @@ static class BakeCommand
     ];
 
     /// <summary>
-    /// Plays every solution with the hint recorder sampling each step and cutting where the level's hint step changes. Until the
-    /// recorder lands, the solutions are played and checked, and nothing is written.
+    /// Plays every solution with the hint recorder sampling each step, and cuts a recording wherever the level's hint step moves on:
+    /// one recording a step, written as the level's archive.
     /// </summary>
     static void BakeHints(string baked)
     {
         foreach (var (level, solution) in Solution.ByLevel)
-            PlayCommand.PlayOnce(level, solution());
+        {
+            HintRecorder? recorder = null;
+            int cut = 0;
+            PlayCommand.PlayOnce(level, solution(), new(
+                Begun: _ =>
+                {
+                    var game = Game.instance!;
+                    var camera = game.sceneCamera!;
+                    recorder = new(Levels.Index(level)!.Value + 1, game.cage!, camera.Owner, () => camera.FieldOfView);
+                    recorder.Start();
+                },
+                Stepped: frame =>
+                {
+                    recorder!.Sample(Finger(frame), (frame.First?.Position ?? Vector2.Zero) / Stage.Size);
+                    for (; cut < Game.currentPuzzle; cut++)
+                        recorder.Cut();
+                }));
+            recorder!.WriteArchive(baked);
+        }
     }
+
+    /// <summary>The finger as the hint recordings keep it.</summary>
+    static FingerState Finger(InputFrame frame) => frame.First?.Phase switch
+    {
+        TouchPhase.Began => FingerState.Down,
+        TouchPhase.Ended => FingerState.Up,
+        TouchPhase.Moved or TouchPhase.Resting => FingerState.Moving,
+        _ => FingerState.None,
+    };
 }

@@ -43,19 +43,20 @@ static class PlayCommand
         return failures == 0 ? 0 : 1;
     }
 
-    /// <summary>
-    /// One play from a fresh start of the level; returns what it achieved, as the report line shows it. <paramref name="solved"/>
-    /// watches the end in place of a plain wait.
-    /// </summary>
-    public static string PlayOnce(string level, Solution solution, Action<Pilot.Pilot>? watch = null, Action? solved = null)
+    /// <summary>What a command watches during a play: its start, every step, and the end in place of a plain wait.</summary>
+    public sealed record Watch(Action<Pilot.Pilot>? Begun = null, Action<InputFrame>? Stepped = null, Action? Solved = null);
+
+    /// <summary>One play from a fresh start of the level; returns what it achieved, as the report line shows it.</summary>
+    public static string PlayOnce(string level, Solution solution, Watch? watch = null)
     {
         using var session = LevelSession.Start(level);
         int steps = 0;
-        watch?.Invoke(solution);
+        watch?.Begun?.Invoke(solution);
         solution.Play(level, frame =>
         {
             LevelSession.Step(frame);
             steps = Math.Max(steps, Game.currentPuzzle);
+            watch?.Stepped?.Invoke(frame);
         });
         for (int i = 0; !LevelBase.levelCompleted; i++)
         {
@@ -63,10 +64,10 @@ static class PlayCommand
                 throw new InvalidOperationException("the solution has ended but the level is not solved");
             solution.Hand.Hold(Clock.Delta);
         }
-        if (solved is null)
-            solution.Hand.Hold(Pace.StudySeconds);
-        else
+        if (watch?.Solved is { } solved)
             solved();
+        else
+            solution.Hand.Hold(Pace.StudySeconds);
         if (PaceJudge.Fault(solution.Hand.Frames) is { } hurried)
             throw new InvalidOperationException($"the pilot moved as no hand would: {hurried}");
         return $"steps={steps} gems={session.Gems} note={session.Notes}";

@@ -62,15 +62,15 @@ static class SheetCommand
     {
         var steps = new List<(string, string)>();
         var flight = new List<(string, string)>();
-        PlayCommand.PlayOnce(level, solution, pilot => pilot.BeforeGesture = (n, gesture) =>
-            steps.Add((Picture(folder, $"step{n:00}"), $"{n} {gesture}")), solved: () =>
+        PlayCommand.PlayOnce(level, solution, new(Begun: pilot => pilot.BeforeGesture = (n, gesture) =>
+            steps.Add((Picture(folder, $"step{n:00}"), $"{n} {gesture}")), Solved: () =>
         {
             for (int i = 0; i < 12; i++)
             {
                 solution.Hand.Hold(0.25f);
                 flight.Add((Picture(folder, $"flight{i:00}"), FormattableString.Invariant($"{0.25f * (i + 1):0.00} s")));
             }
-        });
+        }));
         ContactSheet.Compose(steps, Path.Combine(folder, "gestures.png"));
         ContactSheet.Compose(flight, Path.Combine(folder, "flight.png"), columns: 6, width: 240);
     }
