@@ -14,7 +14,7 @@ public sealed class LevelSession : IDisposable
     {
         (Level, Index) = (level, index);
         Host.Boot(new Platform { DataFolder = folder, Log = (severity, line) => Logged.Add($"{severity}: {line}") });
-        GameScenes.Define();
+        DefineScenes();
         string scene = Game.levelSceneName(index);
         if (!Scenes.IsDefined(scene))
             throw new LevelUnavailable($"{level} cannot be started: the game defines no scene {scene} yet.");
@@ -31,6 +31,9 @@ public sealed class LevelSession : IDisposable
             Step(default);
         }
     }
+
+    /// <summary>Defines the scenes after each boot: the game's own, or a test's.</summary>
+    public static Action DefineScenes { get; set; } = GameScenes.Define;
 
     public string Level { get; }
     public int Index { get; }

@@ -1,6 +1,9 @@
 using Orvane.Content;
 using Orvane.Core;
+using Orvane.Workshop;
+using Orvane.Workshop.Commands;
 using Orvane.Workshop.Pilot;
+using Orvane.Workshop.Solutions;
 
 namespace Orvane.Tests;
 
@@ -19,7 +22,7 @@ public sealed class PilotGameTests : IDisposable
         _ = new LoggedGame();
         PlayerSave.current = new() { gameMode = GameMode.Normal };
         Game.currentSelectedLevel = LevelIndex;
-        Game.levelDelegates[LevelIndex] = new(init, _ => { });
+        Game.levelDelegates[LevelIndex] = new(init, processEvent);
         Scenes.Define("Level24", Build);
         Scenes.Load("Level24");
         Host.Step();
@@ -52,6 +55,35 @@ public sealed class PilotGameTests : IDisposable
         pilot.Orbit(-58);
         var camera = Camera.Main!.Owner.Position;
         Assert.InRange(MathF.Atan2(camera.X, camera.Z) * Maths.RadiansToDegrees, -62, -54);
+    }
+
+    [Fact]
+    public void PlaysASolutionTwiceFromFreshStartsOfTheLevel()
+    {
+        var defined = LevelSession.DefineScenes;
+        LevelSession.DefineScenes = () => Scenes.Define("Level24", Build);
+        try
+        {
+            string first = PlayCommand.PlayOnce("level24", new TakeTheGear()), second = PlayCommand.PlayOnce("level24", new TakeTheGear());
+            Assert.Equal("steps=1 gems=0 note=0", first);
+            Assert.Equal(first, second);
+        }
+        finally
+        {
+            LevelSession.DefineScenes = defined;
+        }
+    }
+
+    sealed class TakeTheGear : Solution
+    {
+        protected override void Script() => Take(pickup);
+    }
+
+    /// <summary>The gear in hand solves the level's one step.</summary>
+    static void processEvent(InteractionEvent type)
+    {
+        if (type == InteractionEvent.Update && LevelBase.hasItem(item) && !LevelBase.levelCompleted)
+            (Game.currentPuzzle, LevelBase.levelCompleted) = (1, true);
     }
 
     static void init()

@@ -51,7 +51,8 @@ public partial class Pilot
             camera = Camera.Main?.Owner;
             bool cameraStill = camera is null || (camera.Position.IsNear(position) && MathF.Abs(Quaternion.Dot(camera.Rotation, rotation)) > 0.999999f);
             (position, rotation) = (camera?.Position ?? default, camera?.Rotation ?? default);
-            still = cameraStill && Busy().Count == 0 ? still + 1 : 0;
+            // The intro flight may hold the camera still for a while, and taps do nothing until it is over.
+            still = cameraStill && Busy().Count == 0 && !Game.isCamInIntroMode() ? still + 1 : 0;
         }
         Hand.Hold(Pace.PauseSeconds);
     }
