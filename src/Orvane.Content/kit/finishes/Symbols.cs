@@ -39,7 +39,11 @@ public sealed class Symbols(string name, params Action<SKCanvas>[] signs)
 
     static SKPaint Line(float width) => new()
     {
-        Color = SKColors.White, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round,
+        Color = SKColors.White,
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeWidth = width,
+        StrokeCap = SKStrokeCap.Round,
     };
 
     static void Sun(SKCanvas c)
