@@ -6,5 +6,10 @@ namespace Orvane.Workshop;
 /// </summary>
 static class GameScenes
 {
-    public static void Define() => Content.Birds.Birds.Define();
+    public static void Define()
+    {
+        Content.Birds.Birds.Define();
+        Content.Rooms.Define();
+        Content.LevelScene.Define(1, Content.Level1Cage.Build);
+    }
 }

@@ -270,12 +270,13 @@ public static class Level1Cage
         {
             ("gem1", "gem1Zoom1", body.OnDrum(0, 220).Moved(28, 6, 6)),
             ("gem2", "gem1Zoom2", Spot.OnCylinder(290, 200, 900).Moved(0, 0, 2)),
-            ("gem3", "gem1Zoom3", Spot.OnCylinder(RoundBody.PlinthRadius + 2, 250, 36)),
+            ("gem3", "gem1Zoom3", Spot.OnCylinder(RoundBody.PlinthRadius + 10, 250, 44)),
         };
         foreach (var (gem, area, spot) in places)
         {
             cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Ruby, mesh => mesh.GemStone(10)).Own(Brass, mesh => mesh.Bezel(10));
-            cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 6), new(40, 40, 24));
+            // A gem is small; its tap area is as large as a fingertip at the orbit's distance.
+            cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
         }
     }
 

@@ -14,10 +14,10 @@ public partial class Pilot
     /// <summary>A dial is held at least this far from its pivot, as a share of the stage's height, so that circling it is plain.</summary>
     const float DialReach = 0.05f;
 
-    /// <summary>Drags a part along its line to a value.</summary>
-    public void Slide(Element part, float to, float within = 0.02f) =>
+    /// <summary>Drags a part along its line to a value; by its handle, where the part is moved through another that the finger holds.</summary>
+    public void Slide(Element part, float to, Element? by = null, float within = 0.02f) =>
         Gesture(FormattableString.Invariant($"Slide({part.localName}, to: {to})"), part.localName,
-            () => Drive(part, to, within, circular: false, [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY]));
+            () => Drive(part, to, within, circular: false, [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY], by));
 
     /// <summary>Rolls a drum to a value by dragging across it.</summary>
     public void Spin(Element drum, float to, float within = 0.02f) =>
@@ -30,14 +30,14 @@ public partial class Pilot
             () => Drive(dial, to, within, circular: true, [Vector2.UnitX, -Vector2.UnitX]));
 
     /// <param name="probes">For a line, directions on screen; for a circle, the sign of the first turn in x.</param>
-    void Drive(Element part, float to, float within, bool circular, Vector2[] probes)
+    void Drive(Element part, float to, float within, bool circular, Vector2[] probes, Element? handle = null)
     {
         bool wraps = part.circular || part.hotspotType == HotspotType.RepeatUniform;
         float Gap() => wraps ? Maths.Repeat(to - part.current + 0.5f, 1) - 0.5f : to - part.current;
         if (MathF.Abs(Gap()) <= within)
             return;
 
-        var follow = Grip(part, circular);
+        var follow = Grip(part, circular, handle);
         float rate = 0;
         Vector2 way = default;
         foreach (var probe in probes)
@@ -61,7 +61,7 @@ public partial class Pilot
             float room = Room(part, circular, way, amount);
             if (MathF.Abs(room) < (circular ? 10 : 0.02f * Stage.Height))
             {
-                follow = Regrip(part, circular, follow);
+                follow = Regrip(part, circular, follow, handle);
                 continue;
             }
             amount = Math.Clamp(amount, -MathF.Abs(room), MathF.Abs(room));
@@ -83,10 +83,10 @@ public partial class Pilot
     }
 
     /// <summary>Presses the part where it is seen, and starts watching it follow.</summary>
-    Follow Grip(Element part, bool circular)
+    Follow Grip(Element part, bool circular, Element? handle)
     {
         var pivot = Camera.Main!.Project(part.gameObject.Position).XY() / GameRay.RenderScale;
-        var point = AimAt(Target.Part(part.area ?? part), circular ? p => Vector2.Distance(p, pivot) > DialReach * Stage.Height : null);
+        var point = AimAt(Target.Part(handle ?? part.area ?? part), circular ? p => Vector2.Distance(p, pivot) > DialReach * Stage.Height : null);
         Hand.Reach(point);
         Hand.Press();
         Hand.Hold(0.08f);
@@ -98,14 +98,14 @@ public partial class Pilot
     }
 
     /// <summary>Lets go, brings the hand back and takes hold again, when the stage has no room left for the next move.</summary>
-    Follow Regrip(Element part, bool circular, Follow follow)
+    Follow Regrip(Element part, bool circular, Follow follow, Element? handle)
     {
         Hand.Release();
         Hand.Watch = null;
         if (follow.Fault is { } against)
             throw Failure(part.localName, against);
         Hand.Hold(Pace.PauseSeconds);
-        return Grip(part, circular);
+        return Grip(part, circular, handle);
     }
 
     void Move(Element part, bool circular, Vector2 way, float amount)

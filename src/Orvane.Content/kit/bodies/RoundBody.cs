@@ -27,7 +27,7 @@ public sealed class RoundBody(CageBuilder cage, Style style)
         // The turning body's origin is the gallery's floor, where the bird's perch stands.
         cage["CageRotationBase"].Position = new(0, GalleryFloor / 1000, 0);
         cage.Part("baseRotation").Shape(style.Wood, Plinth).Shape(style.Trim, PlinthBeads);
-        cage.Part("baseRotationCollider").Box(new(0, PlinthTop / 2, 0), new(2 * PlinthRadius, PlinthTop, 2 * PlinthRadius));
+        TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}");
 
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Trim, Mouldings).Shape(style.Band, Frieze).Shape(style.Trim, Gallery).Shape(style.Trim, Dome);
@@ -105,11 +105,15 @@ public sealed class RoundBody(CageBuilder cage, Style style)
     }
 
     /// <summary>A closed body inside the bars: rays from the camera meet it before anything on the far side.</summary>
-    static void ShieldFarSide(SceneObject shield)
+    static void ShieldFarSide(SceneObject shield) => TouchArea(shield, "M0 120 L340 120 L340 380 L300 380 L300 820 C260 900 180 960 0 980");
+
+    /// <summary>An unseen turned body that the finger meets, in the cage's upright space.</summary>
+    static void TouchArea(SceneObject area, string profile)
     {
         var mesh = new MeshBuilder(Finishes.Black);
-        mesh.Lathe("M0 120 L340 120 L340 380 L300 380 L300 820 C260 900 180 960 0 980", 48);
-        shield.Add(new MeshCollider(mesh.Build().Mesh));
+        Matrix4x4.Invert(area.LocalToWorld, out var toArea);
+        mesh.With(Matrix4x4.CreateScale(0.001f) * toArea * Matrix4x4.CreateScale(1000), () => mesh.Lathe(profile, 48));
+        area.Add(new MeshCollider(mesh.Build().Mesh));
     }
 
     void BuildPlacementParts()
