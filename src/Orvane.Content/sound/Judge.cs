@@ -12,7 +12,7 @@ public static class Judge
         {
             var samples = recipe.Make();
             int frames = samples.Length / 2;
-            string seam = recipe.Loop ? $" seam={Meter.SeamJump(samples):0.0000} step={Meter.LargestStep(samples):0.0000}" : "";
+            string seam = recipe.Loop ? $" seam={Meter.SeamJump(samples):0.0000} step={Meter.TypicalStep(samples):0.0000}" : "";
             yield return string.Create(CultureInfo.InvariantCulture,
                 $"{recipe.Name,-22} {recipe.Seconds,6:0.00}s peak={Meter.Decibels(Meter.Peak(samples)),6:0.0} " +
                 $"rms={Meter.Decibels(Meter.Rms(samples)),6:0.0} loudest={Meter.Decibels(Meter.LoudestRms(samples, 0.4f)),6:0.0} " +

@@ -82,18 +82,7 @@ public static class Sounds
     /// Renders every clip that is not already baked by the same code into the sounds folder of <paramref name="bakedFolder"/>,
     /// and removes the stale ones; gives the number rendered.
     /// </summary>
-    public static int Bake(string bakedFolder)
-    {
-        string folder = Path.Combine(bakedFolder, Folder);
-        Directory.CreateDirectory(folder);
-        var wanted = Catalog.All.ToDictionary(Bank.FileName);
-        foreach (string stale in Directory.GetFiles(folder, "*.wav").Where(path => !wanted.ContainsKey(Path.GetFileName(path))))
-            File.Delete(stale);
-
-        var missing = wanted.Where(entry => !File.Exists(Path.Combine(folder, entry.Key))).ToArray();
-        Parallel.ForEach(missing, entry => SafeFile.Write(Path.Combine(folder, entry.Key), Wave.Write(entry.Value.Make())));
-        return missing.Length;
-    }
+    public static int Bake(string bakedFolder) => Bank.Bake(Path.Combine(bakedFolder, Folder), Catalog.All);
 
     static LoadedAudioClip Clip(Recipe recipe, float decibels) => Mechanisms.Clip(recipe, decibels);
 

@@ -9,11 +9,12 @@ public static class MusicClips
     /// </summary>
     public static readonly Recipe Menu = Round(Tunes.Menu);
 
-    public static readonly Recipe[] Game = Tunes.Game.Select(Piece).ToArray();
+    public static readonly Recipe[] Game = Tunes.Game.Select(tune => Piece(tune, Arranger.Seconds(tune))).ToArray();
 
-    public static Recipe Piece(Tune tune) => new("music/" + tune.Name, Arranger.Seconds(tune), () =>
+    /// <param name="seconds">How much of it to render: the whole, or a taste of it ending as the whole does.</param>
+    public static Recipe Piece(Tune tune, float seconds) => new("music/" + tune.Name, seconds, () =>
     {
-        var take = Performance.Render(Arranger.Game(tune), Arranger.Seconds(tune), Forge.Seed(tune.Name));
+        var take = Performance.Render(Arranger.Game(tune), seconds, Forge.Seed(tune.Name));
         // The hall's last ring is let down to nothing, so the clip's end is silent.
         int fade = Take.Samples(Arranger.Tail * 0.8f);
         for (int i = 0; i < fade; i++)

@@ -4,7 +4,9 @@ namespace Orvane.Content.Sound;
 public static class Strings
 {
     static readonly float[] Detune = [-0.0035f, 0, 0.004f];
-    const int Harmonics = 7;
+
+    /// <summary>One turn of the bowed tone, its harmonics gentler the higher they are; high notes keep fewer, to stay under the top.</summary>
+    static readonly float[] Warm = Oscillator.Table(7, 1.6f), Thin = Oscillator.Table(4, 1.6f);
 
     public static void Note(Span<float> sound, int at, int length, float hertz, float gain, float attack = 0.9f, float release = 1.4f)
     {
@@ -12,6 +14,7 @@ public static class Strings
         if (at < 0 || length <= 0)
             return;
         var note = new float[length];
+        var wave = hertz < 1000 ? Warm : Thin;
         for (int v = 0; v < Detune.Length; v++)
         {
             double phase = 0.37 * v;
@@ -21,10 +24,7 @@ public static class Strings
                 float t = i / (float)Take.Rate;
                 float vibrato = 0.0022f * MathF.Min(1, MathF.Max(0, t - 0.5f)) * MathF.Sin(MathF.Tau * rate * t + v);
                 phase += hertz * (1 + Detune[v] + vibrato) / Take.Rate;
-                float sample = 0;
-                for (int h = 1; h <= Harmonics && hertz * h < 7000; h++)
-                    sample += Oscillator.Sine(phase * h) / MathF.Pow(h, 1.6f);
-                note[i] += sample;
+                note[i] += Oscillator.Read(wave, phase);
             }
         }
         Envelope.Swell(note, attack, release);

@@ -25,6 +25,19 @@ public static class Bank
     /// <summary>The file the recipe bakes to, named by a fingerprint of the code that makes it.</summary>
     public static string FileName(Recipe recipe) => $"{recipe.Name.Replace('/', '.')}.{CodeHash.Of(recipe.Name)}.wav";
 
+    /// <summary>Renders those of the recipes not yet in the folder, removes every other clip there, and gives the number rendered.</summary>
+    public static int Bake(string folder, IEnumerable<Recipe> recipes)
+    {
+        Directory.CreateDirectory(folder);
+        var wanted = recipes.ToDictionary(FileName);
+        foreach (string stale in Directory.GetFiles(folder, "*.wav").Where(path => !wanted.ContainsKey(Path.GetFileName(path))))
+            File.Delete(stale);
+
+        var missing = wanted.Where(entry => !File.Exists(Path.Combine(folder, entry.Key))).ToArray();
+        Parallel.ForEach(missing, entry => SafeFile.Write(Path.Combine(folder, entry.Key), Wave.Write(entry.Value.Make())));
+        return missing.Length;
+    }
+
     static short[] Load(Recipe recipe)
     {
         if (Folder is { } folder && Path.Combine(folder, FileName(recipe)) is var path && File.Exists(path))

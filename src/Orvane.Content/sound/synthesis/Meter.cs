@@ -30,20 +30,20 @@ public static class Meter
     public static float Edge(short[] samples, int frame) =>
         Math.Max(Math.Abs((int)samples[2 * frame]), Math.Abs((int)samples[2 * frame + 1])) / (float)short.MaxValue;
 
-    /// <summary>The step from the last frame back to the first, against the usual step between neighbours, for a loop.</summary>
+    /// <summary>The step from the last frame back to the first, for a loop.</summary>
     public static float SeamJump(short[] samples)
     {
         int last = samples.Length - 2;
         return Math.Max(Math.Abs(samples[0] - samples[last]), Math.Abs(samples[1] - samples[last + 1])) / (float)short.MaxValue;
     }
 
-    /// <summary>The largest step between neighbouring frames anywhere in the sound.</summary>
-    public static float LargestStep(short[] samples)
+    /// <summary>The root mean square of the steps between neighbouring frames: how steeply the sound moves as a rule.</summary>
+    public static float TypicalStep(short[] samples)
     {
-        int largest = 0;
+        double sum = 0;
         for (int i = 2; i < samples.Length; i++)
-            largest = Math.Max(largest, Math.Abs(samples[i] - samples[i - 2]));
-        return largest / (float)short.MaxValue;
+            sum += Math.Pow(samples[i] - samples[i - 2], 2);
+        return (float)Math.Sqrt(sum / Math.Max(1, samples.Length - 2)) / short.MaxValue;
     }
 
     static float Rms(short[] samples, int at, int count)

@@ -6,6 +6,9 @@ public readonly record struct Mode(float Hertz, float Amplitude, float Decay);
 /// <summary>Struck metal and wood as a few decaying partials, each a two-pole resonator rung from rest.</summary>
 public static class Modal
 {
+    /// <summary>Where a ring is let go: 90 dB under full scale.</summary>
+    const double Inaudible = 3e-5;
+
     /// <summary>A free bar's partials over its lowest, the ring of small metal parts.</summary>
     public static readonly float[] Bar = [1, 2.756f, 5.404f, 8.933f];
 
@@ -29,7 +32,7 @@ public static class Modal
             double w = Math.Tau * mode.Hertz / Take.Rate, r = Envelope.DecayPerSample(mode.Decay);
             double c = 2 * r * Math.Cos(w), rr = r * r;
             double y2 = 0, y1 = gain * mode.Amplitude * Math.Sin(w), envelope = Math.Abs(gain * mode.Amplitude);
-            for (int i = at + 1, n = 0; i < sound.Length && envelope > 1e-6; i++, n++)
+            for (int i = at + 1, n = 0; i < sound.Length && envelope > Inaudible; i++, n++)
             {
                 sound[i] += n < rise ? (float)y1 * Envelope.Rise(n / (float)rise) : (float)y1;
                 (y2, y1) = (y1, c * y1 - rr * y2);

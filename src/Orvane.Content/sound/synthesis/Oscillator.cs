@@ -4,15 +4,30 @@ namespace Orvane.Content.Sound;
 public static class Oscillator
 {
     const int TableSize = 4096;
-    static readonly float[] Table = MakeTable();
+    static readonly float[] SineTable = Table(1, 0);
 
     /// <summary>The sine of a phase counted in turns.</summary>
-    public static float Sine(double turns)
+    public static float Sine(double turns) => Read(SineTable, turns);
+
+    /// <summary>A table's wave at a phase counted in turns.</summary>
+    public static float Read(float[] table, double turns)
     {
         double t = (turns - Math.Floor(turns)) * TableSize;
         int i = (int)t;
         float f = (float)(t - i);
-        return Table[i] + (Table[i + 1] - Table[i]) * f;
+        return table[i] + (table[i + 1] - table[i]) * f;
+    }
+
+    /// <summary>One turn of a wave of <paramref name="harmonics"/> harmonics, the n-th of amplitude 1 / n^<paramref name="rolloff"/>.</summary>
+    public static float[] Table(int harmonics, float rolloff)
+    {
+        var table = new float[TableSize + 1];
+        for (int i = 0; i <= TableSize; i++)
+        {
+            for (int h = 1; h <= harmonics; h++)
+                table[i] += MathF.Sin(MathF.Tau * h * i / TableSize) / MathF.Pow(h, rolloff);
+        }
+        return table;
     }
 
     /// <summary>A tone whose pitch follows <paramref name="hertz"/> over the share of the length, with the given harmonics.</summary>
@@ -31,11 +46,4 @@ public static class Oscillator
         return sound;
     }
 
-    static float[] MakeTable()
-    {
-        var table = new float[TableSize + 1];
-        for (int i = 0; i <= TableSize; i++)
-            table[i] = MathF.Sin(MathF.Tau * i / TableSize);
-        return table;
-    }
 }

@@ -12,9 +12,8 @@ public sealed class Reverb
     readonly float[][] lines = Lengths.Select(length => new float[length]).ToArray();
     readonly float[] gains, damped = new float[8];
     readonly float[][] diffusers = Diffusers.Select(length => new float[length]).ToArray();
-    readonly int[] diffuserAt = new int[4];
+    readonly int[] diffuserAt = new int[4], lineAt = new int[8];
     readonly float damping;
-    int at;
 
     /// <param name="seconds">The time the hall takes to fall by 60 dB.</param>
     /// <param name="brightness">From 0, dark, to 1, where nothing is lost to the walls but the level.</param>
@@ -44,15 +43,16 @@ public sealed class Reverb
                 else
                     right += outs[k];
             }
-            at++;
+            for (int k = 0; k < 8; k++)
+                lineAt[k] = lineAt[k] + 1 == Lengths[k] ? 0 : lineAt[k] + 1;
             take.Left[i] += wet * left * 0.5f;
             take.Right[i] += wet * right * 0.5f;
         }
     }
 
-    float Read(int k) => lines[k][at % Lengths[k]];
+    float Read(int k) => lines[k][lineAt[k]];
 
-    void Write(int k, float value) => lines[k][at % Lengths[k]] = value;
+    void Write(int k, float value) => lines[k][lineAt[k]] = value;
 
     /// <summary>A scaled Hadamard mix: energy kept, every line heard in every other.</summary>
     static void Mix(Span<float> x)
@@ -77,7 +77,7 @@ public sealed class Reverb
             float delayed = line[diffuserAt[d]];
             float v = x + 0.6f * delayed;
             line[diffuserAt[d]] = v;
-            diffuserAt[d] = (diffuserAt[d] + 1) % line.Length;
+            diffuserAt[d] = diffuserAt[d] + 1 == line.Length ? 0 : diffuserAt[d] + 1;
             x = delayed - 0.6f * v;
         }
         return x;
