@@ -48,7 +48,7 @@ public static class Parts
         }
         var grainSound = new float[length];
         for (float t = random.Between(0, 1 / grains); t < length / (float)Take.Rate - 0.02f; t += random.Between(0.3f, 1.7f) / grains)
-            Tick(grainSound, Take.Samples(t), random, random.Around(grainHertz, 0.2f), gain * random.Between(0.2f, 0.6f), 0.012f);
+            Tick(grainSound, Take.Samples(t), random, random.Around(grainHertz, 0.2f), gain * random.Between(0.08f, 0.3f), 0.012f);
         for (int i = 0; i < length; i++)
             sound[from + i] += grainSound[i];
     }
@@ -77,9 +77,15 @@ public static class Parts
             for (int i = 0; i < length; i++)
                 rubbed[i] += resonance.Process(pulses[i]);
         }
+        // The rasp of the surfaces follows the releases, eased so that it breathes rather than buzzes.
         var air = Biquad.BandPass(bodyHertz[0] * 3, 2);
+        var top = Biquad.LowPass(bodyHertz[^1] * 1.5f);
+        float rasp = 0, ease = 1 - Envelope.DecayPerSample(0.03f);
         for (int i = 0; i < length; i++)
-            sound[from + i] += gain * (rubbed[i] + 0.05f * air.Process(random.Signed()) * MathF.Min(1, 20 * pulses[Math.Max(0, i - 1)]));
+        {
+            rasp += (MathF.Min(1, pulses[i] * 40) - rasp) * ease;
+            sound[from + i] += gain * top.Process(rubbed[i] + 0.3f * rasp * air.Process(random.Signed()));
+        }
     }
 
     /// <summary>Breath through a band that slides from one pitch to another: the soft rush of air past the ear.</summary>
