@@ -132,9 +132,10 @@ public static class Level1Cage
             var place = axle.Moved((n - 2.5f) * 62, Side / 2 - 16, 0);
             var dial = cage.Part($"CombinationLock_{n}");
             // Its own z runs along the axle, so that the level's turn about -z rolls the face nearest the player downwards.
-            dial.At(place.World(0, 0), Rotations.Looking(-rollAxis, place.Out));
+            dial.At(place.World(0, 0), Rotations.Looking(rollAxis, place.Out));
             dial.Own(faces, mesh => mesh.Prism(6, 34, 50, face => new((face % 6) / 6f, 0, (face % 6 + 1) / 6f, 1)));
             dial.Own(Brass, mesh => mesh.Lathe("M0 -22 L14 -22 L16 -20 L14 -18 L0 -18", 20));
+            dial.Box(Vector3.Zero, new(66, 66, 50));
         }
 
         // The ball key waits in a cup on the back face.
@@ -199,12 +200,14 @@ public static class Level1Cage
             mesh.With(Matrix4x4.CreateFromQuaternion(post.Rotation) * Matrix4x4.CreateTranslation(post.Origin), () =>
             {
                 mesh.Block(new(0, 0, 4), new(58, 92, 14), 2, 8);
-                mesh.Use(Dark).Block(new(0, 2, 11.5f), new(8, 22, 1), 0.4f, 2);
-                mesh.Use(Dark).Lathe("M0 11.6 L7 11.6 L7 12 L0 12", 16);
             });
         });
+        // The keyhole's escutcheon is the lock's touch area itself, so that the key is aimed at what is seen.
         var hole = post.Moved(0, 8, 12);
-        cage.Part("KeyHole").At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 4), new(70, 100, 16));
+        cage.Part("KeyHole").At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 4), new(70, 100, 16))
+            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 -0.5 L16 -0.5 L18 1 L16 2.5 L0 2.5", 24)))
+            .Own(Dark, mesh => mesh.Block(new(0, -2, 2.6f), new(6, 16, 0.6f), 0.2f, 1))
+            .Own(Dark, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 5, 2.6f), () => mesh.Lathe("M0 0 L5 0 L5 0.6 L0 0.6", 16)));
 
         // The key comes in from 40 mm out and turns clockwise, as a hand would turn it.
         var key = cage.Part("keySolved").At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
@@ -240,11 +243,14 @@ public static class Level1Cage
             mesh.Beads(70, Base + 18, 3);
         });
         var cup = new Vector3(0, Top - 8, 0);
-        cage.Part("topSlot").At(cup * 0.001f).Box(new(0, 10, 0), new(70, 30, 70));
+        // The cup is the slot itself, so that what the finger aims at is what it sees.
+        cage.Part("topSlot").At(cup * 0.001f).Box(new(0, 10, 0), new(70, 30, 70))
+            .Shape(Dark, mesh => mesh.Lathe($"M0 {Top - 7.5f} L24 {Top - 7.5f} L25.5 {Top + 0.5f}", 32))
+            .Shape(Brass, mesh => mesh.Lathe($"M24 {Top + 0.2f} L30 {Top + 0.2f} L31 {Top + 3} L28 {Top + 5} L25 {Top + 3}", 32));
         // It is shown above the cup, drops in, then turns a whole round clockwise as seen from above.
         var ball = cage.Part("BallKeySolved").At((cup + new Vector3(0, 60, 0)) * 0.001f, Rotations.Looking(Vector3.UnitY, Vector3.UnitZ));
         ball.Own(Brass, BallKey).Sphere(new(0, 0, 16), 26);
-        ball.Slide(-Vector3.UnitY * 60, 0.6f).Turn(Vector3.UnitY, -360, 2, eased: false);
+        ball.Slide(-Vector3.UnitY * 60, 0.6f).Turn(Vector3.UnitY, 360, 2, eased: false);
 
         var face = Spot.OnCylinder(71, 0, Base + 44);
         var niche = cage.Part("CageRotationBase");
@@ -270,7 +276,7 @@ public static class Level1Cage
         {
             ("gem1", "gem1Zoom1", body.OnDrum(0, 220).Moved(28, 6, 6)),
             ("gem2", "gem1Zoom2", Spot.OnCylinder(290, 200, 900).Moved(0, 0, 2)),
-            ("gem3", "gem1Zoom3", Spot.OnCylinder(RoundBody.PlinthRadius + 10, 250, 44)),
+            ("gem3", "gem1Zoom3", Spot.OnCylinder(410, 250, 92)),
         };
         foreach (var (gem, area, spot) in places)
         {

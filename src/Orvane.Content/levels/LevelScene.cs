@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Content.Sound;
 using Orvane.Core;
 
 namespace Orvane.Content;
@@ -35,7 +36,7 @@ public static class LevelScene
         };
 
         var controller = scene.Add("Game");
-        return controller.Add(new Game
+        var game = controller.Add(new Game
         {
             cage = cage,
             cageRotationBase = builder["CageRotationBase"],
@@ -46,6 +47,13 @@ public static class LevelScene
             inventoryItems = [.. builder.Items],
             postProcessVolumes = volumes,
             postProcessLayer = layer,
+            audioLib = Sounds.Library(),
+            masterMixer = Sounds.Mixer(),
         });
+        Hud.Build(scene, game);
+        FadeCanvas.Build(scene, game);
+        IntroFlight.Apply(game);
+        ItemIcons.Provide(levelNumber - 1, builder.Items);
+        return game;
     }
 }

@@ -11,6 +11,9 @@ public partial class Pilot
     /// <summary>A first try: a short drag, or a short circle.</summary>
     const float ProbeShare = 0.035f, ProbeDegrees = 25;
 
+    /// <summary>The most of a drum's round that one stroke rolls: about a face of six.</summary>
+    const float DrumStroke = 1 / 6f;
+
     /// <summary>A dial is held at least this far from its pivot, as a share of the stage's height, so that circling it is plain.</summary>
     const float DialReach = 0.05f;
 
@@ -65,6 +68,14 @@ public partial class Pilot
                 continue;
             }
             amount = Math.Clamp(amount, -MathF.Abs(room), MathF.Abs(room));
+            // A drum's face runs with the finger only while it faces the player: a hand rolls it a face at a time.
+            bool rolls = wraps && !circular;
+            if (rolls && MathF.Abs(amount * rate) > DrumStroke + 1e-4f)
+            {
+                Move(part, circular, way, MathF.Sign(amount) * DrumStroke / MathF.Abs(rate));
+                follow = Regrip(part, circular, follow, handle);
+                continue;
+            }
             Move(part, circular, way, amount);
             float change = part.current - before;
             if (MathF.Abs(change) < 1e-4f)
@@ -72,13 +83,16 @@ public partial class Pilot
             if (change * amount * rate > 0)
                 rate = change / amount;
         }
+        // A part that reaches its value may be taken on by the level at once, as a key that turns home by itself or a ball
+        // that springs back once it has opened its drawer: reaching it under the hand is what counts.
+        bool reached = MathF.Abs(Gap()) <= within;
         Hand.Hold(0.1f);
         Hand.Release();
         Hand.Watch = null;
         if (follow.Fault is { } against)
             throw Failure(part.localName, against);
         Settle();
-        if (MathF.Abs(Gap()) > within)
+        if (!reached && MathF.Abs(Gap()) > within)
             throw Failure(part.localName, FormattableString.Invariant($"stops at {part.current:0.###}, short of {to}"));
     }
 

@@ -23,7 +23,7 @@ public partial class Pilot
         float? rate = null;
         for (int stroke = 0; stroke < 12 && MathF.Abs(Shortest(degrees - CameraAzimuth)) > OrbitWithinDegrees; stroke++)
         {
-            var ground = EmptyGround() ?? throw Failure("", "finds no empty ground to drag the view round by");
+            var ground = EmptyGround() ?? throw Failure("", "finds no empty ground to drag the view round by: " + WhatCovers(Stage.Size * new Vector2(0.5f, 0.12f)));
             float before = CameraAzimuth;
             float pixels = rate is { } r ? Shortest(degrees - before) / r : 0.1f * Stage.Width;
             float room = pixels > 0 ? Stage.Width * 0.95f - ground.X : ground.X - Stage.Width * 0.05f;
@@ -41,6 +41,9 @@ public partial class Pilot
         if (MathF.Abs(Shortest(degrees - CameraAzimuth)) > OrbitWithinDegrees)
             throw Failure("", FormattableString.Invariant($"cannot bring the camera round to {degrees:0.#} degrees; it stays at {CameraAzimuth:0.#}"));
     }
+
+    static string WhatCovers(Vector2 point) => Canvas.GraphicAt(point) is { } control ? $"the control {control.Owner.Name} covers the stage"
+        : GameRay.At(point) is { Element: { } element } ? $"{element.localName} lies under the stage's foot" : "nothing is under the stage's foot";
 
     /// <summary>A point low on the stage, or at its sides, where a press reaches nothing.</summary>
     static Vector2? EmptyGround()

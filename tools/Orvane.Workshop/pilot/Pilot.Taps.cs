@@ -20,6 +20,21 @@ public partial class Pilot
     /// <summary>Taps a zoom area and waits for the camera to arrive; from another close view, or from round the cage, it goes there first.</summary>
     public void Zoom(Element area) => Gesture($"Zoom({area.localName})", area.localName, () => ZoomTo(area));
 
+    /// <summary>Reads the screen that came up over the level, and closes it with the back key.</summary>
+    public void Dismiss() => Gesture("Dismiss()", "", () =>
+    {
+        // A screen may come up only once what brought it has finished, like a gem's flight to the help button.
+        for (float waited = 0; !Game.isAnyMenuOpen() && waited < 4; waited += 0.1f)
+            Hand.Hold(0.1f);
+        if (!Game.isAnyMenuOpen())
+            throw Failure("", "has no screen open to close");
+        Hand.Hold(Pace.StudySeconds);
+        Hand.Back();
+        Settle();
+        if (Game.isAnyMenuOpen())
+            throw Failure("", "pressed the back key, but the screen stays open");
+    });
+
     /// <summary>Steps back out of the close view with a notch of the wheel.</summary>
     public void Unzoom() => Gesture("Unzoom()", "", LeaveZoom);
 

@@ -12,6 +12,7 @@ sealed class Level1Solution : Solution
         Slide(slot2, to: 1, by: rightLock);
         Take(triangleKey);
         Press(gem1);
+        Dismiss();
 
         Zoom(triangleZoom);
         Use(itemTriangleKey, on: triangleKeySlot);
@@ -34,9 +35,10 @@ sealed class Level1Solution : Solution
         Press(gem2);
         Orbit(150);
         Press(note);
+        Dismiss();
 
         Zoom(keyZoom);
         Use(itemKey, on: KeyHole);
-        Turn(keySolved, to: 0.96f);
+        Turn(keySolved, to: 1);
     }
 }
