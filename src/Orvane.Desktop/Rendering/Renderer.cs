@@ -1,41 +1,90 @@
 using Silk.NET.OpenGL;
+using Texture = Orvane.Engine.Texture;
 
 namespace Orvane.Desktop.Rendering;
 
-/// <summary>A stand-in until the real renderer arrives: it clears the window and the interface's plain upright rectangles.</summary>
-public sealed class Renderer : IDisposable
+/// <summary>
+/// Draws the engine's picture: every running camera with a target into that target, then the main camera and the interface into
+/// the window. It keeps what it uploads for as long as it is drawn, and allocates nothing in a steady frame.
+/// </summary>
+public sealed unsafe partial class Renderer : IDisposable
 {
-    static readonly Colour Dark = new(0.05f, 0.05f, 0.06f);
+    const int SweepEvery = 60;
 
     readonly GL gl;
-    readonly List<UiQuad> quads = [];
+    readonly GpuMeshes meshes;
+    readonly GpuTextures textures;
+    readonly ScreenPasses screen;
+    readonly ShadowMap shadow;
+    readonly Texture noise = NoiseTexture.Make();
+    readonly Lighting fallbackLighting = new();
+    readonly ViewBuffers windowView;
+    readonly Dictionary<RenderTarget, ViewBuffers> targetViews = new(ReferenceEqualityComparer.Instance);
+    readonly List<RenderTarget> staleTargets = [];
+    readonly Dictionary<(Shading, int), SurfaceProgram> surfaces = [];
 
-    public Renderer(GL gl) => this.gl = gl;
+    Lighting? reflectedLighting;
+    uint environment;
+    long frame, viewStamp;
+    uint output;
+    int outputWidth, outputHeight;
 
-    public void Draw(int pixelWidth, int pixelHeight)
+    public Renderer(GL gl)
     {
-        gl.Viewport(0, 0, (uint)pixelWidth, (uint)pixelHeight);
-        gl.Disable(EnableCap.ScissorTest);
-        Clear(Dark);
+        this.gl = gl;
+        string renderer = gl.GetStringS(StringName.Renderer) ?? "";
+        string version = gl.GetStringS(StringName.Version) ?? "";
+        bool isSoftware = renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+            || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
+        Display.Device = Display.Device with { IsSoftware = isSoftware };
+        Log.Info($"Drawing with {renderer}, OpenGL {version}");
 
-        quads.Clear();
-        Canvas.PaintAll(quads);
-        gl.Enable(EnableCap.ScissorTest);
-        foreach (var quad in quads)
-        {
-            // Stage pixels to window pixels: the window's corner lies at WindowOrigin on the stage.
-            var corner = quad.Corner - Stage.WindowOrigin;
-            var size = quad.Across + quad.Upward;
-            gl.Scissor((int)corner.X, (int)corner.Y, (uint)Math.Max(0, size.X), (uint)Math.Max(0, size.Y));
-            Clear(quad.Colour);
-        }
-        gl.Disable(EnableCap.ScissorTest);
+        meshes = new(gl);
+        textures = new(gl);
+        screen = new(gl);
+        shadow = new(gl);
+        windowView = new(gl, keepsFinished: false);
+
+        // Meshes without a blend shape read this constant for the missing attribute.
+        gl.VertexAttrib3(GpuMeshes.BlendAttribute, 0f, 0f, 0f);
     }
 
-    /// <summary>RGBA, top row first.</summary>
-    public unsafe byte[] ReadPixels(int pixelWidth, int pixelHeight)
+    /// <summary>Draws the current engine state into the bound framebuffer, which is the window's.</summary>
+    public void Draw(int pixelWidth, int pixelHeight)
+    {
+        frame++;
+        gl.GetInteger(GetPName.DrawFramebufferBinding, out int bound);
+        (output, outputWidth, outputHeight) = ((uint)bound, Math.Max(1, pixelWidth), Math.Max(1, pixelHeight));
+
+        var settings = FrameSettings.Now();
+        var lighting = Running<Lighting>.Latest ?? fallbackLighting;
+        Reflect(lighting);
+        GatherMeshes();
+        DrawShadow(lighting, settings);
+
+        var main = Camera.Main;
+        foreach (var camera in Running<Camera>.All)
+        {
+            if (camera.Target is { } target)
+                DrawIntoTarget(camera, target, lighting, settings);
+        }
+
+        var windowCamera = main is { Target: null } ? main : LastCameraWithoutTarget();
+        windowView.Fit(outputWidth, outputHeight, settings.Samples);
+        DrawView(windowCamera, windowView, output, lighting, settings);
+        DrawInterface();
+
+        if (frame % SweepEvery == 0)
+            Sweep();
+    }
+
+    /// <summary>RGBA bytes of what was just drawn, top row first.</summary>
+    public byte[] ReadPixels(int pixelWidth, int pixelHeight)
     {
         var pixels = new byte[pixelWidth * pixelHeight * 4];
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, output);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
         fixed (byte* start = pixels)
         {
             for (int y = 0; y < pixelHeight; y++)
@@ -44,11 +93,78 @@ public sealed class Renderer : IDisposable
         return pixels;
     }
 
-    public void Dispose() { }
-
-    void Clear(Colour colour)
+    public void Dispose()
     {
-        gl.ClearColor(colour.R, colour.G, colour.B, 1);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        meshes.Dispose();
+        textures.Dispose();
+        screen.Dispose();
+        shadow.Dispose();
+        windowView.Dispose();
+        foreach (var view in targetViews.Values)
+            view.Dispose();
+        foreach (var surface in surfaces.Values)
+            surface.Dispose();
+        if (environment != 0)
+            gl.DeleteTexture(environment);
+    }
+
+    /// <summary>How many meshes and textures are on the device, for tests of what is let go.</summary>
+    internal (int Meshes, int Textures, int Targets) Resident => (meshes.Count, textures.Count, targetViews.Count);
+
+    static Camera? LastCameraWithoutTarget()
+    {
+        var cameras = Running<Camera>.All;
+        for (int i = cameras.Length - 1; i >= 0; i--)
+        {
+            if (cameras[i].Target is null)
+                return cameras[i];
+        }
+        return null;
+    }
+
+    void DrawIntoTarget(Camera camera, RenderTarget target, Lighting lighting, FrameSettings settings)
+    {
+        if (!targetViews.TryGetValue(target, out var view))
+            targetViews[target] = view = new(gl, keepsFinished: true);
+        var (width, height) = ExtendedSize(target);
+        // The developers' override wins; otherwise the target says.
+        int samples = Display.Overrides.Samples == 0 && target.Samples > 1 && Display.Device.CanMultisample ? target.Samples : settings.Samples;
+        view.Fit(width, height, samples);
+        view.LastDrawn = frame;
+        DrawView(camera, view, view.Finished, lighting, settings with { Samples = samples, SmoothsEdges = samples < 2 });
+    }
+
+    /// <summary>A target holds its stage and the margins beyond it, in the proportions of the window.</summary>
+    static (int Width, int Height) ExtendedSize(RenderTarget target)
+    {
+        var scale = Stage.WindowSize / Vector2.Max(Stage.Size, Vector2.One);
+        return (Math.Max(1, (int)MathF.Round(target.Width * scale.X)), Math.Max(1, (int)MathF.Round(target.Height * scale.Y)));
+    }
+
+    void Reflect(Lighting lighting)
+    {
+        if (ReferenceEquals(lighting, reflectedLighting))
+            return;
+        if (environment != 0)
+            gl.DeleteTexture(environment);
+        environment = ReflectedRoom.Upload(gl, ReflectedRoom.Prefilter(lighting));
+        reflectedLighting = lighting;
+    }
+
+    void Sweep()
+    {
+        meshes.Sweep(frame);
+        textures.Sweep(frame);
+        foreach (var (target, view) in targetViews)
+        {
+            if (frame - view.LastDrawn > SweepEvery)
+                staleTargets.Add(target);
+        }
+        foreach (var target in staleTargets)
+        {
+            targetViews[target].Dispose();
+            targetViews.Remove(target);
+        }
+        staleTargets.Clear();
     }
 }

@@ -1,0 +1,72 @@
+using Silk.NET.OpenGL;
+using Texture = Orvane.Engine.Texture;
+
+namespace Orvane.Desktop.Rendering;
+
+/// <summary>
+/// Keeps each texture on the device while it is drawn. Its bytes are let go once uploaded, and the device's copy once nothing
+/// has drawn it for a while.
+/// </summary>
+sealed unsafe class GpuTextures(GL gl) : IDisposable
+{
+    const int FramesKeptUnused = 180;
+
+    readonly Dictionary<Texture, (uint Handle, long LastDrawn)> onDevice = new(ReferenceEqualityComparer.Instance);
+    readonly List<Texture> stale = [];
+
+    public int Count => onDevice.Count;
+
+    public void Bind(int unit, Texture texture, long frame)
+    {
+        if (!onDevice.TryGetValue(texture, out var entry))
+            entry = (Upload(texture), frame);
+        onDevice[texture] = (entry.Handle, frame);
+        gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        gl.BindTexture(TextureTarget.Texture2D, entry.Handle);
+    }
+
+    public void Sweep(long frame)
+    {
+        foreach (var (texture, entry) in onDevice)
+        {
+            if (frame - entry.LastDrawn > FramesKeptUnused)
+                stale.Add(texture);
+        }
+        foreach (var texture in stale)
+        {
+            gl.DeleteTexture(onDevice[texture].Handle);
+            onDevice.Remove(texture);
+        }
+        stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in onDevice.Values)
+            gl.DeleteTexture(entry.Handle);
+        onDevice.Clear();
+    }
+
+    uint Upload(Texture texture)
+    {
+        uint handle = gl.GenTexture();
+        gl.ActiveTexture(TextureUnit.Texture7);
+        gl.BindTexture(TextureTarget.Texture2D, handle);
+        var format = texture.Kind == TextureKind.Picture ? InternalFormat.Srgb8Alpha8 : InternalFormat.Rgba8;
+        fixed (byte* pixels = texture.Pixels)
+            gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+        texture.Forget();
+        gl.GenerateMipmap(TextureTarget.Texture2D);
+
+        var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapLinear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
+
+        // Halving textures for a weak device is skipping their largest levels.
+        int levels = (int)Math.Log2(Math.Max(texture.Width, texture.Height));
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureBaseLevel, Math.Clamp(Display.Overrides.TextureLimit, 0, levels));
+        return handle;
+    }
+}

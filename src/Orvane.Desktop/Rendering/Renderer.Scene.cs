@@ -1,0 +1,296 @@
+using System.Runtime.CompilerServices;
+using Silk.NET.OpenGL;
+
+namespace Orvane.Desktop.Rendering;
+
+public sealed unsafe partial class Renderer
+{
+    /// <summary>One section of one mesh, with its distance from the camera for sorting what is seen through.</summary>
+    record struct Drawable(MeshRenderer Renderer, int Section, Material Material, float Distance);
+
+    static readonly Comparison<Drawable> ByShading = (a, b) =>
+        a.Material.Shading != b.Material.Shading ? ((int)a.Material.Shading).CompareTo((int)b.Material.Shading)
+        : RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material));
+
+    static readonly Comparison<Drawable> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
+
+    readonly List<Drawable> opaque = [], seeThrough = [];
+
+    /// <summary>The planes round the view, each facing inwards, as (normal, offset).</summary>
+    readonly Vector4[] frustum = new Vector4[6];
+
+    void GatherMeshes()
+    {
+        opaque.Clear();
+        seeThrough.Clear();
+        foreach (var renderer in Running<MeshRenderer>.All)
+        {
+            if (renderer.Materials.Count == 0 || renderer.Mesh.Indices.Length == 0)
+                continue;
+            for (int section = 0; section < renderer.Mesh.Sections.Length; section++)
+            {
+                var material = renderer.Materials[Math.Min(section, renderer.Materials.Count - 1)];
+                (material.IsSeeThrough ? seeThrough : opaque).Add(new(renderer, section, material, 0));
+            }
+        }
+        opaque.Sort(ByShading);
+    }
+
+    void DrawShadow(Lighting lighting, FrameSettings settings)
+    {
+        if (settings.ShadowTaps == 0)
+            return;
+
+        var signature = new HashCode();
+        signature.Add(lighting.KeyPosition);
+        foreach (var item in opaque)
+        {
+            if (!item.Renderer.CastsShadow)
+                continue;
+            signature.Add(RuntimeHelpers.GetHashCode(item.Renderer));
+            signature.Add(item.Renderer.Owner.LocalToWorld);
+            signature.Add(item.Renderer.BlendWeight);
+        }
+        int drawnFrom = signature.ToHashCode();
+        if (shadow.IsDrawn && drawnFrom == shadow.DrawnFrom)
+            return;
+        (shadow.IsDrawn, shadow.DrawnFrom) = (true, drawnFrom);
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadow.Framebuffer);
+        gl.Viewport(0, 0, ShadowMap.Size, ShadowMap.Size);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthMask(true);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        gl.Disable(EnableCap.CullFace);
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(2, 2);
+        gl.UseProgram(screen.Depth.Handle);
+        var light = ShadowMap.Projection(lighting.KeyPosition);
+        gl.UniformMatrix4(screen.DepthViewProjection, 1, false, (float*)&light);
+        foreach (var item in opaque)
+        {
+            if (!item.Renderer.CastsShadow)
+                continue;
+            var model = item.Renderer.Owner.LocalToWorld;
+            gl.UniformMatrix4(screen.DepthModel, 1, false, (float*)&model);
+            gl.Uniform1(screen.DepthBlendWeight, item.Renderer.BlendWeight / 100);
+            DrawSection(item);
+        }
+        gl.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    void DrawView(Camera? camera, ViewBuffers view, uint destination, Lighting lighting, FrameSettings settings)
+    {
+        viewStamp++;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, view.SceneTarget);
+        gl.Viewport(0, 0, (uint)view.Width, (uint)view.Height);
+        var clear = Compressed(camera?.Background == CameraBackground.SolidColour ? camera.BackgroundColour.Rgb : lighting.FogColour.Rgb);
+        gl.ClearColor(clear.X, clear.Y, clear.Z, 1);
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+
+        if (camera is not null)
+            DrawScene(camera, view, lighting, settings);
+
+        if (view.SceneTarget != view.Resolved)
+        {
+            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, view.SceneTarget);
+            gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, view.Resolved);
+            gl.BlitFramebuffer(0, 0, view.Width, view.Height, 0, 0, view.Width, view.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
+        }
+
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        var (bloom, vignette) = Finishing(camera, settings);
+        if (bloom > 0)
+            DrawBloom(view);
+        FinishPicture(view, destination, bloom, vignette, settings.SmoothsEdges);
+    }
+
+    /// <summary>Bloom and vignette come only with a post-processing layer beside the camera, in the running volume's strengths.</summary>
+    static (float Bloom, float Vignette) Finishing(Camera? camera, FrameSettings settings)
+    {
+        if (camera?.Owner.Get<PostProcessLayer>() is not { Enabled: true } || !Display.Device.CanPostProcess
+            || Running<PostProcessVolume>.Latest is not { } volume)
+            return (0, 0);
+        return (settings.Bloom ? volume.Bloom : 0, volume.Vignette);
+    }
+
+    void DrawScene(Camera camera, ViewBuffers view, Lighting lighting, FrameSettings settings)
+    {
+        var viewProjection = ViewProjection(camera, view.Width, view.Height);
+        FindFrustum(viewProjection);
+        var eye = camera.Owner.Position;
+        textures.Bind(ShaderProgram.NoiseUnit, noise, frame);
+        gl.ActiveTexture(TextureUnit.Texture0 + ShaderProgram.EnvironmentUnit);
+        gl.BindTexture(TextureTarget.TextureCubeMap, environment);
+        gl.ActiveTexture(TextureUnit.Texture0 + ShaderProgram.ShadowUnit);
+        gl.BindTexture(TextureTarget.Texture2D, shadow.Depth);
+
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.Enable(EnableCap.CullFace);
+        gl.CullFace(TriangleFace.Back);
+        gl.Disable(EnableCap.Blend);
+        DrawSurfaces(opaque, viewProjection, eye, lighting, settings);
+
+        if (camera.Background == CameraBackground.Sky && Running<Backdrop>.Latest is { } backdrop)
+            DrawBackdrop(backdrop, viewProjection, eye);
+
+        if (seeThrough.Count == 0)
+            return;
+        for (int i = 0; i < seeThrough.Count; i++)
+        {
+            var item = seeThrough[i];
+            var centre = Vector3.Transform(item.Renderer.Mesh.Bounds.Centre, item.Renderer.Owner.LocalToWorld);
+            seeThrough[i] = item with { Distance = Vector3.DistanceSquared(centre, eye) };
+        }
+        seeThrough.Sort(FarthestFirst);
+        gl.Enable(EnableCap.CullFace);
+        gl.Enable(EnableCap.Blend);
+        gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        gl.DepthMask(false);
+        DrawSurfaces(seeThrough, viewProjection, eye, lighting, settings);
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.Blend);
+    }
+
+    /// <summary>The camera's field of view spans the stage's height; the view shows the window's margins at the same scale.</summary>
+    static Matrix4x4 ViewProjection(Camera camera, int width, int height)
+    {
+        var pose = Matrix4x4.CreateFromQuaternion(camera.Owner.Rotation);
+        pose.Translation = camera.Owner.Position;
+        Matrix4x4.Invert(pose, out var seen);
+        float halfHeight = MathF.Tan(camera.FieldOfView / 2 * Maths.DegreesToRadians) * Stage.WindowSize.Y / MathF.Max(1, Stage.Height);
+        float halfWidth = halfHeight * width / height;
+        return seen * ShadowMap.Perspective(halfWidth, halfHeight, Camera.Near, Camera.Far);
+    }
+
+    void DrawSurfaces(List<Drawable> items, in Matrix4x4 viewProjection, Vector3 eye, Lighting lighting, FrameSettings settings)
+    {
+        SurfaceProgram? current = null;
+        Material? shown = null;
+        bool mirrored = false;
+        gl.FrontFace(FrontFaceDirection.CW);
+        foreach (var item in items)
+        {
+            var program = Surface(item.Material.Shading, settings.ShadowTaps);
+            if (program != current)
+            {
+                gl.UseProgram(program.Program.Handle);
+                if (program.ViewStamp != viewStamp)
+                    SetView(program, viewProjection, eye, lighting);
+                (current, shown) = (program, null);
+            }
+            if (!InView(item.Renderer))
+                continue;
+            if (!ReferenceEquals(item.Material, shown))
+                SetMaterial(program, shown = item.Material);
+
+            var model = item.Renderer.Owner.LocalToWorld;
+            Matrix4x4.Invert(model, out var inverse);
+            var normalModel = Matrix4x4.Transpose(inverse);
+            gl.UniformMatrix4(program.Model, 1, false, (float*)&model);
+            gl.UniformMatrix4(program.NormalModel, 1, false, (float*)&normalModel);
+            gl.Uniform1(program.BlendWeight, item.Renderer.BlendWeight / 100);
+
+            // A mirroring scale turns the triangles' winding round.
+            if (model.GetDeterminant() < 0 != mirrored)
+            {
+                mirrored = !mirrored;
+                gl.FrontFace(mirrored ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+            }
+            DrawSection(item);
+        }
+        gl.FrontFace(FrontFaceDirection.CW);
+    }
+
+    void FindFrustum(in Matrix4x4 m)
+    {
+        var (x, y, z, w) = (new Vector4(m.M11, m.M21, m.M31, m.M41), new Vector4(m.M12, m.M22, m.M32, m.M42),
+            new Vector4(m.M13, m.M23, m.M33, m.M43), new Vector4(m.M14, m.M24, m.M34, m.M44));
+        (frustum[0], frustum[1], frustum[2], frustum[3], frustum[4], frustum[5]) = (w + x, w - x, w + y, w - y, w + z, w - z);
+        for (int i = 0; i < frustum.Length; i++)
+            frustum[i] /= new Vector3(frustum[i].X, frustum[i].Y, frustum[i].Z).Length();
+    }
+
+    /// <summary>Whether a ball round the mesh reaches into the view; triangles cost more than pixels on a software rasteriser.</summary>
+    bool InView(MeshRenderer renderer)
+    {
+        var toWorld = renderer.Owner.LocalToWorld;
+        var bounds = renderer.Mesh.Bounds;
+        var centre = Vector3.Transform(bounds.Centre, toWorld);
+        float scale = MathF.Max(new Vector3(toWorld.M11, toWorld.M12, toWorld.M13).Length(),
+            MathF.Max(new Vector3(toWorld.M21, toWorld.M22, toWorld.M23).Length(), new Vector3(toWorld.M31, toWorld.M32, toWorld.M33).Length()));
+        float radius = bounds.Size.Length() / 2 * scale;
+        foreach (var plane in frustum)
+        {
+            if (Vector4.Dot(plane, new(centre, 1)) < -radius)
+                return false;
+        }
+        return true;
+    }
+
+    void DrawSection(in Drawable item)
+    {
+        var section = item.Renderer.Mesh.Sections[item.Section];
+        meshes.Bind(item.Renderer.Mesh, frame);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)section.Count, DrawElementsType.UnsignedInt, (void*)(section.Start * sizeof(int)));
+    }
+
+    SurfaceProgram Surface(Shading shading, int shadowTaps)
+    {
+        if (!surfaces.TryGetValue((shading, shadowTaps), out var program))
+            surfaces[(shading, shadowTaps)] = program = new(gl, shading, shadowTaps);
+        return program;
+    }
+
+    void SetView(SurfaceProgram program, Matrix4x4 viewProjection, Vector3 eye, Lighting lighting)
+    {
+        program.ViewStamp = viewStamp;
+        var light = ShadowMap.Projection(lighting.KeyPosition);
+        gl.UniformMatrix4(program.ViewProjection, 1, false, (float*)&viewProjection);
+        gl.UniformMatrix4(program.LightProjection, 1, false, (float*)&light);
+        gl.Uniform3(program.Eye, eye);
+        gl.Uniform3(program.KeyPosition, lighting.KeyPosition);
+        gl.Uniform3(program.KeyColour, lighting.KeyColour.Rgb);
+        gl.Uniform3(program.RimDirection, Vector3.Normalize(lighting.RimDirection));
+        gl.Uniform3(program.RimColour, lighting.RimColour.Rgb);
+        gl.Uniform3(program.FogColour, lighting.FogColour.Rgb);
+        gl.Uniform4(program.Fog, lighting.FogStart, MathF.Max(lighting.FogEnd, lighting.FogStart + 0.01f), Display.Fog ? 1f : 0f, 0f);
+    }
+
+    void SetMaterial(SurfaceProgram program, Material material)
+    {
+        gl.Uniform4(program.Colour, material.Colour.R, material.Colour.G, material.Colour.B, material.Colour.A);
+        gl.Uniform4(program.Surface, material.Metalness, material.Roughness, material.GroundMetalness, material.GroundRoughness);
+        gl.Uniform3(program.GroundColour, material.GroundColour.Rgb);
+        gl.Uniform1(program.Relief, material.Relief);
+        gl.Uniform3(program.Emission, material.EmissionColor?.Rgb ?? Vector3.Zero);
+        gl.Uniform1(program.Highlight, Maths.Clamp01(material.Highlight));
+        gl.Uniform1(program.HasPicture, material.Texture is null ? 0f : 1f);
+        if (material.Texture is { } texture)
+            textures.Bind(ShaderProgram.PictureUnit, texture, frame);
+    }
+
+    void DrawBackdrop(Backdrop backdrop, in Matrix4x4 viewProjection, Vector3 eye)
+    {
+        gl.Disable(EnableCap.CullFace);
+        gl.DepthMask(false);
+        gl.UseProgram(screen.Backdrop.Handle);
+        Matrix4x4.Invert(viewProjection, out var screenToWorld);
+        gl.UniformMatrix4(screen.ScreenToWorld, 1, false, (float*)&screenToWorld);
+        gl.Uniform3(screen.BackdropEye, eye);
+        gl.Uniform4(screen.Room, backdrop.Radius, backdrop.Top, backdrop.Bottom, backdrop.Floor is null ? 0f : 1f);
+        gl.Uniform4(screen.BackdropFog, 0f, 0f, 0f, 0f);
+        textures.Bind(ShaderProgram.PictureUnit, backdrop.Wall, frame);
+        if (backdrop.Floor is { } floor)
+            textures.Bind(ShaderProgram.ThirdUnit, floor, frame);
+        screen.DrawFullScreen();
+        gl.DepthMask(true);
+    }
+
+    static Vector3 Compressed(Vector3 colour) => colour / (1 + MathF.Max(colour.X, MathF.Max(colour.Y, colour.Z)));
+}

@@ -1,0 +1,81 @@
+using Silk.NET.OpenGL;
+
+namespace Orvane.Desktop.Rendering;
+
+/// <summary>The full-screen programs and the interface's, with their uniforms looked up once.</summary>
+sealed class ScreenPasses : IDisposable
+{
+    readonly GL gl;
+
+    public ScreenPasses(GL gl)
+    {
+        this.gl = gl;
+        EmptyVertices = gl.GenVertexArray();
+        Depth = new(gl, SurfaceShaders.DepthVertex, SurfaceShaders.DepthFragment);
+        (DepthModel, DepthViewProjection, DepthBlendWeight) =
+            (Depth.Location("model"), Depth.Location("viewProjection"), Depth.Location("blendWeight"));
+        Backdrop = new(gl, ScreenShaders.FullScreen, ScreenShaders.Backdrop);
+        Downsample = new(gl, ScreenShaders.FullScreen, ScreenShaders.Downsample);
+        Finish = new(gl, ScreenShaders.FullScreen, ScreenShaders.Finish);
+        Interface = new(gl, ScreenShaders.UiVertex, ScreenShaders.UiFragment);
+        (ScreenToWorld, BackdropEye, Room, BackdropFog) =
+            (Backdrop.Location("screenToWorld"), Backdrop.Location("eye"), Backdrop.Location("room"), Backdrop.Location("fog"));
+        DownsampleStep = Downsample.Location("step");
+        FinishSettings = Finish.Location("finish");
+        (Corner, Across, Upward, Window, UvRect, QuadColour, Source) = (Interface.Location("corner"), Interface.Location("across"),
+            Interface.Location("upward"), Interface.Location("window"), Interface.Location("uvRect"), Interface.Location("colour"),
+            Interface.Location("source"));
+    }
+
+    /// <summary>The full-screen passes make their corners from the vertex index alone.</summary>
+    public uint EmptyVertices { get; }
+
+    /// <summary>Only depth, for the shadow map.</summary>
+    public ShaderProgram Depth { get; }
+    public int DepthModel { get; }
+    public int DepthViewProjection { get; }
+    public int DepthBlendWeight { get; }
+
+    public ShaderProgram Backdrop { get; }
+    public int ScreenToWorld { get; }
+    public int BackdropEye { get; }
+    public int Room { get; }
+    public int BackdropFog { get; }
+
+    public ShaderProgram Downsample { get; }
+    public int DownsampleStep { get; }
+
+    public ShaderProgram Finish { get; }
+    public int FinishSettings { get; }
+
+    public ShaderProgram Interface { get; }
+    public int Corner { get; }
+    public int Across { get; }
+    public int Upward { get; }
+    public int Window { get; }
+    public int UvRect { get; }
+    public int QuadColour { get; }
+    public int Source { get; }
+
+    public void DrawFullScreen()
+    {
+        gl.BindVertexArray(EmptyVertices);
+        gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+    }
+
+    public void DrawQuad()
+    {
+        gl.BindVertexArray(EmptyVertices);
+        gl.DrawArrays(PrimitiveType.TriangleStrip, 0, 4);
+    }
+
+    public void Dispose()
+    {
+        Depth.Dispose();
+        Backdrop.Dispose();
+        Downsample.Dispose();
+        Finish.Dispose();
+        Interface.Dispose();
+        gl.DeleteVertexArray(EmptyVertices);
+    }
+}

@@ -1,0 +1,63 @@
+using Silk.NET.OpenGL;
+
+namespace Orvane.Desktop.Rendering;
+
+/// <summary>The key light's depth map. It is drawn again only when something that casts a shadow has moved.</summary>
+sealed unsafe class ShadowMap : IDisposable
+{
+    public const int Size = 2048;
+
+    readonly GL gl;
+
+    public ShadowMap(GL gl)
+    {
+        this.gl = gl;
+        Framebuffer = gl.GenFramebuffer();
+        Depth = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, Depth);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, Size, Size, 0, PixelFormat.DepthComponent, PixelType.UnsignedInt, null);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToBorder);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToBorder);
+        ReadOnlySpan<float> lit = [1, 1, 1, 1];
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureBorderColor, lit);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)GLEnum.Lequal);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, Depth, 0);
+        gl.DrawBuffer(DrawBufferMode.None);
+        gl.ReadBuffer(ReadBufferMode.None);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+    }
+
+    public uint Framebuffer { get; }
+    public uint Depth { get; }
+
+    /// <summary>What the map was drawn from; while it stays the same, the map does too.</summary>
+    public int DrawnFrom { get; set; }
+
+    public bool IsDrawn { get; set; }
+
+    /// <summary>From the key light, which looks at the middle of a cage.</summary>
+    public static Matrix4x4 Projection(Vector3 keyPosition)
+    {
+        var target = new Vector3(0, 0.45f, 0);
+        float distance = Vector3.Distance(keyPosition, target);
+        return Matrix4x4.CreateLookAtLeftHanded(keyPosition, target, Vector3.UnitY)
+            * Perspective(0.38f, 0.38f, MathF.Max(0.1f, distance - 1.6f), distance + 2.6f);
+    }
+
+    /// <summary>A left-handed perspective whose half extents at a depth of one are given.</summary>
+    public static Matrix4x4 Perspective(float halfWidth, float halfHeight, float near, float far) =>
+        new(1 / halfWidth, 0, 0, 0,
+            0, 1 / halfHeight, 0, 0,
+            0, 0, (far + near) / (far - near), 1,
+            0, 0, -2 * far * near / (far - near), 0);
+
+    public void Dispose()
+    {
+        gl.DeleteFramebuffer(Framebuffer);
+        gl.DeleteTexture(Depth);
+    }
+}

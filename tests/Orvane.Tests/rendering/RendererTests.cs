@@ -1,0 +1,155 @@
+using Orvane.Desktop.Rendering;
+using SkiaSharp;
+
+namespace Orvane.Tests.Rendering;
+
+public sealed class RendererTests
+{
+    static readonly Material White = new(Shading.Unlit) { Colour = Colour.White };
+
+    [GlTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_still_life_draws_at_every_quality(int quality)
+    {
+        Picture.Load(DemoScene.Build);
+        Display.Quality = quality;
+        string path = Path.Combine(Path.GetTempPath(), "orvane-render", $"still-life-q{quality}.png");
+        Stage.FitInto(480, 360);
+        Snapshot.Save(path, 480, 360);
+        var picture = Picture.Draw(480, 360);
+
+        using var saved = SKBitmap.Decode(path);
+        Assert.Equal((480, 360), (saved.Width, saved.Height));
+        // The brass, the enamel and the room all show: the picture is far from one flat colour.
+        var drum = picture.At(240, 120);
+        var corner = picture.At(4, 356);
+        Assert.True(Picture.Brightness(drum) > 0.03f, $"the drum is black: {drum}");
+        float spread = 0;
+        for (int y = 20; y < 360; y += 40)
+        {
+            for (int x = 20; x < 480; x += 40)
+                spread = MathF.Max(spread, Vector3.Distance(picture.At(x, y), corner));
+        }
+        Assert.True(spread > 0.3f, $"the picture is nearly flat: {spread}");
+    }
+
+    [GlFact]
+    public void A_glowing_part_is_red_and_brighter_than_its_unlit_twin()
+    {
+        var red = new Material(Shading.Plain) { Colour = new(0.3f, 0.02f, 0.02f) };
+        Picture.Load(scene =>
+        {
+            Picture.Camera(scene, new(0, 0, 3));
+            Picture.Ball(scene, new(0.4f, 0, 0), red with { EmissionColor = new(2.5f, 0.1f, 0.05f) });
+            Picture.Ball(scene, new(-0.4f, 0, 0), red);
+        });
+        var picture = Picture.Draw(240, 180);
+        var glowing = picture.AtStage(Camera.Main!.Project(new(0.4f, 0, 0.2f)).XY());
+        var twin = picture.AtStage(Camera.Main!.Project(new(-0.4f, 0, 0.2f)).XY());
+
+        Assert.True(glowing.X > 2 * glowing.Y && glowing.X > 2 * glowing.Z, $"the glow is not red: {glowing}");
+        Assert.True(Picture.Brightness(glowing) > Picture.Brightness(twin) + 0.1f, $"glowing {glowing}, twin {twin}");
+    }
+
+    [GlFact]
+    public void A_ghost_shows_what_lies_behind_it()
+    {
+        Picture.Load(scene =>
+        {
+            Picture.Camera(scene, new(0, 0, 3));
+            var wall = scene.Add("Wall");
+            wall.LocalPosition = new(0.5f, 0, -0.5f);
+            wall.Add(new MeshRenderer(DemoShapes.Plate(1, 2), White));
+            Picture.Ball(scene, Vector3.Zero, new(Shading.Ghost) { Colour = new(0.2f, 0.5f, 1, 0.5f) }, radius: 0.3f);
+        });
+        var picture = Picture.Draw(240, 180);
+        Vector3 Seen(float x, float z) => picture.AtStage(Camera.Main!.Project(new(x, 0, z)).XY());
+        var (overWhite, overBlack, white, black) = (Seen(0.12f, 0.25f), Seen(-0.12f, 0.25f), Seen(0.8f, -0.5f), Seen(-0.8f, -0.5f));
+
+        Assert.True(Picture.Brightness(overBlack) > Picture.Brightness(black) + 0.05f, $"the ghost is unseen: {overBlack} on {black}");
+        Assert.True(Picture.Brightness(overWhite) > Picture.Brightness(overBlack) + 0.1f, $"it hides the wall: {overWhite} vs {overBlack}");
+        Assert.True(overWhite.Z - overWhite.X > white.Z - white.X + 0.02f, $"it does not tint the wall: {overWhite} on {white}");
+    }
+
+    [GlTheory]
+    [InlineData(300, 400)]
+    [InlineData(640, 480)]
+    [InlineData(1000, 400)]
+    [InlineData(300, 600)]
+    public void An_interface_quad_lands_where_its_stage_pixels_say(int width, int height)
+    {
+        Stage.FitInto(width, height);
+        UiRect? placed = null;
+        Picture.Load(scene =>
+        {
+            var canvas = scene.Add("Canvas");
+            canvas.Add(new Canvas());
+            var square = new SceneObject("Square", canvas);
+            placed = square.Add(new UiRect { Anchors = new(new(0.2f, 0.7f), new(0.2f, 0.7f)), SizeDelta = new(160, 120) });
+            square.Add(new Image { Colour = Colour.White });
+        });
+        var picture = Picture.Draw(width, height);
+        var rect = placed!.OnStage;
+
+        Assert.True(picture.AtStage(rect.Centre).X > 0.95f, $"not drawn at {rect.Centre}");
+        Assert.True(picture.AtStage(rect.Min + new Vector2(2, 2)).X > 0.95f, "the lower left corner is missing");
+        Assert.True(picture.AtStage(rect.Max - new Vector2(2, 2)).X > 0.95f, "the upper right corner is missing");
+        Assert.True(picture.AtStage(rect.Min - new Vector2(3, 3)).X < 0.2f, "drawn beyond its lower left corner");
+        Assert.True(picture.AtStage(rect.Max + new Vector2(3, 3)).X < 0.2f, "drawn beyond its upper right corner");
+    }
+
+    [GlFact]
+    public void A_camera_with_a_target_shows_through_a_raw_image()
+    {
+        var target = new RenderTarget("Probe", 90, 120, 0);
+        UiRect? shown = null;
+        Picture.Load(scene =>
+        {
+            Picture.Camera(scene, new(0, 0, 3));
+            // Above the room's axis, where no haze hides it.
+            Picture.Camera(scene, new(0, 10, 3), target);
+            Picture.Ball(scene, new(0, 10, 0), new(Shading.Unlit) { Colour = new(0.1f, 0.9f, 0.1f) }, radius: 0.6f);
+            var canvas = scene.Add("Canvas");
+            canvas.Add(new Canvas());
+            var window = new SceneObject("Window", canvas);
+            shown = window.Add(new UiRect { SizeDelta = new(300, 400) });
+            window.Add(new RawImage { Target = target });
+        });
+        var picture = Picture.Draw(240, 180);
+        var middle = picture.AtStage(shown!.Centre);
+        var beside = picture.AtStage(shown.OnStage.Min - new Vector2(4, 4));
+
+        Assert.True(middle.Y > middle.X + 0.3f && middle.Y > middle.Z + 0.3f, $"the target's ball is not shown: {middle}");
+        Assert.True(Picture.Brightness(beside) < 0.1f, $"the main camera shows something: {beside}");
+    }
+
+    [GlFact]
+    public void What_is_no_longer_drawn_leaves_the_device()
+    {
+        Picture.Load(DemoScene.Build);
+        Picture.Draw(64, 48);
+        Assert.True(OffscreenGl.Renderer!.Resident.Meshes > 10);
+
+        Picture.Load(scene => Picture.Camera(scene, new(0, 0, 3)));
+        for (int i = 0; i < 300; i++)
+            Picture.Draw(64, 48);
+        var (meshes, textures, _) = OffscreenGl.Renderer.Resident;
+        Assert.Equal(0, meshes);
+        Assert.True(textures <= 1, $"{textures} textures stay");
+    }
+
+    [GlFact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        Picture.Load(DemoScene.Build);
+        Display.Quality = 1;
+        for (int i = 0; i < 3; i++)
+            OffscreenGl.DrawAndWait(64, 48);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 5; i++)
+            OffscreenGl.DrawAndWait(64, 48);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
