@@ -18,6 +18,7 @@ public static class Host
         Clock.Reset();
         Chance.Seed(seed);
         Display.Reset();
+        Stage.Reset();
         Input.Frame = default;
         Mixer.Main = null;
     }

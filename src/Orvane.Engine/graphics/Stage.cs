@@ -8,7 +8,7 @@ public static class Stage
 {
     public const float Aspect = 3f / 4;
 
-    static Stage() => FitInto(1280, 960);
+    static Stage() => Reset();
 
     public static int Width { get; private set; }
     public static int Height { get; private set; }
@@ -21,6 +21,9 @@ public static class Stage
 
     /// <summary>The window's bottom left corner, in stage pixels.</summary>
     public static Vector2 WindowOrigin => (Size - WindowSize) / 2;
+
+    /// <summary>The stage of a window of the size that a game with no window pretends to have.</summary>
+    internal static void Reset() => FitInto(1280, 960);
 
     public static void FitInto(int windowWidth, int windowHeight)
     {

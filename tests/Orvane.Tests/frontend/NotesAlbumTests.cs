@@ -104,18 +104,18 @@ public sealed class NotesAlbumTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, 300f, 2)]
-    [InlineData(3, -300f, 4)]
-    [InlineData(3, 100f, 3)]
-    [InlineData(0, 300f, 0)]
-    [InlineData(Pages - 1, -300f, Pages - 1)]
-    public void ADragGoesToTheNeighbouringPageOrBackToItsOwn(int from, float pixels, int to)
+    [InlineData(3, 0.4f, 2)]
+    [InlineData(3, -0.4f, 4)]
+    [InlineData(3, 0.1f, 3)]
+    [InlineData(0, 0.4f, 0)]
+    [InlineData(Pages - 1, -0.4f, Pages - 1)]
+    public void ADragGoesToTheNeighbouringPageOrBackToItsOwn(int from, float shareOfStage, int to)
     {
         carousel.moveToPosition(from);
         carousel.unitPosition = carousel.position = carousel.endPosition;
         carousel.BeginDrag();
         for (int i = 0; i < 4; i++)
-            carousel.Drag(new(pixels / 4, 0));
+            carousel.Drag(new(shareOfStage * Stage.Width / 4, 0));
         carousel.EndDrag();
         Step(1);
         Assert.Equal(to / (Pages - 1f), carousel.position, 3);

@@ -49,6 +49,7 @@ public sealed class PromotionTests
     public void TheLinkComesFromTheSecondLineAndAMalformedAnswerLeavesThePromotionInvalid(string text, string? link)
     {
         using var rig = new ServiceRig(promotionEndpoint: "https://promo.example.org");
+        Services.update();
         Assert.Equal(4, rig.Web.Requests.Count);
         foreach (var (path, answer) in rig.Web.Requests)
             answer.SetResult(path.StartsWith(Promo.imagePath, StringComparison.Ordinal) ? Picture() : System.Text.Encoding.UTF8.GetBytes(text));
@@ -65,6 +66,7 @@ public sealed class PromotionTests
     public void AFailedOrSilentRequestIsLoggedAndNeverHoldsUpAFrame()
     {
         using var rig = new ServiceRig(promotionEndpoint: "https://promo.example.org");
+        Services.update();
         rig.Web.Requests.Values.First().SetException(new HttpRequestException("refused"));
         Services.update();
         Assert.Contains("Promo img error: refused", rig.Lines);
