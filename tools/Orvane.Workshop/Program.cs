@@ -8,6 +8,8 @@ commands["help"] = ("lists the commands", _ =>
 }
 );
 
+commands["menu"] = ("draws the front end's screens: menu <folder>", Orvane.Workshop.MenuPictures.Run);
+
 if (args.Length > 0 && commands.TryGetValue(args[0], out var command))
     return command.Run(args[1..]);
 
