@@ -12,7 +12,7 @@ static partial class MenuScreen
         var screen = Ui.Screen(canvas, "LevelSelect");
         Heading(screen, "%chooseCage%", 0.93f);
 
-        var tree = Ui.At(screen, "Tree", 0.5f, 0.56f, 760, 760);
+        var tree = Ui.At(screen, "Tree", 0.5f, 0.57f, 840, 840);
         tree.Add(new Image { Sprite = Tree.Picture });
         menu.birds = Ui.Fill(tree, "Birds");
         foreach (var (i, perch) in Tree.Perches.Index())
@@ -20,8 +20,7 @@ static partial class MenuScreen
             var plumage = i < 5 ? LowPolyBird.LowPolyTextureColor.Blue : i < 10 ? LowPolyBird.LowPolyTextureColor.Yellow
                 : LowPolyBird.LowPolyTextureColor.Red;
             var bird = Ui.At(menu.birds, "Bird" + i, perch.X, perch.Y + 0.035f, 62, 62);
-            bird.Add(new Image { Sprite = Birds[(int)plumage] });
-            bird.Require<UiRect>().Scale = i % 2 == 0 ? 1 : -1;
+            bird.Add(new Image { Sprite = Birds[(int)plumage * 2 + i % 2] });
             bird.Add(new LowPolyBird { offset = i * 0.37f });
         }
 
@@ -49,7 +48,9 @@ static partial class MenuScreen
         return screen;
     }
 
-    static readonly Texture[] Birds = [.. Enum.GetValues<LowPolyBird.LowPolyTextureColor>().Select(Tree.Bird)];
+    /// <summary>Each plumage facing right, then left, so that neighbours turn to each other.</summary>
+    static readonly Texture[] Birds =
+        [.. Enum.GetValues<LowPolyBird.LowPolyTextureColor>().SelectMany(plumage => new[] { Tree.Bird(plumage, false), Tree.Bird(plumage, true) })];
 
     /// <summary>One button a cage of the pack, with its number, its tick and its three gems; arrows go through the packs.</summary>
     static void PackDialog(SceneObject canvas, Menu menu)

@@ -53,6 +53,7 @@ static partial class MenuScreen
         menu.crossPromoScreen = CrossPromotion(canvas, menu);
         canvas.Add(new OpenWhileAny
         {
+            overlay = AchievementsScreen.Name,
             marker = dialogOpen,
             watched = [menu.levelDialog!, .. menu.packFinishDialog!, menu.gameFinishDialog!, menu.epilogueFinishDialog!, menu.crossPromoScreen],
         });
@@ -90,6 +91,10 @@ static partial class MenuScreen
         public SceneObject marker = null!;
         public SceneObject[] watched = [];
 
-        protected override void OnLateUpdate() => marker.Active = watched.Any(dialog => dialog.Active);
+        /// <summary>A scene laid over the menu, which takes the back key while it is there.</summary>
+        public string overlay = "";
+
+        protected override void OnLateUpdate() =>
+            marker.Active = watched.Any(dialog => dialog.Active) || Scenes.All.Any(scene => scene.Name == overlay);
     }
 }

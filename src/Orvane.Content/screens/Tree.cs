@@ -11,7 +11,7 @@ static class Tree
 
     sealed record Branch(SKPoint From, SKPoint To, float Width, int Depth);
 
-    static readonly List<Branch> branches = Grow();
+    static readonly List<Branch> branches = Fitted(Grow());
 
     /// <summary>Where the birds sit, in shares of the picture from its bottom left, in the order in which they arrive.</summary>
     public static IReadOnlyList<Vector2> Perches { get; } = ChoosePerches(20);
@@ -37,6 +37,17 @@ static class Tree
         }
         Split(new(Side / 2f, Side - 40), 0, 175, 50, 0);
         return grown;
+    }
+
+    /// <summary>The tree scaled about the foot of its trunk so that its crown, buds and birds stay inside the picture.</summary>
+    static List<Branch> Fitted(List<Branch> grown)
+    {
+        const float Margin = 40;
+        var foot = grown[0].From;
+        float reach = grown.Max(b => MathF.Max(MathF.Abs(b.To.X - foot.X), 0)), top = grown.Min(b => b.To.Y);
+        float scale = MathF.Min(1, MathF.Min((Side / 2f - Margin) / reach, (foot.Y - Margin * 2) / (foot.Y - top)));
+        SKPoint at(SKPoint p) => new(foot.X + (p.X - foot.X) * scale, foot.Y + (p.Y - foot.Y) * scale);
+        return [.. grown.Select(b => b with { From = at(b.From), To = at(b.To), Width = b.Width * MathF.Sqrt(scale) })];
     }
 
     /// <summary>Points on the middle branches, spread over the crown so that no two birds crowd each other.</summary>
@@ -86,9 +97,11 @@ static class Tree
         }
     });
 
-    /// <summary>A small round songbird facing right, in one of the three plumages.</summary>
-    public static Texture Bird(LowPolyBird.LowPolyTextureColor plumage) => Painter.Picture(96, 96, canvas =>
+    /// <summary>A small round songbird, in one of the three plumages.</summary>
+    public static Texture Bird(LowPolyBird.LowPolyTextureColor plumage, bool facingLeft) => Painter.Picture(96, 96, canvas =>
     {
+        if (facingLeft)
+            canvas.Scale(-1, 1, 48, 48);
         var (body, breast) = plumage switch
         {
             LowPolyBird.LowPolyTextureColor.Blue => (new SKColor(0x3F, 0x6F, 0xC4), new SKColor(0xE8, 0x9A, 0x5A)),

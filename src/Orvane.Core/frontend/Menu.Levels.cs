@@ -12,7 +12,7 @@ public sealed partial class Menu
 
     public void showLevelDialog(int levelPack)
     {
-        Log.Info("Pack dialog " + levelPack.ToString(CultureInfo.InvariantCulture));
+        Log.Info("C");
         levelDialog?.Active = true;
         syncLevelButtonsNew(levelPack);
     }
