@@ -87,6 +87,17 @@ public sealed class MenuRoutingTests
     }
 
     [Fact]
+    public void AfterItsFirstSecondsTheMenuSignsAPlayerWhoWasSignedInBackIn()
+    {
+        using var rig = new MenuRig(progress: save => save.useGameServices = GameServicesState.GoolgePlayHasLoggedIn);
+        rig.Step((int)(Menu.servicesDelay * Clock.StepsPerSecond) - 5);
+        Assert.False(Services.inited);
+        rig.Step(10);
+        Assert.True(Services.usingGooglePlayGameServices);
+        Assert.Single(rig.Lines, "Services init!");
+    }
+
+    [Fact]
     public void PlayTimeGrowsWhileTheMenuIsOpen()
     {
         using var rig = new MenuRig();
