@@ -1,9 +1,8 @@
-using Orvane;
+using Orvane.Content;
 using Orvane.Desktop;
 
 return Desktop.Run(start: () =>
 {
-    // The game's own definitions take this line's place once its scenes exist.
-    Placeholder.Define();
-    Scenes.Load(Placeholder.Scene);
+    Screens.Define();
+    Scenes.Load(LoadingScreen.Name);
 });

@@ -15,6 +15,8 @@ commands["sheet"] = ("<level> <folder>: pictures of the cage's sides, of each ge
 commands["open"] = ("<level>: the real window on the level, with a throw-away save", OpenCommand.Run);
 commands["bake"] = ("[folder]: hint archives, sounds and slow textures; needs no display", BakeCommand.Run);
 
+commands["menu"] = ("draws the front end's screens: menu <folder>", Orvane.Workshop.MenuPictures.Run);
+
 if (args.Length > 0 && commands.TryGetValue(args[0], out var command))
     return command.Run(args[1..]);
 

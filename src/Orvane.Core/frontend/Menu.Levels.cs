@@ -12,7 +12,7 @@ public sealed partial class Menu
 
     public void showLevelDialog(int levelPack)
     {
-        Log.Info("Pack dialog " + levelPack.ToString(CultureInfo.InvariantCulture));
+        Log.Info("C");
         levelDialog?.Active = true;
         syncLevelButtonsNew(levelPack);
     }
@@ -68,7 +68,8 @@ public sealed partial class Menu
     }
 
     /// <summary>How many of the tree's birds show for this many finished levels.</summary>
-    public static int birdsShown(int levelsFinished, int birdCount) => (int)((float)levelsFinished / levelsForAllBirds * birdCount);
+    public static int birdsShown(int levelsFinished, int birdCount) =>
+        Math.Min(birdCount, (int)((float)levelsFinished / levelsForAllBirds * birdCount));
 
     public void setBirdsOnTree()
     {

@@ -64,7 +64,7 @@ public sealed partial class Menu : Component
 
     protected override void OnStart()
     {
-        Log.Info("Menu started");
+        Log.Info("time!!!");
         Display.TargetFrameRate = 30;
         NotesScreen.noteGraphics = noteGraphics;
         (nextScreenIndex, playLevelIndex, fadeTimer, readyToStartGame) = (-1, -1, 1, false);

@@ -58,6 +58,9 @@ public sealed class NotePageScroll : PageSnap
     /// <summary>Not limited: a press on the first page glides past it.</summary>
     public void MoveBackPage() => endPosition -= 1 / (pageCount - 1);
 
+    /// <summary>Bound to the album's arrow that goes back; limited to the first page.</summary>
+    public void MovePreviousPage() => endPosition = MathF.Max(0, endPosition - 1 / (pageCount - 1));
+
     /// <summary>Bound to the album's arrow that goes on; limited to the last page.</summary>
     public void MoveNextPage() => endPosition = MathF.Min(1, endPosition + 1 / (pageCount - 1));
 

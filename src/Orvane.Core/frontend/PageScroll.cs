@@ -25,9 +25,9 @@ public sealed class PageScroll : PageSnap
             return;
         scrollRect = Owner.Add(new ScrollView(content));
         float width = Owner.Require<UiRect>().Size.X;
-        content.SizeDelta = content.SizeDelta with { X = width * contentPages.Length };
+        setWidth(content, width * contentPages.Length);
         foreach (var page in contentPages)
-            page.SizeDelta = page.SizeDelta with { X = width };
+            setWidth(page, width);
         colourMarkers();
     }
 
@@ -84,6 +84,8 @@ public sealed class PageScroll : PageSnap
         else
             Log.Error("Can not set page to less than 0 or more than number of content pages of ScrollPage");
     }
+
+    static void setWidth(UiRect rect, float width) => rect.SizeDelta = rect.SizeDelta with { X = width - (rect.Size.X - rect.SizeDelta.X) };
 
     void colourMarkers()
     {

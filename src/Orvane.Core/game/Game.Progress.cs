@@ -23,7 +23,7 @@ public sealed partial class Game
         gems[levelIndex * 3 + gemIndex] = 1;
         PlayerSave.flush();
         if (gems[levelIndex * 3] != 0 && gems[levelIndex * 3 + 1] != 0 && gems[levelIndex * 3 + 2] != 0)
-            saveAchievement?.Invoke("achievement_find_all_gems_in_one_level");
+            saveAchievement?.Invoke(GPGSIds.achievement_find_all_gems_in_one_level);
         checkForAllGems();
         if (Audio.lib is { } lib)
             Audio.playRandomSound(lib.diamondPickup);
@@ -36,14 +36,14 @@ public sealed partial class Game
             if (save.gemsCollected[i] == 0)
                 return;
         }
-        saveAchievement?.Invoke("achievement_find_all_gems_in_the_game");
+        saveAchievement?.Invoke(GPGSIds.achievement_find_all_gems_in_the_game);
     }
 
     /// <summary>Reports the all-cages achievement once every level is finished; the services layer calls it after a sign-in.</summary>
     public static void checkForAllCages()
     {
         if (PlayerSave.allLevelsFinished())
-            saveAchievement?.Invoke("achievement_finish_all_cages");
+            saveAchievement?.Invoke(GPGSIds.achievement_finish_all_cages);
     }
 
     /// <summary>Records a collected note and reports the third one.</summary>
@@ -59,7 +59,7 @@ public sealed partial class Game
         {
             if (note != 0 && ++found == 3)
             {
-                saveAchievement?.Invoke("achievement_find_3_letters");
+                saveAchievement?.Invoke(GPGSIds.achievement_find_3_letters);
                 return;
             }
         }

@@ -45,10 +45,14 @@ public sealed class Promo
 
 public static partial class Services
 {
-    public static Promo coverPromo = new(Promo.imagePath, Promo.linksPath);
-    public static Promo moreGamesPromo = new(Promo.imagePath, Promo.linksPath);
+    static Promo? cover, moreGames;
 
-    static void resetPromos() => (coverPromo, moreGamesPromo) = (new(Promo.imagePath, Promo.linksPath), new(Promo.imagePath, Promo.linksPath));
+    /// <summary>Its requests start on its first use in the run.</summary>
+    public static Promo coverPromo => cover ??= new(Promo.imagePath, Promo.linksPath);
+
+    public static Promo moreGamesPromo => moreGames ??= new(Promo.imagePath, Promo.linksPath);
+
+    static void resetPromos() => (cover, moreGames) = (null, null);
 
     /// <summary>An absolute http or https address; anything else is never requested or opened.</summary>
     public static bool isWebAddress(string text, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Uri? address) =>

@@ -10,9 +10,6 @@ public static class Stage
 
     static Stage() => Reset();
 
-    /// <summary>Back to the size a game booted without a window assumes.</summary>
-    public static void Reset() => FitInto(1280, 960);
-
     public static int Width { get; private set; }
     public static int Height { get; private set; }
     public static Vector2 Size => new(Width, Height);
@@ -24,6 +21,9 @@ public static class Stage
 
     /// <summary>The window's bottom left corner, in stage pixels.</summary>
     public static Vector2 WindowOrigin => (Size - WindowSize) / 2;
+
+    /// <summary>The stage of a window of the size that a game with no window pretends to have.</summary>
+    internal static void Reset() => FitInto(1280, 960);
 
     public static void FitInto(int windowWidth, int windowHeight)
     {

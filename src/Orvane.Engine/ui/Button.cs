@@ -13,6 +13,9 @@ public class Button : Component
     /// <summary>The finger went down on it and has not left it.</summary>
     public bool IsPressed => UiPointer.Pressed == this && UiPointer.Hovered == this;
 
+    /// <summary>The pointer is over it.</summary>
+    public bool IsHovered => UiPointer.Hovered == this;
+
     public virtual void Click() => Clicked?.Invoke();
 
     protected override void OnUpdate()

@@ -16,22 +16,22 @@ public sealed class WindowTests
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(40);
 
     [WindowFact]
-    public void TheSwatchTakesItsPressedColourWhileTheButtonIsHeld()
+    public void TheGameOpensAtItsTitleAndEscapeThereEndsIt()
     {
         using var display = VirtualDisplay.Start();
         using var game = display.StartGame();
 
         var window = display.WaitForWindow("Orvane", Patience, game);
-        var centre = (window.X + window.Width / 2, window.Y + window.Height / 2);
-        var corner = (window.X + 4, window.Y + 4);
+        display.Run("xdotool", $"mousemove {window.X + window.Width / 2} {window.Y + window.Height / 2}");
 
-        display.WaitForColour(centre, Placeholder.Resting, Patience, game);
-        display.Run("xdotool", $"mousemove {centre.Item1} {centre.Item2} mousedown 1");
-        display.WaitForColour(centre, Placeholder.Pressed, Patience, game);
-        display.Run("xdotool", "mouseup 1");
-        display.WaitForColour(centre, Placeholder.Resting, Patience, game);
-
-        var (r, g, b) = display.Screenshot().At(corner);
-        Assert.True(r < 60 && g < 60 && b < 60, $"The window beyond the swatch should be dark, not ({r}, {g}, {b}).");
+        // Escape does nothing on the loading screen, and ends the game once the title is up.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!game.HasExited && waited.Elapsed < Patience)
+        {
+            display.Run("xdotool", "key Escape", mayFail: true);
+            Thread.Sleep(500);
+        }
+        Assert.True(game.HasExited, "The game should have ended on Escape at its title. " + game.Output);
+        Assert.DoesNotContain("fault", game.Output, StringComparison.OrdinalIgnoreCase);
     }
 }

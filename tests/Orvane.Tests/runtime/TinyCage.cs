@@ -32,6 +32,7 @@ sealed class TinyCage : IDisposable
     public TinyCage(int level = 3, GameMode mode = GameMode.Normal)
     {
         Host.Boot(new Platform { DataFolder = folder, UsageStatistics = statistics });
+        CustomSizeRenderTarget.screenPercentage = 1;
         Scenes.Define("Cage", Build);
         Scenes.Load("Cage");
         Host.Step();

@@ -25,9 +25,9 @@ public partial class LevelBase
             Game.switchZoomCamera(zoomCam, 1, 0.5f);
         Game.onBirdFlyAway?.Invoke();
         if (level == 0)
-            Game.saveAchievement?.Invoke("achievement_finish_first_cage");
+            Game.saveAchievement?.Invoke(GPGSIds.achievement_finish_first_cage);
         else if (level == Game.SecretLevelIndex)
-            Game.saveAchievement?.Invoke("achievement_foeturae");
+            Game.saveAchievement?.Invoke(GPGSIds.achievement_foeturae);
         Game.hideHud = true;
 
         switch (level)
