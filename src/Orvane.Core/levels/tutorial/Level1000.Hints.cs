@@ -173,7 +173,8 @@ public partial class Level1000
         }
         else
         {
-            if (timestamp < 0)
+            // A wait that began on a clock since restarted would never end.
+            if (timestamp < 0 || timestamp > now)
                 timestamp = now;
             if (now - timestamp > 1)
             {
