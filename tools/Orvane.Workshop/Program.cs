@@ -1,3 +1,5 @@
+using Orvane.Workshop.Commands;
+
 // The developers' commands, each a word; more join them as the game grows.
 var commands = new Dictionary<string, (string Summary, Func<string[], int> Run)>();
 commands["help"] = ("lists the commands", _ =>
@@ -7,6 +9,11 @@ commands["help"] = ("lists the commands", _ =>
     return 0;
 }
 );
+commands["play"] = ("<level|all>: plays the solutions, twice each, and says what each achieved", PlayCommand.Run);
+commands["elements"] = ("<level>: the paths the level registers, in order", ElementsCommand.Run);
+commands["sheet"] = ("<level> <folder>: pictures of the cage's sides, of each gesture and of the flight", SheetCommand.Run);
+commands["open"] = ("<level>: the real window on the level, with a throw-away save", OpenCommand.Run);
+commands["bake"] = ("[folder]: hint archives, sounds and slow textures; needs no display", BakeCommand.Run);
 
 if (args.Length > 0 && commands.TryGetValue(args[0], out var command))
     return command.Run(args[1..]);

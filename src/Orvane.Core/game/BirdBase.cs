@@ -96,7 +96,7 @@ public abstract class BirdBase : Component
     internal static void breathe(MeshRenderer? renderer, float period)
     {
         if (renderer is not null && period > 0)
-            renderer.BlendWeight = breathWeight(Clock.Now, period) / 100;
+            renderer.BlendWeight = breathWeight(Clock.Now, period);
     }
 
     /// <summary>The breathing pose's weight, 0 to 100.</summary>

@@ -72,6 +72,7 @@ public sealed class CageBuilder
     /// <summary>Gives every shaped object its renderer, and returns the level's animation file.</summary>
     public byte[] Finish()
     {
+        Arrival();
         foreach (var (body, mesh) in shapes)
         {
             if (mesh.IsEmpty)
@@ -86,6 +87,18 @@ public sealed class CageBuilder
     }
 
     public IEnumerable<string> TimelineNames => timelines.Keys;
+
+    // The cage rises out of the table when it is placed in a room seen through a camera: it is authored sunk, and every other
+    // mode holds it at the end of the rise.
+    void Arrival()
+    {
+        if (!Has("CageBaseEmpty") || timelines.ContainsKey("CageBaseEmpty"))
+            return;
+        var assembly = Part("CageBaseEmpty");
+        var standing = assembly.Body.Position;
+        assembly.Body.Position = standing - new Vector3(0, 1.4f, 0);
+        assembly.MoveTo(assembly.LocalPose(standing, assembly.Body.Rotation), 1.5f);
+    }
 
     SceneObject Make(string path)
     {

@@ -19,8 +19,18 @@ public sealed class Part(CageBuilder cage, SceneObject body)
         return this;
     }
 
-    /// <summary>Adds drawn shapes, authored in millimetres round the part's own origin and axes.</summary>
+    /// <summary>Adds drawn shapes, authored in millimetres in the cage's upright space, wherever the part stands.</summary>
     public Part Shape(Material material, Action<MeshBuilder> draw)
+    {
+        Matrix4x4.Invert(body.LocalToWorld, out var toPart);
+        var millimetres = Matrix4x4.CreateScale(0.001f) * toPart * Matrix4x4.CreateScale(1000);
+        var mesh = cage.ShapesOf(body).Use(material);
+        mesh.With(millimetres, () => draw(mesh));
+        return this;
+    }
+
+    /// <summary>Adds drawn shapes, authored in millimetres round the part's own origin and along its own axes.</summary>
+    public Part Own(Material material, Action<MeshBuilder> draw)
     {
         draw(cage.ShapesOf(body).Use(material));
         return this;

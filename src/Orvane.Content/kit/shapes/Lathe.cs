@@ -7,8 +7,9 @@ public static class LatheShape
     /// corners keep two normals; concave ones are shaded darker, since light reaches into them less.
     /// </summary>
     /// <param name="flutes">Adds to the radius at an angle (radians) and a profile point: flutes, lobes, knurling.</param>
+    /// <param name="uvAlong">How much of the texture's height the profile spans, so that a short profile need not stretch it.</param>
     public static void Lathe(this MeshBuilder mesh, string profile, int segments = 96, Func<float, Vector2, float>? flutes = null,
-        float fromDegrees = 0, float sweepDegrees = 360, float uvAround = 1)
+        float fromDegrees = 0, float sweepDegrees = 360, float uvAround = 1, float uvAlong = 1)
     {
         var rings = Rings(Outline.Svg(profile, 4));
         float from = fromDegrees * Maths.DegreesToRadians, sweep = sweepDegrees * Maths.DegreesToRadians;
@@ -25,7 +26,7 @@ public static class LatheShape
             var (sin, cos) = MathF.SinCos(angle);
             var normal = new Vector3(ring.Normal.X * sin, ring.Normal.Y, ring.Normal.X * cos)
                 - slope * MathF.Abs(ring.Normal.X) * new Vector3(cos, 0, -sin);
-            return mesh.Vertex(new(radius * sin, ring.Point.Y, radius * cos), normal, new(uvAround * i / segments, 1 - ring.Along), ring.Shade);
+            return mesh.Vertex(new(radius * sin, ring.Point.Y, radius * cos), normal, new(uvAround * i / segments, 1 - ring.Along * uvAlong), ring.Shade);
         });
     }
 

@@ -11,8 +11,8 @@ public class Level1 : LevelBase1
     /// <summary>The dials' start hotspots: none starts on its answer, so every dial has to be turned.</summary>
     public static int[] rotatorStartingPos = [5, 0, 0, 4];
 
-    // The engraving on the door's name plate gives this order.
-    static readonly int[] combination = [4, 2, 3, 5];
+    /// <summary>The faces the four dials must show, left to right; the door's name plate is engraved from it.</summary>
+    public static readonly int[] DialAnswer = [4, 2, 3, 5];
 
     // The door key's parts, made once a play so that no frame allocates them.
     static Element[] keyTurnedParts = [], keyTurningParts = [];
@@ -134,7 +134,7 @@ public class Level1 : LevelBase1
                 }
                 break;
             // The committed hotspots count only dials that have been let go and have snapped.
-            case InteractionEvent.Update when !rotatorsSolved && combinationLock(CombinationLock_List, combination):
+            case InteractionEvent.Update when !rotatorsSolved && combinationLock(CombinationLock_List, DialAnswer):
                 foreach (var dial in CombinationLock_List)
                     dial.usable = dial.focused = false;
                 playAnimation(CombinationBox, 1, 1, resetCurrent: true);

@@ -1,0 +1,124 @@
+using Orvane.Core;
+
+namespace Orvane.Content.Birds;
+
+/// <summary>
+/// The songbird's two motions, in the space of its perch: the idle one looks about, hops and sings, raising the tweet events;
+/// the flight carries it off the perch, out through the door (+z) and up out of sight.
+/// </summary>
+static class SongbirdMotion
+{
+    public const int Body = 0, Head = 1, Jaw = 2, Throat = 3, FoldedWings = 4, LeftWing = 5, RightWing = 6;
+
+    /// <summary>Where the feet grip the perch, from the bird's own origin, in metres.</summary>
+    public static readonly Vector3 PerchTop = new(0, 0.148f, 0);
+
+    /// <summary>It sits a little turned, so that the door shows its face and its side together.</summary>
+    public const float RestingYaw = 32;
+
+    /// <summary>The chirps of the idle loop, in seconds from its start.</summary>
+    public static readonly float[] Chirps = [2.1f, 2.45f, 2.85f, 6.9f, 7.2f];
+
+    public const float IdleSeconds = 9, FlightSeconds = 4.2f;
+
+    // Head turns as a bird makes them: held, then quick. Time, yaw and roll in degrees.
+    static readonly (float Time, float Yaw, float Roll)[] Glances =
+    [
+        (0, 0, 0), (1.1f, 38, 6), (1.9f, 8, -4), (3.3f, 8, -4), (3.7f, -34, -12), (4.6f, -30, 14), (5.3f, 12, 0), (6.6f, 0, 0),
+        (7.6f, 0, 0), (8.3f, 22, 10), (9, 0, 0),
+    ];
+
+    public static Motion Idle() => new(IdleSeconds, PoseIdle)
+    {
+        Loops = true,
+        Events = [.. Chirps.Select(at => (at, (Action<Animator>)Tweet))],
+    };
+
+    public static Motion Flight() => new(FlightSeconds, PoseFlight);
+
+    static void Tweet(Animator animator) => animator.Owner.Get<Bird>()?.birdTweet();
+
+    static void PoseIdle(Animator animator, float t)
+    {
+        // A small hop that turns the bird on its perch and back.
+        float hop = Bump(t, 5.6f, 0.35f), turn = Ease.Step(5.6f, 5.95f, t) - Ease.Step(8.4f, 8.9f, t);
+        float ruffle = Bump(t, 7.9f, 0.5f) * MathF.Sin(t * 55);
+        float song = Chirps.Max(at => Bump(t, at - 0.02f, 0.3f));
+        float singing = Ease.Step(1.85f, 2.05f, t) - Ease.Step(3.0f, 3.25f, t)
+            + Ease.Step(6.7f, 6.85f, t) - Ease.Step(7.35f, 7.55f, t);
+
+        var (yaw, roll) = Glance(t);
+        float crouch = Bump(t, 5.45f, 0.2f);
+        var body = PerchTop + new Vector3(0, 0.012f * hop - 0.003f * crouch, 0);
+        var turned = Rotations.About(Vector3.UnitY, RestingYaw - 24 * turn) * Rotations.About(Vector3.UnitX, 8 * crouch - 4 * hop);
+        var scale = new Vector3(1 + 0.05f * ruffle, 1 + 0.03f * ruffle, 1 + 0.05f * ruffle);
+        PoseBody(animator, body, turned, scale, flap: 0);
+        PoseHead(animator, Rotations.About(Vector3.UnitY, yaw) * Rotations.About(Vector3.UnitZ, roll)
+            * Rotations.About(Vector3.UnitX, -14 * singing), jaw: 24 * song, throat: 1 + 0.18f * song);
+    }
+
+    // Keys of the flight: time, where, how far it leans forward, how hard it flaps.
+    static readonly (float Time, Vector3 At, float Lean)[] Path =
+    [
+        (0, PerchTop, 0), (0.25f, PerchTop + new Vector3(0, -0.004f, 0), 18), (0.55f, new(0, 0.19f, 0.04f), 28),
+        (0.9f, new(0, 0.2f, 0.22f), 30), (1.3f, new(0.01f, 0.21f, 0.5f), 26), (1.9f, new(0.08f, 0.42f, 1.0f), 8),
+        (2.7f, new(0.3f, 1.05f, 1.8f), 0), (3.5f, new(0.6f, 1.9f, 2.6f), 0), (FlightSeconds, new(0.85f, 2.7f, 3.3f), 0),
+    ];
+
+    static void PoseFlight(Animator animator, float t)
+    {
+        int k = 0;
+        while (k < Path.Length - 2 && t > Path[k + 1].Time)
+            k++;
+        var (t0, p1, lean1) = Path[k];
+        var (t1, p2, lean2) = Path[k + 1];
+        float u = Maths.Clamp01((t - t0) / (t1 - t0));
+        var at = CatmullRom(Path[Math.Max(k - 1, 0)].At, p1, p2, Path[Math.Min(k + 2, Path.Length - 1)].At, u);
+        float lean = lean1 + (lean2 - lean1) * Ease.Step(0, 1, u);
+
+        // It turns from its resting angle to face the door as it leaves the perch.
+        float yaw = RestingYaw * (1 - Ease.Step(0.1f, 0.8f, t));
+        float spread = Ease.Step(0, 0.25f, t);
+        float flap = spread * (25 + 55 * MathF.Sin(MathF.Tau * 7.5f * MathF.Max(0, t - 0.2f)));
+        PoseBody(animator, at, Rotations.About(Vector3.UnitY, yaw) * Rotations.About(Vector3.UnitX, lean), Vector3.One, flap);
+        PoseHead(animator, Rotations.About(Vector3.UnitX, -0.6f * lean), jaw: 0, throat: 1);
+    }
+
+    static void PoseBody(Animator animator, Vector3 at, Quaternion turn, Vector3 scale, float flap)
+    {
+        var joints = animator.Joints;
+        foreach (int part in (ReadOnlySpan<int>)[Body, FoldedWings])
+            (joints[part].LocalPosition, joints[part].LocalRotation, joints[part].LocalScale) = (at, turn, scale);
+        foreach (var (part, side) in (ReadOnlySpan<(int, int)>)[(LeftWing, -1), (RightWing, 1)])
+        {
+            joints[part].LocalPosition = at + turn.Turn(SongbirdShape.InBody(SongbirdShape.Shoulder(side)) * scale);
+            joints[part].LocalRotation = turn * Rotations.About(Vector3.UnitZ, side * flap);
+        }
+    }
+
+    static void PoseHead(Animator animator, Quaternion head, float jaw, float throat)
+    {
+        var joints = animator.Joints;
+        joints[Head].LocalRotation = head;
+        joints[Jaw].LocalRotation = Rotations.About(Vector3.UnitX, jaw);
+        joints[Throat].LocalScale = new(throat, throat, throat);
+    }
+
+    static (float Yaw, float Roll) Glance(float t)
+    {
+        int k = 0;
+        while (k < Glances.Length - 2 && t > Glances[k + 1].Time)
+            k++;
+        var (from, to) = (Glances[k], Glances[k + 1]);
+        // Each turn takes the last fifth of a second before its key.
+        float u = Ease.Step(to.Time - 0.2f, to.Time, t);
+        return (from.Yaw + (to.Yaw - from.Yaw) * u, from.Roll + (to.Roll - from.Roll) * u);
+    }
+
+    /// <summary>0, rising to 1 and back to 0 over the length from the start.</summary>
+    static float Bump(float t, float start, float length) =>
+        t <= start || t >= start + length ? 0 : MathF.Sin(MathF.PI * (t - start) / length);
+
+    static Vector3 CatmullRom(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float u) =>
+        0.5f * (2 * b + (c - a) * u + (2 * a - 5 * b + 4 * c - d) * u * u + (3 * b - a - 3 * c + d) * u * u * u);
+}

@@ -1,0 +1,298 @@
+using Orvane.Content.Kit;
+using Orvane.Core;
+
+namespace Orvane.Content;
+
+/// <summary>
+/// Level 1: a round brass cage. At the front of the drum two latches hold a little flap shut over the triangle key; on its
+/// right flank a barrel turns from a triangle socket to four symbol dials and then to the ball key; the ball, turned in the
+/// crown, lifts the crown's shutter from the cage key; the key opens the lock beside the door. The door's plate shows the signs.
+/// </summary>
+public static class Level1Cage
+{
+    static readonly Style Look = Style.Garden;
+    static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Ruby = Finishes.Gem(0xd81a2a);
+    static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f);
+
+    public static void Build(CageBuilder cage)
+    {
+        var body = new RoundBody(cage, Look);
+        body.Build();
+        Locker(cage, body.OnDrum(0, 220));
+        CombinationBarrel(cage, body.OnDrum(-75, 222));
+        Door(cage, body);
+        Crown(cage);
+        Gems(cage, body);
+        Note(cage);
+        Items(cage);
+    }
+
+    // Two latches, each an ivory knob in a slot, slide towards the middle and let the flap between them swing up.
+    static void Locker(CageBuilder cage, Spot front)
+    {
+        var plate = front.Moved(0, -4, 1);
+        cage.Part("locker").At(plate.World(0, 0), plate.Rotation)
+            .Own(Brass, mesh => mesh.Block(new(0, 0, 2), new(330, 150, 4), 1.5f, 10))
+            .Own(Look.Band, mesh => mesh.Block(new(0, 0, 4.5f), new(310, 130, 1), 0.3f, 8));
+
+        foreach (var (lockName, slotName, side) in new[] { ("leftLock", "slot1", -1f), ("rightLock", "slot2", 1f) })
+        {
+            var track = front.Moved(side * 120, -40, 6);
+            var area = cage.Part(lockName).At(track.World(0, 0), track.Rotation).Box(Vector3.Zero, new(90, 44, 36));
+            area.Own(Dark, mesh => mesh.Block(new(0, 0, 1), new(76, 12, 3), 1, 5));
+            area.Own(Brass, mesh => mesh.Block(new(0, 0, 2.5f), new(84, 20, 2), 0.8f, 8));
+            area.Own(Brass, mesh => mesh.With(Spot.AsSeen, () => Arrow(mesh, side)));
+
+            // The knob starts at the outer end and travels 55 mm towards the flap.
+            var knob = cage.Part(slotName).At(track.World(side * 28, 0, 4), track.Rotation);
+            knob.Own(Ivory, mesh => mesh.Knob(Ivory, Brass, 8));
+            knob.Slide(front.Right * (-side * 55), 1, eased: false);
+        }
+
+        // The flap is hinged along its top edge and swings up and out.
+        var hinge = front.Moved(0, 56, 10);
+        var flapHinge = cage.Part("cageMiniDoorsEmpty").At(hinge.World(0, 0), hinge.Rotation);
+        cage.Part("cageMiniDoors").At(hinge.World(0, 0), hinge.Rotation)
+            .Own(Brass, mesh => mesh.Block(new(0, -50, 2), new(120, 100, 4), 1.2f, 6))
+            .Own(Look.Band, mesh => mesh.Block(new(0, -50, 4.2f), new(108, 88, 0.8f), 0.3f, 4))
+            .Own(Brass, mesh => mesh.Ball(new(0, -88, 7), 4, 10))
+            .Own(Brass, mesh => mesh.Tube([new(-58, 0, 2), new(58, 0, 2)], 3, 8));
+        flapHinge.Turn(front.Right, -110, 1.2f);
+
+        // Behind the flap, in a dark niche: the triangle key and the first gem.
+        cage.Part("CageRotationBase").Shape(Dark, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(front.Rotation)
+            * Matrix4x4.CreateTranslation(front.At(0, 6, 3)), () => mesh.Block(Vector3.Zero, new(112, 92, 2), 0.5f, 5)));
+        var keySpot = front.Moved(-22, 4, 5);
+        cage.Part("triangleKey").At(keySpot.World(0, 0), keySpot.Rotation).Own(Brass, TriangleKey).Box(new(0, 0, 3), new(52, 52, 12));
+
+        var lockerView = front.Moved(0, 0, 0);
+        Zoom.Frame(cage, "lockerZoom", "camLocker", lockerView, new(340, 170), depth: 40);
+    }
+
+    static void Arrow(MeshBuilder mesh, float side)
+    {
+        // An arrow engraved into the slot plate points the way the knob must go: towards the flap.
+        float x = side * 48;
+        mesh.Tube([new(x - side * 6, 0, 4), new(x + side * 6, 0, 4)], 1.2f, 5);
+        mesh.Tube([new(x - side * 6, 0, 4), new(x - side * 2, 4, 4)], 1.2f, 5);
+        mesh.Tube([new(x - side * 6, 0, 4), new(x - side * 2, -4, 4)], 1.2f, 5);
+    }
+
+    /// <summary>The triangle key: a bevelled triangle with a ring at its top, lying face on.</summary>
+    static void TriangleKey(MeshBuilder mesh)
+    {
+        mesh.Plate(Outline.Polygon(3, 22), 0, 5, 1.5f, hole: 6);
+        mesh.Tube([.. Enumerable.Range(0, 21).Select(i => { var d = Outline.Direction(MathF.Tau * i / 20); return new Vector3(d.X * 6, 26 + d.Y * 6, 2.5f); })], 1.8f, 6);
+    }
+
+    // A square barrel that rolls forward about its axle: first its triangle socket faces out, then its four dials, then the ball.
+    static void CombinationBarrel(CageBuilder cage, Spot flank)
+    {
+        const float Side = 112, Length = 270;
+        var housing = flank.Moved(0, 0, 0);
+        cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(housing.Rotation)
+            * Matrix4x4.CreateTranslation(housing.At(0, 0, 0)), () =>
+            {
+                // A hood over the top, deep enough to hide the dials until the barrel brings them round.
+                mesh.Block(new(0, 74, 34), new(Length + 50, 14, 72), 2, 4);
+                mesh.Block(new(0, -72, 28), new(Length + 50, 12, 60), 2, 4);
+                mesh.Block(new(-(Length / 2 + 18), 0, 28), new(14, 156, 60), 2, 4);
+                mesh.Block(new(Length / 2 + 18, 0, 28), new(14, 156, 60), 2, 4);
+            }));
+
+        var axle = flank.Moved(0, 0, 28);
+        var barrel = cage.Part("CombinationBox").At(axle.World(0, 0), axle.Rotation);
+        barrel.Own(Brass, mesh => mesh.Block(Vector3.Zero, new(Length, Side, Side), 3, 6));
+        barrel.Own(Look.Band, mesh =>
+        {
+            // Enamel panels on the faces that come round.
+            mesh.Block(new(0, 0, Side / 2 + 0.5f), new(Length - 16, Side - 16, 1), 0.3f, 4);
+            mesh.Block(new(0, Side / 2 + 0.5f, 0), new(Length - 16, 1, Side - 16), 0.3f, 4);
+            mesh.Block(new(0, 0, -Side / 2 - 0.5f), new(Length - 16, Side - 16, 1), 0.3f, 4);
+        });
+
+        // Rolling forward brings the top face round to the front, then the back face.
+        var rollAxis = flank.Right;
+        barrel.Turn(rollAxis, -90, 1.6f).Turn(rollAxis, -90, 1.6f);
+
+        // The socket on the front face turns a third of a round when the key goes in, and back when the barrel has moved on.
+        var socketSpot = axle.Moved(0, 0, Side / 2 + 1);
+        var socket = cage.Part("triangleKeySlot").At(socketSpot.World(0, 0), socketSpot.Rotation);
+        socket.Own(Dark, mesh => mesh.Plate(Outline.Polygon(3, 27), 0, 2, 0.6f));
+        socket.Own(Brass, mesh => mesh.Lathe("M30 0 L36 0 L37 3 L34 5 L30 4", 36, flutes: null));
+        socket.Box(new(0, 0, 4), new(72, 72, 12));
+        socket.Turn(axle.Out, -120, 0.8f).Turn(axle.Out, 120, 0.8f);
+        cage.Part("triangleKeySolved").At(socketSpot.World(0, 0, 1), socketSpot.Rotation).Own(Brass, TriangleKey);
+
+        // The dials stand half sunk in the top face, their axles along the barrel's.
+        var strip = Symbols.Heavens.Strip();
+        var faces = Finishes.Engraved(strip, Brass, Ivory);
+        for (int n = 1; n <= 4; n++)
+        {
+            var place = axle.Moved((n - 2.5f) * 62, Side / 2 - 16, 0);
+            var dial = cage.Part($"CombinationLock_{n}");
+            // Its own z runs along the axle, so that the level's turn about -z rolls the face nearest the player downwards.
+            dial.At(place.World(0, 0), Rotations.Looking(-rollAxis, place.Out));
+            dial.Own(faces, mesh => mesh.Prism(6, 34, 50, face => new((face % 6) / 6f, 0, (face % 6 + 1) / 6f, 1)));
+            dial.Own(Brass, mesh => mesh.Lathe("M0 -22 L14 -22 L16 -20 L14 -18 L0 -18", 20));
+        }
+
+        // The ball key waits in a cup on the back face.
+        var cup = axle.Moved(0, 0, -Side / 2 - 1);
+        cage.Part("CageRotationBase");
+        barrel.Own(Dark, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -Side / 2 - 1), () => mesh.Lathe("M0 0 L20 0 L22 -3 L0 -3", 24)));
+        var ball = cage.Part("BallKey").At(cup.World(0, 0, -1), Rotations.Looking(-axle.Out, axle.Up));
+        ball.Own(Brass, BallKey).Sphere(new(0, 0, 16), 24);
+
+        Zoom.Frame(cage, "triangleZoom", "camTriangle", flank, new(Length + 70, 170), depth: 100);
+    }
+
+    /// <summary>The ball key: a brass ball with a wing on top, so that a turn of it shows.</summary>
+    static void BallKey(MeshBuilder mesh)
+    {
+        mesh.Ball(new(0, 0, 16), 16, 20);
+        mesh.Block(new(0, 0, 34), new(6, 30, 14), 1.5f, 3);
+        mesh.Tube([new(0, -15, 16), new(0, 15, 16)], 2, 8);
+    }
+
+    // The door fills the front of the gallery; a lock box on the fixed post beside it holds its two bolts.
+    static void Door(CageBuilder cage, RoundBody body)
+    {
+        const float Bottom = RoundBody.GalleryFloor + 6, Top = RoundBody.GalleryTop - 10;
+        float half = RoundBody.DoorDegrees / 2;
+        var hingeSpot = body.OnGallery(half, Bottom);
+        var doors = cage.Part("Doors").At(hingeSpot.World(0, 0), Quaternion.Identity);
+        doors.Shape(Brass, mesh =>
+        {
+            for (float degrees = -half + 3; degrees < half - 1; degrees += 4.4f)
+            {
+                var top = body.OnGallery(degrees, Top);
+                var foot = body.OnGallery(degrees, Bottom);
+                mesh.Tube([foot.At(0, 0, 2), top.At(0, 0, 2)], 3, 6);
+            }
+            foreach (float y in new[] { Bottom + 6, 600f, Top - 4 })
+            {
+                var rail = Enumerable.Range(0, 13).Select(i => body.OnGallery(-half + 1 + (RoundBody.DoorDegrees - 2) * i / 12f, y).At(0, 0, 4)).ToList();
+                mesh.Tube(rail, 4.5f, 8);
+            }
+            var arch = Enumerable.Range(0, 17).Select(i =>
+            {
+                float t = i / 16f;
+                return body.OnGallery(-half + 2 + (RoundBody.DoorDegrees - 4) * t, Top - 70 + 60 * MathF.Sin(t * MathF.PI)).At(0, 0, 4);
+            }).ToList();
+            mesh.Tube(arch, 3, 6);
+        });
+        // It swings out about the hinge post.
+        doors.Turn(Vector3.UnitY, 105, 1.8f);
+
+        var plateSpot = body.OnGallery(0, 470).Moved(0, 0, 6);
+        var plate = cage.Part("namePlate").At(plateSpot.World(0, 0), plateSpot.Rotation);
+        plate.Own(Brass, mesh => mesh.Block(new(0, 0, 1), new(200, 62, 4), 1.2f, 8));
+        plate.Own(Finishes.Engraved(NamePlate(), Brass, Ivory), mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(0, 0, 3.5f), new(186, 50, 1), 0.3f, 5)));
+        Zoom.Frame(cage, "ordeZoom", "camHint", plateSpot, new(230, 90), depth: 30);
+
+        // The lock box on the post at the latch side, with its keyhole and the bolts that reach into the door's edge.
+        var post = body.OnGallery(-half - 1.5f, 600).Moved(0, 0, 8);
+        cage.Part("CageRotationBase").Shape(Brass, mesh =>
+        {
+            mesh.Tube([body.OnGallery(-half - 1.5f, Bottom).At(0, 0, 4), body.OnGallery(-half - 1.5f, Top).At(0, 0, 4)], 7, 10);
+            mesh.With(Matrix4x4.CreateFromQuaternion(post.Rotation) * Matrix4x4.CreateTranslation(post.Origin), () =>
+            {
+                mesh.Block(new(0, 0, 4), new(58, 92, 14), 2, 8);
+                mesh.Use(Dark).Block(new(0, 2, 11.5f), new(8, 22, 1), 0.4f, 2);
+                mesh.Use(Dark).Lathe("M0 11.6 L7 11.6 L7 12 L0 12", 16);
+            });
+        });
+        var hole = post.Moved(0, 8, 12);
+        cage.Part("KeyHole").At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 4), new(70, 100, 16));
+
+        // The key comes in from 40 mm out and turns clockwise, as a hand would turn it.
+        var key = cage.Part("keySolved").At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
+        key.Own(Brass, mesh => mesh.DoorKey(76)).Box(new(0, 0, -36), new(30, 30, 40));
+        key.Slide(-hole.Out * 40, 0.7f).Turn(hole.Out, 200, 1.2f);
+
+        foreach (var (name, y) in new[] { ("keyTopUnlock", Top - 40f), ("keyBottomUnlock", Bottom + 40f) })
+        {
+            var boltSpot = body.OnGallery(-half - 1.5f, y).Moved(0, 0, 10);
+            var bolt = cage.Part(name).At(boltSpot.World(0, 0), boltSpot.Rotation);
+            bolt.Own(Brass, mesh => mesh.Block(new(-10, 0, 0), new(36, 12, 10), 1.5f, 3));
+            // It draws back as the key turns, then clear of the door once the key is home.
+            bolt.Slide(boltSpot.Right * -18, 1.2f, eased: false).Slide(boltSpot.Right * -8, 0.4f);
+        }
+        Zoom.Frame(cage, "keyZoom", "camKey", post, new(150, 170), depth: 60);
+    }
+
+    /// <summary>The four signs that the dials must show, left to right as the dials stand.</summary>
+    static Texture NamePlate() => Engraving.Relief(744, 200, 2, canvas =>
+    {
+        canvas.DrawRoundRect(8, 8, 728, 184, 20, 20, Scrollwork.Stroke(6));
+        for (int i = 0; i < Level1.DialAnswer.Length; i++)
+            Symbols.Heavens.Draw(canvas, Level1.DialAnswer[i], 46 + i * 172, 32, 136);
+    }, repeats: false);
+
+    // The crown on the dome holds a cup for the ball; turning the ball raises a shutter on the crown's face from the cage key.
+    static void Crown(CageBuilder cage)
+    {
+        const float Base = 980, Top = 1068;
+        cage.Part("CageRotationBase").Shape(Brass, mesh =>
+        {
+            mesh.Lathe($"M0 {Base} L66 {Base} C74 {Base + 4} 76 {Base + 12} 70 {Base + 18} L70 {Top - 10} L76 {Top - 4} L74 {Top} L26 {Top} L24 {Top - 8} L0 {Top - 8}", 48);
+            mesh.Beads(70, Base + 18, 3);
+        });
+        var cup = new Vector3(0, Top - 8, 0);
+        cage.Part("topSlot").At(cup * 0.001f).Box(new(0, 10, 0), new(70, 30, 70));
+        // It is shown above the cup, drops in, then turns a whole round clockwise as seen from above.
+        var ball = cage.Part("BallKeySolved").At((cup + new Vector3(0, 60, 0)) * 0.001f, Rotations.Looking(Vector3.UnitY, Vector3.UnitZ));
+        ball.Own(Brass, BallKey).Sphere(new(0, 0, 16), 26);
+        ball.Slide(-Vector3.UnitY * 60, 0.6f).Turn(Vector3.UnitY, -360, 2, eased: false);
+
+        var face = Spot.OnCylinder(71, 0, Base + 44);
+        var niche = cage.Part("CageRotationBase");
+        niche.Shape(Dark, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(face.Rotation) * Matrix4x4.CreateTranslation(face.Origin), () =>
+            mesh.Block(new(0, 0, 0), new(56, 48, 3), 0.6f, 4)));
+        var keySpot = face.Moved(0, 0, 2);
+        cage.Part("keyPickup").At(keySpot.World(0, 0), keySpot.Rotation).Box(new(0, 0, 6), new(56, 50, 16));
+        cage.Part("Key").At(keySpot.World(0, 0, 3), Rotations.Looking(keySpot.Right, keySpot.Out)).Own(Brass, mesh => mesh.DoorKey(46));
+
+        var shutter = cage.Part("TopDrawer").At(face.World(0, 0, 6), face.Rotation);
+        shutter.Own(Brass, mesh => mesh.Block(new(0, 0, 0), new(62, 54, 4), 1, 4));
+        shutter.Own(Look.Band, mesh => mesh.Block(new(0, 0, 2.3f), new(52, 44, 0.8f), 0.3f, 3));
+        shutter.Slide(Vector3.UnitY * 52, 1.4f, eased: false);
+
+        var view = Spot.OnCylinder(71, 0, Base + 60);
+        Zoom.Frame(cage, "topZoom", "camTop", view, new(150, 170), depth: 40, tilt: 38);
+    }
+
+    // Three gems: behind the flap, in the dome's ribs at the back, and in the plinth's side.
+    static void Gems(CageBuilder cage, RoundBody body)
+    {
+        var places = new[]
+        {
+            ("gem1", "gem1Zoom1", body.OnDrum(0, 220).Moved(28, 6, 6)),
+            ("gem2", "gem1Zoom2", Spot.OnCylinder(290, 200, 900).Moved(0, 0, 2)),
+            ("gem3", "gem1Zoom3", Spot.OnCylinder(RoundBody.PlinthRadius + 10, 250, 44)),
+        };
+        foreach (var (gem, area, spot) in places)
+        {
+            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Ruby, mesh => mesh.GemStone(10)).Own(Brass, mesh => mesh.Bezel(10));
+            // A gem is small; its tap area is as large as a fingertip at the orbit's distance.
+            cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
+        }
+    }
+
+    static void Note(CageBuilder cage)
+    {
+        var ledge = Spot.OnCylinder(395, 150, RoundBody.PlinthTop);
+        cage.Part("note").At(ledge.World(0, 0), Rotations.Looking(ledge.Right, Vector3.UnitY))
+            .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
+    }
+
+    static void Items(CageBuilder cage)
+    {
+        cage.Part("itemTriangleKey").Own(Brass, TriangleKey);
+        cage.Part("itemBallKey").Own(Brass, BallKey);
+        cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
+        foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
+            slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
+    }
+}

@@ -1,0 +1,109 @@
+using SkiaSharp;
+
+namespace Orvane.Content.Kit;
+
+/// <summary>
+/// A set of six signs that a dial carries on its faces and a clue repeats. Each is drawn white, filling a unit square with its
+/// centre at (0.5, 0.5), so that it can go on a drum's face, a plate or a page alike. Every sign differs in outline, not only
+/// in detail, so that a glance tells them apart.
+/// </summary>
+public sealed class Symbols(string name, params Action<SKCanvas>[] signs)
+{
+    public string Name => name;
+    public int Count => signs.Length;
+
+    /// <summary>The heavens: sun, crescent moon, star, comet, cloud, ringed planet.</summary>
+    public static Symbols Heavens { get; } = new("Heavens", Sun, Moon, Star, Comet, Cloud, Planet);
+
+    /// <summary>Draws sign k into the square of the given size at (x, y).</summary>
+    public void Draw(SKCanvas canvas, int sign, float x, float y, float size)
+    {
+        canvas.Save();
+        canvas.Translate(x, y);
+        canvas.Scale(size);
+        signs[sign](canvas);
+        canvas.Restore();
+    }
+
+    /// <summary>The signs in a row, one a cell, engraved: the faces of a drum.</summary>
+    public Texture Strip(int cellPixels = 128) => Engraving.Relief(cellPixels * Count, cellPixels, 2, canvas =>
+    {
+        for (int i = 0; i < Count; i++)
+        {
+            canvas.DrawRect(i * cellPixels + 4, 4, cellPixels - 8, cellPixels - 8, Scrollwork.Stroke(5));
+            Draw(canvas, i, i * cellPixels + cellPixels * 0.14f, cellPixels * 0.14f, cellPixels * 0.72f);
+        }
+    }, repeats: false);
+
+    static SKPaint Fill => new() { Color = SKColors.White, IsAntialias = true };
+
+    static SKPaint Line(float width) => new()
+    {
+        Color = SKColors.White,
+        IsAntialias = true,
+        Style = SKPaintStyle.Stroke,
+        StrokeWidth = width,
+        StrokeCap = SKStrokeCap.Round,
+    };
+
+    static void Sun(SKCanvas c)
+    {
+        c.DrawCircle(0.5f, 0.5f, 0.2f, Fill);
+        for (int i = 0; i < 8; i++)
+        {
+            var (s, k) = MathF.SinCos(i * MathF.PI / 4);
+            c.DrawLine(0.5f + 0.28f * k, 0.5f + 0.28f * s, 0.5f + 0.44f * k, 0.5f + 0.44f * s, Line(0.07f));
+        }
+    }
+
+    static void Moon(SKCanvas c)
+    {
+        using var path = new SKPath();
+        path.AddCircle(0.5f, 0.5f, 0.4f);
+        using var bite = new SKPath();
+        bite.AddCircle(0.66f, 0.4f, 0.34f);
+        using var crescent = path.Op(bite, SKPathOp.Difference);
+        c.DrawPath(crescent, Fill);
+    }
+
+    static void Star(SKCanvas c)
+    {
+        using var path = new SKPath();
+        for (int i = 0; i < 10; i++)
+        {
+            float r = i % 2 == 0 ? 0.46f : 0.19f;
+            var (s, k) = MathF.SinCos(-MathF.PI / 2 + i * MathF.PI / 5);
+            if (i == 0)
+                path.MoveTo(0.5f + r * k, 0.52f + r * s);
+            else
+                path.LineTo(0.5f + r * k, 0.52f + r * s);
+        }
+        path.Close();
+        c.DrawPath(path, Fill);
+    }
+
+    static void Comet(SKCanvas c)
+    {
+        c.DrawCircle(0.7f, 0.3f, 0.15f, Fill);
+        c.DrawLine(0.58f, 0.42f, 0.12f, 0.88f, Line(0.07f));
+        c.DrawLine(0.62f, 0.5f, 0.3f, 0.86f, Line(0.05f));
+        c.DrawLine(0.5f, 0.38f, 0.14f, 0.7f, Line(0.05f));
+    }
+
+    static void Cloud(SKCanvas c)
+    {
+        c.DrawCircle(0.34f, 0.58f, 0.17f, Fill);
+        c.DrawCircle(0.54f, 0.46f, 0.22f, Fill);
+        c.DrawCircle(0.72f, 0.6f, 0.15f, Fill);
+        c.DrawRoundRect(0.18f, 0.58f, 0.68f, 0.18f, 0.09f, 0.09f, Fill);
+    }
+
+    static void Planet(SKCanvas c)
+    {
+        c.DrawCircle(0.5f, 0.5f, 0.2f, Fill);
+        c.Save();
+        c.RotateDegrees(-20, 0.5f, 0.5f);
+        c.DrawOval(new SKRect(0.06f, 0.4f, 0.94f, 0.6f), Line(0.06f));
+        c.Restore();
+    }
+}

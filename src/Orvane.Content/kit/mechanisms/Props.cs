@@ -1,0 +1,46 @@
+namespace Orvane.Content.Kit;
+
+/// <summary>Small things that many cages carry: keys, gems, letters, knobs and their bezels. All are drawn round their own origin.</summary>
+public static class Props
+{
+    /// <summary>A door key, its bit towards +z: a ring bow, a turned shank, a toothed bit. About 70 mm long.</summary>
+    public static void DoorKey(this MeshBuilder mesh, float length = 70)
+    {
+        float s = length / 70;
+        mesh.With(Matrix4x4.CreateScale(s), () =>
+        {
+            mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, -32), () =>
+                mesh.Lathe("M0 -4 L3.5 -4 L4.5 -2 L3.5 0 L4.5 2 L3.5 4 L0 4", 16));
+            var bow = Enumerable.Range(0, 29).Select(i => { var d = Outline.Direction(MathF.Tau * i / 28); return new Vector3(d.X * 11, d.Y * 11, -45); }).ToList();
+            mesh.Tube(bow, 3.2f, 8);
+            mesh.Tube([new(0, 0, -34), new(0, 0, 30)], 3, 8);
+            mesh.Block(new(0, -6, 24), new(4, 9, 12), 1, 1);
+            mesh.Block(new(0, -9, 18), new(4, 5, 4), 0.8f, 0.8f);
+        });
+    }
+
+    /// <summary>A cut stone in a brass bezel, its table towards +z. Give the stone and the bezel their own materials.</summary>
+    public static void GemStone(this MeshBuilder mesh, float radius = 11) =>
+        mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () =>
+            mesh.Lathe($"M0 0 L{radius * 0.9f} {radius * 0.1f} L{radius} {radius * 0.35f} L{radius * 0.62f} {radius * 0.7f} L0 {radius * 0.72f}", 8));
+
+    public static void Bezel(this MeshBuilder mesh, float radius = 11) =>
+        mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () =>
+            mesh.Lathe($"M{radius * 0.9f} -1 L{radius + 3} -1 L{radius + 3.5f} {radius * 0.2f} L{radius + 1.5f} {radius * 0.45f} L{radius * 0.95f} {radius * 0.3f}", 24));
+
+    /// <summary>A folded letter lying flat, its fold towards +z; with a seal, drawn in the second material.</summary>
+    public static void Letter(this MeshBuilder mesh, Material paper, Material seal)
+    {
+        mesh.Use(paper).Block(new(0, 2, 0), new(90, 3, 60), 0.6f, 1);
+        mesh.With(Matrix4x4.CreateRotationX(-0.12f) * Matrix4x4.CreateTranslation(0, 4.5f, 8), () => mesh.Block(Vector3.Zero, new(88, 1.6f, 40), 0.4f, 0.5f));
+        mesh.Use(seal).With(Matrix4x4.CreateTranslation(0, 6.5f, 4), () => mesh.Lathe("M0 -1 L8 -1 C10 -1 10 1 8 2 L0 2", 16));
+    }
+
+    /// <summary>An ivory knob on a brass stem, standing out along +z: what a finger knows to pull.</summary>
+    public static void Knob(this MeshBuilder mesh, Material ivory, Material brass, float radius = 9)
+    {
+        mesh.Use(brass).With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () =>
+            mesh.Lathe($"M0 0 L{radius * 0.8f} 0 L{radius * 0.9f} 2 L{radius * 0.45f} 4 L{radius * 0.4f} {radius}", 20));
+        mesh.Use(ivory).Ball(new(0, 0, radius * 1.5f), radius, 16);
+    }
+}

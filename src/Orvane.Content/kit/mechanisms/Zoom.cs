@@ -1,0 +1,29 @@
+namespace Orvane.Content.Kit;
+
+/// <summary>A zoom area round a mechanism, and the camera it flies to: face-on, the mechanism filling most of the stage's width.</summary>
+public static class Zoom
+{
+    /// <summary>The share of the stage's width that a zoomed mechanism fills.</summary>
+    const float Fill = 0.78f;
+
+    /// <summary>The stage's fields of view at its 3:4 shape, horizontally 40 degrees.</summary>
+    static readonly float HalfWidth = MathF.Tan(20 * Maths.DegreesToRadians), HalfHeight = HalfWidth / 0.75f;
+
+    /// <param name="size">The mechanism's width and height, in millimetres, round the spot.</param>
+    /// <param name="depth">How far the mechanism stands out of its surface, in millimetres.</param>
+    /// <param name="tilt">Degrees the camera looks down on the spot from above, for parts set on a top.</param>
+    public static void Frame(CageBuilder cage, string area, string camera, Spot spot, Vector2 size, float depth = 40, float tilt = 0)
+    {
+        var zone = cage[area];
+        zone.Position = spot.World(0, 0);
+        zone.Rotation = spot.Rotation;
+        zone.Add(new BoxCollider(Bounds.Around(new Vector3(0, 0, depth / 2) * 0.001f, new Vector3(size.X + 20, size.Y + 20, depth + 10) * 0.001f)));
+
+        float distance = MathF.Max(size.X / Fill / (2 * HalfWidth), size.Y / 0.85f / (2 * HalfHeight)) + depth;
+        var outward = Vector3.Normalize(spot.Out * MathF.Cos(tilt * Maths.DegreesToRadians) + spot.Up * MathF.Sin(tilt * Maths.DegreesToRadians));
+        var eye = spot.World(0, 0, depth / 2) + outward * distance * 0.001f;
+        var view = cage[camera];
+        view.Position = eye;
+        view.Rotation = Rotations.Looking(spot.World(0, 0, depth / 2) - eye, Vector3.UnitY);
+    }
+}

@@ -1,0 +1,59 @@
+namespace Orvane.Content.Kit;
+
+/// <summary>Boxes with bevelled edges, and prisms whose faces each carry a cell of a texture.</summary>
+public static class Blocks
+{
+    /// <summary>A box round the centre, its edges bevelled, its corners rounded by the radius.</summary>
+    public static void Block(this MeshBuilder mesh, Vector3 centre, Vector3 size, float bevel = 2, float corner = 3)
+    {
+        var outline = Outline.RoundedRectangle(size.X, size.Y, MathF.Max(corner, bevel + 0.5f));
+        mesh.With(Matrix4x4.CreateTranslation(centre - new Vector3(0, 0, size.Z / 2)), () =>
+        {
+            mesh.Plate(outline, 0, size.Z, bevel, uvSize: new(size.X, size.Y));
+            // The back face, so that the block is closed from every side.
+            mesh.With(Matrix4x4.CreateScale(1, 1, -1) * Matrix4x4.CreateTranslation(0, 0, size.Z), () =>
+                mesh.Plate(outline, size.Z / 2, size.Z, bevel, uvSize: new(size.X, size.Y)));
+        });
+    }
+
+    /// <summary>
+    /// A prism along z, its faces numbered from the one facing +y round towards +x; each face shows the cell that the function
+    /// gives it, as (u0, v0, u1, v1) of its texture, upright with the face's top towards the next face.
+    /// </summary>
+    public static void Prism(this MeshBuilder mesh, int sides, float radius, float length, Func<int, Vector4> cell, float bevel = 1.5f)
+    {
+        float half = length / 2;
+        for (int face = 0; face < sides; face++)
+        {
+            float a0 = MathF.Tau * (face - 0.5f) / sides, a1 = MathF.Tau * (face + 0.5f) / sides, mid = MathF.Tau * face / sides;
+            var normal = new Vector3(MathF.Sin(mid), MathF.Cos(mid), 0);
+            Vector3 p0 = new(MathF.Sin(a0) * radius, MathF.Cos(a0) * radius, 0), p1 = new(MathF.Sin(a1) * radius, MathF.Cos(a1) * radius, 0);
+            var uv = cell(face);
+            int a = mesh.Vertex(p0 + new Vector3(0, 0, -half + bevel), normal, new(uv.X, uv.W));
+            int b = mesh.Vertex(p1 + new Vector3(0, 0, -half + bevel), normal, new(uv.X, uv.Y));
+            int c = mesh.Vertex(p1 + new Vector3(0, 0, half - bevel), normal, new(uv.Z, uv.Y));
+            int d = mesh.Vertex(p0 + new Vector3(0, 0, half - bevel), normal, new(uv.Z, uv.W));
+            mesh.Triangle(a, b, c);
+            mesh.Triangle(a, c, d);
+        }
+        // The ends: a bevel, then a flat cap.
+        foreach (float end in new[] { -1f, 1f })
+        {
+            var outward = new Vector3(0, 0, end);
+            for (int face = 0; face < sides; face++)
+            {
+                float a0 = MathF.Tau * (face - 0.5f) / sides, a1 = MathF.Tau * (face + 0.5f) / sides;
+                Vector3 o0 = new(MathF.Sin(a0) * radius, MathF.Cos(a0) * radius, end * (half - bevel));
+                Vector3 o1 = new(MathF.Sin(a1) * radius, MathF.Cos(a1) * radius, end * (half - bevel));
+                Vector3 i0 = (o0 * ((radius - bevel) / radius)) with { Z = end * half }, i1 = (o1 * ((radius - bevel) / radius)) with { Z = end * half };
+                var slant = Vector3.Normalize(new Vector3(o0.X + o1.X, o0.Y + o1.Y, 0) / radius + outward);
+                int q0 = mesh.Vertex(o0, slant, Vector2.Zero, 0.9f), q1 = mesh.Vertex(o1, slant, Vector2.Zero, 0.9f);
+                int q2 = mesh.Vertex(i1, slant, Vector2.Zero), q3 = mesh.Vertex(i0, slant, Vector2.Zero);
+                mesh.Triangle(q0, q1, q2);
+                mesh.Triangle(q0, q2, q3);
+                int centre = mesh.Vertex(new(0, 0, end * half), outward, Vector2.Zero);
+                mesh.Triangle(mesh.Vertex(i0, outward, Vector2.Zero), mesh.Vertex(i1, outward, Vector2.Zero), centre);
+            }
+        }
+    }
+}

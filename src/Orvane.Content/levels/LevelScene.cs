@@ -1,0 +1,51 @@
+using Orvane.Content.Kit;
+using Orvane.Core;
+
+namespace Orvane.Content;
+
+/// <summary>
+/// A level's scene: its cage, built by the cage's own file from the level's outline, the game camera, and the controller that plays
+/// it. The room comes from the environment scene the level is added to.
+/// </summary>
+public static class LevelScene
+{
+    /// <param name="levelNumber">The number in the level's class names: 1 for level 1, 1000 for the tutorial.</param>
+    public static void Define(int levelNumber, Action<CageBuilder> buildCage) =>
+        Scenes.Define("Level" + levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture), scene => Build(scene, levelNumber, buildCage));
+
+    public static Game Build(Scene scene, int levelNumber, Action<CageBuilder> buildCage)
+    {
+        var builder = new CageBuilder(levelNumber);
+        buildCage(builder);
+        var clips = builder.Finish();
+        var cage = scene.Add(builder.Cage);
+        cage.Add(new LevelContainer { levelId = levelNumber });
+
+        var view = scene.Add("GameCamera");
+        view.Position = new(0, 1, 1.75f);
+        view.Rotation = Rotations.Euler(15, 180, 0);
+        var camera = view.Add(new Camera { FieldOfView = 51.8f });
+        var layer = view.Add(new PostProcessLayer());
+        var looks = scene.Add("PostProcessing");
+        var volumes = new PostProcessVolume?[]
+        {
+            looks.Add(new PostProcessVolume { Bloom = 0, Vignette = 1 }),
+            looks.Add(new PostProcessVolume()),
+            looks.Add(new PostProcessVolume()),
+        };
+
+        var controller = scene.Add("Game");
+        return controller.Add(new Game
+        {
+            cage = cage,
+            cageRotationBase = builder["CageRotationBase"],
+            cageBaseStatic = builder["CageBaseStatic"],
+            rootObject = builder["rootObject"],
+            sceneCamera = camera,
+            cageAnimation = clips,
+            inventoryItems = [.. builder.Items],
+            postProcessVolumes = volumes,
+            postProcessLayer = layer,
+        });
+    }
+}

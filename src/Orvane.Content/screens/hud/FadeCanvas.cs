@@ -1,0 +1,54 @@
+using Orvane.Core;
+using static Orvane.Content.HudKit;
+
+namespace Orvane.Content;
+
+/// <summary>The cover that a level fades in from and out to, over the whole window, with the cage's number or title on it.</summary>
+public static class FadeCanvas
+{
+    public static FadeScreen Build(Scene scene, Game game)
+    {
+        var root = scene.Add("FadeCanvas");
+        root.Add(new UiRect { Anchors = Rect.Unit });
+        root.Add(new Canvas());
+
+        var cover = Cover(root, "Background", onWindow: true);
+        var background = cover.Picture(null, Colour.Black, takesPointer: true);
+
+        var start = Box(root, "LevelStart", Centre, new(0, 40), new(330));
+        var medallion = start.Picture(HudArt.Medallion);
+        var word = Box(start.Owner, "Cage", Centre, new(0, 78), new(200, 50)).Words("%level%", 38, HudArt.Brass, italic: true);
+        word.Owner.Add(new MatchOpacity { source = medallion });
+        var number = Box(start.Owner, "Number", Centre, new(0, -18), new(200, 150)).Words("1", 130, HudArt.Cream);
+
+        var complete = Box(root, "LevelComplete", Centre, new(0, 40), new(760, 150));
+        var plate = complete.Picture(HudArt.TitleRule);
+        var title = Box(complete.Owner, "Title", Centre, Vector2.Zero, new(600, 110)).Words("%complete%", 76, HudArt.Cream, italic: true);
+
+        var dots = Box(root, "Dots", new(0.5f, 0), new(0, 60), new(200, 60), onWindow: true).Words("· · ·", 54, HudArt.Brass);
+
+        var fade = root.Add(new FadeScreen
+        {
+            background = background,
+            levelStart = medallion,
+            levelStartTxt = number,
+            levelComplete = plate,
+            levelCompleteTxt = title,
+            dots = dots,
+        });
+        game.fadeScreenRefrence = fade;
+        return fade;
+    }
+}
+
+/// <summary>Fades with another graphic, for the words that stand beside a faded label.</summary>
+public sealed class MatchOpacity : Component
+{
+    public Graphic? source;
+
+    protected override void OnLateUpdate()
+    {
+        if (source is not null && Owner.Get<Graphic>() is { } own)
+            own.Opacity = source.Opacity;
+    }
+}

@@ -1,0 +1,117 @@
+using Orvane.Core;
+using static Orvane.Content.HudKit;
+
+namespace Orvane.Content;
+
+/// <summary>
+/// The level's HUD: the corner buttons, the gem counter, the inventory at the stage's right edge, the hint's finger, the flying gem
+/// and the screens over the level. It hands every part to the game controller by the controller's own names.
+/// </summary>
+public static partial class Hud
+{
+    const float CornerMargin = 22, CornerButton = 66, Slot = 86, SlotPitch = 98;
+
+    public static void Build(Scene scene, Game game)
+    {
+        HudArt.InstallIcons();
+        var root = scene.Add("Hud");
+        var stage = root.Add(new UiRect { Anchors = Rect.Unit });
+        game.canvas = root.Add(new Canvas());
+
+        BuildNormalMode(root, game);
+        BuildInventory(root, game);
+        BuildTutorial(root, game);
+        BuildArMode(root, game);
+        BuildScreens(root, game);
+
+        var gem = Box(root, "Gem2D", Centre, Vector2.Zero, new(64));
+        game.gem2D = gem.Picture(HudArt.Gem);
+        game.gem2D.Enabled = false;
+
+        // The finger's tip is its pivot, so that it touches where the hint touched.
+        var finger = Box(root, "Pointer", Centre, Vector2.Zero, new(84, 105));
+        finger.Pivot = new(0.47f, 0.96f);
+        game.pointer = finger.Picture(HudArt.Finger);
+        game.pointer.Colour = Colour.White with { A = 0 };
+        finger.Owner.Active = false;
+        _ = stage;
+    }
+
+    static void BuildNormalMode(SceneObject root, Game game)
+    {
+        var hud = Cover(root, "NormalMode").Owner;
+        game.normalModeScreenRefrence = hud;
+        var corner = new Vector2(CornerMargin, -CornerMargin);
+        var options = RoundButton(hud, "OptionsButton", TopLeft, corner, HudArt.Menu, Game.ShowOptionsScreen, CornerButton, onWindow: true);
+        var unzoom = RoundButton(hud, "UnzoomButton", TopLeft, corner, HudArt.BackArrow, Game.UnzoomCamera, CornerButton, onWindow: true);
+        game.unzoomButton = unzoom.Owner;
+        unzoom.Owner.Active = false;
+        // While zoomed the way back takes the menu's corner; the menu returns with the orbit.
+        hud.Add(new StandIn { shown = unzoom.Owner, hidden = options.Owner });
+
+        var help = RoundButton(hud, "HintButton", TopRight, new(-CornerMargin, -CornerMargin), HudArt.Question, Game.ShowHintAdScreen,
+            CornerButton, onWindow: true);
+        game.helpButton = help;
+
+        // The count of this cage's gems, under the hint button that they fly into.
+        var counter = Box(hud, "GemCounter", TopRight, new(-CornerMargin + 4, -CornerMargin - CornerButton - 10), new(120, 44), onWindow: true);
+        counter.Picture(HudArt.Shade, Colour.White with { A = 0.8f });
+        Box(counter.Owner, "Gem", new(0, 0.5f), new(14, 0), new(30)).Picture(HudArt.Gem);
+        var count = Box(counter.Owner, "Count", new(1, 0.5f), new(-12, 0), new(64, 36)).Words("0/3", 30, HudArt.Cream);
+        game.gemsText = [count];
+    }
+
+    static void BuildInventory(SceneObject root, Game game)
+    {
+        var bar = Box(root, "InventoryBar", Right, new(0, 30), new(2 * (Slot / 2 + 26), 5 * SlotPitch));
+        bar.Owner.Add(new CanvasGroup());
+        game.inventoryBar = bar;
+        var slots = new UiRect[5];
+        for (int i = 0; i < slots.Length; i++)
+        {
+            // A slot holds nothing of its own: its first child is the icon of the item in it.
+            slots[i] = Box(bar.Owner, $"Slot{i}", Top, new(0, -SlotPitch / 2 - i * SlotPitch), new(Slot));
+            slots[i].Pivot = Centre;
+            slots[i].Picture(HudArt.Ring);
+        }
+        game.inventorySlots = slots;
+    }
+
+    static void BuildTutorial(SceneObject root, Game game)
+    {
+        var plate = Box(root, "TutorialTextBackground", new(0.5f, 0), new(0, 150), new(820, 130));
+        plate.Picture(HudArt.Shade);
+        Box(plate.Owner, "TutorialText", Centre, Vector2.Zero, new(700, 92)).Words("", 40, HudArt.Cream, italic: true);
+        game.tutorialTextBackground = plate.Owner;
+
+        var drag = Box(root, "TutorialDrag", Centre, new(0, -120), new(360, 140));
+        Box(drag.Owner, "Finger", Centre, new(0, -10), new(88, 110)).Picture(HudArt.Finger);
+        Box(drag.Owner, "Left", new(0, 0.5f), new(0, 24), new(90)).Picture(HudArt.BackArrow);
+        var right = Box(drag.Owner, "Right", new(1, 0.5f), new(0, 24), new(90));
+        right.Picture(HudArt.BackArrow);
+        right.Angle = 180;
+        game.tutorialDrag = drag.Owner;
+    }
+
+    /// <summary>The AR mode's HUD and its placement screen exist for the controller to switch, though a desktop never shows them.</summary>
+    static void BuildArMode(SceneObject root, Game game)
+    {
+        var ar = Cover(root, "ArMode").Owner;
+        RoundButton(ar, "OptionsButton", TopLeft, new(CornerMargin, -CornerMargin), HudArt.Menu, Game.ShowOptionsScreen, CornerButton, onWindow: true);
+        ar.Active = false;
+        game.arModeScreenRefrence = ar;
+
+        var place = Cover(root, "PlaceCage").Owner;
+        Box(place, "Text", new(0.5f, 0), new(0, 150), new(800, 100)).Words("%tutorialMoveToDoorsAR%", 40);
+        place.Active = false;
+        game.placeCageScreenRefrence = place;
+    }
+}
+
+/// <summary>Shows one object exactly while another is hidden.</summary>
+public sealed class StandIn : Component
+{
+    public SceneObject? shown, hidden;
+
+    protected override void OnLateUpdate() => hidden?.Active = shown is not { Active: true };
+}

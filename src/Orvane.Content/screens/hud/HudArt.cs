@@ -1,0 +1,221 @@
+using Orvane.Core;
+using SkiaSharp;
+
+namespace Orvane.Content;
+
+/// <summary>The HUD's pictures: thin brass rings on smoked glass, and the few signs drawn inside them.</summary>
+static class HudArt
+{
+    public static readonly Colour Brass = Colour.Screen(0xe2c27e);
+    public static readonly Colour Cream = Colour.Screen(0xf1e6cc);
+    public static readonly Colour Smoke = new(0.03f, 0.05f, 0.06f, 0.78f);
+
+    static readonly SKColor BrassLight = new(0xf3, 0xdc, 0x9c), BrassDark = new(0x9a, 0x74, 0x36);
+    static readonly SKColor Glass = new(0x0a, 0x12, 0x16, 0xb4), GlassDeep = new(0x04, 0x08, 0x0a, 0xd8);
+
+    /// <summary>A round button's plate: dark glass in a thin brass ring.</summary>
+    public static readonly Texture Ring = Painter.Picture(128, 128, canvas =>
+    {
+        using var glass = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new(64, 52), 70, [Glass, GlassDeep], SKShaderTileMode.Clamp) };
+        canvas.DrawCircle(64, 64, 60, glass);
+        using var ring = BrassStroke(4.2f, 128);
+        canvas.DrawCircle(64, 64, 60, ring);
+        using var hair = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 1.2f, Color = BrassDark.WithAlpha(150) };
+        canvas.DrawCircle(64, 64, 54, hair);
+    });
+
+    /// <summary>A panel of smoked glass with a double brass rule; nine-sliced by drawing it at its own size.</summary>
+    public static Texture Panel(int width, int height) => Painter.Picture(width, height, canvas =>
+    {
+        var box = new SKRect(3, 3, width - 3, height - 3);
+        using var glass = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, 0), new(0, height), [Glass.WithAlpha(0xe6), GlassDeep.WithAlpha(0xf0)], SKShaderTileMode.Clamp) };
+        canvas.DrawRoundRect(box, 22, 22, glass);
+        using var outer = BrassStroke(3, height);
+        canvas.DrawRoundRect(box, 22, 22, outer);
+        using var inner = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 1.2f, Color = BrassDark.WithAlpha(170) };
+        box.Inflate(-10, -10);
+        canvas.DrawRoundRect(box, 14, 14, inner);
+    });
+
+    /// <summary>A long button: a capsule outlined in brass.</summary>
+    public static Texture Capsule(int width, int height) => Painter.Picture(width, height, canvas =>
+    {
+        var box = new SKRect(2, 2, width - 2, height - 2);
+        using var glass = new SKPaint { IsAntialias = true, Color = new SKColor(0x16, 0x20, 0x24, 0xa0) };
+        canvas.DrawRoundRect(box, height / 2f, height / 2f, glass);
+        using var ring = BrassStroke(2.2f, height);
+        canvas.DrawRoundRect(box, height / 2f, height / 2f, ring);
+    });
+
+    /// <summary>The frame of the cage's number at the start: a medallion of two rings with beads between them.</summary>
+    public static readonly Texture Medallion = Painter.Picture(320, 320, canvas =>
+    {
+        using var glass = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 0x70) };
+        canvas.DrawCircle(160, 160, 150, glass);
+        using var outer = BrassStroke(5, 320);
+        canvas.DrawCircle(160, 160, 150, outer);
+        using var inner = BrassStroke(2, 320);
+        canvas.DrawCircle(160, 160, 126, inner);
+        using var bead = new SKPaint { IsAntialias = true, Color = BrassLight };
+        for (int i = 0; i < 48; i++)
+        {
+            float a = i * MathF.Tau / 48;
+            canvas.DrawCircle(160 + 138 * MathF.Cos(a), 160 + 138 * MathF.Sin(a), 2.4f, bead);
+        }
+    });
+
+    /// <summary>A title's plate: a rule either side of the words, with a lozenge at each end.</summary>
+    public static readonly Texture TitleRule = Painter.Picture(1024, 96, canvas =>
+    {
+        using var line = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 2, Color = BrassLight };
+        using var fill = new SKPaint { IsAntialias = true, Color = BrassLight };
+        foreach (float y in (float[])[14, 82])
+        {
+            canvas.DrawLine(60, y, 964, y, line);
+            foreach (float x in (float[])[48, 976])
+                canvas.DrawPath(Lozenge(x, y, 10), fill);
+        }
+    });
+
+    public static readonly Texture Menu = Sign(canvas =>
+    {
+        using var pen = SignPen(7);
+        foreach (float y in (float[])[44, 64, 84])
+            canvas.DrawLine(40, y, 88, y, pen);
+    });
+
+    public static readonly Texture Question = Sign(canvas =>
+    {
+        using var pen = SignPen(8);
+        using var path = SKPath.ParseSvgPathData("M48 50C48 36 58 30 65 30C75 30 82 37 82 46C82 58 65 60 65 74V78");
+        canvas.DrawPath(path, pen);
+        using var dot = new SKPaint { IsAntialias = true, Color = BrassLight };
+        canvas.DrawCircle(65, 94, 5.5f, dot);
+    });
+
+    public static readonly Texture BackArrow = Sign(canvas =>
+    {
+        using var pen = SignPen(8);
+        using var path = SKPath.ParseSvgPathData("M72 38L46 64L72 90");
+        canvas.DrawPath(path, pen);
+    });
+
+    public static readonly Texture Cross = Sign(canvas =>
+    {
+        using var pen = SignPen(7);
+        canvas.DrawLine(46, 46, 82, 82, pen);
+        canvas.DrawLine(82, 46, 46, 82, pen);
+    });
+
+    public static Texture Speaker(bool on) => Sign(canvas =>
+    {
+        using var fill = new SKPaint { IsAntialias = true, Color = BrassLight };
+        using var body = SKPath.ParseSvgPathData("M30 52H46L66 34V94L46 76H30Z");
+        canvas.DrawPath(body, fill);
+        using var pen = SignPen(6);
+        if (on)
+        {
+            canvas.DrawArc(new SKRect(56, 44, 96, 84), -50, 100, false, pen);
+            canvas.DrawArc(new SKRect(52, 30, 108, 98), -50, 100, false, pen);
+        }
+        else
+        {
+            canvas.DrawLine(78, 50, 102, 78, pen);
+            canvas.DrawLine(102, 50, 78, 78, pen);
+        }
+    });
+
+    /// <summary>A red gem seen from above, cut in facets, with a glint.</summary>
+    public static readonly Texture Gem = Painter.Picture(128, 128, canvas =>
+    {
+        var outline = new SKPoint[8];
+        for (int i = 0; i < 8; i++)
+            outline[i] = new(64 + 54 * MathF.Cos(i * MathF.Tau / 8 + MathF.PI / 8), 64 + 54 * MathF.Sin(i * MathF.Tau / 8 + MathF.PI / 8));
+        var table = outline.Select(p => new SKPoint(64 + (p.X - 64) * 0.5f, 64 + (p.Y - 64) * 0.5f)).ToArray();
+        for (int i = 0; i < 8; i++)
+        {
+            using var facet = new SKPath();
+            facet.AddPoly([outline[i], outline[(i + 1) % 8], table[(i + 1) % 8], table[i]]);
+            byte shade = (byte)(120 + 110 * (0.5f + 0.5f * MathF.Cos(i * MathF.Tau / 8 + 2.2f)));
+            using var paint = new SKPaint { IsAntialias = true, Color = new SKColor(shade, (byte)(shade / 9), (byte)(shade / 7)) };
+            canvas.DrawPath(facet, paint);
+        }
+        using var top = new SKPath();
+        top.AddPoly(table);
+        using var tablePaint = new SKPaint { IsAntialias = true, Color = new SKColor(0xe0, 0x30, 0x38) };
+        canvas.DrawPath(top, tablePaint);
+        using var rim = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 2.5f, Color = BrassLight };
+        using var whole = new SKPath();
+        whole.AddPoly(outline);
+        canvas.DrawPath(whole, rim);
+        using var glint = new SKPaint { IsAntialias = true, Color = SKColors.White.WithAlpha(220) };
+        canvas.DrawPath(Lozenge(48, 46, 9), glint);
+    });
+
+    /// <summary>A pointing hand in ivory, its fingertip at the top middle of the picture.</summary>
+    public static readonly Texture Finger = Painter.Picture(128, 160, canvas =>
+    {
+        using var hand = SKPath.ParseSvgPathData(
+            "M58 8C52 8 50 13 50 18V78C46 72 38 66 31 70C25 74 27 81 31 87L52 124C58 136 68 146 84 146C102 146 112 134 112 116V84"
+            + "C112 76 106 72 100 74C100 68 94 63 87 66C86 60 80 56 74 59V18C74 12 70 8 64 8Z");
+        using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 90), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5) };
+        canvas.Save();
+        canvas.Translate(4, 6);
+        canvas.DrawPath(hand, shadow);
+        canvas.Restore();
+        using var ivory = new SKPaint { IsAntialias = true, Color = new SKColor(0xf4, 0xea, 0xd6) };
+        canvas.DrawPath(hand, ivory);
+        using var pen = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 4, Color = BrassDark, StrokeJoin = SKStrokeJoin.Round };
+        canvas.DrawPath(hand, pen);
+        using var crease = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 2.5f, Color = BrassDark.WithAlpha(180), StrokeCap = SKStrokeCap.Round };
+        canvas.DrawLine(74, 62, 74, 84, crease);
+        canvas.DrawLine(87, 68, 87, 86, crease);
+        canvas.DrawLine(100, 78, 100, 90, crease);
+    });
+
+    /// <summary>A soft dark pool that sits behind words on the open stage.</summary>
+    public static readonly Texture Shade = Painter.Picture(256, 64, canvas =>
+    {
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Color = new SKColor(0, 0, 0, 170),
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10),
+        };
+        canvas.DrawRoundRect(new SKRect(18, 14, 238, 50), 16, 16, paint);
+    });
+
+    /// <summary>The signs that the options show for on and off.</summary>
+    public static void InstallIcons()
+    {
+        Text.Icons.TryAdd(Core.Menu.iconOn, Speaker(on: true));
+        Text.Icons.TryAdd(Core.Menu.iconOff, Speaker(on: false));
+    }
+
+    static Texture Sign(Action<SKCanvas> draw) => Painter.Picture(128, 128, draw);
+
+    static SKPaint SignPen(float width) => new()
+    {
+        IsAntialias = true,
+        IsStroke = true,
+        StrokeWidth = width,
+        Color = BrassLight,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
+
+    static SKPaint BrassStroke(float width, float height) => new()
+    {
+        IsAntialias = true,
+        IsStroke = true,
+        StrokeWidth = width,
+        Shader = SKShader.CreateLinearGradient(new(0, 0), new(0, height), [BrassLight, BrassDark, BrassLight], [0, 0.6f, 1], SKShaderTileMode.Clamp),
+    };
+
+    static SKPath Lozenge(float x, float y, float r)
+    {
+        var path = new SKPath();
+        path.AddPoly([new(x, y - r), new(x + r * 0.7f, y), new(x, y + r), new(x - r * 0.7f, y)]);
+        return path;
+    }
+}

@@ -1,0 +1,132 @@
+using Orvane.Content;
+using Orvane.Core;
+using Orvane.Workshop;
+using Orvane.Workshop.Commands;
+using Orvane.Workshop.Pilot;
+using Orvane.Workshop.Solutions;
+
+namespace Orvane.Tests;
+
+/// <summary>The pilot on a level scene with the real controller: a zoom area round a knob, and a pickup that hands over a gear.</summary>
+public sealed class PilotGameTests : IDisposable
+{
+    const int LevelIndex = 23;
+
+    static Element knob = null!, zoomArea = null!, zoomCamera = null!, pickup = null!, item = null!;
+
+    readonly Game.LevelDelegates? before = Game.levelDelegates[LevelIndex];
+    readonly Pilot pilot = new();
+
+    public PilotGameTests()
+    {
+        _ = new LoggedGame();
+        PlayerSave.current = new() { gameMode = GameMode.Normal };
+        Game.currentSelectedLevel = LevelIndex;
+        Game.levelDelegates[LevelIndex] = new(init, processEvent);
+        Scenes.Define("Level24", Build);
+        Scenes.Load("Level24");
+        Host.Step();
+        Game.cameraInIntroModeTimer = 0;
+        pilot.Attach("level24", frame => Host.Step(frame));
+    }
+
+    public void Dispose()
+    {
+        Game.levelDelegates[LevelIndex] = before;
+        (Game.instance, PlayerSave.current) = (null, null);
+    }
+
+    [Fact]
+    public void ZoomsTakesAndStepsBackAsAPlayerWould()
+    {
+        pilot.Zoom(zoomArea);
+        Assert.Same(zoomCamera, Game.currentZoomCamera);
+        pilot.Unzoom();
+        pilot.Take(pickup);
+
+        Assert.False(Game.cameraZoomed);
+        Assert.True(LevelBase.hasItem(item));
+        Assert.Null(PaceJudge.Fault(pilot.Hand.Frames));
+    }
+
+    [Fact]
+    public void OrbitsToAnAngleByDraggingOnEmptyGround()
+    {
+        pilot.Orbit(-58);
+        var camera = Camera.Main!.Owner.Position;
+        Assert.InRange(MathF.Atan2(camera.X, camera.Z) * Maths.RadiansToDegrees, -62, -54);
+    }
+
+    [Fact]
+    public void PlaysASolutionTwiceFromFreshStartsOfTheLevel()
+    {
+        var defined = LevelSession.DefineScenes;
+        LevelSession.DefineScenes = () => Scenes.Define("Level24", Build);
+        try
+        {
+            string first = PlayCommand.PlayOnce("level24", new TakeTheGear()), second = PlayCommand.PlayOnce("level24", new TakeTheGear());
+            Assert.Equal("steps=1 gems=0 note=0", first);
+            Assert.Equal(first, second);
+        }
+        finally
+        {
+            LevelSession.DefineScenes = defined;
+        }
+    }
+
+    sealed class TakeTheGear : Solution
+    {
+        protected override void Script() => Take(pickup);
+    }
+
+    /// <summary>The gear in hand solves the level's one step.</summary>
+    static void processEvent(InteractionEvent type)
+    {
+        if (type == InteractionEvent.Update && LevelBase.hasItem(item) && !LevelBase.levelCompleted)
+            (Game.currentPuzzle, LevelBase.levelCompleted) = (1, true);
+    }
+
+    static void init()
+    {
+        LevelBase.initBase();
+        knob = LevelBase.registerElement("rootObject/zoom#area/knob")!;
+        zoomArea = LevelBase.registerElement("rootObject/zoom#area")!;
+        zoomCamera = LevelBase.registerElement("rootObject/camZoom")!;
+        pickup = LevelBase.registerElement("rootObject/pickup")!;
+        item = LevelBase.registerElement("inventorySlot.000/itemGear")!;
+        pickup.take = item;
+        LevelBase.registerZoomArea(zoomArea, zoomCamera);
+    }
+
+    static void Build(Scene scene)
+    {
+        var camera = scene.Add("camera");
+        var cage = scene.Add("Cage_24");
+        var root = new SceneObject("rootObject", cage);
+        var zoom = Part(root, "zoom#area", new(-0.15f, 0.5f, 0.3f), 0.12f, drawn: false);
+        Part(zoom, "knob", new(-0.15f, 0.5f, 0.3f), 0.04f);
+        new SceneObject("camZoom", root) { Position = new(-0.15f, 0.5f, 0.7f), Rotation = Rotations.Euler(0, 180, 0) }.Add(new LevelObjectId());
+        Part(root, "pickup", new(0.15f, 0.8f, 0.3f), 0.08f);
+        var slot = new SceneObject("inventorySlot.000", cage);
+        slot.Add(new BoxCollider(Bounds.Around(Vector3.Zero, new(0.1f))));
+        new SceneObject("itemGear", slot).Add(new LevelObjectId());
+
+        scene.Add("controller").Add(new Game
+        {
+            cage = cage,
+            sceneCamera = camera.Add(new Camera()),
+            cageAnimation = ClipWriter.Write([]),
+            inventoryItems = [slot.Children[0]],
+        });
+    }
+
+    static SceneObject Part(SceneObject parent, string name, Vector3 at, float size, bool drawn = true)
+    {
+        var part = new SceneObject(name, parent) { Position = at };
+        part.Add(new LevelObjectId());
+        part.Add(new BoxCollider(Bounds.Around(Vector3.Zero, new(size))));
+        if (drawn)
+            part.Add(new MeshRenderer(BrokenCage.Cube(size / 2), new Material(Shading.Plain)));
+        return part;
+    }
+}

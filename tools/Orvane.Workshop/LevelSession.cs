@@ -1,0 +1,67 @@
+using Orvane.Core;
+
+namespace Orvane.Workshop;
+
+/// <summary>A level started for real with no window: a booted engine on a throw-away data folder, stepped at the game's rate.</summary>
+public sealed class LevelSession : IDisposable
+{
+    /// <summary>The longest a level scene may take to come up, in steps.</summary>
+    const int LongestStart = 10 * Clock.StepsPerSecond;
+
+    readonly string folder = Directory.CreateTempSubdirectory("orvane-workshop-").FullName;
+
+    LevelSession(string level, int index)
+    {
+        (Level, Index) = (level, index);
+        Host.Boot(new Platform { DataFolder = folder, Log = (severity, line) => Logged.Add($"{severity}: {line}") });
+        DefineScenes();
+        string scene = Game.levelSceneName(index);
+        if (!Scenes.IsDefined(scene))
+            throw new LevelUnavailable($"{level} cannot be started: the game defines no scene {scene} yet.");
+
+        PlayerSave.current = null;
+        PlayerSave.init();
+        PlayerSave.current!.gameMode = GameMode.Normal;
+        Game.currentSelectedLevel = index;
+        Scenes.Load(scene);
+        for (int i = 0; Game.instance is not { IsRunning: true } || LevelBase.elementCount == 0; i++)
+        {
+            if (i == LongestStart)
+                throw new LevelUnavailable($"{level} did not start: its scene came up without a running game or with no elements.");
+            Step(default);
+        }
+    }
+
+    /// <summary>Defines the scenes after each boot: the game's own, or a test's.</summary>
+    public static Action DefineScenes { get; set; } = GameScenes.Define;
+
+    public string Level { get; }
+    public int Index { get; }
+    public List<string> Logged { get; } = [];
+
+    /// <summary>Starts the level by its command name.</summary>
+    public static LevelSession Start(string level) =>
+        new(level, Levels.Index(level) ?? throw new LevelUnavailable($"There is no level {level}."));
+
+    /// <summary>One game step; a scene still being built holds the frame back until it is there.</summary>
+    public static void Step(in InputFrame frame)
+    {
+        while (!Host.Step(frame))
+            Thread.Yield();
+    }
+
+    public int Gems => Enumerable.Range(0, 3).Count(gem => PlayerSave.current!.gemsCollected[3 * Index + gem] == 1);
+
+    public int Notes => Index < PlayerSave.MAX_LEVELS ? PlayerSave.current!.notesCollected[Index] : 0;
+
+    public void Dispose()
+    {
+        LevelBase.cageObject = null;
+        LevelBase.initBase();
+        Game.instance = null;
+        Directory.Delete(folder, recursive: true);
+    }
+}
+
+/// <summary>A level that cannot be started here, with the reason.</summary>
+public sealed class LevelUnavailable(string message) : Exception(message);

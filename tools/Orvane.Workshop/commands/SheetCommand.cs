@@ -1,0 +1,84 @@
+using Orvane.Core;
+using Orvane.Desktop.Rendering;
+using Orvane.Workshop.Sheets;
+using Orvane.Workshop.Solutions;
+
+namespace Orvane.Workshop.Commands;
+
+/// <summary>
+/// Pictures by which a cage is judged: four sides and the top from a fresh start, the view before each gesture of its solution,
+/// and the flight at the end; with a contact sheet of each set.
+/// </summary>
+static class SheetCommand
+{
+    const int Width = 900, Height = 1200;
+
+    public static int Run(string[] args)
+    {
+        if (args is not [var level, var folder] || Levels.Index(level) is null)
+        {
+            Console.Error.WriteLine("Say which level and where: ./workshop sheet <level> <folder>");
+            return 2;
+        }
+        // Drawing needs no display: the renderer draws into memory.
+        Environment.SetEnvironmentVariable("SDL_VIDEO_DRIVER", Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER") ?? "offscreen");
+        try
+        {
+            Sides(level, folder);
+            if (Solution.ByLevel.TryGetValue(level, out var solution))
+                Gestures(level, folder, solution());
+            return 0;
+        }
+        catch (Exception fault) when (fault is Pilot.PilotFailure or LevelUnavailable or InvalidOperationException)
+        {
+            Console.Error.WriteLine(fault.Message);
+            return 1;
+        }
+    }
+
+    /// <summary>The cage from the door, its right, its back, its left, walked round as a player would, and from straight above.</summary>
+    static void Sides(string level, string folder)
+    {
+        using var session = LevelSession.Start(level);
+        var pilot = new Pilot.Pilot();
+        pilot.Attach(level, frame => LevelSession.Step(frame));
+        var pictures = new List<(string, string)>();
+        foreach (var (name, degrees) in new[] { ("front", 0f), ("right", -90f), ("back", 180f), ("left", 90f) })
+        {
+            pilot.Orbit(degrees);
+            pictures.Add((Picture(folder, $"side-{name}"), name));
+        }
+
+        // A camera of the sheet's own looks down on the cage; the session is thrown away afterwards.
+        var top = Scenes.Current.Add(new SceneObject("sheetTop") { Position = new(0, 2.6f, 0), Rotation = Rotations.About(Vector3.UnitX, 90) });
+        top.Add(new Camera { FieldOfView = 40 });
+        LevelSession.Step(default);
+        pictures.Add((Picture(folder, "top"), "top"));
+        ContactSheet.Compose(pictures, Path.Combine(folder, "sides.png"), columns: 5, width: 300);
+    }
+
+    /// <summary>The view before each gesture, and the flight every quarter second once the level is solved.</summary>
+    static void Gestures(string level, string folder, Solution solution)
+    {
+        var steps = new List<(string, string)>();
+        var flight = new List<(string, string)>();
+        PlayCommand.PlayOnce(level, solution, new(Begun: pilot => pilot.BeforeGesture = (n, gesture) =>
+            steps.Add((Picture(folder, $"step{n:00}"), $"{n} {gesture}")), Solved: () =>
+        {
+            for (int i = 0; i < 12; i++)
+            {
+                solution.Hand.Hold(0.25f);
+                flight.Add((Picture(folder, $"flight{i:00}"), FormattableString.Invariant($"{0.25f * (i + 1):0.00} s")));
+            }
+        }));
+        ContactSheet.Compose(steps, Path.Combine(folder, "gestures.png"));
+        ContactSheet.Compose(flight, Path.Combine(folder, "flight.png"), columns: 6, width: 240);
+    }
+
+    static string Picture(string folder, string name)
+    {
+        string path = Path.Combine(folder, name + ".png");
+        Snapshot.Save(path, Width, Height);
+        return path;
+    }
+}

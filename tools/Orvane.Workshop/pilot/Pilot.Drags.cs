@@ -1,0 +1,139 @@
+using Orvane.Core;
+
+namespace Orvane.Workshop.Pilot;
+
+/// <summary>
+/// Sliders, drums and dials. A hand does not know which way a part goes: it tries a little, watches the value, then moves the
+/// rest of the way, stroke after stroke if the stage is too small for one.
+/// </summary>
+public partial class Pilot
+{
+    /// <summary>A first try: a short drag, or a short circle.</summary>
+    const float ProbeShare = 0.035f, ProbeDegrees = 25;
+
+    /// <summary>A dial is held at least this far from its pivot, as a share of the stage's height, so that circling it is plain.</summary>
+    const float DialReach = 0.05f;
+
+    /// <summary>Drags a part along its line to a value; by its handle, where the part is moved through another that the finger holds.</summary>
+    public void Slide(Element part, float to, Element? by = null, float within = 0.02f) =>
+        Gesture(FormattableString.Invariant($"Slide({part.localName}, to: {to})"), part.localName,
+            () => Drive(part, to, within, circular: false, [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY], by));
+
+    /// <summary>Rolls a drum to a value by dragging across it.</summary>
+    public void Spin(Element drum, float to, float within = 0.02f) =>
+        Gesture(FormattableString.Invariant($"Spin({drum.localName}, to: {to})"), drum.localName,
+            () => Drive(drum, to, within, circular: false, [-Vector2.UnitY, Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX]));
+
+    /// <summary>Turns a dial to a value by circling round its pivot on screen.</summary>
+    public void Turn(Element dial, float to, float within = 0.02f) =>
+        Gesture(FormattableString.Invariant($"Turn({dial.localName}, to: {to})"), dial.localName,
+            () => Drive(dial, to, within, circular: true, [Vector2.UnitX, -Vector2.UnitX]));
+
+    /// <param name="probes">For a line, directions on screen; for a circle, the sign of the first turn in x.</param>
+    void Drive(Element part, float to, float within, bool circular, Vector2[] probes, Element? handle = null)
+    {
+        bool wraps = part.circular || part.hotspotType == HotspotType.RepeatUniform;
+        float Gap() => wraps ? Maths.Repeat(to - part.current + 0.5f, 1) - 0.5f : to - part.current;
+        if (MathF.Abs(Gap()) <= within)
+            return;
+
+        var follow = Grip(part, circular, handle);
+        float rate = 0;
+        Vector2 way = default;
+        foreach (var probe in probes)
+        {
+            float before = part.current, amount = circular ? ProbeDegrees * probe.X : ProbeShare * Stage.Height;
+            Move(part, circular, probe, amount);
+            float change = part.current - before;
+            if (MathF.Abs(change) > 1e-4f)
+            {
+                (rate, way) = (change / amount, probe);
+                break;
+            }
+            Move(part, circular, probe, -amount);
+        }
+        if (rate == 0)
+            throw Failure(part.localName, circular ? "does not turn when circled" : "does not move under the hand in any direction");
+
+        for (int round = 0; round < 12 && MathF.Abs(Gap()) > within; round++)
+        {
+            float amount = Gap() / rate, before = part.current;
+            float room = Room(part, circular, way, amount);
+            if (MathF.Abs(room) < (circular ? 10 : 0.02f * Stage.Height))
+            {
+                follow = Regrip(part, circular, follow, handle);
+                continue;
+            }
+            amount = Math.Clamp(amount, -MathF.Abs(room), MathF.Abs(room));
+            Move(part, circular, way, amount);
+            float change = part.current - before;
+            if (MathF.Abs(change) < 1e-4f)
+                break;
+            if (change * amount * rate > 0)
+                rate = change / amount;
+        }
+        Hand.Hold(0.1f);
+        Hand.Release();
+        Hand.Watch = null;
+        if (follow.Fault is { } against)
+            throw Failure(part.localName, against);
+        Settle();
+        if (MathF.Abs(Gap()) > within)
+            throw Failure(part.localName, FormattableString.Invariant($"stops at {part.current:0.###}, short of {to}"));
+    }
+
+    /// <summary>Presses the part where it is seen, and starts watching it follow.</summary>
+    Follow Grip(Element part, bool circular, Element? handle)
+    {
+        var pivot = Camera.Main!.Project(part.gameObject.Position).XY() / GameRay.RenderScale;
+        var point = AimAt(Target.Part(handle ?? part.area ?? part), circular ? p => Vector2.Distance(p, pivot) > DialReach * Stage.Height : null);
+        Hand.Reach(point);
+        Hand.Press();
+        Hand.Hold(0.08f);
+        var seen = Sight.Nearest(GameRay.Through(point));
+        var grabbed = seen is { } s && s.Renderer.Owner.IsWithin(part.gameObject) ? s.Point : GameRay.At(point).Point;
+        var follow = new Follow(Hand, part.gameObject, grabbed, circular);
+        Hand.Watch = follow.Step;
+        return follow;
+    }
+
+    /// <summary>Lets go, brings the hand back and takes hold again, when the stage has no room left for the next move.</summary>
+    Follow Regrip(Element part, bool circular, Follow follow, Element? handle)
+    {
+        Hand.Release();
+        Hand.Watch = null;
+        if (follow.Fault is { } against)
+            throw Failure(part.localName, against);
+        Hand.Hold(Pace.PauseSeconds);
+        return Grip(part, circular, handle);
+    }
+
+    void Move(Element part, bool circular, Vector2 way, float amount)
+    {
+        if (circular)
+            Hand.Circle(PivotOnStage(part), amount);
+        else
+            Hand.Drag(Hand.Position + way * amount);
+    }
+
+    /// <summary>How far the hand may go in the wanted sense before it leaves the stage: pixels for a line, degrees for a circle.</summary>
+    float Room(Element part, bool circular, Vector2 way, float amount)
+    {
+        const float LongestCircle = 400;
+        if (circular)
+            return MathF.Sign(amount) * LongestCircle;
+        var margin = 0.03f * Stage.Size;
+        var step = way * MathF.Sign(amount);
+        float room = float.PositiveInfinity;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            if (step[axis] > 0)
+                room = MathF.Min(room, (Stage.Size[axis] - margin[axis] - Hand.Position[axis]) / step[axis]);
+            else if (step[axis] < 0)
+                room = MathF.Min(room, (Hand.Position[axis] - margin[axis]) / -step[axis]);
+        }
+        return MathF.Sign(amount) * MathF.Max(room, 0);
+    }
+
+    static Vector2 PivotOnStage(Element part) => Camera.Main!.Project(part.gameObject.Position).XY() / GameRay.RenderScale;
+}

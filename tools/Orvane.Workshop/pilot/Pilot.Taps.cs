@@ -1,0 +1,75 @@
+using Orvane.Core;
+
+namespace Orvane.Workshop.Pilot;
+
+/// <summary>Presses, pickups and the close views.</summary>
+public partial class Pilot
+{
+    /// <summary>Taps a part: a button, a lid, anything that answers a press.</summary>
+    public void Press(Element part) => Gesture($"Press({part.localName})", part.localName, () => TapOn(Target.Part(part.area ?? part)));
+
+    /// <summary>Taps a pickup and sees its item arrive in the inventory.</summary>
+    public void Take(Element pickup) => Gesture($"Take({pickup.localName})", pickup.localName, () =>
+    {
+        TapOn(Target.Part(pickup.area ?? pickup));
+        Settle();
+        if (pickup.take is { } item && !LevelBase.hasItem(item))
+            throw Failure(pickup.localName, $"was tapped, but {item.localName} is not in the inventory");
+    });
+
+    /// <summary>Taps a zoom area and waits for the camera to arrive; from another close view, or from round the cage, it goes there first.</summary>
+    public void Zoom(Element area) => Gesture($"Zoom({area.localName})", area.localName, () => ZoomTo(area));
+
+    /// <summary>Steps back out of the close view with a notch of the wheel.</summary>
+    public void Unzoom() => Gesture("Unzoom()", "", LeaveZoom);
+
+    /// <summary>Goes to a clue and looks at it for a moment, so that a hint shows where the answer comes from.</summary>
+    public void Study(Element area) => Gesture($"Study({area.localName})", area.localName, () =>
+    {
+        ZoomTo(area);
+        Hand.Hold(Pace.StudySeconds);
+    });
+
+    void TapOn(Target target)
+    {
+        Hand.Reach(AimAt(target));
+        Hand.Tap();
+    }
+
+    void ZoomTo(Element area)
+    {
+        var camera = CameraOf(area) ?? throw Failure(area.localName, "is no zoom area of this level");
+        if (Game.cameraZoomed && Game.currentZoomCamera == camera)
+            return;
+
+        var target = Target.Part(area);
+        Aim.At(target, out var refusal);
+        if (refusal is not null && Game.cameraZoomed)
+        {
+            LeaveZoom();
+            Aim.At(target, out refusal);
+        }
+        if (refusal is not null)
+            OrbitTo(Azimuth(area.gameObject.Position));
+        TapOn(target);
+        Settle();
+        if (!Game.cameraZoomed || Game.currentZoomCamera != camera)
+            throw Failure(area.localName, $"was tapped, but the view did not go to {camera.localName}");
+    }
+
+    void LeaveZoom()
+    {
+        if (!Game.cameraZoomed)
+            return;
+        Hand.Pinch();
+        Settle();
+        if (Game.cameraZoomed)
+            throw Failure("", "a notch of the wheel did not leave the close view");
+    }
+
+    static Element? CameraOf(Element area)
+    {
+        int i = Array.IndexOf(LevelBase.zoomAreas, area, 0, LevelBase.zoomAreasCount);
+        return i < 0 ? null : LevelBase.zoomCameras[i];
+    }
+}

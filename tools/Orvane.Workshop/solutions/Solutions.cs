@@ -1,0 +1,22 @@
+using Orvane.Workshop.Pilot;
+
+namespace Orvane.Workshop.Solutions;
+
+/// <summary>A level's solution: a short script of gestures for the pilot.</summary>
+public abstract class Solution : Pilot.Pilot
+{
+    /// <summary>Plays the whole level on a game that <paramref name="step"/> advances.</summary>
+    public void Play(string level, Action<InputFrame> step)
+    {
+        Attach(level, step);
+        Script();
+    }
+
+    protected abstract void Script();
+
+    /// <summary>The solutions by level name; a level with none cannot be played yet.</summary>
+    public static readonly IReadOnlyDictionary<string, Func<Solution>> ByLevel = new Dictionary<string, Func<Solution>>
+    {
+        ["level01"] = () => new Level1Solution(),
+    };
+}
