@@ -81,7 +81,7 @@ public static partial class Hud
     {
         var plate = Box(root, "TutorialTextBackground", new(0.5f, 0), new(0, 150), new(820, 130));
         plate.Picture(HudArt.Shade);
-        Box(plate.Owner, "TutorialText", Centre, Vector2.Zero, new(700, 92)).Words("", 40, HudArt.Cream, italic: true);
+        game.tutorialText = Box(plate.Owner, "TutorialText", Centre, Vector2.Zero, new(700, 92)).Words("", 40, HudArt.Cream, italic: true);
         game.tutorialTextBackground = plate.Owner;
 
         var drag = Box(root, "TutorialDrag", Centre, new(0, -120), new(360, 140));
@@ -90,6 +90,7 @@ public static partial class Hud
         var right = Box(drag.Owner, "Right", new(1, 0.5f), new(0, 24), new(90));
         right.Picture(HudArt.BackArrow);
         right.Angle = 180;
+        drag.Owner.Add(new CanvasGroup());
         game.tutorialDrag = drag.Owner;
     }
 

@@ -83,8 +83,7 @@ public partial class Level1000
         if (Game.instance?.unzoomButtonHighlight is not { } highlight)
             return;
         float a = MathF.Abs(MathF.Sin((now - backButtonTimestamp) * 1.5f));
-        if (highlight.Get<Graphic>() is { } glow)
-            glow.Opacity = Maths.Lerp(0.3f, 1, a);
+        setOpacity(highlight, Maths.Lerp(0.3f, 1, a));
         if (highlight.Get<UiRect>() is { } rect)
             rect.Scale = Maths.Lerp(0.7f, 0.95f, a);
         highlight.Active = true;
@@ -113,8 +112,7 @@ public partial class Level1000
         body.Active = mayShow();
         if (body.Get<UiRect>() is { } rect)
             rect.Position = at;
-        if (body.Get<Graphic>() is { } picture)
-            picture.Opacity = handAlpha(t);
+        setOpacity(body, handAlpha(t));
     }
 
     static void hideHand()
@@ -173,7 +171,8 @@ public partial class Level1000
         }
         else
         {
-            if (timestamp < 0)
+            // A wait that began on a clock since restarted would never end.
+            if (timestamp < 0 || timestamp > now)
                 timestamp = now;
             if (now - timestamp > 1)
             {
@@ -195,6 +194,15 @@ public partial class Level1000
             return Vector2.Zero;
         float scale = CustomSizeRenderTarget.screenPercentage > 0 ? CustomSizeRenderTarget.screenPercentage : 1;
         return camera.Project(element.gameObject.Position).XY() / scale;
+    }
+
+    /// <summary>A hint made of several pictures fades through its group; a single picture fades itself.</summary>
+    static void setOpacity(SceneObject hint, float opacity)
+    {
+        if (hint.Get<CanvasGroup>() is { } group)
+            group.Opacity = opacity;
+        else if (hint.Get<Graphic>() is { } picture)
+            picture.Opacity = opacity;
     }
 
     static void setActive(SceneObject? target, bool active)

@@ -1,0 +1,223 @@
+using Orvane.Content;
+using Orvane.Core;
+using static Orvane.Core.LevelBase1000;
+
+namespace Orvane.Tests;
+
+public sealed class TutorialGuideTests : IDisposable
+{
+    static readonly Dictionary<string, float[]> clips = new()
+    {
+        ["buttonKeyHole"] = [1],
+        ["keyHole"] = [1],
+        ["sliderSmall"] = [1],
+        ["sliderGhost"] = [1],
+        ["keySolved#collisionBox.001"] = [1, 1],
+    };
+
+    // Each test makes the scene in the mode it needs.
+    LevelScene level = null!;
+
+    public void Dispose() => level?.Dispose();
+
+    static SceneObject hand => Game.instance!.tutorialDrag!;
+
+    static Text text => Game.instance!.tutorialText!;
+
+    [Fact]
+    public void ASecondTextChangeWithinTheFadeShowsOnlyTheLastText()
+    {
+        level = new(1000, clips);
+        ZoomIntoTheDoors();
+        level.Wait(1.5f);
+        level.Tap(keyClick);
+        while (Level1000.step != TutorialStep.MoveBackToFindKey)
+            LevelScene.Frame();
+        float before = text.Opacity;
+        Game.UnzoomCamera();
+
+        var seen = new List<string>();
+        for (int i = 0; i < 60; i++)
+        {
+            LevelScene.Frame();
+            seen.Add(text.Value);
+        }
+
+        Assert.True(before > 0.9f);
+        Assert.Equal(["Click the button.", "Drag sideways to move round the cage."], seen.Distinct());
+        Assert.True(text.Opacity > 0.9f && text.Owner.Active);
+    }
+
+    [Fact]
+    public void TheSwipeHandShowsOnlyWhileTheOrbitRestsAndNoFingerIsDownAndStartsAfreshAfter()
+    {
+        level = new(1000, clips);
+        ZoomIntoTheDoors();
+        level.Tap(keyClick);
+        while (Level1000.step != TutorialStep.MoveBackToFindKey)
+            LevelScene.Frame();
+        Game.UnzoomCamera();
+        level.Wait(0.5f);
+        Assert.Equal(TutorialStep.MoveRightToBox, Level1000.step);
+        Assert.True(hand.Active);
+        var rect = hand.Require<UiRect>();
+        Assert.Equal(0.2f * Stage.Height, rect.Position.Y, 0.5f);
+        Assert.InRange(rect.Position.X, 50, Stage.Width - 50);
+
+        LevelBase.pointerPressed = true;
+        level.Update();
+        Assert.False(hand.Active);
+        LevelBase.pointerPressed = false;
+        level.Update();
+        Assert.True(hand.Active);
+        Assert.Equal(Stage.Width - 50, rect.Position.X, 0.5f);
+
+        Game.normalCameraAngleTarget -= 0.1f;
+        level.Update();
+        Assert.False(hand.Active);
+        Game.normalCameraAngleTarget += 0.1f;
+    }
+
+    [Fact]
+    public void TheSliderGhostRunsOnlyWhileTheSliderRestsAndTriesAgainASecondAfterAStop()
+    {
+        level = new(1000, clips);
+        GoToTheSlider();
+        level.Wait(1.2f);
+        Assert.Equal(AnimationState.Playing, sliderGhost.animationState);
+        Assert.True(sliderGhost.visible);
+
+        level.Touch(slider);
+        level.Move(new(-0.01f, 0));
+        Assert.Equal((AnimationState.Stopped, false, 0f), (sliderGhost.animationState, sliderGhost.visible, sliderGhost.current));
+        level.Release();
+
+        level.Wait(0.8f);
+        Assert.Equal(0, sliderSmall.current);
+        Assert.NotEqual(AnimationState.Playing, sliderGhost.animationState);
+        level.Wait(0.4f);
+        Assert.Equal(AnimationState.Playing, sliderGhost.animationState);
+    }
+
+    [Fact]
+    public void TheBackButtonStaysHiddenAtTheDoorsUntilTheCoverHasOpened()
+    {
+        level = new(1000, clips);
+        ZoomIntoTheDoors();
+        level.Tap(keyClick);
+        while (keyHole.current <= 0.95f)
+        {
+            Assert.True(Game.cameraRestrictions.noBack);
+            LevelScene.Frame();
+        }
+        LevelScene.Frame();
+        Assert.False(Game.cameraRestrictions.noBack);
+    }
+
+    [Fact]
+    public void StartingAgainSetsTheGuideBackToItsFirstStep()
+    {
+        level = new(1000, clips);
+        Level1000.init();
+        level.Update();
+        var fresh = Snapshot();
+        GoToTheSlider();
+        level.Drag(slider, new(-0.1f, 0), 2);
+        Game.UnzoomCamera();
+
+        Level1000.init();
+        level.Update();
+
+        Assert.Equal(string.Join("\n", fresh), string.Join("\n", Snapshot()));
+        Assert.Equal(TutorialStep.ZoomToDoors, Level1000.step);
+    }
+
+    [Fact]
+    public void InArTheGuideFollowsTheDeviceToTheDoorsAndTheBoxAndBack()
+    {
+        Game.currentSetupState = SetupState.PlacingCage;
+        level = new(1000, clips, GameMode.AR);
+        var camera = level.Controller.sceneCamera!.Owner;
+        keyHoleZoom.gameObject.Position = new(1, 0, 0);
+        boxZoom.gameObject.Position = new(-1, 0, 0);
+
+        level.Update();
+        Assert.False(text.Owner.Active || Cube.visible);
+        Assert.Equal(TutorialStep.Start, Level1000.step);
+        Game.currentSetupState = SetupState.SetupDone;
+
+        var away = camera.Position;
+        (Action Change, TutorialStep Step)[] walk =
+        [
+            (() => { }, TutorialStep.ZoomToDoors),
+            (() => camera.Position = keyHoleZoom.gameObject.Position, TutorialStep.PressButton),
+            (() => camera.Position = away, TutorialStep.ZoomToDoors),
+            (() => camera.Position = keyHoleZoom.gameObject.Position, TutorialStep.PressButton),
+            (() => keyHole.current = 1, TutorialStep.ZoomToBox),
+            (() => camera.Position = boxZoom.gameObject.Position, TutorialStep.MoveSlider),
+            (() => camera.Position = away, TutorialStep.ZoomToBox),
+            (() => camera.Position = boxZoom.gameObject.Position, TutorialStep.MoveSlider),
+            (() => keyPickup.usable = true, TutorialStep.TakeKey),
+            (() => LevelBase.takeItem(null, itemKey), TutorialStep.ZoomBackToDoors),
+            (() => camera.Position = keyHoleZoom.gameObject.Position, TutorialStep.InsertKey),
+            (() => camera.Position = away, TutorialStep.ZoomBackToDoors),
+            (() => camera.Position = keyHoleZoom.gameObject.Position, TutorialStep.InsertKey),
+            (() => (keySolved.visible, keySolved.animationClip) = (true, 1), TutorialStep.RotateKey),
+            (() => camera.Position = away, TutorialStep.MoveCloserToKey),
+            (() => camera.Position = keyHoleZoom.gameObject.Position, TutorialStep.RotateKey),
+            (() => keySolved.current = 0.96f, TutorialStep.Finished),
+        ];
+        foreach (var (change, step) in walk)
+        {
+            change();
+            level.Update();
+            Assert.Equal(step, Level1000.step);
+        }
+        Assert.Null(Game.cameraRestrictions.move);
+    }
+
+    public static TheoryData<string> Languages => [.. Orvane.Content.Languages.All];
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryLanguageHasEveryInstructionOfTheGuide(string language)
+    {
+        var texts = Localization.parseYaml(Orvane.Content.Languages.Read(language)!, language)!;
+        string[] keys =
+        [
+            "tutorialMoveCloser", "tutorialButton", "tutorialBack", "tutorialSwipe", "tutorialDrag", "tutorialTakeKey", "tutorialInsertKey",
+            "tutorialRotateKey", "tutorialMoveToDoorsAR", "tutorialFindTheKeyAR", "tutorialGoBackToDoorsAR",
+        ];
+        Assert.All(keys, key => Assert.False(string.IsNullOrWhiteSpace(texts.GetValueOrDefault(key)), key));
+    }
+
+    static void ZoomIntoTheDoors()
+    {
+        LevelScene.Frame();
+        Game.switchZoomCamera(camButton);
+        LevelScene.Frame();
+        Assert.Equal(TutorialStep.PressButton, Level1000.step);
+    }
+
+    void GoToTheSlider()
+    {
+        ZoomIntoTheDoors();
+        level.Tap(keyClick);
+        level.Wait(1);
+        Game.UnzoomCamera();
+        LevelScene.Frame();
+        for (int i = 0; i < 10; i++)
+        {
+            Game.orbitInput(new(-0.1f, 0));
+            LevelScene.Frame();
+        }
+        Game.switchZoomCamera(camBox);
+        LevelScene.Frame();
+        Assert.Equal(TutorialStep.MoveSlider, Level1000.step);
+    }
+
+    static List<string> Snapshot() =>
+    [
+        .. LevelScene.Registered.Select(e => $"{e.name} {e.visible} {e.usable} {e.current:0.###} {e.take?.localName} {e.area?.localName} {e.vibrationHotspotCount}"),
+    ];
+}
