@@ -3,6 +3,6 @@ using Orvane.Desktop;
 
 return Desktop.Run(start: () =>
 {
-    Screens.Define();
+    GameContent.Define();
     Scenes.Load(LoadingScreen.Name);
 });

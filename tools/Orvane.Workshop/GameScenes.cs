@@ -6,10 +6,5 @@ namespace Orvane.Workshop;
 /// </summary>
 static class GameScenes
 {
-    public static void Define()
-    {
-        Content.Birds.Birds.Define();
-        Content.Rooms.Define();
-        Content.LevelScene.Define(1, Content.Level1Cage.Build);
-    }
+    public static void Define() => Content.GameContent.Define();
 }

@@ -48,7 +48,7 @@ public static class LevelScene
             postProcessVolumes = volumes,
             postProcessLayer = layer,
             audioLib = Sounds.Library(),
-            masterMixer = Sounds.Mixer(),
+            masterMixer = Mixer.Main ??= Sounds.Mixer(),
         });
         Hud.Build(scene, game);
         FadeCanvas.Build(scene, game);

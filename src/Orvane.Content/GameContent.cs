@@ -1,0 +1,18 @@
+using Orvane.Content.Sound;
+using Orvane.Core;
+
+namespace Orvane.Content;
+
+/// <summary>Every scene of the game, and the one mixer the sound device plays.</summary>
+public static class GameContent
+{
+    public static void Define()
+    {
+        Mixer.Main ??= Sounds.Mixer();
+        Scenes.Define(Screens.Transition, scene => scene.Add("Transition").Add(new AdsScreen()));
+        Screens.Define();
+        Rooms.Define();
+        Birds.Birds.Define();
+        LevelScene.Define(1, Level1Cage.Build);
+    }
+}
