@@ -139,8 +139,13 @@ public sealed unsafe partial class Renderer
         if (camera.Background == CameraBackground.Sky && Running<Backdrop>.Latest is { } backdrop)
             DrawBackdrop(backdrop, viewProjection, eye);
 
-        if (seeThrough.Count == 0)
-            return;
+        if (seeThrough.Count > 0)
+            DrawSeeThrough(viewProjection, eye, lighting, settings);
+        particles.Draw(viewProjection, camera, frame);
+    }
+
+    void DrawSeeThrough(in Matrix4x4 viewProjection, Vector3 eye, Lighting lighting, FrameSettings settings)
+    {
         for (int i = 0; i < seeThrough.Count; i++)
         {
             var item = seeThrough[i];

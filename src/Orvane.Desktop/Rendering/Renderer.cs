@@ -15,6 +15,7 @@ public sealed unsafe partial class Renderer : IDisposable
     readonly GpuMeshes meshes;
     readonly GpuTextures textures;
     readonly ScreenPasses screen;
+    readonly ParticlePass particles;
     readonly ShadowMap shadow;
     readonly Texture noise = NoiseTexture.Make();
     readonly Lighting fallbackLighting = new();
@@ -43,6 +44,7 @@ public sealed unsafe partial class Renderer : IDisposable
         meshes = new(gl);
         textures = new(gl);
         screen = new(gl);
+        particles = new(gl, screen, textures);
         shadow = new(gl);
         windowView = new(gl, keepsFinished: false);
 
@@ -97,6 +99,7 @@ public sealed unsafe partial class Renderer : IDisposable
     {
         meshes.Dispose();
         textures.Dispose();
+        particles.Dispose();
         screen.Dispose();
         shadow.Dispose();
         windowView.Dispose();
