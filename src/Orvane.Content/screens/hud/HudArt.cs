@@ -64,16 +64,16 @@ static class HudArt
         }
     });
 
-    /// <summary>A title's plate: a rule either side of the words, with a lozenge at each end.</summary>
-    public static readonly Texture TitleRule = Painter.Picture(1024, 96, canvas =>
+    /// <summary>A title's plate: a rule above and below the words, with a lozenge at each end.</summary>
+    public static Texture TitleRule(int width, int height) => Painter.Picture(width, height, canvas =>
     {
         using var line = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 2, Color = BrassLight };
         using var fill = new SKPaint { IsAntialias = true, Color = BrassLight };
-        foreach (float y in (float[])[14, 82])
+        foreach (float y in (float[])[8, height - 8])
         {
-            canvas.DrawLine(60, y, 964, y, line);
-            foreach (float x in (float[])[48, 976])
-                canvas.DrawPath(Lozenge(x, y, 10), fill);
+            canvas.DrawLine(24, y, width - 24, y, line);
+            foreach (float x in (float[])[14, width - 14])
+                canvas.DrawPath(Lozenge(x, y, 7), fill);
         }
     });
 

@@ -1,9 +1,8 @@
-using Orvane.Core;
 namespace Orvane.Content;
 
 /// <summary>
-/// Serves the inventory's icons as "Items/Item_{level}_{item}": a picture baked by the renderer when there is one, otherwise the
-/// item's own meshes drawn without a device. Each is drawn once, when it is first shown.
+/// Serves the inventory's icons as "Items/Item_{level}_{item}": each item's own meshes drawn small, with nothing behind them. An icon
+/// is drawn once, when it is first shown, and needs no graphics device, so headless runs have the same icons as the window.
 /// </summary>
 public static class ItemIcons
 {
@@ -18,20 +17,8 @@ public static class ItemIcons
     {
         var icons = new Dictionary<string, Texture>(StringComparer.Ordinal);
         foreach (var item in items)
-            icons[Name(levelIndex, item.Name)] = Baked(levelIndex, item.Name) ?? Drawn(item);
+            icons[Name(levelIndex, item.Name)] = Drawn(item);
         Assets.Provide("Items/", name => icons.GetValueOrDefault(name));
-    }
-
-    /// <summary>Where the bake writes an icon's picture, within the baked folder.</summary>
-    public static string BakedPath(string bakedFolder, int levelIndex, string itemName) =>
-        Path.Combine(bakedFolder, "Items", Name(levelIndex, itemName) + ".png");
-
-    static Texture? Baked(int levelIndex, string itemName)
-    {
-        if (Host.Platform.BakedFolder == "")
-            return null;
-        var path = BakedPath(Host.Platform.BakedFolder, levelIndex, itemName);
-        return File.Exists(path) ? Painter.Decode(File.ReadAllBytes(path)) : null;
     }
 
     // Drawn in the item's own frame, so where the item stands when the icon is first shown does not matter.
