@@ -65,8 +65,10 @@ public sealed class HudPictureTests
         Save("fade-number");
         AssertBrass(level.Find("FadeCanvas/LevelStart"));
 
+        fade.state = FadeState.Idle;
+        HudLevel.Steps(1);
         fade.fadeToBlack(FadeTo.NextLevel);
-        fade.timer = 2.5f;
+        fade.timer = 1.95f;
         HudLevel.Steps(1);
         Save("fade-complete");
         AssertBrass(level.Find("FadeCanvas/LevelComplete"));
