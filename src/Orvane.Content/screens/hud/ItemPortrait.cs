@@ -9,7 +9,9 @@ static class ItemPortrait
 {
     const int Fine = 2;
 
-    static readonly Vector3 Key = Vector3.Normalize(new(-0.55f, 0.7f, 0.45f)), Eye = Vector3.UnitZ;
+    // The view's x runs to the eye's left, as the world is left-handed: the picture is drawn with x turned round, and the key
+    // light, from the picture's upper left, has a positive x.
+    static readonly Vector3 Key = Vector3.Normalize(new(0.6f, 0.75f, 0.3f)), Eye = Vector3.UnitZ;
 
     readonly record struct Corner(Vector3 Point, Vector3 Normal);
 
@@ -27,7 +29,7 @@ static class ItemPortrait
         Array.Fill(depth, float.NegativeInfinity);
         var bounds = triangles.SelectMany(t => (Vector3[])[t.A.Point, t.B.Point, t.C.Point]).Aggregate(Bounds.Empty, (b, p) => b.Including(p));
         float scale = 0.8f * n / MathF.Max(bounds.Size.X, bounds.Size.Y);
-        Vector3 OnPicture(Vector3 p) => new(n / 2f + (p.X - bounds.Centre.X) * scale, n / 2f - (p.Y - bounds.Centre.Y) * scale, p.Z);
+        Vector3 OnPicture(Vector3 p) => new(n / 2f - (p.X - bounds.Centre.X) * scale, n / 2f - (p.Y - bounds.Centre.Y) * scale, p.Z);
 
         foreach (var t in triangles)
         {
@@ -35,7 +37,7 @@ static class ItemPortrait
             Vector3 Lit(Corner c)
             {
                 var at = (c.Point - bounds.Min) / Vector3.Max(bounds.Size, new(1e-6f));
-                float sheen = MathF.Exp(-MathF.Pow(((at.X + 1 - at.Y) / 2 - 0.36f) / 0.17f, 2));
+                float sheen = MathF.Exp(-MathF.Pow(((2 - at.X - at.Y) / 2 - 0.36f) / 0.17f, 2));
                 return Shade(c.Normal, t.Material, t.Tint, sheen);
             }
             Fill(colour, depth, n, OnPicture(t.A.Point), OnPicture(t.B.Point), OnPicture(t.C.Point), Lit(t.A), Lit(t.B), Lit(t.C));
@@ -108,7 +110,7 @@ static class ItemPortrait
         static byte Byte(float value) => (byte)MathF.Round(255 * Maths.Clamp01(value));
     }
 
-    /// <summary>The item's triangles that face the eye, in the view's space: x right, y up, z towards the eye.</summary>
+    /// <summary>The item's triangles in the view's space: x to the eye's left, y up, z towards the eye.</summary>
     static List<Triangle> Triangles(SceneObject item)
     {
         Matrix4x4.Invert(item.LocalToWorld, out var toItem);
@@ -161,7 +163,7 @@ static class ItemPortrait
         float rim = MathF.Pow(1 - MathF.Abs(n.Z), 3);
         var albedo = m.Colour.Rgb * tint;
         var lit = m.Metalness > 0.5f
-            ? albedo * (0.07f + 0.45f * diffuse + 0.6f * sheen) + (albedo + new Vector3(0.3f)) * shine * 0.8f
+            ? albedo * (0.07f + 0.4f * diffuse + 0.35f * sheen) + (albedo + new Vector3(0.15f)) * shine * 0.45f
             : albedo * (0.3f + 0.85f * diffuse) + new Vector3(0.5f * shine * (1 - m.Roughness));
         lit += new Vector3(0.18f, 0.24f, 0.3f) * rim;
         return m.EmissionColor is { } glow ? lit + glow.Rgb : lit;
