@@ -23,10 +23,10 @@ sealed class HudLevel : IDisposable
 
     public Shows Service { get; } = new();
 
-    public HudLevel(string language = "en", bool room = false)
+    public HudLevel(string language = "en", bool room = false, IPortraitPainter? portraits = null)
     {
         Log = new LoggedGame(language);
-        Host.Boot(Host.Platform with { GameService = Service });
+        Host.Boot(Host.Platform with { GameService = Service, Portraits = portraits });
         Services.reset();
         Languages.Install();
         Localization.currentLanguage = "";

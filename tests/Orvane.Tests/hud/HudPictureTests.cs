@@ -1,3 +1,4 @@
+using Orvane.Content;
 using Orvane.Core;
 using Orvane.Desktop.Rendering;
 using Orvane.Tests.Rendering;
@@ -19,7 +20,7 @@ public sealed class HudPictureTests
     [MemberData(nameof(Windows))]
     public void TheControlsAreDrawnInBrassWhereTheyStand(int width, int height)
     {
-        using var level = new HudLevel(room: true);
+        using var level = new HudLevel(room: true, portraits: new Portraits());
         Stage.FitInto(width, height);
         var game = level.Game;
         HudLevel.Steps(60);
@@ -74,6 +75,25 @@ public sealed class HudPictureTests
         AssertBrass(level.Find("FadeCanvas/LevelComplete"));
 
         void Save(string name) => Snapshot.Save(Path.Combine(folder, $"{name}-{width}x{height}.png"), width, height);
+    }
+
+    [GlFact]
+    public void TheRendererDrawsEachIconAsTheDrawingWithoutADeviceFramesIt()
+    {
+        using var level = new HudLevel(room: true, portraits: new Portraits());
+        foreach (var item in HudLevel.items)
+        {
+            var drawn = Assets.Load<Texture>("Items/" + ItemIcons.Name(HudLevel.LevelIndex, item.Name))!.Pixels;
+            var sketched = ItemPortrait.Pixels(item, ItemIcons.Size);
+            int both = 0, either = 0;
+            for (int i = 3; i < drawn.Length; i += 4)
+            {
+                bool a = drawn[i] > 128, b = sketched[i] > 128;
+                (both, either) = (both + (a && b ? 1 : 0), either + (a || b ? 1 : 0));
+            }
+            Assert.Equal(0, drawn[3]);
+            Assert.True(both > 0.6f * either, $"{item.Name}: {both} of {either} pixels shared");
+        }
     }
 
     /// <summary>Somewhere in the control's rectangle is a bright pixel warmer than it is blue: its brass ring or sign.</summary>

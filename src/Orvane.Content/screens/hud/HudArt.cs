@@ -8,7 +8,6 @@ static class HudArt
 {
     public static readonly Colour Brass = Colour.Screen(0xe2c27e);
     public static readonly Colour Cream = Colour.Screen(0xf1e6cc);
-    public static readonly Colour Smoke = new(0.03f, 0.05f, 0.06f, 0.78f);
 
     static readonly SKColor BrassLight = new(0xf3, 0xdc, 0x9c), BrassDark = new(0x9a, 0x74, 0x36);
     static readonly SKColor Glass = new(0x0a, 0x12, 0x16, 0xb4), GlassDeep = new(0x04, 0x08, 0x0a, 0xd8);

@@ -45,6 +45,29 @@ static class ItemPortrait
         return Smoothed(colour, depth, size);
     }
 
+    /// <summary>The meshes that make up the item.</summary>
+    public static MeshRenderer[] Parts(SceneObject item) => [.. item.AllInFamily<MeshRenderer>().Where(r => r.Materials.Count > 0)];
+
+    /// <summary>A camera, on an object of its own, that frames the item where it stands as the picture drawn here frames it.</summary>
+    public static Camera Lens(SceneObject item)
+    {
+        const float FieldOfView = 12;
+        var triangles = Triangles(item);
+        var bounds = triangles.SelectMany(t => (Vector3[])[t.A.Point, t.B.Point, t.C.Point]).Aggregate(Bounds.Empty, (b, p) => b.Including(p));
+        var back = Quaternion.Inverse(Facing(LocalBounds(item).Size));
+        float scale = Vector3.TransformNormal(Vector3.UnitX, item.LocalToWorld).Length();
+        var forward = item.Rotation.Turn(back.Turn(-Vector3.UnitZ));
+        var up = item.Rotation.Turn(back.Turn(Vector3.UnitY));
+        float seen = MathF.Max(bounds.Size.X, bounds.Size.Y) * scale / 0.8f;
+        float distance = seen / 2 / MathF.Tan(FieldOfView / 2 * Maths.DegreesToRadians) + bounds.Size.Z * scale;
+        var lens = new SceneObject(item.Name + " lens")
+        {
+            Position = item.ToWorld(back.Turn(bounds.Centre)) - forward * distance,
+            Rotation = Rotations.Looking(forward, up),
+        };
+        return lens.Add(new Camera { FieldOfView = FieldOfView });
+    }
+
     /// <summary>Paints a triangle where it is nearer than what is there, blending the colours of its corners.</summary>
     static void Fill(Vector3[] colour, float[] depth, int n, Vector3 a, Vector3 b, Vector3 c, Vector3 ca, Vector3 cb, Vector3 cc)
     {
@@ -115,7 +138,7 @@ static class ItemPortrait
     {
         Matrix4x4.Invert(item.LocalToWorld, out var toItem);
         var local = new List<Triangle>();
-        foreach (var renderer in item.AllInFamily<MeshRenderer>().Where(r => r.Materials.Count > 0))
+        foreach (var renderer in Parts(item))
         {
             var toLocal = renderer.Owner.LocalToWorld * toItem;
             var mesh = renderer.Mesh;
@@ -138,9 +161,22 @@ static class ItemPortrait
         if (local.Count == 0)
             return [];
 
-        var view = Facing(local.SelectMany(t => (Vector3[])[t.A.Point, t.B.Point, t.C.Point]).Aggregate(Bounds.Empty, (b, p) => b.Including(p)).Size);
+        var view = Facing(LocalBounds(item).Size);
         Corner Turned(Corner c) => new(view.Turn(c.Point), view.Turn(c.Normal));
         return [.. local.Select(t => t with { A = Turned(t.A), B = Turned(t.B), C = Turned(t.C) })];
+    }
+
+    static Bounds LocalBounds(SceneObject item)
+    {
+        Matrix4x4.Invert(item.LocalToWorld, out var toItem);
+        var bounds = Bounds.Empty;
+        foreach (var renderer in Parts(item))
+        {
+            var toLocal = renderer.Owner.LocalToWorld * toItem;
+            foreach (var vertex in renderer.Mesh.Vertices)
+                bounds = bounds.Including(Vector3.Transform(vertex.Position, toLocal));
+        }
+        return bounds;
     }
 
     /// <summary>A turn that shows the broadest face, with its longest side across, tipped back and aside a little.</summary>
