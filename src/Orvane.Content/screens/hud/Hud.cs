@@ -80,9 +80,10 @@ public static partial class Hud
 
     static void BuildTutorial(SceneObject root, Game game)
     {
-        var plate = Box(root, "TutorialTextBackground", new(0.5f, 0), new(0, 150), new(820, 130));
+        var plate = Box(root, "TutorialTextBackground", new(0.5f, 0), new(0, 150), new(920, 150));
         plate.Picture(HudArt.Shade);
-        Box(plate.Owner, "TutorialText", Centre, Vector2.Zero, new(700, 92)).Words("", 40, HudArt.Cream, italic: true);
+        plate.Owner.Get<Image>()!.KeepsShape = false;
+        Box(plate.Owner, "TutorialText", Centre, Vector2.Zero, new(800, 100)).Words("", 40, HudArt.Cream, italic: true);
         game.tutorialTextBackground = plate.Owner;
 
         var drag = Box(root, "TutorialDrag", Centre, new(0, -120), new(360, 140));
