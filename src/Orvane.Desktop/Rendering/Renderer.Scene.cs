@@ -19,11 +19,11 @@ public sealed unsafe partial class Renderer
     /// <summary>The planes round the view, each facing inwards, as (normal, offset).</summary>
     readonly Vector4[] frustum = new Vector4[6];
 
-    void GatherMeshes()
+    void GatherMeshes(ReadOnlySpan<MeshRenderer> renderers)
     {
         opaque.Clear();
         seeThrough.Clear();
-        foreach (var renderer in Running<MeshRenderer>.All)
+        foreach (var renderer in renderers)
         {
             if (renderer.Materials.Count == 0 || renderer.Mesh.Indices.Length == 0)
                 continue;

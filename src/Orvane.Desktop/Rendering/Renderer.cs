@@ -62,7 +62,7 @@ public sealed unsafe partial class Renderer : IDisposable
         var settings = FrameSettings.Now();
         var lighting = Running<Lighting>.Latest ?? fallbackLighting;
         Reflect(lighting);
-        GatherMeshes();
+        GatherMeshes(Running<MeshRenderer>.All);
         DrawShadow(lighting, settings);
 
         var main = Camera.Main;
@@ -103,6 +103,7 @@ public sealed unsafe partial class Renderer : IDisposable
         screen.Dispose();
         shadow.Dispose();
         windowView.Dispose();
+        portraitView?.Dispose();
         foreach (var view in targetViews.Values)
             view.Dispose();
         foreach (var surface in surfaces.Values)
