@@ -16,18 +16,21 @@ public static class ContentCheck
     public static readonly IReadOnlyList<IRule> Rules =
         [new PlayedWithoutClips(), new FirstKeyOffPose(), new ItemWithoutIcon(), new CameraInsideGeometry()];
 
+    /// <summary>What the rules find in the level as it is seen now.</summary>
+    public static IEnumerable<Finding> Judge(CheckedLevel level) => Rules.SelectMany(rule => rule.Find(level));
+
     public static List<Finding> Run(string level)
     {
         var findings = new List<Finding>();
         CheckedLevel? seen = null;
-        void Judge() => findings.AddRange(Rules.SelectMany(rule => rule.Find(seen!)));
+        void Look() => findings.AddRange(Judge(seen!));
 
         if (Solution.ByLevel.TryGetValue(level, out var solution))
         {
             PlayCommand.PlayOnce(level, solution(), new(
                 Begun: _ => seen = new CheckedLevel(level, Levels.Index(level)!.Value),
                 Stepped: _ => seen!.Watch(),
-                Solved: Judge));
+                Solved: Look));
         }
         else
         {
@@ -38,7 +41,7 @@ public static class ContentCheck
                 LevelSession.Step(default);
                 seen.Watch();
             }
-            Judge();
+            Look();
         }
         return findings;
     }
