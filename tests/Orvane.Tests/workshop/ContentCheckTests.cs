@@ -8,15 +8,24 @@ namespace Orvane.Tests.Workshop;
 /// <summary>The content check passes every level that has a scene, and names each kind of fault in a level 1 broken on purpose.</summary>
 public sealed class ContentCheckTests
 {
-    public static TheoryData<string> LevelsWithScenes()
+    [Fact]
+    public void FindsNothingWrongInAnyLevelWithAScene()
     {
-        LevelSession.DefineScenes();
-        return [.. Levels.Names.Where(level => Scenes.IsDefined(Game.levelSceneName(Levels.Index(level)!.Value)))];
+        var checkedLevels = new List<string>();
+        foreach (var level in Levels.Names)
+        {
+            try
+            {
+                Assert.Empty(ContentCheck.Run(level));
+                checkedLevels.Add(level);
+            }
+            catch (LevelUnavailable)
+            {
+                // Its scene has not landed yet.
+            }
+        }
+        Assert.Contains("level01", checkedLevels);
     }
-
-    [Theory]
-    [MemberData(nameof(LevelsWithScenes))]
-    public void FindsNothingWrong(string level) => Assert.Empty(ContentCheck.Run(level));
 
     [Fact]
     public void NamesEachFault()
