@@ -28,9 +28,11 @@ public static partial class Localization
         if (language == currentLanguage)
             return;
 
-        currentLanguage = language;
-        dictionary = loadLanguage(language) ?? [];
+        var loaded = loadLanguage(language);
+        dictionary = loaded ?? [];
         backupDictionary = language == DEFAULT_LANGUAGE ? dictionary : loadLanguage(DEFAULT_LANGUAGE) ?? [];
+        // A language whose file was not there is not taken as loaded, so that the next call tries again.
+        currentLanguage = loaded is null ? "" : language;
     }
 
     /// <summary>The name of the language that the device asks for, among those the game speaks.</summary>
