@@ -22,7 +22,7 @@ public static class Level1000Cage
     const float KnobTravel = 50;
 
     /// <summary>The iris's opening, in millimetres.</summary>
-    const float IrisRadius = 34;
+    const float IrisRadius = 32;
 
     public static void Build(CageBuilder cage)
     {
@@ -112,7 +112,7 @@ public static class Level1000Cage
             .Own(Brass, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(Outline.Svg("M0 5 C5 5 6 -2 11 -9 C15 -15 13 -28 0 -31 C-13 -28 -15 -15 -11 -9 C-6 -2 -5 5 0 5 Z"), 0, 2.6f, 0.8f)))
             .Own(Brass, mesh => mesh.Ball(new(0, 0, 3), 3.4f, 10))
             .Own(Ivory, mesh => mesh.Ball(new(0, -27, 3.5f), 2.6f, 8))
-            .Turn(pin.Out, 110, 1.4f);
+            .Turn(pin.Out, 90, 1.4f);
         cage["keyHole"].Add(Mechanisms.Lid());
 
         cage.Part("Cube").At(plate.World(0, 0), plate.Rotation).Own(Finishes.Ghost(), mesh => mesh.Block(new(0, 0, 8), new(142, 116, 22), 6, 14));
@@ -129,7 +129,7 @@ public static class Level1000Cage
             .Own(Finishes.Ghost(), mesh => mesh.DoorKey(70)).Turn(hole.Out, 200, 1.2f);
 
         // The second visit stands a little further back and above, so that the key in the lock and the plate both show.
-        Stand(cage["camKey"], hole.World(14, 0, 20), Vector3.Normalize(hole.Out * 0.94f + Vector3.UnitY * 0.34f), 0.33f);
+        Stand(cage["camKey"], hole.World(14, 0, 20), Vector3.Normalize(hole.Out * 0.94f + Vector3.UnitY * 0.34f), 0.28f);
     }
 
     /// <summary>Puts a camera at a distance from a point along a direction, looking at the point, upright.</summary>
@@ -142,36 +142,39 @@ public static class Level1000Cage
     // The box stands on a shelf at the lantern's foot; a knob at its front opens the iris in its lid, over the key on a cushion.
     static void Box(CageBuilder cage)
     {
-        var centre = Spot.OnCylinder(385, BoxDegrees, 200);
+        var centre = Spot.OnCylinder(370, BoxDegrees, 200);
         var mover = cage.Part("moverBox").At(centre.World(0, 0), centre.Rotation);
         mover.Shape(Wood, mesh => LanternBody.OnFace(mesh, centre, () =>
         {
-            mesh.Block(new(0, 55, 60), new(130, 110, 10), 1.5f, 2);
-            mesh.Block(new(0, 55, -60), new(130, 110, 10), 1.5f, 2);
-            mesh.Block(new(60, 55, 0), new(10, 110, 110), 1.5f, 2);
-            mesh.Block(new(-60, 55, 0), new(10, 110, 110), 1.5f, 2);
-            mesh.Block(new(0, 5, 0), new(130, 10, 130), 1.5f, 2);
+            mesh.Block(new(0, 55, 60), new(120, 110, 10), 1.5f, 2);
+            mesh.Block(new(0, 55, -60), new(120, 110, 10), 1.5f, 2);
+            mesh.Block(new(55, 55, 0), new(10, 110, 110), 1.5f, 2);
+            mesh.Block(new(-55, 55, 0), new(10, 110, 110), 1.5f, 2);
+            mesh.Block(new(0, 5, 0), new(120, 10, 130), 1.5f, 2);
             // The shelf, reaching back into the base, on two brackets.
-            mesh.Block(new(0, -7, -20), new(150, 14, 190), 2, 4);
+            mesh.Block(new(0, -7, -30), new(126, 14, 170), 2, 4);
         }));
         mover.Shape(Brass, mesh => LanternBody.OnFace(mesh, centre, () =>
         {
-            foreach (var (x, z) in new[] { (64f, 64f), (-64f, 64f), (64f, -64f), (-64f, -64f) })
+            foreach (var (x, z) in new[] { (59f, 64f), (-59f, 64f), (59f, -64f), (-59f, -64f) })
                 mesh.Block(new(x, 55, z), new(8, 112, 8), 1.5f, 2);
             mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 110, 0), () =>
-                mesh.Plate(Outline.RoundedRectangle(138, 138, 6), 0, 6, 1.5f, hole: 46));
+                mesh.Plate(Outline.RoundedRectangle(128, 138, 6), 0, 6, 1.5f, hole: 46));
             // A round bezel hides the plate's cut and frames the iris.
             mesh.With(Matrix4x4.CreateTranslation(0, 116, 0), () => mesh.Lathe($"M54 0 L50 4 L{IrisRadius + 3} 4 L{IrisRadius} 2 L{IrisRadius} 0", 48));
             foreach (float x in new[] { -50f, 50f })
                 mesh.Tube([new(x, -14, 58), new(x, -50, 10), new(x, -110, -50)], 4, 7);
-            // The slot plate, with an arrow that shows the knob's way.
+            // The slot plate.
             mesh.Block(new(0, 45, 66.5f), new(86, 24, 3), 0.8f, 4);
-            mesh.Tube([new(24, 72, 66), new(-24, 72, 66)], 1.6f, 6);
-            mesh.Tube([new(-24, 72, 66), new(-16, 78, 66)], 1.6f, 6);
-            mesh.Tube([new(-24, 72, 66), new(-16, 66, 66)], 1.6f, 6);
+        }));
+        // An ivory arrow inlaid above the slot shows the knob's way.
+        mover.Shape(Ivory, mesh => LanternBody.OnFace(mesh, centre, () =>
+        {
+            mesh.Tube([new(24, 72, 66), new(-22, 72, 66)], 2.4f, 6);
+            mesh.Tube([new(-12, 82, 66), new(-25, 72, 66), new(-12, 62, 66)], 2.4f, 6);
         }));
         mover.Shape(Dark, mesh => LanternBody.OnFace(mesh, centre, () => mesh.Block(new(0, 45, 68.2f), new(66, 6, 0.6f), 0.2f, 2)));
-        mover.Shape(Velvet, mesh => LanternBody.OnFace(mesh, centre, () => mesh.Block(new(0, 50, 0), new(100, 80, 100), 4, 10)));
+        mover.Shape(Velvet, mesh => LanternBody.OnFace(mesh, centre, () => mesh.Block(new(0, 53, 0), new(90, 86, 100), 4, 10)));
 
         var front = centre.Moved(0, 45, 68);
         var knob = cage.Part("sliderSmall").At(front.World(KnobTravel / 2, 0), front.Rotation);
@@ -181,27 +184,28 @@ public static class Level1000Cage
         cage.Part("sliderGhost").At(front.World(KnobTravel / 2, 0), front.Rotation)
             .Own(Finishes.Ghost(), mesh =>
             {
-                mesh.Tube([new(0, 0, 0), new(0, 0, 7)], 3.5f, 10);
-                mesh.Ball(new(0, 0, 10.5f), 7.5f, 14);
+                // A swollen knob with a chevron ahead of it, so that the faint glow reads against the dark wood.
+                mesh.Ball(new(0, 0, 10), 10, 16);
+                mesh.With(Spot.AsSeen, () => mesh.Tube([new(-16, 10, 12), new(-26, 0, 12), new(-16, -10, 12)], 3.5f, 8));
             })
             .Slide(front.Right * -KnobTravel, 1, eased: false);
 
-        Iris(cage, centre.Moved(0, 106, 0));
+        Iris(cage, centre.Moved(0, 108, 0));
 
         // The key lies on the cushion just under the lid.
-        var bed = centre.Moved(0, 92, 0);
+        var bed = centre.Moved(0, 97, -14);
         // An ivory tag on its bow makes it plain that the key is a thing to take.
         cage.Part("keyPickup").At(bed.World(10, 0), Rotations.Looking(bed.Right, Vector3.UnitY)).Own(Brass, mesh => mesh.DoorKey(50))
             .Own(Ivory, mesh => mesh.Block(new(0, -1, -32), new(26, 2, 18), 0.6f, 3)).Box(new(0, 0, -10), new(40, 30, 66));
 
-        cage.Part("ghostBox").At(centre.World(0, 0), centre.Rotation).Own(Finishes.Ghost(), mesh => mesh.Block(new(0, 60, 0), new(154, 136, 154), 6, 14));
+        cage.Part("ghostBox").At(centre.World(0, 0), centre.Rotation).Own(Finishes.Ghost(), mesh => mesh.Block(new(0, 60, -4), new(136, 136, 150), 6, 14));
 
         var zone = cage["boxZoom"];
         zone.Position = centre.World(0, 60);
         zone.Rotation = centre.Rotation;
         zone.Add(new BoxCollider(Bounds.Around(Vector3.Zero, new Vector3(180, 150, 180) * 0.001f)));
-        float tilt = 48 * Maths.DegreesToRadians;
-        Stand(cage["camBox"], centre.World(0, 84, 24), Vector3.Normalize(centre.Out * MathF.Cos(tilt) + Vector3.UnitY * MathF.Sin(tilt)), 0.34f);
+        float tilt = 42 * Maths.DegreesToRadians;
+        Stand(cage["camBox"], centre.World(0, 74, 30), Vector3.Normalize(centre.Out * MathF.Cos(tilt) + Vector3.UnitY * MathF.Sin(tilt)), 0.31f);
     }
 
     /// <summary>
@@ -220,8 +224,8 @@ public static class Level1000Cage
                 outline.Add(Outline.Direction(from + (66 * Maths.DegreesToRadians) * k / 8) * (IrisRadius + 5) - pin);
             float lift = i * 0.35f;
             var leaf = cage.Part($"small{i + 1}").At(middle + Vector3.Transform(new Vector3(pin, 0) * 0.001f, facing), facing);
-            leaf.Own(Brass, mesh => mesh.Plate(outline, lift, lift + 1.2f, 0.4f));
-            leaf.Own(Dark, mesh => mesh.Ball(new(0, 0, lift + 1.2f), 1.6f, 6));
+            leaf.Own(Finishes.Bronze, mesh => mesh.Plate(outline, lift, lift + 1.2f, 0.4f));
+            leaf.Own(Brass, mesh => mesh.Ball(new(0, 0, lift + 1.2f), 2, 8));
             leaf.Turn(Vector3.UnitY, -60, 1, eased: false);
             if (i == 0)
                 leaf.Body.Add(Mechanisms.Iris());
