@@ -16,7 +16,6 @@ sealed class TutorialSolution : Solution
         // Once open, the knob is sent home to its end on every frame: it never rests in the pilot's eyes.
         Ignore(sliderSmall);
         Ignore(sliderGhost);
-        Wait(1.5f);
         Slide(sliderSmall, to: 1, by: slider);
         Take(keyPickup);
         Unzoom();
