@@ -13,6 +13,7 @@ public static class GameContent
         Screens.Define();
         Rooms.Define();
         Birds.Birds.Define();
+        LevelScene.Define(1000, Level1000Cage.Build);
         LevelScene.Define(1, Level1Cage.Build);
     }
 }

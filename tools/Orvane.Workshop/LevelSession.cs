@@ -53,7 +53,8 @@ public sealed class LevelSession : IDisposable
             Thread.Yield();
     }
 
-    public int Gems => Enumerable.Range(0, 3).Count(gem => PlayerSave.current!.gemsCollected[3 * Index + gem] == 1);
+    /// <summary>The gems found in this level; the tutorial, kept past the levels' records, has none.</summary>
+    public int Gems => Enumerable.Range(3 * Index, 3).Count(slot => PlayerSave.current!.gemsCollected is var found && slot < found.Length && found[slot] == 1);
 
     public int Notes => Index < PlayerSave.MAX_LEVELS ? PlayerSave.current!.notesCollected[Index] : 0;
 

@@ -43,16 +43,27 @@ static class SheetCommand
         var pilot = new Pilot.Pilot();
         pilot.Attach(level, frame => LevelSession.Step(frame));
         var pictures = new List<(string, string)>();
+        // The tutorial's guide holds the orbit still until its steps ask for a turn: the sheet stands its own cameras round instead.
+        bool guided = level == "tutorial";
+        SceneObject? own = null;
+        if (guided)
+            pilot.Wait(0.5f);
         foreach (var (name, degrees) in new[] { ("front", 0f), ("right", -90f), ("back", 180f), ("left", 90f) })
         {
-            pilot.Orbit(degrees);
+            if (guided)
+            {
+                var at = Game.polarToCartesian(degrees * Maths.DegreesToRadians, 1, 1.75f);
+                own = SheetCamera(own, at, Rotations.Looking(new Vector3(0, 0.55f, 0) - at, Vector3.UnitY), 51.8f);
+            }
+            else
+            {
+                pilot.Orbit(degrees);
+            }
             pictures.Add((Picture(folder, $"side-{name}"), name));
         }
 
         // A camera of the sheet's own looks down on the cage; the session is thrown away afterwards.
-        var top = Scenes.Current.Add(new SceneObject("sheetTop") { Position = new(0, 2.6f, 0), Rotation = Rotations.About(Vector3.UnitX, 90) });
-        top.Add(new Camera { FieldOfView = 40 });
-        LevelSession.Step(default);
+        SheetCamera(own, new(0, 2.6f, 0), Rotations.About(Vector3.UnitX, 90), 40);
         pictures.Add((Picture(folder, "top"), "top"));
         ContactSheet.Compose(pictures, Path.Combine(folder, "sides.png"), columns: 5, width: 300);
     }
@@ -73,6 +84,16 @@ static class SheetCommand
         }));
         ContactSheet.Compose(steps, Path.Combine(folder, "gestures.png"));
         ContactSheet.Compose(flight, Path.Combine(folder, "flight.png"), columns: 6, width: 240);
+    }
+
+    /// <summary>A camera of the sheet's own in place of the one before it, with a frame stepped so that it draws.</summary>
+    static SceneObject SheetCamera(SceneObject? before, Vector3 position, Quaternion rotation, float fieldOfView)
+    {
+        before?.Destroy();
+        var camera = Scenes.Current.Add(new SceneObject("sheetCamera") { Position = position, Rotation = rotation });
+        camera.Add(new Camera { FieldOfView = fieldOfView });
+        LevelSession.Step(default);
+        return camera;
     }
 
     static string Picture(string folder, string name)

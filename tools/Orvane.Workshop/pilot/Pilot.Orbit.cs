@@ -21,11 +21,12 @@ public partial class Pilot
     {
         LeaveZoom();
         float? rate = null;
+        float firstWay = 1;
         for (int stroke = 0; stroke < 12 && MathF.Abs(Shortest(degrees - CameraAzimuth)) > OrbitWithinDegrees; stroke++)
         {
             var ground = EmptyGround() ?? throw Failure("", "finds no empty ground to drag the view round by: " + WhatCovers(Stage.Size * new Vector2(0.5f, 0.12f)));
             float before = CameraAzimuth;
-            float pixels = rate is { } r ? Shortest(degrees - before) / r : 0.1f * Stage.Width;
+            float pixels = rate is { } r ? Shortest(degrees - before) / r : firstWay * 0.1f * Stage.Width;
             float room = pixels > 0 ? Stage.Width * 0.95f - ground.X : ground.X - Stage.Width * 0.05f;
             pixels = Math.Clamp(pixels, -MathF.Abs(room), MathF.Abs(room));
             Hand.Reach(ground);
@@ -34,6 +35,12 @@ public partial class Pilot
             Hand.Release();
             Settle();
             float turned = Shortest(CameraAzimuth - before);
+            // A view that a guide holds to one way round stays put the other way: a hand tries the other way once.
+            if (MathF.Abs(turned) < 0.1f && rate is null && firstWay > 0)
+            {
+                firstWay = -1;
+                continue;
+            }
             if (MathF.Abs(turned) < 0.1f)
                 throw Failure("", "drags the view sideways, but the camera does not go round");
             rate = turned / pixels;

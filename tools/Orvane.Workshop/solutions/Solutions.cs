@@ -17,6 +17,7 @@ public abstract class Solution : Pilot.Pilot
     /// <summary>The solutions by level name; a level with none cannot be played yet.</summary>
     public static readonly IReadOnlyDictionary<string, Func<Solution>> ByLevel = new Dictionary<string, Func<Solution>>
     {
+        ["tutorial"] = () => new TutorialSolution(),
         ["level01"] = () => new Level1Solution(),
     };
 }

@@ -34,7 +34,7 @@ public sealed class RoundBody(CageBuilder cage, Style style)
         ShieldFarSide(cage["cageInsideCollider"]);
 
         cage.Part("hiddenBase").Shape(style.Felt, mesh => mesh.Lathe("M0 -2 L400 -2 L400 0 L0 0", 64));
-        BuildPlacementParts();
+        PlacementParts(cage, style);
         StandCamera("camWholeCage", new(0, 1.05f, 2.1f), new(0, 0.52f, 0));
     }
 
@@ -108,7 +108,7 @@ public sealed class RoundBody(CageBuilder cage, Style style)
     static void ShieldFarSide(SceneObject shield) => TouchArea(shield, "M0 120 L340 120 L340 380 L300 380 L300 820 C260 900 180 960 0 980");
 
     /// <summary>An unseen turned body that the finger meets, in the cage's upright space.</summary>
-    static void TouchArea(SceneObject area, string profile)
+    internal static void TouchArea(SceneObject area, string profile)
     {
         var mesh = new MeshBuilder(Finishes.Black);
         Matrix4x4.Invert(area.LocalToWorld, out var toArea);
@@ -116,7 +116,8 @@ public sealed class RoundBody(CageBuilder cage, Style style)
         area.Add(new MeshCollider(mesh.Build().Mesh));
     }
 
-    void BuildPlacementParts()
+    /// <summary>The parts that the placing of the cage shows: six wooden sectors of a ring and the black ground under them.</summary>
+    internal static void PlacementParts(CageBuilder cage, Style style)
     {
         for (int i = 1; i <= 6; i++)
         {

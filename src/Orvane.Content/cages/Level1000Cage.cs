@@ -1,0 +1,234 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+using Orvane.Core;
+
+namespace Orvane.Content;
+
+/// <summary>
+/// The tutorial: a brass and rosewood lantern. On the door a lock plate carries a push button and a key hole under a swinging
+/// drop; round to the right, on a shelf at the lantern's foot, a little box shuts its key under a six-leaf iris that an ivory knob
+/// opens. The guide's ghosts are gold glows over the lock, the box, the knob and the key.
+/// </summary>
+public static class Level1000Cage
+{
+    static readonly Style Look = Style.Garden;
+    static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Wood = Finishes.Rosewood;
+    static readonly Material Enamel = Finishes.Plain(0x0e5a63, 0.2f), Velvet = Finishes.Plain(0x9a2436, 0.9f);
+
+    /// <summary>The orbit angle of the box in degrees, round to the viewer's right of the door.</summary>
+    const float BoxDegrees = -58.074f;
+
+    /// <summary>How far the ivory knob travels along its slot, in millimetres.</summary>
+    const float KnobTravel = 50;
+
+    /// <summary>The iris's opening, in millimetres.</summary>
+    const float IrisRadius = 32;
+
+    public static void Build(CageBuilder cage)
+    {
+        var body = new LanternBody(cage, Look);
+        body.Build();
+        cage.Part("cageFloor").Shape(Wood, mesh => mesh.Block(new(0, LanternBody.GalleryFloor - 4, 0), new(2 * LanternBody.Half - 6, 8, 2 * LanternBody.Half - 6), 1, 2));
+        Door(cage);
+        Lock(cage);
+        Box(cage);
+        cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
+        foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
+            slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
+    }
+
+    // The door fills the middle of the front face and swings out about its left edge, as seen from the front.
+    static void Door(CageBuilder cage)
+    {
+        const float Bottom = LanternBody.GalleryFloor + 18, Top = LanternBody.GalleryTop - 10, Edge = LanternBody.DoorHalf;
+        var face = LanternBody.OnGallery(0, 0, 0);
+        var doors = cage.Part("Doors").At(face.World(-Edge, Bottom), Quaternion.Identity);
+        doors.Shape(Brass, mesh => LanternBody.OnFace(mesh, face, () =>
+        {
+            mesh.Block(new(-Edge + 5, (Bottom + Top) / 2, 0), new(10, Top - Bottom, 10), 2, 2);
+            mesh.Block(new(Edge - 5, (Bottom + Top) / 2, 0), new(10, Top - Bottom, 10), 2, 2);
+            foreach (float y in new[] { Bottom + 5, 620, Top - 5 })
+                mesh.Block(new(0, y, 0), new(2 * Edge, 10, 10), 2, 2);
+            for (float x = -Edge + 25; x < Edge - 10; x += 25)
+                mesh.Tube([new(x, Bottom, 0), new(x, Top, 0)], 2.6f, 6);
+            // An arch of scrolls under the door's head.
+            var arch = Enumerable.Range(0, 17).Select(i => { float t = i / 16f; return new Vector3(-Edge + 10 + (2 * Edge - 20) * t, Top - 80 + 60 * MathF.Sin(t * MathF.PI), 3); });
+            mesh.Tube([.. arch], 3, 6);
+            foreach (float side in new[] { -1f, 1f })
+                mesh.Wire(Outline.Spiral(new(side * 62, Top - 40), 22, side > 0 ? 0 : MathF.PI, -side, 1.2f), 2, 3);
+            LanternBody.Flower(mesh, new(0, Top - 22, 6), 14);
+        }));
+        // It swings out about the hinge at the left of the opening.
+        doors.Turn(Vector3.UnitY, 105, 1.8f);
+        doors.Body.Add(Mechanisms.Door());
+
+        // Slide bolts at the free edge's head and foot; they stand for the door's catch and never move.
+        foreach (var (name, y) in new[] { ("topDoorRisers", Top - 50f), ("bottomDoorRisers", Bottom + 50f) })
+        {
+            var spot = face.Moved(Edge - 14, y, 8);
+            cage.Part(name).At(spot.World(0, 0), spot.Rotation)
+                .Own(Brass, mesh => mesh.Block(Vector3.Zero, new(14, 44, 6), 1.2f, 3))
+                .Own(Brass, mesh => mesh.Tube([new(0, -26, 4), new(0, 26, 4)], 3, 8))
+                .Own(Ivory, mesh => mesh.Ball(new(0, 0, 9), 4, 10));
+        }
+    }
+
+    /// <summary>The lock plate on the door: the button on the right, the key hole under its drop on the left.</summary>
+    static void Lock(CageBuilder cage)
+    {
+        var plate = LanternBody.OnGallery(0, 84, 560).Moved(0, 0, 6);
+        var hole = plate.Moved(-24, -4, 6);
+        var button = plate.Moved(30, -4, 6);
+
+        cage.Part("Doors").Shape(Brass, mesh => LanternBody.OnFace(mesh, plate, () =>
+        {
+            mesh.Block(new(0, 0, 3), new(120, 96, 6), 1.5f, 12);
+            // A lock case behind the plate takes the key's bit.
+            mesh.Block(new(0, 0, -14), new(96, 78, 28), 2, 6);
+            mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(30, -4, 6), () =>
+                mesh.Lathe("M13 0 L17 0 L18 2 L16 4 L13 3", 28));
+            foreach (var (x, y) in new[] { (-50f, 38f), (50f, 38f), (-50f, -38f), (50f, -38f) })
+                mesh.Ball(new(x, y, 6), 3.2f, 8);
+        }));
+        cage.Part("Doors").Shape(Enamel, mesh => LanternBody.OnFace(mesh, plate, () => mesh.Block(new(0, 0, 6.3f), new(108, 84, 0.8f), 0.3f, 9)));
+        cage.Part("Cube.002").At(plate.World(0, 0), plate.Rotation);
+
+        // The button is pressed in and stays in, so that the lock shows it has been worked.
+        cage.Part("buttonKeyHole").At(button.World(0, 0), button.Rotation)
+            .Own(Finishes.Lacquer, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 0 L11.5 0 L12 4 C12.5 6 12 8 10 8 L0 8", 24)))
+            .Slide(-button.Out * 5, 1);
+        cage["buttonKeyHole"].Add(Mechanisms.Button());
+        cage.Part("keyClick").At(button.World(0, 0), button.Rotation).Box(new(0, 0, 6), new(42, 42, 20));
+
+        // The escutcheon and the key hole are what the key is aimed at; they answer once the drop has swung clear.
+        cage.Part("keyPlace").At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 6), new(40, 52, 16))
+            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 -0.5 L14 -0.5 L16 1.2 L14 3 L0 3", 28)))
+            .Own(Dark, mesh => mesh.Block(new(0, -3, 3.1f), new(5, 13, 0.6f), 0.2f, 1))
+            .Own(Dark, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 4, 3.1f), () => mesh.Lathe("M0 0 L4.5 0 L4.5 0.6 L0 0.6", 16)));
+
+        // The drop hangs from a pin above the hole and swings aside to the left; the guide's hand points at the pin.
+        var pin = hole.Moved(0, 15, 3.4f);
+        cage.Part("keyHole").At(pin.World(0, 0), pin.Rotation)
+            .Own(Brass, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(Outline.Svg("M0 5 C5 5 6 -2 11 -9 C15 -15 13 -28 0 -31 C-13 -28 -15 -15 -11 -9 C-6 -2 -5 5 0 5 Z"), 0, 2.6f, 0.8f)))
+            .Own(Brass, mesh => mesh.Ball(new(0, 0, 3), 3.4f, 10))
+            .Own(Ivory, mesh => mesh.Ball(new(0, -27, 3.5f), 2.6f, 8))
+            .Turn(pin.Out, 90, 1.4f);
+        cage["keyHole"].Add(Mechanisms.Lid());
+
+        cage.Part("Cube").At(plate.World(0, 0), plate.Rotation).Own(Finishes.Ghost(), mesh => mesh.Block(new(0, 0, 8), new(142, 116, 22), 6, 14));
+        Zoom.Frame(cage, "keyHoleZoom", "camButton", plate, new(130, 100), depth: 30);
+
+        // The key comes in from 40 mm out and turns clockwise, as a hand would turn it.
+        var key = cage.Part("keySolved").At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
+        key.Own(Brass, mesh => mesh.DoorKey(70)).Box(new(0, 0, -36), new(30, 30, 40));
+        key.Slide(-hole.Out * 40, 0.7f).Turn(hole.Out, 200, 1.2f);
+        key.Body.Add(Mechanisms.Key());
+        cage.Part("roPos1").At(hole.World(0, 0, 60));
+        cage.Part("roPos2").At(hole.World(44, 0, 20));
+        cage.Part("keyRotator").At(hole.World(0, 0), Rotations.Looking(-hole.Out, hole.Up))
+            .Own(Finishes.Ghost(), mesh => mesh.DoorKey(70)).Turn(hole.Out, 200, 1.2f);
+
+        // The second visit stands a little further back and above, so that the key in the lock and the plate both show.
+        Stand(cage["camKey"], hole.World(14, 0, 20), Vector3.Normalize(hole.Out * 0.94f + Vector3.UnitY * 0.34f), 0.28f);
+    }
+
+    /// <summary>Puts a camera at a distance from a point along a direction, looking at the point, upright.</summary>
+    static void Stand(SceneObject camera, Vector3 target, Vector3 from, float distance)
+    {
+        camera.Position = target + from * distance;
+        camera.Rotation = Rotations.Looking(-from, Vector3.UnitY);
+    }
+
+    // The box stands on a shelf at the lantern's foot; a knob at its front opens the iris in its lid, over the key on a cushion.
+    static void Box(CageBuilder cage)
+    {
+        var centre = Spot.OnCylinder(370, BoxDegrees, 200);
+        var mover = cage.Part("moverBox").At(centre.World(0, 0), centre.Rotation);
+        mover.Shape(Wood, mesh => LanternBody.OnFace(mesh, centre, () =>
+        {
+            mesh.Block(new(0, 55, 60), new(120, 110, 10), 1.5f, 2);
+            mesh.Block(new(0, 55, -60), new(120, 110, 10), 1.5f, 2);
+            mesh.Block(new(55, 55, 0), new(10, 110, 110), 1.5f, 2);
+            mesh.Block(new(-55, 55, 0), new(10, 110, 110), 1.5f, 2);
+            mesh.Block(new(0, 5, 0), new(120, 10, 130), 1.5f, 2);
+            // The shelf, reaching back into the base, on two brackets.
+            mesh.Block(new(0, -7, -30), new(126, 14, 170), 2, 4);
+        }));
+        mover.Shape(Brass, mesh => LanternBody.OnFace(mesh, centre, () =>
+        {
+            foreach (var (x, z) in new[] { (59f, 64f), (-59f, 64f), (59f, -64f), (-59f, -64f) })
+                mesh.Block(new(x, 55, z), new(8, 112, 8), 1.5f, 2);
+            mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 110, 0), () =>
+                mesh.Plate(Outline.RoundedRectangle(128, 138, 6), 0, 6, 1.5f, hole: 46));
+            // A round bezel hides the plate's cut and frames the iris.
+            mesh.With(Matrix4x4.CreateTranslation(0, 116, 0), () => mesh.Lathe($"M54 0 L50 4 L{IrisRadius + 3} 4 L{IrisRadius} 2 L{IrisRadius} 0", 48));
+            foreach (float x in new[] { -50f, 50f })
+                mesh.Tube([new(x, -14, 58), new(x, -50, 10), new(x, -110, -50)], 4, 7);
+            // The slot plate.
+            mesh.Block(new(0, 45, 66.5f), new(86, 24, 3), 0.8f, 4);
+        }));
+        // An ivory arrow inlaid above the slot shows the knob's way.
+        mover.Shape(Ivory, mesh => LanternBody.OnFace(mesh, centre, () =>
+        {
+            mesh.Tube([new(24, 72, 66), new(-22, 72, 66)], 2.4f, 6);
+            mesh.Tube([new(-12, 82, 66), new(-25, 72, 66), new(-12, 62, 66)], 2.4f, 6);
+        }));
+        mover.Shape(Dark, mesh => LanternBody.OnFace(mesh, centre, () => mesh.Block(new(0, 45, 68.2f), new(66, 6, 0.6f), 0.2f, 2)));
+        mover.Shape(Velvet, mesh => LanternBody.OnFace(mesh, centre, () => mesh.Block(new(0, 53, 0), new(90, 86, 100), 4, 10)));
+
+        var front = centre.Moved(0, 45, 68);
+        var knob = cage.Part("sliderSmall").At(front.World(KnobTravel / 2, 0), front.Rotation);
+        knob.Own(Ivory, mesh => mesh.Knob(Ivory, Brass, 7)).Slide(front.Right * -KnobTravel, 1, eased: false);
+        knob.Body.Add(Mechanisms.Slider());
+        cage.Part("slider").At(front.World(KnobTravel / 2, 0), front.Rotation).Box(new(0, 0, 10), new(34, 30, 26));
+        cage.Part("sliderGhost").At(front.World(KnobTravel / 2, 0), front.Rotation)
+            .Own(Finishes.Ghost(), mesh =>
+            {
+                // A swollen knob with a chevron ahead of it, so that the faint glow reads against the dark wood.
+                mesh.Ball(new(0, 0, 10), 10, 16);
+                mesh.With(Spot.AsSeen, () => mesh.Tube([new(-16, 10, 12), new(-26, 0, 12), new(-16, -10, 12)], 3.5f, 8));
+            })
+            .Slide(front.Right * -KnobTravel, 1, eased: false);
+
+        Iris(cage, centre.Moved(0, 108, 0));
+
+        // The key lies on the cushion just under the lid.
+        var bed = centre.Moved(0, 97, -14);
+        // An ivory tag on its bow makes it plain that the key is a thing to take.
+        cage.Part("keyPickup").At(bed.World(10, 0), Rotations.Looking(bed.Right, Vector3.UnitY)).Own(Brass, mesh => mesh.DoorKey(50))
+            .Own(Ivory, mesh => mesh.Block(new(0, -1, -32), new(26, 2, 18), 0.6f, 3)).Box(new(0, 0, -10), new(40, 30, 66));
+
+        cage.Part("ghostBox").At(centre.World(0, 0), centre.Rotation).Own(Finishes.Ghost(), mesh => mesh.Block(new(0, 60, -4), new(136, 136, 150), 6, 14));
+
+        var zone = cage["boxZoom"];
+        zone.Position = centre.World(0, 60);
+        zone.Rotation = centre.Rotation;
+        zone.Add(new BoxCollider(Bounds.Around(Vector3.Zero, new Vector3(180, 150, 180) * 0.001f)));
+        float tilt = 42 * Maths.DegreesToRadians;
+        Stand(cage["camBox"], centre.World(0, 74, 30), Vector3.Normalize(centre.Out * MathF.Cos(tilt) + Vector3.UnitY * MathF.Sin(tilt)), 0.31f);
+    }
+
+    /// <summary>
+    /// Six leaves under the lid's opening, each on a pin at the opening's rim; a sixth of a turn swings each out under the lid.
+    /// </summary>
+    static void Iris(CageBuilder cage, Spot lid)
+    {
+        var facing = Rotations.Looking(Vector3.UnitY, lid.Out);
+        var middle = lid.World(0, 0);
+        for (int i = 0; i < 6; i++)
+        {
+            float from = MathF.Tau * i / 6;
+            var pin = new Vector2(MathF.Cos(from), MathF.Sin(from)) * IrisRadius;
+            var outline = new List<Vector2> { -pin };
+            for (int k = 0; k <= 8; k++)
+                outline.Add(Outline.Direction(from + (66 * Maths.DegreesToRadians) * k / 8) * (IrisRadius + 5) - pin);
+            float lift = i * 0.35f;
+            var leaf = cage.Part($"small{i + 1}").At(middle + Vector3.Transform(new Vector3(pin, 0) * 0.001f, facing), facing);
+            leaf.Own(Finishes.Bronze, mesh => mesh.Plate(outline, lift, lift + 1.2f, 0.4f));
+            leaf.Own(Brass, mesh => mesh.Ball(new(0, 0, lift + 1.2f), 2, 8));
+            leaf.Turn(Vector3.UnitY, -60, 1, eased: false);
+            if (i == 0)
+                leaf.Body.Add(Mechanisms.Iris());
+        }
+    }
+}
