@@ -75,8 +75,11 @@ public static partial class Level2Cage
     /// </summary>
     static Texture Scene() => Painter.Picture(1024, 512, canvas =>
     {
-        using var sky = new SkiaSharp.SKPaint { Shader = SkiaSharp.SKShader.CreateLinearGradient(new(0, 0), new(0, 300),
-            [new(0x1c, 0x3a, 0x5a), new(0xd8, 0x8a, 0x4a)], SkiaSharp.SKShaderTileMode.Clamp) };
+        using var sky = new SkiaSharp.SKPaint
+        {
+            Shader = SkiaSharp.SKShader.CreateLinearGradient(new(0, 0), new(0, 300),
+            [new(0x1c, 0x3a, 0x5a), new(0xd8, 0x8a, 0x4a)], SkiaSharp.SKShaderTileMode.Clamp)
+        };
         canvas.DrawRect(0, 0, 1024, 512, sky);
         using var fill = new SkiaSharp.SKPaint { IsAntialias = true };
         void Paint(uint rgb) => fill.Color = new SkiaSharp.SKColor(rgb | 0xff000000);
