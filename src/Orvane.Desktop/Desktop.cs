@@ -55,6 +55,7 @@ public static unsafe class Desktop
         // The window keeps answering while a scene is built.
         BuildScene = (scene, build) => Task.Run(() => build(scene)),
         Web = web,
+        Portraits = new Rendering.Portraits(),
         GameService = new LocalGameService(dataFolder),
         OtherGameAddress = Environment.GetEnvironmentVariable("ORVANE_OTHER_GAME_URL") ?? "",
         PromotionEndpoint = Environment.GetEnvironmentVariable("ORVANE_PROMOTION_URL") ?? "",

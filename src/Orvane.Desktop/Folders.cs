@@ -13,7 +13,7 @@ static class Folders
             return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), Name);
         if (OperatingSystem.IsMacOS())
             return Path.Combine(home, "Library", "Application Support", Name);
-        // The base directory specification says a relative value is to be ignored.
+        // The freedesktop convention is that a relative value is to be ignored.
         string? xdg = environment("XDG_DATA_HOME");
         string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg) ? xdg : Path.Combine(home, ".local", "share");
         return Path.Combine(root, Name);

@@ -2,7 +2,9 @@ using Orvane.Core;
 
 namespace Orvane.Workshop;
 
-/// <summary>A level started for real with no window: a booted engine on a throw-away data folder, stepped at the game's rate.</summary>
+/// <summary>
+/// A level started for real with no window, in its room: a booted engine on a throw-away data folder, stepped at the game's rate.
+/// </summary>
 public sealed class LevelSession : IDisposable
 {
     /// <summary>The longest a level scene may take to come up, in steps.</summary>
@@ -23,7 +25,8 @@ public sealed class LevelSession : IDisposable
         PlayerSave.init();
         PlayerSave.current!.gameMode = GameMode.Normal;
         Game.currentSelectedLevel = index;
-        Scenes.Load(scene);
+        // The player meets a level in its room: the room's scene brings the level in, as it does after the transition scene.
+        Scenes.Load(AdsScreen.environmentFor(index) is { } room && Scenes.IsDefined(room) ? room : scene);
         for (int i = 0; Game.instance is not { IsRunning: true } || LevelBase.elementCount == 0; i++)
         {
             if (i == LongestStart)
@@ -59,6 +62,7 @@ public sealed class LevelSession : IDisposable
         LevelBase.cageObject = null;
         LevelBase.initBase();
         Game.instance = null;
+        Game.currentEnvironment = null;
         Directory.Delete(folder, recursive: true);
     }
 }

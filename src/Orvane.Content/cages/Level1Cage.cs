@@ -118,11 +118,27 @@ public static class Level1Cage
         // The socket on the front face turns a third of a round when the key goes in, and back when the barrel has moved on.
         var socketSpot = axle.Moved(0, 0, Side / 2 + 1);
         var socket = cage.Part("triangleKeySlot").At(socketSpot.World(0, 0), socketSpot.Rotation);
-        socket.Own(Dark, mesh => mesh.Plate(Outline.Polygon(3, 27), 0, 2, 0.6f));
-        socket.Own(Brass, mesh => mesh.Lathe("M30 0 L36 0 L37 3 L34 5 L30 4", 36, flutes: null));
+        // A triangular rim stands round a dark triangle sunk into the face: plainly the place for the triangle key.
+        socket.Own(Dark, mesh => mesh.Plate(Outline.Polygon(3, 27), -3, 0, 0.6f));
+        socket.Own(Brass, mesh =>
+        {
+            var corners = Outline.Polygon(3, 31);
+            for (int k = 0; k < 3; k++)
+                mesh.Tube([new(corners[k], 2), new(corners[(k + 1) % 3], 2)], 3.2f, 8);
+            mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M38 -1 L44 -1 L45 2 L42 4 L38 3", 36));
+        });
         socket.Box(new(0, 0, 4), new(72, 72, 12));
         socket.Turn(axle.Out, -120, 0.8f).Turn(axle.Out, 120, 0.8f);
         cage.Part("triangleKeySolved").At(socketSpot.World(0, 0, 1), socketSpot.Rotation).Own(Brass, TriangleKey);
+
+        // A brass mask on the dials' face leaves a window for each: only the face that looks out shows, and counts.
+        barrel.Own(Brass, mesh =>
+        {
+            for (int n = 0; n <= 4; n++)
+                mesh.Block(new((n - 2) * 62, Side / 2 + 9, 0), new(n is 0 or 4 ? 16 : 26, 20, 62), 1.2f, 2);
+            foreach (float z in new[] { -24f, 24f })
+                mesh.Block(new(0, Side / 2 + 9, z), new(Length - 10, 20, 14), 1.2f, 2);
+        });
 
         // The dials stand half sunk in the top face, their axles along the barrel's.
         var strip = Symbols.Heavens.Strip();
@@ -132,8 +148,9 @@ public static class Level1Cage
             var place = axle.Moved((n - 2.5f) * 62, Side / 2 - 16, 0);
             var dial = cage.Part($"CombinationLock_{n}");
             // Its own z runs along the axle, so that the level's turn about -z rolls the face nearest the player downwards.
-            dial.At(place.World(0, 0), Rotations.Looking(rollAxis, place.Out));
-            dial.Own(faces, mesh => mesh.Prism(6, 34, 50, face => new((face % 6) / 6f, 0, (face % 6 + 1) / 6f, 1)));
+            dial.At(place.World(0, 0), Rotations.Looking(rollAxis, place.Up));
+            // The faces run round against the turn, so that face k stands in the window at value k / 6.
+            dial.Own(faces, mesh => mesh.Prism(6, 34, 50, face => new((6 - face) % 6 / 6f, 1, ((6 - face) % 6 + 1) / 6f, 0)));
             dial.Own(Brass, mesh => mesh.Lathe("M0 -22 L14 -22 L16 -20 L14 -18 L0 -18", 20));
             dial.Box(Vector3.Zero, new(66, 66, 50));
         }
@@ -256,9 +273,15 @@ public static class Level1Cage
         var niche = cage.Part("CageRotationBase");
         niche.Shape(Dark, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(face.Rotation) * Matrix4x4.CreateTranslation(face.Origin), () =>
             mesh.Block(new(0, 0, 0), new(56, 48, 3), 0.6f, 4)));
+        niche.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(face.Rotation) * Matrix4x4.CreateTranslation(face.Origin), () =>
+        {
+            mesh.Block(new(0, 25, 3), new(62, 4, 8), 0.8f, 1);
+            mesh.Block(new(0, -25, 3), new(62, 4, 8), 0.8f, 1);
+            mesh.Ball(new(0, 14, 4), 3, 8);
+        }));
         var keySpot = face.Moved(0, 0, 2);
         cage.Part("keyPickup").At(keySpot.World(0, 0), keySpot.Rotation).Box(new(0, 0, 6), new(56, 50, 16));
-        cage.Part("Key").At(keySpot.World(0, 0, 3), Rotations.Looking(keySpot.Right, keySpot.Out)).Own(Brass, mesh => mesh.DoorKey(46));
+        cage.Part("Key").At(keySpot.World(0, 0, 3), Rotations.Looking(keySpot.Right, keySpot.Out)).Own(Finishes.Gold, mesh => mesh.DoorKey(52));
 
         var shutter = cage.Part("TopDrawer").At(face.World(0, 0, 6), face.Rotation);
         shutter.Own(Brass, mesh => mesh.Block(new(0, 0, 0), new(62, 54, 4), 1, 4));
@@ -280,7 +303,7 @@ public static class Level1Cage
         };
         foreach (var (gem, area, spot) in places)
         {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Ruby, mesh => mesh.GemStone(10)).Own(Brass, mesh => mesh.Bezel(10));
+            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Ruby, mesh => mesh.GemStone(14)).Own(Brass, mesh => mesh.Bezel(14));
             // A gem is small; its tap area is as large as a fingertip at the orbit's distance.
             cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
         }

@@ -11,8 +11,16 @@ namespace Orvane.Content;
 public static class LevelScene
 {
     /// <param name="levelNumber">The number in the level's class names: 1 for level 1, 1000 for the tutorial.</param>
-    public static void Define(int levelNumber, Action<CageBuilder> buildCage) =>
+    public static void Define(int levelNumber, Action<CageBuilder> buildCage)
+    {
+        cages[levelNumber] = buildCage;
         Scenes.Define("Level" + levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture), scene => Build(scene, levelNumber, buildCage));
+    }
+
+    static readonly Dictionary<int, Action<CageBuilder>> cages = [];
+
+    /// <summary>The cage builders of the defined levels by level number, so that a tool can build a cage as authored, outside a scene.</summary>
+    public static IReadOnlyDictionary<int, Action<CageBuilder>> Cages => cages;
 
     public static Game Build(Scene scene, int levelNumber, Action<CageBuilder> buildCage)
     {

@@ -81,6 +81,29 @@ static unsafe class OffscreenGl
         }
     }
 
+    /// <summary>Draws only the meshes given, seen by the camera, into a square picture on the camera's background colour.</summary>
+    public static byte[] DrawAlone(MeshRenderer[] parts, Camera camera, int size)
+    {
+        if (!TryOpen(out string why))
+            throw new InvalidOperationException("Cannot draw: " + why);
+        if (window != null && !SDL_GL_MakeCurrent(window, context))
+            throw new InvalidOperationException("Cannot draw on this thread: " + SDL_GetError());
+        // The view's shape follows the stage's within the window, so for a square picture the window is the stage.
+        var (windowWidth, windowHeight) = ((int)Stage.WindowSize.X, (int)Stage.WindowSize.Y);
+        Stage.FitInto(3 * size, 4 * size);
+        try
+        {
+            var pixels = Renderer!.DrawAlone(parts, camera, size);
+            LastError = Gl!.GetError();
+            return pixels;
+        }
+        finally
+        {
+            Stage.FitInto(windowWidth, windowHeight);
+            Release();
+        }
+    }
+
     /// <summary>Keeps one picture to draw into, made again only when its size changes.</summary>
     static void FitPicture(GL gl, int width, int height)
     {

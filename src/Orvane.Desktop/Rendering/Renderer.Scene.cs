@@ -19,11 +19,11 @@ public sealed unsafe partial class Renderer
     /// <summary>The planes round the view, each facing inwards, as (normal, offset).</summary>
     readonly Vector4[] frustum = new Vector4[6];
 
-    void GatherMeshes()
+    void GatherMeshes(ReadOnlySpan<MeshRenderer> renderers)
     {
         opaque.Clear();
         seeThrough.Clear();
-        foreach (var renderer in Running<MeshRenderer>.All)
+        foreach (var renderer in renderers)
         {
             if (renderer.Materials.Count == 0 || renderer.Mesh.Indices.Length == 0)
                 continue;
@@ -139,8 +139,13 @@ public sealed unsafe partial class Renderer
         if (camera.Background == CameraBackground.Sky && Running<Backdrop>.Latest is { } backdrop)
             DrawBackdrop(backdrop, viewProjection, eye);
 
-        if (seeThrough.Count == 0)
-            return;
+        if (seeThrough.Count > 0)
+            DrawSeeThrough(viewProjection, eye, lighting, settings);
+        particles.Draw(viewProjection, camera, frame);
+    }
+
+    void DrawSeeThrough(in Matrix4x4 viewProjection, Vector3 eye, Lighting lighting, FrameSettings settings)
+    {
         for (int i = 0; i < seeThrough.Count; i++)
         {
             var item = seeThrough[i];

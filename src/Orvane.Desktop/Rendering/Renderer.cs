@@ -15,6 +15,7 @@ public sealed unsafe partial class Renderer : IDisposable
     readonly GpuMeshes meshes;
     readonly GpuTextures textures;
     readonly ScreenPasses screen;
+    readonly ParticlePass particles;
     readonly ShadowMap shadow;
     readonly Texture noise = NoiseTexture.Make();
     readonly Lighting fallbackLighting = new();
@@ -43,6 +44,7 @@ public sealed unsafe partial class Renderer : IDisposable
         meshes = new(gl);
         textures = new(gl);
         screen = new(gl);
+        particles = new(gl, screen, textures);
         shadow = new(gl);
         windowView = new(gl, keepsFinished: false);
 
@@ -60,7 +62,7 @@ public sealed unsafe partial class Renderer : IDisposable
         var settings = FrameSettings.Now();
         var lighting = Running<Lighting>.Latest ?? fallbackLighting;
         Reflect(lighting);
-        GatherMeshes();
+        GatherMeshes(Running<MeshRenderer>.All);
         DrawShadow(lighting, settings);
 
         var main = Camera.Main;
@@ -97,9 +99,11 @@ public sealed unsafe partial class Renderer : IDisposable
     {
         meshes.Dispose();
         textures.Dispose();
+        particles.Dispose();
         screen.Dispose();
         shadow.Dispose();
         windowView.Dispose();
+        portraitView?.Dispose();
         foreach (var view in targetViews.Values)
             view.Dispose();
         foreach (var surface in surfaces.Values)

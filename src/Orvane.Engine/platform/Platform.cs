@@ -37,6 +37,9 @@ public sealed record Platform
 
     public IWeb? Web { get; init; }
 
+    /// <summary>None where there is no graphics device: pictures of meshes are then drawn without one.</summary>
+    public IPortraitPainter? Portraits { get; init; }
+
     /// <summary>The store page of another game of ours, or empty.</summary>
     public string OtherGameAddress { get; init; } = "";
 

@@ -181,4 +181,47 @@ public sealed class GameLoopTests : IDisposable
             Host.Step();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void AFingerGoingDownForgetsADragThatEndedWithoutItsEnd()
+    {
+        (LevelBase.pointerInitialOffset, LevelBase.pointerDragStartOffsetFromMover, Game.preventNonArCamMovement) = (Vector3.One, Vector3.One, true);
+        Step(TouchPhase.Began, OnStage(knob));
+        Assert.Equal(Vector3.Zero, LevelBase.pointerInitialOffset);
+        Assert.Equal(Vector3.Zero, LevelBase.pointerDragStartOffsetFromMover);
+        Assert.False(Game.preventNonArCamMovement);
+    }
+
+    [Fact]
+    public void AStoredQualityOutOfRangeIsDrawnAsTheNearestAndKeptInTheSave()
+    {
+        PlayerSave.current!.qualityLevel = (GraphicsQualityLevel)7;
+        Game.applyGraphicsQualityLevel();
+        Assert.Equal(2, Display.Quality);
+        Assert.Equal(7, (int)PlayerSave.current.qualityLevel);
+    }
+}
+
+/// <summary>A level whose clips cannot be read is left for the menu, with the reason in the log.</summary>
+public sealed class UnreadableClipsTests
+{
+    [Fact]
+    public void TheLevelGoesBackToTheMenu()
+    {
+        var log = new LoggedGame();
+        PlayerSave.current = new() { gameMode = GameMode.Normal };
+        bool menu = false;
+        Scenes.Define("LevelSelect", _ => menu = true);
+        Scenes.Define("Broken", scene =>
+        {
+            var cage = scene.Add("Cage_25");
+            scene.Add("controller").Add(new Game { cage = cage, cageAnimation = [(byte)'Q', (byte)'T', (byte)'A', 1, 200, 0, 0, 0] });
+        });
+        Scenes.Load("Broken");
+        for (int i = 0; i < 3; i++)
+            Host.Step();
+        Assert.True(menu);
+        Assert.Contains(log.Errors, line => line.Contains("cannot be read", StringComparison.Ordinal));
+        PlayerSave.current = null;
+    }
 }

@@ -23,10 +23,10 @@ sealed class HudLevel : IDisposable
 
     public Shows Service { get; } = new();
 
-    public HudLevel(string language = "en", bool room = false)
+    public HudLevel(string language = "en", bool room = false, IPortraitPainter? portraits = null)
     {
         Log = new LoggedGame(language);
-        Host.Boot(Host.Platform with { GameService = Service });
+        Host.Boot(Host.Platform with { GameService = Service, Portraits = portraits });
         Services.reset();
         Languages.Install();
         Localization.currentLanguage = "";
@@ -129,7 +129,10 @@ sealed class HudLevel : IDisposable
                 mesh.Plate([new(34, 0), new(46, 0), new(46, -14), new(42, -14), new(42, -9), new(38, -9), new(38, -14), new(34, -14)], -2.5f, 2.5f, 0.8f);
             }),
             Item(cage, 1, "itemGear", Finishes.Copper, mesh =>
-                mesh.Disc(Vector3.Zero, "M0 -4H24V4H0Z", 144, flutes: (a, p) => p.X > 20 ? 3.5f * MathF.Sign(MathF.Sin(a * 12)) : 0)),
+            {
+                mesh.Disc(Vector3.Zero, "M4 -4H24V4H4Z", 144, flutes: (a, p) => p.X > 20 ? 3.5f * MathF.Sign(MathF.Sin(a * 12)) : 0);
+                mesh.Disc(new(0, 0, -1), "M2 -6H9L10 -5V5L9 6H2Z", 32);
+            }),
         ];
 
         var game = scene.Add("Controller").Add(new Game

@@ -121,17 +121,23 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void TheInventoryBarSlidesOutAndFadesWhenEmptyAndUnzoomed()
     {
+        Assert.True(Game.inventoryBar!.AnchoredPosition.X > 99, "the bar shows as the level starts");
+        HudLevel.Steps(90);
+        Game.switchZoomCamera(HudLevel.zoomCamera);
         HudLevel.Steps(90);
         var fade = Game.inventoryBar!.Owner.Get<CanvasGroup>()!;
         Assert.Equal(100, Game.inventoryBar.AnchoredPosition.X, 0);
         Assert.Equal(0, fade.Opacity, 2);
 
-        Game.switchZoomCamera(HudLevel.zoomCamera);
         level.TakeBoth();
         HudLevel.Steps(120);
         Assert.Equal(0, Game.inventoryBar.AnchoredPosition.X, 0);
         Assert.Equal(1, fade.Opacity, 2);
         Assert.Same(Game.items2d[HudLevel.key.itemId].Owner, Game.inventorySlots[0].Owner.Children[0]);
+
+        Game.UnzoomCamera();
+        HudLevel.Steps(90);
+        Assert.Equal(100, Game.inventoryBar.AnchoredPosition.X, 0);
     }
 
     [Fact]

@@ -54,6 +54,26 @@ public sealed class RendererTests
     }
 
     [GlFact]
+    public void Particles_are_drawn_facing_the_camera_and_glowing_ones_add_light()
+    {
+        var dot = Painter.Picture(16, 16, canvas => canvas.DrawCircle(8, 8, 7, new SKPaint { Color = SKColors.White, IsAntialias = true }));
+        Picture.Load(scene =>
+        {
+            Picture.Camera(scene, new(0, 0, 3));
+            scene.Add("Cover").Add(new Particles(dot, 1, (_, _) => new(new(0.5f, 0, 0), 0.4f, new(0.8f, 0.1f, 0.1f))));
+            scene.Add("Light").Add(new Particles(dot, 1, (_, _) => new(new(-0.5f, 0, 0), 0.4f, new(0.1f, 0.9f, 0.1f))) { Glows = true });
+        });
+        var picture = Picture.Draw(240, 180);
+        var cover = picture.AtStage(Camera.Main!.Project(new(0.5f, 0, 0)).XY());
+        var light = picture.AtStage(Camera.Main!.Project(new(-0.5f, 0, 0)).XY());
+        var between = picture.AtStage(Camera.Main!.Project(Vector3.Zero).XY());
+
+        Assert.True(cover.X > 2 * cover.Y, $"the feather is not red: {cover}");
+        Assert.True(light.Y > 2 * light.X, $"the dust is not green: {light}");
+        Assert.True(Picture.Brightness(between) < 0.05f, $"the particles spread beyond their size: {between}");
+    }
+
+    [GlFact]
     public void A_ghost_shows_what_lies_behind_it()
     {
         Picture.Load(scene =>

@@ -1,3 +1,4 @@
+using Orvane.Content.Sound;
 using Orvane.Core;
 using Orvane.Workshop.Hints;
 using Orvane.Workshop.Solutions;
@@ -10,9 +11,12 @@ namespace Orvane.Workshop.Commands;
 /// </summary>
 static class BakeCommand
 {
+    /// <summary>The baked folder next to the game's executable, where the game reads it.</summary>
+    static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "..", "..", "Orvane", "release", "baked");
+
     public static int Run(string[] args)
     {
-        string baked = Path.GetFullPath(args is [var folder] ? folder : Path.Combine("artifacts", "baked"));
+        string baked = Path.GetFullPath(args is [var folder] ? folder : DefaultFolder);
         Directory.CreateDirectory(baked);
         int failures = 0;
         foreach (var (name, bake) in Bakers)
@@ -34,23 +38,26 @@ static class BakeCommand
     static readonly (string Name, Action<string> Bake)[] Bakers =
     [
         ("hints", BakeHints),
-        // The synthesized sounds plug in here: ("sounds", folder => Sounds.Bake(folder)).
+        ("sounds", folder => Sounds.Bake(folder)),
         // The slow textures plug in here, each written once under the folder.
     ];
 
     /// <summary>
-    /// Plays every solution with the hint recorder sampling each step, and cuts a recording wherever the level's hint step moves on:
-    /// one recording a step, written as the level's archive.
+    /// Plays every solution with the hint recorder sampling each step from the first gesture, leaving out what the solution does
+    /// aside, and cuts a recording wherever the level's hint step moves on and where the level ends: one recording a step.
     /// </summary>
     static void BakeHints(string baked)
     {
         foreach (var (level, solution) in Solution.ByLevel)
         {
             HintRecorder? recorder = null;
+            Pilot.Pilot? pilot = null;
             int cut = 0;
             PlayCommand.PlayOnce(level, solution(), new(
-                Begun: _ =>
+                Begun: player => (pilot = player).BeforeGesture = (_, _) =>
                 {
+                    if (recorder is not null)
+                        return;
                     var game = Game.instance!;
                     var camera = game.sceneCamera!;
                     recorder = new(Levels.Index(level)!.Value + 1, game.cage!, camera.Owner, () => camera.FieldOfView);
@@ -58,11 +65,19 @@ static class BakeCommand
                 },
                 Stepped: frame =>
                 {
-                    recorder!.Sample(Finger(frame), (frame.First?.Position ?? Vector2.Zero) / Stage.Size);
-                    for (; cut < Game.currentPuzzle; cut++)
+                    if (recorder is null)
+                        return;
+                    if (pilot!.IsAside)
+                        recorder.Skip();
+                    else
+                        recorder.Sample(Finger(frame), (frame.First?.Position ?? Vector2.Zero) / Stage.Size);
+                    // The last step is solved when the level is: its recording ends there.
+                    for (int solved = LevelBase.levelCompleted ? Game.currentPuzzle + 1 : Game.currentPuzzle; cut < solved; cut++)
                         recorder.Cut();
                 }));
-            recorder!.WriteArchive(baked);
+            if (recorder is null || recorder.Recordings.Count == 0)
+                throw new InvalidOperationException($"{level}: the solution made no gesture to record");
+            recorder.WriteArchive(baked);
         }
     }
 

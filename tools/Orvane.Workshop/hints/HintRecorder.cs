@@ -67,6 +67,13 @@ public sealed class HintRecorder
         current.Camera.Sample(time, (camera.Position, camera.Rotation));
     }
 
+    /// <summary>Leaves this game step out of the recording, as if it had not been: for gestures off the way, such as finding gems.</summary>
+    public void Skip()
+    {
+        var current = take ?? throw new InvalidOperationException("The recorder has not been started.");
+        current.StartFrame++;
+    }
+
     /// <summary>Ends the current step's recording here and begins the next one's; returns the number of the step just cut.</summary>
     public int Cut()
     {
@@ -109,7 +116,7 @@ public sealed class HintRecorder
     /// <summary>The recording of one step while it is being made.</summary>
     sealed class Take(int startFrame, int objectCount)
     {
-        public int StartFrame { get; } = startFrame;
+        public int StartFrame { get; set; } = startFrame;
 
         /// <summary>Whether the poses have been taken once: a step's first sample holds them all, whatever the frame.</summary>
         public bool Posed { get; set; }

@@ -11,8 +11,11 @@ sealed class Level1Solution : Solution
         Slide(slot1, to: 1, by: leftLock);
         Slide(slot2, to: 1, by: rightLock);
         Take(triangleKey);
-        Press(gem1);
-        Dismiss();
+        Aside(() =>
+        {
+            Press(gem1);
+            Dismiss();
+        });
 
         Zoom(triangleZoom);
         Use(itemTriangleKey, on: triangleKeySlot);
@@ -29,13 +32,16 @@ sealed class Level1Solution : Solution
         Take(keyPickup);
 
         // The other two gems and the letter, round the back, before the cage opens.
-        Orbit(-110);
-        Press(gem3);
-        Orbit(-160);
-        Press(gem2);
-        Orbit(150);
-        Press(note);
-        Dismiss();
+        Aside(() =>
+        {
+            Orbit(-110);
+            Press(gem3);
+            Orbit(-160);
+            Press(gem2);
+            Orbit(150);
+            Press(note);
+            Dismiss();
+        });
 
         Zoom(keyZoom);
         Use(itemKey, on: KeyHole);

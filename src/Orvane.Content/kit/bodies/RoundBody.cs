@@ -60,7 +60,7 @@ public sealed class RoundBody(CageBuilder cage, Style style)
     }
 
     // The vine runs round the whole drum, between the mouldings.
-    static void Frieze(MeshBuilder mesh) => mesh.Lathe("M360 110 L360 330", 160, uvAround: 3);
+    static void Frieze(MeshBuilder mesh) => mesh.Lathe("M360 110 L360 330", 160, uvAround: 6, uvAlong: 2);
 
     void Gallery(MeshBuilder mesh)
     {

@@ -22,7 +22,7 @@ public static class FadeCanvas
         var number = Box(start.Owner, "Number", Centre, new(0, -18), new(200, 150)).Words("1", 130, HudArt.Cream);
 
         var complete = Box(root, "LevelComplete", Centre, new(0, 40), new(760, 150));
-        var plate = complete.Picture(HudArt.TitleRule);
+        var plate = complete.Picture(HudArt.TitleRule(760, 150));
         var title = Box(complete.Owner, "Title", Centre, Vector2.Zero, new(600, 110)).Words("%complete%", 76, HudArt.Cream, italic: true);
 
         var dots = Box(root, "Dots", new(0.5f, 0), new(0, 60), new(200, 60), onWindow: true).Words("· · ·", 54, HudArt.Brass);

@@ -15,7 +15,7 @@ public static partial class Hud
         var notes = notesRoot.Add(new NotesScreen());
         var grid = Cover(notesRoot, "NotesGrid", onWindow: true);
         grid.Picture(null, new(0, 0, 0, 0.6f), takesPointer: true);
-        Title(Box(grid.Owner, "Title", Centre, new(0, 560), new(PanelWidth, 96)), "%notes%");
+        Title(Box(grid.Owner, "Title", Centre, new(0, 560), new(PanelWidth - 210, 96)), "%notes%");
 
         var carousel = Cover(grid.Owner, "Carousel").Owner;
         var view = Box(carousel, "Scroll", Centre, new(0, 190), new(Canvas.ReferenceSize.X, 520));

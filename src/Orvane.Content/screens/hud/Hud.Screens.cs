@@ -50,8 +50,8 @@ public static partial class Hud
         var (screen, panel) = Screen(root, "Gems", "%gems%", rows: 4, Game.hideGemsScreen);
         for (int i = -1; i <= 1; i++)
             Box(panel, $"Gem{i + 1}", Top, new(i * 130, -170 - (i == 0 ? 0 : 20)), new(i == 0 ? 110 : 90)).Picture(HudArt.Gem);
-        Box(panel, "Text", Top, new(0, -300), new(PanelWidth - 120, 170)).Words("%gemsText%", 40, italic: true);
-        WordButton(panel, "Continue", new(0, -150 - 3 * RowPitch - 10), "%continue%", Game.hideGemsScreen);
+        Box(panel, "Text", Top, new(0, -275), new(PanelWidth - 120, 150)).Words("%gemsText%", 40, italic: true);
+        WordButton(panel, "Continue", new(0, -450), "%continue%", Game.hideGemsScreen);
         game.gemTutorialScreenReference = screen;
         return screen;
     }
@@ -65,7 +65,7 @@ public static partial class Hud
 
         var panel = Box(screen, "HintPanel", Centre, Vector2.Zero, new(PanelWidth, PanelHeight(5)));
         panel.Picture(HudArt.Panel((int)PanelWidth, (int)PanelHeight(5)), takesPointer: true);
-        var title = Box(screen, "Title", Centre, new(0, PanelHeight(5) / 2 - 78), new(PanelWidth - 100, 96));
+        var title = Box(screen, "Title", Centre, new(0, PanelHeight(5) / 2 - 78), new(PanelWidth - 210, 96));
         Title(title, "%hint%");
 
         Box(panel.Owner, "Text", Top, new(0, -150), new(PanelWidth - 120, 120)).Words("%hintText%", 40, italic: true);
@@ -98,7 +98,7 @@ public static partial class Hud
         float height = PanelHeight(rows);
         var panel = Box(screen.Owner, "Panel", Centre, Vector2.Zero, new(PanelWidth, height));
         panel.Picture(HudArt.Panel((int)PanelWidth, (int)height), takesPointer: true);
-        Title(Box(panel.Owner, "Title", Top, new(0, -30), new(PanelWidth - 100, 96)), title);
+        Title(Box(panel.Owner, "Title", Top, new(0, -30), new(PanelWidth - 210, 96)), title);
         RoundButton(panel.Owner, "BackButton", TopLeft, new(26, -26), HudArt.BackArrow, back, 60).BackKey();
         screen.Owner.Active = false;
         return (screen.Owner, panel.Owner);
@@ -108,8 +108,8 @@ public static partial class Hud
 
     static void Title(UiRect box, string words)
     {
-        box.Picture(HudArt.TitleRule);
-        Box(box.Owner, "Words", Centre, Vector2.Zero, box.SizeDelta - new Vector2(160, 26)).Words(words, 56, HudArt.Brass);
+        box.Picture(HudArt.TitleRule((int)box.SizeDelta.X, (int)box.SizeDelta.Y));
+        Box(box.Owner, "Words", Centre, Vector2.Zero, box.SizeDelta - new Vector2(60, 24)).Words(words, 54, HudArt.Brass);
     }
 
     /// <summary>A capsule with its name on the left and its state on the right; the state's text is returned.</summary>

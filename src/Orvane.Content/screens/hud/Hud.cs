@@ -15,7 +15,7 @@ public static partial class Hud
     {
         HudArt.InstallIcons();
         var root = scene.Add("Hud");
-        var stage = root.Add(new UiRect { Anchors = Rect.Unit });
+        root.Add(new UiRect { Anchors = Rect.Unit });
         game.canvas = root.Add(new Canvas());
 
         BuildNormalMode(root, game);
@@ -34,7 +34,6 @@ public static partial class Hud
         game.pointer = finger.Picture(HudArt.Finger);
         game.pointer.Colour = Colour.White with { A = 0 };
         finger.Owner.Active = false;
-        _ = stage;
     }
 
     static void BuildNormalMode(SceneObject root, Game game)
@@ -63,9 +62,11 @@ public static partial class Hud
 
     static void BuildInventory(SceneObject root, Game game)
     {
-        var bar = Box(root, "InventoryBar", Right, new(0, 30), new(2 * (Slot / 2 + 26), 5 * SlotPitch));
-        bar.Owner.Add(new CanvasGroup());
+        // A level starts with nothing in hand, so the bar starts out of sight and slides in with the first item.
+        var bar = Box(root, "InventoryBar", Right, new(game.inventroyHideOffset, 30), new(2 * (Slot / 2 + 26), 5 * SlotPitch));
+        bar.Owner.Add(new CanvasGroup { Opacity = 0 });
         game.inventoryBar = bar;
+        game.inventroyCurrentHidePos = 1;
         var slots = new UiRect[5];
         for (int i = 0; i < slots.Length; i++)
         {
@@ -79,9 +80,10 @@ public static partial class Hud
 
     static void BuildTutorial(SceneObject root, Game game)
     {
-        var plate = Box(root, "TutorialTextBackground", new(0.5f, 0), new(0, 150), new(820, 130));
+        var plate = Box(root, "TutorialTextBackground", new(0.5f, 0), new(0, 150), new(920, 150));
         plate.Picture(HudArt.Shade);
-        game.tutorialText = Box(plate.Owner, "TutorialText", Centre, Vector2.Zero, new(700, 92)).Words("", 40, HudArt.Cream, italic: true);
+        plate.Owner.Get<Image>()!.KeepsShape = false;
+        game.tutorialText = Box(plate.Owner, "TutorialText", Centre, Vector2.Zero, new(800, 100)).Words("", 40, HudArt.Cream, italic: true);
         game.tutorialTextBackground = plate.Owner;
 
         var drag = Box(root, "TutorialDrag", Centre, new(0, -120), new(360, 140));

@@ -8,7 +8,6 @@ static class HudArt
 {
     public static readonly Colour Brass = Colour.Screen(0xe2c27e);
     public static readonly Colour Cream = Colour.Screen(0xf1e6cc);
-    public static readonly Colour Smoke = new(0.03f, 0.05f, 0.06f, 0.78f);
 
     static readonly SKColor BrassLight = new(0xf3, 0xdc, 0x9c), BrassDark = new(0x9a, 0x74, 0x36);
     static readonly SKColor Glass = new(0x0a, 0x12, 0x16, 0xb4), GlassDeep = new(0x04, 0x08, 0x0a, 0xd8);
@@ -64,16 +63,16 @@ static class HudArt
         }
     });
 
-    /// <summary>A title's plate: a rule either side of the words, with a lozenge at each end.</summary>
-    public static readonly Texture TitleRule = Painter.Picture(1024, 96, canvas =>
+    /// <summary>A title's plate: a rule above and below the words, with a lozenge at each end.</summary>
+    public static Texture TitleRule(int width, int height) => Painter.Picture(width, height, canvas =>
     {
         using var line = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 2, Color = BrassLight };
         using var fill = new SKPaint { IsAntialias = true, Color = BrassLight };
-        foreach (float y in (float[])[14, 82])
+        foreach (float y in (float[])[8, height - 8])
         {
-            canvas.DrawLine(60, y, 964, y, line);
-            foreach (float x in (float[])[48, 976])
-                canvas.DrawPath(Lozenge(x, y, 10), fill);
+            canvas.DrawLine(24, y, width - 24, y, line);
+            foreach (float x in (float[])[14, width - 14])
+                canvas.DrawPath(Lozenge(x, y, 7), fill);
         }
     });
 

@@ -1,9 +1,8 @@
-using Orvane.Core;
 namespace Orvane.Content;
 
 /// <summary>
-/// Serves the inventory's icons as "Items/Item_{level}_{item}": a picture baked by the renderer when there is one, otherwise the
-/// item's own meshes drawn without a device. Each is drawn once, when it is first shown.
+/// Serves the inventory's icons as "Items/Item_{level}_{item}": each item's own meshes drawn small, with nothing behind them, once,
+/// when the level first asks for it. The renderer draws them where there is one; elsewhere they are drawn without a device.
 /// </summary>
 public static class ItemIcons
 {
@@ -16,23 +15,17 @@ public static class ItemIcons
     /// <summary>Makes the icons of a level's items available to the game, which loads them as the level starts.</summary>
     public static void Provide(int levelIndex, IReadOnlyList<SceneObject> items)
     {
-        var icons = new Dictionary<string, Texture>(StringComparer.Ordinal);
+        var icons = new Dictionary<string, Lazy<Texture>>(StringComparer.Ordinal);
         foreach (var item in items)
-            icons[Name(levelIndex, item.Name)] = Baked(levelIndex, item.Name) ?? Drawn(item);
-        Assets.Provide("Items/", name => icons.GetValueOrDefault(name));
+            icons[Name(levelIndex, item.Name)] = new(() => Icon(item));
+        Assets.Provide("Items/", name => icons.TryGetValue(name, out var icon) ? icon.Value : null);
     }
 
-    /// <summary>Where the bake writes an icon's picture, within the baked folder.</summary>
-    public static string BakedPath(string bakedFolder, int levelIndex, string itemName) =>
-        Path.Combine(bakedFolder, "Items", Name(levelIndex, itemName) + ".png");
-
-    static Texture? Baked(int levelIndex, string itemName)
-    {
-        if (Host.Platform.BakedFolder == "")
-            return null;
-        var path = BakedPath(Host.Platform.BakedFolder, levelIndex, itemName);
-        return File.Exists(path) ? Painter.Decode(File.ReadAllBytes(path)) : null;
-    }
+    // The level asks as it starts, on the thread that draws, before the item is put away: the renderer can draw it then.
+    static Texture Icon(SceneObject item) =>
+        Host.Platform.Portraits?.Paint(ItemPortrait.Parts(item), ItemPortrait.Lens(item), Size) is { } drawn
+            ? new Texture(Size, Size, TextureKind.Picture, () => drawn)
+            : Drawn(item);
 
     // Drawn in the item's own frame, so where the item stands when the icon is first shown does not matter.
     static Texture Drawn(SceneObject item)

@@ -1,54 +1,144 @@
-using Orvane.Core;
-using SkiaSharp;
-
 namespace Orvane.Content;
 
 /// <summary>
-/// Draws an item's own meshes as a small picture with nothing behind it, without a graphics device: every triangle lit by a warm
-/// key from the upper left and a cool rim, painted back to front. It looks at the item's broadest face, turned a little for depth.
+/// Draws an item's own meshes as a small picture with nothing behind it, without a graphics device: its triangles, with a depth
+/// buffer at twice the size and smoothed down, lit by a warm key from the upper left, a cool rim and a soft window reflected across
+/// it. It looks at the item's broadest face, turned a little for depth. With nothing to draw it draws a brass ring.
 /// </summary>
 static class ItemPortrait
 {
-    static readonly Vector3 Key = Vector3.Normalize(new(-0.55f, 0.7f, 0.45f)), Eye = Vector3.UnitZ;
+    const int Fine = 2;
+
+    // The view's x runs to the eye's left, as the world is left-handed: the picture is drawn with x turned round, and the key
+    // light, from the picture's upper left, has a positive x.
+    static readonly Vector3 Key = Vector3.Normalize(new(0.6f, 0.75f, 0.3f)), Eye = Vector3.UnitZ;
+
+    readonly record struct Corner(Vector3 Point, Vector3 Normal);
+
+    readonly record struct Triangle(Corner A, Corner B, Corner C, Material Material, Vector3 Tint);
 
     public static byte[] Pixels(SceneObject item, int size)
     {
         var triangles = Triangles(item);
-        return Painter.Pixels(size, size, canvas =>
-        {
-            if (triangles.Count == 0)
-            {
-                Outline(canvas, size);
-                return;
-            }
-            var bounds = triangles.SelectMany(t => (Vector3[])[t.A, t.B, t.C]).Aggregate(Bounds.Empty, (b, p) => b.Including(p));
-            float scale = 0.8f * size / MathF.Max(bounds.Size.X, bounds.Size.Y);
-            var centre = bounds.Centre;
-            SKPoint At(Vector3 p) => new(size / 2f + (p.X - centre.X) * scale, size / 2f - (p.Y - centre.Y) * scale);
+        if (triangles.Count == 0)
+            return Ring(size);
 
-            using var fill = new SKPaint { IsAntialias = true };
-            using var seam = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 0.7f, StrokeJoin = SKStrokeJoin.Round };
-            using var path = new SKPath();
-            foreach (var t in triangles.OrderBy(t => t.A.Z + t.B.Z + t.C.Z))
+        int n = size * Fine;
+        var colour = new Vector3[n * n];
+        var depth = new float[n * n];
+        Array.Fill(depth, float.NegativeInfinity);
+        var bounds = triangles.SelectMany(t => (Vector3[])[t.A.Point, t.B.Point, t.C.Point]).Aggregate(Bounds.Empty, (b, p) => b.Including(p));
+        float scale = 0.8f * n / MathF.Max(bounds.Size.X, bounds.Size.Y);
+        Vector3 OnPicture(Vector3 p) => new(n / 2f - (p.X - bounds.Centre.X) * scale, n / 2f - (p.Y - bounds.Centre.Y) * scale, p.Z);
+
+        foreach (var t in triangles)
+        {
+            // A soft window reflected across the item, so that even a flat face of metal shows a gradient.
+            Vector3 Lit(Corner c)
             {
-                path.Reset();
-                path.AddPoly([At(t.A), At(t.B), At(t.C)]);
-                fill.Color = seam.Color = Shade(t);
-                canvas.DrawPath(path, seam);
-                canvas.DrawPath(path, fill);
+                var at = (c.Point - bounds.Min) / Vector3.Max(bounds.Size, new(1e-6f));
+                float sheen = MathF.Exp(-MathF.Pow(((2 - at.X - at.Y) / 2 - 0.36f) / 0.17f, 2));
+                return Shade(c.Normal, t.Material, t.Tint, sheen);
             }
-        });
+            Fill(colour, depth, n, OnPicture(t.A.Point), OnPicture(t.B.Point), OnPicture(t.C.Point), Lit(t.A), Lit(t.B), Lit(t.C));
+        }
+        return Smoothed(colour, depth, size);
     }
 
-    readonly record struct Triangle(Vector3 A, Vector3 B, Vector3 C, Vector3 Normal, Material Material, Vector3 Tint);
+    /// <summary>The meshes that make up the item.</summary>
+    public static MeshRenderer[] Parts(SceneObject item) => [.. item.AllInFamily<MeshRenderer>().Where(r => r.Materials.Count > 0)];
 
-    /// <summary>The item's triangles in the view's space: x right, y up, z towards the eye.</summary>
+    /// <summary>A camera, on an object of its own, that frames the item where it stands as the picture drawn here frames it.</summary>
+    public static Camera Lens(SceneObject item)
+    {
+        const float FieldOfView = 12;
+        var triangles = Triangles(item);
+        var bounds = triangles.SelectMany(t => (Vector3[])[t.A.Point, t.B.Point, t.C.Point]).Aggregate(Bounds.Empty, (b, p) => b.Including(p));
+        var back = Quaternion.Inverse(Facing(LocalBounds(item).Size));
+        float scale = Vector3.TransformNormal(Vector3.UnitX, item.LocalToWorld).Length();
+        var forward = item.Rotation.Turn(back.Turn(-Vector3.UnitZ));
+        var up = item.Rotation.Turn(back.Turn(Vector3.UnitY));
+        float seen = MathF.Max(bounds.Size.X, bounds.Size.Y) * scale / 0.8f;
+        float distance = seen / 2 / MathF.Tan(FieldOfView / 2 * Maths.DegreesToRadians) + bounds.Size.Z * scale;
+        var lens = new SceneObject(item.Name + " lens")
+        {
+            Position = item.ToWorld(back.Turn(bounds.Centre)) - forward * distance,
+            Rotation = Rotations.Looking(forward, up),
+        };
+        return lens.Add(new Camera { FieldOfView = FieldOfView });
+    }
+
+    /// <summary>Paints a triangle where it is nearer than what is there, blending the colours of its corners.</summary>
+    static void Fill(Vector3[] colour, float[] depth, int n, Vector3 a, Vector3 b, Vector3 c, Vector3 ca, Vector3 cb, Vector3 cc)
+    {
+        float area = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (MathF.Abs(area) < 1e-9f)
+            return;
+        int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.X, MathF.Min(b.X, c.X)))), x1 = Math.Min(n - 1, (int)MathF.Ceiling(MathF.Max(a.X, MathF.Max(b.X, c.X))));
+        int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(a.Y, MathF.Min(b.Y, c.Y)))), y1 = Math.Min(n - 1, (int)MathF.Ceiling(MathF.Max(a.Y, MathF.Max(b.Y, c.Y))));
+        for (int y = y0; y <= y1; y++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                var p = new Vector2(x + 0.5f, y + 0.5f);
+                float wa = ((b.X - p.X) * (c.Y - p.Y) - (b.Y - p.Y) * (c.X - p.X)) / area;
+                float wb = ((c.X - p.X) * (a.Y - p.Y) - (c.Y - p.Y) * (a.X - p.X)) / area;
+                float wc = 1 - wa - wb;
+                if (wa < 0 || wb < 0 || wc < 0)
+                    continue;
+                float z = wa * a.Z + wb * b.Z + wc * c.Z;
+                int i = y * n + x;
+                if (z <= depth[i])
+                    continue;
+                depth[i] = z;
+                colour[i] = wa * ca + wb * cb + wc * cc;
+            }
+        }
+    }
+
+    /// <summary>Each picture pixel is the mean of its fine pixels: the edges come out smooth, and opacity is the share covered.</summary>
+    static byte[] Smoothed(Vector3[] colour, float[] depth, int size)
+    {
+        int n = size * Fine;
+        var pixels = new byte[size * size * 4];
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                var sum = Vector3.Zero;
+                int covered = 0;
+                for (int j = 0; j < Fine; j++)
+                {
+                    for (int i = 0; i < Fine; i++)
+                    {
+                        int at = (y * Fine + j) * n + x * Fine + i;
+                        if (float.IsNegativeInfinity(depth[at]))
+                            continue;
+                        sum += Shown(colour[at]);
+                        covered++;
+                    }
+                }
+                int o = (y * size + x) * 4;
+                float share = covered / (float)(Fine * Fine);
+                var premultiplied = sum / (Fine * Fine);
+                (pixels[o], pixels[o + 1], pixels[o + 2], pixels[o + 3]) =
+                    (Byte(premultiplied.X), Byte(premultiplied.Y), Byte(premultiplied.Z), Byte(share));
+            }
+        }
+        return pixels;
+
+        static Vector3 Shown(Vector3 linear) => new(MathF.Pow(Maths.Clamp01(linear.X), 1 / 2.2f), MathF.Pow(Maths.Clamp01(linear.Y), 1 / 2.2f),
+            MathF.Pow(Maths.Clamp01(linear.Z), 1 / 2.2f));
+
+        static byte Byte(float value) => (byte)MathF.Round(255 * Maths.Clamp01(value));
+    }
+
+    /// <summary>The item's triangles in the view's space: x to the eye's left, y up, z towards the eye.</summary>
     static List<Triangle> Triangles(SceneObject item)
     {
         Matrix4x4.Invert(item.LocalToWorld, out var toItem);
-        var parts = item.AllInFamily<MeshRenderer>().Where(r => r.Materials.Count > 0).ToList();
-        var local = new List<(Vector3[] Points, Vector3[] Normals, Vector3 Tint, Material Material)>();
-        foreach (var renderer in parts)
+        var local = new List<Triangle>();
+        foreach (var renderer in Parts(item))
         {
             var toLocal = renderer.Owner.LocalToWorld * toItem;
             var mesh = renderer.Mesh;
@@ -58,21 +148,35 @@ static class ItemPortrait
                 var section = mesh.Sections[s];
                 for (int i = section.Start; i + 2 < section.Start + section.Count; i += 3)
                 {
-                    var v = (Vertex[])[mesh.Vertices[mesh.Indices[i]], mesh.Vertices[mesh.Indices[i + 1]], mesh.Vertices[mesh.Indices[i + 2]]];
-                    local.Add(([.. v.Select(x => Vector3.Transform(x.Position, toLocal))],
-                        [.. v.Select(x => Vector3.TransformNormal(x.Normal, toLocal))], (v[0].Tint + v[1].Tint + v[2].Tint) / 3, material));
+                    Corner At(int k)
+                    {
+                        var v = mesh.Vertices[mesh.Indices[k]];
+                        return new(Vector3.Transform(v.Position, toLocal), Vector3.Normalize(Vector3.TransformNormal(v.Normal, toLocal)));
+                    }
+                    var tint = (mesh.Vertices[mesh.Indices[i]].Tint + mesh.Vertices[mesh.Indices[i + 1]].Tint + mesh.Vertices[mesh.Indices[i + 2]].Tint) / 3;
+                    local.Add(new(At(i), At(i + 1), At(i + 2), material, tint));
                 }
             }
         }
         if (local.Count == 0)
             return [];
 
-        var view = Facing(local.SelectMany(t => t.Points).Aggregate(Bounds.Empty, (b, p) => b.Including(p)).Size);
-        return
-        [
-            .. local.Select(t => new Triangle(view.Turn(t.Points[0]), view.Turn(t.Points[1]), view.Turn(t.Points[2]),
-                Vector3.Normalize(view.Turn(t.Normals[0] + t.Normals[1] + t.Normals[2])), t.Material, t.Tint)),
-        ];
+        var view = Facing(LocalBounds(item).Size);
+        Corner Turned(Corner c) => new(view.Turn(c.Point), view.Turn(c.Normal));
+        return [.. local.Select(t => t with { A = Turned(t.A), B = Turned(t.B), C = Turned(t.C) })];
+    }
+
+    static Bounds LocalBounds(SceneObject item)
+    {
+        Matrix4x4.Invert(item.LocalToWorld, out var toItem);
+        var bounds = Bounds.Empty;
+        foreach (var renderer in Parts(item))
+        {
+            var toLocal = renderer.Owner.LocalToWorld * toItem;
+            foreach (var vertex in renderer.Mesh.Vertices)
+                bounds = bounds.Including(Vector3.Transform(vertex.Position, toLocal));
+        }
+        return bounds;
     }
 
     /// <summary>A turn that shows the broadest face, with its longest side across, tipped back and aside a little.</summary>
@@ -83,34 +187,27 @@ static class ItemPortrait
         var (towardsEye, across) = (axes[0].Axis, axes[2].Axis);
         var up = Vector3.Cross(towardsEye, across);
         var basis = new Matrix4x4(across.X, up.X, towardsEye.X, 0, across.Y, up.Y, towardsEye.Y, 0, across.Z, up.Z, towardsEye.Z, 0, 0, 0, 0, 1);
-        var face = Quaternion.CreateFromRotationMatrix(basis);
-        return Rotations.Euler(-22, 0, 0) * Rotations.Euler(0, 18, 0) * Rotations.Euler(0, 0, 24) * face;
+        return Rotations.Euler(-22, 0, 0) * Rotations.Euler(0, 18, 0) * Rotations.Euler(0, 0, 24) * Quaternion.CreateFromRotationMatrix(basis);
     }
 
-    static SKColor Shade(Triangle t)
+    static Vector3 Shade(Vector3 normal, Material m, Vector3 tint, float sheen)
     {
-        var m = t.Material;
-        var n = t.Normal.Z < 0 ? -t.Normal : t.Normal;
+        // A face seen from behind is the inside of something thin: light it as its front.
+        var n = normal.Z < 0 ? -normal : normal;
         float diffuse = MathF.Max(0, Vector3.Dot(n, Key));
-        var half = Vector3.Normalize(Key + Eye);
-        float shine = MathF.Pow(MathF.Max(0, Vector3.Dot(n, half)), Maths.Lerp(80, 8, m.Roughness));
+        float shine = MathF.Pow(MathF.Max(0, Vector3.Dot(n, Vector3.Normalize(Key + Eye))), Maths.Lerp(160, 24, m.Roughness));
         float rim = MathF.Pow(1 - MathF.Abs(n.Z), 3);
-        var albedo = m.Colour.Rgb * t.Tint;
-        bool metal = m.Metalness > 0.5f;
-        var lit = metal
-            ? albedo * (0.35f + 0.9f * diffuse) + (albedo + new Vector3(0.3f)) * shine * 1.4f
+        var albedo = m.Colour.Rgb * tint;
+        var lit = m.Metalness > 0.5f
+            ? albedo * (0.07f + 0.4f * diffuse + 0.35f * sheen) + (albedo + new Vector3(0.15f)) * shine * 0.45f
             : albedo * (0.3f + 0.85f * diffuse) + new Vector3(0.5f * shine * (1 - m.Roughness));
         lit += new Vector3(0.18f, 0.24f, 0.3f) * rim;
-        if (m.EmissionColor is { } glow)
-            lit += glow.Rgb;
-        static byte Shown(float linear) => (byte)(255 * MathF.Pow(Math.Clamp(linear, 0, 1), 1 / 2.2f));
-        return new(Shown(lit.X), Shown(lit.Y), Shown(lit.Z), (byte)(255 * Math.Clamp(m.Colour.A < 1 ? 0.6f : 1, 0, 1)));
+        return m.EmissionColor is { } glow ? lit + glow.Rgb : lit;
     }
 
-    /// <summary>For an item with nothing to draw: a brass ring, so that the slot still shows that it holds something.</summary>
-    static void Outline(SKCanvas canvas, int size)
+    static byte[] Ring(int size) => Painter.Pixels(size, size, canvas =>
     {
-        using var pen = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = size / 14f, Color = new SKColor(0xe2, 0xc2, 0x7e) };
+        using var pen = new SkiaSharp.SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = size / 14f, Color = new(0xe2, 0xc2, 0x7e) };
         canvas.DrawCircle(size / 2f, size / 2f, size * 0.3f, pen);
-    }
+    });
 }

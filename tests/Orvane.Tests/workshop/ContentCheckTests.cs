@@ -1,0 +1,73 @@
+using Orvane.Content;
+using Orvane.Core;
+using Orvane.Workshop;
+using Orvane.Workshop.Check;
+
+namespace Orvane.Tests.Workshop;
+
+/// <summary>The content check passes every level that has a scene, and names each kind of fault in a level 1 broken on purpose.</summary>
+public sealed class ContentCheckTests
+{
+    [Fact]
+    public void FindsNothingWrongInAnyLevelWithAScene()
+    {
+        var checkedLevels = new List<string>();
+        foreach (var level in Levels.Names)
+        {
+            try
+            {
+                Assert.Empty(ContentCheck.Run(level));
+                checkedLevels.Add(level);
+            }
+            catch (LevelUnavailable)
+            {
+                // Its scene has not landed yet.
+            }
+        }
+        Assert.Contains("level01", checkedLevels);
+    }
+
+    [Fact]
+    public void NamesEachFault()
+    {
+        var defined = LevelSession.DefineScenes;
+        LevelSession.DefineScenes = () =>
+        {
+            GameContent.Define();
+            Content.LevelScene.Define(1, cage =>
+            {
+                Level1Cage.Build(cage);
+                // Moved after its clip was keyed, and a zoom camera put in the middle of the letter's box.
+                cage["slot1"].LocalPosition += new Vector3(0.01f, 0, 0);
+                cage["camHint"].Position = cage["note#collisionBox"].Position;
+            });
+        };
+        try
+        {
+            using var session = LevelSession.Start("level01");
+            var seen = new CheckedLevel("level01", session.Index);
+            var drawer = LevelBase.registered.ToArray().Single(element => element.localName == "TopDrawer");
+            LevelBase.playAnimation(drawer, animationClip: 2);
+            Game.instance!.inventoryItems![0].Name = "itemNowhere";
+            LevelSession.Step(default);
+            seen.Watch();
+
+            var found = ContentCheck.Judge(seen).Select(finding => (finding.Element, finding.Problem.Split(':')[0])).ToList();
+            (string, string)[] expected =
+            [
+                ("rootObject/CageBaseEmpty/CageRotationBase/Cylinder.030/Cube.002/TopDrawer", "is played on clip 2, but its timeline has only 1 clip"),
+                ("slot1", "its timeline's first key is off the authored pose"),
+                ("itemNowhere", "has no icon"),
+                ("rootObject/CageBaseEmpty/CageRotationBase/cageFloor/camHint", "stands inside the collider of note#collisionBox"),
+            ];
+            foreach (var finding in expected)
+                Assert.Contains(finding, found);
+            // The letter lies in the base, so the camera is inside more than its box; but nothing unbroken is named.
+            Assert.All(found, finding => Assert.Contains(finding.Element, expected.Select(e => e.Item1)));
+        }
+        finally
+        {
+            LevelSession.DefineScenes = defined;
+        }
+    }
+}
