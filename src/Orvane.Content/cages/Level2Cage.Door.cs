@@ -35,12 +35,12 @@ public static partial class Level2Cage
 
         var lockSpot = face.Moved(-Half + 50, 600, 12);
         var escutcheon = cage.Part("SpecialLock").At(lockSpot.World(0, 0), lockSpot.Rotation).Box(new(0, 0, 6), new(84, 84, 16));
-        escutcheon.Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 0 L34 0 L36 2 L34 5 L0 5", 40));
+        escutcheon.Own(Brass, mesh => Facing(mesh, "M0 0 L34 0 L36 2 L34 5 L0 5", 40));
         cage.Part("Cube").At(lockSpot.World(0, 0), lockSpot.Rotation).Own(Dark, mesh =>
         {
-            // The cross: four arms, one for each bit.
-            mesh.Block(new(0, 0, -5.3f), new(44, 10, 0.6f), 0.1f, 2);
-            mesh.Block(new(0, 0, -5.3f), new(10, 44, 0.6f), 0.1f, 2);
+            // The cross: four arms, one for each bit, let into the escutcheon's face.
+            mesh.Block(new(0, 0, 5.1f), new(44, 10, 0.6f), 0.1f, 2);
+            mesh.Block(new(0, 0, 5.1f), new(10, 44, 0.6f), 0.1f, 2);
         });
 
         // The key comes held out of the lock, its bits to be set; then it slides in and turns clockwise.
@@ -51,7 +51,7 @@ public static partial class Level2Cage
         key.Body.Add(Mechanisms.Key());
         for (int i = 0; i < 4; i++)
         {
-            var place = lockSpot.Moved(-BitPlaces[i].X, BitPlaces[i].Y, 44 + 8);
+            var place = lockSpot.Moved(-BitPlaces[i].X, BitPlaces[i].Y, 44 + BowTop);
             var bit = cage.Part($"keypart{i + 1}").At(place.World(0, 0), lockSpot.Rotation);
             bit.Own(Brass, Bit).Own(Ivory, BitPointer);
             bit.Turn(lockSpot.Out, 360, 8, eased: false);
@@ -74,14 +74,21 @@ public static partial class Level2Cage
             mesh.Block(new(-Half - 6, Top - 4, 8), new(20, 14, 12), 1, 2);
             mesh.Block(new(-Half - 6, Bottom + 4, 8), new(20, 14, 12), 1, 2);
         }));
-        Zoom.Frame(cage, "keyZoom", "camKey", lockSpot.Moved(0, 0, 0), new(170, 180), depth: 90);
+        Zoom.Frame(cage, "keyZoom", "camKey", lockSpot.Moved(0, 0, 0), new(120, 130), depth: 90);
     }
 
-    /// <summary>A quarter bit: a brass disc on its own axle with a raised wedge that points one way.</summary>
-    static void Bit(MeshBuilder mesh) => mesh.Disc(new(0, 0, 0), "M0 0 L15 0 L16 2 L15 4 L0 4", 32);
+    /// <summary>The face of the key's bow, where the bits sit.</summary>
+    const float BowTop = 6;
+
+    /// <summary>A quarter bit: a brass disc on its own axle, standing on the bow, with a raised wedge that points one way.</summary>
+    static void Bit(MeshBuilder mesh) => Facing(mesh, "M0 0 L15 0 L16 2 L15 4 L0 4", 32);
 
     static void BitPointer(MeshBuilder mesh) =>
-        mesh.Plate([new(0, 15), new(-7, 2), new(-4, -3), new(4, -3), new(7, 2)], 4, 7, 0.8f);
+        mesh.Plate([new(0, 15), new(-7, 2), new(-4, -3), new(4, -3), new(7, 2)], 4, 6, 0.6f);
+
+    /// <summary>A turned disc rising from its part's face towards the viewer, along +z.</summary>
+    static void Facing(MeshBuilder mesh, string profile, int segments) =>
+        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe(profile, segments));
 
     /// <summary>
     /// The cage key: a square bow with a rim, a shank to the lock and a cross-shaped tip; its bow faces +z and the shank runs to
@@ -101,8 +108,8 @@ public static partial class Level2Cage
                 return;
             for (int i = 0; i < 4; i++)
             {
-                mesh.With(Matrix4x4.CreateTranslation(BitPlaces[i].X, BitPlaces[i].Y, 8), () => Bit(mesh));
-                mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2 * i) * Matrix4x4.CreateTranslation(BitPlaces[i].X, BitPlaces[i].Y, 8), () => BitPointer(mesh));
+                mesh.With(Matrix4x4.CreateTranslation(BitPlaces[i].X, BitPlaces[i].Y, BowTop), () => Bit(mesh));
+                mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2 * i) * Matrix4x4.CreateTranslation(BitPlaces[i].X, BitPlaces[i].Y, BowTop), () => BitPointer(mesh));
             }
         });
     }
