@@ -17,8 +17,11 @@ sealed class Level2Solution : Solution
         for (int i = 0; i < 3; i++)
             Slide(SphereList[i], to: Orvane.Core.Level2.sphereCorrectPositions[i] / 6f);
         Take(HalfCircle2);
-        Press(note);
-        Dismiss();
+        Aside(() =>
+        {
+            Press(note);
+            Dismiss();
+        });
 
         Zoom(topZoom);
         Use(itemCircle1, on: HalfCircleSlot1);
@@ -29,12 +32,16 @@ sealed class Level2Solution : Solution
         Press(buttonTop);
         Take(keyPickup);
 
-        Orbit(180);
-        Press(gem1);
-        Dismiss();
-        Press(gem2);
-        Orbit(120);
-        Press(gem3);
+        // The gems, round the back, before the cage opens.
+        Aside(() =>
+        {
+            Orbit(180);
+            Press(gem1);
+            Dismiss();
+            Press(gem2);
+            Orbit(120);
+            Press(gem3);
+        });
 
         Zoom(keyZoom);
         Use(itemKey, on: SpecialLock);
