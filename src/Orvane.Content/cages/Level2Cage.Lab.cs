@@ -6,7 +6,7 @@ namespace Orvane.Content;
 public static partial class Level2Cage
 {
     const float LabHalf = 75, LabHeight = 130, LabRise = 125, RingCentre = 0;
-    static readonly float[] RingRadii = [19, 36, 50, 62];
+    static readonly float[] RingRadii = [16, 31, 47, 62];
 
     // The lab sits sunk in the lantern collar, only its lid showing: two half-round sockets side by side. With both half circles
     // in, it rises and shows on its front three rings round a button; pressed, the button sends it back down and the lids open.
@@ -38,7 +38,9 @@ public static partial class Level2Cage
             float inner = RingRadii[i], outer = RingRadii[i + 1] - 1;
             var ring = cage.Part($"circle{i + 1}").At((ringAt + new Vector3(0, 0, 1 + i * 0.5f)) * 0.001f, facing);
             ring.Own(figure, mesh => mesh.Annulus(inner, outer, 2, RingRadii[3]));
-            ring.Own(Brass, mesh => mesh.Lathe($"M{outer} 0 L{outer + 0.5f} 0 L{outer + 0.5f} 2.6 L{outer - 1} 3 L{outer - 1} 2.2", 64));
+            // Its rim runs round the ring's own axis, in the ring's plane.
+            ring.Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () =>
+                mesh.Lathe($"M{outer} 0 L{outer + 0.5f} 0 L{outer + 0.5f} 2.6 L{outer - 1} 3 L{outer - 1} 2.2", 64)));
             // A notch on the rim shows where each ring stands and that it turns.
             ring.Own(Ivory, mesh => mesh.Ball(new(0, outer - 3, 3), 2.2f, 6));
             ring.ShapeCollider();
@@ -82,7 +84,7 @@ public static partial class Level2Cage
             .Own(Brass, mesh => KeyBody(mesh, withDials: true, scale: 0.7f, lying: true));
 
         var view = new Spot(new Vector3(0, Top + 40, LabHalf), -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
-        Zoom.Frame(cage, "topZoom", "camTop", view, new(170, 200), depth: 60, tilt: 30);
+        Zoom.Frame(cage, "topZoom", "camTop", view, new(150, 200), depth: 60, tilt: 30);
     }
 
     /// <summary>One figure over the three rings: a songbird on a flowering branch, the moon over it; whole only when they agree.</summary>

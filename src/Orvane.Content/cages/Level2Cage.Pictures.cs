@@ -32,7 +32,8 @@ public static partial class Level2Cage
             var drum = cage.Part($"ImageRotator{k + 1}").At(axle.World(0, y), Rotations.Looking(axle.Out, Vector3.UnitY));
             // The first drum is the top one; the picture's top quarter is on it.
             drum.Own(picture, mesh => mesh.Band(DrumRadius, -DrumHeight / 2, DrumHeight / 2, k / 4f, (k + 1) / 4f));
-            drum.Own(Brass, mesh => mesh.Lathe($"M0 {-DrumHeight / 2} L{DrumRadius + 1.5f} {-DrumHeight / 2} L{DrumRadius + 1.5f} {-DrumHeight / 2 + 2} L{DrumRadius} {-DrumHeight / 2 + 2} L{DrumRadius} {DrumHeight / 2 - 2} L{DrumRadius + 1.5f} {DrumHeight / 2 - 2} L{DrumRadius + 1.5f} {DrumHeight / 2} L0 {DrumHeight / 2}", 48));
+            // The brass core stands a millimetre inside the picture, so that the two never fight for the same surface.
+            drum.Own(Brass, mesh => mesh.Lathe($"M0 {-DrumHeight / 2} L{DrumRadius + 1.5f} {-DrumHeight / 2} L{DrumRadius + 1.5f} {-DrumHeight / 2 + 2} L{DrumRadius - 1} {-DrumHeight / 2 + 2} L{DrumRadius - 1} {DrumHeight / 2 - 2} L{DrumRadius + 1.5f} {DrumHeight / 2 - 2} L{DrumRadius + 1.5f} {DrumHeight / 2} L0 {DrumHeight / 2}", 48));
             drum.Box(Vector3.Zero, new(2 * DrumRadius, DrumHeight, 2 * DrumRadius));
             // Its face runs to the right as its value rises, with the finger that drags it.
             drum.Turn(Vector3.UnitY, -360, 8, eased: false);

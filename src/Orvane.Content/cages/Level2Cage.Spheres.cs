@@ -43,18 +43,19 @@ public static partial class Level2Cage
             mesh.Block(new(0, -89, 6), new(126, 8, 12), 1, 2);
             mesh.Block(new(-59, 0, 6), new(8, 186, 12), 1, 2);
             mesh.Block(new(59, 0, 6), new(8, 186, 12), 1, 2);
-            mesh.Block(new(0, -70, 14), new(100, 4, 24), 0.5f, 1);
+            // The sill between the doors above and the letter's open rack below.
+            mesh.Block(new(0, LeafBottom - 4, 6), new(126, 6, 12), 1, 2);
         }));
         var holder = niche.Moved(0, 30, 4);
         cage.Part("HalfCircle2").At(holder.World(0, 0), holder.Rotation).Own(Ivory, HalfCircle).Box(new(0, 0, 4), new(80, 60, 14));
-        var shelf = niche.Moved(0, -68, 16);
+        var shelf = niche.Moved(0, -51, 6);
         cage.Part("note").At(shelf.World(0, 0), Rotations.Looking(-shelf.Up, shelf.Out))
             .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
 
         // Each side folds in two: the outer leaf swings out on the frame, the inner one folds back on it.
         foreach (var (outer, inner, side) in new[] { ("SphereDoor1", "SphereDoor2", -1f), ("SphereDoor4", "SphereDoor3", 1f) })
         {
-            var hinge = niche.Moved(side * 54, 0, 12);
+            var hinge = niche.Moved(side * 54, (LeafTop + LeafBottom) / 2, 12);
             var leaf = cage.Part(outer).At(hinge.World(0, 0), hinge.Rotation);
             Leaf(leaf, hinge, side);
             leaf.Turn(Vector3.UnitY, -side * 100, 1.2f);
@@ -67,10 +68,14 @@ public static partial class Level2Cage
         Zoom.Frame(cage, "draggerZoom", "camDragger", pane.Moved(-30, 0, 0), new(340, 200), depth: 60);
     }
 
+    /// <summary>The folding doors cover the niche's upper part, over the half circle; the letter stands open below them.</summary>
+    const float LeafTop = 85, LeafBottom = -10;
+
     static void Leaf(Part leaf, Spot hinge, float side)
     {
-        leaf.Shape(Brass, mesh => On(mesh, hinge, () => mesh.Block(new(-side * 13.5f, 0, 1), new(26, 170, 3), 0.8f, 2)));
-        leaf.Shape(Look.Band, mesh => On(mesh, hinge, () => mesh.Block(new(-side * 13.5f, 0, 2.8f), new(20, 156, 0.6f), 0.2f, 1)));
+        const float Height = LeafTop - LeafBottom;
+        leaf.Shape(Brass, mesh => On(mesh, hinge, () => mesh.Block(new(-side * 13.5f, 0, 1), new(26, Height, 3), 0.8f, 2)));
+        leaf.Shape(Look.Band, mesh => On(mesh, hinge, () => mesh.Block(new(-side * 13.5f, 0, 2.8f), new(20, Height - 14, 0.6f), 0.2f, 1)));
     }
 
     /// <summary>
