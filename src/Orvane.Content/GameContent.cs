@@ -15,5 +15,6 @@ public static class GameContent
         Birds.Birds.Define();
         LevelScene.Define(1000, Level1000Cage.Build);
         LevelScene.Define(1, Level1Cage.Build);
+        LevelScene.Define(2, Level2Cage.Build);
     }
 }

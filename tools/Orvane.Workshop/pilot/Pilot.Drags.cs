@@ -37,6 +37,8 @@ public partial class Pilot
     {
         bool wraps = part.circular || part.hotspotType == HotspotType.RepeatUniform;
         float Gap() => wraps ? Maths.Repeat(to - part.current + 0.5f, 1) - 0.5f : to - part.current;
+        // A wheel that passes 0 has moved the short way round, not nearly a whole turn.
+        float Since(float before) => wraps ? Maths.Repeat(part.current - before + 0.5f, 1) - 0.5f : part.current - before;
         if (MathF.Abs(Gap()) <= within)
             return;
 
@@ -47,7 +49,7 @@ public partial class Pilot
         {
             float before = part.current, amount = circular ? ProbeDegrees * probe.X : ProbeShare * Stage.Height;
             Move(part, circular, probe, amount);
-            float change = part.current - before;
+            float change = Since(before);
             if (MathF.Abs(change) > 1e-4f)
             {
                 (rate, way) = (change / amount, probe);
@@ -77,7 +79,7 @@ public partial class Pilot
                 continue;
             }
             Move(part, circular, way, amount);
-            float change = part.current - before;
+            float change = Since(before);
             if (MathF.Abs(change) < 1e-4f)
                 break;
             if (change * amount * rate > 0)

@@ -19,5 +19,6 @@ public abstract class Solution : Pilot.Pilot
     {
         ["tutorial"] = () => new TutorialSolution(),
         ["level01"] = () => new Level1Solution(),
+        ["level02"] = () => new Level2Solution(),
     };
 }

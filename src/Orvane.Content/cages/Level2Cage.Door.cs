@@ -1,0 +1,116 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+
+namespace Orvane.Content;
+
+public static partial class Level2Cage
+{
+    /// <summary>Where the four bits stand on the key's bow, in its own millimetres.</summary>
+    static readonly Vector2[] BitPlaces = [new(22, 22), new(-22, 22), new(22, -22), new(-22, -22)];
+
+    // The door fills the front pane. Its lock is on the door itself, at the latch side: a round escutcheon with a cross-shaped
+    // hole, and a bolt above and below that the key draws back.
+    static void Door(CageBuilder cage, HexBody body)
+    {
+        const float Bottom = HexBody.GalleryFloor + 6, Top = HexBody.GalleryTop - 8, Half = HexBody.BarRadius / 2 - 8;
+        var face = body.OnGallery(0, 0);
+        var hinge = face.Moved(Half, Bottom, 4);
+        var doors = cage.Part("Doors").At(hinge.World(0, 0), Quaternion.Identity);
+        doors.Shape(Brass, mesh => On(mesh, face, () =>
+        {
+            for (float x = -Half + 6; x < Half - 4; x += 26)
+                mesh.Tube([new(x, Bottom, 4), new(x, Top, 4)], 3, 6);
+            foreach (float y in new[] { Bottom + 4, 604f, Top - 4 })
+                mesh.Tube([new(-Half, y, 5), new(Half, y, 5)], 4.5f, 8);
+            mesh.Tube([new(-Half, Bottom, 5), new(-Half, Top, 5)], 5, 8);
+            mesh.Tube([new(Half, Bottom, 5), new(Half, Top, 5)], 5, 8);
+            var arch = Enumerable.Range(0, 17).Select(i => { float t = i / 16f; return new Vector3(-Half + 2 * Half * t, Top - 80 + 64 * MathF.Sin(t * MathF.PI), 5); }).ToList();
+            mesh.Tube(arch, 3, 6);
+            mesh.Block(new(-Half + 50, 600, 7), new(92, 150, 6), 1.5f, 10);
+        }));
+        doors.Shape(Look.Band, mesh => On(mesh, face, () => mesh.Block(new(-Half + 50, 600, 10.2f), new(80, 138, 0.8f), 0.3f, 8)));
+        // It swings out about its hinge at the right, as seen from the front.
+        doors.Turn(Vector3.UnitY, -105, 1.8f);
+        doors.Body.Add(Mechanisms.Door());
+
+        var lockSpot = face.Moved(-Half + 50, 600, 12);
+        var escutcheon = cage.Part("SpecialLock").At(lockSpot.World(0, 0), lockSpot.Rotation).Box(new(0, 0, 6), new(84, 84, 16));
+        escutcheon.Own(Brass, mesh => Facing(mesh, "M0 0 L34 0 L36 2 L34 5 L0 5", 40));
+        cage.Part("Cube").At(lockSpot.World(0, 0), lockSpot.Rotation).Own(Dark, mesh =>
+        {
+            // The cross: four arms, one for each bit, let into the escutcheon's face.
+            mesh.Block(new(0, 0, 5.1f), new(44, 10, 0.6f), 0.1f, 2);
+            mesh.Block(new(0, 0, 5.1f), new(10, 44, 0.6f), 0.1f, 2);
+        });
+
+        // The key comes held out of the lock, its bits to be set; then it slides in and turns clockwise.
+        var key = cage.Part("SpecialKey").At(lockSpot.World(0, 0, 44), lockSpot.Rotation);
+        key.Own(Brass, mesh => KeyBody(mesh, withDials: false));
+        key.Box(new(0, 0, 24), new(100, 100, 8));
+        key.Slide(-lockSpot.Out * 36, 1).Turn(lockSpot.Out, 180, 1.2f, eased: false);
+        key.Body.Add(Mechanisms.Key());
+        for (int i = 0; i < 4; i++)
+        {
+            var place = lockSpot.Moved(-BitPlaces[i].X, BitPlaces[i].Y, 44 + BowTop);
+            var bit = cage.Part($"keypart{i + 1}").At(place.World(0, 0), lockSpot.Rotation);
+            bit.Own(Brass, Bit).Own(Ivory, BitPointer);
+            bit.Turn(lockSpot.Out, 360, 8, eased: false);
+            bit.Body.Add(Mechanisms.Dial());
+            // Round, so that it stays clear of its neighbours at any angle.
+            cage.Part($"keyPart{i + 1}Zoom").At(place.World(0, 0), lockSpot.Rotation).Sphere(new(0, 0, 2), 19);
+        }
+
+        foreach (var (name, y, way) in new[] { ("topDoorRisers", Top - 30f, -1f), ("bottomDoorRisers", Bottom + 30f, 1f) })
+        {
+            var spot = face.Moved(-Half + 4, y, 10);
+            var bolt = cage.Part(name).At(spot.World(0, 0), spot.Rotation);
+            bolt.Own(Brass, mesh => mesh.Block(new(0, -way * 12, 0), new(12, 44, 10), 1.5f, 3));
+            bolt.Own(Ivory, mesh => mesh.Ball(new(0, way * 4, 6), 3, 6));
+            // It draws back towards the lock as the key turns, then clear once the key is home.
+            bolt.Slide(Vector3.UnitY * way * 28, 1.2f, eased: false);
+        }
+        cage.Part("CageRotationBase").Shape(Brass, mesh => On(mesh, face, () =>
+        {
+            mesh.Block(new(-Half - 6, Top - 4, 8), new(20, 14, 12), 1, 2);
+            mesh.Block(new(-Half - 6, Bottom + 4, 8), new(20, 14, 12), 1, 2);
+        }));
+        Zoom.Frame(cage, "keyZoom", "camKey", lockSpot.Moved(0, 0, 0), new(120, 130), depth: 90);
+    }
+
+    /// <summary>The face of the key's bow, where the bits sit.</summary>
+    const float BowTop = 6;
+
+    /// <summary>A quarter bit: a brass disc on its own axle, standing on the bow, with a raised wedge that points one way.</summary>
+    static void Bit(MeshBuilder mesh) => Facing(mesh, "M0 0 L15 0 L16 2 L15 4 L0 4", 32);
+
+    static void BitPointer(MeshBuilder mesh) =>
+        mesh.Plate([new(0, 15), new(-7, 2), new(-4, -3), new(4, -3), new(7, 2)], 4, 6, 0.6f);
+
+    /// <summary>A turned disc rising from its part's face towards the viewer, along +z.</summary>
+    static void Facing(MeshBuilder mesh, string profile, int segments) =>
+        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe(profile, segments));
+
+    /// <summary>
+    /// The cage key: a square bow with a rim, a shank to the lock and a cross-shaped tip; its bow faces +z and the shank runs to
+    /// -z. Lying, it is laid flat along y for the lab's well. The item and the pickup show the bits as well.
+    /// </summary>
+    static void KeyBody(MeshBuilder mesh, bool withDials, float scale = 1, bool lying = false)
+    {
+        var turn = lying ? Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 8) : Matrix4x4.Identity;
+        mesh.With(Matrix4x4.CreateScale(scale) * turn, () =>
+        {
+            mesh.Block(new(0, 0, 3), new(96, 96, 6), 2, 14);
+            mesh.Tube([new(-44, -44, 7), new(44, -44, 7), new(44, 44, 7), new(-44, 44, 7), new(-44, -44, 7)], 2.2f, 6);
+            mesh.Tube([new(0, 0, 0), new(0, 0, -40)], 6, 10);
+            mesh.Block(new(0, 0, -42), new(34, 8, 6), 1, 1);
+            mesh.Block(new(0, 0, -42), new(8, 34, 6), 1, 1);
+            if (!withDials)
+                return;
+            for (int i = 0; i < 4; i++)
+            {
+                mesh.With(Matrix4x4.CreateTranslation(BitPlaces[i].X, BitPlaces[i].Y, BowTop), () => Bit(mesh));
+                mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2 * i) * Matrix4x4.CreateTranslation(BitPlaces[i].X, BitPlaces[i].Y, BowTop), () => BitPointer(mesh));
+            }
+        });
+    }
+}

@@ -1,0 +1,149 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+
+namespace Orvane.Content;
+
+public static partial class Level2Cage
+{
+    const float LabHalf = 75, LabHeight = 130, LabRise = 125, RingCentre = 0;
+    static readonly float[] RingRadii = [16, 31, 47, 62];
+
+    // The lab sits sunk in the lantern collar, only its lid showing: two half-round sockets side by side. With both half circles
+    // in, it rises and shows on its front three rings round a button; pressed, the button sends it back down and the lids open.
+    static void Lab(CageBuilder cage)
+    {
+        const float Top = HexBody.CollarTop;
+        var centre = new Vector3(0, Top - LabHeight / 2, 0);
+        var lab = cage.Part("Empty").At(centre * 0.001f);
+        lab.Slide(Vector3.UnitY * LabRise, 1.6f).Slide(-Vector3.UnitY * LabRise, 1.6f);
+        lab.Body.Add(Mechanisms.Drawer());
+        var box = cage.Part("rotatorLab").At(centre * 0.001f);
+        box.Shape(Brass, mesh =>
+        {
+            mesh.Block(new(0, Top - LabHeight / 2 - 2, 0), new(2 * LabHalf, LabHeight - 4, 2 * LabHalf), 2, 4);
+            mesh.Block(new(0, Top - 3, 0), new(2 * LabHalf + 6, 6, 2 * LabHalf + 6), 1.5f, 4);
+        });
+        box.Shape(Look.Band, mesh => mesh.Block(new(0, Top - LabHeight / 2, LabHalf + 0.5f), new(2 * LabHalf - 12, LabHeight - 16, 1), 0.3f, 4));
+        // The recess under the lids where the key lies.
+        box.Shape(Dark, mesh => mesh.With(Matrix4x4.CreateTranslation(0, Top, 0), () => mesh.Lathe("M0 0.6 L54 0.6 L54 0 L0 0", 40)));
+        box.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, Top, 0), () => mesh.Lathe("M54 0 L60 0 L60 8 L58 9.5 L54 9", 48)));
+
+        var ringAt = new Vector3(0, Top - LabHeight / 2 + RingCentre, LabHalf + 2);
+        var facing = Rotations.Looking(Vector3.UnitZ, Vector3.UnitY);
+        var figure = Finishes.Plain(0xffffff, 0.3f);
+        figure.Texture = RingFigure();
+        // Inner to outer; the level's list runs circle1 to circle3.
+        for (int i = 0; i < 3; i++)
+        {
+            float inner = RingRadii[i], outer = RingRadii[i + 1] - 1;
+            var ring = cage.Part($"circle{i + 1}").At((ringAt + new Vector3(0, 0, 1 + i * 0.5f)) * 0.001f, facing);
+            ring.Own(figure, mesh => mesh.Annulus(inner, outer, 2, RingRadii[3]));
+            // Its rim runs round the ring's own axis, in the ring's plane.
+            ring.Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () =>
+                mesh.Lathe($"M{outer} 0 L{outer + 0.5f} 0 L{outer + 0.5f} 2.6 L{outer - 1} 3 L{outer - 1} 2.2", 64)));
+            // A notch on the rim shows where each ring stands and that it turns.
+            ring.Own(Ivory, mesh => mesh.Ball(new(0, outer - 3, 3), 2.2f, 6));
+            ring.ShapeCollider();
+            ring.Turn(Vector3.UnitZ, 360, 8, eased: false);
+            ring.Body.Add(Mechanisms.Dial());
+        }
+
+        cage.Part("empCircleTopPuzzle").At(ringAt * 0.001f, facing);
+        var glow = new Material(Shading.Plain) { Colour = Colour.Linear(0xd89a30), Roughness = 0.2f, EmissionColor = new Colour(1.0f, 0.62f, 0.18f) };
+        var sleeve = cage.Part("buttonSlider2").At(ringAt * 0.001f, facing);
+        sleeve.Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 -7 L15 -7 L15 0 L13 2 L0 2", 32)));
+        sleeve.Slide(Vector3.UnitZ * 10, 0.8f);
+        var button = cage.Part("buttonTop").At(ringAt * 0.001f, facing);
+        button.Own(glow, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 -11 C8 -11 11 -10 11 -7 L11 1 L0 1", 32)));
+        button.Box(new(0, 0, 2), new(30, 30, 16));
+        button.Slide(Vector3.UnitZ * 12, 0.8f);
+        button.Body.Add(Mechanisms.Button());
+
+        // The lids: each a half-round socket hinged at its outer edge; they close in on their half circles, and later open outwards.
+        foreach (var (slot, placed, side) in new[] { ("HalfCircleSlot1", "HalfCirclePlaced1", 1f), ("HalfCircleSlot2", "HalfCirclePlaced2", -1f) })
+        {
+            var hinge = new Vector3(side * 54, Top + 10, 0);
+            var lid = cage.Part(slot).At(hinge * 0.001f);
+            lid.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, Top + 9, 0), () =>
+                mesh.Lathe("M0 0 L52 0 L54 2 L52 5 L0 5", 24, fromDegrees: side > 0 ? 0 : 180, sweepDegrees: 180)));
+            lid.Box(new(-side * 27, 2, 0), new(54, 8, 104));
+            // Closing lowers it onto the well's rim; opening swings it up and out about its outer edge.
+            lid.Slide(new(-side * 1, -2, 0), 0.6f).Turn(Vector3.UnitZ, -side * 115, 1.2f);
+            lid.Body.Add(Mechanisms.Socket());
+
+            var half = cage.Part(placed).At(new Vector3(side * 16, Top + 14.5f, 0) * 0.001f,
+                Rotations.Looking(Vector3.UnitY, side > 0 ? Vector3.UnitX : -Vector3.UnitX));
+            half.Own(Ivory, HalfCircle);
+            half.Box(new(0, 0, 3), new(76, 40, 6));
+        }
+
+        var keySpot = new Vector3(0, Top, 0);
+        // Above the lids, where the finger meets it first once they have opened.
+        cage.Part("keyPickup").At((keySpot + new Vector3(0, 32, 0)) * 0.001f).Box(Vector3.Zero, new(120, 20, 120));
+        cage.Part("KeyPickup").At((keySpot + new Vector3(0, 2, 0)) * 0.001f, Rotations.Looking(Vector3.UnitY, Vector3.UnitZ))
+            .Own(Brass, mesh => KeyBody(mesh, withDials: true, scale: 0.7f, lying: true));
+
+        var view = new Spot(new Vector3(0, Top + 40, LabHalf), -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
+        Zoom.Frame(cage, "topZoom", "camTop", view, new(150, 200), depth: 60, tilt: 30);
+    }
+
+    /// <summary>One figure over the three rings: a songbird on a flowering branch, the moon over it; whole only when they agree.</summary>
+    static Texture RingFigure() => Painter.Picture(512, 512, canvas =>
+    {
+        canvas.Clear(new SkiaSharp.SKColor(0x0b, 0x4a, 0x52));
+        using var fill = new SkiaSharp.SKPaint { IsAntialias = true };
+        using var line = new SkiaSharp.SKPaint { IsAntialias = true, Style = SkiaSharp.SKPaintStyle.Stroke, StrokeCap = SkiaSharp.SKStrokeCap.Round };
+        // The branch sweeps from low left out to the rim at the right.
+        line.Color = new(0x6a, 0x40, 0x22);
+        line.StrokeWidth = 18;
+        using (var branch = new SkiaSharp.SKPath())
+        {
+            branch.MoveTo(20, 420);
+            branch.CubicTo(160, 360, 300, 380, 500, 250);
+            canvas.DrawPath(branch, line);
+        }
+        line.StrokeWidth = 9;
+        canvas.DrawLine(300, 360, 380, 440, line);
+        fill.Color = new(0xe0, 0x70, 0x90);
+        foreach (var (x, y) in new[] { (120f, 380f), (390f, 445f), (460f, 270f), (230f, 365f) })
+        {
+            for (int p = 0; p < 5; p++)
+            {
+                var d = Outline.Direction(MathF.Tau * p / 5);
+                canvas.DrawCircle(x + d.X * 14, y + d.Y * 14, 10, fill);
+            }
+        }
+        // The bird, its body over the middle, its tail out to the left ring, its head to the right.
+        fill.Color = new(0xd8, 0xb0, 0x50);
+        canvas.DrawOval(256, 290, 70, 42, fill);
+        canvas.DrawCircle(330, 250, 32, fill);
+        using (var tail = new SkiaSharp.SKPath())
+        {
+            tail.MoveTo(200, 290);
+            tail.LineTo(60, 250);
+            tail.LineTo(80, 300);
+            tail.LineTo(200, 312);
+            canvas.DrawPath(tail, fill);
+        }
+        fill.Color = new(0xa0, 0x70, 0x30);
+        canvas.DrawOval(250, 282, 42, 22, fill);
+        fill.Color = new(0xf0, 0x90, 0x20);
+        using (var beak = new SkiaSharp.SKPath())
+        {
+            beak.MoveTo(358, 242);
+            beak.LineTo(392, 252);
+            beak.LineTo(358, 262);
+            canvas.DrawPath(beak, fill);
+        }
+        fill.Color = new(0x10, 0x10, 0x10);
+        canvas.DrawCircle(340, 244, 6, fill);
+        // A crescent moon high at the left.
+        fill.Color = new(0xf0, 0xe0, 0xa8);
+        canvas.DrawCircle(150, 120, 46, fill);
+        fill.Color = new(0x0b, 0x4a, 0x52);
+        canvas.DrawCircle(172, 106, 42, fill);
+        fill.Color = new(0xf0, 0xe0, 0xa8);
+        foreach (var (x, y) in new[] { (300f, 90f), (380f, 140f), (250f, 60f) })
+            canvas.DrawCircle(x, y, 5, fill);
+    });
+}

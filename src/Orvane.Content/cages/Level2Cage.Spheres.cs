@@ -1,0 +1,107 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+using Orvane.Core;
+
+namespace Orvane.Content;
+
+public static partial class Level2Cage
+{
+    const float TrackStart = -175, StopStep = 34;
+    static readonly float[] TrackHeights = [55, 0, -55];
+
+    // Three grooves across the pane's left, a sphere in each; at the right four folding doors close a niche on the second half circle.
+    static void Spheres(CageBuilder cage, Spot pane)
+    {
+        var plate = pane.Moved(-60, 0, 1);
+        var chart = Finishes.Engraved(TrackPlate(), Brass, Look.Ground);
+        cage.Part("CageRotationBase").Shape(chart, mesh => On(mesh, plate, () => mesh.Block(new(0, 0, 2), new(260, 190, 4), 1, 6)));
+        cage.Part("CageRotationBase").Shape(Dark, mesh => On(mesh, pane, () =>
+        {
+            foreach (float y in TrackHeights)
+                mesh.Block(new(TrackStart + 3 * StopStep, y, 5), new(6 * StopStep + 20, 10, 1), 0.3f, 5);
+        }));
+
+        for (int i = 0; i < 3; i++)
+        {
+            var start = pane.Moved(TrackStart, TrackHeights[i], 20);
+            var sphere = cage.Part($"Sphere{i + 1}").At(start.World(0, 0), start.Rotation);
+            int sign = i;
+            sphere.Own(Ivory, mesh => mesh.Ball(Vector3.Zero, 16, 16));
+            sphere.Own(Finishes.Engraved(SignBadge(sign), Brass, Finishes.DarkMetal), mesh =>
+                mesh.With(Spot.AsSeen, () => mesh.Block(new(0, 0, 14), new(18, 18, 4), 1, 4)));
+            sphere.Sphere(Vector3.Zero, 24);
+            // It runs evenly along its groove to the right, under the finger.
+            sphere.Slide(start.Right * 6 * StopStep, 1, eased: false);
+            sphere.Body.Add(Mechanisms.Slider());
+        }
+
+        var niche = pane.Moved(110, 0, 0);
+        cage.Part("CageRotationBase").Shape(Dark, mesh => On(mesh, niche, () => mesh.Block(new(0, 0, 1), new(110, 170, 2), 0.2f, 3)));
+        cage.Part("CageRotationBase").Shape(Brass, mesh => On(mesh, niche, () =>
+        {
+            mesh.Block(new(0, 89, 6), new(126, 8, 12), 1, 2);
+            mesh.Block(new(0, -89, 6), new(126, 8, 12), 1, 2);
+            mesh.Block(new(-59, 0, 6), new(8, 186, 12), 1, 2);
+            mesh.Block(new(59, 0, 6), new(8, 186, 12), 1, 2);
+            // The sill between the doors above and the letter's open rack below.
+            mesh.Block(new(0, LeafBottom - 4, 6), new(126, 6, 12), 1, 2);
+        }));
+        var holder = niche.Moved(0, 30, 4);
+        cage.Part("HalfCircle2").At(holder.World(0, 0), holder.Rotation).Own(Ivory, HalfCircle).Box(new(0, 0, 4), new(80, 60, 14));
+        var shelf = niche.Moved(0, -51, 6);
+        cage.Part("note").At(shelf.World(0, 0), Rotations.Looking(-shelf.Up, shelf.Out))
+            .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
+
+        // Each side folds in two: the outer leaf swings out on the frame, the inner one folds back on it.
+        foreach (var (outer, inner, side) in new[] { ("SphereDoor1", "SphereDoor2", -1f), ("SphereDoor4", "SphereDoor3", 1f) })
+        {
+            var hinge = niche.Moved(side * 54, (LeafTop + LeafBottom) / 2, 12);
+            var leaf = cage.Part(outer).At(hinge.World(0, 0), hinge.Rotation);
+            Leaf(leaf, hinge, side);
+            leaf.Turn(Vector3.UnitY, -side * 100, 1.2f);
+            leaf.Body.Add(Mechanisms.Door());
+            var fold = hinge.Moved(-side * 27, 0, 0);
+            var second = cage.Part(inner).At(fold.World(0, 0), fold.Rotation);
+            Leaf(second, fold, side);
+            second.Turn(Vector3.UnitY, side * 160, 1.2f);
+        }
+        Zoom.Frame(cage, "draggerZoom", "camDragger", pane.Moved(-30, 0, 0), new(340, 200), depth: 60);
+    }
+
+    /// <summary>The folding doors cover the niche's upper part, over the half circle; the letter stands open below them.</summary>
+    const float LeafTop = 85, LeafBottom = -10;
+
+    static void Leaf(Part leaf, Spot hinge, float side)
+    {
+        const float Height = LeafTop - LeafBottom;
+        leaf.Shape(Brass, mesh => On(mesh, hinge, () => mesh.Block(new(-side * 13.5f, 0, 1), new(26, Height, 3), 0.8f, 2)));
+        leaf.Shape(Look.Band, mesh => On(mesh, hinge, () => mesh.Block(new(-side * 13.5f, 0, 2.8f), new(20, Height - 14, 0.6f), 0.2f, 1)));
+    }
+
+    /// <summary>
+    /// The grooves' plate: seven notches along each groove, and at the stop where its sphere belongs that sphere's own sign,
+    /// inlaid above the groove so that the sphere resting there does not hide it.
+    /// </summary>
+    static Texture TrackPlate() => Engraving.Relief(520, 380, 2, canvas =>
+    {
+        canvas.DrawRoundRect(8, 8, 504, 364, 16, 16, Scrollwork.Stroke(5));
+        for (int i = 0; i < 3; i++)
+        {
+            // The plate is 260 by 190 mm round x = -60 of the pane, two pixels a millimetre.
+            float y = (95 - TrackHeights[i]) * 2;
+            for (int k = 0; k <= 6; k++)
+            {
+                float x = (TrackStart + k * StopStep + 60 + 130) * 2;
+                canvas.DrawLine(x, y - 16, x, y + 16, Scrollwork.Stroke(3));
+                if (k == Level2.sphereCorrectPositions[i])
+                    Symbols.Heavens.Draw(canvas, i, x - 20, y - 56, 40);
+            }
+        }
+    }, repeats: false);
+
+    static Texture SignBadge(int sign) => Engraving.Relief(128, 128, 2, canvas =>
+    {
+        canvas.DrawCircle(64, 64, 58, Scrollwork.Stroke(5));
+        Symbols.Heavens.Draw(canvas, sign, 22, 22, 84);
+    }, repeats: false);
+}

@@ -1,0 +1,69 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+using Orvane.Core;
+
+namespace Orvane.Content;
+
+/// <summary>
+/// Level 2: a six-sided pavilion. On the right pane of its drum a stack of four picture drums hides a half circle behind two
+/// small doors; on the left pane three spheres run in their grooves beside four folding doors over the other half circle. Both
+/// half circles go into the lab in the roof's lantern, which rises to show three rings round a button; the button sends it back
+/// down, and its lids open on the door key, whose four bits must point the four ways of the door's cross-shaped keyhole.
+/// </summary>
+public static partial class Level2Cage
+{
+    static readonly Style Look = Style.Garden;
+    static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Emerald = Finishes.Gem(0x1f9a4a);
+    static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f);
+
+    public static void Build(CageBuilder cage)
+    {
+        var body = new HexBody(cage, Look);
+        body.Build();
+        Pictures(cage, body.OnDrum(-60, 220));
+        Spheres(cage, body.OnDrum(60, 220));
+        Lab(cage);
+        Door(cage, body);
+        Gems(cage);
+        Items(cage);
+    }
+
+    /// <summary>Draws in a spot's own frame, x to the right as seen from outside.</summary>
+    static void On(MeshBuilder mesh, Spot spot, Action draw) =>
+        mesh.With(Spot.AsSeen * Matrix4x4.CreateFromQuaternion(spot.Rotation) * Matrix4x4.CreateTranslation(spot.Origin), draw);
+
+    // A half circle of ivory in a brass rim, standing up in its own xy plane, its flat edge down: both are alike.
+    static void HalfCircle(MeshBuilder mesh)
+    {
+        var half = Enumerable.Range(0, 17).Select(i => Outline.Direction(MathF.PI * i / 16) * 34).ToList();
+        half.Add(new(-34, 0));
+        mesh.Use(Ivory).Plate([.. half.Select(p => p + new Vector2(0, -14))], 0, 5, 1);
+        mesh.Use(Brass).Tube([.. half.Take(17).Select(p => new Vector3(p.X, p.Y - 14, 3))], 2.2f, 6);
+    }
+
+    static void Items(CageBuilder cage)
+    {
+        cage.Part("itemCircle1").Own(Ivory, HalfCircle);
+        cage.Part("itemCircle2").Own(Ivory, HalfCircle);
+        cage.Part("itemKey").Own(Brass, mesh => KeyBody(mesh, withDials: true));
+        foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
+            slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
+    }
+
+    // Three gems: on the drum's back pane, in the lantern's back and low on the plinth at the back left.
+    static void Gems(CageBuilder cage)
+    {
+        var places = new[]
+        {
+            ("gem1", "gem1Zoom1", Spot.OnCylinder(HexBody.DrumApothem + 2, 180, 290)),
+            ("gem2", "gem1Zoom2", Spot.OnCylinder(HexBody.CollarRadius * 0.866f + 4, 180, 1070)),
+            ("gem3", "gem1Zoom3", Spot.OnCylinder(HexBody.DrumApothem + 2, 120, 290).Moved(130, 0)),
+        };
+        foreach (var (gem, area, spot) in places)
+        {
+            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Emerald, mesh => mesh.GemStone(10)).Own(Brass, mesh => mesh.Bezel(10));
+            // A gem is small; its tap area is as large as a fingertip at the orbit's distance.
+            cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
+        }
+    }
+}
