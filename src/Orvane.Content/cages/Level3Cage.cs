@@ -246,7 +246,9 @@ public static class Level3Cage
 
         var starCentre = back.Moved(0, 0, 1);
         cage.Part("Key").At(starCentre.World(-10, 0, 3), Rotations.Looking(starCentre.Right, starCentre.Out)).Own(Brass, mesh => mesh.DoorKey(56));
-        cage.Part("keyPickup").At(starCentre.World(0, 0), starCentre.Rotation).Box(new(0, 0, 5), new(90, 80, 18));
+        // The key lies on a felt cushion, which is what the finger takes it from.
+        cage.Part("keyPickup").At(starCentre.World(0, 0), starCentre.Rotation).Box(new(0, 0, 5), new(90, 80, 18))
+            .Own(Finishes.Felt, mesh => mesh.Block(new(0, 0, 1), new(96, 40, 2), 0.6f, 8));
         cage.Part("empKeyDoor").At(starCentre.World(0, 0), starCentre.Rotation);
         for (int i = 1; i <= 6; i++)
         {
@@ -437,7 +439,7 @@ public static class Level3Cage
 
     static void Note(CageBuilder cage)
     {
-        var ledge = Spot.OnCylinder(390, 135, PagodaBody.PlinthTop);
+        var ledge = Spot.OnCylinder(392, 160, PagodaBody.PlinthTop);
         cage.Part("Cylinder.030");
         cage.Part("note").At(ledge.World(0, 0), Rotations.Looking(ledge.Right, Vector3.UnitY))
             .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));

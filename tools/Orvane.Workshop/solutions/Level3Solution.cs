@@ -37,8 +37,10 @@ sealed class Level3Solution : Solution
         Slide(cupboardDoor1, to: 1);
         Press(gem1);
         Dismiss();
-        Slide(cupboardDoor2, to: 1);
+        Zoom(cupboardZoom);
+        Slide(cupboardDoor2, to: 0.4f);
         Take(trianglePiece1);
+        Orbit(160);
         Press(note);
         Dismiss();
 
