@@ -220,12 +220,11 @@ public static class Level3Cage
             var door = cage.Part(name).At(face.World(sign * 44, 0, 12), face.Rotation);
             door.Own(Wood, mesh => mesh.With(Spot.AsSeen, () =>
             {
-                float inner = -sign * 44, outer = sign * 44;
+                float inner = -sign * 44;
                 // Its own x is mirrored to read as seen, so that the notch sits at the inner edge.
                 mesh.Block(new(sign * 15, 0, 0), new(58, 184, 5), 1, 2);
-                mesh.Block(new(inner + -sign * -15, 62, 0), new(30, 60, 5), 1, 2);
-                mesh.Block(new(inner + -sign * -15, -62, 0), new(30, 60, 5), 1, 2);
-                _ = outer;
+                mesh.Block(new(inner + sign * 15, 62, 0), new(30, 60, 5), 1, 2);
+                mesh.Block(new(inner + sign * 15, -62, 0), new(30, 60, 5), 1, 2);
             })).Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
             {
                 mesh.Block(new(sign * 30, 0, 3), new(6, 40, 3), 0.8f, 2);
