@@ -8,6 +8,7 @@ public sealed partial class Game
         var levels = new LevelDelegates?[MAX_LEVELS];
         levels[0] = new(Level1.init, Level1.processEvent);
         levels[1] = new(Level2.init, Level2.processEvent);
+        levels[2] = new(Level3.init, Level3.processEvent);
         return levels;
     }
 

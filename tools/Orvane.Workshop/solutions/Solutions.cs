@@ -20,5 +20,6 @@ public abstract class Solution : Pilot.Pilot
         ["tutorial"] = () => new TutorialSolution(),
         ["level01"] = () => new Level1Solution(),
         ["level02"] = () => new Level2Solution(),
+        ["level03"] = () => new Level3Solution(),
     };
 }
