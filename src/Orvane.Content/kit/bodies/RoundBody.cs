@@ -108,7 +108,7 @@ public sealed class RoundBody(CageBuilder cage, Style style)
     static void ShieldFarSide(SceneObject shield) => TouchArea(shield, "M0 120 L340 120 L340 380 L300 380 L300 820 C260 900 180 960 0 980");
 
     /// <summary>An unseen turned body that the finger meets, in the cage's upright space.</summary>
-    static void TouchArea(SceneObject area, string profile)
+    internal static void TouchArea(SceneObject area, string profile)
     {
         var mesh = new MeshBuilder(Finishes.Black);
         Matrix4x4.Invert(area.LocalToWorld, out var toArea);
