@@ -60,7 +60,7 @@ public static class Level4Cage
                 mesh.Block(new(-Width / 2 - 12, 0, Depth - 12), new(24, 40, 24), 2, 4);
             })
             .Own(Dark, mesh => mesh.Block(new(0, 0, 2), new(Width - 8, Height - 8, 4), 0.5f, 2))
-            .Own(Brass, mesh => mesh.Disc(new(0, -30, 5), "M0 0 L26 0 L28 4 L24 8 L0 6", 32));
+            .Own(Brass, mesh => mesh.Boss(new(0, -30, 5), "M0 0 L26 0 L28 4 L24 8 L0 6", 32));
 
         // The ball waits in a cup inside.
         var cup = face.Moved(0, -30, 14);
@@ -83,7 +83,7 @@ public static class Level4Cage
 
         var screwSpot = face.Moved(-Width / 2 - 12, 0, Depth + 6);
         var screw = cage.Part("Screw").At(screwSpot.World(0, 0), screwSpot.Rotation);
-        screw.Own(Brass, mesh => mesh.Disc(new(0, 0, 0), "M0 0 L9 0 C11 1 11 4 8 5 L0 5.5", 24))
+        screw.Own(Brass, mesh => mesh.Boss(new(0, 0, 0), "M0 0 L9 0 C11 1 11 4 8 5 L0 5.5", 24))
             .Own(Dark, mesh => mesh.Block(new(0, 0, 5.4f), new(14, 2.4f, 1), 0.2f, 0.4f));
         screw.Unscrew(face.Out, -360, 14, 1.2f).MoveTo(Fall(screw, face), 0.6f);
 

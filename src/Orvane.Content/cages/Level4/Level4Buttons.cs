@@ -41,12 +41,12 @@ static class Level4Buttons
     {
         var seat = at.Moved(0, 0, 6);
         cage.Part($"buttonClick{pips}").At(seat.World(0, 0), seat.Rotation)
-            .Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M23 0 L34 0 L35 3 L33 6 L27 7 L23 5", 48))
+            .Own(Brass, mesh => mesh.Boss(Vector3.Zero, "M23 0 L34 0 L35 3 L33 6 L27 7 L23 5", 48))
             .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationZ(0), () => Beads(mesh)))
             .Box(new(0, 0, 12), new(Pitch - 1, Pitch - 1, 26));
 
         var button = cage.Part($"Button{pips}").At(seat.World(0, 0), seat.Rotation);
-        button.Own(amber, mesh => mesh.Disc(Vector3.Zero, "M0 0 L21 0 L21 6 C21 9 18 11 12 11.5 L0 12", 40))
+        button.Own(amber, mesh => mesh.Boss(Vector3.Zero, "M0 0 L21 0 L21 6 C21 9 18 11 12 11.5 L0 12", 40))
             .Own(Brass, mesh => mesh.With(Spot.AsSeen, () => Pips(mesh, pips)))
             .Box(new(0, 0, 6), new(44, 44, 12));
         button.Slide(-seat.Out * 6, 0.25f);

@@ -79,7 +79,7 @@ static class Level4Door
             {
                 // A ring round the start and a flower at the end, raised on the plate.
                 var start = CellXY(Path[0]);
-                mesh.Disc(new(start.X, start.Y, Face), "M12 0 L15 0 L15 1.6 L12 1.6", 32);
+                mesh.Boss(new(start.X, start.Y, Face), "M12 0 L15 0 L15 1.6 L12 1.6", 32);
                 var end = CellXY(Path[^1]);
                 for (int k = 0; k < 6; k++)
                 {
@@ -109,7 +109,7 @@ static class Level4Door
 
     /// <summary>The ball's handle: a turned stem standing out of the ball, for an ivory knob at its end.</summary>
     public static void HandleShape(MeshBuilder mesh) =>
-        mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 6 L3 6 L3 24 L5 26 L3 28 L0 28", 16));
+        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 6 L3 6 L3 24 L5 26 L3 28 L0 28", 16));
 
     static Vector2 CellXY((int Column, int Row) cell) => new((cell.Column - 2.5f) * Cell, (cell.Row - 2.5f) * Cell);
 
@@ -156,9 +156,9 @@ static class Level4Door
 
         var hole = spot.Moved(0, 0, 5);
         cage.Part("KeyHole").At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 3), new(24, 30, 6))
-            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 -0.5 L13 -0.5 L15 1 L13 2.5 L0 2.5", 24)))
+            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 -0.5 L13 -0.5 L15 1 L13 2.5 L0 2.5", 24)))
             .Own(Dark, mesh => mesh.Block(new(0, -2, 2.6f), new(5, 13, 0.6f), 0.2f, 1))
-            .Own(Dark, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 4, 2.6f), () => mesh.Lathe("M0 0 L4 0 L4 0.6 L0 0.6", 16)));
+            .Own(Dark, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 4, 2.6f), () => mesh.Lathe("M0 0 L4 0 L4 0.6 L0 0.6", 16)));
 
         foreach (var (name, side, z) in new[] { ("doorWood1", -1f, 8f), ("doorWood2", 1f, 12f) })
         {

@@ -22,7 +22,7 @@ static class Level4Rotators
             {
                 mesh.Block(new(0, 0, 3), new(2 * Span, 2 * Radius + 26, 6), 1.5f, 8);
                 for (int i = 0; i < 4; i++)
-                    mesh.Disc(new(DialX(i), 0, 6), FormattableString.Invariant($"M{Radius + 1} 0 L{Radius + 5} 0 L{Radius + 6} 2 L{Radius + 5} 3 L{Radius + 1} 3"), 48);
+                    mesh.Boss(new(DialX(i), 0, 6), FormattableString.Invariant($"M{Radius + 1} 0 L{Radius + 5} 0 L{Radius + 6} 2 L{Radius + 5} 3 L{Radius + 1} 3"), 48);
             }))
             .Shape(Finishes.Teal, mesh => mesh.With(Frame(dials), () => mesh.Block(new(0, 0, 6.2f), new(2 * Span - 10, 2 * Radius + 16, 0.6f), 0.2f, 6)))
             .Shape(Vine, mesh => mesh.With(Frame(dials), () => VinePieces(mesh, p => DialAt(p) < 0, Vector2.Zero, 7)))
@@ -37,9 +37,9 @@ static class Level4Rotators
                 cage.Part($"empRotator{n}").At(centre.World(0, 0), centre.Rotation);
             var own = new Vector2(DialX(i), 0);
             int index = i;
-            dial.Own(Brass, mesh => mesh.Disc(Vector3.Zero, FormattableString.Invariant($"M0 -4 L{Radius} -4 L{Radius} 0 L{Radius - 2} 2 L0 2"), 48,
+            dial.Own(Brass, mesh => mesh.Boss(Vector3.Zero, FormattableString.Invariant($"M0 -4 L{Radius} -4 L{Radius} 0 L{Radius - 2} 2 L0 2"), 48,
                     flutes: (a, p) => p.Y < -1 ? 0.8f * MathF.Cos(48 * a) : 0))
-                .Own(Finishes.Teal, mesh => mesh.Disc(new(0, 0, 2), FormattableString.Invariant($"M0 0 L{Radius - 5} 0 L{Radius - 5} 0.4 L0 0.4"), 48))
+                .Own(Finishes.Teal, mesh => mesh.Boss(new(0, 0, 2), FormattableString.Invariant($"M0 0 L{Radius - 5} 0 L{Radius - 5} 0.4 L0 0.4"), 48))
                 .Own(Vine, mesh => mesh.With(Spot.AsSeen, () => VinePieces(mesh, p => DialAt(p) == index, own, 2.8f)))
                 .Own(Bloom, mesh => mesh.With(Spot.AsSeen, () => Blooms(mesh, p => DialAt(p) == index, own, 2.8f)))
                 .Own(Ivory, mesh => mesh.Ball(new(0, -Radius + 6, 2.5f), 3.2f, 10))

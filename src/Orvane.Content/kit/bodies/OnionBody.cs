@@ -7,7 +7,7 @@ namespace Orvane.Content.Kit;
 /// </summary>
 public sealed class OnionBody(CageBuilder cage, Style style)
 {
-    public const float PlinthTop = 70, DrumBottom = 110, DrumTop = 330, GalleryFloor = 380, GalleryTop = 820, SpireTop = 1270;
+    public const float PlinthTop = 70, DrumBottom = 110, DrumTop = 330, GalleryFloor = 380, GalleryTop = 820, SpireTop = 1296;
     public const float PlinthRadius = 430, DrumRadius = 360, BarRadius = 330;
 
     /// <summary>How wide the door is, in degrees round the gallery.</summary>
@@ -30,7 +30,7 @@ public sealed class OnionBody(CageBuilder cage, Style style)
         body.Shape(style.Trim, Mouldings).Shape(style.Band, Frieze).Shape(style.Trim, Gallery).Shape(style.Trim, Onion)
             .Shape(style.Ground, DomeFloor);
         RoundBody.TouchArea(cage["cageInsideCollider"],
-            "M0 120 L340 120 L340 380 L300 380 L300 830 C360 900 370 980 250 1060 C150 1120 60 1150 0 1160");
+            "M0 120 L340 120 L340 380 L300 380 L300 830 C400 870 430 960 370 1036 C300 1100 120 1112 0 1150");
 
         cage.Part("hiddenBase").Shape(style.Felt, mesh => mesh.Lathe("M0 -2 L400 -2 L400 0 L0 0", 64));
         for (int i = 1; i <= 6; i++)
@@ -108,13 +108,14 @@ public sealed class OnionBody(CageBuilder cage, Style style)
         }
     }
 
-    /// <summary>The onion's outline: the radius at a share of the way up its ribs.</summary>
+    /// <summary>The onion's outline, radius against height: it swells out past the bars, draws in to a neck and rises to a point.</summary>
+    static readonly List<Vector2> Profile = Outline.Svg("M338 828 C440 856 476 960 404 1042 C336 1112 124 1124 42 1182 C22 1198 14 1212 12 1228", 16);
+
     static Vector2 OnionAt(float t)
     {
-        float y = 828 + (SpireTop - 140 - 828) * t;
-        float swell = MathF.Sin(MathF.PI * MathF.Pow(t, 0.7f));
-        float r = (340 + 70 * swell) * (1 - t) + 14 * t;
-        return new(r, y);
+        float at = t * (Profile.Count - 1);
+        int i = Math.Min((int)at, Profile.Count - 2);
+        return Vector2.Lerp(Profile[i], Profile[i + 1], at - i);
     }
 
     static void Onion(MeshBuilder mesh)
@@ -124,18 +125,18 @@ public sealed class OnionBody(CageBuilder cage, Style style)
         {
             float degrees = 360f * i / Ribs;
             var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
-            var rib = Enumerable.Range(0, 25).Select(k => { var p = OnionAt(k / 24f); return new Vector3(p.X * sin, p.Y, p.X * cos); }).ToList();
-            mesh.Tube(rib, t => 4.6f - 1.6f * t, 6);
+            var rib = Enumerable.Range(0, 41).Select(k => { var p = OnionAt(k / 40f); return new Vector3(p.X * sin, p.Y, p.X * cos); }).ToList();
+            mesh.Tube(rib, t => 5f - 2.4f * t, 6);
         }
         // Two rings round the swell, and a spire of knops and a bud.
-        foreach (float t in new[] { 0.22f, 0.55f })
+        foreach (float t in new[] { 0.16f, 0.42f })
         {
             var p = OnionAt(t);
             mesh.Lathe(FormattableString.Invariant($"M{p.X - 4} {p.Y - 3} L{p.X + 2} {p.Y - 3} L{p.X + 3} {p.Y} L{p.X + 2} {p.Y + 3} L{p.X - 4} {p.Y + 3}"), 96);
         }
-        float top = SpireTop - 140;
+        float top = 1222;
         mesh.Lathe(FormattableString.Invariant(
-            $"M0 {top - 10} L22 {top - 10} C30 {top} 28 {top + 14} 14 {top + 20} L10 {top + 40} C26 {top + 50} 26 {top + 70} 10 {top + 78} L8 {top + 96} C20 {top + 104} 18 {top + 124} 0 {SpireTop}"), 32);
+            $"M0 {top - 6} L18 {top - 6} C24 {top} 22 {top + 8} 12 {top + 12} L9 {top + 24} C18 {top + 30} 18 {top + 42} 8 {top + 46} L6 {top + 56} C13 {top + 60} 12 {top + 70} 0 {SpireTop}"), 32);
     }
 
     // The enamel roof inside the top ring, so that the dome is not open to the ceiling.
