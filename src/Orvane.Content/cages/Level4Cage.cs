@@ -119,7 +119,7 @@ public static class Level4Cage
 
         var key = face.Moved(0, 0, 14);
         cage.Part("keyPickup").At(key.World(0, 0), key.Rotation).Box(new(0, 0, 4), new(120, 84, 26));
-        cage.Part("Key").At(key.World(0, 0), Rotations.Looking(key.Out, key.Right)).Own(Brass, mesh => mesh.DoorKey(110));
+        cage.Part("Key").At(key.World(0, 0), Rotations.Looking(key.Right, key.Out)).Own(Brass, mesh => mesh.DoorKey(110));
 
         // Each outer leaf swings out on the frame; its inner leaf folds back against it.
         foreach (var (outer, inner, side) in new[] { ("door3_1", "door3_2", -1f), ("door3_4", "door3_3", 1f) })
@@ -170,8 +170,8 @@ public static class Level4Cage
         cage.Part("itemBallHandle").Own(Brass, mesh => Level4Door.HandleShape(mesh)).Own(Ivory, mesh => mesh.Ball(new(0, 0, 34), 9, 14));
         cage.Part("itemBall").Own(Brass, mesh => mesh.Ball(Vector3.Zero, 12, 14));
         cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
-        cage.Part("itemScrewdriver").Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -90), () => Level4Buttons.ScrewdriverShape(mesh, true)))
-            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -90), () => Level4Buttons.ScrewdriverShape(mesh, false)));
+        cage.Part("itemScrewdriver").Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -66), () => Level4Buttons.ScrewdriverShape(mesh, true)))
+            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -66), () => Level4Buttons.ScrewdriverShape(mesh, false)));
         foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
             slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
     }

@@ -92,8 +92,8 @@ static class Level4Buttons
 
         var lying = centre.Moved(0, 0, 16);
         cage.Part("ScrewdriverPickup").At(lying.World(0, 0), Rotations.Looking(-lying.Right, lying.Out))
-            .Own(Finishes.Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -90), () => ScrewdriverShape(mesh, handle: true)))
-            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -90), () => ScrewdriverShape(mesh, handle: false)))
+            .Own(Finishes.Ivory, mesh => mesh.With(Lying, () => ScrewdriverShape(mesh, handle: true)))
+            .Own(Brass, mesh => mesh.With(Lying, () => ScrewdriverShape(mesh, handle: false)))
             .Box(new(0, 0, -10), new(44, 40, 110));
 
         foreach (var (name, side) in new[] { ("ButtonPanelDoor1", -1f), ("ButtonPanelDoor2", 1f) })
@@ -108,12 +108,15 @@ static class Level4Buttons
         }
     }
 
+    // Small enough to lie across the niche, its middle at the part's origin.
+    static Matrix4x4 Lying => Matrix4x4.CreateScale(0.78f) * Matrix4x4.CreateTranslation(0, 0, -52);
+
     /// <summary>The screwdriver, its tip at 0 and its handle towards +z: its ivory handle, or its brass shaft.</summary>
     public static void ScrewdriverShape(MeshBuilder mesh, bool handle)
     {
         if (handle)
         {
-            mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 130), () =>
+            mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 88), () =>
                 mesh.Lathe("M0 0 L10 0 C16 4 18 12 17 22 C16 34 12 40 6 44 L0 44", 24, flutes: (a, p) => 1.4f * MathF.Cos(10 * a)));
             return;
         }
