@@ -86,11 +86,13 @@ static class Level4Buttons
         cage.Part("CageRotationBase").Shape(Dark, mesh => mesh.With(Placed(centre), () => mesh.Block(new(0, 0, 7), new(Width, Height, 2), 0.3f, 3)))
             .Shape(Brass, mesh => mesh.With(Placed(centre), () =>
             {
-                mesh.Block(new(0, Height / 2 + 5, 14), new(Width + 20, 10, 16), 1.5f, 3);
-                mesh.Block(new(0, -Height / 2 - 5, 14), new(Width + 20, 10, 16), 1.5f, 3);
+                mesh.Block(new(0, Height / 2 + 5, 18), new(Width + 20, 10, 28), 1.5f, 3);
+                mesh.Block(new(0, -Height / 2 - 5, 18), new(Width + 20, 10, 28), 1.5f, 3);
+                mesh.Block(new(Width / 2 + 5, 0, 18), new(10, Height + 20, 28), 1.5f, 3);
+                mesh.Block(new(-Width / 2 - 5, 0, 18), new(10, Height + 20, 28), 1.5f, 3);
             }));
 
-        var lying = centre.Moved(0, 0, 16);
+        var lying = centre.Moved(0, 0, 15);
         cage.Part("ScrewdriverPickup").At(lying.World(0, 0), Rotations.Looking(-lying.Right, lying.Out))
             .Own(Finishes.Ivory, mesh => mesh.With(Lying, () => ScrewdriverShape(mesh, handle: true)))
             .Own(Brass, mesh => mesh.With(Lying, () => ScrewdriverShape(mesh, handle: false)))
@@ -98,7 +100,7 @@ static class Level4Buttons
 
         foreach (var (name, side) in new[] { ("ButtonPanelDoor1", -1f), ("ButtonPanelDoor2", 1f) })
         {
-            var hinge = centre.Moved(side * Width / 2, 0, 24);
+            var hinge = centre.Moved(side * Width / 2, 0, 32);
             var door = cage.Part(name).At(hinge.World(0, 0), hinge.Rotation);
             door.Own(Finishes.Rosewood, mesh => mesh.Block(new(side * Width / 4, 0, 0), new(Width / 2 - 1, Height, 5), 1, 2))
                 .Own(Brass, mesh => mesh.Tube([new(0, -Height / 2, 0), new(0, Height / 2, 0)], 2.6f, 8))
