@@ -10,7 +10,7 @@ namespace Orvane.Content;
 /// </summary>
 static class Level4Rotators
 {
-    const float Spacing = 86, Radius = 37, Span = 4 * Spacing / 2 + 12;
+    const float Spacing = 98, Radius = 36, Span = 4 * Spacing / 2 + 12;
     static readonly Material Brass = Finishes.Brass, Dark = Finishes.DarkMetal, Ivory = Finishes.Ivory;
     static readonly Material Vine = Finishes.Plain(0x2f6b2a, 0.35f), Bloom = Finishes.Plain(0xc23b52, 0.3f);
 
@@ -91,7 +91,7 @@ static class Level4Rotators
         if (run.Count > 1)
             mesh.Tube(run, 1.9f, 6);
 
-        for (int k = 0; k < 16; k++)
+        for (int k = 0; k < 20; k++)
         {
             float x = -Span + 18 + k * 21;
             var p = VineAt(x);
