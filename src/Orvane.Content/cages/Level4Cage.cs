@@ -142,13 +142,13 @@ public static class Level4Cage
         Zoom.Frame(cage, "topZoom2", "camKeyPickup", face, new(240, 150), depth: 40);
     }
 
-    // Three emeralds: on the drum between the key box and the dials, in the onion's lower ring at the back, and on the plinth.
+    // Three emeralds: on the drum between the key box and the dials, on the onion's lower ring at the back, and on the plinth.
     static void Gems(CageBuilder cage, OnionBody body)
     {
         var places = new[]
         {
             ("gem1", "gem1Zoom1", body.OnDrum(44, 226).Moved(0, 0, 2)),
-            ("gem2", "gem1Zoom2", Spot.OnCylinder(392, 205, 944)),
+            ("gem2", "gem1Zoom2", OnRing(OnionBody.OnionAt(OnionBody.RingsAt[0]), 202.5f)),
             ("gem3", "gem1Zoom3", Spot.OnCylinder(420, 214, 36)),
         };
         foreach (var (gem, area, spot) in places)
@@ -157,6 +157,9 @@ public static class Level4Cage
             cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
         }
     }
+
+    // Set on the onion's lower ring where a rib crosses it.
+    static Spot OnRing(Vector2 ring, float degrees) => Spot.OnCylinder(ring.X + 3, degrees, ring.Y);
 
     static void Note(CageBuilder cage)
     {

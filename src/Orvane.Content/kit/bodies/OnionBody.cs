@@ -27,8 +27,7 @@ public sealed class OnionBody(CageBuilder cage, Style style)
         RoundBody.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}");
 
         var body = cage.Part("CageRotationBase");
-        body.Shape(style.Trim, Mouldings).Shape(style.Band, Frieze).Shape(style.Trim, Gallery).Shape(style.Trim, Onion)
-            .Shape(style.Ground, DomeFloor);
+        body.Shape(style.Trim, Mouldings).Shape(style.Band, Frieze).Shape(style.Trim, Gallery).Shape(style.Trim, Onion);
         RoundBody.TouchArea(cage["cageInsideCollider"],
             "M0 120 L340 120 L340 380 L300 380 L300 830 C400 870 430 960 370 1036 C300 1100 120 1112 0 1150");
 
@@ -111,7 +110,11 @@ public sealed class OnionBody(CageBuilder cage, Style style)
     /// <summary>The onion's outline, radius against height: it swells out past the bars, draws in to a neck and rises to a point.</summary>
     static readonly List<Vector2> Profile = Outline.Svg("M338 828 C440 856 476 960 404 1042 C336 1112 124 1124 42 1182 C22 1198 14 1212 12 1228", 16);
 
-    static Vector2 OnionAt(float t)
+    /// <summary>Where the two rings round the swell sit, as shares of the way up the ribs.</summary>
+    public static readonly float[] RingsAt = [0.16f, 0.42f];
+
+    /// <summary>The radius and height of the onion's ribs a share of the way up them.</summary>
+    public static Vector2 OnionAt(float t)
     {
         float at = t * (Profile.Count - 1);
         int i = Math.Min((int)at, Profile.Count - 2);
@@ -129,7 +132,7 @@ public sealed class OnionBody(CageBuilder cage, Style style)
             mesh.Tube(rib, t => 5f - 2.4f * t, 6);
         }
         // Two rings round the swell, and a spire of knops and a bud.
-        foreach (float t in new[] { 0.16f, 0.42f })
+        foreach (float t in RingsAt)
         {
             var p = OnionAt(t);
             mesh.Lathe(FormattableString.Invariant($"M{p.X - 4} {p.Y - 3} L{p.X + 2} {p.Y - 3} L{p.X + 3} {p.Y} L{p.X + 2} {p.Y + 3} L{p.X - 4} {p.Y + 3}"), 96);
@@ -138,7 +141,4 @@ public sealed class OnionBody(CageBuilder cage, Style style)
         mesh.Lathe(FormattableString.Invariant(
             $"M0 {top - 6} L18 {top - 6} C24 {top} 22 {top + 8} 12 {top + 12} L9 {top + 24} C18 {top + 30} 18 {top + 42} 8 {top + 46} L6 {top + 56} C13 {top + 60} 12 {top + 70} 0 {SpireTop}"), 32);
     }
-
-    // The enamel roof inside the top ring, so that the dome is not open to the ceiling.
-    static void DomeFloor(MeshBuilder mesh) => mesh.Lathe("M0 1000 L60 1000 L58 1004 L0 1004", 32);
 }
