@@ -17,5 +17,6 @@ public static class GameContent
         LevelScene.Define(1, Level1Cage.Build);
         LevelScene.Define(2, Level2Cage.Build);
         LevelScene.Define(3, Level3Cage.Build);
+        LevelScene.Define(4, Level4Cage.Build);
     }
 }

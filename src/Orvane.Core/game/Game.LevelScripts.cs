@@ -9,6 +9,7 @@ public sealed partial class Game
         levels[0] = new(Level1.init, Level1.processEvent);
         levels[1] = new(Level2.init, Level2.processEvent);
         levels[2] = new(Level3.init, Level3.processEvent);
+        levels[3] = new(Level4.init, Level4.processEvent);
         return levels;
     }
 

@@ -18,6 +18,7 @@ sealed class MenuRig : IDisposable
             OtherGameAddress = otherGame,
         });
         Content.Languages.Install();
+        Localization.currentLanguage = "";
         Services.reset();
         (Menu.isPromoShowed, Audio.lib) = (false, null);
         Game.gameToMenu = routing ?? Game.gameToMenuStartScreen();

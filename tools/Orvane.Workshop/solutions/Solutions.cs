@@ -21,5 +21,6 @@ public abstract class Solution : Pilot.Pilot
         ["level01"] = () => new Level1Solution(),
         ["level02"] = () => new Level2Solution(),
         ["level03"] = () => new Level3Solution(),
+        ["level04"] = () => new Level4Solution(),
     };
 }

@@ -1,0 +1,129 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+using Orvane.Core;
+
+namespace Orvane.Content;
+
+/// <summary>
+/// Six amber buttons with one to six brass pips. The first and the sixth flank a little panel with two doors over the
+/// screwdriver; the second to the fifth stand in a row on their own plate further round.
+/// </summary>
+static class Level4Buttons
+{
+    const float Pitch = 76;
+    static readonly Material Brass = Finishes.Brass, Dark = Finishes.DarkMetal;
+
+    public static void Build(CageBuilder cage, Spot first, Spot row, Material amber)
+    {
+        // The panel: button 1 on its left, button 6 on its right, the doors between.
+        Plate(cage, first, 3 * Pitch + 40, 150);
+        Button(cage, first.Moved(-Pitch - 20, 0), 1, amber);
+        Button(cage, first.Moved(Pitch + 20, 0), 6, amber);
+        PanelDoors(cage, first);
+
+        Plate(cage, row, 4 * Pitch + 24, 100);
+        for (int n = 2; n <= 5; n++)
+            Button(cage, row.Moved((n - 3.5f) * Pitch, 0), n, amber);
+
+        Zoom.Frame(cage, "buttons1Zoom", "camButtons1", first, new(3 * Pitch + 50, 160), depth: 40);
+        Zoom.Frame(cage, "buttons2Zoom", "camButtons2", row, new(4 * Pitch + 34, 110), depth: 40);
+    }
+
+    static void Plate(CageBuilder cage, Spot at, float width, float height) =>
+        cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Placed(at), () => mesh.Block(new(0, 0, 3), new(width, height, 6), 1.5f, 10)))
+            .Shape(Finishes.Engraved(Motifs.VinePanel(512, 512 * (int)height / (int)width, 4), Brass, Finishes.Teal),
+                mesh => mesh.With(Placed(at), () => mesh.Block(new(0, 0, 6.3f), new(width - 14, height - 14, 0.8f), 0.2f, 6)));
+
+    static Matrix4x4 Placed(Spot at) => Matrix4x4.CreateFromQuaternion(at.Rotation) * Matrix4x4.CreateTranslation(at.Origin);
+
+    // The tap area carries the bezel, so that what the finger aims at is what it sees; the cap inside presses in and glows.
+    static void Button(CageBuilder cage, Spot at, int pips, Material amber)
+    {
+        var seat = at.Moved(0, 0, 6);
+        cage.Part($"buttonClick{pips}").At(seat.World(0, 0), seat.Rotation)
+            .Own(Brass, mesh => mesh.Boss(Vector3.Zero, "M23 0 L34 0 L35 3 L33 6 L27 7 L23 5", 48))
+            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationZ(0), () => Beads(mesh)))
+            .Box(new(0, 0, 12), new(Pitch - 1, Pitch - 1, 26));
+
+        var button = cage.Part($"Button{pips}").At(seat.World(0, 0), seat.Rotation);
+        button.Own(amber, mesh => mesh.Boss(Vector3.Zero, "M0 0 L21 0 L21 6 C21 9 18 11 12 11.5 L0 12", 40))
+            .Own(Brass, mesh => mesh.With(Spot.AsSeen, () => Pips(mesh, pips)))
+            .Box(new(0, 0, 6), new(44, 44, 12));
+        button.Slide(-seat.Out * 6, 0.25f);
+        button.Body.Add(Mechanisms.Button());
+    }
+
+    static void Beads(MeshBuilder mesh)
+    {
+        for (int i = 0; i < 16; i++)
+        {
+            var d = Outline.Direction(MathF.Tau * i / 16) * 30;
+            mesh.Ball(new(d.X, d.Y, 7), 1.6f, 6);
+        }
+    }
+
+    /// <summary>The pips of a die's face, raised on the cap.</summary>
+    static void Pips(MeshBuilder mesh, int count)
+    {
+        const float S = 7.5f;
+        Vector2[] at = count switch
+        {
+            1 => [new(0, 0)],
+            2 => [new(-S, S), new(S, -S)],
+            3 => [new(-S, S), new(0, 0), new(S, -S)],
+            4 => [new(-S, S), new(S, S), new(-S, -S), new(S, -S)],
+            5 => [new(-S, S), new(S, S), new(0, 0), new(-S, -S), new(S, -S)],
+            _ => [new(-S, S), new(S, S), new(-S, 0), new(S, 0), new(-S, -S), new(S, -S)],
+        };
+        foreach (var p in at)
+            mesh.Ball(new(p.X, p.Y, 12), 2.8f, 10);
+    }
+
+    // Two rosewood doors meet over a dark niche; the screwdriver lies inside.
+    static void PanelDoors(CageBuilder cage, Spot centre)
+    {
+        const float Width = 116, Height = 110;
+        cage.Part("CageRotationBase").Shape(Dark, mesh => mesh.With(Placed(centre), () => mesh.Block(new(0, 0, 7), new(Width, Height, 2), 0.3f, 3)))
+            .Shape(Brass, mesh => mesh.With(Placed(centre), () =>
+            {
+                mesh.Block(new(0, Height / 2 + 5, 18), new(Width + 20, 10, 28), 1.5f, 3);
+                mesh.Block(new(0, -Height / 2 - 5, 18), new(Width + 20, 10, 28), 1.5f, 3);
+                mesh.Block(new(Width / 2 + 5, 0, 18), new(10, Height + 20, 28), 1.5f, 3);
+                mesh.Block(new(-Width / 2 - 5, 0, 18), new(10, Height + 20, 28), 1.5f, 3);
+            }));
+
+        var lying = centre.Moved(0, 0, 15);
+        cage.Part("ScrewdriverPickup").At(lying.World(0, 0), Rotations.Looking(-lying.Right, lying.Out))
+            .Own(Finishes.Ivory, mesh => mesh.With(Lying, () => ScrewdriverShape(mesh, handle: true)))
+            .Own(Brass, mesh => mesh.With(Lying, () => ScrewdriverShape(mesh, handle: false)))
+            .Box(new(0, 0, -10), new(44, 40, 110));
+
+        foreach (var (name, side) in new[] { ("ButtonPanelDoor1", -1f), ("ButtonPanelDoor2", 1f) })
+        {
+            var hinge = centre.Moved(side * Width / 2, 0, 32);
+            var door = cage.Part(name).At(hinge.World(0, 0), hinge.Rotation);
+            door.Own(Finishes.Rosewood, mesh => mesh.Block(new(side * Width / 4, 0, 0), new(Width / 2 - 1, Height, 5), 1, 2))
+                .Own(Brass, mesh => mesh.Tube([new(0, -Height / 2, 0), new(0, Height / 2, 0)], 2.6f, 8))
+                .Own(Finishes.Ivory, mesh => mesh.Ball(new(side * (Width / 2 - 9), 0, 4), 4, 10));
+            door.Turn(centre.Up, side * -105, 1.2f);
+            door.Body.Add(Mechanisms.Door());
+        }
+    }
+
+    // Small enough to lie across the niche, its middle at the part's origin.
+    static Matrix4x4 Lying => Matrix4x4.CreateScale(0.78f) * Matrix4x4.CreateTranslation(0, 0, -52);
+
+    /// <summary>The screwdriver, its tip at 0 and its handle towards +z: its ivory handle, or its brass shaft.</summary>
+    public static void ScrewdriverShape(MeshBuilder mesh, bool handle)
+    {
+        if (handle)
+        {
+            mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 88), () =>
+                mesh.Lathe("M0 0 L10 0 C16 4 18 12 17 22 C16 34 12 40 6 44 L0 44", 24, flutes: (a, p) => 1.4f * MathF.Cos(10 * a)));
+            return;
+        }
+        mesh.Tube([new(0, 0, 2), new(0, 0, 92)], 3, 8);
+        mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 86), () => mesh.Lathe("M0 0 L8 0 L9 4 L0 6", 16));
+        mesh.Block(new(0, 0, 3), new(10, 2, 6), 0.3f, 0.4f);
+    }
+}

@@ -1,0 +1,184 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+using Orvane.Core;
+using SkiaSharp;
+
+namespace Orvane.Content;
+
+/// <summary>
+/// The cage door: a brass plate with the maze cut into it, the ball led along its one groove by a handle; below it, two rosewood
+/// shutters slide apart off the keyhole. Painted lines that look like more of the maze lead nowhere.
+/// </summary>
+static class Level4Door
+{
+    const float Cell = 32, Plate = 200, BallRadius = 9, Face = 7;
+    static readonly Material Brass = Finishes.Brass, Dark = Finishes.DarkMetal, Ivory = Finishes.Ivory, Groove = Finishes.Teal;
+
+    /// <summary>The one path, in cells from the bottom left as seen: the ball starts at the first and ends at the last.</summary>
+    public static readonly (int Column, int Row)[] Path =
+    [
+        (0, 0), (3, 0), (3, 1), (1, 1), (1, 3), (2, 3), (2, 4), (1, 4), (1, 5), (3, 5), (3, 4),
+        (4, 4), (4, 5), (5, 5), (5, 3), (4, 3), (4, 2), (5, 2), (5, 1), (4, 1), (4, 0), (5, 0),
+    ];
+
+    /// <summary>The painted spurs that look like side ways of the maze but have no groove.</summary>
+    static readonly (int Column, int Row)[][] DeadEnds =
+    [
+        [(1, 2), (0, 2), (0, 4)],
+        [(1, 1), (0, 1)],
+        [(2, 3), (2, 2), (3, 2), (3, 3)],
+        [(1, 5), (0, 5)],
+    ];
+
+    public static void Build(CageBuilder cage, OnionBody body)
+    {
+        var doors = DoorFrame(cage, body);
+        var maze = body.OnGallery(0, 646).Moved(0, 0, 10);
+        Maze(cage, maze);
+        Lock(cage, body.OnGallery(0, 466).Moved(0, 0, 10));
+        doors.Turn(Vector3.UnitY, 105, 1.8f);
+        doors.Body.Add(Mechanisms.Door());
+    }
+
+    static Part DoorFrame(CageBuilder cage, OnionBody body)
+    {
+        const float Bottom = OnionBody.GalleryFloor + 6, Top = OnionBody.GalleryTop - 10;
+        float half = OnionBody.DoorDegrees / 2;
+        var hingeSpot = body.OnGallery(half, Bottom);
+        var doors = cage.Part("Doors").At(hingeSpot.World(0, 0), Quaternion.Identity);
+        doors.Shape(Brass, mesh =>
+        {
+            for (float degrees = -half + 3; degrees < half - 1; degrees += 5.5f)
+                mesh.Tube([body.OnGallery(degrees, Bottom).At(0, 0, 2), body.OnGallery(degrees, Top).At(0, 0, 2)], 3, 6);
+            foreach (float y in new[] { Bottom + 6, 530f, Top - 4 })
+            {
+                var rail = Enumerable.Range(0, 13).Select(i => body.OnGallery(-half + 1 + (OnionBody.DoorDegrees - 2) * i / 12f, y).At(0, 0, 4)).ToList();
+                mesh.Tube(rail, 4.5f, 8);
+            }
+        });
+        return doors;
+    }
+
+    static Vector3 Cellpoint(Spot maze, (int Column, int Row) cell, float z) => maze.At((cell.Column - 2.5f) * Cell, (cell.Row - 2.5f) * Cell, z);
+
+    static void Maze(CageBuilder cage, Spot maze)
+    {
+        var part = cage.Part("Maze").At(maze.World(0, 0), maze.Rotation);
+        part.Own(Brass, mesh => mesh.Block(new(0, 0, Face / 2 - 0.5f), new(Plate + 14, Plate + 14, Face - 1), 1.5f, 10))
+            .Own(Finishes.Engraved(Engraving(), Brass, Groove, depth: 2), mesh => mesh.With(Spot.AsSeen, () =>
+                mesh.Block(new(0, 0, Face - 0.5f), new(Plate, Plate, 1), 0.3f, 6)))
+            .Own(Groove, mesh => mesh.With(Spot.AsSeen, () =>
+            {
+                foreach (var spur in DeadEnds)
+                {
+                    for (int i = 0; i + 1 < spur.Length; i++)
+                        Strip(mesh, spur[i], spur[i + 1]);
+                }
+            }))
+            .Own(Finishes.Gold, mesh => mesh.With(Spot.AsSeen, () =>
+            {
+                // A ring round the start and a flower at the end, raised on the plate.
+                var start = CellXY(Path[0]);
+                mesh.Boss(new(start.X, start.Y, Face), "M12 0 L15 0 L15 1.6 L12 1.6", 32);
+                var end = CellXY(Path[^1]);
+                for (int k = 0; k < 6; k++)
+                {
+                    var d = Outline.Direction(MathF.Tau * k / 6) * 13;
+                    mesh.Ball(new(end.X + d.X, end.Y + d.Y, Face + 0.6f), 3.4f, 8);
+                }
+            }))
+            .ShapeCollider();
+
+        var points = new List<SceneObject>();
+        for (int i = 0; i < Path.Length; i++)
+        {
+            var point = cage[$"empMaze{i + 1}"];
+            point.Position = Cellpoint(maze, Path[i], Face + BallRadius - 2) * 0.001f;
+            point.Rotation = maze.Rotation;
+        }
+
+        // The ball's carrier starts on the first point, its z the plate's normal; the ball's own drag sound is the level's.
+        var start = cage["empMaze1"].Position;
+        cage.Part("ballPlacer").At(start, maze.Rotation);
+        cage.Part("Ball").At(start, maze.Rotation).Own(Brass, mesh => mesh.Ball(Vector3.Zero, BallRadius, 14)).Box(new(0, 0, 4), new(26, 26, 22));
+        cage.Part("BallHandle").At(start, maze.Rotation).Own(Brass, HandleShape).Own(Ivory, mesh => mesh.Ball(new(0, 0, 34), 9, 14))
+            .Box(new(0, 0, 30), new(32, 32, 30));
+
+        Kit.Zoom.Frame(cage, "topZoom", "camTop", maze, new(Plate + 20, Plate + 20), depth: 55);
+    }
+
+    /// <summary>The ball's handle: a turned stem standing out of the ball, for an ivory knob at its end.</summary>
+    public static void HandleShape(MeshBuilder mesh) =>
+        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 6 L3 6 L3 24 L5 26 L3 28 L0 28", 16));
+
+    static Vector2 CellXY((int Column, int Row) cell) => new((cell.Column - 2.5f) * Cell, (cell.Row - 2.5f) * Cell);
+
+    // A flat painted strip on the plate's face, as wide as a groove.
+    static void Strip(MeshBuilder mesh, (int Column, int Row) a, (int Column, int Row) b)
+    {
+        Vector2 p = CellXY(a), q = CellXY(b);
+        var middle = (p + q) / 2;
+        var size = Vector2.Abs(q - p) + new Vector2(13, 13);
+        mesh.Block(new(middle.X, middle.Y, Face + 0.15f), new(size.X, size.Y, 0.3f), 0.05f, 2);
+    }
+
+    /// <summary>The plate's face: brass, with the path cut in as a groove.</summary>
+    static Texture Engraving() => Kit.Engraving.Relief(512, 512, 3, canvas =>
+    {
+        float scale = 512 / Plate;
+        canvas.Clear(SKColors.White);
+        using var cut = new SKPaint { Color = SKColors.Black, IsAntialias = true, StrokeWidth = 14 * scale, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+        using var path = new SKPath();
+        for (int i = 0; i < Path.Length; i++)
+        {
+            var p = CellXY(Path[i]);
+            float x = 256 + p.X * scale, y = 256 - p.Y * scale;
+            if (i == 0)
+                path.MoveTo(x, y);
+            else
+                path.LineTo(x, y);
+        }
+        canvas.DrawPath(path, cut);
+        using var border = new SKPaint { Color = SKColors.Black, IsAntialias = true, StrokeWidth = 3 * scale, Style = SKPaintStyle.Stroke };
+        canvas.DrawRect(6 * scale, 6 * scale, 512 - 12 * scale, 512 - 12 * scale, border);
+    }, repeats: false);
+
+    // Two rosewood shutters run in brass rails across a lock plate; each overlaps the keyhole, so both must go.
+    static void Lock(CageBuilder cage, Spot spot)
+    {
+        const float Width = 226, Height = 96, ShutterWidth = 64, Overlap = 14, Travel = 62;
+        cage.Part("Doors").Shape(Brass, mesh => mesh.With(Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateFromQuaternion(spot.Rotation) * Matrix4x4.CreateTranslation(spot.Origin), () =>
+        {
+            mesh.Block(new(0, 0, 2.5f), new(Width, Height, 5), 1.5f, 8);
+            mesh.Block(new(0, Height / 2 - 6, 10), new(Width - 4, 8, 10), 1, 2);
+            mesh.Block(new(0, -Height / 2 + 6, 10), new(Width - 4, 8, 10), 1, 2);
+        }));
+
+        var hole = spot.Moved(0, 0, 5);
+        cage.Part("KeyHole").At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 3), new(24, 30, 6))
+            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 -0.5 L13 -0.5 L15 1 L13 2.5 L0 2.5", 24)))
+            .Own(Dark, mesh => mesh.Block(new(0, -2, 2.6f), new(5, 13, 0.6f), 0.2f, 1))
+            .Own(Dark, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 4, 2.6f), () => mesh.Lathe("M0 0 L4 0 L4 0.6 L0 0.6", 16)));
+
+        foreach (var (name, side, z) in new[] { ("doorWood1", -1f, 8f), ("doorWood2", 1f, 12f) })
+        {
+            var at = spot.Moved(side * (ShutterWidth / 2 - Overlap), 0, z);
+            var shutter = cage.Part(name).At(at.World(0, 0), at.Rotation);
+            shutter.Own(Finishes.Rosewood, mesh => mesh.Block(Vector3.Zero, new(ShutterWidth, Height - 20, 4), 0.8f, 2))
+                .Own(Brass, mesh => mesh.Block(new(side * (ShutterWidth / 2 - 3) * -1, 0, 0), new(3, Height - 20, 5), 0.5f, 0.5f))
+                .Own(Ivory, mesh => mesh.Ball(new(side * -(ShutterWidth / 2 - 12), 0, 4), 4.5f, 12))
+                .Box(Vector3.Zero, new(ShutterWidth, Height - 20, 8));
+            // Each slides straight out to its own side, evenly, as the finger draws it.
+            shutter.Slide(spot.Right * side * Travel, 0.8f, eased: false);
+            shutter.Body.Add(Mechanisms.Slider());
+        }
+
+        cage.Part("keyEmpty").At(hole.World(0, 0), hole.Rotation);
+        var key = cage.Part("CageDoorKey").At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
+        key.Own(Brass, mesh => mesh.DoorKey(76)).Box(new(0, 0, -36), new(30, 30, 40));
+        key.Slide(-hole.Out * 40, 0.7f).Turn(hole.Out, 200, 1.2f);
+        key.Body.Add(Mechanisms.Key());
+
+        Kit.Zoom.Frame(cage, "lockZoom", "camKey", spot, new(Width + 20, Height + 20), depth: 60);
+    }
+}

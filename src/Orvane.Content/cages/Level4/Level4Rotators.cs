@@ -1,0 +1,154 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+using Orvane.Core;
+
+namespace Orvane.Content;
+
+/// <summary>
+/// Four dials in a brass frame, each carrying a piece of one vine that runs on across the frame between them: only with every
+/// dial at its rest does the vine run whole. Below, four louvres tip open on the ball's handle.
+/// </summary>
+static class Level4Rotators
+{
+    const float Spacing = 98, Radius = 36, Span = 4 * Spacing / 2 + 12;
+    static readonly Material Brass = Finishes.Brass, Dark = Finishes.DarkMetal, Ivory = Finishes.Ivory;
+    static readonly Material Vine = Finishes.Plain(0x2f6b2a, 0.35f), Bloom = Finishes.Plain(0xc23b52, 0.3f);
+
+    public static void Build(CageBuilder cage, Spot face)
+    {
+        var dials = face.Moved(0, 46, 0);
+        // The frame, its enamel ground and the vine's pieces that lie between and beside the dials.
+        cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Frame(dials), () =>
+            {
+                mesh.Block(new(0, 0, 3), new(2 * Span, 2 * Radius + 26, 6), 1.5f, 8);
+                for (int i = 0; i < 4; i++)
+                    mesh.Boss(new(DialX(i), 0, 6), FormattableString.Invariant($"M{Radius + 1} 0 L{Radius + 5} 0 L{Radius + 6} 2 L{Radius + 5} 3 L{Radius + 1} 3"), 48);
+            }))
+            .Shape(Finishes.Teal, mesh => mesh.With(Frame(dials), () => mesh.Block(new(0, 0, 6.2f), new(2 * Span - 10, 2 * Radius + 16, 0.6f), 0.2f, 6)))
+            .Shape(Vine, mesh => mesh.With(Frame(dials), () => VinePieces(mesh, p => DialAt(p) < 0, Vector2.Zero, 7)))
+            .Shape(Bloom, mesh => mesh.With(Frame(dials), () => Blooms(mesh, p => DialAt(p) < 0, Vector2.Zero, 7)));
+
+        for (int i = 0; i < 4; i++)
+        {
+            int n = i + 1;
+            var centre = dials.Moved(DialX(i), 0, 8);
+            var dial = cage.Part($"Rotator{n}").At(centre.World(0, 0), centre.Rotation);
+            if (cage.Has($"empRotator{n}"))
+                cage.Part($"empRotator{n}").At(centre.World(0, 0), centre.Rotation);
+            var own = new Vector2(DialX(i), 0);
+            int index = i;
+            dial.Own(Brass, mesh => mesh.Boss(Vector3.Zero, FormattableString.Invariant($"M0 -4 L{Radius} -4 L{Radius} 0 L{Radius - 2} 2 L0 2"), 48,
+                    flutes: (a, p) => p.Y < -1 ? 0.8f * MathF.Cos(48 * a) : 0))
+                .Own(Finishes.Teal, mesh => mesh.Boss(new(0, 0, 2), FormattableString.Invariant($"M0 0 L{Radius - 5} 0 L{Radius - 5} 0.4 L0 0.4"), 48))
+                .Own(Vine, mesh => mesh.With(Spot.AsSeen, () => VinePieces(mesh, p => DialAt(p) == index, own, 2.8f)))
+                .Own(Bloom, mesh => mesh.With(Spot.AsSeen, () => Blooms(mesh, p => DialAt(p) == index, own, 2.8f)))
+                .Own(Ivory, mesh => mesh.Ball(new(0, -Radius + 6, 2.5f), 3.2f, 10))
+                .Box(new(0, 0, 4), new(Spacing - 2, Spacing - 2, 18));
+            // Raising its value turns the dial counter-clockwise, as the finger circles it.
+            dial.Turn(face.Out, -360, 2, eased: false);
+            dial.Body.Add(Mechanisms.Dial());
+        }
+
+        Louvres(cage, face.Moved(0, -56, 0));
+        Zoom.Frame(cage, "rotatorsZoom", "camRotators", face.Moved(0, 0), new(2 * Span + 10, 210), depth: 30);
+    }
+
+    static float DialX(int i) => (i - 1.5f) * Spacing;
+
+    static Matrix4x4 Frame(Spot at) =>
+        Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateFromQuaternion(at.Rotation) * Matrix4x4.CreateTranslation(at.Origin);
+
+    /// <summary>The dial whose face a point of the frame's plane lies on, or -1 for the frame.</summary>
+    static int DialAt(Vector2 p)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            if (Vector2.Distance(p, new(DialX(i), 0)) < Radius - 5)
+                return i;
+        }
+        return Vector2.Distance(p, new(DialX((int)Math.Clamp(MathF.Round(p.X / Spacing + 1.5f), 0, 3)), 0)) < Radius + 7 ? -2 : -1;
+    }
+
+    /// <summary>The vine's line across the frame, x to the right as seen, in millimetres.</summary>
+    static Vector2 VineAt(float x) => new(x, 20 * MathF.Sin(x * MathF.Tau / 132 + 0.9f) + 6 * MathF.Sin(x * MathF.Tau / 47));
+
+    // The pieces of the stem whose points pass the test, drawn round the given origin, with the leaves that spring from them.
+    static void VinePieces(MeshBuilder mesh, Func<Vector2, bool> on, Vector2 origin, float z)
+    {
+        var run = new List<Vector3>();
+        for (float x = -Span + 8; x <= Span - 8; x += 1.5f)
+        {
+            var p = VineAt(x);
+            if (on(p))
+            {
+                run.Add(new(p - origin, z));
+                continue;
+            }
+            if (run.Count > 1)
+                mesh.Tube(run, 1.9f, 6);
+            run.Clear();
+        }
+        if (run.Count > 1)
+            mesh.Tube(run, 1.9f, 6);
+
+        for (int k = 0; k < 20; k++)
+        {
+            float x = -Span + 18 + k * 21;
+            var p = VineAt(x);
+            if (!on(p))
+                continue;
+            var tangent = Vector2.Normalize(VineAt(x + 1) - p);
+            float side = k % 2 == 0 ? 1 : -1;
+            var tip = p + (tangent * 0.6f + new Vector2(-tangent.Y, tangent.X) * side) * 13;
+            if (!on(tip))
+                continue;
+            mesh.Leaf(new(p - origin, z), new(tip - origin, z), Vector3.UnitZ, 4.5f, 1.1f);
+        }
+    }
+
+    // A flower at a few places along the vine: on the second and fourth dials, and two on the frame.
+    static void Blooms(MeshBuilder mesh, Func<Vector2, bool> on, Vector2 origin, float z)
+    {
+        foreach (float x in new[] { -158f, -70f, 58f, 110f, 150f })
+        {
+            var p = VineAt(x) + new Vector2(0, 7);
+            if (!on(p))
+                continue;
+            for (int k = 0; k < 5; k++)
+            {
+                var petal = Outline.Direction(MathF.Tau * k / 5 + 0.3f) * 6;
+                mesh.Ball(new(p + petal - origin, z + 1), 3.4f, 8);
+            }
+            mesh.Ball(new(p - origin, z + 2.5f), 2.6f, 8);
+        }
+    }
+
+    // Four slats across a dark window, each turning on its own spindle; the ball's handle lies behind them.
+    static void Louvres(CageBuilder cage, Spot window)
+    {
+        const float Width = 190, SlatHeight = 22;
+        cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Frame(window), () =>
+        {
+            mesh.Block(new(0, 2 * SlatHeight + 8, 12), new(Width + 24, 10, 24), 1.5f, 3);
+            mesh.Block(new(0, -2 * SlatHeight - 8, 12), new(Width + 24, 10, 24), 1.5f, 3);
+            mesh.Block(new(Width / 2 + 8, 0, 12), new(10, 4 * SlatHeight + 26, 24), 1.5f, 3);
+            mesh.Block(new(-Width / 2 - 8, 0, 12), new(10, 4 * SlatHeight + 26, 24), 1.5f, 3);
+        })).Shape(Dark, mesh => mesh.With(Frame(window), () => mesh.Block(new(0, 0, 1), new(Width + 10, 4 * SlatHeight + 10, 2), 0.3f, 2)));
+
+        for (int i = 0; i < 4; i++)
+        {
+            var spindle = window.Moved(0, (1.5f - i) * SlatHeight, 18);
+            var slat = cage.Part($"RotatorDoor{i + 1}").At(spindle.World(0, 0), spindle.Rotation);
+            slat.Own(Brass, mesh => mesh.Block(Vector3.Zero, new(Width, SlatHeight + 1, 3), 0.8f, 1));
+            slat.Own(Finishes.Teal, mesh => mesh.Block(new(0, 0, 1.6f), new(Width - 12, SlatHeight - 7, 0.6f), 0.2f, 1));
+            slat.Own(Brass, mesh => mesh.Tube([new(-Width / 2 - 4, 0, 0), new(Width / 2 + 4, 0, 0)], 2, 8));
+            slat.Turn(window.Right, -80, 0.9f);
+            slat.Body.Add(Mechanisms.Lid());
+        }
+
+        var handle = window.Moved(0, 0, 9);
+        cage.Part("BallHandlePickup").At(handle.World(0, 0), Rotations.Looking(handle.Right, handle.Out))
+            .Own(Brass, mesh => Level4Door.HandleShape(mesh)).Own(Ivory, mesh => mesh.Ball(new(0, 0, 34), 9, 14))
+            .Box(new(0, 0, 10), new(46, 46, 80));
+    }
+}

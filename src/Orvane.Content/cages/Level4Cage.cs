@@ -1,0 +1,181 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+using Orvane.Core;
+
+namespace Orvane.Content;
+
+/// <summary>
+/// Level 4: an onion-domed cage. On the right flank four dials each carry a piece of a vine that runs on across their frame;
+/// set whole, they tip open the louvres over the ball's handle. At the back six pipped buttons, pressed from one pip to six, open
+/// a little panel on the screwdriver; the screwdriver draws the screw from the box beside them, which holds the ball. Ball and
+/// handle go into the maze engraved on the door; led through it, the ball opens the folding doors of the key box below. Two
+/// rosewood shutters slide off the keyhole, and the key opens the door.
+/// </summary>
+public static class Level4Cage
+{
+    static readonly Style Look = Style.Garden;
+    static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Emerald = Finishes.Gem(0x12a05a);
+    static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f), Wood = Finishes.Rosewood, Enamel = Finishes.Teal;
+
+    /// <summary>Amber glass that glows as the button goes in.</summary>
+    static readonly Material Amber = new(Shading.Plain)
+    {
+        Colour = Colour.Linear(0xb86a16),
+        Roughness = 0.2f,
+        EmissionColor = new Colour(0.55f, 0.28f, 0.05f, 1),
+    };
+
+    public static void Build(CageBuilder cage)
+    {
+        var body = new OnionBody(cage, Look);
+        body.Build();
+        Floor(cage);
+        Level4Rotators.Build(cage, body.OnDrum(90, 222));
+        Level4Buttons.Build(cage, body.OnDrum(-62, 222), body.OnDrum(-128, 222), Amber);
+        ScrewdriverBox(cage, body.OnDrum(168, 222));
+        KeyBox(cage, body.OnDrum(0, 222));
+        Level4Door.Build(cage, body);
+        Gems(cage, body);
+        Note(cage);
+        Items(cage);
+    }
+
+    // An enamel floor with a brass rosette under the perch.
+    static void Floor(CageBuilder cage) =>
+        cage.Part("cageFloor").Shape(Enamel, mesh => mesh.Lathe("M0 383 L318 383 L318 384 L0 384", 96))
+            .Shape(Brass, mesh => mesh.Lathe("M0 384 L40 384 C52 384 56 386 60 384.5 L0 384.5", 48, flutes: (a, p) => 6 * MathF.Cos(8 * a)));
+
+    // A brass box proud of the drum; a screw through the door's hasp into the latch post keeps it shut.
+    static void ScrewdriverBox(CageBuilder cage, Spot face)
+    {
+        const float Width = 150, Height = 150, Depth = 50;
+        cage.Part("ScrewdriverBox").At(face.World(0, 0), face.Rotation)
+            .Own(Brass, mesh =>
+            {
+                mesh.Block(new(0, Height / 2 - 4, Depth / 2), new(Width, 8, Depth), 1.5f, 3);
+                mesh.Block(new(0, -Height / 2 + 4, Depth / 2), new(Width, 8, Depth), 1.5f, 3);
+                mesh.Block(new(Width / 2 - 4, 0, Depth / 2), new(8, Height, Depth), 1.5f, 3);
+                mesh.Block(new(-Width / 2 + 4, 0, Depth / 2), new(8, Height, Depth), 1.5f, 3);
+                // The latch post, on the left as the box is seen, that the screw bites into.
+                mesh.Block(new(-Width / 2 - 12, 0, Depth - 12), new(24, 40, 24), 2, 4);
+            })
+            .Own(Dark, mesh => mesh.Block(new(0, 0, 2), new(Width - 8, Height - 8, 4), 0.5f, 2))
+            .Own(Brass, mesh => mesh.Boss(new(0, -30, 5), "M0 0 L26 0 L28 4 L24 8 L0 6", 32));
+
+        // The ball waits in a cup inside.
+        var cup = face.Moved(0, -30, 14);
+        cage.Part("BallPickup").At(cup.World(0, 0), cup.Rotation).Own(Brass, mesh => mesh.Ball(Vector3.Zero, 12, 14))
+            .Box(new(0, 0, 4), new(70, 70, 36));
+
+        // The door is hinged on the right as seen and swings out to the right, once the screw has dropped out of its hasp.
+        var hinge = face.Moved(Width / 2 - 6, 0, Depth + 3);
+        var door = cage.Part("ScrewdriverBoxDoor").At(hinge.World(0, 0), hinge.Rotation);
+        door.Own(Brass, mesh => mesh.Block(new(Width / 2 - 4, 0, 0), new(Width - 4, Height - 4, 5), 1.2f, 6))
+            .Own(Look.Band, mesh => mesh.Block(new(Width / 2 - 4, 0, 2.8f), new(Width - 24, Height - 24, 1), 0.3f, 6))
+            // The hasp: a tab over the latch post with a hole for the screw.
+            .Own(Brass, mesh => mesh.Block(new(Width + 8, 0, 0), new(36, 36, 5), 1.2f, 6))
+            .Box(new(Width / 2 + 4, 0, 0), new(Width + 16, Height, 8));
+        door.Own(Dark, mesh => mesh.Tube([new(Width / 2 - 4, -12, 3.2f), new(Width / 2 - 4, 12, 3.2f)], 1.2f, 4));
+        door.WaitThenTurn(0.9f, face.Up, -118, 1.4f);
+        door.Body.Add(Mechanisms.Door());
+        cage.Part("Cylinder").At(hinge.World(0, 0), Rotations.Looking(face.Up, face.Out))
+            .Own(Brass, mesh => mesh.Tube([new(0, 0, -70), new(0, 0, 70)], 5, 10));
+
+        var screwSpot = face.Moved(-Width / 2 - 12, 0, Depth + 6);
+        var screw = cage.Part("Screw").At(screwSpot.World(0, 0), screwSpot.Rotation);
+        screw.Own(Brass, mesh => mesh.Boss(new(0, 0, 0), "M0 0 L9 0 C11 1 11 4 8 5 L0 5.5", 24))
+            .Own(Dark, mesh => mesh.Block(new(0, 0, 5.4f), new(14, 2.4f, 1), 0.2f, 0.4f));
+        screw.Unscrew(face.Out, -360, 14, 1.2f).MoveTo(Fall(screw, face), 0.6f);
+
+        // The screwdriver stands out of the screw's slot, its fluted ivory handle towards the player.
+        var driver = cage.Part("Screwdriver").At(screwSpot.World(0, 0, 5), screwSpot.Rotation);
+        driver.Own(Ivory, mesh => Level4Buttons.ScrewdriverShape(mesh, handle: true))
+            .Own(Brass, mesh => Level4Buttons.ScrewdriverShape(mesh, handle: false)).Box(new(0, 0, 70), new(48, 48, 120));
+        driver.Unscrew(face.Out, -360, 14, 1.2f).MoveTo(Fall(driver, face), 0.6f);
+        driver.Body.Add(Mechanisms.Key());
+
+        Zoom.Frame(cage, "screwBoxZoom", "camScrews", face.Moved(-10, 0), new(220, 170), depth: 70);
+    }
+
+    // Out of the hasp, the screw and its driver drop away past the moulding.
+    static Pose Fall(Part part, Spot face)
+    {
+        var turn = Rotations.About(face.Right, 50);
+        return part.LocalPose(part.Body.Position + (face.Out * 40 - face.Up * 70) * 0.001f, turn * part.Body.Rotation);
+    }
+
+    // Below the door: a box with two pairs of folding doors over the cage key.
+    static void KeyBox(CageBuilder cage, Spot face)
+    {
+        const float Width = 176, Height = 128, Depth = 34, Leaf = Width / 4 - 2;
+        var box = cage.Part("keyBox").At(face.World(0, 0), face.Rotation);
+        box.Own(Brass, mesh =>
+        {
+            mesh.Block(new(0, Height / 2 + 4, Depth / 2), new(Width + 20, 10, Depth), 1.5f, 3);
+            mesh.Block(new(0, -Height / 2 - 4, Depth / 2), new(Width + 20, 10, Depth), 1.5f, 3);
+            mesh.Block(new(Width / 2 + 6, 0, Depth / 2), new(10, Height + 8, Depth), 1.5f, 3);
+            mesh.Block(new(-Width / 2 - 6, 0, Depth / 2), new(10, Height + 8, Depth), 1.5f, 3);
+        }).Own(Dark, mesh => mesh.Block(new(0, 0, 2), new(Width, Height, 4), 0.5f, 2));
+
+        var key = face.Moved(0, 0, 14);
+        cage.Part("keyPickup").At(key.World(0, 0), key.Rotation).Box(new(0, 0, 4), new(120, 84, 26));
+        cage.Part("Key").At(key.World(0, 0), Rotations.Looking(key.Right, key.Out)).Own(Brass, mesh => mesh.DoorKey(110));
+
+        // Each outer leaf swings out on the frame; its inner leaf folds back against it.
+        foreach (var (outer, inner, side) in new[] { ("door3_1", "door3_2", -1f), ("door3_4", "door3_3", 1f) })
+        {
+            var hinge = face.Moved(side * Width / 2, 0, Depth + 2);
+            var first = cage.Part(outer).At(hinge.World(0, 0), hinge.Rotation);
+            first.Own(Wood, mesh => mesh.Block(new(side * Leaf / 2, 0, 0), new(Leaf, Height - 4, 4), 1, 2));
+            first.Own(Brass, mesh => mesh.Tube([new(0, -Height / 2 + 4, 0), new(0, Height / 2 - 4, 0)], 2.6f, 8));
+            first.Own(Brass, mesh => mesh.Leaf(new(side * Leaf * 0.5f, -30, 2.5f), new(side * Leaf * 0.5f, 30, 2.5f), Vector3.UnitZ, 16, 1.2f));
+            first.Turn(face.Up, side * -100, 1.2f);
+            first.Body.Add(Mechanisms.Door());
+
+            var fold = hinge.Moved(-side * Leaf, 0);
+            var second = cage.Part(inner).At(fold.World(0, 0), fold.Rotation);
+            second.Own(Wood, mesh => mesh.Block(new(side * (Leaf / 2 + 1), 0, 0), new(Leaf, Height - 4, 4), 1, 2));
+            second.Own(Brass, mesh => mesh.Tube([new(0, -Height / 2 + 8, 2.2f), new(0, Height / 2 - 8, 2.2f)], 2, 8));
+            second.Own(Ivory, mesh => mesh.Ball(new(side * (Leaf - 6), 0, 4), 4, 10));
+            second.Turn(face.Up, side * 165, 1.2f);
+        }
+        Zoom.Frame(cage, "topZoom2", "camKeyPickup", face, new(240, 150), depth: 40);
+    }
+
+    // Three emeralds: on the drum between the key box and the dials, on the onion's lower ring at the back, and on the plinth.
+    static void Gems(CageBuilder cage, OnionBody body)
+    {
+        var places = new[]
+        {
+            ("gem1", "gem1Zoom1", body.OnDrum(44, 226).Moved(0, 0, 2)),
+            ("gem2", "gem1Zoom2", OnRing(OnionBody.OnionAt(OnionBody.RingsAt[0]), 202.5f)),
+            ("gem3", "gem1Zoom3", Spot.OnCylinder(420, 214, 36)),
+        };
+        foreach (var (gem, area, spot) in places)
+        {
+            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Emerald, mesh => mesh.GemStone(10)).Own(Brass, mesh => mesh.Bezel(10));
+            cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
+        }
+    }
+
+    // Set on the onion's lower ring where a rib crosses it.
+    static Spot OnRing(Vector2 ring, float degrees) => Spot.OnCylinder(ring.X + 3, degrees, ring.Y);
+
+    static void Note(CageBuilder cage)
+    {
+        var ledge = Spot.OnCylinder(396, 318, OnionBody.PlinthTop);
+        cage.Part("note").At(ledge.World(0, 0), Rotations.Looking(ledge.Right, Vector3.UnitY))
+            .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
+    }
+
+    static void Items(CageBuilder cage)
+    {
+        cage.Part("itemBallHandle").Own(Brass, mesh => Level4Door.HandleShape(mesh)).Own(Ivory, mesh => mesh.Ball(new(0, 0, 34), 9, 14));
+        cage.Part("itemBall").Own(Brass, mesh => mesh.Ball(Vector3.Zero, 12, 14));
+        cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
+        cage.Part("itemScrewdriver").Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -66), () => Level4Buttons.ScrewdriverShape(mesh, true)))
+            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -66), () => Level4Buttons.ScrewdriverShape(mesh, false)));
+        foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
+            slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
+    }
+}

@@ -1,0 +1,144 @@
+namespace Orvane.Content.Kit;
+
+/// <summary>
+/// The cage in its onion form: a footed plinth, a drum between brass mouldings for the mechanisms, a gallery of bars with a
+/// door at the front, and an onion dome of swelling ribs drawn up to a spire. Heights and radii are millimetres; the door is at +z.
+/// The turning body, the shield, the placement parts and the whole-cage camera are those that every cage has.
+/// </summary>
+public sealed class OnionBody(CageBuilder cage, Style style)
+{
+    public const float PlinthTop = 70, DrumBottom = 110, DrumTop = 330, GalleryFloor = 380, GalleryTop = 820, SpireTop = 1296;
+    public const float PlinthRadius = 430, DrumRadius = 360, BarRadius = 330;
+
+    /// <summary>How wide the door is, in degrees round the gallery.</summary>
+    public const float DoorDegrees = 44;
+
+    public CageBuilder Cage => cage;
+    public Style Style => style;
+
+    public Spot OnDrum(float degrees, float height) => Spot.OnCylinder(DrumRadius, degrees, height);
+
+    public Spot OnGallery(float degrees, float height) => Spot.OnCylinder(BarRadius, degrees, height);
+
+    public void Build()
+    {
+        cage["CageRotationBase"].Position = new(0, GalleryFloor / 1000, 0);
+        cage.Part("baseRotation").Shape(style.Wood, Plinth).Shape(style.Trim, Feet);
+        RoundBody.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}");
+
+        var body = cage.Part("CageRotationBase");
+        body.Shape(style.Trim, Mouldings).Shape(style.Band, Frieze).Shape(style.Trim, Gallery).Shape(style.Trim, Onion);
+        RoundBody.TouchArea(cage["cageInsideCollider"],
+            "M0 120 L340 120 L340 380 L300 380 L300 830 C400 870 430 960 370 1036 C300 1100 120 1112 0 1150");
+
+        cage.Part("hiddenBase").Shape(style.Felt, mesh => mesh.Lathe("M0 -2 L400 -2 L400 0 L0 0", 64));
+        for (int i = 1; i <= 6; i++)
+        {
+            float from = 60 * (i - 1) + 30;
+            cage.Part($"helloCage{i}").Shape(style.Wood, mesh => mesh.Lathe("M0 -4 L440 -4 L440 0 L0 0", 12, fromDegrees: from, sweepDegrees: 60));
+        }
+        cage.Part("cageBlack").Shape(Finishes.Black, mesh => mesh.Lathe("M0 -6 L450 -6 L450 -5 L0 -5", 48));
+        StandCamera("camWholeCage", new(0, 1.12f, 2.35f), new(0, 0.6f, 0));
+    }
+
+    /// <summary>Puts a camera object where it sees the point, upright.</summary>
+    public void StandCamera(string name, Vector3 position, Vector3 lookingAt)
+    {
+        var camera = cage[name];
+        camera.Position = position;
+        camera.Rotation = Rotations.Looking(lookingAt - position, Vector3.UnitY);
+    }
+
+    // A rosewood plinth with a cove, scalloped in eight lobes.
+    static void Plinth(MeshBuilder mesh) => mesh.Lathe(
+        "M0 8 L418 8 C428 8 432 14 432 22 C432 30 420 34 414 40 C424 46 428 54 422 60 L406 66 L400 70 L0 70", 128,
+        flutes: (angle, point) => point.Y < 40 ? 6 * MathF.Cos(angle * 8) : 0);
+
+    // Eight turned brass feet under the lobes.
+    static void Feet(MeshBuilder mesh)
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * (i + 0.5f) / 8);
+            mesh.With(Matrix4x4.CreateTranslation(400 * sin, 0, 400 * cos), () => mesh.Lathe("M0 0 L14 0 C22 2 24 8 18 10 L0 10", 16));
+        }
+        mesh.Beads(404, 71, 4.5f);
+    }
+
+    static void Mouldings(MeshBuilder mesh)
+    {
+        mesh.Lathe("M0 70 L392 70 C398 72 402 78 400 84 C406 88 406 98 398 102 L370 106 L366 110 L0 110", 120);
+        mesh.Beads(384, 106, 3.2f);
+        mesh.Lathe("M0 330 L366 330 L372 336 C384 338 390 346 388 354 C396 358 398 368 390 374 L350 378 L346 382 L0 382", 120);
+        mesh.Beads(380, 364, 3.6f);
+    }
+
+    static void Frieze(MeshBuilder mesh) => mesh.Lathe("M360 110 L360 330", 160, uvAround: 3);
+
+    void Gallery(MeshBuilder mesh)
+    {
+        int bars = 36;
+        for (int i = 0; i < bars; i++)
+        {
+            float degrees = 360f * i / bars;
+            if (MathF.Abs(Maths.Repeat(degrees + 180, 360) - 180) < DoorDegrees / 2 + 1)
+                continue;
+            var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
+            mesh.Tube([new(BarRadius * sin, GalleryFloor, BarRadius * cos), new(BarRadius * sin, GalleryTop, BarRadius * cos)], 3.2f, 6);
+        }
+        mesh.Lathe("M318 500 L338 500 L340 506 L338 512 L318 512", 120);
+        mesh.Lathe("M300 812 L342 812 C350 814 352 822 346 828 L300 830", 120);
+        // Arches between the bars under the top ring, each with a bud at its crown.
+        for (int i = 0; i < 18; i++)
+        {
+            float degrees = 360f * (i + 0.5f) / 18;
+            if (MathF.Abs(Maths.Repeat(degrees + 180, 360) - 180) < DoorDegrees / 2 + 4)
+                continue;
+            mesh.With(Matrix4x4.CreateRotationY(degrees * Maths.DegreesToRadians), () =>
+            {
+                var arch = Enumerable.Range(0, 13).Select(k =>
+                {
+                    float t = k / 12f, x = (t - 0.5f) * 112;
+                    return new Vector3(x, 740 + 60 * MathF.Sin(t * MathF.PI) - 14 * MathF.Sin(t * MathF.Tau * 2), BarRadius);
+                }).ToList();
+                mesh.Tube(arch, 2.2f, 6);
+                mesh.Ball(new(0, 806, BarRadius), 5, 10);
+            });
+        }
+    }
+
+    /// <summary>The onion's outline, radius against height: it swells out past the bars, draws in to a neck and rises to a point.</summary>
+    static readonly List<Vector2> Profile = Outline.Svg("M338 828 C440 856 476 960 404 1042 C336 1112 124 1124 42 1182 C22 1198 14 1212 12 1228", 16);
+
+    /// <summary>Where the two rings round the swell sit, as shares of the way up the ribs.</summary>
+    public static readonly float[] RingsAt = [0.16f, 0.42f];
+
+    /// <summary>The radius and height of the onion's ribs a share of the way up them.</summary>
+    public static Vector2 OnionAt(float t)
+    {
+        float at = t * (Profile.Count - 1);
+        int i = Math.Min((int)at, Profile.Count - 2);
+        return Vector2.Lerp(Profile[i], Profile[i + 1], at - i);
+    }
+
+    static void Onion(MeshBuilder mesh)
+    {
+        const int Ribs = 16;
+        for (int i = 0; i < Ribs; i++)
+        {
+            float degrees = 360f * i / Ribs;
+            var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
+            var rib = Enumerable.Range(0, 41).Select(k => { var p = OnionAt(k / 40f); return new Vector3(p.X * sin, p.Y, p.X * cos); }).ToList();
+            mesh.Tube(rib, t => 5f - 2.4f * t, 6);
+        }
+        // Two rings round the swell, and a spire of knops and a bud.
+        foreach (float t in RingsAt)
+        {
+            var p = OnionAt(t);
+            mesh.Lathe(FormattableString.Invariant($"M{p.X - 4} {p.Y - 3} L{p.X + 2} {p.Y - 3} L{p.X + 3} {p.Y} L{p.X + 2} {p.Y + 3} L{p.X - 4} {p.Y + 3}"), 96);
+        }
+        float top = 1222;
+        mesh.Lathe(FormattableString.Invariant(
+            $"M0 {top - 6} L18 {top - 6} C24 {top} 22 {top + 8} 12 {top + 12} L9 {top + 24} C18 {top + 30} 18 {top + 42} 8 {top + 46} L6 {top + 56} C13 {top + 60} 12 {top + 70} 0 {SpireTop}"), 32);
+    }
+}
