@@ -7,6 +7,7 @@ public sealed partial class Game
     {
         var levels = new LevelDelegates?[MAX_LEVELS];
         levels[0] = new(Level1.init, Level1.processEvent);
+        levels[4] = new(Level5.init, Level5.processEvent);
         return levels;
     }
 
