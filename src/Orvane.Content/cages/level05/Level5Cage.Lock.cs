@@ -10,7 +10,7 @@ public static partial class Level5Cage
 {
     static void CombinationDrawer(CageBuilder cage, Spot spot)
     {
-        const float Width = 250, Height = 120, Travel = 85;
+        const float Width = 250, Height = 120, Travel = 125, Depth = 140;
         // The fixed frame round the drawer's mouth, deep enough to hide the tray's ends against the curve of the drum.
         cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Frame(spot), () =>
         {
@@ -27,11 +27,14 @@ public static partial class Level5Cage
         {
             mesh.Block(new(0, 0, 3), new(Width, Height, 8), 2, 6);
             // The tray behind the front: a floor, two ends and a back.
-            mesh.Block(new(0, -Height / 2 + 8, -50), new(Width - 30, 4, 100), 1, 2);
-            mesh.Block(new(Width / 2 - 17, -Height / 2 + 30, -50), new(4, 48, 100), 1, 2);
-            mesh.Block(new(-Width / 2 + 17, -Height / 2 + 30, -50), new(4, 48, 100), 1, 2);
-            mesh.Block(new(0, -Height / 2 + 30, -98), new(Width - 30, 48, 4), 1, 2);
-            mesh.Use(Finishes.Felt).Block(new(0, -Height / 2 + 10.5f, -50), new(Width - 40, 1, 90), 0.3f, 1);
+            mesh.Block(new(0, -6, -Depth / 2), new(Width - 30, 4, Depth), 1, 2);
+            mesh.Block(new(Width / 2 - 17, 14, -Depth / 2), new(4, 40, Depth), 1, 2);
+            mesh.Block(new(-Width / 2 + 17, 14, -Depth / 2), new(4, 40, Depth), 1, 2);
+            mesh.Block(new(0, 14, -Depth + 2), new(Width - 30, 40, 4), 1, 2);
+            mesh.Use(Finishes.Felt).Block(new(0, -3.5f, -Depth / 2), new(Width - 40, 1, Depth - 10), 0.3f, 1);
+            // The cradle the battery lies in, at the tray's back where the view down over the front reaches it.
+            mesh.Use(Brass).Block(new(-28, 2, -100), new(6, 12, 26), 0.8f, 1);
+            mesh.Use(Brass).Block(new(28, 2, -100), new(6, 12, 26), 0.8f, 1);
             mesh.Use(Look.Band).Block(new(0, 0, 7.4f), new(Width - 16, Height - 16, 1), 0.3f, 6);
         }));
         drawer.Body.Add(Mechanisms.Drawer());
@@ -61,9 +64,9 @@ public static partial class Level5Cage
             });
         }
 
-        var battery = spot.Moved(0, -Height / 2 + 22, -50);
+        var battery = spot.Moved(0, 17, -100);
         cage.Part("batteryCombinationPlace").At(battery.World(0, 0), battery.Rotation).Own(Brass, Battery).Box(Vector3.Zero, new(80, 36, 40));
         drawer.Slide(spot.Out * Travel, 1.4f);
-        Zoom.Frame(cage, "rotatorsZoom", "camRotators", spot, new(Width + 40, Height + 40), depth: 110, tilt: 22);
+        Zoom.Frame(cage, "rotatorsZoom", "camRotators", spot, new(Width + 40, Height + 40), depth: 110, tilt: 32);
     }
 }

@@ -188,7 +188,7 @@ public static partial class Level5Cage
         {
             ("gem1", "gem1Zoom1", Spot.OnCylinder(TowerBody.BarRadius + 40, 200, TowerBody.GalleryTop + 12)),
             ("gem2", "gem1Zoom2", Spot.OnCylinder(TowerBody.LanternRadius + 24, 120, TowerBody.LanternTop + 9)),
-            ("gem3", "gem1Zoom3", Spot.OnCylinder(TowerBody.PlinthRadius - 20, -60, 40)),
+            ("gem3", "gem1Zoom3", Spot.OnCylinder(TowerBody.PlinthRadius + 10, -60, 44)),
         };
         foreach (var (gem, area, spot) in places)
         {
