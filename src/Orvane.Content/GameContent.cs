@@ -18,5 +18,6 @@ public static class GameContent
         LevelScene.Define(2, Level2Cage.Build);
         LevelScene.Define(3, Level3Cage.Build);
         LevelScene.Define(4, Level4Cage.Build);
+        LevelScene.Define(5, Level5Cage.Build);
     }
 }

@@ -10,6 +10,7 @@ public sealed partial class Game
         levels[1] = new(Level2.init, Level2.processEvent);
         levels[2] = new(Level3.init, Level3.processEvent);
         levels[3] = new(Level4.init, Level4.processEvent);
+        levels[4] = new(Level5.init, Level5.processEvent);
         return levels;
     }
 

@@ -22,5 +22,6 @@ public abstract class Solution : Pilot.Pilot
         ["level02"] = () => new Level2Solution(),
         ["level03"] = () => new Level3Solution(),
         ["level04"] = () => new Level4Solution(),
+        ["level05"] = () => new Level5Solution(),
     };
 }

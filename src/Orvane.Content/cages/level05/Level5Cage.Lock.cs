@@ -1,0 +1,72 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+using Orvane.Core;
+
+namespace Orvane.Content;
+
+// A drawer in the drum's flank: four symbol drums across its front, pips over each; the right signs let it slide out with the
+// first battery lying in its tray.
+public static partial class Level5Cage
+{
+    static void CombinationDrawer(CageBuilder cage, Spot spot)
+    {
+        const float Width = 250, Height = 120, Travel = 125, Depth = 140;
+        // The fixed frame round the drawer's mouth, deep enough to hide the tray's ends against the curve of the drum.
+        cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Frame(spot), () =>
+        {
+            mesh.Block(new(0, Height / 2 + 9, -10), new(Width + 36, 14, 40), 2, 4);
+            mesh.Block(new(0, -Height / 2 - 9, -10), new(Width + 36, 14, 40), 2, 4);
+            mesh.Block(new(Width / 2 + 11, 0, -10), new(14, Height + 4, 40), 2, 4);
+            mesh.Block(new(-Width / 2 - 11, 0, -10), new(14, Height + 4, 40), 2, 4);
+            mesh.Use(Dark).Block(new(0, 0, -24), new(Width + 4, Height + 4, 2), 0.5f, 2);
+        }));
+
+        cage.Part("empCombLock").At(spot.World(0, 0), spot.Rotation);
+        var drawer = cage.Part("combLockContainer").At(spot.World(0, 0), spot.Rotation);
+        drawer.Shape(Brass, mesh => mesh.With(Frame(spot), () =>
+        {
+            mesh.Block(new(0, 0, 3), new(Width, Height, 8), 2, 6);
+            // The tray behind the front: a floor, two ends and a back.
+            mesh.Block(new(0, -6, -Depth / 2), new(Width - 30, 4, Depth), 1, 2);
+            mesh.Block(new(Width / 2 - 17, 14, -Depth / 2), new(4, 40, Depth), 1, 2);
+            mesh.Block(new(-Width / 2 + 17, 14, -Depth / 2), new(4, 40, Depth), 1, 2);
+            mesh.Block(new(0, 14, -Depth + 2), new(Width - 30, 40, 4), 1, 2);
+            mesh.Use(Finishes.Felt).Block(new(0, -3.5f, -Depth / 2), new(Width - 40, 1, Depth - 10), 0.3f, 1);
+            // The cradle the battery lies in, at the tray's back where the view down over the front reaches it.
+            mesh.Use(Brass).Block(new(-28, 2, -100), new(6, 12, 26), 0.8f, 1);
+            mesh.Use(Brass).Block(new(28, 2, -100), new(6, 12, 26), 0.8f, 1);
+            mesh.Use(Look.Band).Block(new(0, 0, 7.4f), new(Width - 16, Height - 16, 1), 0.3f, 6);
+        }));
+        drawer.Body.Add(Mechanisms.Drawer());
+
+        var faces = Finishes.Engraved(Symbols.Forge.Strip(), Brass, Ivory);
+        for (int n = 1; n <= 4; n++)
+        {
+            var place = spot.Moved((n - 2.5f) * 56, -10, 14);
+            var dial = cage.Part($"combLock{n}").At(place.World(0, 0), place.Rotation);
+            // Drawn as a drum whose axle runs across the drawer: a turn about its own x rolls the face nearest the player down.
+            var drawn = Quaternion.Inverse(place.Rotation) * Rotations.Looking(place.Right, place.Out);
+            dial.Own(faces, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(drawn), () =>
+                mesh.Prism(6, 21, 40, face => new((face % 6) / 6f, 0, (face % 6 + 1) / 6f, 1))));
+            dial.Own(Brass, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(drawn), () =>
+            {
+                mesh.Lathe("M0 -22 L13 -22 L15 -20 L13 -18 L0 -18", 20);
+                mesh.Lathe("M0 18 L13 18 L15 20 L13 22 L0 22", 20);
+            }));
+            dial.Box(Vector3.Zero, new(50, 50, 50));
+            dial.Body.Add(Mechanisms.Drum());
+            // The dial's pips over it, as the clue plates show them.
+            int pips = n;
+            drawer.Shape(Ivory, mesh =>
+            {
+                for (int i = 0; i < pips; i++)
+                    mesh.Ball(spot.At((n - 2.5f) * 56 + (i - (pips - 1) / 2f) * 10, 38, 8), 3.4f, 8);
+            });
+        }
+
+        var battery = spot.Moved(0, 17, -100);
+        cage.Part("batteryCombinationPlace").At(battery.World(0, 0), battery.Rotation).Own(Brass, Battery).Box(Vector3.Zero, new(80, 36, 40));
+        drawer.Slide(spot.Out * Travel, 1.4f);
+        Zoom.Frame(cage, "rotatorsZoom", "camRotators", spot, new(Width + 40, Height + 40), depth: 110, tilt: 32);
+    }
+}

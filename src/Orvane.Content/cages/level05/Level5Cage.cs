@@ -1,0 +1,215 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+using Orvane.Core;
+
+namespace Orvane.Content;
+
+/// <summary>
+/// Level 5: a tall brass tower in two tiers. On its drum a drawer of four symbol drums keeps a battery, and a wire box opens to a
+/// battery and shuts its wires behind doors; on the ledge round the gallery a chimney holds the ball with the cage key, and a
+/// turning magnet box beside it pulls the key out once both batteries sit in it. The power lever and the lock are on the door;
+/// four small plates round the drum tell the drums' signs.
+/// </summary>
+public static partial class Level5Cage
+{
+    static readonly Style Look = Style.Garden;
+    static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Enamel = Finishes.Teal;
+    static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f), Ruby = Finishes.Gem(0xd81a2a);
+
+    public static void Build(CageBuilder cage)
+    {
+        var body = new TowerBody(cage, Look);
+        body.Build();
+        Door(cage, body);
+        Magnet(cage);
+        CombinationDrawer(cage, body.OnDrum(100, 220));
+        WireBox(cage, body.OnDrum(-100, 220));
+        Clues(cage, body);
+        Gems(cage);
+        Note(cage);
+        Items(cage);
+    }
+
+    /// <summary>A clip of keys made from a function of the time along it, after a wait; for parts that move later than their fellows.</summary>
+    static Part Later(this Part part, float delay, float seconds, Func<float, Pose> at, float hold = 0)
+    {
+        var timeline = part.Timeline;
+        float start = timeline.ClipEnds.Count > 0 ? timeline.ClipEnds[^1] : 0;
+        if (timeline.Keys.Count == 0)
+            timeline.Key(0, part.Rest);
+        if (delay > 0)
+            timeline.Key(start + delay, at(0));
+        for (int i = 1; i <= 12; i++)
+        {
+            float t = i / 12f;
+            timeline.Key(start + delay + seconds * t, at(Maths.SmoothStep(0, 1, t)));
+        }
+        if (hold > 0)
+            timeline.Key(start + delay + seconds + hold, at(1));
+        timeline.EndClip(start + delay + seconds + hold);
+        return part;
+    }
+
+    /// <summary>A later clip that slides the part by an offset of the cage's space, in millimetres.</summary>
+    static Part SlideLater(this Part part, float delay, Vector3 offset, float seconds, float hold = 0)
+    {
+        var (at, facing) = (part.Body.Position, part.Body.Rotation);
+        return part.Later(delay, seconds, t => part.LocalPose(at + offset * (0.001f * t), facing), hold);
+    }
+
+    /// <summary>A later clip that turns the part about an axis through its own origin.</summary>
+    static Part TurnLater(this Part part, float delay, Vector3 axis, float degrees, float seconds)
+    {
+        var (at, facing) = (part.Body.Position, part.Body.Rotation);
+        return part.Later(delay, seconds, t => part.LocalPose(at, Rotations.About(axis, degrees * t) * facing));
+    }
+
+    static Matrix4x4 Frame(Spot spot) => Matrix4x4.CreateFromQuaternion(spot.Rotation) * Matrix4x4.CreateTranslation(spot.Origin);
+
+    /// <summary>The battery: a rosewood-and-brass cell with a bolt on its band, lying along x, drawn round its middle.</summary>
+    static void Battery(MeshBuilder mesh)
+    {
+        mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () =>
+        {
+            mesh.Use(Brass).Lathe("M0 -30 L9 -30 L11 -28 L11 -20 L0 -20", 20);
+            mesh.Use(Brass).Lathe("M0 20 L11 20 L11 28 L9 30 L5 30 L5 34 L0 34", 20);
+            mesh.Use(Finishes.Lacquer).Lathe("M11 -20 L11.5 -18 L11.5 18 L11 20", 20);
+        });
+        mesh.Use(Brass).Tube([new(-6, 4, 11.6f), new(2, 1, 11.6f), new(-2, -1, 11.6f), new(6, -4, 11.6f)], 1.2f, 5);
+    }
+
+    // The door fills the front of the gallery; a brass plate across it carries the power lever, another the lock.
+    static void Door(CageBuilder cage, TowerBody body)
+    {
+        const float Bottom = TowerBody.GalleryFloor + 6, Top = TowerBody.GalleryTop - 10;
+        float half = TowerBody.DoorDegrees / 2;
+        var hingeSpot = body.OnGallery(half, Bottom);
+        var doors = cage.Part("Doors").At(hingeSpot.World(0, 0), Quaternion.Identity);
+        doors.Shape(Brass, mesh =>
+        {
+            for (float degrees = -half + 3; degrees < half - 1; degrees += 5.6f)
+                mesh.Tube([body.OnGallery(degrees, Bottom).At(0, 0, 2), body.OnGallery(degrees, Top).At(0, 0, 2)], 3, 6);
+            foreach (float y in new[] { Bottom + 6, Top - 4 })
+                mesh.Tube([.. Enumerable.Range(0, 13).Select(i => body.OnGallery(-half + 1 + (TowerBody.DoorDegrees - 2) * i / 12f, y).At(0, 0, 4))], 4.5f, 8);
+            mesh.Tube([.. Enumerable.Range(0, 17).Select(i =>
+            {
+                float t = i / 16f;
+                return body.OnGallery(-half + 2 + (TowerBody.DoorDegrees - 4) * t, Top - 60 + 50 * MathF.Sin(t * MathF.PI)).At(0, 0, 4);
+            })], 3, 6);
+            mesh.Tube([body.OnGallery(half, Bottom).At(0, 0, 4), body.OnGallery(half, Top).At(0, 0, 4)], 5, 8);
+        });
+        doors.Body.Add(Mechanisms.Door());
+        // It swings out about the hinge post.
+        doors.Turn(Vector3.UnitY, 105, 1.8f);
+
+        // The lever's plate, low on the door, with a slot that shows its travel from up to down.
+        var leverSpot = body.OnGallery(6, 470).Moved(0, 0, 8);
+        doors.Shape(Brass, mesh => mesh.With(Frame(leverSpot), () =>
+        {
+            mesh.Block(new(0, 0, -2), new(86, 120, 5), 1.5f, 10);
+            mesh.Use(Enamel).Block(new(0, 0, 0.8f), new(74, 108, 1), 0.3f, 8);
+            mesh.Use(Dark).Block(new(0, -6, 1.5f), new(10, 84, 1), 0.3f, 4);
+            mesh.Use(Brass).With(Spot.AsSeen, () => DrawBolt(mesh, new(24, 28, 2)));
+        }));
+        var pivot = leverSpot.Moved(0, 26, 4);
+        cage.Part("empPowerLever").At(pivot.World(0, 0), pivot.Rotation);
+        var lever = cage.Part("powerLever").At(pivot.World(0, 0), pivot.Rotation);
+        lever.Shape(Brass, mesh =>
+        {
+            mesh.With(Frame(pivot), () => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 -2 L10 -2 L11 2 L8 6 L0 6", 20)));
+            mesh.Tube([pivot.At(0, 0, 4), pivot.At(0, 40, 14)], 3.4f, 8);
+        });
+        lever.Shape(Ivory, mesh => mesh.Ball(pivot.At(0, 46, 16), 9, 14));
+        var knobLocal = Vector3.Transform(pivot.At(0, 46, 16) * 0.001f - pivot.World(0, 0), Quaternion.Inverse(pivot.Rotation)) * 1000;
+        lever.Sphere(knobLocal, 30);
+        lever.Body.Add(Mechanisms.Lever());
+        // Pulled down, the knob swings from over the pivot to under it; the drag scrubs it.
+        lever.Turn(pivot.Right, 150, 1, eased: false);
+        Zoom.Frame(cage, "leverZoom", "camLever", leverSpot, new(120, 150), depth: 70);
+
+        // The lock: an escutcheon on its own plate higher up, the key turned clockwise as a hand would turn it.
+        var post = body.OnGallery(-8, 640).Moved(0, 0, 8);
+        doors.Shape(Brass, mesh => mesh.With(Frame(post), () => mesh.Block(new(0, 0, -2), new(64, 92, 6), 1.5f, 10)));
+        var hole = post.Moved(0, 8, 2);
+        cage.Part("keyPlace").At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 4), new(70, 100, 16))
+            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 -0.5 L16 -0.5 L18 1 L16 2.5 L0 2.5", 24)))
+            .Own(Dark, mesh => mesh.Block(new(0, -2, 2.6f), new(6, 16, 0.6f), 0.2f, 1))
+            .Own(Dark, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 5, 2.6f), () => mesh.Lathe("M0 0 L5 0 L5 0.6 L0 0.6", 16)));
+        cage.Part("keyEmpty").At(hole.World(0, 0, 40), hole.Rotation);
+        var key = cage.Part("keySolved").At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
+        key.Own(Brass, mesh => mesh.DoorKey(76)).Box(new(0, 0, -36), new(30, 30, 40));
+        key.Body.Add(Mechanisms.Key());
+        key.Slide(-hole.Out * 40, 0.7f).Turn(hole.Out, 200, 1.2f);
+        Zoom.Frame(cage, "lockZoom", "camKey", post, new(110, 130), depth: 60);
+    }
+
+    /// <summary>A lightning bolt in relief, the sign of the power it switches.</summary>
+    static void DrawBolt(MeshBuilder mesh, Vector3 at) =>
+        mesh.Tube([at + new Vector3(3, 9, 0), at + new Vector3(-3, 1, 0), at + new Vector3(3, -1, 0), at + new Vector3(-3, -9, 0)], 1.4f, 5);
+
+    // Each plate shows one drum's sign and, in pips, which drum: the same pips stand over that drum.
+    static void Clues(CageBuilder cage, TowerBody body)
+    {
+        var places = new[] { ("disp1", "oZoom", "camO", -32f), ("disp2", "eZoom", "camE", 150f), ("disp3", "rZoom", "camR", -150f), ("disp4", "dZoom", "camD", 32f) };
+        for (int k = 0; k < places.Length; k++)
+        {
+            var (name, area, camera, degrees) = places[k];
+            var spot = body.OnDrum(degrees, 220).Moved(0, 0, 3);
+            var plate = cage.Part(name).At(spot.World(0, 0), spot.Rotation);
+            plate.Own(Brass, mesh => mesh.Block(new(0, 0, 1), new(100, 128, 5), 1.5f, 12));
+            plate.Own(Finishes.Engraved(CluePlate(Level5.DialAnswer[k], k + 1), Brass, Ivory), mesh =>
+                mesh.With(Spot.AsSeen, () => mesh.Block(new(0, 0, 4), new(88, 116, 1), 0.3f, 10)));
+            Zoom.Frame(cage, area, camera, spot, new(110, 140), depth: 30);
+        }
+    }
+
+    static Texture CluePlate(int sign, int pips) => Engraving.Relief(352, 464, 2, canvas =>
+    {
+        canvas.DrawRoundRect(10, 10, 332, 444, 30, 30, Scrollwork.Stroke(7));
+        Pips(canvas, pips, 176, 70, 22);
+        Symbols.Forge.Draw(canvas, sign, 56, 150, 240);
+        Scrollwork.Leaf(canvas, new(60, 420), -0.5f, 60, 0.4f);
+        Scrollwork.Leaf(canvas, new(292, 420), MathF.PI + 0.5f, 60, -0.4f);
+        Scrollwork.Flower(canvas, new(176, 412), 22);
+    }, repeats: false);
+
+    /// <summary>A row of round pips centred on x, which tell the plates and the drums apart.</summary>
+    static void Pips(SkiaSharp.SKCanvas canvas, int count, float x, float y, float radius)
+    {
+        using var fill = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White, IsAntialias = true };
+        for (int i = 0; i < count; i++)
+            canvas.DrawCircle(x + (i - (count - 1) / 2f) * radius * 2.8f, y, radius, fill);
+    }
+
+    // Three gems: on the cornice at the back, in the spire's collar, and in the plinth's side.
+    static void Gems(CageBuilder cage)
+    {
+        var places = new[]
+        {
+            ("gem1", "gem1Zoom1", Spot.OnCylinder(TowerBody.BarRadius + 40, 200, TowerBody.GalleryTop + 12)),
+            ("gem2", "gem1Zoom2", Spot.OnCylinder(TowerBody.LanternRadius + 24, 120, TowerBody.LanternTop + 9)),
+            ("gem3", "gem1Zoom3", Spot.OnCylinder(TowerBody.PlinthRadius + 10, -60, 44)),
+        };
+        foreach (var (gem, area, spot) in places)
+        {
+            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Ruby, mesh => mesh.GemStone(9)).Own(Brass, mesh => mesh.Bezel(9)).Box(Vector3.Zero, new(30, 30, 20));
+            cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
+        }
+    }
+
+    static void Note(CageBuilder cage)
+    {
+        var ledge = Spot.OnCylinder(396, 125, TowerBody.PlinthTop);
+        cage.Part("note").At(ledge.World(0, 0), Rotations.Looking(ledge.Right, Vector3.UnitY))
+            .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
+    }
+
+    static void Items(CageBuilder cage)
+    {
+        cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
+        cage.Part("itemBattery1").Own(Brass, Battery);
+        cage.Part("itemBattery2").Own(Brass, Battery);
+        foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
+            slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
+    }
+}

@@ -1,0 +1,72 @@
+using SkiaSharp;
+
+namespace Orvane.Content.Kit;
+
+// The forge's six signs: a bolt, a magnet, an anchor, a bell, a crown and an hourglass, each a different outline.
+public sealed partial class Symbols
+{
+    static SKPath Shape(params (float X, float Y)[] points)
+    {
+        var path = new SKPath();
+        path.MoveTo(points[0].X, points[0].Y);
+        foreach (var (x, y) in points.Skip(1))
+            path.LineTo(x, y);
+        path.Close();
+        return path;
+    }
+
+    static void Bolt(SKCanvas c)
+    {
+        using var path = Shape((0.62f, 0.06f), (0.24f, 0.54f), (0.48f, 0.54f), (0.36f, 0.94f), (0.78f, 0.4f), (0.53f, 0.4f));
+        c.DrawPath(path, Fill);
+    }
+
+    static void Horseshoe(SKCanvas c)
+    {
+        using var arc = new SKPath();
+        arc.AddArc(new SKRect(0.2f, 0.3f, 0.8f, 0.9f), 0, 180);
+        c.DrawPath(arc, Line(0.16f));
+        c.DrawLine(0.2f, 0.6f, 0.2f, 0.22f, Line(0.16f));
+        c.DrawLine(0.8f, 0.6f, 0.8f, 0.22f, Line(0.16f));
+        using var black = new SKPaint { Color = SKColors.Black, IsAntialias = true };
+        c.DrawRect(0.1f, 0.08f, 0.8f, 0.08f, black);
+    }
+
+    static void Anchor(SKCanvas c)
+    {
+        c.DrawCircle(0.5f, 0.14f, 0.08f, Line(0.05f));
+        c.DrawLine(0.5f, 0.22f, 0.5f, 0.88f, Line(0.08f));
+        c.DrawLine(0.3f, 0.34f, 0.7f, 0.34f, Line(0.07f));
+        using var arc = new SKPath();
+        arc.AddArc(new SKRect(0.16f, 0.5f, 0.84f, 0.9f), 10, 160);
+        c.DrawPath(arc, Line(0.07f));
+    }
+
+    static void Bell(SKCanvas c)
+    {
+        using var path = new SKPath();
+        path.MoveTo(0.5f, 0.12f);
+        path.CubicTo(0.74f, 0.12f, 0.74f, 0.4f, 0.76f, 0.6f);
+        path.LineTo(0.88f, 0.76f);
+        path.LineTo(0.12f, 0.76f);
+        path.LineTo(0.24f, 0.6f);
+        path.CubicTo(0.26f, 0.4f, 0.26f, 0.12f, 0.5f, 0.12f);
+        path.Close();
+        c.DrawPath(path, Fill);
+        c.DrawCircle(0.5f, 0.86f, 0.08f, Fill);
+    }
+
+    static void Crown(SKCanvas c)
+    {
+        using var path = Shape((0.1f, 0.78f), (0.1f, 0.28f), (0.3f, 0.52f), (0.5f, 0.16f), (0.7f, 0.52f), (0.9f, 0.28f), (0.9f, 0.78f));
+        c.DrawPath(path, Fill);
+    }
+
+    static void Hourglass(SKCanvas c)
+    {
+        using var path = Shape((0.2f, 0.12f), (0.8f, 0.12f), (0.54f, 0.5f), (0.8f, 0.88f), (0.2f, 0.88f), (0.46f, 0.5f));
+        c.DrawPath(path, Fill);
+        c.DrawLine(0.14f, 0.08f, 0.86f, 0.08f, Line(0.06f));
+        c.DrawLine(0.14f, 0.92f, 0.86f, 0.92f, Line(0.06f));
+    }
+}
