@@ -14,5 +14,6 @@ public static class GameContent
         Rooms.Define();
         Birds.Birds.Define();
         LevelScene.Define(1, Level1Cage.Build);
+        LevelScene.Define(6, Level6Cage.Build);
     }
 }

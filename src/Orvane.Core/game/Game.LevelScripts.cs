@@ -7,6 +7,7 @@ public sealed partial class Game
     {
         var levels = new LevelDelegates?[MAX_LEVELS];
         levels[0] = new(Level1.init, Level1.processEvent);
+        levels[5] = new(Level6.init, Level6.processEvent);
         return levels;
     }
 

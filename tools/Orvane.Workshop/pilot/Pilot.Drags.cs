@@ -27,10 +27,10 @@ public partial class Pilot
         Gesture(FormattableString.Invariant($"Spin({drum.localName}, to: {to})"), drum.localName,
             () => Drive(drum, to, within, circular: false, [-Vector2.UnitY, Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX]));
 
-    /// <summary>Turns a dial to a value by circling round its pivot on screen.</summary>
-    public void Turn(Element dial, float to, float within = 0.02f) =>
+    /// <summary>Turns a dial to a value by circling round its pivot on screen; by its handle, where a crank is held by another part.</summary>
+    public void Turn(Element dial, float to, Element? by = null, float within = 0.02f) =>
         Gesture(FormattableString.Invariant($"Turn({dial.localName}, to: {to})"), dial.localName,
-            () => Drive(dial, to, within, circular: true, [Vector2.UnitX, -Vector2.UnitX]));
+            () => Drive(dial, to, within, circular: true, [Vector2.UnitX, -Vector2.UnitX], by));
 
     /// <param name="probes">For a line, directions on screen; for a circle, the sign of the first turn in x.</param>
     void Drive(Element part, float to, float within, bool circular, Vector2[] probes, Element? handle = null)

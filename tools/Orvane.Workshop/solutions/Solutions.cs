@@ -18,5 +18,6 @@ public abstract class Solution : Pilot.Pilot
     public static readonly IReadOnlyDictionary<string, Func<Solution>> ByLevel = new Dictionary<string, Func<Solution>>
     {
         ["level01"] = () => new Level1Solution(),
+        ["level06"] = () => new Level6Solution(),
     };
 }
