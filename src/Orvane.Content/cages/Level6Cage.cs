@@ -193,12 +193,14 @@ public static class Level6Cage
 
         // Gear 2 goes on the peg beside the crank and gear 1 on the next; one area takes either.
         var area = Place(cage, "putGearsRubber", face, (one + two) / 2, 8);
-        area.Box(new(0, 0, 8), new(110, 110, 16));
+        // Deep enough to stand in front of the crank's sweep where the pegs lie under it; the placed gears stand deeper still.
+        area.Box(new(0, 0, 24), new(110, 110, 48));
         foreach (var peg in new[] { one, two })
             area.On(Steel, face, peg, 8, Peg);
         Placed(cage, "rubberGearPlaced1", face, one, 360);
         Placed(cage, "rubberGearPlaced2", face, two, -360);
         cage.Part("rubberGearPlaced1").Box(new(0, 0, 26), new(52, 52, 52));
+        cage.Part("rubberGearPlaced2").Box(new(0, 0, 26), new(52, 52, 52));
         Wheeled(Place(cage, "rubberGearStatic1", face, third, 8), face, Wheel, 360, Steel);
         Wheeled(Place(cage, "rubberGearStatic2", face, fourth, 8), face, Wheel, -360, Steel);
         // A bridge over the last wheel holds its arbor.
@@ -261,9 +263,14 @@ public static class Level6Cage
     /// <summary>The crank handle: a bent steel arm with a square boss and an ivory knob.</summary>
     static void HandleItem(MeshBuilder mesh)
     {
+        HandleArm(mesh);
+        mesh.With(Matrix4x4.CreateTranslation(0, 40, 10), () => mesh.Knob(Ivory, Steel, 7));
+    }
+
+    static void HandleArm(MeshBuilder mesh)
+    {
         mesh.Block(new(0, 0, 4), new(12, 12, 10), 1, 1);
         mesh.Block(new(0, 20, 8), new(9, 48, 4), 1, 2);
-        mesh.With(Matrix4x4.CreateTranslation(0, 40, 10), () => mesh.Knob(Ivory, Steel, 7));
     }
 
     // The door carries the last train: square socket and pulley, belt, pulley and wheel, the two gear places, and the shutter.
@@ -300,12 +307,12 @@ public static class Level6Cage
         doors.On(Steel, plate, drive, 4, mesh => mesh.Disc(Vector3.Zero, "M0 0 L22 0 L22 3 L18 4 L18 8 L22 9 L22 12 L0 12", 32));
         doors.On(Dark, plate, drive, 16.2f, mesh => mesh.Block(Vector3.Zero, new(12, 12, 1), 0.2f, 0.5f));
         // The door's crank turns counter-clockwise, as do the belt's pulleys; each wheel after turns against the one before.
-        var crank = Place(cage, "handleDoorPlaced", plate, drive, 16);
-        crank.Own(Steel, HandleItem).Box(new(0, 40, 14), new(16, 16, 16));
-        crank.Turn(plate.Out, -360, 2, eased: false);
         cage.Part("empHandleDoorPlaced").At(plate.World(drive.X, drive.Y, 16), plate.Rotation);
+        var crank = Place(cage, "handleDoorPlaced", plate, drive, 16);
+        crank.Own(Steel, HandleArm).Box(new(0, 40, 14), new(16, 16, 16));
+        crank.Turn(plate.Out, -360, 2, eased: false);
         Place(cage, "handle2", plate, drive, 16).Box(new(0, 38, 16), new(44, 44, 30))
-            .Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 40, 12), () => mesh.Ball(Vector3.Zero, 7.5f, 12)));
+            .Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 40, 10), () => mesh.Knob(Ivory, Steel, 7)));
         var socketTag = Mechanisms.Socket();
         socketTag.visible = socketTag.activate1;
         crank.Body.Add(socketTag);
@@ -345,8 +352,6 @@ public static class Level6Cage
         doors.On(Steel, plate, right, 8, Peg).On(Steel, plate, left, 8, Peg);
 
         // The shutter wheel turns half a round for the crank's whole one, bringing its window over the keyhole.
-        doors.On(Steel, plate, keyhole, 2, mesh => mesh.Disc(Vector3.Zero, "M0 0 L14 0 L14 4 L0 4", 24));
-        doors.On(Dark, plate, keyhole, 6.2f, mesh => mesh.Block(new(0, -3, 0), new(5, 12, 1), 0.2f, 1));
         var cylinder = cage.Part("Cylinder").At(plate.World(shutter.X, shutter.Y, 8), plate.Rotation);
         var rotator = Place(cage, "keyRotator", plate, shutter, 10);
         rotator.Own(Steel, mesh => mesh.Gear(24, Module, 5, spokes: 3));
@@ -356,7 +361,10 @@ public static class Level6Cage
         _ = cylinder;
 
         var place = Place(cage, "keyPlace", plate, keyhole, 20);
-        place.Box(new(0, 0, 10), new(50, 50, 24));
+        place.Box(new(0, 0, 30), new(50, 50, 64));
+        // The escutcheon is the lock's own, so that the key is aimed at what is seen once the shutter has turned away.
+        place.On(Steel, plate, keyhole, 2, mesh => mesh.Disc(Vector3.Zero, "M0 0 L14 0 L14 4 L0 4", 24));
+        place.On(Dark, plate, keyhole, 6.2f, mesh => mesh.Block(new(0, -3, 0), new(5, 12, 1), 0.2f, 1));
         cage.Part("keyEmpty").At(plate.World(keyhole.X, keyhole.Y, 20), plate.Rotation);
         var key = cage.Part("keySolved").At(plate.World(keyhole.X, keyhole.Y, 60), Rotations.Looking(-plate.Out, plate.Up));
         key.Own(Brass, mesh => mesh.DoorKey(60)).Box(new(0, 0, -30), new(30, 30, 40));
@@ -387,14 +395,14 @@ public static class Level6Cage
         return points;
     }
 
-    // Three emeralds: on the dial box's rim, on the back face of the drum, and in the roof.
+    // Three emeralds: on the dial box's rim, on the back face of the drum, and low on the face beside it.
     static void Gems(CageBuilder cage, OctagonBody body)
     {
         var places = new[]
         {
             ("gem1", "gem1Zoom1", body.OnDrum(0, 220).Moved(112, -86, 8)),
             ("gem2", "gem1Zoom2", body.OnDrum(4, 250).Moved(0, 0, 4)),
-            ("gem3", "gem1Zoom3", Spot.OnCylinder(250, 180, 930)),
+            ("gem3", "gem1Zoom3", body.OnDrum(-3, 150).Moved(60, 0, 4)),
         };
         foreach (var (gem, area, spot) in places)
         {
@@ -403,12 +411,12 @@ public static class Level6Cage
         }
     }
 
+    // The letter is pinned to the panel of a face behind, beside the third gem.
     static void Note(CageBuilder cage, OctagonBody body)
     {
-        var ledge = Spot.OnCylinder(395, -135, OctagonBody.PlinthTop);
-        cage.Part("note").At(ledge.World(0, 0), Rotations.Looking(ledge.Right, Vector3.UnitY))
+        var pin = body.OnDrum(-3, 270).Moved(-50, 0, 6);
+        cage.Part("note").At(pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out))
             .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
-        _ = body;
     }
 
     static void Items(CageBuilder cage)

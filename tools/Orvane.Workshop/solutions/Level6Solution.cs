@@ -42,7 +42,6 @@ sealed class Level6Solution : Solution
         Orbit(-180);
         Press(gem2);
         Press(gem3);
-        Orbit(-45);
         Press(note);
         Dismiss();
 
