@@ -19,5 +19,6 @@ public static class GameContent
         LevelScene.Define(3, Level3Cage.Build);
         LevelScene.Define(4, Level4Cage.Build);
         LevelScene.Define(5, Level5Cage.Build);
+        LevelScene.Define(6, Level6Cage.Build);
     }
 }

@@ -11,6 +11,7 @@ public sealed partial class Game
         levels[2] = new(Level3.init, Level3.processEvent);
         levels[3] = new(Level4.init, Level4.processEvent);
         levels[4] = new(Level5.init, Level5.processEvent);
+        levels[5] = new(Level6.init, Level6.processEvent);
         return levels;
     }
 

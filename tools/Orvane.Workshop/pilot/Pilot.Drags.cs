@@ -29,6 +29,8 @@ public partial class Pilot
 
     /// <summary>Turns a dial to a value by circling round its pivot on screen; by its handle, where a key set in it is what the finger holds.</summary>
     public void Turn(Element dial, float to, float within = 0.02f, Element? by = null) =>
+    /// <summary>Turns a dial to a value by circling round its pivot on screen; by its handle, where a crank is held by another part.</summary>
+    public void Turn(Element dial, float to, Element? by = null, float within = 0.02f) =>
         Gesture(FormattableString.Invariant($"Turn({dial.localName}, to: {to})"), dial.localName,
             () => Drive(dial, to, within, circular: true, [Vector2.UnitX, -Vector2.UnitX], by));
 

@@ -23,5 +23,6 @@ public abstract class Solution : Pilot.Pilot
         ["level03"] = () => new Level3Solution(),
         ["level04"] = () => new Level4Solution(),
         ["level05"] = () => new Level5Solution(),
+        ["level06"] = () => new Level6Solution(),
     };
 }

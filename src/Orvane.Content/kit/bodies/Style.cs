@@ -6,4 +6,8 @@ public sealed record Style(Material Trim, Material Ground, Material Band, Materi
     /// <summary>Brass, teal enamel with brass vines, rosewood and ivory: the first pack.</summary>
     public static Style Garden { get; } = new(Finishes.Brass, Finishes.Teal, Finishes.Engraved(Motifs.VineBand(), Finishes.Brass, Finishes.Teal),
         Finishes.Rosewood, Finishes.Ivory, Finishes.Felt);
+
+    /// <summary>Steel, copper and walnut, with a frieze of meshing wheels: the clockmaker's pack.</summary>
+    public static Style Clockwork { get; } = new(Finishes.Steel, Finishes.Walnut, Finishes.Engraved(ClockworkMotifs.GearBand(), Finishes.Copper, Finishes.Walnut),
+        Finishes.Walnut, Finishes.Copper, Finishes.Felt);
 }
