@@ -27,9 +27,8 @@ public partial class Pilot
         Gesture(FormattableString.Invariant($"Spin({drum.localName}, to: {to})"), drum.localName,
             () => Drive(drum, to, within, circular: false, [-Vector2.UnitY, Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX]));
 
-    /// <summary>Turns a dial to a value by circling round its pivot on screen; by its handle, where a key set in it is what the finger holds.</summary>
-    public void Turn(Element dial, float to, float within = 0.02f, Element? by = null) =>
-    /// <summary>Turns a dial to a value by circling round its pivot on screen; by its handle, where a crank is held by another part.</summary>
+    /// <summary>Turns a dial to a value by circling round its pivot on screen; by its handle, where a key set in it or a crank's
+    /// area is what the finger holds.</summary>
     public void Turn(Element dial, float to, Element? by = null, float within = 0.02f) =>
         Gesture(FormattableString.Invariant($"Turn({dial.localName}, to: {to})"), dial.localName,
             () => Drive(dial, to, within, circular: true, [Vector2.UnitX, -Vector2.UnitX], by));
