@@ -25,18 +25,20 @@ public partial class Pilot
     /// <summary>Rolls a drum to a value by dragging across it.</summary>
     public void Spin(Element drum, float to, float within = 0.02f) =>
         Gesture(FormattableString.Invariant($"Spin({drum.localName}, to: {to})"), drum.localName,
-            () => Drive(drum, to, within, circular: false, [-Vector2.UnitY, Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX]));
+            () => Drive(drum, to, within, circular: false, [-Vector2.UnitY, Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX], wheel: true));
 
     /// <summary>Turns a dial to a value by circling round its pivot on screen; by its handle, where a key set in it or a crank's
     /// area is what the finger holds.</summary>
     public void Turn(Element dial, float to, Element? by = null, float within = 0.02f) =>
         Gesture(FormattableString.Invariant($"Turn({dial.localName}, to: {to})"), dial.localName,
-            () => Drive(dial, to, within, circular: true, [Vector2.UnitX, -Vector2.UnitX], by));
+            () => Drive(dial, to, within, circular: true, [Vector2.UnitX, -Vector2.UnitX], by, wheel: true));
 
     /// <param name="probes">For a line, directions on screen; for a circle, the sign of the first turn in x.</param>
-    void Drive(Element part, float to, float within, bool circular, Vector2[] probes, Element? handle = null)
+    /// <param name="wheel">Whether the part goes round, a drum or a dial, rather than along a line.</param>
+    void Drive(Element part, float to, float within, bool circular, Vector2[] probes, Element? handle = null, bool wheel = false)
     {
-        bool wraps = part.circular || part.hotspotType == HotspotType.RepeatUniform;
+        // Repeating stops make a wheel of a part that turns; a lever with repeating stops still ends where its travel does.
+        bool wraps = part.circular || (part.hotspotType == HotspotType.RepeatUniform && wheel);
         float Gap() => wraps ? Maths.Repeat(to - part.current + 0.5f, 1) - 0.5f : to - part.current;
         // A wheel that passes 0 has moved the short way round, not nearly a whole turn.
         float Since(float before) => wraps ? Maths.Repeat(part.current - before + 0.5f, 1) - 0.5f : part.current - before;
