@@ -40,7 +40,7 @@ public class LevelTableTests : TestCage
         Assert.Equal(["Cube", "Sphere", "Plane", "CageBaseEmpty"], LevelBase.registered.ToArray().Select(element => element.name));
         Assert.Same(LevelBase.elements[2], LevelBase0.Plane);
         Assert.Empty(Lists(typeof(LevelBase0)));
-        Assert.Null(LevelTables.pathsOf(3));
+        Assert.Null(LevelTables.pathsOf(26));
     }
 
     [Theory]
