@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Content.Sound;
 using Orvane.Core;
 
 namespace Orvane.Content;
@@ -25,6 +26,21 @@ public static class Level1Cage
         Gems(cage, body);
         Note(cage);
         Items(cage);
+        Sounds(cage);
+    }
+
+    // Every part that moves is heard: latches rub, the flap and the door creak, the barrel and the dials click, the keys turn.
+    static void Sounds(CageBuilder cage)
+    {
+        foreach (var (part, sound) in new (string, Func<AudioTag>)[]
+        {
+            ("slot1", Mechanisms.Slider), ("slot2", Mechanisms.Slider), ("cageMiniDoorsEmpty", Mechanisms.Lid),
+            ("CombinationBox", Mechanisms.Rotator), ("triangleKeySlot", Mechanisms.Socket),
+            ("CombinationLock_1", Mechanisms.Drum), ("CombinationLock_2", Mechanisms.Drum), ("CombinationLock_3", Mechanisms.Drum),
+            ("CombinationLock_4", Mechanisms.Drum), ("BallKeySolved", Mechanisms.Key), ("TopDrawer", Mechanisms.Drawer),
+            ("Doors", Mechanisms.Door), ("keySolved", Mechanisms.Key), ("keyTopUnlock", Mechanisms.Lever), ("keyBottomUnlock", Mechanisms.Lever),
+        })
+            cage[part].Add(sound());
     }
 
     // Two latches, each an ivory knob in a slot, slide towards the middle and let the flap between them swing up.
