@@ -39,6 +39,15 @@ public static partial class Level5Cage
         }));
         drawer.Body.Add(Mechanisms.Drawer());
 
+        // A brass mask leaves each drum one window: only the face that looks out shows, and counts.
+        drawer.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(spot.Rotation) * Matrix4x4.CreateTranslation(spot.Origin), () =>
+        {
+            foreach (float y in new[] { -25.5f, 5.5f })
+                mesh.Block(new(0, y, 27), new(4 * 56 + 8, 10, 14), 1, 2);
+            for (int k = 0; k <= 4; k++)
+                mesh.Block(new((k - 2) * 56, -10, 27), new(8, 41, 14), 1, 2);
+        }));
+
         var faces = Finishes.Engraved(Symbols.Forge.Strip(), Brass, Ivory);
         for (int n = 1; n <= 4; n++)
         {
@@ -47,7 +56,7 @@ public static partial class Level5Cage
             // Drawn as a drum whose axle runs across the drawer: a turn about its own x rolls the face nearest the player down.
             var drawn = Quaternion.Inverse(place.Rotation) * Rotations.Looking(place.Right, place.Out);
             dial.Own(faces, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(drawn), () =>
-                mesh.Prism(6, 21, 40, face => new((face % 6) / 6f, 0, (face % 6 + 1) / 6f, 1))));
+                mesh.Prism(6, 21, 40, face => new((6 - face) % 6 / 6f, 1, ((6 - face) % 6 + 1) / 6f, 0))));
             dial.Own(Brass, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(drawn), () =>
             {
                 mesh.Lathe("M0 -22 L13 -22 L15 -20 L13 -18 L0 -18", 20);
