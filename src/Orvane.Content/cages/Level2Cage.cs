@@ -13,7 +13,7 @@ namespace Orvane.Content;
 public static partial class Level2Cage
 {
     static readonly Style Look = Style.Garden;
-    static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Emerald = Finishes.Gem(0x1f9a4a);
+    static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Gemstone = Finishes.HiddenGem;
     static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f);
 
     public static void Build(CageBuilder cage)
@@ -61,7 +61,7 @@ public static partial class Level2Cage
         };
         foreach (var (gem, area, spot) in places)
         {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Emerald, mesh => mesh.GemStone(10)).Own(Brass, mesh => mesh.Bezel(10));
+            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Gemstone, mesh => mesh.GemStone(10)).Own(Brass, mesh => mesh.Bezel(10));
             // A gem is small; its tap area is as large as a fingertip at the orbit's distance.
             cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
         }

@@ -14,7 +14,7 @@ namespace Orvane.Content;
 public static class Level3Cage
 {
     static readonly Style Look = Style.Garden;
-    static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Ruby = Finishes.Gem(0x2a8fd8);
+    static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Ruby = Finishes.HiddenGem;
     static readonly Material Enamel = Finishes.Lapis, Wood = Finishes.Rosewood, Paper = Finishes.Plain(0xbfae8c, 0.8f);
 
     const float Tile = 56, Pitch = 58;

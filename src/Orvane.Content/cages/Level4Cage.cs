@@ -14,7 +14,7 @@ namespace Orvane.Content;
 public static class Level4Cage
 {
     static readonly Style Look = Style.Garden;
-    static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Emerald = Finishes.Gem(0x12a05a);
+    static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Gemstone = Finishes.HiddenGem;
     static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f), Wood = Finishes.Rosewood, Enamel = Finishes.Teal;
 
     /// <summary>Amber glass that glows as the button goes in.</summary>
@@ -153,7 +153,7 @@ public static class Level4Cage
         };
         foreach (var (gem, area, spot) in places)
         {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Emerald, mesh => mesh.GemStone(10)).Own(Brass, mesh => mesh.Bezel(10));
+            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Gemstone, mesh => mesh.GemStone(10)).Own(Brass, mesh => mesh.Bezel(10));
             cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
         }
     }

@@ -18,7 +18,7 @@ public static class Level6Cage
     static readonly Style Look = Style.Clockwork;
     static readonly Material Steel = Finishes.Steel, Copper = Finishes.Copper, Walnut = Finishes.Walnut, Brass = Finishes.Brass;
     static readonly Material Dark = Finishes.DarkMetal, Ivory = Finishes.Ivory, Belt = Finishes.Plain(0x2a1a14, 0.7f);
-    static readonly Material Emerald = Finishes.Gem(0x1fa05a), Paper = Finishes.Plain(0xbfae8c, 0.8f);
+    static readonly Material Gemstone = Finishes.HiddenGem, Paper = Finishes.Plain(0xbfae8c, 0.8f);
 
     public static void Build(CageBuilder cage)
     {
@@ -406,7 +406,7 @@ public static class Level6Cage
         };
         foreach (var (gem, area, spot) in places)
         {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Emerald, mesh => mesh.GemStone(10)).Own(Copper, mesh => mesh.Bezel(10));
+            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Gemstone, mesh => mesh.GemStone(10)).Own(Copper, mesh => mesh.Bezel(10));
             cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
         }
     }

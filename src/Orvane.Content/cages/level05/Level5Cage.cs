@@ -14,7 +14,7 @@ public static partial class Level5Cage
 {
     static readonly Style Look = Style.Garden;
     static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Enamel = Finishes.Teal;
-    static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f), Ruby = Finishes.Gem(0xd81a2a);
+    static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f), Ruby = Finishes.HiddenGem;
 
     public static void Build(CageBuilder cage)
     {

@@ -49,6 +49,9 @@ public static class Finishes
             Relief = depth,
         };
 
+    /// <summary>The gems a cage hides: the red of the HUD's counter in every cage, so that a player knows them for what they are.</summary>
+    public static readonly Material HiddenGem = Gem(0xd81a2a);
+
     /// <summary>A cut stone; its colour is what it glints.</summary>
     public static Material Gem(uint rgb) => new(Shading.Gem) { Colour = Colour.Linear(rgb), Roughness = 0.05f };
 
