@@ -34,27 +34,19 @@ public sealed class HexBody(CageBuilder cage, Style style)
     public void Build()
     {
         // The turning body's origin is the gallery's floor, where the bird's perch stands.
-        cage["CageRotationBase"].Position = new(0, GalleryFloor / 1000, 0);
+        Skeleton.StandBody(cage, GalleryFloor);
         cage.Part("baseRotation").Shape(style.Wood, Plinth).Shape(style.Trim, mesh => mesh.Beads(PlinthRadius * Cos30 - 24, PlinthTop + 1, 4.5f));
-        TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}");
+        Skeleton.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}");
 
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Trim, Mouldings).Shape(style.Band, Panes).Shape(style.Trim, Gallery).Shape(style.Trim, Roof);
         body.Shape(style.Ground, Floor);
         ShieldFarSide(cage["cageInsideCollider"]);
 
-        cage.Part("hiddenBase").Shape(style.Felt, mesh => mesh.Lathe("M0 -2 L400 -2 L400 0 L0 0", 64));
-        BuildPlacementParts();
-        StandCamera("camWholeCage", new(0, 1.05f, 2.1f), new(0, 0.56f, 0));
+        Skeleton.Foundations(cage, style, ringRadius: 460);
+        Skeleton.StandCamera(cage, "camWholeCage", new(0, 1.05f, 2.1f), new(0, 0.56f, 0));
     }
 
-    /// <summary>Puts a camera object where it sees the point, upright.</summary>
-    public void StandCamera(string name, Vector3 position, Vector3 lookingAt)
-    {
-        var camera = cage[name];
-        camera.Position = position;
-        camera.Rotation = Rotations.Looking(lookingAt - position, Vector3.UnitY);
-    }
 
     /// <summary>The six corners at a radius and height, from the front right one round to the left.</summary>
     public static IEnumerable<Vector3> Corners(float radius, float height) =>
@@ -163,24 +155,7 @@ public sealed class HexBody(CageBuilder cage, Style style)
 
     /// <summary>A closed body inside the bars: rays from the camera meet it before anything on the far side.</summary>
     static void ShieldFarSide(SceneObject shield) =>
-        TouchArea(shield, $"M0 120 L{DrumApothem - 20} 120 L{DrumApothem - 20} 380 L{BarApothem - 24} 380 L{BarApothem - 24} 820 L120 990 L0 990", 6, 30);
+        Skeleton.TouchArea(shield, $"M0 120 L{DrumApothem - 20} 120 L{DrumApothem - 20} 380 L{BarApothem - 24} 380 L{BarApothem - 24} 820 L120 990 L0 990", 6, 30);
 
-    /// <summary>An unseen turned body that the finger meets, in the cage's upright space.</summary>
-    static void TouchArea(SceneObject area, string profile, int segments = 48, float fromDegrees = 0)
-    {
-        var mesh = new MeshBuilder(Finishes.Black);
-        Matrix4x4.Invert(area.LocalToWorld, out var toArea);
-        mesh.With(Matrix4x4.CreateScale(0.001f) * toArea * Matrix4x4.CreateScale(1000), () => mesh.Lathe(profile, segments, fromDegrees: fromDegrees));
-        area.Add(new MeshCollider(mesh.Build().Mesh));
-    }
 
-    void BuildPlacementParts()
-    {
-        for (int i = 1; i <= 6; i++)
-        {
-            float from = 60 * (i - 1);
-            cage.Part($"helloCage{i}").Shape(style.Wood, mesh => mesh.Lathe("M0 -4 L460 -4 L460 0 L0 0", 12, fromDegrees: from, sweepDegrees: 60));
-        }
-        cage.Part("cageBlack").Shape(Finishes.Black, mesh => mesh.Lathe("M0 -6 L470 -6 L470 -5 L0 -5", 48));
-    }
 }

@@ -25,9 +25,9 @@ public sealed class LanternBody(CageBuilder cage, Style style)
     public void Build()
     {
         // The turning body's origin is the gallery's floor, where the bird's perch stands.
-        cage["CageRotationBase"].Position = new(0, GalleryFloor / 1000, 0);
+        Skeleton.StandBody(cage, GalleryFloor);
         cage.Part("baseRotation").Shape(style.Wood, Plinth).Shape(style.Trim, mesh => mesh.Beads(404, 71, 5));
-        RoundBody.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}");
+        Skeleton.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}");
 
         cage.Part("CageRotationBase").Shape(style.Wood, Base).Shape(style.Trim, BaseTrim).Shape(style.Trim, Gallery)
             .Shape(style.Trim, Ornament).Shape(style.Trim, Finial);
@@ -36,10 +36,9 @@ public sealed class LanternBody(CageBuilder cage, Style style)
         var roof = Finishes.Engraved(Motifs.VinePanel(640, 460, 11), style.Trim, style.Ground);
         cage.Part("CageRotationBase").Shape(roof, Roof).Shape(style.Band, Frieze);
         // Inside the bars: rays from the camera meet it before anything on the far side.
-        RoundBody.TouchArea(cage["cageInsideCollider"], $"M0 {GalleryFloor - 20} L{Half - 12} {GalleryFloor - 20} L{Half - 12} {GalleryTop} L0 {Apex - 40}");
+        Skeleton.TouchArea(cage["cageInsideCollider"], $"M0 {GalleryFloor - 20} L{Half - 12} {GalleryFloor - 20} L{Half - 12} {GalleryTop} L0 {Apex - 40}");
 
-        cage.Part("hiddenBase").Shape(style.Felt, mesh => mesh.Lathe("M0 -2 L400 -2 L400 0 L0 0", 64));
-        RoundBody.PlacementParts(cage, style);
+        Skeleton.Foundations(cage, style);
         var camera = cage["camWholeCage"];
         camera.Position = new(0, 1.1f, 2.15f);
         camera.Rotation = Rotations.Looking(new Vector3(0, 0.6f, 0) - camera.Position, Vector3.UnitY);

@@ -27,32 +27,19 @@ public sealed class OctagonBody(CageBuilder cage, Style style)
 
     public void Build()
     {
-        cage["CageRotationBase"].Position = new(0, GalleryFloor / 1000, 0);
+        Skeleton.StandBody(cage, GalleryFloor);
         cage.Part("baseRotation").Shape(style.Wood, Plinth).Shape(style.Trim, mesh => Octagon(mesh, "M404 70 L408 72 L404 76 L0 76"));
-        TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthApothem * ToCorner} 0 L{PlinthApothem * ToCorner} {PlinthTop} L0 {PlinthTop}");
+        Skeleton.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthApothem * ToCorner} 0 L{PlinthApothem * ToCorner} {PlinthTop} L0 {PlinthTop}");
 
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Trim, Mouldings).Shape(style.Band, Frieze).Shape(style.Trim, Gallery).Shape(style.Accent, Roof);
         body.Shape(style.Trim, RoofTrim);
-        TouchArea(cage["cageInsideCollider"], "M0 120 L340 120 L340 380 L300 380 L300 820 C260 900 180 960 0 980");
+        Skeleton.TouchArea(cage["cageInsideCollider"], "M0 120 L340 120 L340 380 L300 380 L300 820 C260 900 180 960 0 980");
 
-        cage.Part("hiddenBase").Shape(style.Felt, mesh => mesh.Lathe("M0 -2 L400 -2 L400 0 L0 0", 64));
-        for (int i = 1; i <= 6; i++)
-        {
-            float from = 60 * (i - 1);
-            cage.Part($"helloCage{i}").Shape(style.Wood, mesh => mesh.Lathe("M0 -4 L440 -4 L440 0 L0 0", 12, fromDegrees: from, sweepDegrees: 60));
-        }
-        cage.Part("cageBlack").Shape(Finishes.Black, mesh => mesh.Lathe("M0 -6 L450 -6 L450 -5 L0 -5", 48));
-        StandCamera("camWholeCage", new(0, 1.1f, 2.2f), new(0, 0.56f, 0));
+        Skeleton.Foundations(cage, style);
+        Skeleton.StandCamera(cage, "camWholeCage", new(0, 1.1f, 2.2f), new(0, 0.56f, 0));
     }
 
-    /// <summary>Puts a camera object where it sees the point, upright.</summary>
-    public void StandCamera(string name, Vector3 position, Vector3 lookingAt)
-    {
-        var camera = cage[name];
-        camera.Position = position;
-        camera.Rotation = Rotations.Looking(lookingAt - position, Vector3.UnitY);
-    }
 
     /// <summary>An eight-sided turned profile, its radii given to the middles of the faces.</summary>
     public static void Octagon(MeshBuilder mesh, string profile) =>
@@ -119,11 +106,4 @@ public sealed class OctagonBody(CageBuilder cage, Style style)
         mesh.Ball(new(0, 1172, 0), 16, 12);
     }
 
-    static void TouchArea(SceneObject area, string profile)
-    {
-        var mesh = new MeshBuilder(Finishes.Black);
-        Matrix4x4.Invert(area.LocalToWorld, out var toArea);
-        mesh.With(Matrix4x4.CreateScale(0.001f) * toArea * Matrix4x4.CreateScale(1000), () => mesh.Lathe(profile, 48));
-        area.Add(new MeshCollider(mesh.Build().Mesh));
-    }
 }

@@ -22,32 +22,19 @@ public sealed class OnionBody(CageBuilder cage, Style style)
 
     public void Build()
     {
-        cage["CageRotationBase"].Position = new(0, GalleryFloor / 1000, 0);
+        Skeleton.StandBody(cage, GalleryFloor);
         cage.Part("baseRotation").Shape(style.Wood, Plinth).Shape(style.Trim, Feet);
-        RoundBody.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}");
+        Skeleton.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}");
 
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Trim, Mouldings).Shape(style.Band, Frieze).Shape(style.Trim, Gallery).Shape(style.Trim, Onion);
-        RoundBody.TouchArea(cage["cageInsideCollider"],
+        Skeleton.TouchArea(cage["cageInsideCollider"],
             "M0 120 L340 120 L340 380 L300 380 L300 830 C400 870 430 960 370 1036 C300 1100 120 1112 0 1150");
 
-        cage.Part("hiddenBase").Shape(style.Felt, mesh => mesh.Lathe("M0 -2 L400 -2 L400 0 L0 0", 64));
-        for (int i = 1; i <= 6; i++)
-        {
-            float from = 60 * (i - 1) + 30;
-            cage.Part($"helloCage{i}").Shape(style.Wood, mesh => mesh.Lathe("M0 -4 L440 -4 L440 0 L0 0", 12, fromDegrees: from, sweepDegrees: 60));
-        }
-        cage.Part("cageBlack").Shape(Finishes.Black, mesh => mesh.Lathe("M0 -6 L450 -6 L450 -5 L0 -5", 48));
-        StandCamera("camWholeCage", new(0, 1.12f, 2.35f), new(0, 0.6f, 0));
+        Skeleton.Foundations(cage, style, firstSector: 30);
+        Skeleton.StandCamera(cage, "camWholeCage", new(0, 1.12f, 2.35f), new(0, 0.6f, 0));
     }
 
-    /// <summary>Puts a camera object where it sees the point, upright.</summary>
-    public void StandCamera(string name, Vector3 position, Vector3 lookingAt)
-    {
-        var camera = cage[name];
-        camera.Position = position;
-        camera.Rotation = Rotations.Looking(lookingAt - position, Vector3.UnitY);
-    }
 
     // A rosewood plinth with a cove, scalloped in eight lobes.
     static void Plinth(MeshBuilder mesh) => mesh.Lathe(

@@ -26,22 +26,16 @@ public sealed class PagodaBody(CageBuilder cage, Style style, params PagodaBody.
     public void Build()
     {
         // The turning body's origin is the gallery's floor, where the bird's perch stands.
-        cage["CageRotationBase"].Position = new(0, GalleryFloor / 1000, 0);
+        Skeleton.StandBody(cage, GalleryFloor);
         cage.Part("baseRotation").Shape(style.Wood, Plinth).Shape(style.Trim, mesh => mesh.Beads(418, PlinthTop + 1, 4.5f));
-        TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}", 48);
+        Skeleton.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}", 48);
 
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Wood, Cabinet).Shape(style.Trim, Frame).Shape(style.Band, Panels).Shape(Finishes.DarkMetal, Linings);
         body.Shape(style.Trim, Gallery).Shape(style.Trim, Roof).Shape(style.Band, RoofFrieze);
         ShieldFarSide(cage["cageInsideCollider"]);
 
-        cage.Part("hiddenBase").Shape(style.Felt, mesh => mesh.Lathe("M0 -2 L420 -2 L420 0 L0 0", 64));
-        for (int i = 1; i <= 6; i++)
-        {
-            float from = 60 * (i - 1);
-            cage.Part($"helloCage{i}").Shape(style.Wood, mesh => mesh.Lathe("M0 -4 L450 -4 L450 0 L0 0", 12, fromDegrees: from, sweepDegrees: 60));
-        }
-        cage.Part("cageBlack").Shape(Finishes.Black, mesh => mesh.Lathe("M0 -6 L460 -6 L460 -5 L0 -5", 48));
+        Skeleton.Foundations(cage, style, feltRadius: 420, ringRadius: 450);
         var whole = cage["camWholeCage"];
         whole.Position = new(0, 1.08f, 2.15f);
         whole.Rotation = Rotations.Looking(new Vector3(0, 0.6f, 0) - whole.Position, Vector3.UnitY);
@@ -210,11 +204,4 @@ public sealed class PagodaBody(CageBuilder cage, Style style, params PagodaBody.
         shield.Add(new MeshCollider(mesh.Build().Mesh));
     }
 
-    static void TouchArea(SceneObject area, string profile, int segments)
-    {
-        var mesh = new MeshBuilder(Finishes.Black);
-        Matrix4x4.Invert(area.LocalToWorld, out var toArea);
-        mesh.With(Matrix4x4.CreateScale(0.001f) * toArea * Matrix4x4.CreateScale(1000), () => mesh.Lathe(profile, segments));
-        area.Add(new MeshCollider(mesh.Build().Mesh));
-    }
 }

@@ -31,9 +31,9 @@ public sealed class TowerBody(CageBuilder cage, Style style)
     public void Build()
     {
         // The turning body's origin is the gallery's floor, where the bird's perch stands.
-        cage["CageRotationBase"].Position = new(0, GalleryFloor / 1000, 0);
+        Skeleton.StandBody(cage, GalleryFloor);
         cage.Part("baseRotation").Shape(style.Wood, Plinth).Shape(style.Trim, mesh => mesh.Beads(402, 71, 5));
-        TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}");
+        Skeleton.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}");
 
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Trim, Mouldings).Shape(style.Band, mesh => mesh.Lathe($"M{DrumRadius} {DrumBottom} L{DrumRadius} {DrumTop}", 160, uvAround: 3));
@@ -41,20 +41,10 @@ public sealed class TowerBody(CageBuilder cage, Style style)
         body.Shape(style.Wood, mesh => mesh.Lathe($"M0 {LedgeTop - 1} L{BarRadius + 12} {LedgeTop - 1} L{BarRadius + 12} {LedgeTop + 8} L0 {LedgeTop + 8}", 96));
         ShieldFarSide(cage["cageInsideCollider"]);
 
-        cage.Part("hiddenBase").Shape(style.Felt, mesh => mesh.Lathe("M0 -2 L400 -2 L400 0 L0 0", 64));
-        for (int i = 1; i <= 6; i++)
-            cage.Part($"helloCage{i}").Shape(style.Wood, mesh => mesh.Lathe("M0 -4 L440 -4 L440 0 L0 0", 12, fromDegrees: 60 * (i - 1), sweepDegrees: 60));
-        cage.Part("cageBlack").Shape(Finishes.Black, mesh => mesh.Lathe("M0 -6 L450 -6 L450 -5 L0 -5", 48));
-        StandCamera("camWholeCage", new(0, 1.1f, 2.2f), new(0, 0.6f, 0));
+        Skeleton.Foundations(cage, style);
+        Skeleton.StandCamera(cage, "camWholeCage", new(0, 1.1f, 2.2f), new(0, 0.6f, 0));
     }
 
-    /// <summary>Puts a camera object where it sees the point, upright.</summary>
-    public void StandCamera(string name, Vector3 position, Vector3 lookingAt)
-    {
-        var camera = cage[name];
-        camera.Position = position;
-        camera.Rotation = Rotations.Looking(lookingAt - position, Vector3.UnitY);
-    }
 
     static void Plinth(MeshBuilder mesh) => mesh.Lathe(
         "M0 0 L424 0 C432 0 436 6 436 14 L436 22 C436 28 430 30 426 32 C436 36 440 44 436 52 L428 60 L412 64 L404 70 L0 70", 120);
@@ -115,14 +105,6 @@ public sealed class TowerBody(CageBuilder cage, Style style)
 
     /// <summary>A closed body inside the bars: rays from the camera meet it before anything on the far side.</summary>
     static void ShieldFarSide(SceneObject shield) =>
-        TouchArea(shield, $"M0 {LedgeTop + 10} L{BarRadius - 12} {LedgeTop + 10} L{BarRadius - 12} {GalleryTop - 10} L{LanternRadius - 10} {LanternBottom} L{LanternRadius - 10} {LanternTop} L0 {LanternTop}");
+        Skeleton.TouchArea(shield, $"M0 {LedgeTop + 10} L{BarRadius - 12} {LedgeTop + 10} L{BarRadius - 12} {GalleryTop - 10} L{LanternRadius - 10} {LanternBottom} L{LanternRadius - 10} {LanternTop} L0 {LanternTop}");
 
-    /// <summary>An unseen turned body that the finger meets, in the cage's upright space.</summary>
-    static void TouchArea(SceneObject area, string profile)
-    {
-        var mesh = new MeshBuilder(Finishes.Black);
-        Matrix4x4.Invert(area.LocalToWorld, out var toArea);
-        mesh.With(Matrix4x4.CreateScale(0.001f) * toArea * Matrix4x4.CreateScale(1000), () => mesh.Lathe(profile, 48));
-        area.Add(new MeshCollider(mesh.Build().Mesh));
-    }
 }
