@@ -48,11 +48,9 @@ static class PlumagePictures
             {
                 var c = colour(x, y);
                 int i = (y * width + x) * 4;
-                (pixels[i], pixels[i + 1], pixels[i + 2], pixels[i + 3]) = (ToScreen(c.X), ToScreen(c.Y), ToScreen(c.Z), 255);
+                Kit.Pixels.PutOpaque(pixels, i, c);
             }
         });
         return pixels;
     });
-
-    static byte ToScreen(float linear) => (byte)(MathF.Pow(Maths.Clamp01(linear), 1 / 2.2f) * 255 + 0.5f);
 }

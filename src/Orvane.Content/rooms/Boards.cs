@@ -41,10 +41,7 @@ static class Boards
                     float joint = MathF.Min(across, 1 - across) * size / boards;
                     colour *= 0.35f + 0.65f * Maths.SmoothStep(0, 1, joint / 3);
                     int i = (y * size + x) * 4;
-                    pixels[i] = ToScreen(colour.X);
-                    pixels[i + 1] = ToScreen(colour.Y);
-                    pixels[i + 2] = ToScreen(colour.Z);
-                    pixels[i + 3] = 255;
+                    Pixels.PutOpaque(pixels, i, colour);
                 }
             });
             return pixels;
@@ -54,6 +51,4 @@ static class Boards
     /// <summary>A table's finish over painted boards: the picture carries the colour.</summary>
     public static Material Varnished(Texture boards, float roughness = 0.26f) =>
         new(Shading.Plain) { Colour = new(0.9f, 0.9f, 0.9f), Roughness = roughness, Texture = boards };
-
-    static byte ToScreen(float linear) => (byte)(MathF.Pow(Maths.Clamp01(linear), 1 / 2.2f) * 255 + 0.5f);
 }

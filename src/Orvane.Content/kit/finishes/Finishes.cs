@@ -79,15 +79,10 @@ public static class Finishes
                 float light = Maths.Clamp01(0.62f - ring * 0.26f + (fibre - 0.5f) * 0.6f + (broad - 0.5f) * 0.9f);
                 var colour = Vector3.Lerp(new(0.22f, 0.115f, 0.065f), new(0.50f, 0.30f, 0.16f), light) * (1 - pore * 0.22f);
                 int i = (y * Side + x) * 4;
-                pixels[i] = ToScreen(colour.X);
-                pixels[i + 1] = ToScreen(colour.Y);
-                pixels[i + 2] = ToScreen(colour.Z);
-                pixels[i + 3] = 255;
+                Pixels.PutOpaque(pixels, i, colour);
             }
         });
         return pixels;
     })
     { Repeats = true };
-
-    static byte ToScreen(float linear) => (byte)(MathF.Pow(Maths.Clamp01(linear), 1 / 2.2f) * 255 + 0.5f);
 }
