@@ -1,3 +1,4 @@
+using Orvane.Content.Sound;
 using Orvane.Core;
 
 namespace Orvane.Content;
@@ -31,7 +32,9 @@ static partial class MenuScreen
         {
             fadeTime = 0.35f,
             noteGraphics = LetterDrawings.All,
-            masterMixer = Mixer.Main,
+            // The menu is the first scene to set sound up, so it brings the game's whole library and mixer.
+            audioLib = Sounds.Library(),
+            masterMixer = Mixer.Main ??= Sounds.Mixer(),
         };
 
         // Back buttons hold still while a dialog is open; the dialog's own close button takes the key.

@@ -65,6 +65,17 @@ public sealed class FirstChoiceTests : IDisposable
     }
 
     [Fact]
+    public void TheTitlePlaysTheMenuTheme()
+    {
+        StepUntil(() => Ready("Start/Button0"), "the title");
+
+        var theme = Audio.lib?.soundtrackMenu.clip;
+        Assert.NotNull(theme);
+        Assert.Contains(Scenes.Lasting.Roots.SelectMany(root => root.AllInFamily<SoundSource>()),
+            source => source.Clip == theme && source.Loop && source.IsRunning);
+    }
+
+    [Fact]
     public void EscapeClosesThePackDialogBeforeItLeavesTheTree()
     {
         Click("Start/Button0");

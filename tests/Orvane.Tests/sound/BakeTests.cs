@@ -12,12 +12,12 @@ public sealed class BakeTests : IDisposable
     [Fact]
     public void ABakeRendersOnlyWhatIsMissingAndClearsWhatIsStale()
     {
-        File.WriteAllBytes(Path.Combine(folder, "buttonClick.0000000000000000.wav"), [1, 2, 3]);
+        File.WriteAllBytes(Path.Combine(folder, "buttonClick.0000000000000000" + PackedSound.Extension), [1, 2, 3]);
 
         Assert.Equal(2, Bank.Bake(folder, Some));
         Assert.Equal(0, Bank.Bake(folder, Some));
         Assert.Equal(Some.Select(Bank.FileName).Order(), Directory.GetFiles(folder).Select(Path.GetFileName).Order());
-        Assert.Equal(Some[0].Make(), Wave.Read(File.ReadAllBytes(Path.Combine(folder, Bank.FileName(Some[0])))));
+        Assert.Equal(Some[0].Make(), PackedSound.Read(File.ReadAllBytes(Path.Combine(folder, Bank.FileName(Some[0]))), 2 * Take.Samples(Some[0].Seconds)));
     }
 
     /// <summary>The clip is read from its baked file when one is there for the same code, and made afresh when the file is unfit.</summary>
@@ -31,10 +31,10 @@ public sealed class BakeTests : IDisposable
         try
         {
             Bank.Folder = folder;
-            File.WriteAllBytes(path, Wave.Write(marked));
+            File.WriteAllBytes(path, PackedSound.Write(marked));
             Assert.Equal(marked, Bank.Clip(recipe).MakeSamples());
 
-            File.WriteAllBytes(path, Wave.Write(marked[..10]));
+            File.WriteAllBytes(path, PackedSound.Write(marked[..10]));
             Assert.Equal(recipe.Make(), Bank.Clip(recipe).MakeSamples());
         }
         finally

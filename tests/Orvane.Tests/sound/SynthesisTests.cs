@@ -67,11 +67,18 @@ public sealed class SynthesisTests
     }
 
     [Fact]
-    public void AWaveFileReadsBackAsItWasWritten()
+    public void APackedClipReadsBackExactlyAndADamagedOneNotAtAll()
     {
-        short[] samples = [0, 1, -1, short.MaxValue, -short.MaxValue, 1234];
+        // Full-scale leaps make the predictor's remainders wrap round, which must still decode exactly.
+        var chance = new Random(7);
+        short[] samples = [0, 1, -1, short.MaxValue, short.MinValue, short.MaxValue, short.MinValue, 1234,
+            .. Enumerable.Range(0, 4000).Select(i => (short)(8000 * MathF.Sin(i * 0.05f) + chance.Next(-4, 4)))];
+        byte[] packed = PackedSound.Write(samples);
 
-        Assert.Equal(samples, Wave.Read(Wave.Write(samples)));
-        Assert.Null(Wave.Read(Wave.Write(samples)[..50]));
+        Assert.Equal(samples, PackedSound.Read(packed, samples.Length));
+        Assert.True(packed.Length < samples.Length, "a smooth clip should pack into less than half its samples' bytes");
+        Assert.Null(PackedSound.Read(packed, samples.Length + 2));
+        Assert.Null(PackedSound.Read(packed[..(packed.Length / 2)], samples.Length));
+        Assert.Null(PackedSound.Read([], samples.Length));
     }
 }

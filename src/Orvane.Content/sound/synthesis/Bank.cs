@@ -23,18 +23,18 @@ public static class Bank
     }
 
     /// <summary>The file the recipe bakes to, named by a fingerprint of the code that makes it.</summary>
-    public static string FileName(Recipe recipe) => $"{recipe.Name.Replace('/', '.')}.{CodeHash.Of(recipe.Name)}.wav";
+    public static string FileName(Recipe recipe) => $"{recipe.Name.Replace('/', '.')}.{CodeHash.Of(recipe.Name)}{PackedSound.Extension}";
 
     /// <summary>Renders those of the recipes not yet in the folder, removes every other clip there, and gives the number rendered.</summary>
     public static int Bake(string folder, IEnumerable<Recipe> recipes)
     {
         Directory.CreateDirectory(folder);
         var wanted = recipes.ToDictionary(FileName);
-        foreach (string stale in Directory.GetFiles(folder, "*.wav").Where(path => !wanted.ContainsKey(Path.GetFileName(path))))
+        foreach (string stale in Directory.GetFiles(folder).Where(path => !wanted.ContainsKey(Path.GetFileName(path))))
             File.Delete(stale);
 
         var missing = wanted.Where(entry => !File.Exists(Path.Combine(folder, entry.Key))).ToArray();
-        Parallel.ForEach(missing, entry => SafeFile.Write(Path.Combine(folder, entry.Key), Wave.Write(entry.Value.Make())));
+        Parallel.ForEach(missing, entry => SafeFile.Write(Path.Combine(folder, entry.Key), PackedSound.Write(entry.Value.Make())));
         return missing.Length;
     }
 
@@ -44,7 +44,7 @@ public static class Bank
         {
             try
             {
-                if (Wave.Read(File.ReadAllBytes(path)) is { } samples && samples.Length == 2 * Take.Samples(recipe.Seconds))
+                if (PackedSound.Read(File.ReadAllBytes(path), 2 * Take.Samples(recipe.Seconds)) is { } samples)
                     return samples;
             }
             catch (Exception error) when (SafeFile.IsRefusal(error))
