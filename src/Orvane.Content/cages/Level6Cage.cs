@@ -107,21 +107,24 @@ public static class Level6Cage
         {
             float angle = (i + 0.5f) * 30 * Maths.DegreesToRadians;
             var along = new Vector2(MathF.Sin(angle), MathF.Cos(angle));
-            // A numeral-like tick on the lid under each bolt, so that the count of bolts drawn reads as the dial's progress.
-            lid.On(Copper, front, along * 78, 15, mesh => mesh.Ball(Vector3.Zero, 3, 6));
             var bolt = Place(cage, $"lock{i + 1}", front, along * 66, 18);
             bolt.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationZ(-angle), () => mesh.Block(Vector3.Zero, new(7, 18, 5), 1, 1.5f)));
             var inward = -(front.Right * along.X + front.Up * along.Y);
             bolt.Slide(inward * 12, 0.25f);
             bolt.Body.Add(Mechanisms.Button());
         }
+        // A raised arrow round the ring, almost a whole turn clockwise: the dial must go that far in one sweep to draw every bolt.
+        Vector2 OnRing(float degrees, float radius) => radius * new Vector2(MathF.Sin(degrees * Maths.DegreesToRadians), MathF.Cos(degrees * Maths.DegreesToRadians));
+        Vector3[] sweep = [.. Enumerable.Range(0, 41).Select(k => OnRing(20 + 7.75f * k, 79)).Select(p => new Vector3(p.X, p.Y, 0))];
+        lid.On(Steel, front, Vector2.Zero, 17, mesh => mesh.Tube(sweep, 1.6f, 6));
+        lid.On(Steel, front, Vector2.Zero, 17, mesh => mesh.Plate([OnRing(330, 73), OnRing(330, 85), OnRing(342, 79)], -1.6f, 1.6f, 0.5f));
         var dial = Place(cage, "gearBoxRotator", front, Vector2.Zero, 16);
         dial.Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 0 L44 0 L46 3 L44 6 L30 8 L26 14 L0 14", 48, flutes: (a, p) => p.X > 40 ? 1.2f * MathF.Cos(a * 36) : 0));
         dial.Own(Ivory, mesh => mesh.Block(new(0, 30, 9), new(8, 24, 4), 1, 1.5f));
         dial.Box(new(0, 0, 8), new(100, 100, 20));
         dial.Turn(front.Out, 360, 3, eased: false);
         dial.Body.Add(Mechanisms.Dial());
-        lid.Turn(front.Right, -105, 1.4f);
+        lid.Turn(front.Right, 105, 1.4f);
         lid.Body.Add(Mechanisms.Lid());
 
         // Under the lid the second gear waits on a peg in a dark recess.
@@ -211,7 +214,7 @@ public static class Level6Cage
         var flap = Place(cage, "rubberContainerDoor", face, pot + new Vector2(0, -38), 12);
         flap.On(Copper, face, pot, 12, mesh => mesh.Plate(Outline.Polygon(32, 38), 0, 3, 0.8f));
         flap.On(Steel, face, pot, 15, mesh => mesh.Disc(Vector3.Zero, "M0 0 L8 0 L8 3 L0 4", 16));
-        flap.Turn(face.Right, 100, 1.56f, eased: false).Hold(0.44f);
+        flap.Turn(face.Right, -100, 1.56f, eased: false).Hold(0.44f);
         flap.Body.Add(Mechanisms.Lid());
         var belt = Place(cage, "rubberPickuable", face, pot, 12);
         belt.Own(Belt, mesh => mesh.Tube([.. Enumerable.Range(0, 25).Select(i => { var d = Outline.Direction(MathF.Tau * i / 24); return new Vector3(d.X * 22, d.Y * 22, 0); })], 3, 8)).Sphere(Vector3.Zero, 34);
@@ -254,7 +257,7 @@ public static class Level6Cage
             var inward = Vector2.Normalize(-mid);
             var axis2 = new Vector2(-inward.Y, inward.X);
             var axis = face.Right * axis2.X + face.Up * axis2.Y;
-            door.Turn(axis, -100, 1.56f, eased: false).Hold(0.44f);
+            door.Turn(axis, 100, 1.56f, eased: false).Hold(0.44f);
             if (k == seed)
                 door.Body.Add(Mechanisms.Iris());
         }
