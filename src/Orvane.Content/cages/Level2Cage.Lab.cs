@@ -21,7 +21,8 @@ public static partial class Level2Cage
         box.Shape(Brass, mesh =>
         {
             mesh.Block(new(0, Top - LabHeight / 2 - 2, 0), new(2 * LabHalf, LabHeight - 4, 2 * LabHalf), 2, 4);
-            mesh.Block(new(0, Top - 3, 0), new(2 * LabHalf + 6, 6, 2 * LabHalf + 6), 1.5f, 4);
+            // The cap stops just under the collar's top, which hides it until the lab rises.
+            mesh.Block(new(0, Top - 3.5f, 0), new(2 * LabHalf + 6, 6, 2 * LabHalf + 6), 1.5f, 4);
         });
         box.Shape(Look.Band, mesh => mesh.Block(new(0, Top - LabHeight / 2, LabHalf + 0.5f), new(2 * LabHalf - 12, LabHeight - 16, 1), 0.3f, 4));
         // The recess under the lids where the key lies.
