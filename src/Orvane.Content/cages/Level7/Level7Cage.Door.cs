@@ -7,7 +7,7 @@ namespace Orvane.Content;
 // over the core, and behind them a rotator whose keyhole-shaped cut-out stands upright over the keyhole on its middle stop.
 public static partial class Level7Cage
 {
-    const float LockHeight = 560, RingInner = 62, RingOuter = 80, CoreFace = 14, RotatorRadius = 44;
+    const float LockHeight = 640, RingInner = 62, RingOuter = 80, CoreFace = 14, RotatorRadius = 44;
 
     /// <summary>How far the rotator's cut-out stands turned from upright at its first stop, clockwise, in degrees.</summary>
     const float CutOutStart = 75;
@@ -21,7 +21,7 @@ public static partial class Level7Cage
             mesh.Tube([new(-half + 4, bottom, 0), new(-half + 4, top, 0), new(half - 4, top, 0), new(half - 4, bottom, 0), new(-half + 4, bottom, 0)], 5, 8);
             for (int b = -4; b <= 4; b++)
                 mesh.Tube([new(b * 36, bottom, -2), new(b * 36, top, -2)], 3, 6);
-            foreach (float y in new[] { 440f, 690f })
+            foreach (float y in new[] { 500f, 740f })
                 mesh.Tube([new(-half + 4, y, 0), new(half - 4, y, 0)], 4, 8);
             // Staples on the free edge, which the bolts in the post engage.
             foreach (float y in new[] { 420f, 700f })

@@ -32,6 +32,7 @@ public sealed class BracketBody(CageBuilder cage, Style style)
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Wood, Case).Shape(style.Trim, Mouldings).Shape(style.Trim, Columns).Shape(style.Trim, Gallery);
         body.Shape(style.Band, Frieze).Shape(style.Accent, Bell).Shape(style.Trim, Handle).Shape(style.Accent, Finials);
+        body.Shape(style.Accent, Scrolls).Shape(style.Accent, PanelFrames).Shape(style.Trim, CorniceBeads);
         // Inside the bars: rays from the camera meet it before anything on the far side.
         Skeleton.TouchArea(cage["cageInsideCollider"], $"M0 100 L{CaseHalf - 10} 100 L{CaseHalf - 10} {GalleryFloor} L{BarHalf - 12} {GalleryFloor} L{BarHalf - 12} {GalleryTop} L0 {GalleryTop + 40}");
 
@@ -80,6 +81,47 @@ public sealed class BracketBody(CageBuilder cage, Style style)
                 var spot = OnGallery(90 * face, 0, b * 36);
                 mesh.Tube([spot.At(0, GalleryFloor), spot.At(0, GalleryTop)], 3.2f, 6);
             }
+        }
+    }
+
+    // Copper C-scrolls in pairs between the bars under the cornice, on every face but across the door.
+    static void Scrolls(MeshBuilder mesh)
+    {
+        for (int face = 0; face < 4; face++)
+        {
+            mesh.With(Matrix4x4.CreateRotationY(face * MathF.PI / 2), () =>
+            {
+                for (int b = -6; b < 6; b++)
+                {
+                    float x = b * 36 + 18;
+                    if (face == 0 && MathF.Abs(x) < DoorHalf + 14)
+                        continue;
+                    mesh.Wire(Outline.Spiral(new(x - 9, GalleryTop - 40), 12, 0, 1, 1.3f), 2.2f, BarHalf);
+                    mesh.Wire(Outline.Spiral(new(x + 9, GalleryTop - 40), 12, MathF.PI, 1, 1.3f), 2.2f, BarHalf);
+                }
+            });
+        }
+    }
+
+    // A copper bead framing each face of the case, inset from its columns and mouldings.
+    static void PanelFrames(MeshBuilder mesh)
+    {
+        for (int face = 0; face < 4; face++)
+        {
+            var spot = OnCase(90 * face, 0).Moved(0, 0, 1.5f);
+            float half = CaseHalf - 26, low = CaseBottom + 14, high = CaseTop - 34;
+            mesh.Tube([spot.At(-half, low), spot.At(-half, high), spot.At(half, high), spot.At(half, low), spot.At(-half, low)], 2.6f, 6);
+        }
+    }
+
+    // Steel beads along the cornice's foot.
+    static void CorniceBeads(MeshBuilder mesh)
+    {
+        for (int face = 0; face < 4; face++)
+        {
+            var spot = OnGallery(90 * face, GalleryTop + 2).Moved(0, 0, 12);
+            for (float x = -BarHalf; x <= BarHalf; x += 11)
+                mesh.Ball(spot.At(x, 0), 3.4f, 6);
         }
     }
 
