@@ -65,7 +65,7 @@ public static partial class Level7Cage
             }
             leaf.ShapeCollider();
             // Pressed, a leaf sinks a little; solved, it rises clear of the bezel's beads and draws outward.
-            leaf.Slide(-face.Out * 2, 0.3f).Slide(face.Out * 8 + (face.Right * outward.X + face.Up * outward.Y) * 42, 1.2f);
+            leaf.Slide(-face.Out * 2, 0.3f).Slide(face.Out * 8 + (face.Right * outward.X + face.Up * outward.Y) * 30, 1.2f);
             leaf.Body.Add(Mechanisms.Button());
 
             var glow = cage.Placed($"SimonGlow{button}", face, Jewel(button), LeafTop);

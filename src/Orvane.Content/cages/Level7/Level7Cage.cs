@@ -25,7 +25,23 @@ public static partial class Level7Cage
         Door(cage, BracketBody.OnGallery(0, 0));
         Gems(cage);
         Note(cage);
+        Wheels(cage, BracketBody.OnCase(180, 0));
         Items(cage);
+    }
+
+    // On the back of the case, a train of three wheels as the clockmaker's sign, meshing tooth in gap.
+    static void Wheels(CageBuilder cage, Spot back)
+    {
+        const float Module = 3;
+        var body = cage.Part("CageRotationBase");
+        var first = new Vector2(60, 160);
+        var second = first + new Vector2(GearShape.Pitch(24, Module) + GearShape.Pitch(16, Module), 0);
+        var third = first + Outline.Direction(112.5f * Maths.DegreesToRadians) * (GearShape.Pitch(24, Module) + GearShape.Pitch(12, Module));
+        foreach (var (at, teeth, degrees, material) in new[] { (first, 24, 0f, Steel), (second, 16, 180f / 16, Copper), (third, 12, 22.5f, Copper) })
+        {
+            body.Drawn(material, back, at, 5, mesh => mesh.With(Matrix4x4.CreateRotationZ(degrees * Maths.DegreesToRadians), () => mesh.Gear(teeth, Module, 5)));
+            body.Drawn(Steel, back, at, 0, mesh => mesh.Disc(new(0, 0, 9), "M0 0 L4 0 L4 9 L0 9", 12));
+        }
     }
 
     // The gallery's floor is a walnut board with a copper rose let into it under the perch.
