@@ -26,10 +26,11 @@ public static partial class Level7Cage
         Gems(cage);
         Note(cage);
         Wheels(cage, BracketBody.OnCase(180, 0));
+        Wheels(cage, BracketBody.OnCase(90, 0, -120));
         Items(cage);
     }
 
-    // On the back of the case, a train of three wheels as the clockmaker's sign, meshing tooth in gap.
+    // On the back of the case and under the wall clock, a train of three wheels as the clockmaker's sign, meshing tooth in gap.
     static void Wheels(CageBuilder cage, Spot back)
     {
         const float Module = 3;
