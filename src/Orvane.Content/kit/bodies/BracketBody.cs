@@ -125,8 +125,12 @@ public sealed class BracketBody(CageBuilder cage, Style style)
         }
     }
 
-    // A band of meshing wheels engraved round the top of the case.
-    static void Frieze(MeshBuilder mesh) => mesh.SquareLathe($"M{CaseHalf + 0.6f} {CaseTop - 26} L{CaseHalf + 0.6f} {CaseTop - 4}", across: 8);
+    // Bands of meshing wheels engraved round the top of the case, and a narrow one round its foot.
+    static void Frieze(MeshBuilder mesh)
+    {
+        mesh.SquareLathe($"M{CaseHalf + 0.6f} {CaseTop - 26} L{CaseHalf + 0.6f} {CaseTop - 4}", across: 8);
+        mesh.SquareLathe($"M{CaseHalf + 0.6f} {CaseBottom + 2} L{CaseHalf + 0.6f} {CaseBottom + 12}", across: 8);
+    }
 
     // The bell top: a cove sweeping in from the cornice, then the swell of the bell up to a flat for the handle's pommels.
     static void Bell(MeshBuilder mesh) => mesh.SquareLathe(
