@@ -96,7 +96,8 @@ public static partial class Level7Cage
             ring.Drawn(Steel, centre, Outline.Direction(k * MathF.Tau / 36) * (RingOuter - 3), 16, mesh => mesh.Ball(Vector3.Zero, 1.6f, 5));
         ring.ShapeCollider();
         ring.Turn(centre.Out, 360, 2, eased: false);
-        ring.Body.Add(Mechanisms.Dial());
+        // The ring has no stops to tick at: it whirrs while it turns, by hand or home by itself.
+        ring.Body.Add(Mechanisms.Gear());
 
         var lever = cage.Placed("LockHandle", centre, new(0, -71), 22 + 30);
         lever.Own(Steel, Lever).Box(new(0, -30, 0), new(40, 70, 24));
