@@ -12,6 +12,8 @@ public sealed class CheckedLevel
 {
     readonly Dictionary<Element, int> played = [];
     readonly Dictionary<Element, float> lastCurrent = [];
+    readonly Dictionary<Element, Vector3> lastPosition = [];
+    readonly HashSet<Element> placedByLevel = [];
 
     public CheckedLevel(string level, int index)
     {
@@ -52,6 +54,17 @@ public sealed class CheckedLevel
                 continue;
             bool moved = lastCurrent.TryGetValue(element, out float before) && before != element.current;
             lastCurrent[element] = element.current;
+            // A part that the level drags along a line by its world position carries its value with it, and wants no clip.
+            var at = element.gameObject.Position;
+            if (moved && lastPosition.TryGetValue(element, out var was) && was != at && element.animationState != AnimationState.Playing
+                && !element.animating)
+            {
+                placedByLevel.Add(element);
+                played.Remove(element);
+            }
+            lastPosition[element] = at;
+            if (placedByLevel.Contains(element))
+                continue;
             if (moved || element.animating || element.animationState == AnimationState.Playing)
                 played[element] = Math.Max(played.GetValueOrDefault(element, -1), element.animationClip);
         }

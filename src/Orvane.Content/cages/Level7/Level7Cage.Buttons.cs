@@ -1,0 +1,124 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+using Orvane.Core;
+
+namespace Orvane.Content;
+
+// The five buttons: jewelled steel leaves that close over the golden piece. A copper star runs across them from a ringed start
+// jewel, one stroke to each jewel in the order the script wants; solved, the leaves part and uncover the piece.
+public static partial class Level7Cage
+{
+    const float LeafRadius = 96, JewelRadius = 62, LeafBase = 18, LeafTop = 24;
+
+    /// <summary>Amber glass that glows as its button goes down.</summary>
+    static readonly Material Amber = new(Shading.Plain)
+    {
+        Colour = Colour.Linear(0xa85a14),
+        Roughness = 0.15f,
+        EmissionColor = new Colour(0.95f, 0.5f, 0.1f, 1),
+    };
+
+    /// <summary>Where button k (1 to 5) stands round the star: the order's k-th stroke leads every second corner on.</summary>
+    static float ButtonDegrees(int button)
+    {
+        int place = Array.IndexOf(Level7.simonSolution, button - 1);
+        return 90 + 72 * (2 * place % 5);
+    }
+
+    static Vector2 Jewel(int button) => Outline.Direction(ButtonDegrees(button) * Maths.DegreesToRadians) * JewelRadius;
+
+    static void Buttons(CageBuilder cage, Spot face)
+    {
+        var panel = cage.Placed("Circle.028", face, Vector2.Zero);
+        panel.Drawn(Walnut, face, Vector2.Zero, 0, mesh => mesh.Block(new(0, 0, 3), new(250, 230, 6), 1.5f, 10))
+            .Drawn(Copper, face, Vector2.Zero, 6, mesh => mesh.Plate(Outline.Polygon(60, LeafRadius + 14), 0, LeafBase - 6, 1, hole: LeafRadius + 2))
+            .Drawn(Steel, face, Vector2.Zero, 6, mesh => mesh.Plate(Outline.Polygon(60, LeafRadius + 3), 0, 1.5f, 0.4f))
+            // Under the leaves, the piece's five-sided bed.
+            .Drawn(Dark, face, Vector2.Zero, 7.5f, mesh => mesh.Plate(Outline.Polygon(5, PieceRadius + 6), 0, 0.6f, 0.2f));
+        for (int k = 0; k < 60; k++)
+            panel.Drawn(Steel, face, Outline.Direction(k * MathF.Tau / 60) * (LeafRadius + 8), LeafBase, mesh => mesh.Ball(Vector3.Zero, k % 12 == 0 ? 2.4f : 1.2f, 5));
+
+        var piece = cage.Placed("PentaPickup", face, Vector2.Zero, 7.5f);
+        piece.Own(Gold, Piece).Box(new(0, 0, 4), new(56, 56, 8));
+
+        var strokes = StarStrokes();
+        for (int button = 1; button <= 5; button++)
+        {
+            float degrees = ButtonDegrees(button);
+            var outward = Outline.Direction(degrees * Maths.DegreesToRadians);
+            var leaf = cage.Placed($"Simon{button}", face, Vector2.Zero, LeafBase);
+            var sector = Enumerable.Range(0, 9).Select(i => Outline.Direction((degrees - 35 + 70 * i / 8f) * Maths.DegreesToRadians) * LeafRadius);
+            var outline = new List<Vector2> { outward * 3 };
+            outline.AddRange(sector);
+            leaf.Drawn(Steel, face, Vector2.Zero, LeafBase, mesh => mesh.Plate(outline, 0, LeafTop - LeafBase, 1.2f));
+            // A bright wear ring round the jewel, where the finger goes.
+            leaf.Drawn(Copper, face, Jewel(button), LeafTop, mesh => mesh.Disc(new(0, 0, 1.6f), "M9 0 L15 0 L15 1.6 L9 1.6", 24));
+            foreach (var stroke in strokes)
+            {
+                foreach (var run in InSector(stroke, degrees))
+                    leaf.Drawn(Copper, face, Vector2.Zero, LeafTop + 0.6f, mesh => mesh.Tube([.. run.Select(p => new Vector3(p, 0))], 1.5f, 6));
+            }
+            if (button == StartButton)
+            {
+                leaf.Drawn(Copper, face, Jewel(button), LeafTop, mesh => mesh.Disc(new(0, 0, 2.4f), "M17 0 L22 0 L22 2.4 L17 2.4", 28));
+                leaf.Drawn(Copper, face, ArrowAt(), LeafTop + 0.6f, ArrowHead);
+            }
+            leaf.ShapeCollider();
+            // Pressed, a leaf sinks a little; solved, it rises clear of the bezel's beads and draws outward.
+            leaf.Slide(-face.Out * 2, 0.3f).Slide(face.Out * 8 + (face.Right * outward.X + face.Up * outward.Y) * 30, 1.2f);
+            leaf.Body.Add(Mechanisms.Button());
+
+            var glow = cage.Placed($"SimonGlow{button}", face, Jewel(button), LeafTop);
+            glow.Own(Amber, mesh => mesh.Disc(new(0, 0, 7), "M0 0 L4 0.5 C8 2 9.5 5 9 7 L0 7", 24));
+            glow.Hold(0.3f);
+        }
+        Zoom.Frame(cage, "simonZoom", "camSimon", face, new(260, 240), depth: 30);
+    }
+
+    static int StartButton => Level7.simonSolution[0] + 1;
+
+    /// <summary>The star's five strokes from jewel to jewel in the order, the last one home to the start.</summary>
+    static List<(Vector2 From, Vector2 To)> StarStrokes()
+    {
+        var order = Level7.simonSolution;
+        return [.. order.Select((button, k) => (Jewel(button + 1), Jewel(order[(k + 1) % order.Length] + 1)))];
+    }
+
+    /// <summary>The pieces of a stroke that lie over the leaf whose middle is at the angle, each a run of points.</summary>
+    static IEnumerable<List<Vector2>> InSector((Vector2 From, Vector2 To) stroke, float degrees)
+    {
+        var run = new List<Vector2>();
+        for (int i = 0; i <= 60; i++)
+        {
+            var p = Vector2.Lerp(stroke.From, stroke.To, i / 60f);
+            float off = MathF.Abs(Maths.Repeat(MathF.Atan2(p.Y, p.X) * Maths.RadiansToDegrees - degrees + 180, 360) - 180);
+            // The strokes stop short of the leaves' edges, as a line cut across separate leaves would.
+            if (off < 34 && p.Length() > 8)
+            {
+                run.Add(p);
+                continue;
+            }
+            if (run.Count > 1)
+                yield return run;
+            run = [];
+        }
+        if (run.Count > 1)
+            yield return run;
+    }
+
+    // The first stroke's arrow, a third of the way from the start jewel towards the next.
+    static Vector2 ArrowAt()
+    {
+        var (from, to) = StarStrokes()[0];
+        return Vector2.Lerp(from, to, 0.3f);
+    }
+
+    static void ArrowHead(MeshBuilder mesh)
+    {
+        var (from, to) = StarStrokes()[0];
+        var along = Vector2.Normalize(to - from);
+        var side = new Vector2(-along.Y, along.X);
+        foreach (float s in new[] { -1f, 1f })
+            mesh.Tube([new(-along * 8 + side * 6 * s, 0), Vector3.Zero], 1.5f, 6);
+    }
+}

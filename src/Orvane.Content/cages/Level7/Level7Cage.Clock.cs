@@ -1,0 +1,128 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+using Orvane.Core;
+
+namespace Orvane.Content;
+
+// The wall clock on the gallery's side: a walnut board, the movement, a dial whose four numerals slide in grooves between the
+// hour places and the middle, and a trunk below whose door hides the pendulum's bob behind a window and the lever on its floor.
+public static partial class Level7Cage
+{
+    const float DialCentre = 640, DialRadius = 128, SlotReach = 85, DialFace = 30, Groove = 0.6f;
+    const float TrunkBottom = 356, TrunkTop = 512, DoorMiddle = 432, BobRadius = 22;
+
+    /// <summary>The slots' places on the dial, in the script's order: the top, the right, the left, the bottom, the middle.</summary>
+    static readonly Vector2[] Slots = [new(0, SlotReach), new(SlotReach, 0), new(-SlotReach, 0), new(0, -SlotReach), Vector2.Zero];
+
+    /// <summary>The hour each rim slot stands at, as the chapter ring names it.</summary>
+    static readonly string[] SlotHours = ["XII", "III", "IX", "VI"];
+
+    static void WallClock(CageBuilder cage, Spot bars)
+    {
+        var body = cage.Part("CageRotationBase");
+        body.Drawn(Walnut, bars, new(0, 566), 4, mesh => mesh.Block(new(0, 0, 4), new(300, 420, 8), 1.5f, 8));
+        cage.Part("Cube").Drawn(Steel, bars, new(0, 640), 12, mesh => mesh.Block(new(0, 0, 7), new(130, 130, 14), 1.5f, 6));
+        Trunk(body, bars);
+
+        var dial = bars.Moved(0, DialCentre, DialFace);
+        cage.Placed("Empty.007", dial, Vector2.Zero);
+        Dial(cage.Part("Plane"), dial);
+        for (int slot = 0; slot < Slots.Length; slot++)
+            cage.Placed($"ClockEmpty{slot + 1}", dial, Slots[slot], Groove);
+        for (int number = 0; number < Level7.clockSolution.Length; number++)
+            Numeral(cage, number + 1, dial, Slots[Level7.clockStartPositions[number]], SlotHours[Level7.clockSolution[number]]);
+
+        Pendulum(cage, bars);
+        var door = cage.Placed("ClockPendulumHolder", bars, new(-100, DoorMiddle), 44);
+        var middle = new Vector2(0, DoorMiddle);
+        door.Drawn(Walnut, bars, middle, 44, mesh => mesh.Plate(Outline.RoundedRectangle(200, TrunkTop - TrunkBottom - 4, 5), 0, 6, 1.5f, hole: 30))
+            .Drawn(Copper, bars, middle, 50, mesh => mesh.Plate(Outline.Polygon(40, 36), 0, 1.5f, 0.5f, hole: 30))
+            .Drawn(Finishes.Glass, bars, middle, 47, mesh => mesh.Plate(Outline.Polygon(40, 31), 0, 1, 0.2f))
+            .Drawn(Brass, bars, new(84, DoorMiddle), 50, mesh => mesh.Knob(Brass, Brass, 5));
+        foreach (float y in new[] { TrunkBottom + 24, TrunkTop - 28 })
+            door.Drawn(Steel, bars, new(-100, y), 47, mesh => mesh.Block(Vector3.Zero, new(8, 22, 6), 1, 1.5f));
+        door.Turn(bars.Up, 110, 1.3f);
+        door.Body.Add(Mechanisms.Lid());
+
+        // The lever lies across the trunk's floor, under the bob's swing.
+        var lever = cage.Placed("LockhandlePickup", bars, new(30, TrunkBottom + 26), 24);
+        lever.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => Lever(mesh))).Sphere(new(29, 0, 0), 36);
+
+        Zoom.Frame(cage, "clockZoom", "camClock", bars.Moved(0, 566), new(310, 430), depth: 60);
+    }
+
+    // The trunk: walnut walls and a floor between the board and the door.
+    static void Trunk(Part body, Spot bars)
+    {
+        float height = TrunkTop - TrunkBottom, middle = (TrunkTop + TrunkBottom) / 2;
+        foreach (float x in new[] { -106f, 106f })
+            body.Drawn(Walnut, bars, new(x, middle), 12, mesh => mesh.Block(new(0, 0, 16), new(8, height, 32), 1, 2));
+        body.Drawn(Walnut, bars, new(0, TrunkBottom - 2), 12, mesh => mesh.Block(new(0, 0, 16), new(220, 8, 32), 1, 2));
+        body.Drawn(Dark, bars, new(0, middle), 12.2f, mesh => mesh.Block(Vector3.Zero, new(204, height, 0.4f), 0.1f, 1));
+    }
+
+    // The dial: a steel plate with straight grooves along the four spokes and the four sides of the diamond, a seat at every slot,
+    // and a copper chapter ring naming the four hours where the rim slots stand.
+    static void Dial(Part plane, Spot dial)
+    {
+        plane.Drawn(Steel, dial, Vector2.Zero, -4, mesh => mesh.Plate(Outline.Polygon(72, DialRadius), 0, 4, 1.2f));
+        // Spokes from every rim slot to the middle, and the diamond's sides round the rim: top, right, bottom, left.
+        foreach (var (from, to) in new[] { (0, 4), (1, 4), (2, 4), (3, 4), (0, 1), (1, 3), (3, 2), (2, 0) })
+            Cut(plane, dial, Slots[from], Slots[to]);
+        foreach (var slot in Slots)
+            plane.Drawn(Dark, dial, slot, 0, mesh => mesh.Plate(Outline.Polygon(32, 24), 0, Groove, 0.2f));
+        plane.Drawn(Copper, dial, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(72, DialRadius - 2), 0, 1.2f, 0.4f, hole: 110));
+        for (int hour = 0; hour < 12; hour++)
+        {
+            var along = Outline.Direction(MathF.PI / 2 - hour * MathF.Tau / 12);
+            if (hour % 3 == 0)
+            {
+                string name = SlotHours[hour switch { 0 => 0, 3 => 1, 9 => 2, _ => 3 }];
+                plane.Drawn(Dark, dial, along * 118, 1.2f, mesh => mesh.Numeral(name, 10, 1.8f, 0.8f));
+            }
+            else
+            {
+                plane.Drawn(Dark, dial, along * 118, 1.2f, mesh => mesh.Ball(Vector3.Zero, 2, 6));
+            }
+        }
+    }
+
+    static void Cut(Part plane, Spot dial, Vector2 from, Vector2 to)
+    {
+        var along = to - from;
+        var middle = (from + to) / 2;
+        plane.Drawn(Dark, dial, middle, 0, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.Atan2(along.Y, along.X)), () =>
+            mesh.Block(new(0, 0, Groove / 2), new(along.Length(), 14, Groove), 0.1f, 2)));
+    }
+
+    /// <summary>A numeral: an ivory counter with the hour it belongs at cut into its face, and its touch area round it.</summary>
+    static void Numeral(CageBuilder cage, int number, Spot dial, Vector2 at, string hour)
+    {
+        var counter = cage.Placed($"ClockNumber{number}", dial, at, Groove);
+        counter.Drawn(Ivory, dial, at, Groove, mesh => mesh.Disc(new(0, 0, 6), "M0 0 L19 0 L22 2.5 L22 6 L0 6", 32))
+            .Drawn(Dark, dial, at, Groove + 6, mesh => mesh.Numeral(hour, 14, 2.6f, 1))
+            .Box(new(0, 0, 3), new(44, 44, 8));
+        cage.Placed($"ClockNumberZoom{number}", dial, at, Groove).Box(new(0, 0, 5), new(48, 48, 12));
+    }
+
+    // The pendulum hangs from the movement behind the dial and swings evenly for ever: its clip ends where it began.
+    static void Pendulum(CageBuilder cage, Spot bars)
+    {
+        const float Pivot = 600, Swing = 7, Seconds = 2;
+        var pendulum = cage.Placed("ClockPendulum", bars, new(0, Pivot), 18);
+        pendulum.Drawn(Steel, bars, Vector2.Zero, 18, mesh => mesh.Tube([new(0, Pivot, 0), new(0, DoorMiddle + BobRadius - 2, 0)], 2.2f, 6))
+            .Drawn(Copper, bars, new(0, DoorMiddle), 15, mesh => mesh.Disc(new(0, 0, 6), $"M0 0 L{BobRadius - 3} 0 L{BobRadius} 2 L{BobRadius} 5 L{BobRadius - 3} 6 L0 6", 32));
+        var timeline = pendulum.Timeline;
+        var (at, facing) = (pendulum.Body.Position, pendulum.Body.Rotation);
+        const int Keys = 24;
+        for (int i = 0; i <= Keys; i++)
+        {
+            float t = Seconds * i / Keys;
+            timeline.Key(t, pendulum.LocalPose(at, Rotations.About(bars.Out, Swing * MathF.Sin(MathF.Tau * i / Keys)) * facing));
+        }
+        timeline.EndClip(Seconds);
+        var tick = Mechanisms.Button();
+        tick.activateRev1 = new();
+        pendulum.Body.Add(tick);
+    }
+}

@@ -1,0 +1,48 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+
+namespace Orvane.Content;
+
+// The socket housing: a steel wheel with a five-sided bed near its rim and six doors over a well at its middle. The golden piece
+// set in the bed is a handle: the wheel turns a fifth under it, and the doors open on the key lying in the well.
+public static partial class Level7Cage
+{
+    const float HousingRadius = 112, WellRadius = 40, HousingFace = 40, HousingBack = 34;
+    static readonly Vector2 Bed = new(0, 70);
+
+    static void Socket(CageBuilder cage, Spot face)
+    {
+        cage.Part("CageRotationBase")
+            // A deep walnut frame holds the housing well out from the case, with room behind it for the key's well.
+            .Drawn(Walnut, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(260, 246, 10), 0, HousingBack, 2, hole: HousingRadius + 1))
+            .Drawn(Copper, face, Vector2.Zero, HousingBack, mesh => mesh.Plate(Outline.Polygon(60, HousingRadius + 12), 0, 3, 1, hole: HousingRadius + 1))
+            .Drawn(Dark, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(48, HousingRadius), 0, 6, 0.5f));
+        var housing = cage.Placed("empPlacePiece", face, Vector2.Zero, HousingBack);
+        housing.Drawn(Steel, face, Vector2.Zero, HousingBack, mesh => mesh.Plate(Outline.Polygon(72, HousingRadius), 0, HousingFace - HousingBack, 1.5f, hole: WellRadius))
+            .Drawn(Dark, face, Vector2.Zero, HousingFace, mesh => mesh.Disc(Vector3.Zero, $"M{WellRadius} 0 L{WellRadius} {HousingFace - 6} L0 {HousingFace - 6}", 36))
+            .Drawn(Copper, face, Vector2.Zero, HousingFace, mesh => mesh.Plate(Outline.Polygon(6, WellRadius + 9, 30), 0, 2.5f, 0.8f, hole: WellRadius));
+        // A row of rivets round the housing's rim, so that its turn shows.
+        for (int k = 0; k < 20; k++)
+            housing.Drawn(Copper, face, Outline.Direction(k * MathF.Tau / 20) * (HousingRadius - 9), HousingFace, mesh => mesh.Ball(Vector3.Zero, 2.2f, 6));
+        housing.Turn(face.Out, 72, 1.4f);
+        housing.Body.Add(Mechanisms.Rotator());
+        cage.Placed("Circle.000", face, Vector2.Zero, HousingBack);
+
+        // The bed shows the piece's outline: a copper rim and a dark floor, the drop area's own.
+        var bed = cage.Placed("piecePlacement", face, Bed, HousingFace);
+        bed.Box(new(0, 0, 10), new(64, 64, 22))
+            .Drawn(Copper, face, Bed, HousingFace, mesh => mesh.Plate(Outline.Polygon(5, PieceRadius + 6), 0, 1.6f, 0.5f, hole: PieceRadius + 1))
+            .Drawn(Dark, face, Bed, HousingFace, mesh => mesh.Plate(Outline.Polygon(5, PieceRadius + 1), 0, 0.4f, 0.1f));
+        var placed = cage.Placed("piecePlaced", face, Bed, HousingFace + 22);
+        placed.Own(Gold, Piece).Box(new(0, 0, 4), new(50, 50, 10));
+        placed.Slide(-face.Out * 22, 0.6f);
+        placed.Body.Add(Mechanisms.Socket());
+
+        var pickup = cage.Placed("keyPickup", face, Vector2.Zero, 6);
+        pickup.Box(new(0, 0, 20), new(76, 76, 40));
+        cage.Placed("key", face, Vector2.Zero, 21).Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateRotationZ(0.6f), () => mesh.DoorKey(54)));
+        Iris(cage, "doorCircle", face, Vector2.Zero, HousingFace + 3, WellRadius + 2, 1.2f);
+
+        Zoom.Frame(cage, "fiveSidesZoom", "camFiveSides", face, new(250, 250), depth: 60);
+    }
+}

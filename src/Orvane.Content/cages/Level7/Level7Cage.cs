@@ -1,0 +1,127 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+
+namespace Orvane.Content;
+
+/// <summary>
+/// Level 7: a bracket clock in steel, copper and walnut. Below the door five jewelled leaves bear the engraved star of their order
+/// and close over the golden five-sided piece; on one side a stopped wall clock hides the lever in its trunk; on the other a round
+/// housing takes the piece and opens six doors on the key; the door's lock has a ring to turn home, shells and a notched rotator.
+/// </summary>
+public static partial class Level7Cage
+{
+    static readonly Style Look = Style.Clockwork;
+    static readonly Material Steel = Finishes.Steel, Copper = Finishes.Copper, Walnut = Finishes.Walnut, Brass = Finishes.Brass;
+    static readonly Material Dark = Finishes.DarkMetal, Ivory = Finishes.Ivory, Gold = Finishes.Gold;
+    static readonly Material Gemstone = Finishes.HiddenGem, Paper = Finishes.Plain(0xbfae8c, 0.8f);
+
+    public static void Build(CageBuilder cage)
+    {
+        new BracketBody(cage, Look).Build();
+        Floor(cage);
+        Buttons(cage, BracketBody.OnCase(0, 208));
+        Socket(cage, BracketBody.OnCase(-90, 208));
+        WallClock(cage, BracketBody.OnGallery(90, 0));
+        Door(cage, BracketBody.OnGallery(0, 0));
+        Gems(cage);
+        Note(cage);
+        Wheels(cage, BracketBody.OnCase(180, 0));
+        Wheels(cage, BracketBody.OnCase(90, 0, -120));
+        Items(cage);
+    }
+
+    // On the back of the case and under the wall clock, a train of three wheels as the clockmaker's sign, meshing tooth in gap.
+    static void Wheels(CageBuilder cage, Spot back)
+    {
+        const float Module = 3;
+        var body = cage.Part("CageRotationBase");
+        var first = new Vector2(60, 160);
+        var second = first + new Vector2(GearShape.Pitch(24, Module) + GearShape.Pitch(16, Module), 0);
+        var third = first + Outline.Direction(112.5f * Maths.DegreesToRadians) * (GearShape.Pitch(24, Module) + GearShape.Pitch(12, Module));
+        foreach (var (at, teeth, degrees, material) in new[] { (first, 24, 0f, Steel), (second, 16, 180f / 16, Copper), (third, 12, 22.5f, Copper) })
+        {
+            body.Drawn(material, back, at, 5, mesh => mesh.With(Matrix4x4.CreateRotationZ(degrees * Maths.DegreesToRadians), () => mesh.Gear(teeth, Module, 5)));
+            body.Drawn(Steel, back, at, 0, mesh => mesh.Disc(new(0, 0, 9), "M0 0 L4 0 L4 9 L0 9", 12));
+        }
+    }
+
+    // The gallery's floor is a walnut board with a copper rose let into it under the perch.
+    static void Floor(CageBuilder cage)
+    {
+        float floor = BracketBody.GalleryFloor;
+        cage.Part("cageFloor").Shape(Walnut, mesh => mesh.SquareLathe($"M{BracketBody.BarHalf - 4} {floor} L{BracketBody.BarHalf - 4} {floor + 3} L0 {floor + 3}"));
+        cage.Part("Cylinder").Shape(Copper, mesh => mesh.Lathe($"M0 {floor + 3} L60 {floor + 3} L62 {floor + 5} L40 {floor + 7} L0 {floor + 7}", 32));
+    }
+
+    /// <summary>
+    /// Six copper leaves round a point, each hinged on its outer edge: opened, they swing out of the way. The first leaf carries
+    /// the sound, since they all move at once.
+    /// </summary>
+    static void Iris(CageBuilder cage, string prefix, Spot face, Vector2 centre, float z, float radius, float seconds)
+    {
+        for (int k = 0; k < 6; k++)
+        {
+            float a0 = (30 + 60 * k) * Maths.DegreesToRadians, a1 = (90 + 60 * k) * Maths.DegreesToRadians;
+            Vector2 p0 = Outline.Direction(a0) * radius, p1 = Outline.Direction(a1) * radius, mid = (p0 + p1) / 2;
+            var leaf = cage.Placed($"{prefix}{k + 1}", face, centre + mid, z);
+            leaf.Drawn(Copper, face, centre, z, mesh => mesh.Plate([Vector2.Zero, p0 * 0.97f, p1 * 0.97f], -1.2f, 1.2f, 0.5f));
+            leaf.Drawn(Steel, face, centre + mid * 0.55f, z + 1.2f, mesh => mesh.Ball(Vector3.Zero, 1.8f, 6));
+            var hinge = Vector2.Normalize(new Vector2(mid.Y, -mid.X));
+            leaf.Turn(face.Right * hinge.X + face.Up * hinge.Y, -100, seconds);
+            if (k == 0)
+                leaf.Body.Add(Mechanisms.Iris());
+        }
+    }
+
+    // Three garnets: low on the buttons' face, on the clock's board, and on the back of the case.
+    static void Gems(CageBuilder cage)
+    {
+        var places = new[]
+        {
+            ("gem1", "gem1Zoom1", BracketBody.OnCase(0, 112, -104).Moved(0, 0, 10)),
+            ("gem2", "gem1Zoom2", BracketBody.OnGallery(90, 748, 112).Moved(0, 0, 14)),
+            ("gem3", "gem1Zoom3", BracketBody.OnCase(180, 250, 150).Moved(0, 0, 3)),
+        };
+        foreach (var (gem, area, spot) in places)
+        {
+            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Gemstone, mesh => mesh.GemStone(9)).Own(Copper, mesh => mesh.Bezel(9));
+            cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
+        }
+    }
+
+    // The letter is tucked behind a copper clip on the back of the case.
+    static void Note(CageBuilder cage)
+    {
+        var pin = BracketBody.OnCase(180, 190, -60).Moved(0, 0, 6);
+        cage.Part("note").At(pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out))
+            .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
+        cage.Part("CageRotationBase").Drawn(Copper, pin, new(0, 36), 1, mesh => mesh.Block(Vector3.Zero, new(30, 10, 4), 1, 2));
+    }
+
+    static void Items(CageBuilder cage)
+    {
+        cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
+        cage.Part("itemLever").Own(Steel, Lever);
+        cage.Part("itemGoldenpart").Own(Gold, Piece);
+        foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
+            slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
+    }
+
+    /// <summary>The golden five-sided piece: a thick pentagon with a bevelled face and a boss, its top corner up.</summary>
+    static void Piece(MeshBuilder mesh)
+    {
+        mesh.Plate(Outline.Polygon(5, PieceRadius), 0, 6, 1.6f);
+        mesh.Plate(Outline.Polygon(5, PieceRadius * 0.55f), 6, 8, 0.8f);
+    }
+
+    const float PieceRadius = 24;
+
+    /// <summary>The lock's lever: a square steel shank that fits the ring's socket, a crossbar and an ivory grip, along -y.</summary>
+    static void Lever(MeshBuilder mesh)
+    {
+        mesh.Block(new(0, 0, -5), new(8, 8, 10), 0.8f, 1);
+        mesh.Block(new(0, -22, 0), new(10, 44, 10), 1, 1.5f);
+        mesh.Block(new(0, -46, 0), new(46, 8, 8), 1, 2);
+        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, -50, 0), () => mesh.Knob(Ivory, Steel, 8));
+    }
+}
