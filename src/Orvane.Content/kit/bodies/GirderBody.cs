@@ -1,0 +1,119 @@
+namespace Orvane.Content.Kit;
+
+/// <summary>
+/// The cage as a riveted crane house: a turned plinth, a drum between steel mouldings for the mechanisms, a gallery of bars ringed by
+/// twelve lattice girders that stand up past a flat roof like a crown, and a gap in the bars where a crane may reach out. Under the
+/// roof's middle hangs a housing for whatever works from above. Heights and radii are millimetres; the door is at +z.
+/// </summary>
+public sealed class GirderBody(CageBuilder cage, Style style, float gapDegrees, float gapBottom, float gapTop)
+{
+    public const float PlinthTop = 70, DrumBottom = 110, DrumTop = 330, GalleryFloor = 380, GalleryTop = 820, RoofTop = 850;
+    public const float PlinthRadius = 430, DrumRadius = 360, BarRadius = 330, GirderRadius = 352;
+
+    /// <summary>How wide the door is, and the gap in the bars, in degrees round the gallery.</summary>
+    public const float DoorDegrees = 44, GapWidth = 30;
+
+    public CageBuilder Cage => cage;
+    public Style Style => style;
+
+    public Spot OnDrum(float degrees, float height) => Spot.OnCylinder(DrumRadius, degrees, height);
+
+    public Spot OnGallery(float degrees, float height) => Spot.OnCylinder(BarRadius, degrees, height);
+
+    public void Build()
+    {
+        Skeleton.StandBody(cage, GalleryFloor);
+        cage.Part("baseRotation").Shape(style.Wood, Plinth).Shape(style.Trim, mesh => mesh.Beads(404, 71, 5));
+        Skeleton.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}");
+
+        var body = cage.Part("CageRotationBase");
+        body.Shape(style.Trim, Mouldings).Shape(style.Band, mesh => mesh.Lathe("M360 110 L360 330", 160, uvAround: 6, uvAlong: 2));
+        body.Shape(style.Trim, Bars).Shape(style.Accent, Girders).Shape(style.Trim, Roof).Shape(style.Accent, Rivets);
+        // The shield stands well inside the bars, so that what is handed out through the gap is met before it.
+        Skeleton.TouchArea(cage["cageInsideCollider"], "M0 120 L340 120 L340 380 L240 380 L240 800 L0 800");
+
+        Skeleton.Foundations(cage, style);
+        Skeleton.StandCamera(cage, "camWholeCage", new(0, 1.0f, 2.1f), new(0, 0.5f, 0));
+    }
+
+    static void Plinth(MeshBuilder mesh) => mesh.Lathe(
+        "M0 0 L424 0 C432 0 436 6 436 14 L436 26 L428 30 L432 40 L432 54 L420 62 L404 70 L0 70", 96);
+
+    static void Mouldings(MeshBuilder mesh)
+    {
+        mesh.Lathe("M0 70 L392 70 L398 76 L398 92 L386 100 L370 106 L366 110 L0 110", 96);
+        mesh.Lathe("M0 330 L366 330 L372 336 L386 340 L390 352 L390 366 L362 378 L0 382", 96);
+        mesh.Beads(378, 104, 3);
+    }
+
+    static bool Within(float degrees, float centre, float halfWidth) => MathF.Abs(Maths.Repeat(degrees - centre + 180, 360) - 180) < halfWidth;
+
+    void Bars(MeshBuilder mesh)
+    {
+        for (int i = 0; i < 48; i++)
+        {
+            float degrees = 360f * i / 48;
+            if (Within(degrees, 0, DoorDegrees / 2 + 1))
+                continue;
+            var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
+            Vector3 Bar(float y) => new(BarRadius * sin, y, BarRadius * cos);
+            if (Within(degrees, gapDegrees, GapWidth / 2 + 1))
+            {
+                // Short bars above and below the gap, which has its own frame.
+                mesh.Tube([Bar(GalleryFloor), Bar(gapBottom)], 3.2f, 6);
+                mesh.Tube([Bar(gapTop), Bar(GalleryTop)], 3.2f, 6);
+                continue;
+            }
+            mesh.Tube([Bar(GalleryFloor), Bar(GalleryTop)], 3.2f, 6);
+        }
+        mesh.Lathe("M318 598 L338 598 L340 604 L338 610 L318 610", 96);
+        // The gap's frame: a sill and a lintel, and a post on each side.
+        foreach (float y in new[] { gapBottom, gapTop })
+        {
+            var arc = Enumerable.Range(0, 9).Select(k => Spot.OnCylinder(BarRadius + 4, gapDegrees - GapWidth / 2 + GapWidth * k / 8, y).Origin).ToList();
+            mesh.Tube(arc, 5, 8);
+        }
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var post = Spot.OnCylinder(BarRadius + 4, gapDegrees + side * GapWidth / 2, 0).Origin;
+            mesh.Tube([post with { Y = gapBottom }, post with { Y = gapTop }], 5, 8);
+        }
+    }
+
+    // Twelve lattice girders outside the bars: two flanges laced with a zigzag, standing past the roof.
+    void Girders(MeshBuilder mesh)
+    {
+        for (int k = 0; k < 12; k++)
+        {
+            float degrees = 15 + 30 * k;
+            if (Within(degrees, 0, DoorDegrees / 2) || Within(degrees, gapDegrees, GapWidth / 2 + 4))
+                continue;
+            var spot = Spot.OnCylinder(GirderRadius, degrees, 0);
+            foreach (float side in new[] { -9f, 9f })
+                mesh.Tube([spot.At(side, GalleryFloor - 4), spot.At(side, RoofTop + 60)], 2.6f, 6);
+            var lacing = new List<Vector3>();
+            for (int i = 0; i <= 24; i++)
+                lacing.Add(spot.At(i % 2 == 0 ? -9 : 9, GalleryFloor + (RoofTop + 56 - GalleryFloor) * i / 24f));
+            mesh.Tube(lacing, 1.4f, 5);
+            mesh.Ball(spot.At(0, RoofTop + 72), 9, 10);
+        }
+    }
+
+    static void Roof(MeshBuilder mesh)
+    {
+        mesh.Lathe("M300 812 L362 812 L366 818 L366 836 L362 842 L300 842", 96);
+        mesh.Lathe("M0 842 L340 842 L346 846 L330 852 L120 858 L110 872 L60 878 L0 878", 96);
+        // The housing under the roof, open below for the crane's mast.
+        mesh.Lathe("M44 742 L92 742 L98 748 L98 800 L104 812 L44 812", 48);
+        mesh.Lathe("M0 878 L40 878 L44 900 L26 914 L14 940 L6 962 L0 964", 32);
+    }
+
+    static void Rivets(MeshBuilder mesh)
+    {
+        for (int i = 0; i < 48; i++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * i / 48);
+            mesh.Ball(new(364 * sin, 827, 364 * cos), 2.6f, 6);
+        }
+    }
+}
