@@ -65,6 +65,19 @@ public static partial class Level9Cage
             hatch.Body.Add(Mechanisms.Lid());
         }
 
+        // Eight bolts through the housing's wall hold the folded mast; they draw back first.
+        cage.Part("empBallSide").At(new Vector3(0, 760, 0) * 0.001f);
+        for (int i = 0; i < 8; i++)
+        {
+            var outward = Along(45 * i);
+            var bolt = cage.Part($"bS{i + 1}").At((outward * 100 + new Vector3(0, 760, 0)) * 0.001f);
+            bolt.Shape(Brass, mesh => mesh.Tube([outward * 88 + new Vector3(0, 760, 0), outward * 104 + new Vector3(0, 760, 0)], 4, 8));
+            bolt.Shape(Brass, mesh => mesh.Ball(outward * 104 + new Vector3(0, 760, 0), 5.5f, 8));
+            bolt.WaitThenSlide(0.1f, outward * 10, 0.4f);
+            if (i == 0)
+                bolt.Body.Add(Mechanisms.Drawer());
+        }
+
         var big = cage.Part("bigCylinderMid").At(new Vector3(0, 780, 0) * 0.001f);
         big.Shape(Steel, mesh => mesh.Lathe("M20 754 L25 754 L26 757 L26 806 L20 806", 32));
         big.WaitThenSlide(0.6f, down, 0.8f).Body.Add(Mechanisms.Drawer());

@@ -71,15 +71,23 @@ public partial class Level9
             return;
         float value = rotateHook.current, copy = value, committed = rotateHook.commited;
         float d = spinRotateAdvance(rotateHook, -1, type, ref copy, ref committed, 0, float.PositiveInfinity, float.PositiveInfinity);
-        if (d == float.PositiveInfinity)
+        // Letting go moves nothing: the release's step would otherwise carry a stopped head into the holder's sector.
+        if (d == float.PositiveInfinity || type == InteractionEvent.DragEnd)
             return;
         if (n > HolderReach && keyInHolder)
         {
             float s = rotateHook.hotspotsLength / rotateHook.hotspotCount, before = (HolderStop - 1) * s, after = (HolderStop + 1) * s;
+            // The stop is written as it stands, not as value plus step, whose rounding could leave the head a hair inside the sector.
             if (d > 0 && copy > before && value <= before)
-                d = before - value;
-            else if (d <= 0 && copy < after && value >= after)
-                d = after - value;
+            {
+                rotateHook.current = before;
+                return;
+            }
+            if (d <= 0 && copy < after && value >= after)
+            {
+                rotateHook.current = after;
+                return;
+            }
         }
         rotateHook.current = Maths.Repeat(value + d);
     }
