@@ -8,50 +8,41 @@ namespace Orvane.Content;
 // its lamp and the master switch. The dial's rim marks the two stops that matter: a key where the holder is, a gate at the gap.
 public static partial class Level9Cage
 {
-    const float DialRadius = 50;
+    const float DialRadius = 42, RimRadius = 74;
 
     static void Controller(CageBuilder cage, Spot face)
     {
         var box = Mount(cage, "empHookController", face, 0, 0, 2);
-        box.Own(Walnut, mesh => mesh.Block(new(0, 0, 6), new(250, 180, 12), 2, 10))
-            .Own(Copper, mesh => mesh.Plate(Outline.RoundedRectangle(238, 168, 8), 12, 14, 0.6f));
+        box.Own(Walnut, mesh => mesh.Block(new(0, 0, -14), new(272, 180, 52), 2, 10))
+            .Own(Copper, mesh => mesh.Plate(Outline.RoundedRectangle(260, 168, 8), 12, 14, 0.6f));
         box.Slide(face.Out * 10, 0.5f).Body.Add(Mechanisms.Drawer());
         var plate = Mount(cage, "hookController", face, 0, 0, 16);
-        var dialAt = new Vector2(-50, 4);
-        // The rim: 24 ticks, a key engraved at the holder's stop and an arch of bars with a gap at the pickup's.
+        var dialAt = new Vector2(-56, 4);
+        // The rim: a blackened ring with 24 steel ticks, a brass key at the holder's stop and a brass gap in bars at the pickup's.
+        plate.Own(Dark, mesh => mesh.With(Spot.AsSeen * Matrix4x4.CreateTranslation(0, 0, 0), () =>
+            mesh.With(Matrix4x4.CreateTranslation(dialAt.X, dialAt.Y, 0), () => mesh.Plate(Outline.Polygon(48, RimRadius), 0, 2, 0.6f, hole: DialRadius + 1))));
         plate.Own(Steel, mesh => mesh.With(Spot.AsSeen, () =>
         {
-            mesh.With(Matrix4x4.CreateTranslation(dialAt.X, dialAt.Y, 0), () => mesh.Plate(Outline.Polygon(48, DialRadius + 16), 0, 2, 0.4f, hole: DialRadius + 2));
             for (int k = 0; k < 24; k++)
             {
                 var d = StopDirection(k);
-                float length = k % 6 == 0 ? 8 : 4;
-                var p = dialAt + d * (DialRadius + 4 + length / 2);
-                mesh.With(Matrix4x4.CreateRotationZ(MathF.Atan2(d.Y, d.X)) * Matrix4x4.CreateTranslation(p.X, p.Y, 2.4f), () =>
-                    mesh.Block(Vector3.Zero, new(length, 1.6f, 1), 0.2f, 0.3f));
+                float length = k % 6 == 0 ? 9 : 5;
+                var p = dialAt + d * (DialRadius + 3 + length / 2);
+                mesh.With(Matrix4x4.CreateRotationZ(MathF.Atan2(d.Y, d.X)) * Matrix4x4.CreateTranslation(p.X, p.Y, 2.2f), () =>
+                    mesh.Block(Vector3.Zero, new(length, 2, 1.2f), 0.3f, 0.4f));
             }
         }));
         plate.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
         {
-            var keyAt = dialAt + StopDirection(Level9.HolderStop) * (DialRadius + 24);
-            mesh.With(Matrix4x4.CreateScale(0.3f) * Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(keyAt.X, keyAt.Y, 3), () =>
-                mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.DoorKey(60)));
-            var gateAt = dialAt + StopDirection(Level9.PickupStop) * (DialRadius + 24);
-            for (int b = -2; b <= 2; b++)
-            {
-                if (b == 0)
-                    continue;
-                mesh.Block(new(gateAt.X + b * 4, gateAt.Y, 3), new(1.6f, 14, 1.4f), 0.2f, 0.3f);
-            }
-            mesh.Block(new(gateAt.X, gateAt.Y + 8, 3), new(20, 2, 1.4f), 0.2f, 0.3f);
-            mesh.Block(new(gateAt.X, gateAt.Y - 8, 3), new(20, 2, 1.4f), 0.2f, 0.3f);
+            RimGlyph(mesh, dialAt, Level9.HolderStop, KeyGlyph);
+            RimGlyph(mesh, dialAt, Level9.PickupStop, GapGlyph);
         }));
 
         // The head: a steel dial with a copper pointer at the top; it turns clockwise a whole round over its value.
         var dial = Mount(cage, "rotateHook", face, dialAt.X, dialAt.Y, 18);
         dial.Own(Steel, mesh => mesh.Disc(Vector3.Zero, $"M0 0 L{DialRadius} 0 L{DialRadius} 4 L{DialRadius - 4} 7 L20 8 L18 10 L0 10", 48,
             flutes: (a, p) => p.X > DialRadius - 5 ? 0.8f * MathF.Cos(a * 48) : 0));
-        dial.Own(Copper, mesh => mesh.Plate([new(-4, DialRadius - 22), new(0, DialRadius + 1), new(4, DialRadius - 22)], 8, 10, 0.4f));
+        dial.Own(Ivory, mesh => mesh.Plate([new(-5, 14), new(0, DialRadius - 1), new(5, 14)], 10, 12.5f, 0.6f));
         dial.Turn(face.Out, 360, 4, eased: false);
         dial.Body.Add(Mechanisms.Dial());
         Mount(cage, "rotateHookZoom", face, dialAt.X, dialAt.Y, 18).Box(new(0, 0, 6), new(2 * DialRadius + 4, 2 * DialRadius + 4, 12));
@@ -90,6 +81,32 @@ public static partial class Level9Cage
         // The view stands back and up far enough to see the crane behind the bars answer the controller.
         Skeleton.StandCamera(cage, "camHook", face.World(0, 190, 760), face.World(0, 200, -330));
         Skeleton.StandCamera(cage, "camHookLook", face.World(0, 400, 900), Vector3.Zero);
+    }
+
+    /// <summary>A brass sign laid on the rim beyond a stop, upright as seen, for the stop that it names.</summary>
+    static void RimGlyph(MeshBuilder mesh, Vector2 dialAt, int stop, Action<MeshBuilder> glyph)
+    {
+        var at = dialAt + StopDirection(stop) * ((DialRadius + RimRadius) / 2 + 6);
+        mesh.With(Matrix4x4.CreateTranslation(at.X, at.Y, 2), () => glyph(mesh));
+    }
+
+    // A key: ring bow, shank and a bit, about 26 mm long.
+    static void KeyGlyph(MeshBuilder mesh)
+    {
+        mesh.With(Matrix4x4.CreateTranslation(-8, 0, 0), () => mesh.Plate(Outline.Polygon(20, 6.5f), 0, 1.8f, 0.4f, hole: 3.5f));
+        mesh.Block(new(4, 0, 0.9f), new(18, 3, 1.8f), 0.3f, 0.5f);
+        mesh.Block(new(10, -3.5f, 0.9f), new(5, 5, 1.8f), 0.3f, 0.5f);
+    }
+
+    // A stretch of bars with a framed gap in its middle, as the gallery has where the key is handed out.
+    static void GapGlyph(MeshBuilder mesh)
+    {
+        foreach (float x in new[] { -11f, -7f, 7f, 11f })
+            mesh.Block(new(x, 0, 0.9f), new(1.8f, 20, 1.8f), 0.3f, 0.4f);
+        foreach (float y in new[] { -10f, 10f })
+            mesh.Block(new(0, y, 0.9f), new(26, 2.4f, 1.8f), 0.3f, 0.4f);
+        foreach (float x in new[] { -4.5f, 4.5f })
+            mesh.Block(new(x, 0, 1.2f), new(1.4f, 17, 2.4f), 0.3f, 0.4f);
     }
 
     /// <summary>The direction of a stop of the head on its face, as seen: stop 0 at the top, going clockwise.</summary>

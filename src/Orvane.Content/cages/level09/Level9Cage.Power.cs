@@ -16,7 +16,7 @@ public static partial class Level9Cage
     {
         cage.Part("empSecureBox").At(face.World(0, 0), face.Rotation);
         var box = Mount(cage, "secureBox", face, 0, 0, 0);
-        box.Own(Walnut, mesh => mesh.Block(new(0, 0, 4), new(330, 190, 8), 2, 10))
+        box.Own(Walnut, mesh => mesh.Block(new(0, 0, -22), new(330, 190, 60), 2, 10))
             .Own(Copper, mesh => mesh.Plate(Outline.RoundedRectangle(318, 178, 8), 8, 10, 0.6f))
             .Own(Dark, mesh => mesh.With(Spot.AsSeen, () =>
             {
@@ -86,35 +86,41 @@ public static partial class Level9Cage
         Mount(cage, "secureRed" + suffix, face, x, BreakerRow + 10, 23).Own(Unlit, mesh => mesh.Plate(Outline.Polygon(16, 4.5f), -1, 1, 0.3f, hole: 2.5f));
     }
 
+    // The cupboard's walnut door is a piece of the drum's own curve: it turns round the cage's axis along two copper rails.
     static void Cupboard(CageBuilder cage, Spot face)
     {
-        // A box standing out of the drum: a dark back, a copper frame round it, and rails for the door to run out on.
+        const float Half = 13, Low = 162, High = 278, Door = 384;
+        float d = CupboardDegrees;
         var housing = Mount(cage, "Cube", face, 0, 0, 0);
-        housing.Own(Dark, mesh => mesh.Block(new(0, 0, 3), new(150, 110, 4), 0.5f, 4))
-            .Own(Copper, mesh =>
+        housing.Shape(Dark, mesh => mesh.Lathe($"M361 {High} L361 {Low}", 16, fromDegrees: d - Half, sweepDegrees: 2 * Half));
+        housing.Shape(Copper, mesh =>
+        {
+            foreach (float y in new[] { Low - 8, High + 8 })
+                mesh.Lathe($"M358 {y - 5} L394 {y - 5} L398 {y} L394 {y + 5} L358 {y + 5}", 40, fromDegrees: d - Half - 2, sweepDegrees: 2 * Half + 36);
+            foreach (float side in new[] { -1f, 1f })
+                mesh.Lathe($"M358 {Low - 4} L372 {Low - 4} L372 {High + 4} L358 {High + 4}", 4, fromDegrees: d + side * Half - 1.2f, sweepDegrees: 2.4f);
+        });
+        cage.Part("Cylinder").Shape(Steel, mesh =>
+        {
+            foreach (float end in new[] { d - Half - 2, d + Half + 34 })
             {
-                foreach (float y in new[] { 61f, -61f })
-                    mesh.Block(new(0, y, 14), new(176, 12, 28), 1, 2);
-                foreach (float x in new[] { 82f, -82f })
-                    mesh.Block(new(x, 0, 14), new(12, 110, 28), 1, 2);
-            })
-            .Own(Steel, mesh =>
-            {
-                foreach (float y in new[] { 60f, -60f })
-                    mesh.Block(new(80, y, 34), new(330, 5, 5), 0.8f, 1);
-            });
-        cage.Part("Cylinder").At(face.World(0, 78, 20), face.Rotation).Own(Copper, mesh =>
-            mesh.Tube([new(-120, 0, 0), new(120, 0, 0)], 4, 10));
-        var door = Mount(cage, "doorBack2", face, 0, 0, 31);
-        door.Slide(-face.Right * 160, 0.8f, eased: false);
-        var panel = Mount(cage, "doorback1", face, 0, 0, 31);
-        panel.Own(Walnut, mesh => mesh.Block(Vector3.Zero, new(156, 116, 6), 1.2f, 3))
-            .Own(Ivory, mesh => mesh.Ball(new(60, 0, 5), 5, 12))
-            .Box(Vector3.Zero, new(156, 116, 10));
+                var post = Spot.OnCylinder(360, end, 0).Origin;
+                mesh.Tube([post with { Y = Low - 14 }, post with { Y = High + 14 }], 3, 8);
+            }
+        });
+        var door = cage.Part("doorBack2").At(new Vector3(0, 0.22f, 0), Quaternion.Identity);
+        door.Turn(Vector3.UnitY, 2 * Half + 4, 0.8f, eased: false);
+        var panel = cage.Part("doorback1").At(new Vector3(0, 0.22f, 0), Quaternion.Identity);
+        panel.Shape(Walnut, mesh => mesh.Lathe($"M{Door} {Low + 2} L{Door + 8} {Low + 2} L{Door + 8} {High - 2} L{Door} {High - 2} Z", 16,
+            fromDegrees: d - Half, sweepDegrees: 2 * Half));
+        var grip = Spot.OnCylinder(Door + 8, d + Half - 4, 220);
+        panel.Shape(Ivory, mesh => mesh.Ball(grip.At(0, 0, 4), 5, 12));
+        // The door stands at the back, across the cage's z.
+        panel.Box(new(0, 0, -(Door + 4)), new(180, 116, 24));
         panel.Hold(0.8f).Body.Add(Mechanisms.Slider());
 
-        var spare = Mount(cage, "secureTake2", face, 0, 0, 6);
-        spare.Own(Walnut, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => Breaker(mesh))).Sphere(new(0, 0, 6), 20);
+        var spare = Mount(cage, "secureTake2", face, 0, 0, 2);
+        spare.Own(Walnut, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => Breaker(mesh))).Sphere(new(0, 0, 6), 16);
         Zoom.Frame(cage, "cupboardZoom", "camCupboard", face, new(300, 160), depth: 44);
     }
 }
