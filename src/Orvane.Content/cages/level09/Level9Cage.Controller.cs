@@ -87,7 +87,7 @@ public static partial class Level9Cage
     static void RimGlyph(MeshBuilder mesh, Vector2 dialAt, int stop, Action<MeshBuilder> glyph)
     {
         var at = dialAt + StopDirection(stop) * ((DialRadius + RimRadius) / 2 + 6);
-        mesh.With(Matrix4x4.CreateTranslation(at.X, at.Y, 2), () => glyph(mesh));
+        mesh.With(Matrix4x4.CreateScale(1.35f, 1.35f, 1) * Matrix4x4.CreateTranslation(at.X, at.Y, 2), () => glyph(mesh));
     }
 
     // A key: ring bow, shank and a bit, about 26 mm long.

@@ -49,20 +49,23 @@ public static partial class Level9Cage
     static void Crane(CageBuilder cage)
     {
         var down = new Vector3(0, -Drop, 0);
-        // The hatch under the housing: two half plates that swing down clear of the mast, and a deck they hang from.
-        cage.Part("empDoorMiddle").At(new Vector3(0, 714, 0) * 0.001f);
+        // The hatch under the housing: two plates that slide apart under a deck, clear of the arm's sweep below.
+        cage.Part("empDoorMiddle").At(new Vector3(0, 712, 0) * 0.001f);
         cage.Part("CageRotationBase").Shape(Steel, mesh =>
         {
             foreach (float side in new[] { -1f, 1f })
-                mesh.Block(new(side * 104, 718, 0), new(12, 8, 120), 1, 2);
+            {
+                mesh.Block(new(side * 152, 717, 0), new(104, 6, 124), 1, 2);
+                mesh.Block(new(side * 200, 740, 0), new(8, 50, 60), 1, 2);
+            }
         });
         foreach (var (name, side) in new[] { ("doorMid1", 1f), ("doorMid2", -1f) })
         {
-            var hatch = cage.Part(name).At(new Vector3(side * 96, 712, 0) * 0.001f);
-            hatch.Shape(Steel, mesh => mesh.Block(new(side * 48, 712, 0), new(94, 4, 110), 0.8f, 2));
-            hatch.Shape(Copper, mesh => mesh.Block(new(side * 30, 709, 0), new(6, 3, 40), 0.5f, 1));
-            hatch.Turn(Vector3.UnitZ, side * 80, 0.7f);
-            hatch.Body.Add(Mechanisms.Lid());
+            var hatch = cage.Part(name).At(new Vector3(side * 48, 711, 0) * 0.001f);
+            hatch.Shape(Steel, mesh => mesh.Block(new(side * 48, 711, 0), new(96, 4, 112), 0.8f, 2));
+            hatch.Shape(Copper, mesh => mesh.Block(new(side * 12, 708, 0), new(6, 3, 40), 0.5f, 1));
+            hatch.Slide(Vector3.UnitX * side * 100, 0.7f);
+            hatch.Body.Add(Mechanisms.Drawer());
         }
 
         // Eight bolts through the housing's wall hold the folded mast; they draw back first.
@@ -103,7 +106,7 @@ public static partial class Level9Cage
         Arm(cage);
         Hooks(cage);
         // The gap's view looks straight in at the key as the arm hands it out.
-        Zoom.Frame(cage, "keyPickupZoom", "camKeyPickup", Spot.OnCylinder(GirderBody.BarRadius, GapDegrees, 610), new(200, 190), depth: 50);
+        Zoom.Frame(cage, "keyPickupZoom", "camKeyPickup", Spot.OnCylinder(GirderBody.BarRadius, GapDegrees, 610), new(170, 170), depth: 50);
     }
 
     static void Arm(CageBuilder cage)

@@ -90,22 +90,39 @@ public sealed class GirderBody(CageBuilder cage, Style style, float gapDegrees, 
                 continue;
             var spot = Spot.OnCylinder(GirderRadius, degrees, 0);
             foreach (float side in new[] { -9f, 9f })
-                mesh.Tube([spot.At(side, GalleryFloor - 4), spot.At(side, RoofTop + 60)], 2.6f, 6);
+                mesh.Tube([spot.At(side, GalleryFloor - 4), spot.At(side, RoofTop + 60)], 3.4f, 6);
             var lacing = new List<Vector3>();
             for (int i = 0; i <= 24; i++)
                 lacing.Add(spot.At(i % 2 == 0 ? -9 : 9, GalleryFloor + (RoofTop + 56 - GalleryFloor) * i / 24f));
-            mesh.Tube(lacing, 1.4f, 5);
-            mesh.Ball(spot.At(0, RoofTop + 72), 9, 10);
+            mesh.Tube(lacing, 1.8f, 5);
+            // A shoe where it stands on the drum's moulding, a cap above the roof, and a ball on top.
+            mesh.Block(spot.At(0, GalleryFloor, 2), new(30, 10, 16), 1.5f, 2);
+            mesh.Block(spot.At(0, RoofTop + 62, 0), new(26, 6, 14), 1, 2);
+            mesh.Ball(spot.At(0, RoofTop + 76), 9, 10);
         }
     }
 
     static void Roof(MeshBuilder mesh)
     {
         mesh.Lathe("M300 812 L362 812 L366 818 L366 836 L362 842 L300 842", 96);
-        mesh.Lathe("M0 842 L340 842 L346 846 L330 852 L120 858 L110 872 L60 878 L0 878", 96);
+        mesh.Lathe("M0 842 L340 842 L346 846 L330 852 L150 858 L146 866 L120 870 L116 880 L70 884 L0 884", 96);
+        mesh.Beads(338, 850, 3);
         // The housing under the roof, open below for the crane's mast.
         mesh.Lathe("M44 742 L92 742 L98 748 L98 800 L104 812 L44 812", 48);
-        mesh.Lathe("M0 878 L40 878 L44 900 L26 914 L14 940 L6 962 L0 964", 32);
+        // The crane's sheave on the roof: a spoked wheel in a fork, the house's own mark against the sky.
+        const float Wheel = 62, Axle = 884 + Wheel + 16;
+        var rim = Enumerable.Range(0, 41).Select(i => { var d = Outline.Direction(MathF.Tau * i / 40); return new Vector3(d.X * Wheel, Axle + d.Y * Wheel, 0); }).ToList();
+        mesh.Tube(rim, 5, 8);
+        var groove = Enumerable.Range(0, 41).Select(i => { var d = Outline.Direction(MathF.Tau * i / 40); return new Vector3(d.X * (Wheel - 7), Axle + d.Y * (Wheel - 7), 0); }).ToList();
+        mesh.Tube(groove, 2.4f, 6);
+        for (int k = 0; k < 6; k++)
+        {
+            var d = Outline.Direction(MathF.Tau * k / 6 + 0.26f);
+            mesh.Tube([new(0, Axle, 0), new(d.X * (Wheel - 6), Axle + d.Y * (Wheel - 6), 0)], 2.6f, 6);
+        }
+        mesh.Disc(new(0, Axle, -10), "M0 0 L12 0 L12 20 L0 20", 24);
+        foreach (float side in new[] { -16f, 16f })
+            mesh.Tube([new(-30, 884, side), new(0, Axle, side), new(30, 884, side)], 4, 8);
     }
 
     static void Rivets(MeshBuilder mesh)
