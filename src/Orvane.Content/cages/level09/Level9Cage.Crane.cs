@@ -15,8 +15,8 @@ public static partial class Level9Cage
     /// <summary>The hooks' distance from the mast with no segment out, and what each segment adds.</summary>
     const float Reach = 45, Stroke = 31;
 
-    /// <summary>How far below the arm the hooks hold the key.</summary>
-    const float Grip = 45;
+    /// <summary>How far below the arm the key hangs, its bow in the hooks and clear of the cross-head.</summary>
+    const float Grip = 78;
 
     static float ArmUnfolded => ArmFolded - 3 * Drop;
 
@@ -91,7 +91,7 @@ public static partial class Level9Cage
         for (int i = 0; i < 8; i++)
         {
             var outward = Along(45 * i + 22.5f);
-            var ball = cage.Part($"mB{i + 1}").At((outward * 19 + new Vector3(0, 760, 0)) * 0.001f);
+            var ball = cage.Part($"mB{i + 1}").At((outward * 19 + new Vector3(0, 760, 0)) * 0.001f, Quaternion.Identity);
             ball.Own(Brass, mesh => mesh.Ball(Vector3.Zero, 3.2f, 8));
             ball.WaitThenSlide(2.0f, outward * 3, 0.3f);
             if (i == 0)
@@ -106,7 +106,7 @@ public static partial class Level9Cage
         Arm(cage);
         Hooks(cage);
         // The gap's view looks straight in at the key as the arm hands it out.
-        Zoom.Frame(cage, "keyPickupZoom", "camKeyPickup", Spot.OnCylinder(GirderBody.BarRadius, GapDegrees, 610), new(170, 170), depth: 50);
+        Zoom.Frame(cage, "keyPickupZoom", "camKeyPickup", Spot.OnCylinder(GirderBody.BarRadius, GapDegrees, 585), new(170, 170), depth: 50);
     }
 
     static void Arm(CageBuilder cage)
@@ -142,9 +142,9 @@ public static partial class Level9Cage
     {
         var u = Along(Heading(0));
         var tip = new Vector3(0, ArmFolded, 0) + u * Reach;
-        cage.Part("hookBall").At(tip * 0.001f).Own(Brass, mesh => mesh.Ball(Vector3.Zero, 7, 12));
+        cage.Part("hookBall").At(tip * 0.001f, Quaternion.Identity).Own(Brass, mesh => mesh.Ball(Vector3.Zero, 7, 12));
         var head = tip - new Vector3(0, 18, 0);
-        cage.Part("hookBase").At(head * 0.001f).Own(Steel, mesh =>
+        cage.Part("hookBase").At(head * 0.001f, Quaternion.Identity).Own(Steel, mesh =>
         {
             mesh.Block(Vector3.Zero, new(30, 6, 30), 1, 4);
             mesh.Tube([new(0, 0, 0), new(0, 14, 0)], 4, 8);
@@ -172,8 +172,8 @@ public static partial class Level9Cage
         }
 
         var grip = tip - new Vector3(0, Grip, 0);
-        var pickup = cage.Part("keyPickup").At(grip * 0.001f).Box(new(0, 10, 0), new(56, 110, 56));
-        cage.Part("keyPickupSolved").At(grip * 0.001f).Own(Brass, HangingKey);
+        var pickup = cage.Part("keyPickup").At(grip * 0.001f, Quaternion.Identity).Box(new(0, 10, 0), new(56, 110, 56));
+        cage.Part("keyPickupSolved").At(grip * 0.001f, Quaternion.Identity).Own(Brass, HangingKey);
         _ = pickup;
     }
 
@@ -197,15 +197,15 @@ public static partial class Level9Cage
         {
             var a = floor + radial * 22;
             var b = floor + radial * 150;
-            foreach (float y in new[] { top - 30, top + 40 })
+            foreach (float y in new[] { top - 30, top + 25, top + 80 })
                 mesh.Tube([a with { Y = y }, b with { Y = y }], 3, 6);
-            mesh.Tube([a with { Y = top - 40 }, a with { Y = top + 40 }], 3, 6);
-            mesh.Tube([b with { Y = top - 40 }, b with { Y = top + 40 }], 3, 6);
+            mesh.Tube([a with { Y = top - 40 }, a with { Y = top + 80 }], 3, 6);
+            mesh.Tube([b with { Y = top - 40 }, b with { Y = top + 80 }], 3, 6);
         });
         post.WaitThenSlide(0.6f, new(0, Rise, 0), 1.0f).Body.Add(Mechanisms.Drawer());
-        var cradle = cage.Part("keyHolder").At((floor with { Y = top }) * 0.001f);
+        var cradle = cage.Part("keyHolder").At((floor with { Y = top }) * 0.001f, Quaternion.Identity);
         cradle.Own(Brass, mesh => mesh.Lathe("M0 0 L14 0 L16 4 L16 14 L12 14 L10 6 L0 6", 20));
         cradle.WaitThenTurn(1.4f, Vector3.UnitY, 90, 0.6f).Body.Add(Mechanisms.Rotator());
-        cage.Part("keyUnhide").At((key - new Vector3(0, Rise, 0)) * 0.001f).Own(Brass, HangingKey);
+        cage.Part("keyUnhide").At((key - new Vector3(0, Rise, 0)) * 0.001f, Quaternion.Identity).Own(Brass, HangingKey);
     }
 }

@@ -66,7 +66,8 @@ public sealed class GirderBody(CageBuilder cage, Style style, float gapDegrees, 
             }
             mesh.Tube([Bar(GalleryFloor), Bar(GalleryTop)], 3.2f, 6);
         }
-        mesh.Lathe("M318 598 L338 598 L340 604 L338 610 L318 610", 96);
+        // The ring round the bars' middle stops at the gap, so that what is handed out passes it.
+        mesh.Lathe("M318 598 L338 598 L340 604 L338 610 L318 610", 90, fromDegrees: gapDegrees + GapWidth / 2, sweepDegrees: 360 - GapWidth);
         // The gap's frame: a sill and a lintel, and a post on each side.
         foreach (float y in new[] { gapBottom, gapTop })
         {
