@@ -21,6 +21,12 @@ public static partial class Level9Cage
                 mesh.Tube([front.At(x, 480, -1), front.At(x, 690, -1)], 3, 6);
             foreach (float y in new[] { 480f, 690f })
                 mesh.Tube([front.At(-DoorHalf, y), front.At(DoorHalf, y)], 4, 8);
+            // Rivets down both stiles, as the girders have.
+            for (float y = DoorBottom + 20; y < DoorTop - 10; y += 36)
+            {
+                mesh.Ball(front.At(-DoorHalf, y, 5), 2.4f, 6);
+                mesh.Ball(front.At(DoorHalf, y, 5), 2.4f, 6);
+            }
             // The lock's plate fills the door below the bars.
             mesh.With(Frame(front, 0, 433), () => mesh.Block(Vector3.Zero, new(2 * DoorHalf - 6, 90, 4), 1, 3));
         });

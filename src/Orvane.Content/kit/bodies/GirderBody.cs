@@ -29,6 +29,14 @@ public sealed class GirderBody(CageBuilder cage, Style style, float gapDegrees, 
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Trim, Mouldings).Shape(style.Band, mesh => mesh.Lathe("M360 110 L360 330", 160, uvAround: 6, uvAlong: 2));
         body.Shape(style.Trim, Bars).Shape(style.Accent, Girders).Shape(style.Trim, Roof).Shape(style.Accent, Rivets);
+        // The wheels run round the roof's fascia too, between two rows of beads.
+        body.Shape(style.Band, mesh => mesh.Lathe("M367 818 L367 836", 160, uvAround: 8, uvAlong: 0.9f));
+        body.Shape(style.Trim, mesh =>
+        {
+            mesh.Beads(368, 815, 2.4f);
+            mesh.Beads(368, 839, 2.4f);
+            mesh.Beads(392, 359, 2.6f);
+        });
         // The shield stands well inside the bars, so that what is handed out through the gap is met before it.
         Skeleton.TouchArea(cage["cageInsideCollider"], "M0 120 L340 120 L340 380 L240 380 L240 800 L0 800");
 
@@ -131,7 +139,7 @@ public sealed class GirderBody(CageBuilder cage, Style style, float gapDegrees, 
         for (int i = 0; i < 48; i++)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * i / 48);
-            mesh.Ball(new(364 * sin, 827, 364 * cos), 2.6f, 6);
+            mesh.Ball(new(346 * sin, 848, 346 * cos), 2.6f, 6);
         }
     }
 }
