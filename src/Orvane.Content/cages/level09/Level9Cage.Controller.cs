@@ -19,7 +19,7 @@ public static partial class Level9Cage
         var plate = Mount(cage, "hookController", face, 0, 0, 16);
         var dialAt = new Vector2(-56, 4);
         // The rim: a blackened ring with 24 steel ticks, a brass key at the holder's stop and a brass gap in bars at the pickup's.
-        plate.Own(Dark, mesh => mesh.With(Spot.AsSeen * Matrix4x4.CreateTranslation(0, 0, 0), () =>
+        plate.Own(Dark, mesh => mesh.With(Spot.AsSeen, () =>
             mesh.With(Matrix4x4.CreateTranslation(dialAt.X, dialAt.Y, 0), () => mesh.Plate(Outline.Polygon(48, RimRadius), 0, 2, 0.6f, hole: DialRadius + 1))));
         plate.Own(Steel, mesh => mesh.With(Spot.AsSeen, () =>
         {

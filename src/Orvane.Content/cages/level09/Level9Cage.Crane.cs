@@ -172,9 +172,9 @@ public static partial class Level9Cage
         }
 
         var grip = tip - new Vector3(0, Grip, 0);
-        var pickup = cage.Part("keyPickup").At(grip * 0.001f, Quaternion.Identity).Box(new(0, 10, 0), new(56, 110, 56));
+        // The tap area encloses the key in the hooks, whose own collider gives nothing.
+        cage.Part("keyPickup").At(grip * 0.001f, Quaternion.Identity).Box(new(0, 10, 0), new(56, 110, 56));
         cage.Part("keyPickupSolved").At(grip * 0.001f, Quaternion.Identity).Own(Brass, HangingKey);
-        _ = pickup;
     }
 
     /// <summary>The key upright, bow up and bit down, as the hooks hold it and the holder stands it.</summary>
