@@ -303,6 +303,26 @@ public sealed class Level9Tests : IDisposable
     }
 
     [Fact]
+    public void AKeyTurnedHomeWaitsForTheSecondWoodenDoor()
+    {
+        LevelBase.takeItem(null, itemKey);
+        level.Use(itemKey, KeyLock);
+        level.Wait(1);
+        level.Touch(keySolved);
+        level.Circle(keySolved, -10, 36);
+        level.Release();
+        Assert.True(keySolved.current > 0.95f);
+        OpenDoor(doorWood1);
+        level.Wait(1.5f);
+        Assert.False(Level9.doorSlidersSolved || LevelBase.levelCompleted);
+        Assert.Equal(AnimationState.Stopped, keySolved.animationState);
+
+        OpenDoor(doorWood2);
+        level.Wait(2.5f);
+        Assert.True(Level9.doorSlidersSolved && LevelBase.levelCompleted);
+    }
+
+    [Fact]
     public void StartingAgainCountsTheWoodenDoorsClosedAndTheHooksOpen()
     {
         Level9.doorSlidersSolved = Level9.keyGrabbed = true;
@@ -312,6 +332,15 @@ public sealed class Level9Tests : IDisposable
         Assert.Equal(0, Level9.hooksOpened);
         Assert.Equal(0.5f, extendHook.current);
         Assert.All(secureList, breaker => Assert.Equal(1, breaker.current));
+    }
+
+    // A wooden door drawn most of the way: the level lets go of it at 0.95 and it runs on; the next release counts both.
+    void OpenDoor(Element door)
+    {
+        door.current = 0.96f;
+        LevelBase.playAnimation(door, 0, 1, resetCurrent: false);
+        door.usable = false;
+        level.Tap(secure3);
     }
 
     void Push(Element touched, Element moved, float value)
