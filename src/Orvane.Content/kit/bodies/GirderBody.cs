@@ -30,7 +30,7 @@ public sealed class GirderBody(CageBuilder cage, Style style, float gapDegrees, 
         body.Shape(style.Trim, Mouldings).Shape(style.Band, mesh => mesh.Lathe("M360 110 L360 330", 160, uvAround: 6, uvAlong: 2));
         body.Shape(style.Trim, Bars).Shape(style.Accent, Girders).Shape(style.Trim, Roof).Shape(style.Accent, Rivets);
         // A walnut floor inside the bars, warm under the bird against the steel.
-        body.Shape(style.Wood, mesh => mesh.Lathe("M0 383.5 L316 383.5 L318 382", 96));
+        body.Shape(style.Wood, mesh => mesh.Lathe("M318 382 L316 383.5 L0 383.5", 96));
         // The wheels run round the roof's fascia too, between two rows of beads.
         body.Shape(style.Band, mesh => mesh.Lathe("M367 818 L367 836", 160, uvAround: 8, uvAlong: 0.9f));
         body.Shape(style.Trim, mesh =>
