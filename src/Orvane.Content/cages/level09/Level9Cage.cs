@@ -36,6 +36,7 @@ public static partial class Level9Cage
         BreakerBox(cage, body.OnDrum(BoxDegrees, 220));
         Cupboard(cage, body.OnDrum(CupboardDegrees, 220));
         Door(cage, body);
+        Pilasters(cage);
         Gems(cage, body);
         Note(cage, body);
         Items(cage);
@@ -54,6 +55,25 @@ public static partial class Level9Cage
             mesh.Use(Copper).Disc(new(0, y, 12), "M0 0 L4 0 L4 2 L0 3", 12);
     }
 
+    // Two turned steel columns with copper collars frame the front of the drum, either side of the door.
+    static void Pilasters(CageBuilder cage) => cage.Part("cageBody2").Shape(Steel, mesh =>
+    {
+        foreach (float degrees in new[] { 45f, 315f })
+        {
+            var foot = Spot.OnCylinder(372, degrees, 0).Origin;
+            mesh.With(Matrix4x4.CreateTranslation(foot), () =>
+                mesh.Lathe("M0 112 L11 112 L12 118 L9 122 L8 300 L10 306 L13 312 L13 326 L0 328", 20));
+        }
+    }).Shape(Copper, mesh =>
+    {
+        foreach (float degrees in new[] { 45f, 315f })
+        {
+            var foot = Spot.OnCylinder(372, degrees, 0).Origin;
+            foreach (float y in new[] { 150f, 220f, 290f })
+                mesh.With(Matrix4x4.CreateTranslation(foot), () => mesh.Lathe($"M0 {y - 3} L10.5 {y - 3} L10.5 {y + 3} L0 {y + 3}", 20));
+        }
+    });
+
     // Three rubies: on the breaker box's frame, on the cupboard's lintel and on the drum beside the door.
     static void Gems(CageBuilder cage, GirderBody body)
     {
@@ -61,7 +81,7 @@ public static partial class Level9Cage
         {
             ("gem1", "gem1Zoom1", body.OnDrum(BoxDegrees, 220).Moved(-168, -84, 6)),
             ("gem2", "gem1Zoom2", body.OnDrum(CupboardDegrees, 220).Moved(96, 78, 10)),
-            ("gem3", "gem1Zoom3", body.OnDrum(40, 150).Moved(0, 0, 2)),
+            ("gem3", "gem1Zoom3", body.OnDrum(22, 150).Moved(0, 0, 2)),
         };
         foreach (var (gem, area, spot) in places)
         {
