@@ -25,5 +25,6 @@ public abstract class Solution : Pilot.Pilot
         ["level05"] = () => new Level5Solution(),
         ["level06"] = () => new Level6Solution(),
         ["level07"] = () => new Level7Solution(),
+        ["level09"] = () => new Level9Solution(),
     };
 }

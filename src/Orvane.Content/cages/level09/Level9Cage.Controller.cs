@@ -1,0 +1,118 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+using Orvane.Core;
+
+namespace Orvane.Content;
+
+// The crane's controller on the drum: the head's dial with the grab button in its middle, the arm's lever, and the power panel with
+// its lamp and the master switch. The dial's rim marks the two stops that matter: a key where the holder is, a gate at the gap.
+public static partial class Level9Cage
+{
+    const float DialRadius = 42, RimRadius = 74;
+
+    static void Controller(CageBuilder cage, Spot face)
+    {
+        var box = Mount(cage, "empHookController", face, 0, 0, 2);
+        box.Own(Walnut, mesh => mesh.Block(new(0, 0, -14), new(272, 180, 52), 2, 10))
+            .Own(Copper, mesh => mesh.Plate(Outline.RoundedRectangle(260, 168, 8), 12, 14, 0.6f));
+        box.Slide(face.Out * 10, 0.5f).Body.Add(Mechanisms.Drawer());
+        var plate = Mount(cage, "hookController", face, 0, 0, 16);
+        var dialAt = new Vector2(-56, 4);
+        // The rim: a blackened ring with 24 steel ticks, a brass key at the holder's stop and a brass gap in bars at the pickup's.
+        plate.Own(Dark, mesh => mesh.With(Spot.AsSeen, () =>
+            mesh.With(Matrix4x4.CreateTranslation(dialAt.X, dialAt.Y, 0), () => mesh.Plate(Outline.Polygon(48, RimRadius), 0, 2, 0.6f, hole: DialRadius + 1))));
+        plate.Own(Steel, mesh => mesh.With(Spot.AsSeen, () =>
+        {
+            for (int k = 0; k < 24; k++)
+            {
+                var d = StopDirection(k);
+                float length = k % 6 == 0 ? 9 : 5;
+                var p = dialAt + d * (DialRadius + 3 + length / 2);
+                mesh.With(Matrix4x4.CreateRotationZ(MathF.Atan2(d.Y, d.X)) * Matrix4x4.CreateTranslation(p.X, p.Y, 2.2f), () =>
+                    mesh.Block(Vector3.Zero, new(length, 2, 1.2f), 0.3f, 0.4f));
+            }
+        }));
+        plate.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
+        {
+            RimGlyph(mesh, dialAt, Level9.HolderStop, KeyGlyph);
+            RimGlyph(mesh, dialAt, Level9.PickupStop, GapGlyph);
+        }));
+
+        // The head: a steel dial with a copper pointer at the top; it turns clockwise a whole round over its value.
+        var dial = Mount(cage, "rotateHook", face, dialAt.X, dialAt.Y, 18);
+        dial.Own(Steel, mesh => mesh.Disc(Vector3.Zero, $"M0 0 L{DialRadius} 0 L{DialRadius} 4 L{DialRadius - 4} 7 L20 8 L18 10 L0 10", 48,
+            flutes: (a, p) => p.X > DialRadius - 5 ? 0.8f * MathF.Cos(a * 48) : 0));
+        dial.Own(Ivory, mesh => mesh.Plate([new(-5, 14), new(0, DialRadius - 1), new(5, 14)], 10, 12.5f, 0.6f));
+        dial.Turn(face.Out, 360, 4, eased: false);
+        dial.Body.Add(Mechanisms.Dial());
+        Mount(cage, "rotateHookZoom", face, dialAt.X, dialAt.Y, 18).Box(new(0, 0, 6), new(2 * DialRadius + 4, 2 * DialRadius + 4, 12));
+        var button = Mount(cage, "takeHook", face, dialAt.X, dialAt.Y, 28);
+        button.Own(Copper, mesh => mesh.Disc(Vector3.Zero, "M0 0 L15 0 L15 4 L0 4", 24))
+            .Own(Ivory, mesh => mesh.Disc(new(0, 0, 4), "M0 0 L11 0 L11 2 C10 5 6 6 0 6", 24))
+            .Sphere(new(0, 0, 6), 15);
+        button.Slide(-face.Out * 4, 0.2f).Body.Add(Mechanisms.Button());
+
+        // The arm's lever runs in an upright slot: up pushes the arm out, down draws it in; it rests in the middle.
+        var leverAt = new Vector2(40, 4);
+        plate.Own(Dark, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(leverAt.X, leverAt.Y, 1), new(10, 90, 2), 0.3f, 4)));
+        plate.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
+        {
+            // An arrow out above the slot and one in below it, read against the arm.
+            mesh.Plate([new(leverAt.X - 7, leverAt.Y + 52), new(leverAt.X, leverAt.Y + 62), new(leverAt.X + 7, leverAt.Y + 52)], 2, 3.4f, 0.3f);
+            mesh.Plate([new(leverAt.X - 7, leverAt.Y - 52), new(leverAt.X + 7, leverAt.Y - 52), new(leverAt.X, leverAt.Y - 62)], 2, 3.4f, 0.3f);
+        }));
+        var lever = Mount(cage, "extendHook", face, leverAt.X, leverAt.Y + 36, 18);
+        lever.Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(8, 8, 8), 1, 1)).Own(Ivory, mesh => mesh.Knob(Ivory, Steel, 8)).Sphere(new(0, 0, 10), 16);
+        lever.Slide(-face.Up * 72, 0.6f, eased: false).Body.Add(Mechanisms.Lever());
+
+        // The power panel: a red square lamp that goes out and a round green one that lights, and the master switch below them.
+        var power = Mount(cage, "hookController2", face, 98, 4, 16);
+        power.Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(46, 150, 4), 0.8f, 4))
+            .Own(Dark, mesh => mesh.Block(new(0, -20, 4.2f), new(10, 70, 1), 0.3f, 4));
+        Mount(cage, "redPower", face, 98, 56, 22).Own(Unlit, mesh => mesh.Block(Vector3.Zero, new(18, 18, 6), 1.5f, 2));
+        Mount(cage, "greenPower", face, 98, 56, 22).Own(Lit, mesh => mesh.Ball(Vector3.Zero, 10, 14))
+            .Own(Brass, mesh => mesh.Disc(new(0, 0, -2), "M0 0 L13 0 L13 2 L0 2", 20));
+        var master = Mount(cage, "mainPowerSwitch", face, 98, 8, 22);
+        master.Own(Steel, mesh => mesh.Block(Vector3.Zero, new(20, 12, 8), 1.5f, 2)).Own(Ivory, mesh => mesh.Knob(Ivory, Steel, 7))
+            .Box(new(0, 0, 8), new(40, 40, 24));
+        master.Slide(-face.Up * 56, 0.5f, eased: false).Body.Add(Mechanisms.Lever());
+
+        Zoom.Frame(cage, "hookZoom", "camHook", face, new(260, 190), depth: 44);
+        // The view stands back and up far enough to see the crane behind the bars answer the controller.
+        Skeleton.StandCamera(cage, "camHook", face.World(0, 190, 760), face.World(0, 200, -330));
+        Skeleton.StandCamera(cage, "camHookLook", face.World(0, 400, 900), Vector3.Zero);
+    }
+
+    /// <summary>A brass sign laid on the rim beyond a stop, upright as seen, for the stop that it names.</summary>
+    static void RimGlyph(MeshBuilder mesh, Vector2 dialAt, int stop, Action<MeshBuilder> glyph)
+    {
+        var at = dialAt + StopDirection(stop) * ((DialRadius + RimRadius) / 2 + 6);
+        mesh.With(Matrix4x4.CreateScale(1.35f, 1.35f, 1) * Matrix4x4.CreateTranslation(at.X, at.Y, 2), () => glyph(mesh));
+    }
+
+    // A key: ring bow, shank and a bit, about 26 mm long.
+    static void KeyGlyph(MeshBuilder mesh)
+    {
+        mesh.With(Matrix4x4.CreateTranslation(-8, 0, 0), () => mesh.Plate(Outline.Polygon(20, 6.5f), 0, 1.8f, 0.4f, hole: 3.5f));
+        mesh.Block(new(4, 0, 0.9f), new(18, 3, 1.8f), 0.3f, 0.5f);
+        mesh.Block(new(10, -3.5f, 0.9f), new(5, 5, 1.8f), 0.3f, 0.5f);
+    }
+
+    // A stretch of bars with a framed gap in its middle, as the gallery has where the key is handed out.
+    static void GapGlyph(MeshBuilder mesh)
+    {
+        foreach (float x in new[] { -11f, -7f, 7f, 11f })
+            mesh.Block(new(x, 0, 0.9f), new(1.8f, 20, 1.8f), 0.3f, 0.4f);
+        foreach (float y in new[] { -10f, 10f })
+            mesh.Block(new(0, y, 0.9f), new(26, 2.4f, 1.8f), 0.3f, 0.4f);
+        foreach (float x in new[] { -4.5f, 4.5f })
+            mesh.Block(new(x, 0, 1.2f), new(1.4f, 17, 2.4f), 0.3f, 0.4f);
+    }
+
+    /// <summary>The direction of a stop of the head on its face, as seen: stop 0 at the top, going clockwise.</summary>
+    static Vector2 StopDirection(int stop)
+    {
+        float a = stop * MathF.Tau / 24;
+        return new(MathF.Sin(a), MathF.Cos(a));
+    }
+}

@@ -1,0 +1,121 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+
+namespace Orvane.Content;
+
+// The cage door: a flat steel frame with bars, hinged on its left. Low on it the lock hides behind two walnut shutters; high on it
+// a small compartment holds the first breaker behind two gates, each held by a latch on the other and freed by its own slider.
+public static partial class Level9Cage
+{
+    const float DoorHalf = 116, DoorBottom = 386, DoorTop = 814;
+
+    static void Door(CageBuilder cage, GirderBody body)
+    {
+        var front = body.OnGallery(0, 0).Moved(0, 0, 4);
+        var doors = cage.Part("Doors").At(front.World(-DoorHalf - 2, DoorBottom), Quaternion.Identity);
+        doors.Shape(Steel, mesh =>
+        {
+            mesh.Tube([front.At(-DoorHalf, DoorBottom), front.At(-DoorHalf, DoorTop), front.At(DoorHalf, DoorTop), front.At(DoorHalf, DoorBottom),
+                front.At(-DoorHalf, DoorBottom)], 5, 8);
+            for (float x = -DoorHalf + 24; x < DoorHalf - 10; x += 24)
+                mesh.Tube([front.At(x, 480, -1), front.At(x, 690, -1)], 3, 6);
+            foreach (float y in new[] { 480f, 690f })
+                mesh.Tube([front.At(-DoorHalf, y), front.At(DoorHalf, y)], 4, 8);
+            // Rivets down both stiles, as the girders have.
+            for (float y = DoorBottom + 20; y < DoorTop - 10; y += 36)
+            {
+                mesh.Ball(front.At(-DoorHalf, y, 5), 2.4f, 6);
+                mesh.Ball(front.At(DoorHalf, y, 5), 2.4f, 6);
+            }
+            // The lock's plate fills the door below the bars.
+            mesh.With(Frame(front, 0, 433), () => mesh.Block(Vector3.Zero, new(2 * DoorHalf - 6, 90, 4), 1, 3));
+        });
+        doors.Shape(Copper, mesh => mesh.With(Frame(front, 0, 433, 3), () =>
+        {
+            mesh.Block(new(0, 34, 5), new(200, 6, 8), 0.8f, 1);
+            mesh.Block(new(0, -34, 5), new(200, 6, 8), 0.8f, 1);
+        }));
+        Gates(cage, front);
+        Lock(cage, front.Moved(0, 433, 4));
+        doors.Turn(Vector3.UnitY, 105, 1.8f).Body.Add(Mechanisms.Door());
+    }
+
+    /// <summary>A point of a surface with its axes as seen: x right, y up, z out.</summary>
+    static Matrix4x4 Frame(Spot spot, float x, float y, float z = 0)
+    {
+        var o = spot.At(x, y, z);
+        return new(spot.Right.X, spot.Right.Y, spot.Right.Z, 0, spot.Up.X, spot.Up.Y, spot.Up.Z, 0, spot.Out.X, spot.Out.Y, spot.Out.Z, 0, o.X, o.Y, o.Z, 1);
+    }
+
+    static void Gates(CageBuilder cage, Spot front)
+    {
+        const float Y = 746, Width = 60, Height = 96, Depth = 44;
+        var centre = front.Moved(0, Y);
+        // The compartment behind the gates, fixed to the door.
+        cage.Part("Doors").Shape(Steel, mesh => mesh.With(Frame(centre, 0, 0), () =>
+        {
+            mesh.Block(new(0, 0, -Depth), new(2 * Width + 16, Height + 16, 3), 0.6f, 3);
+            foreach (float s in new[] { -1f, 1f })
+            {
+                mesh.Block(new(s * (Width + 6), 0, -Depth / 2), new(4, Height + 16, Depth), 0.5f, 1);
+                mesh.Block(new(0, s * (Height / 2 + 6), -Depth / 2), new(2 * Width + 16, 4, Depth), 0.5f, 1);
+            }
+        }));
+        Mount(cage, "secureTake1", centre, 0, 0, -Depth + 2).Own(Walnut, Breaker).Sphere(new(0, 0, 8), 24);
+
+        foreach (var (gate, side) in new[] { ("gate1", -1f), ("gate2", 1f) })
+        {
+            var part = cage.Part(gate).At(centre.World(side * Width, 0, 2), centre.Rotation);
+            part.Shape(Steel, mesh => mesh.With(Frame(centre, side * Width / 2, 0, 2), () =>
+            {
+                mesh.Block(Vector3.Zero, new(Width - 2, Height, 4), 1, 2);
+                mesh.Block(new(0, 24, 2.6f), new(34, 8, 1), 0.2f, 3);
+            }));
+            part.Shape(Copper, mesh => mesh.With(Frame(centre, side * (Width - 4), 0, 4), () =>
+                mesh.Tube([new(0, -Height / 2, 0), new(0, Height / 2, 0)], 3, 8)));
+            part.Turn(front.Up, -side * 110, 1.2f).Body.Add(Mechanisms.Door());
+        }
+        // Each slider runs outward in its gate's slot; its rod turns the latch that the other gate carries across the seam.
+        foreach (var (slider, area, side) in new[] { ("slider1", "rotator1slider", -1f), ("slider2", "rotator2slider", 1f) })
+        {
+            // The knob is drawn on the touch area that rides on the slider, so that the finger aims at what it sees.
+            var knob = cage.Part(slider).At(centre.World(side * Width / 2 + side * 9, 24, 6), centre.Rotation);
+            knob.Own(Steel, mesh => mesh.Block(Vector3.Zero, new(12, 6, 3), 0.5f, 1));
+            knob.Slide(centre.Right * side * 16, 0.3f, eased: false).Body.Add(Mechanisms.Slider());
+            cage.Part(area).At(centre.World(side * Width / 2 + side * 9, 24, 6), centre.Rotation).Box(new(0, 0, 8), new(34, 30, 20))
+                .Own(Ivory, mesh => mesh.Knob(Ivory, Steel, 6));
+        }
+        foreach (var (latch, click, side, y) in new[] { ("rotator2", "rotator2click", -1f, -10f), ("rotator1", "rotator1click", 1f, -30f) })
+        {
+            var part = cage.Part(latch).At(centre.World(side * 10, y, 6), centre.Rotation);
+            part.Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 0 L6 0 L6 3 L0 4", 16))
+                .Own(Steel, mesh => mesh.Block(new(side * 12, 0, 2), new(26, 6, 3), 0.6f, 1.5f));
+            part.Turn(centre.Out, side * 90, 0.5f).Body.Add(Mechanisms.Rotator());
+            cage.Part(click).At(centre.World(side * 10, y, 6), centre.Rotation);
+        }
+        Zoom.Frame(cage, "doorZoom", "camDoor", centre, new(2 * Width + 40, Height + 40), depth: 40);
+    }
+
+    // The keyhole in a copper escutcheon, behind two walnut shutters that slide out to either side along their rails.
+    static void Lock(CageBuilder cage, Spot spot)
+    {
+        const float ShutterWidth = 70, Travel = 66;
+        cage.Part("KeyLock").At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 3), new(26, 32, 6))
+            .Own(Copper, mesh => mesh.Disc(Vector3.Zero, "M0 0 L15 0 L15 2 L13 3 L0 3", 24))
+            .Own(Dark, mesh => mesh.Block(new(0, -2, 3.2f), new(5, 13, 0.6f), 0.2f, 1));
+        foreach (var (name, area, side, z) in new[] { ("doorWood1", "doorWood1Zoom", -1f, 9f), ("doorWood2", "doorWood2Zoom", 1f, 13f) })
+        {
+            var at = spot.Moved(side * (ShutterWidth / 2 - 12), 0, z);
+            var shutter = cage.Part(name).At(at.World(0, 0), at.Rotation);
+            shutter.Own(Walnut, mesh => mesh.Block(Vector3.Zero, new(ShutterWidth, 56, 4), 0.8f, 2))
+                .Own(Ivory, mesh => mesh.Ball(new(side * -(ShutterWidth / 2 - 12), 0, 4), 4.5f, 12));
+            cage.Part(area).At(at.World(0, 0), at.Rotation).Box(Vector3.Zero, new(ShutterWidth, 56, 8));
+            shutter.Slide(spot.Right * side * Travel, 0.8f, eased: false).Body.Add(Mechanisms.Slider());
+        }
+        cage.Part("keyEmpty").At(spot.World(0, 0), spot.Rotation);
+        var key = cage.Part("keySolved").At(spot.World(0, 0, 40), Rotations.Looking(-spot.Out, spot.Up));
+        key.Own(Brass, mesh => mesh.DoorKey(64)).Box(new(0, 0, -34), new(30, 30, 40));
+        key.Slide(-spot.Out * 40, 0.7f).Turn(spot.Out, 200, 1.2f).Body.Add(Mechanisms.Key());
+        Zoom.Frame(cage, "lockZoom", "camLock", spot, new(230, 90), depth: 50);
+    }
+}

@@ -1,0 +1,126 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+
+namespace Orvane.Content;
+
+// The breaker box on the drum's right: a row of six breakers, the two ends empty sockets under copper shutters that slide outward,
+// a lamp on every breaker's toggle (a green bar up, a red ring down) and the quarter-turn switch below. At the back, the cupboard
+// whose walnut door slides aside off the second breaker.
+public static partial class Level9Cage
+{
+    static readonly float[] BreakerColumns = [-125, -75, -25, 25, 75, 125];
+
+    const float BreakerRow = 25, Toggle = 24;
+
+    static void BreakerBox(CageBuilder cage, Spot face)
+    {
+        cage.Part("empSecureBox").At(face.World(0, 0), face.Rotation);
+        var box = Mount(cage, "secureBox", face, 0, 0, 0);
+        box.Own(Walnut, mesh => mesh.Block(new(0, 0, -22), new(330, 190, 60), 2, 10))
+            .Own(Copper, mesh => mesh.Plate(Outline.RoundedRectangle(318, 178, 8), 8, 10, 0.6f))
+            .Own(Dark, mesh => mesh.With(Spot.AsSeen, () =>
+            {
+                foreach (float x in BreakerColumns)
+                    mesh.Block(new(x, BreakerRow + Toggle / 2, 10.5f), new(12, Toggle + 22, 1), 0.3f, 3);
+            }));
+        string[] fixedBreakers = ["secure3", "secure4", "secure5", "secure6"];
+        for (int i = 0; i < 4; i++)
+            BreakerToggle(cage, face, fixedBreakers[i], BreakerColumns[i + 1], i + 3);
+        BreakerToggle(cage, face, "secure1Placed", BreakerColumns[0], 1, placed: true);
+        BreakerToggle(cage, face, "secure2Placed", BreakerColumns[5], 2, placed: true);
+
+        foreach (var (area, x) in new[] { ("securePlacement1Area", BreakerColumns[0]), ("securePlacement2Area", BreakerColumns[5]) })
+        {
+            // An empty socket in the breaker's own outline, with its two copper terminals.
+            Mount(cage, area, face, x, BreakerRow, 10).Box(new(0, 0, 4), new(40, 60, 8))
+                .Own(Dark, mesh => mesh.Block(new(0, 0, 1), new(32, 48, 2), 0.4f, 3))
+                .Own(Copper, mesh =>
+                {
+                    mesh.Plate(Outline.RoundedRectangle(36, 52, 3), 1.5f, 2.5f, 0.3f, hole: 0);
+                    foreach (float y in new[] { -17f, 17f })
+                        mesh.Disc(new(0, y, 2), "M0 0 L4 0 L4 2 L0 3", 12);
+                });
+        }
+        foreach (var (gate, x, side) in new[] { ("secureGate1", BreakerColumns[0], -1f), ("secureGate2", BreakerColumns[5], 1f) })
+        {
+            var shutter = Mount(cage, gate, face, x, BreakerRow, 24);
+            shutter.Own(Copper, mesh => mesh.Block(Vector3.Zero, new(46, 74, 4), 1, 3))
+                .Own(Ivory, mesh => mesh.Ball(new(-side * 14, 0, 4), 4, 10))
+                .Box(Vector3.Zero, new(64, 92, 16));
+            shutter.Slide(face.Right * side * 56, 0.6f, eased: false).Body.Add(Mechanisms.Slider());
+        }
+        // Rails above and below the shutters, long enough for them to run out on.
+        box.Own(Steel, mesh => mesh.With(Spot.AsSeen, () =>
+        {
+            foreach (float side in new[] { -1f, 1f })
+                foreach (float y in new[] { BreakerRow + 41, BreakerRow - 41 })
+                    mesh.Block(new(side * 150, y, 22), new(96, 4, 6), 0.5f, 1);
+        }));
+
+        var knob = Mount(cage, "switchPower", face, 0, -55, 10);
+        knob.Own(Steel, mesh => mesh.Disc(Vector3.Zero, "M0 0 L24 0 L24 4 L20 6 L0 6", 32))
+            .Own(Ivory, mesh => mesh.Block(new(0, 0, 10), new(8, 40, 8), 2, 2))
+            .Own(Copper, mesh => mesh.Plate([new(-4, 20), new(0, 26), new(4, 20)], 14, 15, 0.2f));
+        knob.Turn(face.Out, -90, 0.6f, eased: false).Body.Add(Mechanisms.Lever());
+        Mount(cage, "switchPowerZoom", face, 0, -55, 10).Box(new(0, 0, 8), new(70, 70, 20));
+        // Off at the top, on a quarter turn counter-clockwise: a bar and a bolt on the box's face.
+        box.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
+        {
+            mesh.Block(new(0, -55 + 34, 9), new(3, 8, 1.4f), 0.2f, 0.3f);
+            mesh.Plate([new(-38, -50), new(-30, -58), new(-34, -58), new(-28, -66), new(-38, -56), new(-34, -56)], 8, 9.4f, 0.2f);
+        }));
+
+        Zoom.Frame(cage, "lockerZoom", "camLocker", face, new(340, 190), depth: 40);
+    }
+
+    /// <summary>A breaker's toggle, down at rest and up at the end of its clip, with its two lamps riding on it.</summary>
+    static void BreakerToggle(CageBuilder cage, Spot face, string name, float x, int number, bool placed = false)
+    {
+        var toggle = Mount(cage, name, face, x, BreakerRow, 12);
+        toggle.Own(Walnut, mesh => mesh.Block(new(0, 0, 2), new(24, 30, 4), 1, 2))
+            .Own(Steel, mesh => mesh.Block(new(0, 0, 7), new(12, 14, 8), 1, 1.5f))
+            .Sphere(new(0, 0, 8), 18);
+        toggle.Slide(face.Up * Toggle, 0.3f).Body.Add(placed ? Mechanisms.Socket() : Mechanisms.Button());
+        string suffix = placed ? $"{number}Placed" : $"{number}";
+        Mount(cage, "secureGreen" + suffix, face, x, BreakerRow + 10, 23).Own(Lit, mesh => mesh.Block(Vector3.Zero, new(3, 8, 2), 0.4f, 0.5f));
+        Mount(cage, "secureRed" + suffix, face, x, BreakerRow + 10, 23).Own(Unlit, mesh => mesh.Plate(Outline.Polygon(16, 4.5f), -1, 1, 0.3f, hole: 2.5f));
+    }
+
+    // The cupboard's walnut door is a piece of the drum's own curve: it turns round the cage's axis along two copper rails.
+    static void Cupboard(CageBuilder cage, Spot face)
+    {
+        const float Half = 13, Low = 162, High = 278, Door = 384;
+        float d = CupboardDegrees;
+        var housing = Mount(cage, "Cube", face, 0, 0, 0);
+        housing.Shape(Dark, mesh => mesh.Lathe($"M361 {High} L361 {Low}", 16, fromDegrees: d - Half, sweepDegrees: 2 * Half));
+        housing.Shape(Copper, mesh =>
+        {
+            foreach (float y in new[] { Low - 8, High + 8 })
+                mesh.Lathe($"M358 {y - 5} L394 {y - 5} L398 {y} L394 {y + 5} L358 {y + 5}", 40, fromDegrees: d - Half - 2, sweepDegrees: 2 * Half + 36);
+            foreach (float side in new[] { -1f, 1f })
+                mesh.Lathe($"M358 {Low - 4} L372 {Low - 4} L372 {High + 4} L358 {High + 4}", 4, fromDegrees: d + side * Half - 1.2f, sweepDegrees: 2.4f);
+        });
+        cage.Part("Cylinder").Shape(Steel, mesh =>
+        {
+            foreach (float end in new[] { d - Half - 2, d + Half + 34 })
+            {
+                var post = Spot.OnCylinder(360, end, 0).Origin;
+                mesh.Tube([post with { Y = Low - 14 }, post with { Y = High + 14 }], 3, 8);
+            }
+        });
+        var door = cage.Part("doorBack2").At(new Vector3(0, 0.22f, 0), Quaternion.Identity);
+        door.Turn(Vector3.UnitY, 2 * Half + 4, 0.8f, eased: false);
+        var panel = cage.Part("doorback1").At(new Vector3(0, 0.22f, 0), Quaternion.Identity);
+        panel.Shape(Walnut, mesh => mesh.Lathe($"M{Door} {Low + 2} L{Door + 8} {Low + 2} L{Door + 8} {High - 2} L{Door} {High - 2} Z", 16,
+            fromDegrees: d - Half, sweepDegrees: 2 * Half));
+        var grip = Spot.OnCylinder(Door + 8, d + Half - 4, 220);
+        panel.Shape(Ivory, mesh => mesh.Ball(grip.At(0, 0, 4), 5, 12));
+        // The door stands at the back, across the cage's z.
+        panel.Box(new(0, 0, -(Door + 4)), new(180, 116, 24));
+        panel.Hold(0.8f).Body.Add(Mechanisms.Slider());
+
+        var spare = Mount(cage, "secureTake2", face, 0, 0, 2);
+        spare.Own(Walnut, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => Breaker(mesh))).Sphere(new(0, 0, 6), 16);
+        Zoom.Frame(cage, "cupboardZoom", "camCupboard", face, new(300, 160), depth: 44);
+    }
+}

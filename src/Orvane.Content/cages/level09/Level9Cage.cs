@@ -1,0 +1,110 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+using Orvane.Core;
+
+namespace Orvane.Content;
+
+/// <summary>
+/// Level 9: a riveted crane house in steel, copper and walnut. The crane hangs folded in a housing under the roof; its controller
+/// is on the drum's left, the breaker box on its right, a cupboard at the back. The door carries two latched gates over the first
+/// breaker and a lock behind two walnut shutters. The key waits on a post at the back, and leaves through a framed gap in the bars.
+/// </summary>
+public static partial class Level9Cage
+{
+    static readonly Style Look = Style.Clockwork;
+    static readonly Material Steel = Finishes.Steel, Copper = Finishes.Copper, Walnut = Finishes.Walnut, Brass = Finishes.Brass;
+    static readonly Material Dark = Finishes.DarkMetal, Ivory = Finishes.Ivory, Gemstone = Finishes.HiddenGem;
+    static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f), Lit = Finishes.Plain(0x2f7a2a, 0.3f), Unlit = Finishes.Plain(0x8a1a14, 0.3f);
+
+    /// <summary>Where on the drum the controller, the breaker box and the cupboard stand, in degrees round from the door.</summary>
+    const float ControllerDegrees = 90, BoxDegrees = 270, CupboardDegrees = 180;
+
+    /// <summary>The arm's heading at a value of the head: towards the controller at 0, a full turn over the head's turn.</summary>
+    static float Heading(float value) => ControllerDegrees + 360 * value;
+
+    static float HolderDegrees => Heading(Level9.HolderStop / 24f);
+
+    static float GapDegrees => Heading(Level9.PickupStop / 24f);
+
+    public static void Build(CageBuilder cage)
+    {
+        var body = new GirderBody(cage, Look, GapDegrees, 520, 700);
+        body.Build();
+        Crane(cage);
+        KeyHolder(cage);
+        Controller(cage, body.OnDrum(ControllerDegrees, 220));
+        BreakerBox(cage, body.OnDrum(BoxDegrees, 220));
+        Cupboard(cage, body.OnDrum(CupboardDegrees, 220));
+        Door(cage, body);
+        Pilasters(cage);
+        Gems(cage, body);
+        Note(cage, body);
+        Items(cage);
+    }
+
+    /// <summary>A part stood at a point of a surface, facing out of it; its own x runs to the left as seen.</summary>
+    static Part Mount(CageBuilder cage, string name, Spot spot, float x, float y, float z = 0) =>
+        cage.Part(name).At(spot.World(x, y, z), spot.Rotation);
+
+    /// <summary>A loose breaker: a walnut block with a steel toggle and two copper terminals.</summary>
+    static void Breaker(MeshBuilder mesh)
+    {
+        mesh.Use(Walnut).Block(new(0, 0, 6), new(30, 46, 12), 1.5f, 3);
+        mesh.Use(Steel).Block(new(0, 8, 14), new(10, 14, 6), 1, 1.5f);
+        foreach (float y in new[] { -17f, 17f })
+            mesh.Use(Copper).Disc(new(0, y, 12), "M0 0 L4 0 L4 2 L0 3", 12);
+    }
+
+    // Two turned steel columns with copper collars frame the front of the drum, either side of the door.
+    static void Pilasters(CageBuilder cage) => cage.Part("cageBody2").Shape(Steel, mesh =>
+    {
+        foreach (float degrees in new[] { 45f, 315f })
+        {
+            var foot = Spot.OnCylinder(372, degrees, 0).Origin;
+            mesh.With(Matrix4x4.CreateTranslation(foot), () =>
+                mesh.Lathe("M0 112 L11 112 L12 118 L9 122 L8 300 L10 306 L13 312 L13 326 L0 328", 20));
+        }
+    }).Shape(Copper, mesh =>
+    {
+        foreach (float degrees in new[] { 45f, 315f })
+        {
+            var foot = Spot.OnCylinder(372, degrees, 0).Origin;
+            foreach (float y in new[] { 150f, 220f, 290f })
+                mesh.With(Matrix4x4.CreateTranslation(foot), () => mesh.Lathe($"M0 {y - 3} L10.5 {y - 3} L10.5 {y + 3} L0 {y + 3}", 20));
+        }
+    });
+
+    // Three rubies: on the breaker box's frame, on the cupboard's lintel and on the drum beside the door.
+    static void Gems(CageBuilder cage, GirderBody body)
+    {
+        var places = new[]
+        {
+            ("gem1", "gem1Zoom1", body.OnDrum(BoxDegrees, 220).Moved(-168, -84, 6)),
+            ("gem2", "gem1Zoom2", body.OnDrum(CupboardDegrees, 220).Moved(96, 78, 10)),
+            ("gem3", "gem1Zoom3", body.OnDrum(22, 150).Moved(0, 0, 2)),
+        };
+        foreach (var (gem, area, spot) in places)
+        {
+            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Gemstone, mesh => mesh.GemStone(9)).Own(Copper, mesh => mesh.Bezel(9));
+            cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(70, 70, 30));
+        }
+    }
+
+    // The letter is tucked under a copper clip on the drum, behind the controller.
+    static void Note(CageBuilder cage, GirderBody body)
+    {
+        var pin = body.OnDrum(135, 250).Moved(0, 0, 4);
+        cage.Part("cageBody").At(pin.World(0, 0), pin.Rotation).Own(Copper, mesh => mesh.Block(new(0, 0, 1), new(20, 30, 2), 0.5f, 2));
+        cage.Part("note").At(pin.World(0, -10, 8), Rotations.Looking(pin.Up, pin.Out))
+            .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
+    }
+
+    static void Items(CageBuilder cage)
+    {
+        cage.Part("itemSecure1").Own(Walnut, Breaker);
+        cage.Part("itemSecure2").Own(Walnut, Breaker);
+        cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
+        foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
+            slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
+    }
+}
