@@ -1,0 +1,85 @@
+namespace Orvane.Workshop.Wander;
+
+/// <summary>
+/// The mouse, the wheel, the back key and the window's size, driven carelessly: quick moves, touches cut off by a lost focus, a
+/// window resized mid-drag. Each step goes through <paramref name="step"/>, which also runs the watchers.
+/// </summary>
+sealed class Fingers(Action<InputFrame> step, Vector2 start)
+{
+    public Vector2 Position { get; private set; } = start;
+    public bool IsPressed { get; private set; }
+
+    public void Press(Vector2 at)
+    {
+        if (IsPressed)
+            Release();
+        MoveTo(at, 1);
+        IsPressed = true;
+        Emit(new() { First = new(TouchPhase.Began, at), Mouse = at });
+    }
+
+    /// <summary>Moves in a straight line over some steps, dragging if the button is down.</summary>
+    public void MoveTo(Vector2 to, int steps)
+    {
+        var from = Position;
+        for (int i = 1; i <= steps; i++)
+        {
+            var point = Vector2.Lerp(from, to, i / (float)steps);
+            var movement = point - Position;
+            Position = point;
+            var phase = movement == Vector2.Zero ? TouchPhase.Resting : TouchPhase.Moved;
+            Emit(new() { First = IsPressed ? new Touch(phase, point, movement) : null, Mouse = point });
+        }
+    }
+
+    /// <summary>Goes round a centre by some degrees with the button down.</summary>
+    public void Circle(Vector2 centre, float degrees, int steps)
+    {
+        var offset = Position - centre;
+        for (int i = 1; i <= steps; i++)
+        {
+            var (sin, cos) = MathF.SinCos(degrees * i / steps * Maths.DegreesToRadians);
+            var point = centre + new Vector2(offset.X * cos - offset.Y * sin, offset.X * sin + offset.Y * cos);
+            var movement = point - Position;
+            Position = point;
+            Emit(new() { First = IsPressed ? new Touch(TouchPhase.Moved, point, movement) : null, Mouse = point });
+        }
+    }
+
+    public void Hold(int steps)
+    {
+        for (int i = 0; i < steps; i++)
+            MoveTo(Position, 1);
+    }
+
+    public void Release()
+    {
+        if (!IsPressed)
+            return;
+        IsPressed = false;
+        Emit(new() { First = new(TouchPhase.Ended, Position), Mouse = Position });
+    }
+
+    /// <summary>The window loses focus with the button down: the touch is cancelled, not released.</summary>
+    public void Cancel()
+    {
+        if (!IsPressed)
+            return;
+        IsPressed = false;
+        Emit(new() { First = new(TouchPhase.Cancelled, Position), Mouse = Position });
+    }
+
+    public void Pinch() => Emit(new() { Pinch = 1, Mouse = Position, First = IsPressed ? new Touch(TouchPhase.Resting, Position) : null });
+
+    public void Back() => Emit(new() { Back = true, Mouse = Position, First = IsPressed ? new Touch(TouchPhase.Resting, Position) : null });
+
+    /// <summary>The window takes a new size between two steps; the pointer stays where it was on the stage, clamped to it.</summary>
+    public void Resize(int width, int height)
+    {
+        Stage.FitInto(width, height);
+        Position = Vector2.Clamp(Position, Vector2.Zero, Stage.Size);
+        Hold(1);
+    }
+
+    void Emit(InputFrame frame) => step(frame);
+}
