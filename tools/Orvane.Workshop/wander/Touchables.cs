@@ -40,7 +40,7 @@ static class Touchables
         return points.Count == 0 ? null : (item, points[random.Next(points.Count)]);
     }
 
-    /// <summary>The centre of a button of the HUD or of a screen over it that the pointer would reach, or none.</summary>
+    /// <summary>The centre of a button of the HUD or of a screen over it that the pointer would reach, or none. Corner buttons sit in the window's corners, off the stage.</summary>
     public static Vector2? Button(Random random)
     {
         var buttons = new List<Vector2>();
@@ -53,7 +53,7 @@ static class Touchables
                     if (!button.IsRunning || !button.Owner.IsLive || button.Owner.Get<UiRect>() is not { } rect)
                         continue;
                     var centre = rect.Centre;
-                    if (OnStage(centre) && Canvas.GraphicAt(centre) is { } top && top.Owner.IsWithin(button.Owner))
+                    if (InWindow(centre) && Canvas.GraphicAt(centre) is { } top && top.Owner.IsWithin(button.Owner))
                         buttons.Add(centre);
                 }
             }
@@ -63,6 +63,10 @@ static class Touchables
 
     static bool IsTouchable(Element element) => element is { usable: true, visible: true }
         && (element.availableInMode == GameMode.Any || element.availableInMode == Game.gameMode) && element.gameObject.IsLive;
+
+    static bool InWindow(Vector2 point) =>
+        point.X >= Stage.WindowOrigin.X && point.Y >= Stage.WindowOrigin.Y && point.X <= Stage.WindowOrigin.X + Stage.WindowSize.X
+        && point.Y <= Stage.WindowOrigin.Y + Stage.WindowSize.Y;
 
     static bool OnStage(Vector2 point) => point.X >= 0 && point.Y >= 0 && point.X <= Stage.Width && point.Y <= Stage.Height;
 }

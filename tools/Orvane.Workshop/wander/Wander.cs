@@ -10,11 +10,12 @@ namespace Orvane.Workshop.Wander;
 public static class Wander
 {
     /// <summary>Gestures made after the solution has been cut off.</summary>
-    const int GesturesPerRun = 40;
+    const int GesturesPerRun = 60;
 
     const int StepsPerSecond = Clock.StepsPerSecond;
 
     static readonly Dictionary<string, int> gestureCounts = [];
+    static readonly Dictionary<string, string> hintFolders = [];
 
     /// <summary>The step of the solution that a seed starts from: every step in turn, and the end after the last.</summary>
     public static int StartStep(string level, int seed) => seed % (GestureCount(level) + 1);
@@ -24,7 +25,7 @@ public static class Wander
     {
         // Counting the solution's gestures plays it in a session of its own, so it comes before this one.
         int from = StartStep(level, seed);
-        using var session = LevelSession.Start(level);
+        using var session = LevelSession.Start(level, HintsOf(level));
         var watch = new Watch(session);
         try
         {
@@ -44,6 +45,10 @@ public static class Wander
 
     /// <summary>Whether the level's game is still running, rather than the menu that a button led to.</summary>
     internal static bool InLevel => Game.instance is { IsRunning: true } && LevelBase.cageObject is { IsDestroyed: false };
+
+    /// <summary>Whether the level is fading out, to the menu or to the next level, when its inventory and camera are no longer the player's.</summary>
+    static bool Leaving => Game.instance?.fadeScreenRefrence?.state is FadeState.ToBlack or FadeState.ShowingNote or FadeState.DismissingNote
+        or FadeState.LoadingNextLevel;
 
     /// <summary>Plays the solution's gestures 1 to <paramref name="last"/>, and after the last one lets the level end.</summary>
     static void PlayUpTo(string level, int last, Action<InputFrame> step)
@@ -79,6 +84,17 @@ public static class Wander
         return gestureCounts[level] = count;
     }
 
+    /// <summary>A baked folder with the level's hint archive, made once a process, so that hints can be opened while wandering.</summary>
+    static string HintsOf(string level)
+    {
+        if (hintFolders.TryGetValue(level, out var folder))
+            return folder;
+        folder = Directory.CreateTempSubdirectory("orvane-wander-").FullName;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
+        Commands.BakeCommand.BakeHints(folder, level, Solution.ByLevel[level]());
+        return hintFolders[level] = folder;
+    }
+
     sealed class CutOff : Exception;
 
     /// <summary>After the wander: the way back to the orbit, and the level's sounds ending with it.</summary>
@@ -90,7 +106,7 @@ public static class Wander
             Stage.FitInto(1280, 960);
             fingers.Hold(2);
             var game = Game.instance;
-            if (InLevel)
+            if (InLevel && !Leaving)
             {
                 Inventory(fingers);
                 BackToOrbit(fingers);
@@ -123,9 +139,11 @@ public static class Wander
                 if (LevelBase.inventory[slot] is not { } item)
                     continue;
                 var home = game.inventorySlots[slot].OnStage;
-                if (item.itemId < 0 || item.itemId >= Game.items2d.Length || Game.items2d[item.itemId] is not { Owner.IsLive: true } icon
-                    || Vector2.Distance(icon.Centre, game.inventorySlots[slot].Centre) > 0.25f * (home.Max - home.Min).Length())
-                    throw new WanderFault($"{item.localName} is in the inventory but its icon is not in its slot");
+                var icon = item.itemId >= 0 && item.itemId < Game.items2d.Length ? Game.items2d[item.itemId] : null;
+                if (icon is not { Owner.IsLive: true })
+                    throw new WanderFault($"{item.localName} is in the inventory but its icon is not shown");
+                if (Vector2.Distance(icon.Centre, game.inventorySlots[slot].Centre) > 0.25f * (home.Max - home.Min).Length())
+                    throw new WanderFault($"{item.localName} is in the inventory but its icon stands at {icon.Centre}, not in its slot at {game.inventorySlots[slot].Centre}");
             }
         }
 

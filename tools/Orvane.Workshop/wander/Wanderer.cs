@@ -10,12 +10,15 @@ sealed class Wanderer(Random random, Fingers fingers)
     /// <summary>The gestures with their weights; the careless ones are rarer, as they are in play.</summary>
     (int Weight, Action Gesture)[] Gestures => [
         (24, TapPart), (22, DragPart), (12, DropItem), (8, OrbitAnywhere), (5, fingers.Back), (5, fingers.Pinch),
-        (7, CancelTouch), (7, PressButton), (3, Resize), (7, Wait),
+        (7, CancelTouch), (5, PressButton), (3, Resize), (7, Wait),
     ];
+
+    /// <summary>Over a screen a player mostly closes it or presses one of its buttons.</summary>
+    (int Weight, Action Gesture)[] OverAScreen => [(5, fingers.Back), (3, PressButton), (2, TapPart), (1, Wait)];
 
     public void Gesture()
     {
-        var gestures = Gestures;
+        var gestures = Game.isAnyMenuOpen() ? OverAScreen : Gestures;
         int pick = random.Next(gestures.Sum(g => g.Weight));
         foreach (var (weight, gesture) in gestures)
         {
