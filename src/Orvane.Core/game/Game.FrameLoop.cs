@@ -161,7 +161,8 @@ public sealed partial class Game
         }
         else if (cancelled)
         {
-            // A lost focus ends the drag but is no release: nothing is tapped, taken or placed, and the item goes back to its slot.
+            // A lost focus or a second finger ends the drag but is no release: nothing is tapped, taken or placed, and the item
+            // goes back to its slot.
             level.processEvent(InteractionEvent.DragEnd);
             foreach (var element in registered)
                 element.focused = element.hit = false;
@@ -185,6 +186,8 @@ public sealed partial class Game
             if (second.Phase == TouchPhase.Began)
                 pinchDistanceLast = distance;
             pinchIn = distance - pinchDistanceLast < -50;
+            // A second finger turns the drag into a pinch: the first finger's drag ends there, as if its touch were cancelled.
+            cancelled = !wasMultiTouched;
             wasMultiTouched = true;
         }
         else if (frame.Pinch > 0)

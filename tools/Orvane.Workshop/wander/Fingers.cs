@@ -69,6 +69,30 @@ sealed class Fingers(Action<InputFrame> step, Vector2 start)
         Emit(new() { First = new(TouchPhase.Cancelled, Position), Mouse = Position });
     }
 
+    /// <summary>
+    /// A second finger comes down beside the first and the two close in, as a pinch on a touch screen; sometimes the second lifts
+    /// first and the first goes on alone for a while.
+    /// </summary>
+    public void TwoFingers(Vector2 second, int steps, bool firstOutlasts)
+    {
+        if (!IsPressed)
+            Press(Position);
+        var (first, other) = (Position, second);
+        Emit(new() { First = new(TouchPhase.Resting, first), Second = new(TouchPhase.Began, other), Mouse = first });
+        for (int i = 1; i <= steps; i++)
+        {
+            var (a, b) = (Vector2.Lerp(first, (first + second) / 2, i / (float)steps), Vector2.Lerp(second, (first + second) / 2, i / (float)steps));
+            Emit(new() { First = new(TouchPhase.Moved, a, a - Position), Second = new(TouchPhase.Moved, b, b - other), Mouse = a });
+            (Position, other) = (a, b);
+        }
+        if (firstOutlasts)
+        {
+            Emit(new() { First = new(TouchPhase.Resting, Position), Second = new(TouchPhase.Ended, other), Mouse = Position });
+            MoveTo(Position + new Vector2(steps, -steps), steps);
+        }
+        Release();
+    }
+
     public void Pinch() => Emit(new() { Pinch = 1, Mouse = Position, First = IsPressed ? new Touch(TouchPhase.Resting, Position) : null });
 
     public void Back() => Emit(new() { Back = true, Mouse = Position, First = IsPressed ? new Touch(TouchPhase.Resting, Position) : null });

@@ -10,7 +10,7 @@ sealed class Wanderer(Random random, Fingers fingers)
     /// <summary>The gestures with their weights; the careless ones are rarer, as they are in play.</summary>
     (int Weight, Action Gesture)[] Gestures => [
         (24, TapPart), (22, DragPart), (12, DropItem), (8, OrbitAnywhere), (5, fingers.Back), (5, fingers.Pinch),
-        (7, CancelTouch), (5, PressButton), (3, Resize), (7, Wait),
+        (7, CancelTouch), (5, PressButton), (3, Resize), (7, Wait), (4, TwoFingers),
     ];
 
     /// <summary>Over a screen a player mostly closes it or presses one of its buttons.</summary>
@@ -39,7 +39,7 @@ sealed class Wanderer(Random random, Fingers fingers)
         }
         fingers.MoveTo(part.Point, Steps(1, 12));
         fingers.Press(part.Point);
-        fingers.Hold(Steps(1, 10));
+        fingers.Hold(Steps(0, 10));
         fingers.Release();
         // Often the next gesture comes before the part has finished moving.
         fingers.Hold(Steps(0, 20));
@@ -57,7 +57,12 @@ sealed class Wanderer(Random random, Fingers fingers)
         fingers.Hold(Steps(0, 5));
         for (int strokes = Steps(1, 3); strokes > 0; strokes--)
         {
-            if (random.Next(3) == 0)
+            // Now and then the window changes size under the finger, or the hand flicks further than the window.
+            if (random.Next(12) == 0)
+                Resize();
+            if (random.Next(8) == 0)
+                fingers.MoveTo(fingers.Position + Direction() * Stage.Height * 1.5f, Steps(1, 3));
+            else if (random.Next(3) == 0)
                 fingers.Circle(Centre(), random.Next(-300, 300), Steps(5, 60));
             else
                 fingers.MoveTo(fingers.Position + Direction() * Stage.Height * (float)random.NextDouble() * 0.6f, Steps(2, 50));
@@ -105,6 +110,17 @@ sealed class Wanderer(Random random, Fingers fingers)
             fingers.MoveTo(part.Point + Direction() * 0.1f * Stage.Height, Steps(1, 20));
             fingers.Cancel();
         }
+    }
+
+    /// <summary>Two fingers pinch, from a part or an item in hand.</summary>
+    void TwoFingers()
+    {
+        var from = random.Next(2) == 0 && Touchables.Item(random) is { } item ? item.Point
+            : Touchables.Part(random)?.Point ?? Stage.Size / 2;
+        fingers.MoveTo(from, Steps(1, 6));
+        fingers.Press(from);
+        fingers.MoveTo(from + Direction() * 0.1f * Stage.Height, Steps(1, 10));
+        fingers.TwoFingers(from + Direction() * 0.4f * Stage.Height, Steps(2, 20), firstOutlasts: random.Next(2) == 0);
     }
 
     void DropItemAndLoseFocus()

@@ -30,21 +30,22 @@ sealed class Watch(LevelSession session)
                     throw new WanderFault($"{item.localName} left the inventory without being placed");
             }
         }
-        if (steps % 4 == 0)
+        if (steps % 8 == 0)
             Poses();
     }
 
-    /// <summary>Every object of the cage and the camera stand somewhere that is a number.</summary>
+    /// <summary>Every object of every scene, the cage, the camera, the items hung before it and the bird, stands somewhere that is a number.</summary>
     public static void Poses()
     {
-        if (Camera.Main?.Owner is { } camera && Bad(camera))
-            throw new WanderFault($"the camera stands at {camera.Position} turned {camera.Rotation}");
-        if (LevelBase.cageObject is { IsDestroyed: false } cage)
+        foreach (var scene in Scenes.All)
         {
-            foreach (var body in cage.Family())
+            foreach (var root in scene.Roots)
             {
-                if (Bad(body))
-                    throw new WanderFault($"{body.Name} stands at {body.LocalPosition} turned {body.LocalRotation} scaled {body.LocalScale}");
+                foreach (var body in root.Family())
+                {
+                    if (Bad(body))
+                        throw new WanderFault($"{body.Name} stands at {body.LocalPosition} turned {body.LocalRotation} scaled {body.LocalScale}");
+                }
             }
         }
 
