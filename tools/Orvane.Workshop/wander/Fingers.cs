@@ -105,5 +105,9 @@ sealed class Fingers(Action<InputFrame> step, Vector2 start)
         Hold(1);
     }
 
-    void Emit(InputFrame frame) => step(frame);
+    /// <summary>The window knows the mouse only while it is over it.</summary>
+    void Emit(InputFrame frame) => step(frame with { Mouse = frame.Mouse is { } mouse && InWindow(mouse) ? mouse : null });
+
+    public static bool InWindow(Vector2 point) => point.X >= Stage.WindowOrigin.X && point.Y >= Stage.WindowOrigin.Y
+        && point.X <= Stage.WindowOrigin.X + Stage.WindowSize.X && point.Y <= Stage.WindowOrigin.Y + Stage.WindowSize.Y;
 }

@@ -64,9 +64,7 @@ static class Touchables
     static bool IsTouchable(Element element) => element is { usable: true, visible: true }
         && (element.availableInMode == GameMode.Any || element.availableInMode == Game.gameMode) && element.gameObject.IsLive;
 
-    static bool InWindow(Vector2 point) =>
-        point.X >= Stage.WindowOrigin.X && point.Y >= Stage.WindowOrigin.Y && point.X <= Stage.WindowOrigin.X + Stage.WindowSize.X
-        && point.Y <= Stage.WindowOrigin.Y + Stage.WindowSize.Y;
+    static bool InWindow(Vector2 point) => Fingers.InWindow(point);
 
     static bool OnStage(Vector2 point) => point.X >= 0 && point.Y >= 0 && point.X <= Stage.Width && point.Y <= Stage.Height;
 }

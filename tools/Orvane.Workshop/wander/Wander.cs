@@ -150,13 +150,7 @@ public static class Wander
         /// <summary>Screens closed with the back key, the close view left with a pinch, and then a drag turns the camera round.</summary>
         static void BackToOrbit(Fingers fingers)
         {
-            for (int i = 0; i < 3 && Game.isAnyMenuOpen(); i++)
-            {
-                fingers.Back();
-                fingers.Hold(StepsPerSecond / 2);
-            }
-            if (Game.isAnyMenuOpen())
-                throw new WanderFault("three presses of the back key leave a screen open over the level");
+            CloseScreens(fingers);
             if (!InLevel || LevelBase.levelCompleted)
                 return;
 
@@ -171,6 +165,9 @@ public static class Wander
             }
             for (int i = 0; Game.isCamInIntroMode() && i < 8 * StepsPerSecond; i++)
                 fingers.Hold(1);
+            // A screen may come up late, once what brought it has finished, as a gem's flight to the help button.
+            fingers.Hold(StepsPerSecond);
+            CloseScreens(fingers);
             if (Game.cameraZoomed || restrictions.move is not null || Game.isCamInIntroMode() || Pilot.Pilot.EmptyGround() is not { } ground)
                 return;
 
@@ -182,6 +179,17 @@ public static class Wander
             fingers.Hold(StepsPerSecond);
             if (MathF.Abs(Game.normalCameraAngleTarget - before) < 1e-3f)
                 throw new WanderFault("a drag on empty ground does not turn the camera round the cage");
+        }
+
+        static void CloseScreens(Fingers fingers)
+        {
+            for (int i = 0; i < 3 && Game.isAnyMenuOpen(); i++)
+            {
+                fingers.Back();
+                fingers.Hold(StepsPerSecond / 2);
+            }
+            if (Game.isAnyMenuOpen())
+                throw new WanderFault("three presses of the back key leave a screen open over the level");
         }
 
         /// <summary>Effects that loop and still sound: a level's loops must end with it. The music goes on in the menu.</summary>

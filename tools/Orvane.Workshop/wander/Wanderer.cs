@@ -5,7 +5,7 @@ namespace Orvane.Workshop.Wander;
 /// <summary>Random play aimed at what can be touched: one careless gesture after another, each drawn from a seeded random.</summary>
 sealed class Wanderer(Random random, Fingers fingers)
 {
-    static readonly (int Width, int Height)[] Windows = [(1280, 960), (960, 1280), (1920, 1080), (700, 700), (320, 240), (2560, 1080)];
+    static readonly (int Width, int Height)[] Windows = [(1280, 960), (960, 1280), (1920, 1080), (700, 700), (320, 240), (2560, 1080), (1, 1), (200, 1), (30, 4000)];
 
     /// <summary>The gestures with their weights; the careless ones are rarer, as they are in play.</summary>
     (int Weight, Action Gesture)[] Gestures => [
