@@ -15,6 +15,11 @@ static class WanderCommand
         }
 
         int failures = 0;
+        if (levels is [var only] && !Solution.ByLevel.ContainsKey(only))
+        {
+            Console.WriteLine($"{only} has no solution to wander from yet");
+            return 1;
+        }
         foreach (var level in levels.Where(Solution.ByLevel.ContainsKey))
         {
             int failed = 0;
