@@ -12,10 +12,10 @@ public sealed class LevelSession : IDisposable
 
     readonly string folder = Directory.CreateTempSubdirectory("orvane-workshop-").FullName;
 
-    LevelSession(string level, int index)
+    LevelSession(string level, int index, string baked)
     {
         (Level, Index) = (level, index);
-        Host.Boot(new Platform { DataFolder = folder, Log = (severity, line) => Logged.Add($"{severity}: {line}") });
+        Host.Boot(new Platform { DataFolder = folder, BakedFolder = baked, Log = (severity, line) => Logged.Add($"{severity}: {line}") });
         DefineScenes();
         string scene = Game.levelSceneName(index);
         if (!Scenes.IsDefined(scene))
@@ -42,9 +42,9 @@ public sealed class LevelSession : IDisposable
     public int Index { get; }
     public List<string> Logged { get; } = [];
 
-    /// <summary>Starts the level by its command name.</summary>
-    public static LevelSession Start(string level) =>
-        new(level, Levels.Index(level) ?? throw new LevelUnavailable($"There is no level {level}."));
+    /// <summary>Starts the level by its command name; with a baked folder, its hints can be played.</summary>
+    public static LevelSession Start(string level, string baked = "") =>
+        new(level, Levels.Index(level) ?? throw new LevelUnavailable($"There is no level {level}."), baked);
 
     /// <summary>One game step; a scene still being built holds the frame back until it is there.</summary>
     public static void Step(in InputFrame frame)

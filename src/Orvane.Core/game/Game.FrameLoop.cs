@@ -74,7 +74,7 @@ public sealed partial class Game
         poseInventory();
         slideInventoryBar();
 
-        var (p, down, up, moving, pinchIn, back) = readTouches();
+        var (p, down, up, moving, pinchIn, back, cancelled) = readTouches();
         if (down)
             fingerState = FingerState.Down;
         else if (up)
@@ -159,17 +159,26 @@ public sealed partial class Game
             tapZoomArea();
             selectedItem = null;
         }
+        else if (cancelled)
+        {
+            // A lost focus or a second finger ends the drag but is no release: nothing is tapped, taken or placed, and the item
+            // goes back to its slot.
+            level.processEvent(InteractionEvent.DragEnd);
+            foreach (var element in registered)
+                element.focused = element.hit = false;
+            selectedItem = null;
+        }
 
         level.processEvent(InteractionEvent.Update);
         updateDraggedSoundElements();
         playCameraMoveSound();
     }
 
-    (Vector3 Position, bool Down, bool Up, bool Moving, bool PinchIn, bool Back) readTouches()
+    (Vector3 Position, bool Down, bool Up, bool Moving, bool PinchIn, bool Back, bool Cancelled) readTouches()
     {
         var frame = Input.Frame;
         var p = pointerPositionLast;
-        bool down = false, up = false, moving = false, pinchIn = false;
+        bool down = false, up = false, moving = false, pinchIn = false, cancelled = false;
 
         if (frame is { First: { } first, Second: { } second })
         {
@@ -177,6 +186,8 @@ public sealed partial class Game
             if (second.Phase == TouchPhase.Began)
                 pinchDistanceLast = distance;
             pinchIn = distance - pinchDistanceLast < -50;
+            // A second finger turns the drag into a pinch: the first finger's drag ends there, as if its touch were cancelled.
+            cancelled = !wasMultiTouched;
             wasMultiTouched = true;
         }
         else if (frame.Pinch > 0)
@@ -192,13 +203,14 @@ public sealed partial class Game
                 down = touch.Phase == TouchPhase.Began;
                 up = touch.Phase == TouchPhase.Ended;
                 moving = touch.Phase is TouchPhase.Moved or TouchPhase.Resting;
+                cancelled = touch.Phase == TouchPhase.Cancelled;
             }
         }
         else
         {
             wasMultiTouched = false;
         }
-        return (p, down, up, moving, pinchIn, frame.Back);
+        return (p, down, up, moving, pinchIn, frame.Back, cancelled);
     }
 
     (Element? ItemUnder, Element? Touched, Vector3 Point) castIntoCage(Camera camera, Vector2 stagePoint)

@@ -2,6 +2,9 @@ namespace Orvane.Engine;
 
 public static class SafeFile
 {
+    /// <summary>Opens the copy that a write fills; a test puts a stream here that fails as a full disk or a dying process does.</summary>
+    internal static Func<string, Stream> Create { get; set; } = path => new FileStream(path, FileMode.Create, FileAccess.Write);
+
     /// <summary>Replaces a file so that, whenever the process dies or the disk fills, either the whole old or the whole new one is there.</summary>
     public static void Write(string path, ReadOnlySpan<byte> contents)
     {
@@ -9,10 +12,13 @@ public static class SafeFile
         string aside = path + ".new";
         try
         {
-            using (var file = new FileStream(aside, FileMode.Create, FileAccess.Write))
+            using (var file = Create(aside))
             {
                 file.Write(contents);
-                file.Flush(flushToDisk: true);
+                if (file is FileStream onDisk)
+                    onDisk.Flush(flushToDisk: true);
+                else
+                    file.Flush();
             }
             File.Move(aside, path, overwrite: true);
         }

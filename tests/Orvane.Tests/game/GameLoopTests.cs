@@ -157,6 +157,42 @@ public sealed class GameLoopTests : IDisposable
     }
 
     [Fact]
+    public void ALostFocusEndsTheDragWithoutAReleaseAndPutsTheItemBack()
+    {
+        var at = OnStage(knob);
+        Step(TouchPhase.Began, at);
+        Step(TouchPhase.Moved, at + new Vector2(10, 0), new(10, 0));
+        Step(TouchPhase.Cancelled, at + new Vector2(10, 0));
+        Assert.Equal([InteractionEvent.Drag, InteractionEvent.DragEnd], events.Select(e => e.Event));
+        Assert.False(knob.focused);
+
+        LevelBase.takeItem(null, item);
+        Host.Step();
+        LevelBase.selectedItem = item;
+        Step(TouchPhase.Cancelled, OnStage(zoomArea));
+        Assert.Null(LevelBase.selectedItem);
+        Assert.True(LevelBase.hasItem(item));
+        Assert.False(Game.cameraZoomed);
+    }
+
+    [Fact]
+    public void ASecondFingerEndsTheFirstOnesDragAndItsItemGoesBack()
+    {
+        LevelBase.takeItem(null, item);
+        Host.Step();
+        var at = OnStage(knob);
+        Step(TouchPhase.Began, at);
+        Step(TouchPhase.Moved, at + new Vector2(10, 0), new(10, 0));
+        LevelBase.selectedItem = item;
+        Host.Step(new InputFrame { First = new Touch(TouchPhase.Resting, at), Second = new Touch(TouchPhase.Began, at + new Vector2(200, 0)) });
+        Host.Step(new InputFrame { First = new Touch(TouchPhase.Ended, at) });
+
+        Assert.Equal([InteractionEvent.Drag, InteractionEvent.DragEnd], events.Select(e => e.Event));
+        Assert.Null(LevelBase.selectedItem);
+        Assert.True(LevelBase.hasItem(item));
+    }
+
+    [Fact]
     public void ATapThatWandersIsNoZoom()
     {
         var at = OnStage(zoomArea);

@@ -49,36 +49,40 @@ static class BakeCommand
     static void BakeHints(string baked)
     {
         foreach (var (level, solution) in Solution.ByLevel)
-        {
-            HintRecorder? recorder = null;
-            Pilot.Pilot? pilot = null;
-            int cut = 0;
-            PlayCommand.PlayOnce(level, solution(), new(
-                Begun: player => (pilot = player).BeforeGesture = (_, _) =>
-                {
-                    if (recorder is not null)
-                        return;
-                    var game = Game.instance!;
-                    var camera = game.sceneCamera!;
-                    recorder = new(Levels.Index(level)!.Value + 1, game.cage!, camera.Owner, () => camera.FieldOfView);
-                    recorder.Start();
-                },
-                Stepped: frame =>
-                {
-                    if (recorder is null)
-                        return;
-                    if (pilot!.IsAside)
-                        recorder.Skip();
-                    else
-                        recorder.Sample(Finger(frame), (frame.First?.Position ?? Vector2.Zero) / Stage.Size);
-                    // The last step is solved when the level is: its recording ends there.
-                    for (int solved = LevelBase.levelCompleted ? Game.currentPuzzle + 1 : Game.currentPuzzle; cut < solved; cut++)
-                        recorder.Cut();
-                }));
-            if (recorder is null || recorder.Recordings.Count == 0)
-                throw new InvalidOperationException($"{level}: the solution made no gesture to record");
-            recorder.WriteArchive(baked);
-        }
+            BakeHints(baked, level, solution());
+    }
+
+    /// <summary>One level's hint archive, from a play of its solution.</summary>
+    internal static void BakeHints(string baked, string level, Solution solution)
+    {
+        HintRecorder? recorder = null;
+        Pilot.Pilot? pilot = null;
+        int cut = 0;
+        PlayCommand.PlayOnce(level, solution, new(
+            Begun: player => (pilot = player).BeforeGesture = (_, _) =>
+            {
+                if (recorder is not null)
+                    return;
+                var game = Game.instance!;
+                var camera = game.sceneCamera!;
+                recorder = new(Levels.Index(level)!.Value + 1, game.cage!, camera.Owner, () => camera.FieldOfView);
+                recorder.Start();
+            },
+            Stepped: frame =>
+            {
+                if (recorder is null)
+                    return;
+                if (pilot!.IsAside)
+                    recorder.Skip();
+                else
+                    recorder.Sample(Finger(frame), (frame.First?.Position ?? Vector2.Zero) / Stage.Size);
+                // The last step is solved when the level is: its recording ends there.
+                for (int solved = LevelBase.levelCompleted ? Game.currentPuzzle + 1 : Game.currentPuzzle; cut < solved; cut++)
+                    recorder.Cut();
+            }));
+        if (recorder is null || recorder.Recordings.Count == 0)
+            throw new InvalidOperationException($"{level}: the solution made no gesture to record");
+        recorder.WriteArchive(baked);
     }
 
     /// <summary>The finger as the hint recordings keep it.</summary>

@@ -53,7 +53,7 @@ public partial class Pilot
         : GameRay.At(point) is { Element: { } element } ? $"{element.localName} lies under the stage's foot" : "nothing is under the stage's foot";
 
     /// <summary>A point low on the stage, or at its sides, where a press reaches nothing.</summary>
-    static Vector2? EmptyGround()
+    internal static Vector2? EmptyGround()
     {
         foreach (var y in new[] { 0.12f, 0.2f, 0.5f, 0.8f })
         {
