@@ -1,0 +1,117 @@
+using Orvane.Content;
+using Orvane.Core;
+using Orvane.Workshop;
+using Orvane.Workshop.Solutions;
+
+namespace Orvane.Tests.frontend;
+
+/// <summary>
+/// A new player's first evening, by pointer alone from an empty data folder: the title, the first pack, the tutorial and the first
+/// cage with a gem and its letter, back to the menu; then a new start of the game over the same folder, where the screens show it all.
+/// </summary>
+public sealed class NewPlayerTests : IDisposable
+{
+    const int Patience = 60 * Clock.StepsPerSecond;
+
+    readonly SaveFolder folder = new();
+    readonly List<string> loads = [];
+
+    public void Dispose()
+    {
+        Services.reset();
+        (Game.instance, Game.currentEnvironment, LevelBase.cageObject) = (null, null, null);
+        LevelBase.initBase();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void FindsTheFirstCagesMarkGemAndLetterAfterANewStart()
+    {
+        Boot();
+        Assert.False(File.Exists(folder.SavePath));
+        StepUntil(() => loads.Contains(LoadingScreen.Name), "the loading screen");
+        Click("Start/Button0");
+        Click("LevelSelect/Pack0");
+        Click("PackDialog/Panel/Level0");
+
+        Play("tutorial", Game.TutorialLevelIndex);
+        Play("level01", 0);
+        // The first cage leads straight on to the second; its menu button leads home.
+        var first = Game.instance;
+        StepUntil(() => Game.currentSelectedLevel == 1 && Game.instance is { IsRunning: true } game && game != first, "the second cage");
+        Click("NormalMode/OptionsButton");
+        Click("Options/Panel/MainMenu");
+        StepUntil(() => Ready("Start/Button0"), "the title");
+        var shown = loads.Where(name => name != "Bird").ToArray();
+        Assert.Equal([LoadingScreen.Name, "LevelSelect", Screens.Transition, "Environment2", "Level1000", Screens.Transition,
+            "Environment1", "Level1", Screens.Transition, "Environment2", "Level2", "LevelSelect"], shown);
+
+        Boot();
+        Click("Start/Button0");
+        Click("LevelSelect/Pack0");
+        StepUntil(() => Ready("PackDialog/Panel/Level0"), "the pack dialog");
+        Assert.True(Part("PackDialog/Panel/Level0/Check") is not null, "The first cage should bear its finished mark.");
+        Assert.Equal(3, Enumerable.Range(0, 3).Count(j => Part($"PackDialog/Panel/Level0/Gem{j}") is not null));
+        Assert.Null(Part("PackDialog/Panel/Level1/Check"));
+        Click("PackDialog/Panel/Close");
+        StepUntil(() => Ready("LevelSelect/Back"), "the tree");
+        Click("LevelSelect/Back");
+        Click("Start/Button1");
+        StepUntil(() => Ready("Notes/Album/Previous"), "the notes album");
+        var pages = Part("Notes/Album/Carousel/Content")!.Children;
+        Assert.True(pages[0].Find("OpenedBackground")!.IsLive, "The first cage's letter should lie open in the album.");
+        Assert.True(pages[1].Find("Closed")!.IsLive, "The second cage's letter should still be sealed.");
+        Assert.Equal(NotesScreen.noteLabel(0), Part("Notes/Album/TextPlate/Text")!.Require<Text>().Value);
+    }
+
+    /// <summary>A start of the game as the executable makes it, with nothing kept from the last one but the data folder.</summary>
+    void Boot()
+    {
+        Host.Boot(new Platform { DataFolder = folder.Folder, GameService = new LocalGameService(folder.Folder) });
+        Services.reset();
+        (Menu.isPromoShowed, Audio.lib, PlayerSave.current) = (false, null, null);
+        Game.gameToMenu = Game.gameToMenuStartScreen();
+        loads.Clear();
+        GameContent.Define();
+        Scenes.Loaded += (scene, _) => loads.Add(scene.Name);
+        Scenes.Load(LoadingScreen.Name);
+    }
+
+    /// <summary>Waits for the level to come up and solves it with the workshop's pilot, which has a player's means only.</summary>
+    static void Play(string level, int index)
+    {
+        var before = Game.instance;
+        StepUntil(() => Game.instance is { IsRunning: true } game && game != before && Game.currentSelectedLevel == index
+            && LevelBase.elementCount > 0, level);
+        var solution = Solution.ByLevel[level]();
+        solution.Play(level, frame => LevelSession.Step(frame));
+        StepUntil(() => LevelBase.levelCompleted, $"the end of {level}");
+    }
+
+    static SceneObject? Part(string path) =>
+        Scenes.All.SelectMany(scene => scene.Roots).Select(root => root.Find(path)).FirstOrDefault(found => found is { IsLive: true });
+
+    /// <summary>Whether the part can be seen and pressed: live, and with no fade or dialog over it.</summary>
+    static bool Ready(string path) =>
+        Part(path) is { } part && Part("FadeOverlay") is null && Canvas.GraphicAt(part.Require<UiRect>().Centre)?.Owner.IsWithin(part) == true;
+
+    static void StepUntil(Func<bool> done, string what)
+    {
+        for (int i = 0; i < Patience; i++)
+        {
+            if (done())
+                return;
+            LevelSession.Step(new InputFrame { Mouse = Vector2.Zero });
+        }
+        Assert.Fail($"Waited in vain for {what}: in {string.Join(", ", Scenes.All.Select(scene => scene.Name))}, "
+            + $"the fade {(Part("FadeOverlay") is null ? "clear" : "over")}, {(Part(what) is { } part ? "under " + Canvas.GraphicAt(part.Require<UiRect>().Centre)?.Owner : "no part")}.");
+    }
+
+    static void Click(string path)
+    {
+        StepUntil(() => Ready(path), path);
+        var at = Part(path)!.Require<UiRect>().Centre;
+        LevelSession.Step(new InputFrame { Mouse = at, First = new Touch(TouchPhase.Began, at) });
+        LevelSession.Step(new InputFrame { Mouse = at, First = new Touch(TouchPhase.Ended, at) });
+    }
+}
