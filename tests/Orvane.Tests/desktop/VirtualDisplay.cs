@@ -55,6 +55,13 @@ sealed class VirtualDisplay : IDisposable
         return (geometry["X"], geometry["Y"], geometry["WIDTH"], geometry["HEIGHT"]);
     }
 
+    /// <summary>The game's own log, which it keeps in the player's data folder.</summary>
+    public string GameLog => File.Exists(Path.Combine(folder, "Orvane", "log.txt")) ? File.ReadAllText(Path.Combine(folder, "Orvane", "log.txt")) : "";
+
+    /// <summary>Waits until the screen shows what <paramref name="seen"/> looks for, taking a picture at a time.</summary>
+    public void WaitForPicture(Func<Picture, bool> seen, TimeSpan patience, string what, Game game) =>
+        WaitUntil(() => seen(Screenshot()), patience, what, game);
+
     public void WaitForColour((int X, int Y) point, Colour colour, TimeSpan patience, Game game)
     {
         var wanted = ((int)(colour.R * 255), (int)(colour.G * 255), (int)(colour.B * 255));
@@ -98,7 +105,7 @@ sealed class VirtualDisplay : IDisposable
     static bool Near((int R, int G, int B) a, (int R, int G, int B) b) =>
         Math.Abs(a.R - b.R) <= 8 && Math.Abs(a.G - b.G) <= 8 && Math.Abs(a.B - b.B) <= 8;
 
-    void WaitUntil(Func<bool> condition, TimeSpan patience, string what, Game? game, Func<string>? detail = null)
+    public void WaitUntil(Func<bool> condition, TimeSpan patience, string what, Game? game, Func<string>? detail = null)
     {
         var watch = Stopwatch.StartNew();
         while (!condition())
@@ -114,6 +121,22 @@ sealed class VirtualDisplay : IDisposable
     /// <summary>The whole screen, three bytes a pixel.</summary>
     public sealed class Picture(byte[] rgb)
     {
+        /// <summary>The mean brightness of the pixels within a few of the point.</summary>
+        public double Brightness((int X, int Y) point, int reach = 4)
+        {
+            double sum = 0;
+            int count = 0;
+            for (int y = point.Y - reach; y <= point.Y + reach; y++)
+            {
+                for (int x = point.X - reach; x <= point.X + reach; x++, count++)
+                {
+                    var (r, g, b) = At((x, y));
+                    sum += r + g + b;
+                }
+            }
+            return sum / (3 * count);
+        }
+
         public (int R, int G, int B) At((int X, int Y) point)
         {
             int i = (point.Y * Width + point.X) * 3;

@@ -2,6 +2,7 @@ using Orvane.Content;
 using Orvane.Core;
 using Orvane.Workshop;
 using Orvane.Workshop.Solutions;
+using static Orvane.Tests.frontend.MenuPointer;
 
 namespace Orvane.Tests.frontend;
 
@@ -11,8 +12,6 @@ namespace Orvane.Tests.frontend;
 /// </summary>
 public sealed class NewPlayerTests : IDisposable
 {
-    const int Patience = 60 * Clock.StepsPerSecond;
-
     readonly SaveFolder folder = new();
     readonly List<string> loads = [];
 
@@ -86,32 +85,5 @@ public sealed class NewPlayerTests : IDisposable
         var solution = Solution.ByLevel[level]();
         solution.Play(level, frame => LevelSession.Step(frame));
         StepUntil(() => LevelBase.levelCompleted, $"the end of {level}");
-    }
-
-    static SceneObject? Part(string path) =>
-        Scenes.All.SelectMany(scene => scene.Roots).Select(root => root.Find(path)).FirstOrDefault(found => found is { IsLive: true });
-
-    /// <summary>Whether the part can be seen and pressed: live, and with no fade or dialog over it.</summary>
-    static bool Ready(string path) =>
-        Part(path) is { } part && Part("FadeOverlay") is null && Canvas.GraphicAt(part.Require<UiRect>().Centre)?.Owner.IsWithin(part) == true;
-
-    static void StepUntil(Func<bool> done, string what)
-    {
-        for (int i = 0; i < Patience; i++)
-        {
-            if (done())
-                return;
-            LevelSession.Step(new InputFrame { Mouse = Vector2.Zero });
-        }
-        Assert.Fail($"Waited in vain for {what}: in {string.Join(", ", Scenes.All.Select(scene => scene.Name))}, "
-            + $"the fade {(Part("FadeOverlay") is null ? "clear" : "over")}, {(Part(what) is { } part ? "under " + Canvas.GraphicAt(part.Require<UiRect>().Centre)?.Owner : "no part")}.");
-    }
-
-    static void Click(string path)
-    {
-        StepUntil(() => Ready(path), path);
-        var at = Part(path)!.Require<UiRect>().Centre;
-        LevelSession.Step(new InputFrame { Mouse = at, First = new Touch(TouchPhase.Began, at) });
-        LevelSession.Step(new InputFrame { Mouse = at, First = new Touch(TouchPhase.Ended, at) });
     }
 }
