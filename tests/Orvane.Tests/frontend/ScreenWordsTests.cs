@@ -1,0 +1,80 @@
+using Orvane.Content;
+using Orvane.Core;
+using Orvane.Workshop;
+using static Orvane.Tests.frontend.MenuPointer;
+
+namespace Orvane.Tests.frontend;
+
+/// <summary>Every text of the front end's screens and dialogs, shown or not, in each language the game speaks.</summary>
+public sealed class ScreenWordsTests : IDisposable
+{
+    /// <summary>Below this share of its set size a text reads as squeezed in beside its neighbours.</summary>
+    const float LeastShare = 0.7f;
+
+    readonly SaveFolder folder = new();
+
+    public void Dispose()
+    {
+        Services.reset();
+        folder.Dispose();
+    }
+
+    public static TheoryData<string> Spoken => ["de", "fr", "es"];
+
+    [Theory]
+    [MemberData(nameof(Spoken))]
+    public void EveryTextIsTranslatedWholeAndFitsAtItsSize(string language)
+    {
+        var english = Texts("en");
+        var texts = Texts(language);
+        // A word that the language shares with English, such as the French "Options", is written in its file too.
+        var written = Localization.loadLanguage(Localization.deviceLanguage())!.Values.SelectMany(value => value.Split('\n')).ToHashSet();
+        Assert.Equal(english.Keys.Order(), texts.Keys.Order());
+        var faults = new List<string>();
+        foreach (var (path, (words, share)) in texts)
+        {
+            if (words.Contains('%', StringComparison.Ordinal))
+                faults.Add($"{path} shows a key: \"{words}\"");
+            if (share < LeastShare)
+                faults.Add($"{path} shrinks to {share:P0} of its size: \"{words}\"");
+            if (words == english[path].Words && words.Any(char.IsLetter) && words != "Orvane" && !words.Split('\n').All(written.Contains))
+                faults.Add($"{path} is still English: \"{words}\"");
+        }
+        foreach (var (path, (words, share)) in english)
+        {
+            if (share < LeastShare)
+                faults.Add($"{path} in English shrinks to {share:P0} of its size: \"{words}\"");
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>The words and fitted share of every text in the menu and the achievements over it, by path, after a start in the language.</summary>
+    Dictionary<string, (string Words, float Share)> Texts(string language)
+    {
+        Host.Boot(new Platform { DataFolder = folder.Folder, GameService = new LocalGameService(folder.Folder), Language = language });
+        Services.reset();
+        (Menu.isPromoShowed, Audio.lib, PlayerSave.current) = (true, null, null);
+        Game.gameToMenu = Game.gameToMenuStartScreen();
+        Screens.Define();
+        Scenes.Define(Screens.Transition, _ => { });
+        Scenes.Load(LoadingScreen.Name);
+        StepUntil(() => Ready("Start/Button0"), "the title");
+        var texts = new Dictionary<string, (string, float)>();
+        void collect()
+        {
+            foreach (var text in Scenes.All.SelectMany(scene => scene.Roots).SelectMany(root => root.Family()).Select(o => o.Get<Text>()).OfType<Text>())
+            {
+                // The developers' shortcuts are in developers' builds only, and speak the developers' language.
+                if (text.Value.Length > 0 && !Text.Icons.ContainsKey(text.Value) && !text.Owner.ToString().Contains("/DeveloperTools/", StringComparison.Ordinal))
+                    texts[text.Owner.ToString()] = (text.Value, text.FittedSize / text.Size);
+            }
+        }
+        collect();
+        Services.loginGooglePlay();
+        Services.showAchievementsUI();
+        StepUntil(() => Part("Achievements") is not null, "the achievements");
+        LevelSession.Step(default);
+        collect();
+        return texts;
+    }
+}
