@@ -9,7 +9,7 @@ namespace Orvane.Tests.frontend;
 public sealed class ScreenWordsTests : IDisposable
 {
     /// <summary>Below this share of its set size a text reads as squeezed in beside its neighbours.</summary>
-    const float LeastShare = 0.7f;
+    const float LeastShare = 0.75f;
 
     readonly SaveFolder folder = new();
 
