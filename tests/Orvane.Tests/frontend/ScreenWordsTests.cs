@@ -48,7 +48,10 @@ public sealed class ScreenWordsTests : IDisposable
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    /// <summary>The words and fitted share of every text in the menu and the achievements over it, by path, after a start in the language.</summary>
+    /// <summary>
+    /// The words and fitted share of every text in the menu, of every letter on the album's plate and of the achievements over the
+    /// menu, by path, after a start in the language.
+    /// </summary>
     Dictionary<string, (string Words, float Share)> Texts(string language)
     {
         Host.Boot(new Platform { DataFolder = folder.Folder, GameService = new LocalGameService(folder.Folder), Language = language });
@@ -62,7 +65,7 @@ public sealed class ScreenWordsTests : IDisposable
         var texts = new Dictionary<string, (string, float)>();
         void collect()
         {
-            foreach (var text in Scenes.All.SelectMany(scene => scene.Roots).SelectMany(root => root.Family()).Select(o => o.Get<Text>()).OfType<Text>())
+            foreach (var text in Everything().Select(part => part.Get<Text>()).OfType<Text>())
             {
                 // The developers' shortcuts are in developers' builds only, and speak the developers' language.
                 if (text.Value.Length > 0 && !Text.Icons.ContainsKey(text.Value) && !text.Owner.ToString().Contains("/DeveloperTools/", StringComparison.Ordinal))
@@ -70,6 +73,13 @@ public sealed class ScreenWordsTests : IDisposable
             }
         }
         collect();
+        // The album's plate shows one letter at a time, each of them in its turn.
+        var plate = Everything().Single(part => part.ToString().EndsWith("/Notes/Album/TextPlate/Text", StringComparison.Ordinal)).Require<Text>();
+        for (int note = 0; note < LetterDrawings.All.Length; note++)
+        {
+            plate.Value = NotesScreen.noteLabel(note);
+            texts[$"{plate.Owner} {note + 1}"] = (plate.Value, plate.FittedSize / plate.Size);
+        }
         Services.loginGooglePlay();
         Services.showAchievementsUI();
         StepUntil(() => Part("Achievements") is not null, "the achievements");
@@ -77,4 +87,7 @@ public sealed class ScreenWordsTests : IDisposable
         collect();
         return texts;
     }
+
+    /// <summary>Every object of every loaded scene, shown or not.</summary>
+    static IEnumerable<SceneObject> Everything() => Scenes.All.SelectMany(scene => scene.Roots).SelectMany(root => root.Family());
 }
