@@ -15,13 +15,7 @@ static class MenuSpots
     public static Dictionary<string, Vector2> Find()
     {
         using var folder = new SaveFolder();
-        Host.Boot(new Platform { DataFolder = folder.Folder, GameService = new LocalGameService(folder.Folder) });
-        Services.reset();
-        (Menu.isPromoShowed, Audio.lib, PlayerSave.current) = (false, null, null);
-        Game.gameToMenu = Game.gameToMenuStartScreen();
-        Screens.Define();
-        Scenes.Define(Screens.Transition, _ => { });
-        Scenes.Load(LoadingScreen.Name);
+        MenuPointer.Boot(folder.Folder, MenuPointer.MenuScenes);
         MenuPointer.StepUntil(() => MenuPointer.Part(Bar) is not null, "the loading screen");
         var spots = new Dictionary<string, Vector2> { [Bar] = MenuPointer.Part(Bar)!.Require<UiRect>().Centre / Stage.Size };
         foreach (var path in new[] { Play, FirstPack, FirstCage })

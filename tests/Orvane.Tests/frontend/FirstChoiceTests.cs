@@ -10,17 +10,11 @@ public sealed class FirstChoiceTests : IDisposable
     readonly SaveFolder folder = new();
     readonly List<string> loads = [];
 
-    public FirstChoiceTests()
+    public FirstChoiceTests() => Boot(folder.Folder, () =>
     {
-        Host.Boot(new Platform { DataFolder = folder.Folder, GameService = new LocalGameService(folder.Folder) });
-        Services.reset();
-        (Menu.isPromoShowed, Audio.lib, PlayerSave.current) = (false, null, null);
-        Game.gameToMenu = Game.gameToMenuStartScreen();
-        Screens.Define();
-        Scenes.Define(Screens.Transition, _ => { });
+        MenuScenes();
         Scenes.Loaded += (scene, _) => loads.Add(scene.Name);
-        Scenes.Load(LoadingScreen.Name);
-    }
+    });
 
     [Fact]
     public void TheFirstCageChosenFromTheTitleStartsWithTheTutorial()

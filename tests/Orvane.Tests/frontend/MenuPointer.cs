@@ -1,12 +1,31 @@
+using Orvane.Content;
 using Orvane.Core;
 using Orvane.Workshop;
 
 namespace Orvane.Tests.frontend;
 
-/// <summary>A player's pointer on a game with no window: it waits until a part can be pressed, and presses its centre.</summary>
+/// <summary>A player's pointer on a game with no window, started afresh: it waits until a part can be pressed, and presses its centre.</summary>
 static class MenuPointer
 {
     const int Patience = 60 * Clock.StepsPerSecond;
+
+    /// <summary>Starts the game as the executable does, over the data folder and in the language, from its loading screen.</summary>
+    public static void Boot(string folder, Action defineScenes, string language = "en")
+    {
+        Host.Boot(new Platform { DataFolder = folder, GameService = new LocalGameService(folder), Language = language });
+        Services.reset();
+        (Menu.isPromoShowed, Audio.lib, PlayerSave.current) = (false, null, null);
+        Game.gameToMenu = Game.gameToMenuStartScreen();
+        defineScenes();
+        Scenes.Load(LoadingScreen.Name);
+    }
+
+    /// <summary>The front end's scenes and no cage's: the scene between levels leads nowhere.</summary>
+    public static void MenuScenes()
+    {
+        Screens.Define();
+        Scenes.Define(Screens.Transition, _ => { });
+    }
 
     public static SceneObject? Part(string path) =>
         Scenes.All.SelectMany(scene => scene.Roots).Select(root => root.Find(path)).FirstOrDefault(found => found is { IsLive: true });

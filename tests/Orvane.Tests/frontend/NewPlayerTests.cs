@@ -66,14 +66,12 @@ public sealed class NewPlayerTests : IDisposable
     /// <summary>A start of the game as the executable makes it, with nothing kept from the last one but the data folder.</summary>
     void Boot()
     {
-        Host.Boot(new Platform { DataFolder = folder.Folder, GameService = new LocalGameService(folder.Folder) });
-        Services.reset();
-        (Menu.isPromoShowed, Audio.lib, PlayerSave.current) = (false, null, null);
-        Game.gameToMenu = Game.gameToMenuStartScreen();
         loads.Clear();
-        GameContent.Define();
-        Scenes.Loaded += (scene, _) => loads.Add(scene.Name);
-        Scenes.Load(LoadingScreen.Name);
+        MenuPointer.Boot(folder.Folder, () =>
+        {
+            GameContent.Define();
+            Scenes.Loaded += (scene, _) => loads.Add(scene.Name);
+        });
     }
 
     /// <summary>Waits for the level to come up and solves it with the workshop's pilot, which has a player's means only.</summary>

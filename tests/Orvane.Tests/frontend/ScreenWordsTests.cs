@@ -54,13 +54,7 @@ public sealed class ScreenWordsTests : IDisposable
     /// </summary>
     Dictionary<string, (string Words, float Share)> Texts(string language)
     {
-        Host.Boot(new Platform { DataFolder = folder.Folder, GameService = new LocalGameService(folder.Folder), Language = language });
-        Services.reset();
-        (Menu.isPromoShowed, Audio.lib, PlayerSave.current) = (true, null, null);
-        Game.gameToMenu = Game.gameToMenuStartScreen();
-        Screens.Define();
-        Scenes.Define(Screens.Transition, _ => { });
-        Scenes.Load(LoadingScreen.Name);
+        Boot(folder.Folder, MenuScenes, language);
         StepUntil(() => Ready("Start/Button0"), "the title");
         var texts = new Dictionary<string, (string, float)>();
         void collect()
