@@ -33,14 +33,17 @@ sealed class VirtualDisplay : IDisposable
         return started;
     }
 
-    public Game StartGame()
+    /// <summary>Starts the game, or another program of ours with its arguments, such as the workshop opening one level.</summary>
+    public Game StartGame(string program = "Orvane", string arguments = "")
     {
-        string game = Path.Combine(AppContext.BaseDirectory, "Orvane.dll");
-        var info = new ProcessStartInfo("dotnet", $"exec \"{game}\"") { RedirectStandardError = true, RedirectStandardOutput = true };
+        string game = Path.Combine(AppContext.BaseDirectory, program + ".dll");
+        var info = new ProcessStartInfo("dotnet", $"exec \"{game}\" {arguments}") { RedirectStandardError = true, RedirectStandardOutput = true };
         info.Environment["DISPLAY"] = display;
         info.Environment["SDL_VIDEO_DRIVER"] = "x11";
         info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         info.Environment["XDG_DATA_HOME"] = folder;
+        // Throw-away folders of the program's own, such as the workshop's save, land here too and go with the display.
+        info.Environment["TMPDIR"] = folder;
         return new Game(Process.Start(info)!);
     }
 
@@ -55,8 +58,15 @@ sealed class VirtualDisplay : IDisposable
         return (geometry["X"], geometry["Y"], geometry["WIDTH"], geometry["HEIGHT"]);
     }
 
-    /// <summary>The game's own log, which it keeps in the player's data folder.</summary>
-    public string GameLog => File.Exists(Path.Combine(folder, "Orvane", "log.txt")) ? File.ReadAllText(Path.Combine(folder, "Orvane", "log.txt")) : "";
+    /// <summary>The game's own log, which it keeps in its data folder.</summary>
+    public string GameLog => DataFolder is { } data && File.Exists(Path.Combine(data, "log.txt")) ? File.ReadAllText(Path.Combine(data, "log.txt")) : "";
+
+    /// <summary>The folder where the game keeps its log and save, once it has made it: the player's, or a throw-away one.</summary>
+    public string? DataFolder =>
+        Directory.EnumerateFiles(folder, "log.txt", SearchOption.AllDirectories).Select(Path.GetDirectoryName).FirstOrDefault();
+
+    /// <summary>A file for the test's own use, deleted with the display.</summary>
+    public string FilePath(string name) => Path.Combine(folder, name);
 
     /// <summary>Waits until the screen shows what <paramref name="seen"/> looks for, taking a picture at a time.</summary>
     public void WaitForPicture(Func<Picture, bool> seen, TimeSpan patience, string what, Game game) =>
@@ -76,14 +86,14 @@ sealed class VirtualDisplay : IDisposable
         return new Picture(File.ReadAllBytes(file));
     }
 
-    public string Run(string tool, string arguments, bool mayFail = false)
+    public string Run(string tool, string arguments, bool mayFail = false, int seconds = 20)
     {
         var info = new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         info.Environment["DISPLAY"] = display;
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
+        if (!process.WaitForExit(TimeSpan.FromSeconds(seconds)))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"{tool} {arguments} did not finish.");

@@ -63,6 +63,42 @@ public sealed class WindowTests
         Assert.DoesNotContain("fault", game.Output, StringComparison.OrdinalIgnoreCase);
     }
 
+    [WindowFact]
+    public void TheFirstCageOpensUnderARealMouseAndItsSaveKeepsTheGemsAndTheLetter()
+    {
+        var (frames, stage) = FirstCageByThePilot();
+        using var display = VirtualDisplay.Start();
+        using var game = display.StartGame("Orvane.Workshop", "open level01");
+        var window = display.WaitForWindow("Orvane", Patience, game);
+        display.WaitUntil(() => display.GameLog.Contains("Level 0 started", StringComparison.Ordinal), Patience, "the first cage", game);
+        // The script begins by waiting out the flight in; a little more does no harm, while starting early would.
+        Thread.Sleep(TimeSpan.FromSeconds(10));
+
+        string script = display.FilePath("level01.xdo");
+        File.WriteAllText(script, MouseScript.Write(frames, stage, window));
+        display.Run("xdotool", script, seconds: (int)(frames.Count / 60f * 3) + 60);
+        display.WaitUntil(() => display.GameLog.Contains("Level 0 completed", StringComparison.Ordinal), Patience, "the cage to open", game);
+
+        Host.Boot(new Platform { DataFolder = display.DataFolder! });
+        PlayerSave.current = null;
+        PlayerSave.init();
+        var save = PlayerSave.current!;
+        Assert.Equal(1, save.levelsFinished[0]);
+        Assert.Equal([1, 1, 1], save.gemsCollected[..3]);
+        Assert.Equal(1, save.notesCollected[0]);
+        PlayerSave.current = null;
+    }
+
+    /// <summary>The frames of the pilot's hand through the first cage, played with no window, and the stage it aimed on.</summary>
+    static (List<InputFrame> Frames, Vector2 Stage) FirstCageByThePilot()
+    {
+        using var session = Orvane.Workshop.LevelSession.Start("level01");
+        var solution = Orvane.Workshop.Solutions.Solution.ByLevel["level01"]();
+        solution.Play("level01", frame => Orvane.Workshop.LevelSession.Step(frame));
+        Assert.True(LevelBase.levelCompleted, "The pilot should open the first cage with no window first.");
+        return ([.. solution.Hand.Frames], Stage.Size);
+    }
+
     /// <summary>
     /// Waits until a button is up and answers the pointer: its face lights under the pointer, brighter than in the pictures just
     /// before and after with the pointer away, which a fade cannot be at both ends.
