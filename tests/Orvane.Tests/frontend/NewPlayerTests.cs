@@ -28,7 +28,7 @@ public sealed class NewPlayerTests : IDisposable
     {
         Boot();
         Assert.False(File.Exists(folder.SavePath));
-        StepUntil(() => loads.Contains(LoadingScreen.Name), "the loading screen");
+        StepUntil(() => Part("Track/Bar") is not null, "the loading screen's bar");
         Click("Start/Button0");
         Click("LevelSelect/Pack0");
         Click("PackDialog/Panel/Level0");
