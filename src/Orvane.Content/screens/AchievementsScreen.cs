@@ -44,7 +44,7 @@ static class AchievementsScreen
             Ui.Picture(row, "Mark", earned ? Look.Check : Look.Socket, 0.06f, 0.5f, 52, 52);
             Ui.Label(row, "Name", "%" + Key(id) + "%", 0.4f, 0.68f, 460, 48, 36, earned ? Look.Ivory : Look.Muted, left: true);
             Ui.Label(row, "Text", "%" + Key(id) + "Text%", 0.52f, 0.26f, 640, 40, 25, Look.Muted, italic: true, left: true);
-            Ui.Label(row, "State", earned ? "%achievementUnlocked%" : "%achievementLocked%", 0.88f, 0.68f, 180, 40, 26,
+            Ui.Label(row, "State", earned ? "%achievementUnlocked%" : "%achievementLocked%", 0.86f, 0.68f, 220, 40, 26,
                 earned ? Look.Brass : Look.Muted, italic: true);
         }
 

@@ -47,7 +47,7 @@ static partial class MenuScreen
         menu.settingsScreen = SettingsScreen(canvas, menu, dialogOpen);
         menu.moreGamesScreen = MoreGamesScreen(canvas, menu, dialogOpen);
         menu.creditsScreen = Message(canvas, "Credits", "%credits%", menu, dialogOpen, "%creditsText%");
-        menu.noCameraScreen = Message(canvas, "NoCamera", "%noCamera%", menu, dialogOpen);
+        menu.noCameraScreen = Message(canvas, "NoCamera", "%noCameraTitle%", menu, dialogOpen, "%noCamera%");
         menu.notesScreen = NotesAlbum(canvas, menu, dialogOpen);
         menu.rateNowScreen = Message(canvas, "RateNow", "%rateGame%", menu, dialogOpen);
 

@@ -33,14 +33,17 @@ sealed class VirtualDisplay : IDisposable
         return started;
     }
 
-    public Game StartGame()
+    /// <summary>Starts the game, or another program of ours with its arguments, such as the workshop opening one level.</summary>
+    public Game StartGame(string program = "Orvane", string arguments = "")
     {
-        string game = Path.Combine(AppContext.BaseDirectory, "Orvane.dll");
-        var info = new ProcessStartInfo("dotnet", $"exec \"{game}\"") { RedirectStandardError = true, RedirectStandardOutput = true };
+        string game = Path.Combine(AppContext.BaseDirectory, program + ".dll");
+        var info = new ProcessStartInfo("dotnet", $"exec \"{game}\" {arguments}") { RedirectStandardError = true, RedirectStandardOutput = true };
         info.Environment["DISPLAY"] = display;
         info.Environment["SDL_VIDEO_DRIVER"] = "x11";
         info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
         info.Environment["XDG_DATA_HOME"] = folder;
+        // Throw-away folders of the program's own, such as the workshop's save, land here too and go with the display.
+        info.Environment["TMPDIR"] = folder;
         return new Game(Process.Start(info)!);
     }
 
@@ -54,6 +57,20 @@ sealed class VirtualDisplay : IDisposable
             .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
         return (geometry["X"], geometry["Y"], geometry["WIDTH"], geometry["HEIGHT"]);
     }
+
+    /// <summary>The game's own log, which it keeps in its data folder.</summary>
+    public string GameLog => DataFolder is { } data && File.Exists(Path.Combine(data, "log.txt")) ? File.ReadAllText(Path.Combine(data, "log.txt")) : "";
+
+    /// <summary>The folder where the game keeps its log and save, once it has made it: the player's, or a throw-away one.</summary>
+    public string? DataFolder =>
+        Directory.EnumerateFiles(folder, "log.txt", SearchOption.AllDirectories).Select(Path.GetDirectoryName).FirstOrDefault();
+
+    /// <summary>A file for the test's own use, deleted with the display.</summary>
+    public string FilePath(string name) => Path.Combine(folder, name);
+
+    /// <summary>Waits until the screen shows what <paramref name="seen"/> looks for, taking a picture at a time.</summary>
+    public void WaitForPicture(Func<Picture, bool> seen, TimeSpan patience, string what, Game game) =>
+        WaitUntil(() => seen(Screenshot()), patience, what, game);
 
     public void WaitForColour((int X, int Y) point, Colour colour, TimeSpan patience, Game game)
     {
@@ -69,14 +86,14 @@ sealed class VirtualDisplay : IDisposable
         return new Picture(File.ReadAllBytes(file));
     }
 
-    public string Run(string tool, string arguments, bool mayFail = false)
+    public string Run(string tool, string arguments, bool mayFail = false, int seconds = 20)
     {
         var info = new ProcessStartInfo(tool, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         info.Environment["DISPLAY"] = display;
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(20)))
+        if (!process.WaitForExit(TimeSpan.FromSeconds(seconds)))
         {
             process.Kill(entireProcessTree: true);
             throw new TimeoutException($"{tool} {arguments} did not finish.");
@@ -98,7 +115,7 @@ sealed class VirtualDisplay : IDisposable
     static bool Near((int R, int G, int B) a, (int R, int G, int B) b) =>
         Math.Abs(a.R - b.R) <= 8 && Math.Abs(a.G - b.G) <= 8 && Math.Abs(a.B - b.B) <= 8;
 
-    void WaitUntil(Func<bool> condition, TimeSpan patience, string what, Game? game, Func<string>? detail = null)
+    public void WaitUntil(Func<bool> condition, TimeSpan patience, string what, Game? game, Func<string>? detail = null)
     {
         var watch = Stopwatch.StartNew();
         while (!condition())
@@ -114,6 +131,22 @@ sealed class VirtualDisplay : IDisposable
     /// <summary>The whole screen, three bytes a pixel.</summary>
     public sealed class Picture(byte[] rgb)
     {
+        /// <summary>The mean brightness of the pixels within a few of the point.</summary>
+        public double Brightness((int X, int Y) point, int reach = 4)
+        {
+            double sum = 0;
+            int count = 0;
+            for (int y = point.Y - reach; y <= point.Y + reach; y++)
+            {
+                for (int x = point.X - reach; x <= point.X + reach; x++, count++)
+                {
+                    var (r, g, b) = At((x, y));
+                    sum += r + g + b;
+                }
+            }
+            return sum / (3 * count);
+        }
+
         public (int R, int G, int B) At((int X, int Y) point)
         {
             int i = (point.Y * Width + point.X) * 3;

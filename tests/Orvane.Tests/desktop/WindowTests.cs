@@ -1,3 +1,5 @@
+using Orvane.Core;
+
 namespace Orvane.Tests.Desktop;
 
 /// <summary>Runs only where a virtual X server, xdotool and ImageMagick are installed.</summary>
@@ -33,5 +35,90 @@ public sealed class WindowTests
         }
         Assert.True(game.HasExited, "The game should have ended on Escape at its title. " + game.Output);
         Assert.DoesNotContain("fault", game.Output, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [WindowFact]
+    public void ANewPlayerClicksFromTheLoadingScreenIntoTheTutorial()
+    {
+        var spots = MenuSpots.Find();
+        using var display = VirtualDisplay.Start();
+        using var game = display.StartGame();
+        var window = display.WaitForWindow("Orvane", Patience, game);
+        (int X, int Y) at(string part) => MenuSpots.OnScreen(spots[part], window);
+
+        // The loading bar is brass on a dark track, where the title has only its dark backdrop.
+        display.WaitForPicture(picture => picture.At(at(MenuSpots.Bar)) is var (r, g, b) && r > 100 && r > 1.5 * b && r > g,
+            Patience, "the loading screen's bar", game);
+        foreach (var button in new[] { MenuSpots.Play, MenuSpots.FirstPack, MenuSpots.FirstCage })
+        {
+            WaitForLight(display, at(button), button, window, game);
+            display.Run("xdotool", $"mousemove {at(button).X} {at(button).Y} click 1");
+        }
+
+        string started = $"Level {Game.TutorialLevelIndex} started";
+        display.WaitUntil(() => display.GameLog.Contains(started, StringComparison.Ordinal), Patience, "the tutorial to start", game);
+        // The level fades in from black over its room.
+        var centre = MenuSpots.OnScreen(new(0.5f, 0.5f), window);
+        display.WaitForPicture(picture => picture.Brightness(centre, reach: 40) > 30, Patience, "the tutorial's cage", game);
+        Assert.DoesNotContain("fault", game.Output, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [WindowFact]
+    public void TheFirstCageOpensUnderARealMouseAndItsSaveKeepsTheGemsAndTheLetter()
+    {
+        var (frames, stage) = FirstCageByThePilot();
+        using var display = VirtualDisplay.Start();
+        using var game = display.StartGame("Orvane.Workshop", "open level01");
+        var window = display.WaitForWindow("Orvane", Patience, game);
+        display.WaitUntil(() => display.GameLog.Contains("Level 0 started", StringComparison.Ordinal), Patience, "the first cage", game);
+        // The script begins by waiting out the flight in; a little more does no harm, while starting early would.
+        Thread.Sleep(TimeSpan.FromSeconds(10));
+
+        string script = display.FilePath("level01.xdo");
+        File.WriteAllText(script, MouseScript.Write(frames, stage, window));
+        display.Run("xdotool", script, seconds: (int)(frames.Count / 60f * 3) + 60);
+        display.WaitUntil(() => display.GameLog.Contains("Level 0 completed", StringComparison.Ordinal), Patience, "the cage to open", game);
+
+        Host.Boot(new Platform { DataFolder = display.DataFolder! });
+        PlayerSave.current = null;
+        PlayerSave.init();
+        var save = PlayerSave.current!;
+        Assert.Equal(1, save.levelsFinished[0]);
+        Assert.Equal([1, 1, 1], save.gemsCollected[..3]);
+        Assert.Equal(1, save.notesCollected[0]);
+        PlayerSave.current = null;
+    }
+
+    /// <summary>The frames of the pilot's hand through the first cage, played with no window, and the stage it aimed on.</summary>
+    static (List<InputFrame> Frames, Vector2 Stage) FirstCageByThePilot()
+    {
+        using var session = Orvane.Workshop.LevelSession.Start("level01");
+        var solution = Orvane.Workshop.Solutions.Solution.ByLevel["level01"]();
+        solution.Play("level01", frame => Orvane.Workshop.LevelSession.Step(frame));
+        Assert.True(LevelBase.levelCompleted, "The pilot should open the first cage with no window first.");
+        return ([.. solution.Hand.Frames], Stage.Size);
+    }
+
+    /// <summary>
+    /// Waits until a button is up and answers the pointer: its face lights under the pointer, brighter than in the pictures just
+    /// before and after with the pointer away, which a fade cannot be at both ends.
+    /// </summary>
+    static void WaitForLight(VirtualDisplay display, (int X, int Y) button, string name, (int X, int Y, int Width, int Height) window, VirtualDisplay.Game game)
+    {
+        // A point on the face beside the label, which is drawn the same lit or not.
+        var face = (button.X - window.Height / 22, button.Y);
+        double away() => display.Screenshot().Brightness(face, reach: 2);
+        display.WaitUntil(() =>
+        {
+            display.Run("xdotool", $"mousemove {window.X + 2} {window.Y + 2}");
+            double before = away();
+            display.Run("xdotool", $"mousemove {button.X} {button.Y}");
+            Thread.Sleep(200);
+            double lit = display.Screenshot().Brightness(face, reach: 2);
+            display.Run("xdotool", $"mousemove {window.X + 2} {window.Y + 2}");
+            Thread.Sleep(200);
+            double after = away();
+            return lit > before + 2 && lit > after + 2 && Math.Abs(before - after) < 1.5;
+        }, Patience, $"{name} to light under the pointer", game);
     }
 }

@@ -1,54 +1,20 @@
 using Orvane.Content;
 using Orvane.Core;
+using static Orvane.Tests.frontend.MenuPointer;
 
 namespace Orvane.Tests.frontend;
 
 /// <summary>The front end played by pointer alone, from a first start with no save, through to the first cage's start.</summary>
 public sealed class FirstChoiceTests : IDisposable
 {
-    const int Patience = 60 * Clock.StepsPerSecond;
-
     readonly SaveFolder folder = new();
     readonly List<string> loads = [];
 
-    public FirstChoiceTests()
+    public FirstChoiceTests() => Boot(folder.Folder, () =>
     {
-        Host.Boot(new Platform { DataFolder = folder.Folder, GameService = new LocalGameService(folder.Folder) });
-        Services.reset();
-        (Menu.isPromoShowed, Audio.lib, PlayerSave.current) = (false, null, null);
-        Game.gameToMenu = Game.gameToMenuStartScreen();
-        Screens.Define();
-        Scenes.Define(Screens.Transition, _ => { });
+        MenuScenes();
         Scenes.Loaded += (scene, _) => loads.Add(scene.Name);
-        Scenes.Load(LoadingScreen.Name);
-    }
-
-    static SceneObject? Part(string path) =>
-        Scenes.All.SelectMany(scene => scene.Roots).Select(root => root.Find(path)).FirstOrDefault(found => found is { IsLive: true });
-
-    /// <summary>Whether the part can be seen and pressed: live, and with no fade or dialog over it.</summary>
-    static bool Ready(string path) =>
-        Part(path) is { } part && Part("FadeOverlay") is null && Canvas.GraphicAt(part.Require<UiRect>().Centre)?.Owner.IsWithin(part) == true;
-
-    static void StepUntil(Func<bool> done, string what)
-    {
-        for (int i = 0; i < Patience; i++)
-        {
-            if (done())
-                return;
-            Host.Step(new InputFrame { Mouse = Vector2.Zero });
-        }
-        Assert.Fail($"Waited in vain for {what}: in {string.Join(", ", Scenes.All.Select(scene => scene.Name))}, "
-            + $"the fade {(Part("FadeOverlay") is null ? "clear" : "over")}, {Part(what)?.ToString() ?? "no part"}.");
-    }
-
-    static void Click(string path)
-    {
-        StepUntil(() => Ready(path), path);
-        var at = Part(path)!.Require<UiRect>().Centre;
-        Host.Step(new InputFrame { Mouse = at, First = new Touch(TouchPhase.Began, at) });
-        Host.Step(new InputFrame { Mouse = at, First = new Touch(TouchPhase.Ended, at) });
-    }
+    });
 
     [Fact]
     public void TheFirstCageChosenFromTheTitleStartsWithTheTutorial()

@@ -15,9 +15,11 @@ static class SheetCommand
 
     public static int Run(string[] args)
     {
+        if (args is ["menu", .. var rest])
+            return MenuPictures.Run(rest);
         if (args is not [var level, var folder] || Levels.Index(level) is null)
         {
-            Console.Error.WriteLine("Say which level and where: ./workshop sheet <level> <folder>");
+            Console.Error.WriteLine("Say which level, or menu, and where: ./workshop sheet <level|menu> <folder>");
             return 2;
         }
         // Drawing needs no display: the renderer draws into memory.
