@@ -44,7 +44,7 @@ public sealed class TutorialGuideTests : IDisposable
         }
 
         Assert.True(before > 0.9f);
-        Assert.Equal(["Click the button.", "Drag sideways to move round the cage."], seen.Distinct());
+        Assert.Equal(["Click the red button.", "Drag sideways to move round the cage."], seen.Distinct());
         Assert.True(text.Opacity > 0.9f && text.Owner.Active);
     }
 
