@@ -118,9 +118,9 @@ public static class Level1000Cage
             .Turn(pin.Out, 90, 1.4f);
         cage["keyHole"].Add(Mechanisms.Lid());
 
-        // The guide's glows are flattened balls round what they point at, which the glow's shading turns into a soft halo.
-        cage.Part("Cube").At(plate.World(0, 0), plate.Rotation).Own(Finishes.Ghost(), mesh =>
-            mesh.With(Matrix4x4.CreateScale(1, 0.8f, 0.3f) * Matrix4x4.CreateTranslation(0, 0, 8), () => mesh.Ball(Vector3.Zero, 95, 32)));
+        // The guide's glows are soft lines of light round what they point at, so that the thing itself stays clear to see.
+        var round = Outline.RoundedRectangle(140, 116, 16).Select(p => new Vector3(p, 9)).ToList();
+        cage.Part("Cube").At(plate.World(0, 0), plate.Rotation).Own(Finishes.Ghost(), mesh => mesh.Tube([.. round, round[0]], 6, 10));
         Zoom.Frame(cage, "keyHoleZoom", "camButton", plate, new(130, 100), depth: 30);
         // Looking a little down on the plate, the button's skirt shows above its collar, and is gone once it has been pressed.
         var near = cage["camButton"];
@@ -209,8 +209,15 @@ public static class Level1000Cage
         cage.Part("keyPickup").At(bed.World(10, 0), Rotations.Looking(bed.Right, Vector3.UnitY)).Own(Brass, mesh => mesh.DoorKey(50))
             .Own(Ivory, mesh => mesh.Block(new(0, -1, -32), new(26, 2, 18), 0.6f, 3)).Box(new(0, 0, -10), new(40, 30, 66));
 
+        // The box's twelve edges, a little outside it.
         cage.Part("ghostBox").At(centre.World(0, 0), centre.Rotation).Own(Finishes.Ghost(), mesh =>
-            mesh.With(Matrix4x4.CreateScale(1.1f, 0.95f, 0.85f) * Matrix4x4.CreateTranslation(0, 60, -4), () => mesh.Ball(Vector3.Zero, 100, 32)));
+        {
+            const float X = 70, Z = 76, Low = -4, High = 124;
+            foreach (float y in new[] { Low, High })
+                mesh.Tube([new(-X, y, -Z), new(X, y, -Z), new(X, y, Z), new(-X, y, Z), new(-X, y, -Z)], 6, 10);
+            foreach (var (x, z) in new[] { (-X, -Z), (X, -Z), (X, Z), (-X, Z) })
+                mesh.Tube([new(x, Low, z), new(x, High, z)], 6, 10);
+        });
 
         var zone = cage["boxZoom"];
         zone.Position = centre.World(0, 60);

@@ -118,11 +118,11 @@ static class SurfaceShaders
             vec4 p = pictureAt(uv);
             vec3 c = colour.rgb * tint * p.rgb;
         #ifdef GHOST
-            // A glow adds light and hardly covers what lies behind it, so that it never reads as a milky shell: brightest part way
-            // to the rim and fading to nothing at the silhouette, so that a ball of it reads as a halo with no hard edge.
-            float halo = 4. * nv * (1. - nv);
+            // A glow adds light and hardly covers what lies behind it, so that it never reads as a milky shell: brightest where it
+            // faces the eye and fading to nothing at its silhouette, so that a rod of it reads as a soft line of light.
+            float glow = nv * nv;
             float strength = colour.a * p.a;
-            fragColour = vec4(compress(c * (.12 + 2.2 * halo * halo)) * strength, .08 * strength * halo);
+            fragColour = vec4(compress(c * 3. * glow) * strength, .5 * strength * glow);
         #else
             fragColour = vec4(compress(finish(c, nv)), 1);
         #endif
