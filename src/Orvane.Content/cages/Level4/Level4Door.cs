@@ -57,15 +57,14 @@ static class Level4Door
                 var rail = Enumerable.Range(0, 13).Select(i => body.OnGallery(-half + 1 + (OnionBody.DoorDegrees - 2) * i / 12f, y).At(0, 0, 4)).ToList();
                 mesh.Tube(rail, 4.5f, 8);
             }
-            // Stout stiles at both edges, three hinge knuckles on the hinge's axis and a ring pull at the free edge make it a door.
+            // Stout stiles at both edges, three hinge knuckles on the hinge's axis and an ivory pull at the free edge make it a door.
             foreach (float degrees in new[] { -half + 1, half - 1 })
                 mesh.Tube([body.OnGallery(degrees, Bottom).At(0, 0, 4), body.OnGallery(degrees, Top).At(0, 0, 4)], 5.5f, 10);
             foreach (float y in new[] { Bottom + 50, (Bottom + Top) / 2, Top - 50 })
                 mesh.Tube([body.OnGallery(half, y - 22).At(0, 0, 0), body.OnGallery(half, y + 22).At(0, 0, 0)], 7, 12);
-            var pull = body.OnGallery(-half + 2.6f, 660);
-            mesh.Tube([pull.At(0, 0, 4), pull.At(0, 0, 16)], 2.4f, 8);
-            mesh.Tube([.. Enumerable.Range(0, 25).Select(i => { var d = Outline.Direction(MathF.Tau * i / 24); return pull.At(0, -14 + 12 * d.Y, 18 + 3 * d.X); })], 2.4f, 8);
+            mesh.Tube([Pull(body).At(0, 0, 4), Pull(body).At(0, 0, 16)], 3, 8);
         });
+        doors.Shape(Ivory, mesh => mesh.Ball(Pull(body).At(0, 0, 22), 8.5f, 14));
         // The jambs of the opening, on the cage, with the hinge's pins between the door's knuckles.
         cage.Part("CageRotationBase").Shape(Brass, mesh =>
         {
@@ -79,6 +78,9 @@ static class Level4Door
         });
         return doors;
     }
+
+    /// <summary>Where the door's pull stands, on its free edge between the maze and the lock.</summary>
+    static Spot Pull(OnionBody body) => body.OnGallery(-OnionBody.DoorDegrees / 2 + 2.6f, 660);
 
     static Vector3 Cellpoint(Spot maze, (int Column, int Row) cell, float z) => maze.At((cell.Column - 2.5f) * Cell, (cell.Row - 2.5f) * Cell, z);
 
