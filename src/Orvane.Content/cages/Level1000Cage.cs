@@ -109,12 +109,12 @@ public static class Level1000Cage
             .Own(Dark, mesh => mesh.Block(new(0, -3, 3.1f), new(5, 13, 0.6f), 0.2f, 1))
             .Own(Dark, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 4, 3.1f), () => mesh.Lathe("M0 0 L4.5 0 L4.5 0.6 L0 0.6", 16)));
 
-        // The drop hangs from a pin above the hole and swings aside to the left; the guide's hand points at the pin.
+        // The drop hangs from a pin above the hole and swings aside to the left when the button is pressed. It is all brass, with
+        // none of the ivory that marks what the hand works, so that the red button is plainly the thing to press.
         var pin = hole.Moved(0, 15, 3.4f);
         cage.Part("keyHole").At(pin.World(0, 0), pin.Rotation)
             .Own(Brass, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(Outline.Svg("M0 5 C5 5 6 -2 11 -9 C15 -15 13 -28 0 -31 C-13 -28 -15 -15 -11 -9 C-6 -2 -5 5 0 5 Z"), 0, 2.6f, 0.8f)))
             .Own(Brass, mesh => mesh.Ball(new(0, 0, 3), 3.4f, 10))
-            .Own(Ivory, mesh => mesh.Ball(new(0, -27, 3.5f), 2.6f, 8))
             .Turn(pin.Out, 90, 1.4f);
         cage["keyHole"].Add(Mechanisms.Lid());
 
