@@ -32,8 +32,13 @@ public static class Level1000Cage
         Door(cage);
         Lock(cage);
         Box(cage);
-        // The key in hand keeps the ivory tag it had in the box, which makes its icon read at a glance in the dark ring.
-        cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60)).Own(Ivory, mesh => mesh.Block(new(0, 0, -40), new(30, 4, 22), 1, 3));
+        // The key in hand is bright gold with a bold bow, so that its icon reads at a glance in the dark inventory ring.
+        cage.Part("itemKey").Own(Finishes.Gold, mesh =>
+        {
+            mesh.DoorKey(60);
+            var bow = Enumerable.Range(0, 29).Select(i => { var d = Outline.Direction(MathF.Tau * i / 28); return new Vector3(d.X * 10, d.Y * 10, -38.6f); }).ToList();
+            mesh.Tube(bow, 4.6f, 10);
+        });
         foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
             slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
     }
