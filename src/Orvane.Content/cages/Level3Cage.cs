@@ -143,7 +143,7 @@ public static class Level3Cage
                 .Own(Ivory, mesh => mesh.Block(new(0, -sign * 40, 1.8f), new(70, 3, 1), 0.3f, 1))
                 .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => mesh.Lathe("M0 -47 L2.6 -47 L2.6 47 L0 47", 10)));
             // Scrubbed by the rotator, so evenly.
-            shutter.Turn(window.Right, -sign * 90, 1.6f, eased: false);
+            shutter.Turn(window.Right, sign * 90, 1.6f, eased: false);
         }
 
         var boss = plate.Moved(0, 52, 2);
