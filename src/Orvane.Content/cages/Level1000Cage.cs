@@ -32,7 +32,13 @@ public static class Level1000Cage
         Door(cage);
         Lock(cage);
         Box(cage);
-        cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
+        // The key in hand is bright gold with a bold bow, so that its icon reads at a glance in the dark inventory ring.
+        cage.Part("itemKey").Own(Finishes.Gold, mesh =>
+        {
+            mesh.DoorKey(60);
+            var bow = Enumerable.Range(0, 29).Select(i => { var d = Outline.Direction(MathF.Tau * i / 28); return new Vector3(d.X * 10, d.Y * 10, -38.6f); }).ToList();
+            mesh.Tube(bow, 4.6f, 10);
+        });
         foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
             slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
     }
@@ -86,17 +92,19 @@ public static class Level1000Cage
             // A lock case behind the plate takes the key's bit.
             mesh.Block(new(0, 0, -14), new(96, 78, 28), 2, 6);
             mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(30, -4, 6), () =>
-                mesh.Lathe("M13 0 L17 0 L18 2 L16 4 L13 3", 28));
+                mesh.Lathe("M13 0 L17 0 L18 5 L16 9 L13 8", 28));
             foreach (var (x, y) in new[] { (-50f, 38f), (50f, 38f), (-50f, -38f), (50f, -38f) })
                 mesh.Ball(new(x, y, 6), 3.2f, 8);
         }));
         cage.Part("Doors").Shape(Enamel, mesh => LanternBody.OnFace(mesh, plate, () => mesh.Block(new(0, 0, 6.3f), new(108, 84, 0.8f), 0.3f, 9)));
         cage.Part("Cube.002").At(plate.World(0, 0), plate.Rotation);
 
-        // The button is pressed in and stays in, so that the lock shows it has been worked.
+        // The button stands well proud of its collar on a bright brass skirt; pressed, it sinks flush and stays in, so that the lock
+        // shows it has been worked.
         cage.Part("buttonKeyHole").At(button.World(0, 0), button.Rotation)
-            .Own(Finishes.Lacquer, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 0 L11.5 0 L12 4 C12.5 6 12 8 10 8 L0 8", 24)))
-            .Slide(-button.Out * 5, 1);
+            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 -2 L12.5 -2 L12.5 9 L0 9", 24)))
+            .Own(Finishes.Lacquer, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 8 L11.5 8 L12 12 C12.5 14 12 16 10 16 L0 16", 24)))
+            .Slide(-button.Out * 12, 1);
         cage["buttonKeyHole"].Add(Mechanisms.Button());
         cage.Part("keyClick").At(button.World(0, 0), button.Rotation).Box(new(0, 0, 6), new(42, 42, 20));
 
@@ -106,25 +114,31 @@ public static class Level1000Cage
             .Own(Dark, mesh => mesh.Block(new(0, -3, 3.1f), new(5, 13, 0.6f), 0.2f, 1))
             .Own(Dark, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 4, 3.1f), () => mesh.Lathe("M0 0 L4.5 0 L4.5 0.6 L0 0.6", 16)));
 
-        // The drop hangs from a pin above the hole and swings aside to the left; the guide's hand points at the pin.
+        // The drop hangs from a pin above the hole and swings aside to the left when the button is pressed. It is all brass, with
+        // none of the ivory that marks what the hand works, so that the red button is plainly the thing to press.
         var pin = hole.Moved(0, 15, 3.4f);
         cage.Part("keyHole").At(pin.World(0, 0), pin.Rotation)
             .Own(Brass, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(Outline.Svg("M0 5 C5 5 6 -2 11 -9 C15 -15 13 -28 0 -31 C-13 -28 -15 -15 -11 -9 C-6 -2 -5 5 0 5 Z"), 0, 2.6f, 0.8f)))
             .Own(Brass, mesh => mesh.Ball(new(0, 0, 3), 3.4f, 10))
-            .Own(Ivory, mesh => mesh.Ball(new(0, -27, 3.5f), 2.6f, 8))
             .Turn(pin.Out, 90, 1.4f);
         cage["keyHole"].Add(Mechanisms.Lid());
 
-        cage.Part("Cube").At(plate.World(0, 0), plate.Rotation).Own(Finishes.Ghost(), mesh => mesh.Block(new(0, 0, 8), new(142, 116, 22), 6, 14));
+        // The guide's glows are soft lines of light round what they point at, so that the thing itself stays clear to see.
+        var round = Outline.RoundedRectangle(140, 116, 16).Select(p => new Vector3(p, 9)).ToList();
+        cage.Part("Cube").At(plate.World(0, 0), plate.Rotation).Own(Finishes.Ghost(), mesh => mesh.Tube([.. round, round[0]], 6, 10));
         Zoom.Frame(cage, "keyHoleZoom", "camButton", plate, new(130, 100), depth: 30);
+        // Looking a little down on the plate, the button's skirt shows above its collar, and is gone once it has been pressed.
+        var near = cage["camButton"];
+        Stand(near, plate.World(0, 0), Vector3.Normalize(plate.Out * 0.95f + Vector3.UnitY * 0.31f), Vector3.Distance(near.Position, plate.World(0, 0)));
 
         // The key comes in from 40 mm out and turns clockwise, as a hand would turn it.
         var key = cage.Part("keySolved").At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
         key.Own(Brass, mesh => mesh.DoorKey(70)).Box(new(0, 0, -36), new(30, 30, 40));
         key.Slide(-hole.Out * 40, 0.7f).Turn(hole.Out, 200, 1.2f);
         key.Body.Add(Mechanisms.Key());
-        cage.Part("roPos1").At(hole.World(0, 0, 60));
-        cage.Part("roPos2").At(hole.World(44, 0, 20));
+        // The guide's hand circles the key's bow: the first point rides at the bow's middle, the second marks the circle's reach.
+        cage.Part("roPos1").At(hole.World(0, 0, 40 + 45));
+        cage.Part("roPos2").At(hole.World(21, 0, 45));
         cage.Part("keyRotator").At(hole.World(0, 0), Rotations.Looking(-hole.Out, hole.Up))
             .Own(Finishes.Ghost(), mesh => mesh.DoorKey(70)).Turn(hole.Out, 200, 1.2f);
 
@@ -151,8 +165,10 @@ public static class Level1000Cage
             mesh.Block(new(55, 55, 0), new(10, 110, 110), 1.5f, 2);
             mesh.Block(new(-55, 55, 0), new(10, 110, 110), 1.5f, 2);
             mesh.Block(new(0, 5, 0), new(120, 10, 130), 1.5f, 2);
-            // The shelf, reaching back into the base, on two brackets.
+            // The shelf, reaching back into the base, on a solid pedestal that stands on the plinth.
             mesh.Block(new(0, -7, -30), new(126, 14, 170), 2, 4);
+            mesh.Block(new(0, -70, -20), new(108, 112, 120), 2, 4);
+            mesh.Block(new(0, -124, -20), new(122, 12, 134), 2, 4);
         }));
         mover.Shape(Brass, mesh => LanternBody.OnFace(mesh, centre, () =>
         {
@@ -162,8 +178,8 @@ public static class Level1000Cage
                 mesh.Plate(Outline.RoundedRectangle(128, 138, 6), 0, 6, 1.5f, hole: 46));
             // A round bezel hides the plate's cut and frames the iris.
             mesh.With(Matrix4x4.CreateTranslation(0, 116, 0), () => mesh.Lathe($"M54 0 L50 4 L{IrisRadius + 3} 4 L{IrisRadius} 2 L{IrisRadius} 0", 48));
-            foreach (float x in new[] { -50f, 50f })
-                mesh.Tube([new(x, -14, 58), new(x, -50, 10), new(x, -110, -50)], 4, 7);
+            // A brass band where the pedestal meets the shelf.
+            mesh.Block(new(0, -17, -20), new(112, 6, 124), 1, 2);
             // The slot plate.
             mesh.Block(new(0, 45, 66.5f), new(86, 24, 3), 0.8f, 4);
         }));
@@ -198,7 +214,15 @@ public static class Level1000Cage
         cage.Part("keyPickup").At(bed.World(10, 0), Rotations.Looking(bed.Right, Vector3.UnitY)).Own(Brass, mesh => mesh.DoorKey(50))
             .Own(Ivory, mesh => mesh.Block(new(0, -1, -32), new(26, 2, 18), 0.6f, 3)).Box(new(0, 0, -10), new(40, 30, 66));
 
-        cage.Part("ghostBox").At(centre.World(0, 0), centre.Rotation).Own(Finishes.Ghost(), mesh => mesh.Block(new(0, 60, -4), new(136, 136, 150), 6, 14));
+        // The box's twelve edges, a little outside it.
+        cage.Part("ghostBox").At(centre.World(0, 0), centre.Rotation).Own(Finishes.Ghost(), mesh =>
+        {
+            const float X = 70, Z = 76, Low = -4, High = 124;
+            foreach (float y in new[] { Low, High })
+                mesh.Tube([new(-X, y, -Z), new(X, y, -Z), new(X, y, Z), new(-X, y, Z), new(-X, y, -Z)], 6, 10);
+            foreach (var (x, z) in new[] { (-X, -Z), (X, -Z), (X, Z), (-X, Z) })
+                mesh.Tube([new(x, Low, z), new(x, High, z)], 6, 10);
+        });
 
         var zone = cage["boxZoom"];
         zone.Position = centre.World(0, 60);

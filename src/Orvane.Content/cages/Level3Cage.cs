@@ -135,13 +135,15 @@ public static class Level3Cage
         cage.Part("puzzlePieceMissing").At(window.World(0, 0, -3), window.Rotation).Own(Brass, TileBacking).Own(PictureMaterial(), mesh => PictureTile(mesh, 1))
             .Box(new(0, 0, 3), new(60, 60, 10));
 
+        // Two flaps hinged at the window's head and foot swing out square to the medallion, so that open they stay within its frame.
         foreach (var (name, sign) in new[] { ("doorFrontTop", 1f), ("doorFrontBottom", -1f) })
         {
-            var shutter = cage.Part(name).At(window.World(0, sign * 22, 1), window.Rotation);
-            shutter.Own(Brass, mesh => mesh.Block(new(0, 0, 0), new(94, 44, 3), 1, 2))
-                .Own(Ivory, mesh => mesh.Block(new(0, -sign * 18, 1.8f), new(70, 3, 1), 0.3f, 1));
+            var shutter = cage.Part(name).At(window.World(0, sign * 44, 1), window.Rotation);
+            shutter.Own(Brass, mesh => mesh.Block(new(0, -sign * 22, 0), new(94, 44, 3), 1, 2))
+                .Own(Ivory, mesh => mesh.Block(new(0, -sign * 40, 1.8f), new(70, 3, 1), 0.3f, 1))
+                .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => mesh.Lathe("M0 -47 L2.6 -47 L2.6 47 L0 47", 10)));
             // Scrubbed by the rotator, so evenly.
-            shutter.Slide(window.Up * (sign * 46), 1.6f, eased: false);
+            shutter.Turn(window.Right, sign * 90, 1.6f, eased: false);
         }
 
         var boss = plate.Moved(0, 52, 2);
@@ -159,10 +161,12 @@ public static class Level3Cage
         key.Slide(-boss.Out * 40, 0.7f);
         Zoom.Frame(cage, "centerZoom", "camCenter", plate, new(210, 250), depth: 50);
 
-        // The lock sits on the door's latch stile, high on the right, and turns with the cage key.
-        var post = PagodaBody.OnGallery(Half - 26, 790).Moved(0, 0, 8);
-        doors.Shape(Brass, mesh => At(mesh, post, () => mesh.Block(new(0, 0, 2), new(44, 64, 10), 1.5f, 5)));
-        var hole = post.Moved(0, 4, 8);
+        // The lock sits on the door's latch stile and turns with the cage key.
+        // Low on the latch stile, just over the foot rail: higher up it would stand behind the screen's corner buttons and the
+        // inventory in the medallion's view.
+        var post = PagodaBody.OnGallery(Half - 26, 452).Moved(0, 0, 8);
+        doors.Shape(Brass, mesh => At(mesh, post, () => mesh.Block(new(0, 0, 2), new(44, 50, 10), 1.5f, 5)));
+        var hole = post.Moved(0, 0, 8);
         cage.Part("LockCollider").At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 4), new(60, 80, 16))
             .Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 -0.5 L15 -0.5 L17 1 L15 2.5 L0 2.5", 24))
             .Own(Dark, mesh => mesh.Block(new(0, -2, 2.7f), new(6, 14, 0.6f), 0.2f, 1));
@@ -170,7 +174,7 @@ public static class Level3Cage
         solved.Own(Brass, mesh => mesh.DoorKey(70)).Box(new(0, 0, -36), new(30, 30, 40));
         solved.Slide(-hole.Out * 40, 0.7f).Turn(hole.Out, 200, 1.2f);
         cage.Part("keyEmpty").At(hole.World(0, 0), hole.Rotation);
-        Zoom.Frame(cage, "keyZoom", "camKey", post, new(110, 110), depth: 50);
+        Zoom.Frame(cage, "keyZoom", "camKey", post, new(100, 86), depth: 50);
     }
 
     // The right side: a square barrel on an axle along the side. Its outer face carries the picture behind two sliding doors;
@@ -326,14 +330,20 @@ public static class Level3Cage
             float x = 10 + (n - 1) * 46;
             // The gauge: a slot with four notches, the tube rising in it to its lever's stop.
             box.Shape(Dark, mesh => At(mesh, gauge, () => mesh.Block(new(-x, -2, 0), new(12, 116, 2), 0.3f, 5)));
+            // Each stop of the gauge is a long tick with as many pips as the lever's stop it stands for, so that the two read alike.
             box.Shape(Ivory, mesh => At(mesh, gauge, () =>
             {
                 for (int k = 0; k < 4; k++)
-                    mesh.Block(new(-x - 13, -30 + k * 25, 0.5f), new(10, 3, 1.2f), 0.3f, 1);
+                {
+                    mesh.Block(new(-x - 14, -30 + k * 25, 0.5f), new(13, 3.6f, 1.4f), 0.3f, 1);
+                    Pips(mesh, new(-x + 10, -30 + k * 25, 1), k + 1);
+                }
             }));
             int answer = Level3.leverSolution[n - 1];
             var tube = cage.Part($"movingTube{n}").At(gauge.World(x, -54, 3), gauge.Rotation);
-            tube.Own(Brass, mesh => mesh.Tube([new(0, -10, 0), new(0, 0, 0)], 4, 10)).Own(Ivory, mesh => mesh.Ball(new(0, 0, 0), 5.5f, 12));
+            // A bright ivory bar across the slot marks the reading.
+            tube.Own(Brass, mesh => mesh.Tube([new(0, -10, 0), new(0, 0, 0)], 4, 10)).Own(Ivory, mesh => mesh.Ball(new(0, 0, 0), 5.5f, 12))
+                .Own(Ivory, mesh => mesh.Block(new(0, 0, 1), new(22, 4.5f, 4), 0.8f, 2));
             tube.Slide(face.Up * (24 + answer * 25), 1.2f, eased: false);
 
             // The lever on the top, right above its tube: stop 0 at the front edge, stop 3 towards the wall.
@@ -342,7 +352,10 @@ public static class Level3Cage
             box.Shape(Ivory, mesh => At(mesh, slot, () =>
             {
                 for (int k = 0; k < 4; k++)
-                    mesh.Block(new(-12, k * 25, 0.5f), new(10, 3, 1.2f), 0.3f, 1);
+                {
+                    mesh.Block(new(-13, k * 25, 0.5f), new(12, 3.6f, 1.4f), 0.3f, 1);
+                    Pips(mesh, new(10, k * 25, 1), k + 1);
+                }
             }));
             var lever = cage.Part($"lever{n}").At(slot.World(0, 0, 1), slot.Rotation);
             lever.Own(Brass, mesh => mesh.Block(new(0, 0, 1), new(20, 12, 3), 0.8f, 2));
@@ -480,6 +493,13 @@ public static class Level3Cage
         cage["empRightBox"].Add(Mechanisms.Gear());
         cage["empLeftBox"].Add(Mechanisms.Drawer());
         cage["Doors"].Add(Mechanisms.Door());
+    }
+
+    /// <summary>A row of small raised dots, the first at the given point, running away from the slot.</summary>
+    static void Pips(MeshBuilder mesh, Vector3 first, int count)
+    {
+        for (int j = 0; j < count; j++)
+            mesh.Ball(first + new Vector3(j * 4.8f, 0, 0), 1.9f, 6);
     }
 
     static void At(MeshBuilder mesh, Spot spot, Action draw) =>

@@ -118,9 +118,11 @@ static class SurfaceShaders
             vec4 p = pictureAt(uv);
             vec3 c = colour.rgb * tint * p.rgb;
         #ifdef GHOST
-            float rim = pow(1. - nv, 2.);
-            float opacity = colour.a * p.a * (.55 + .45 * rim);
-            fragColour = vec4(compress(finish(c * (1. + 1.5 * rim), nv)) * opacity, opacity);
+            // A glow adds light and hardly covers what lies behind it, so that it never reads as a milky shell: brightest where it
+            // faces the eye and fading to nothing at its silhouette, so that a rod of it reads as a soft line of light.
+            float glow = nv * nv;
+            float strength = colour.a * p.a;
+            fragColour = vec4(compress(c * 3. * glow) * strength, .5 * strength * glow);
         #else
             fragColour = vec4(compress(finish(c, nv)), 1);
         #endif

@@ -86,9 +86,19 @@ sealed class LevelScene : IDisposable
             inventorySlots = [slot],
             tutorialText = HudPart(hud, "tutorialText").Add(new Text()),
             tutorialTextBackground = HudPart(hud, "tutorialTextBackground").Add(new Image()).Owner,
-            tutorialDrag = HudPart(hud, "tutorialDrag").Add(new Image()).Owner,
+            tutorialDrag = Hand(hud),
             unzoomButtonHighlight = HudPart(hud, "unzoomButtonHighlight").Add(new Image()).Owner,
         });
+    }
+
+    /// <summary>The guide's hand, with the swipe's two arrows and the one that runs ahead of any other gesture.</summary>
+    static SceneObject Hand(SceneObject hud)
+    {
+        var hand = HudPart(hud, "tutorialDrag");
+        hand.Add(new Image());
+        foreach (string arrow in new[] { "Left", "Right", "Ahead" })
+            HudPart(hand, arrow);
+        return hand;
     }
 
     static SceneObject HudPart(SceneObject hud, string name)

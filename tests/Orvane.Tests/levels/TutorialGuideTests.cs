@@ -44,7 +44,7 @@ public sealed class TutorialGuideTests : IDisposable
         }
 
         Assert.True(before > 0.9f);
-        Assert.Equal(["Click the button.", "Drag sideways to move round the cage."], seen.Distinct());
+        Assert.Equal(["Click the red button.", "Drag sideways to move round the cage."], seen.Distinct());
         Assert.True(text.Opacity > 0.9f && text.Owner.Active);
     }
 
@@ -59,7 +59,7 @@ public sealed class TutorialGuideTests : IDisposable
         Game.UnzoomCamera();
         level.Wait(0.5f);
         Assert.Equal(TutorialStep.MoveRightToBox, Level1000.step);
-        Assert.True(hand.Active);
+        Assert.True(hand.Active && hand.Find("Left")!.Active && hand.Find("Right")!.Active && !hand.Find("Ahead")!.Active);
         var rect = hand.Require<UiRect>();
         Assert.Equal(0.2f * Stage.Height, rect.Position.Y, 0.5f);
         Assert.InRange(rect.Position.X, 50, Stage.Width - 50);
@@ -76,6 +76,39 @@ public sealed class TutorialGuideTests : IDisposable
         level.Update();
         Assert.False(hand.Active);
         Game.normalCameraAngleTarget += 0.1f;
+    }
+
+    [Fact]
+    public void TheKeyTurnHandCirclesClockwiseWithOneArrowPointingTheWayItGoes()
+    {
+        level = new(1000, clips);
+        ZoomIntoTheDoors();
+        Game.switchZoomCamera(camKey);
+        (keySolved.visible, keySolved.animationClip) = (true, 1);
+        // The key's bow before the camera, and the circle's reach beside it.
+        roPos1.gameObject.Position = new(0, 0.5f, 0.4f);
+        roPos2.gameObject.Position = new(0.04f, 0.5f, 0.4f);
+        Level1000.step = TutorialStep.RotateKey;
+        // Once the camera has come to rest at the lock.
+        level.Wait(3);
+        var rect = hand.Require<UiRect>();
+
+        var centre = Game.instance!.sceneCamera!.Project(roPos1.gameObject.Position).XY();
+        for (int i = 0; i < 3; i++)
+        {
+            level.Wait(0.25f);
+            var from = rect.Position;
+            var ahead = hand.Find("Ahead")!;
+            float pointing = (ahead.Require<UiRect>().Angle - 180) * Maths.DegreesToRadians;
+            LevelScene.Frame();
+            var way = rect.Position - from;
+
+            Assert.True(hand.Active && ahead.Active && !hand.Find("Left")!.Active && !hand.Find("Right")!.Active);
+            Assert.True(Vector2.Dot(way, new(MathF.Cos(pointing), MathF.Sin(pointing))) > 0.9f * way.Length(), $"the arrow points at {pointing * Maths.RadiansToDegrees:0} degrees, away from {way}");
+            // Clockwise on a stage whose y is up is the sense that turns the key on.
+            var (a, b) = (from - centre, rect.Position - centre);
+            Assert.True(a.X * b.Y - a.Y * b.X < 0, $"the hand goes round anticlockwise at {from}");
+        }
     }
 
     [Fact]

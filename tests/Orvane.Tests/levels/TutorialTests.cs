@@ -46,7 +46,7 @@ public sealed class TutorialTests : IDisposable
         LevelScene.Frame();
         Assert.Equal((TutorialStep.PressButton, null, true), (Level1000.step, restrictions.move, restrictions.noBack));
         level.Wait(1);
-        Assert.Equal("Click the button.", text.Value);
+        Assert.Equal("Click the red button.", text.Value);
 
         level.Tap(keyClick);
         Assert.Equal(AnimationState.Playing, buttonKeyHole.animationState);

@@ -21,12 +21,15 @@ static class Level4Buttons
         Button(cage, first.Moved(Pitch + 20, 0), 6, amber);
         PanelDoors(cage, first);
 
-        Plate(cage, row, 4 * Pitch + 24, 100);
+        // The row's plate is taller than its buttons, for the order's plaque along its head.
+        var plate = row.Moved(0, 22);
+        Plate(cage, plate, 4 * Pitch + 24, 150);
         for (int n = 2; n <= 5; n++)
             Button(cage, row.Moved((n - 3.5f) * Pitch, 0), n, amber);
+        OrderPlaque(cage, row.Moved(0, 64));
 
         Zoom.Frame(cage, "buttons1Zoom", "camButtons1", first, new(3 * Pitch + 50, 160), depth: 40);
-        Zoom.Frame(cage, "buttons2Zoom", "camButtons2", row, new(4 * Pitch + 34, 110), depth: 40);
+        Zoom.Frame(cage, "buttons2Zoom", "camButtons2", plate, new(4 * Pitch + 34, 160), depth: 40);
     }
 
     static void Plate(CageBuilder cage, Spot at, float width, float height) =>
@@ -51,6 +54,30 @@ static class Level4Buttons
             .Box(new(0, 0, 6), new(44, 44, 12));
         button.Slide(-seat.Out * 6, 0.25f);
         button.Body.Add(Mechanisms.Button());
+    }
+
+    /// <summary>
+    /// A plaque of six little die faces, one pip to six, left to right with an arrow after each: the order the buttons go in.
+    /// </summary>
+    static void OrderPlaque(CageBuilder cage, Spot at)
+    {
+        const float Die = 28, Step = 48;
+        cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Placed(at), () =>
+        {
+            mesh.Block(new(0, 0, 8), new(6 * Step + 8, Die + 10, 4), 1, 4);
+            // The part's own x runs to the viewer's left, so the plaque counts from its right-hand end.
+            for (int n = 1; n <= 6; n++)
+            {
+                float x = -(n - 3.5f) * Step;
+                mesh.With(Matrix4x4.CreateScale(Die / 32f, Die / 32f, 1) * Matrix4x4.CreateTranslation(x, 0, -1.5f), () => Pips(mesh, n));
+                if (n < 6)
+                    mesh.Tube([new(x - Step / 2 + 7, 5, 10.6f), new(x - Step / 2 - 2, 0, 10.6f), new(x - Step / 2 + 7, -5, 10.6f)], 1.4f, 6);
+            }
+        })).Shape(Dark, mesh => mesh.With(Placed(at), () =>
+        {
+            for (int n = 1; n <= 6; n++)
+                mesh.Block(new(-(n - 3.5f) * Step, 0, 10.2f), new(Die, Die, 0.8f), 0.3f, 3);
+        }));
     }
 
     static void Beads(MeshBuilder mesh)

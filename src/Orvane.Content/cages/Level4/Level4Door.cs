@@ -7,7 +7,7 @@ namespace Orvane.Content;
 
 /// <summary>
 /// The cage door: a brass plate with the maze cut into it, the ball led along its one groove by a handle; below it, two rosewood
-/// shutters slide apart off the keyhole. Painted lines that look like more of the maze lead nowhere.
+/// shutters slide apart off the keyhole. Side grooves that look like more of the maze are shut by raised brass stops at their mouths.
 /// </summary>
 static class Level4Door
 {
@@ -21,7 +21,7 @@ static class Level4Door
         (4, 4), (4, 5), (5, 5), (5, 3), (4, 3), (4, 2), (5, 2), (5, 1), (4, 1), (4, 0), (5, 0),
     ];
 
-    /// <summary>The painted spurs that look like side ways of the maze but have no groove.</summary>
+    /// <summary>The side grooves that look like ways of the maze, each shut at its mouth by a stop; the first cell is on the path.</summary>
     static readonly (int Column, int Row)[][] DeadEnds =
     [
         [(1, 2), (0, 2), (0, 4)],
@@ -33,9 +33,11 @@ static class Level4Door
     public static void Build(CageBuilder cage, OnionBody body)
     {
         var doors = DoorFrame(cage, body);
-        var maze = body.OnGallery(0, 646).Moved(0, 0, 10);
+        // The maze stands low and the lock high, so that the bird on its perch, seen from above, shows between them through the
+        // door's bars.
+        var maze = body.OnGallery(0, 506).Moved(0, 0, 10);
         Maze(cage, maze);
-        Lock(cage, body.OnGallery(0, 466).Moved(0, 0, 10));
+        Lock(cage, body.OnGallery(0, 756).Moved(0, 0, 10));
         doors.Turn(Vector3.UnitY, 105, 1.8f);
         doors.Body.Add(Mechanisms.Door());
     }
@@ -50,14 +52,35 @@ static class Level4Door
         {
             for (float degrees = -half + 3; degrees < half - 1; degrees += 5.5f)
                 mesh.Tube([body.OnGallery(degrees, Bottom).At(0, 0, 2), body.OnGallery(degrees, Top).At(0, 0, 2)], 3, 6);
-            foreach (float y in new[] { Bottom + 6, 530f, Top - 4 })
+            foreach (float y in new[] { Bottom + 6, 618f, Top - 4 })
             {
                 var rail = Enumerable.Range(0, 13).Select(i => body.OnGallery(-half + 1 + (OnionBody.DoorDegrees - 2) * i / 12f, y).At(0, 0, 4)).ToList();
                 mesh.Tube(rail, 4.5f, 8);
             }
+            // Stout stiles at both edges, three hinge knuckles on the hinge's axis and an ivory pull at the free edge make it a door.
+            foreach (float degrees in new[] { -half + 1, half - 1 })
+                mesh.Tube([body.OnGallery(degrees, Bottom).At(0, 0, 4), body.OnGallery(degrees, Top).At(0, 0, 4)], 5.5f, 10);
+            foreach (float y in new[] { Bottom + 50, (Bottom + Top) / 2, Top - 50 })
+                mesh.Tube([body.OnGallery(half, y - 22).At(0, 0, 0), body.OnGallery(half, y + 22).At(0, 0, 0)], 7, 12);
+            mesh.Tube([Pull(body).At(0, 0, 4), Pull(body).At(0, 0, 16)], 3, 8);
+        });
+        doors.Shape(Ivory, mesh => mesh.Ball(Pull(body).At(0, 0, 22), 8.5f, 14));
+        // The jambs of the opening, on the cage, with the hinge's pins between the door's knuckles.
+        cage.Part("CageRotationBase").Shape(Brass, mesh =>
+        {
+            foreach (float degrees in new[] { -half - 2.2f, half + 2.2f })
+                mesh.Tube([body.OnGallery(degrees, OnionBody.GalleryFloor).At(0, 0, 0), body.OnGallery(degrees, OnionBody.GalleryTop).At(0, 0, 0)], 6, 10);
+            foreach (float y in new[] { Bottom + 50, (Bottom + Top) / 2, Top - 50 })
+            {
+                mesh.Tube([body.OnGallery(half, y - 34).At(0, 0, 0), body.OnGallery(half, y - 22.5f).At(0, 0, 0)], 4.5f, 10);
+                mesh.Tube([body.OnGallery(half, y + 22.5f).At(0, 0, 0), body.OnGallery(half, y + 34).At(0, 0, 0)], 4.5f, 10);
+            }
         });
         return doors;
     }
+
+    /// <summary>Where the door's pull stands, on its free edge between the maze and the lock.</summary>
+    static Spot Pull(OnionBody body) => body.OnGallery(-OnionBody.DoorDegrees / 2 + 2.6f, 660);
 
     static Vector3 Cellpoint(Spot maze, (int Column, int Row) cell, float z) => maze.At((cell.Column - 2.5f) * Cell, (cell.Row - 2.5f) * Cell, z);
 
@@ -67,13 +90,10 @@ static class Level4Door
         part.Own(Brass, mesh => mesh.Block(new(0, 0, Face / 2 - 0.5f), new(Plate + 14, Plate + 14, Face - 1), 1.5f, 10))
             .Own(Finishes.Engraved(Engraving(), Brass, Groove, depth: 2), mesh => mesh.With(Spot.AsSeen, () =>
                 mesh.Block(new(0, 0, Face - 0.5f), new(Plate, Plate, 1), 0.3f, 6)))
-            .Own(Groove, mesh => mesh.With(Spot.AsSeen, () =>
+            .Own(Finishes.Gold, mesh => mesh.With(Spot.AsSeen, () =>
             {
                 foreach (var spur in DeadEnds)
-                {
-                    for (int i = 0; i + 1 < spur.Length; i++)
-                        Strip(mesh, spur[i], spur[i + 1]);
-                }
+                    Stop(mesh, spur[0], spur[1]);
             }))
             .Own(Finishes.Gold, mesh => mesh.With(Spot.AsSeen, () =>
             {
@@ -113,13 +133,16 @@ static class Level4Door
 
     static Vector2 CellXY((int Column, int Row) cell) => new((cell.Column - 2.5f) * Cell, (cell.Row - 2.5f) * Cell);
 
-    // A flat painted strip on the plate's face, as wide as a groove.
-    static void Strip(MeshBuilder mesh, (int Column, int Row) a, (int Column, int Row) b)
+    // A brass stop standing across a side groove, near its mouth but clear of the ball's way along the path.
+    static void Stop(MeshBuilder mesh, (int Column, int Row) mouth, (int Column, int Row) next)
     {
-        Vector2 p = CellXY(a), q = CellXY(b);
-        var middle = (p + q) / 2;
-        var size = Vector2.Abs(q - p) + new Vector2(13, 13);
-        mesh.Block(new(middle.X, middle.Y, Face + 0.15f), new(size.X, size.Y, 0.3f), 0.05f, 2);
+        Vector2 p = CellXY(mouth), q = CellXY(next), along = Vector2.Normalize(q - p);
+        var at = p + along * 16;
+        var across = MathF.Abs(along.X) > 0.5f ? Vector2.UnitY : Vector2.UnitX;
+        var size = MathF.Abs(along.X) > 0.5f ? new Vector3(7, 22, 7) : new Vector3(22, 7, 7);
+        mesh.Block(new(at.X, at.Y, Face + 1.5f), size, 1.5f, 2);
+        foreach (float side in new[] { -1f, 1f })
+            mesh.Ball(new(at.X + across.X * side * 7, at.Y + across.Y * side * 7, Face + 5), 2.2f, 8);
     }
 
     /// <summary>The plate's face: brass, with the path cut in as a groove.</summary>
@@ -137,6 +160,21 @@ static class Level4Door
                 path.MoveTo(x, y);
             else
                 path.LineTo(x, y);
+        }
+        // The side grooves are cut as deep as the path; only their stops tell them apart.
+        foreach (var spur in DeadEnds)
+        {
+            using var side = new SKPath();
+            for (int i = 0; i < spur.Length; i++)
+            {
+                var p = CellXY(spur[i]);
+                float x = 256 + p.X * scale, y = 256 - p.Y * scale;
+                if (i == 0)
+                    side.MoveTo(x, y);
+                else
+                    side.LineTo(x, y);
+            }
+            canvas.DrawPath(side, cut);
         }
         canvas.DrawPath(path, cut);
         using var border = new SKPaint { Color = SKColors.Black, IsAntialias = true, StrokeWidth = 3 * scale, Style = SKPaintStyle.Stroke };

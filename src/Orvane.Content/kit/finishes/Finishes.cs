@@ -56,7 +56,7 @@ public static class Finishes
     public static Material Gem(uint rgb) => new(Shading.Gem) { Colour = Colour.Linear(rgb), Roughness = 0.05f };
 
     /// <summary>A ghost of a part, showing the player what to do. It blends by its opacity.</summary>
-    public static Material Ghost(float opacity = 0.35f) => new(Shading.Ghost) { Colour = new(0.9f, 0.8f, 0.55f, opacity) };
+    public static Material Ghost(float opacity = 0.35f) => new(Shading.Ghost) { Colour = new(1f, 0.7f, 0.3f, opacity) };
 
     /// <summary>A varnished wood: the grain is painted along v, its rings across it.</summary>
     public static Material Wood(float r, float g, float b, int seed) =>

@@ -80,10 +80,11 @@ public static partial class Hud
 
     static void BuildTutorial(SceneObject root, Game game)
     {
-        var plate = Box(root, "TutorialTextBackground", new(0.5f, 0), new(0, 150), new(920, 150));
+        // Low on the stage, over the table's edge, where it hides neither the cage nor its base.
+        var plate = Box(root, "TutorialTextBackground", new(0.5f, 0), new(0, 8), new(960, 104));
         plate.Picture(HudArt.Shade);
         plate.Owner.Get<Image>()!.KeepsShape = false;
-        game.tutorialText = Box(plate.Owner, "TutorialText", Centre, Vector2.Zero, new(800, 100)).Words("", 40, HudArt.Cream, italic: true);
+        game.tutorialText = Box(plate.Owner, "TutorialText", Centre, Vector2.Zero, new(900, 88)).Words("", 34, HudArt.Cream, italic: true);
         game.tutorialTextBackground = plate.Owner;
 
         var drag = Box(root, "TutorialDrag", Centre, new(0, -120), new(360, 140));
@@ -92,6 +93,10 @@ public static partial class Hud
         var right = Box(drag.Owner, "Right", new(1, 0.5f), new(0, 24), new(90));
         right.Picture(HudArt.BackArrow);
         right.Angle = 180;
+        // The arrow that runs ahead of the finger along a gesture that is not a swipe.
+        var ahead = Box(drag.Owner, "Ahead", Centre, Vector2.Zero, new(110));
+        ahead.Picture(HudArt.BackArrow);
+        ahead.Owner.Active = false;
         drag.Owner.Add(new CanvasGroup());
         game.tutorialDrag = drag.Owner;
     }

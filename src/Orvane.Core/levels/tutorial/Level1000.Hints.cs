@@ -115,6 +115,30 @@ public partial class Level1000
         setOpacity(body, handAlpha(t));
     }
 
+    /// <summary>
+    /// A swipe shows both arrows round the finger; any other gesture shows one arrow just ahead of the fingertip, pointing the
+    /// way the finger goes (stage pixels, y up).
+    /// </summary>
+    static void showArrows(Vector2? heading)
+    {
+        if (hand is not { } body)
+            return;
+        foreach (var side in new[] { "Left", "Right" })
+            setActive(body.Find(side), heading is null);
+        if (body.Find("Ahead") is not { } ahead)
+            return;
+        ahead.Active = heading is not null;
+        if (heading is not { } way || way.LengthSquared() < 1e-6f || ahead.Get<UiRect>() is not { } rect)
+            return;
+        var along = Vector2.Normalize(way);
+        // The picture points left; the fingertip stands about 55 canvas units above the hand's middle.
+        rect.AnchoredPosition = new Vector2(0, 55) + along * 80;
+        rect.Angle = MathF.Atan2(along.Y, along.X) * Maths.RadiansToDegrees + 180;
+    }
+
+    /// <summary>Where the hand's middle goes so that its fingertip touches a stage point.</summary>
+    static Vector2 underFingertip(Vector2 at) => at - new Vector2(0, 55) * Canvas.ScaleFactor;
+
     static void hideHand()
     {
         setActive(hand, false);
@@ -127,6 +151,7 @@ public partial class Level1000
         bool resting = MathF.Abs(Game.normalCameraAngle - Game.normalCameraAngleTarget) < 0.01f && !pointerPressed;
         float t = handCycle(), right = Stage.Width - HandMargin;
         var (from, to) = fromRight ? (right, HandMargin) : (HandMargin, right);
+        showArrows(null);
         showHand(resting, new Vector2(Maths.Lerp(from, to, t), 0.2f * Stage.Height), t);
     }
 
@@ -135,18 +160,24 @@ public partial class Level1000
     {
         bool wanted = !Game.isDraggingItem() && keySolved.current < 0.05f;
         float t = handCycle();
-        var start = Game.instance?.inventorySlots is [var slot, ..] ? slot.Position - new Vector2(slot.OnStage.Size.X, 0) : Vector2.Zero;
-        showHand(wanted, Vector2.Lerp(start, onStage(keyHole), Maths.Clamp01(t)), t);
+        var start = Game.instance?.inventorySlots is [var slot, ..] ? slot.Position : Vector2.Zero;
+        var end = onStage(keyPlace);
+        showArrows(end - start);
+        showHand(wanted, underFingertip(Vector2.Lerp(start, end, Maths.SmoothStep(0, 1, Maths.Clamp01(1.6f * t - 0.3f)))), t);
     }
 
-    /// <summary>Half a circle round the key's axle, from below it over its left side to above it, while no finger is down.</summary>
+    /// <summary>
+    /// Half a circle round the key's bow, from below it over its left side to above it, as the key turns, while no finger is down.
+    /// </summary>
     static void animateDragKey()
     {
         float t = handCycle();
         var centre = onStage(roPos1);
-        float radius = MathF.Abs(onStage(roPos2).X - centre.X);
+        float radius = MathF.Max(Vector2.Distance(onStage(roPos2), centre), 1);
         float angle = MathF.PI * Maths.Clamp01(t) - MathF.PI;
-        showHand(!pointerPressed, new Vector2(centre.X + radius * MathF.Sin(angle), centre.Y + radius * MathF.Cos(angle)), t);
+        var along = new Vector2(MathF.Cos(angle), -MathF.Sin(angle));
+        showArrows(along);
+        showHand(!pointerPressed, underFingertip(new Vector2(centre.X + radius * MathF.Sin(angle), centre.Y + radius * MathF.Cos(angle))), t);
     }
 
     /// <summary>The slider's ghost runs while the real slider rests at 0, and again a second after each run or stop.</summary>
