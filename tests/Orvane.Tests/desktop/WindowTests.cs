@@ -11,6 +11,23 @@ public sealed class WindowFactAttribute : FactAttribute
         if (missing.Length > 0)
             Skip = $"The window test needs {string.Join(", ", missing)}; ./test installs them where it can.";
     }
+
+    /// <summary>
+    /// A play of minutes, which would more than double the suite's time: CI runs it on its own after ./test, with
+    /// ORVANE_LONG_PLAYS=1 set.
+    /// </summary>
+    public bool Long
+    {
+        get => isLong;
+        init
+        {
+            isLong = value;
+            if (value && Skip is null && Environment.GetEnvironmentVariable("ORVANE_LONG_PLAYS") != "1")
+                Skip = "A long play: set ORVANE_LONG_PLAYS=1 to run it.";
+        }
+    }
+
+    readonly bool isLong;
 }
 
 public sealed class WindowTests
@@ -63,7 +80,7 @@ public sealed class WindowTests
         Assert.DoesNotContain("fault", game.Output, StringComparison.OrdinalIgnoreCase);
     }
 
-    [WindowFact]
+    [WindowFact(Long = true)]
     public void TheFirstCageOpensUnderARealMouseAndItsSaveKeepsTheGemsAndTheLetter()
     {
         var (frames, stage) = FirstCageByThePilot();
