@@ -20,5 +20,6 @@ public static class GameContent
         LevelScene.Define(4, Level4Cage.Build);
         LevelScene.Define(5, Level5Cage.Build);
         LevelScene.Define(6, Level6Cage.Build);
+        LevelScene.Define(8, Level8Cage.Build);
     }
 }

@@ -12,6 +12,7 @@ public sealed partial class Game
         levels[3] = new(Level4.init, Level4.processEvent);
         levels[4] = new(Level5.init, Level5.processEvent);
         levels[5] = new(Level6.init, Level6.processEvent);
+        levels[7] = new(Level8.init, Level8.processEvent);
         return levels;
     }
 

@@ -24,5 +24,6 @@ public abstract class Solution : Pilot.Pilot
         ["level04"] = () => new Level4Solution(),
         ["level05"] = () => new Level5Solution(),
         ["level06"] = () => new Level6Solution(),
+        ["level08"] = () => new Level8Solution(),
     };
 }
