@@ -13,10 +13,12 @@ sealed class Level8Solution : Solution
     /// <summary>The lens's stop over each casket and the dial's stop at it: star, rhombus, triangle, square.</summary>
     static readonly (int Dial, int Lens)[] Readings = [(2, 3), (6, 1), (13, 2), (17, 0)];
 
+    // The tubes box's pipes swing from the start until each stage is caught.
+    protected override IEnumerable<Element> Loops => pipeDList.Concat(pipeTList);
+
     protected override void Script()
     {
-        foreach (var pipe in pipeDList.Concat(pipeTList))
-            Ignore(pipe);
+        IgnoreLoops();
 
         Zoom(leverZoom);
         Slide(lever, to: 1);
@@ -48,10 +50,11 @@ sealed class Level8Solution : Solution
             Catch(pipe);
         Press(button4);
 
+        Orbit(0);
         Zoom(rotatorZoom);
         foreach (var (dial, lens) in Readings)
         {
-            Slide(rotatorTop, to: dial / 19f, by: magnifier, within: 0.015f);
+            Slide(rotatorTop, to: dial / 19f, within: 0.015f);
             Slide(magnifierGlass, to: lens / 3f, within: 0.05f);
             Wait(1);
         }
@@ -60,10 +63,10 @@ sealed class Level8Solution : Solution
         {
             Orbit(180);
             Press(gem2);
-            Orbit(0);
-            Press(gem3);
             Press(note);
             Dismiss();
+            Orbit(0);
+            Press(gem3);
         });
 
         Study(hintCombZoom);

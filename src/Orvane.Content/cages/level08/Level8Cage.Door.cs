@@ -8,7 +8,7 @@ namespace Orvane.Content;
 // winds the shutter off the keyhole, and the keyhole itself.
 public static partial class Level8Cage
 {
-    const float HintAt = 735, DrawerAt = 650, NutAt = 545, KeyholeAt = 475;
+    const float HintAt = 700, DrawerAt = 612, NutAt = 518, KeyholeAt = 448;
     const float DrumPitch = 44, DrawerDepth = 58, DrawerTravel = 56;
 
     static void Door(CageBuilder cage)

@@ -11,7 +11,7 @@ public static partial class Level8Cage
     /// <summary>The lens's distance from the dial's axis at its four stops, outermost first.</summary>
     static readonly float[] LensStops = [280, 230, 180, 130];
 
-    const float ArmHeight = 70, LensRadius = 26;
+    const float ArmHeight = 70, LensRadius = 23, RailHalf = 34;
 
     /// <summary>Each casket: its name, glow, code, the dial's stop over it, the lens's stop, its code's outline and dial symbol.</summary>
     static readonly (string Box, string Glow, string Code, string Zoom, string Camera, int Stop, int Lens, int Corners, int Sign)[] Caskets =
@@ -50,24 +50,25 @@ public static partial class Level8Cage
         var arm = cage.Part("magnifier").At(centre.World(0, 0), Quaternion.Identity);
         arm.Shape(Steel, mesh =>
         {
-            mesh.Tube([new(-9, y, 20), new(-9, y, 310)], 3.5f, 8);
-            mesh.Tube([new(9, y, 20), new(9, y, 310)], 3.5f, 8);
-            mesh.Block(new(0, y, 312), new(26, 8, 8), 1.5f, 2);
+            // Two rails, the lens running between them, joined at the hub and by a crossbar at the outer end.
+            mesh.Tube([new(-RailHalf, y, 30), new(-RailHalf, y, 322)], 4, 8);
+            mesh.Tube([new(RailHalf, y, 30), new(RailHalf, y, 322)], 4, 8);
+            mesh.Block(new(0, y, 40), new(2 * RailHalf + 12, 8, 16), 1.5f, 2);
+            mesh.Block(new(0, y, 324), new(2 * RailHalf + 12, 8, 12), 1.5f, 2);
         });
-        arm.Shape(Ivory, mesh => mesh.Ball(new(0, y + 10, 318), 9, 12));
-        arm.Box(new(0, ArmHeight, 170), new(40, 30, 320));
+        // The grip at the arm's end, where a finger takes the dial round.
+        arm.Shape(Ivory, mesh => mesh.Block(new(0, y + 9, 324), new(46, 12, 22), 3, 4));
+        arm.Box(new(0, ArmHeight, 180), new(2 * RailHalf + 24, 24, 300));
 
         var lens = cage.Part("magnifierGlass").At(centre.World(0, 0), Quaternion.Identity);
         float lensAt = LensStops[0];
         lens.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, y, lensAt), () =>
         {
             mesh.Lathe($"M{LensRadius} -4 L{LensRadius + 6} -4 L{LensRadius + 7} 0 L{LensRadius + 6} 4 L{LensRadius} 4 L{LensRadius - 1} 0 L{LensRadius} -4", 40);
-            mesh.Block(new(0, 6, -LensRadius - 8), new(10, 6, 12), 1, 1.5f);
         }));
         lens.Shape(Glass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, y, lensAt), () =>
             mesh.Lathe($"M0 -2 L{LensRadius} -1 L{LensRadius} 1 L0 2", 40)));
-        lens.Shape(Ivory, mesh => mesh.Ball(new(0, y + 12, lensAt - LensRadius - 10), 6, 10));
-        lens.Box(new(0, ArmHeight, lensAt), new(70, 20, 70));
+        lens.Box(new(0, ArmHeight + 6, lensAt), new(2 * RailHalf + 24, 56, 2 * LensRadius + 40));
         lens.Slide(-Vector3.UnitZ * (LensStops[0] - LensStops[3]), 1.5f, eased: false);
         lens.Body.Add(Mechanisms.Slider());
 
@@ -78,7 +79,7 @@ public static partial class Level8Cage
         cage["camRotatorRound"].Rotation = Rotations.Looking(look - eye, Vector3.UnitY);
         var zoom = cage["rotatorZoom"];
         zoom.Position = centre.World(0, 0);
-        zoom.Add(new BoxCollider(Bounds.Around(new Vector3(0, 0.05f, 0), new Vector3(0.17f, 0.1f, 0.17f))));
+        zoom.Add(new BoxCollider(Bounds.Around(new Vector3(0, 0.07f, 0), new Vector3(0.19f, 0.14f, 0.19f))));
         _ = metal;
 
         foreach (var casket in Caskets)
@@ -119,7 +120,7 @@ public static partial class Level8Cage
         shown.On(symbol, home, Vector2.Zero, ArmHeight - 6, mesh =>
             mesh.Plate(Outline.Polygon(32, LensRadius - 1), 0, 0.4f, 0.1f, uvSize: new(2 * LensRadius - 6, 2 * LensRadius - 6)));
 
-        Zoom.Frame(cage, zoom, camera, open, new(120, 120), depth: 60, tilt: 0);
+        Zoom.Frame(cage, zoom, camera, open, new(110, 110), depth: 30);
     }
 
     /// <summary>The outline a code is drawn in: a star, or a polygon of three, four (a rhombus) or four turned (a square) corners.</summary>

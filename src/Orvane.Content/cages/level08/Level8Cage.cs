@@ -34,7 +34,7 @@ public static partial class Level8Cage
         TopDial(cage);
         Door(cage);
         Gems(cage, body);
-        Note(cage, body);
+        Note(cage);
         cage.Part("cageFloor");
         cage.Part("Cylinder");
         cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
@@ -66,7 +66,7 @@ public static partial class Level8Cage
         cage.Part(box).At(face.World(0, 0), face.Rotation)
             .On(Walnut, face, Vector2.Zero, -sag / 2 - 6, mesh => mesh.Block(Vector3.Zero, new(size.X + 12, size.Y + 12, sag + 12), 2, 6))
             .On(Copper, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(size.X, size.Y, 8), -2, 1.5f, 0.5f))
-            .On(Look.Band, face, Vector2.Zero, 1.6f, mesh => mesh.Block(Vector3.Zero, new(size.X - 20, size.Y - 20, 0.4f), 0.1f, 4));
+            .On(Walnut, face, Vector2.Zero, 1.6f, mesh => mesh.Block(Vector3.Zero, new(size.X - 20, size.Y - 20, 0.4f), 0.1f, 4));
         return face.Moved(0, 0, 2);
     }
 
@@ -125,10 +125,10 @@ public static partial class Level8Cage
         }
     }
 
-    // The letter is tucked under a clip on the drum, beside the door.
-    static void Note(CageBuilder cage, DeckBody body)
+    // The letter lies on the deck at the back, near its rim.
+    static void Note(CageBuilder cage)
     {
-        var pin = body.OnDrum(20, 200).Moved(0, 0, 4);
+        var pin = DeckBody.OnDeck(160, 330).Moved(0, 0, 1);
         cage.Part("note").At(pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out))
             .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
     }
