@@ -54,6 +54,9 @@ sealed class Level8Solution : Solution
         Zoom(rotatorZoom);
         foreach (var (dial, lens) in Readings)
         {
+            // The dial turns slowly, whatever the hand's speed: a long way round takes two strokes.
+            if (dial / 19f - rotatorTop.current > 0.25f)
+                Slide(rotatorTop, to: (rotatorTop.current + dial / 19f) / 2, within: 0.05f);
             Slide(rotatorTop, to: dial / 19f, within: 0.015f);
             Slide(magnifierGlass, to: lens / 3f, within: 0.05f);
             Wait(1);
