@@ -191,6 +191,47 @@ public sealed class Level8Tests : IDisposable
         level.Tap(sliderMech);
         level.Wait(6);
         Assert.True(sliderMech.current > 1);
+
+        // A second play in the same process starts with the wheel still and the keyhole shut.
+        Level8.init();
+        Assert.False(Level8.butterflySliderSolved || KeyLock.usable);
+        Assert.Equal(0, Level8.butterflySpeed);
+    }
+
+    [Fact]
+    public void AButtonAndTheLockRefuseATouchBeforeTheirTime()
+    {
+        level.Tap(button1);
+        Assert.False(Level8.button1Pushed || glow1.visible);
+        Assert.Equal(0, boxStar.current);
+
+        LevelBase.takeItem(null, itemKey);
+        level.Use(itemKey, KeyLock);
+        Assert.False(keySolved.visible);
+        Assert.True(LevelBase.hasItem(itemKey));
+    }
+
+    [Fact]
+    public void TheTopDialStandsStillFromABoxCloseUpAndOtherwiseTurnsNoFasterForAFasterFinger()
+    {
+        Game.switchZoomCamera(camLeverUp);
+        level.Touch(rotatorTop);
+        level.Move(new(-0.5f, 0));
+        Assert.Equal(0, rotatorTop.current);
+        level.Release();
+
+        Game.switchZoomCamera(camRotatorRound);
+        level.Touch(magnifier);
+        level.Move(new(-0.5f, 0));
+        float fast = rotatorTop.current;
+        level.Move(new(-1, 0));
+        Assert.True(fast > 0);
+        Assert.Equal(2 * fast, rotatorTop.current, 4);
+        Assert.True(Game.preventNonArCamMovement);
+        level.Release();
+        Assert.False(Game.preventNonArCamMovement);
+        // From the dial's own view the boxes' close-ups cannot be tapped.
+        Assert.False(leverUpZoom.usable || memoryUpZoom.usable || rotatorZoom.usable);
     }
 
     void Pull(float value)

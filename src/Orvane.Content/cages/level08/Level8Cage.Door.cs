@@ -63,17 +63,24 @@ public static partial class Level8Cage
             mesh.Block(new(0, -40, DrawerDepth / 2), new(206, 6, DrawerDepth + 4), 1, 2);
             mesh.Block(new(-100, 0, DrawerDepth / 2), new(6, 80, DrawerDepth + 4), 1, 2);
             mesh.Block(new(100, 0, DrawerDepth / 2), new(6, 80, DrawerDepth + 4), 1, 2);
+            // Lips over and under the drawer's front close the housing round it while it is in.
+            mesh.Block(new(0, 32, DrawerDepth + 4), new(206, 14, 4), 1, 1.5f);
+            mesh.Block(new(0, -32, DrawerDepth + 4), new(206, 14, 4), 1, 1.5f);
         });
         var drawer = cage.Part("boxDoor").At(front.World(0, 0), front.Rotation);
         drawer.On(Copper, front, Vector2.Zero, 0, mesh =>
         {
             // The front, with a window for each drum, and the tray behind it.
-            mesh.Block(new(0, 29, -2), new(194, 16, 6), 1, 2);
-            mesh.Block(new(0, -29, -2), new(194, 16, 6), 1, 2);
+            // The windows are one face high, so that only the face that looks out shows, and counts.
+            mesh.Block(new(0, 18.5f, -2), new(194, 15, 6), 1, 2);
+            mesh.Block(new(0, -18.5f, -2), new(194, 15, 6), 1, 2);
             for (int n = 0; n <= 4; n++)
                 mesh.Block(new((n - 2) * DrumPitch, 0, -2), new(n is 0 or 4 ? 18 : 10, 44, 6), 1, 2);
-            mesh.Block(new(0, -34, -DrawerDepth / 2), new(190, 4, DrawerDepth - 6), 0.5f, 1);
-            mesh.Block(new(0, 0, -DrawerDepth + 4), new(190, 70, 4), 0.5f, 1);
+            // Behind the drums a shelf carries the key, high enough to be seen over the front once the drawer is out.
+            mesh.Block(new(0, 4, -DrawerDepth + 10), new(190, 4, 18), 0.5f, 1);
+            mesh.Block(new(0, -8, -DrawerDepth + 2), new(190, 28, 4), 0.5f, 1);
+            mesh.Block(new(-95, -8, -DrawerDepth / 2), new(4, 28, DrawerDepth - 4), 0.5f, 1);
+            mesh.Block(new(95, -8, -DrawerDepth / 2), new(4, 28, DrawerDepth - 4), 0.5f, 1);
         });
         drawer.Slide(front.Out * DrawerTravel, 1.2f);
         drawer.Body.Add(Mechanisms.Drawer());
@@ -93,11 +100,11 @@ public static partial class Level8Cage
         }
 
         // The key waits on the tray, out of sight in the housing until the drawer comes out.
-        var tray = front.Moved(0, -30, -DrawerDepth / 2);
+        var tray = front.Moved(0, 7, -DrawerDepth + 10);
         var pickup = cage.Part("keyPickup").At(tray.World(0, 0), tray.Rotation);
-        pickup.Box(new(0, 6, 0), new(110, 20, 40));
+        pickup.Box(new(0, 6, 0), new(120, 24, 30));
         cage.Part("key").At(tray.World(0, 2), Rotations.Looking(-plate.Right, plate.Out)).Own(Brass, mesh => mesh.DoorKey(60));
-        LookAt(cage, "camCombination", front.Moved(0, 0, DrawerTravel / 2), new(220, 110), depth: 20, tilt: 28);
+        LookAt(cage, "camCombination", front.Moved(0, 0, DrawerTravel / 2), new(220, 110), depth: 20, tilt: 36);
         var area = cage["combZoom"];
         area.Position = front.World(0, 0, 10);
         area.Rotation = front.Rotation;
@@ -107,7 +114,7 @@ public static partial class Level8Cage
     // The wing nut on its screw: each tap spins it, and as it runs along the screw it carries the shutter off the keyhole.
     static void WingNut(CageBuilder cage, Part doors, Spot plate)
     {
-        const float Travel = 44;
+        const float Travel = 54;
         var screw = plate.Moved(0, NutAt, 20);
         doors.On(Steel, screw, Vector2.Zero, 0, mesh =>
         {

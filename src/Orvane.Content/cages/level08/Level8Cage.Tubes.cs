@@ -30,12 +30,13 @@ public static partial class Level8Cage
             pipeD.On(Copper, face, restD, 10, mesh => mesh.Tube([new(-60, 0, 0), new(0, 0, 0)], 6, 12));
             pipeD.On(Copper, face, restD, 10, mesh => mesh.Tube([new(-62, 0, 0), new(-56, 0, 0)], 8.5f, 12));
             pipeD.Slide(face.Right * PipeReach, seconds);
-            pipeD.Body.Add(Mechanisms.Slider());
+            pipeD.Body.Add(Mechanisms.Drawer());
             var restT = joint + new Vector2(PipeReach + 2, 0);
             var pipeT = Place(cage, $"pipeT{k}", face, restT, 10);
             pipeT.On(Steel, face, restT, 10, mesh => mesh.Tube([new(0, 0, 0), new(60, 0, 0)], 6, 12));
             pipeT.On(Steel, face, restT, 10, mesh => mesh.Tube([new(-1, 0, 0), new(3, 0, 0)], 7.5f, 12));
             pipeT.Slide(-face.Right * PipeReach, seconds);
+            pipeT.Body.Add(Mechanisms.Socket());
 
             var grabbers = Place(cage, $"grabbers{k}", face, restD, 10);
             grabbers.On(Brass, face, restD, 10, mesh => mesh.Tube([new(-16, 0, 0), new(-2, 0, 0)], 9.5f, 12));

@@ -77,7 +77,7 @@ public static partial class Level8Cage
     static void Button(CageBuilder cage, string holder, string name, string boltPrefix, Spot face, Vector2 at)
     {
         Place(cage, holder, face, at, 0).On(Dark, face, at, 0, mesh => mesh.Disc(Vector3.Zero, "M0 0 L20 0 L20 1 L0 1", 28))
-            .On(Copper, face, at, 0, mesh => mesh.Disc(Vector3.Zero, "M19 0 L34 0 L34 3 L31 5 L19 5", 36));
+            .On(Dark, face, at, 0, mesh => mesh.Disc(Vector3.Zero, "M19 0 L34 0 L34 3 L31 5 L19 5", 36));
         var glowing = Finishes.Copper with { EmissionColor = new Colour(0.9f, 0.45f, 0.15f, 1) };
         var button = Place(cage, name, face, at, -10);
         button.Own(glowing, mesh => mesh.Disc(Vector3.Zero, "M0 0 L16 0 L17 8 L15 12 L0 13", 28));
