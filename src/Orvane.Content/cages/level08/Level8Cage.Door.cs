@@ -92,8 +92,9 @@ public static partial class Level8Cage
             var at = front.Moved((n - 2.5f) * DrumPitch, 0, -18);
             // Its own x runs along the axle, so that the level's turn about x rolls the face that looks out downwards.
             var drum = cage.Part($"combLock{n}").At(at.World(0, 0), Rotations.Looking(at.Out, at.Up));
-            drum.Own(faces, mesh => mesh.With(Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateRotationX(0), () =>
-                mesh.Prism(6, 20, 34, face => new((6 - face) % 6 / 6f, 1, ((6 - face) % 6 + 1) / 6f, 0))));
+            // Face k looks out at value k / 6: the faces run up from the front, upright, and read left to right from outside.
+            drum.Own(faces, mesh => mesh.With(Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateRotationX(MathF.PI / 2), () =>
+                mesh.Prism(6, 20, 34, face => new((face + 1) / 6f, 0, face / 6f, 1))));
             drum.Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => mesh.Lathe("M0 -19 L8 -19 L9 -17 L8 -15 L0 -15", 16)));
             drum.Box(Vector3.Zero, new(34, 44, 44));
             drum.Body.Add(Mechanisms.Drum());
