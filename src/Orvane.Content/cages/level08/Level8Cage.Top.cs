@@ -73,8 +73,8 @@ public static partial class Level8Cage
         lens.Body.Add(Mechanisms.Slider());
 
         // The dial's view rides on it, behind and above the hub, looking out along the arm.
-        var eye = new Vector3(0, DeckBody.DeckTop + 560, -400) * 0.001f;
-        var look = new Vector3(0, DeckBody.DeckTop + 30, 190) * 0.001f;
+        var eye = new Vector3(0, DeckBody.DeckTop + 600, -260) * 0.001f;
+        var look = new Vector3(0, DeckBody.DeckTop + 40, 200) * 0.001f;
         cage["camRotatorRound"].Position = eye;
         cage["camRotatorRound"].Rotation = Rotations.Looking(look - eye, Vector3.UnitY);
         var zoom = cage["rotatorZoom"];
