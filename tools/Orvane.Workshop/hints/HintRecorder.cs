@@ -7,7 +7,8 @@ namespace Orvane.Workshop.Hints;
 /// <summary>
 /// Records a running level for its hints: the poses of the cage's marked objects in hierarchy order (the order in which the
 /// game matches tracks to the hidden copy's objects), the camera, the inventory and held item, and the finger. Call
-/// <see cref="Sample"/> every game step and <see cref="Cut"/> where the level's step changes; the archive holds one recording a step.
+/// <see cref="Sample"/> every game step (or <see cref="Skip"/> for one aside) and <see cref="Cut"/> where the level's step changes; the
+/// archive holds one recording a step, without tracks for what is left out.
 /// </summary>
 public sealed class HintRecorder
 {
@@ -20,6 +21,7 @@ public sealed class HintRecorder
     readonly List<RecordingCompressed> finished = [];
     readonly Dictionary<SceneObject, Element> elementsByObject = [];
     SceneObject[] objects = [];
+    readonly HashSet<int> leftOut = [];
     Take? take;
 
     /// <param name="fieldOfView">The scene camera's field of view, read at each cut.</param>
@@ -37,6 +39,7 @@ public sealed class HintRecorder
         foreach (var element in LevelBase.registered)
             elementsByObject.TryAdd(element.gameObject, element);
         finished.Clear();
+        leftOut.Clear();
         take = new Take(Clock.Frame, objects.Length);
     }
 
@@ -74,6 +77,19 @@ public sealed class HintRecorder
         current.StartFrame++;
     }
 
+    /// <summary>
+    /// Leaves an object and what lies under it out of every recording, such as a gem or the letter: they are the player's own
+    /// business, so a hint neither takes one nor brings back one already taken.
+    /// </summary>
+    public void LeaveOut(SceneObject part)
+    {
+        for (int j = 0; j < objects.Length; j++)
+        {
+            if (part.Family().Contains(objects[j]))
+                leftOut.Add(j);
+        }
+    }
+
     /// <summary>Ends the current step's recording here and begins the next one's; returns the number of the step just cut.</summary>
     public int Cut()
     {
@@ -94,7 +110,7 @@ public sealed class HintRecorder
             {
                 var entry = archive.CreateEntry(assetName(levelId, LevelBase.questNames[step]), CompressionLevel.Optimal);
                 using var stream = entry.Open();
-                stream.Write(RecordingWriter.Write(finished[step]));
+                stream.Write(RecordingWriter.Write(WithoutLeftOut(finished[step])));
             }
         }
         return bytes.ToArray();
@@ -106,6 +122,22 @@ public sealed class HintRecorder
         string path = Path.Combine(bakedFolder, "Walkthroughs", archiveName(levelId));
         SafeFile.Write(path, ArchiveBytes());
         return path;
+    }
+
+    RecordingCompressed WithoutLeftOut(RecordingCompressed recording)
+    {
+        var data = recording.data.ToArray();
+        foreach (int j in leftOut)
+            data[j] = new() { position = [], rotation = [], scale = [], meta = [] };
+        return new()
+        {
+            data = data,
+            camera = recording.camera,
+            inventory = recording.inventory,
+            finger = recording.finger,
+            duration = recording.duration,
+            fieldOfView = recording.fieldOfView,
+        };
     }
 
     (short, byte, bool) meta(SceneObject target) =>

@@ -30,16 +30,19 @@ sealed class Level4Solution : Solution
         Trace(ballPlacer, empMazeList, by: BallHandle);
         Take(keyPickup);
 
-        Orbit(40);
-        Press(gem1);
-        Dismiss();
-        Orbit(120);
-        Orbit(200);
-        Press(gem3);
-        Press(gem2);
-        Orbit(318);
-        Press(note);
-        Dismiss();
+        Aside(() =>
+        {
+            Orbit(40);
+            Press(gem1);
+            Dismiss();
+            Orbit(120);
+            Orbit(200);
+            Press(gem3);
+            Press(gem2);
+            Orbit(318);
+            Press(note);
+            Dismiss();
+        });
 
         Zoom(lockZoom);
         Slide(doorWood1, to: 1);
