@@ -68,7 +68,10 @@ public sealed partial class Game
             if (slot < inventorySlots.Length)
             {
                 held.MoveUnder(inventorySlots[slot]);
-                held.Position = state == FingerState.Moving ? onScreen(position, recordingFov) : inventorySlots[slot].Position - besideSlot;
+                // Beside the finger, as a dragged item is in play, so that the finger does not hide it.
+                held.Position = state == FingerState.Moving
+                    ? onScreen(position, recordingFov) + new Vector2(held.OnStage.Size.X / 2, 0)
+                    : inventorySlots[slot].Position - besideSlot;
                 held.Owner.Active = true;
             }
         }

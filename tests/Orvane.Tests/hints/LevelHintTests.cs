@@ -16,19 +16,15 @@ public sealed class LevelHintTests : IDisposable
     /// <summary>Steps whose hint is still at fault, with the fault; each is to be mended and struck off.</summary>
     static readonly Dictionary<(string, int), string> Unmended = new()
     {
-        [("level01", 1)] = "after the hint the triangle key's tap no longer takes it",
-        [("level01", 3)] = "the copy ends before the top drawer's ball is turned",
-        [("level02", 2)] = "the copy's top rises the wrong way",
-        [("level02", 3)] = "the copy's top rises the wrong way",
-        [("level02", 5)] = "the key parts end 7 degrees short",
-        [("level03", 1)] = "after the hint the missing piece's tap no longer takes it",
-        [("level04", 1)] = "the solution solves it in the same gesture as the step before",
-        [("level04", 2)] = "the solution solves it in the same gesture as the step before",
-        [("level04", 3)] = "the copy keeps the handle pickup and its doors shut",
-        [("level04", 4)] = "the copy keeps the key pickup and the sliding doors",
+        [("level01", 3)] = "the copy ends with the ball key still in its pickup and the top drawer shut",
+        [("level02", 2)] = "the copy's top stands at the height the step leaves it at",
+        [("level02", 3)] = "the copy's top stands at the height it had before the step",
+        [("level02", 5)] = "the key's parts end seven degrees short",
+        [("level04", 1)] = "the solution solves it in the gesture that solves the step before",
+        [("level04", 2)] = "the solution solves it in the gesture that solves the step before",
+        [("level04", 3)] = "the copy keeps the ball handle's pickup and its little doors as they were",
+        [("level04", 4)] = "the copy keeps the key's pickup and the sliding doors as they were",
         [("level05", 2)] = "the copy keeps the battery places as they were",
-        [("level06", 1)] = "a held item is left where the hint's camera put it",
-        [("level06", 3)] = "a held item is left where the hint's camera put it",
     };
 
     /// <summary>The tutorial has no hints: its hint button opens the options.</summary>
@@ -102,7 +98,8 @@ public sealed class LevelHintTests : IDisposable
             hand.Back();
         else
             Press(hand, screen.Get<hintAdScreen>()!.backButton!.Get<UiRect>()!);
-        hand.Hold(Pace.PauseSeconds);
+        // The items in the inventory ease back after the camera.
+        hand.Hold(2 * Pace.StudySeconds);
 
         Assert.False(WalkthroughSystem.isPlaying());
         Assert.False(screen.Active, "the hint screen stays open");
