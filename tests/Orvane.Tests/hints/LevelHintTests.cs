@@ -16,15 +16,8 @@ public sealed class LevelHintTests : IDisposable
     /// <summary>Steps whose hint is still at fault, with the fault; each is to be mended and struck off.</summary>
     static readonly Dictionary<(string, int), string> Unmended = new()
     {
-        [("level01", 3)] = "the copy ends with the ball key still in its pickup and the top drawer shut",
-        [("level02", 2)] = "the copy's top stands at the height the step leaves it at",
-        [("level02", 3)] = "the copy's top stands at the height it had before the step",
-        [("level02", 5)] = "the key's parts end seven degrees short",
         [("level04", 1)] = "the solution solves it in the gesture that solves the step before",
         [("level04", 2)] = "the solution solves it in the gesture that solves the step before",
-        [("level04", 3)] = "the copy keeps the ball handle's pickup and its little doors as they were",
-        [("level04", 4)] = "the copy keeps the key's pickup and the sliding doors as they were",
-        [("level05", 2)] = "the copy keeps the battery places as they were",
     };
 
     /// <summary>The tutorial has no hints: its hint button opens the options.</summary>
@@ -83,9 +76,9 @@ public sealed class LevelHintTests : IDisposable
         Press(hand, screen.Find("HintPanel/PlayHint")!.Get<UiRect>()!);
         Assert.True(WalkthroughSystem.isPlaying(), "the hint screen's button did not start the hint");
 
-        // The replay repeats: its end is the last step before it starts over.
+        // The replay repeats: its end is the last step before it starts over, with half a step to spare for rounding.
         float duration = WalkthroughSystem.recordingCompressed!.duration;
-        while (Clock.Now - WalkthroughSystem.preview + Clock.Delta < duration)
+        while (Clock.Now - WalkthroughSystem.preview + 1.5f * Clock.Delta < duration)
             hand.Hold(Clock.Delta);
         var copy = WalkthroughSystem.playbackObjects.Select(marker => marker.Owner).ToArray();
         Assert.True(cage.Length == copy.Length, "the copy and the cage differ in their marked objects: "

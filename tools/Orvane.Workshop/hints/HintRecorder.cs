@@ -14,6 +14,9 @@ public sealed class HintRecorder
 {
     const int StepsPerSample = Clock.StepsPerSecond / SAMPLES_PER_SECOND;
 
+    /// <summary>How long a recording holds its step's end before it starts over.</summary>
+    public const float EndHoldSeconds = 1;
+
     readonly int levelId;
     readonly SceneObject cage;
     readonly SceneObject camera;
@@ -56,8 +59,12 @@ public sealed class HintRecorder
         if (steps % StepsPerSample != 0 && current.Posed)
             return;
 
-        current.Posed = true;
+        Pose(current, time);
+    }
 
+    void Pose(Take current, float time)
+    {
+        current.Posed = true;
         for (int j = 0; j < objects.Length; j++)
         {
             var target = objects[j];
@@ -94,8 +101,10 @@ public sealed class HintRecorder
     public int Cut()
     {
         var current = take ?? throw new InvalidOperationException("The recorder has not been started.");
-        float duration = (Clock.Frame - current.StartFrame) * Clock.Delta;
-        finished.Add(current.Finish(MathF.Max(duration, SAMPLE_RATE), fieldOfView()));
+        // The step's last pose is taken whatever the frame, and held a while, so that the result is seen before the replay starts over.
+        float end = (Clock.Frame - current.StartFrame) * Clock.Delta;
+        Pose(current, end);
+        finished.Add(current.Finish(end + EndHoldSeconds, fieldOfView()));
         take = new Take(Clock.Frame, objects.Length);
         return finished.Count - 1;
     }
