@@ -13,13 +13,6 @@ namespace Orvane.Tests;
 /// </summary>
 public sealed class LevelHintTests : IDisposable
 {
-    /// <summary>Steps whose hint is still at fault, with the fault; each is to be mended and struck off.</summary>
-    static readonly Dictionary<(string, int), string> Unmended = new()
-    {
-        [("level04", 1)] = "the solution solves it in the gesture that solves the step before",
-        [("level04", 2)] = "the solution solves it in the gesture that solves the step before",
-    };
-
     /// <summary>The tutorial has no hints: its hint button opens the options.</summary>
     public static TheoryData<string, int> Steps()
     {
@@ -27,10 +20,7 @@ public sealed class LevelHintTests : IDisposable
         foreach (var level in Solution.ByLevel.Keys.Where(level => level != "tutorial"))
         {
             for (int step = 0; step < BakedHints.Of(level).Ends.Count; step++)
-            {
-                if (!Unmended.ContainsKey((level, step)))
-                    cases.Add(level, step);
-            }
+                cases.Add(level, step);
         }
         return cases;
     }
@@ -78,8 +68,17 @@ public sealed class LevelHintTests : IDisposable
 
         // The replay repeats: its end is the last step before it starts over, with half a step to spare for rounding.
         float duration = WalkthroughSystem.recordingCompressed!.duration;
+        bool fingerShown = false;
+        var dragsAstray = new List<float>();
         while (Clock.Now - WalkthroughSystem.preview + 1.5f * Clock.Delta < duration)
+        {
             hand.Hold(Clock.Delta);
+            fingerShown |= game.pointer!.Owner.Active;
+            if (!HeldItemFollowsTheFinger(game, Clock.Now - WalkthroughSystem.preview))
+                dragsAstray.Add(Clock.Now - WalkthroughSystem.preview);
+        }
+        Assert.True(fingerShown, "the hint never shows its finger");
+        Assert.True(dragsAstray.Count == 0, $"the dragged item is not beside the finger at {string.Join(", ", dragsAstray.Take(3))} s");
         var copy = WalkthroughSystem.playbackObjects.Select(marker => marker.Owner).ToArray();
         Assert.True(cage.Length == copy.Length, "the copy and the cage differ in their marked objects: "
             + string.Join(", ", copy.Select(o => o.Name).Except(cage.Select(o => o.Name))));
@@ -105,6 +104,17 @@ public sealed class LevelHintTests : IDisposable
         Assert.Equal(inventory, LevelBase.inventory.Select(item => item?.itemId));
         Assert.Null(LevelBase.selectedItem);
         Assert.Equal(save, SaveBytes());
+    }
+
+    /// <summary>While the recording drags an item, its icon is shown beside the finger.</summary>
+    static bool HeldItemFollowsTheFinger(Game game, float t)
+    {
+        var recording = WalkthroughSystem.recordingCompressed!;
+        var finger = recording.finger.LastOrDefault(sample => sample.timestamp < t);
+        var items = recording.inventory.LastOrDefault(sample => sample.timestamp <= t);
+        if (items.selected == 255 || finger.state != (byte)FingerState.Moving || Game.items2d[items.selected] is not { } icon)
+            return true;
+        return icon.Owner.Active && Vector2.Distance(icon.Position, game.pointer!.Rect.Position) < icon.OnStage.Size.X;
     }
 
     /// <summary>Reaches a button and taps it.</summary>
