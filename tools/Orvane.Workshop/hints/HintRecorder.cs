@@ -17,6 +17,9 @@ public sealed class HintRecorder
     /// <summary>How long a recording holds its step's end before it starts over.</summary>
     public const float EndHoldSeconds = 1;
 
+    /// <summary>A recording that begins in a close view first rests on the cage from round it, then flies in for this long.</summary>
+    const float ApproachRestSeconds = 0.6f, ApproachFlightSeconds = 1;
+
     readonly int levelId;
     readonly SceneObject cage;
     readonly SceneObject camera;
@@ -24,6 +27,7 @@ public sealed class HintRecorder
     readonly List<RecordingCompressed> finished = [];
     readonly Dictionary<SceneObject, Element> elementsByObject = [];
     SceneObject[] objects = [];
+    (Vector3, Quaternion)? orbitView;
     readonly HashSet<int> leftOut = [];
     Take? take;
 
@@ -43,6 +47,7 @@ public sealed class HintRecorder
             elementsByObject.TryAdd(element.gameObject, element);
         finished.Clear();
         leftOut.Clear();
+        orbitView = null;
         take = new Take(Clock.Frame, objects.Length);
     }
 
@@ -51,7 +56,9 @@ public sealed class HintRecorder
     {
         var current = take ?? throw new InvalidOperationException("The recorder has not been started.");
         int steps = Clock.Frame - current.StartFrame;
-        float time = steps * Clock.Delta;
+        float time = steps * Clock.Delta + current.Lead;
+        if (!Game.cameraZoomed)
+            orbitView = (camera.Position, camera.Rotation);
 
         current.Finger.Sample(time, (finger, fingerRelative));
         byte held = LevelBase.selectedItem is { } item ? (byte)item.itemId : (byte)255;
@@ -82,6 +89,8 @@ public sealed class HintRecorder
     {
         var current = take ?? throw new InvalidOperationException("The recorder has not been started.");
         current.StartFrame++;
+        if (!Game.cameraZoomed)
+            orbitView = (camera.Position, camera.Rotation);
     }
 
     /// <summary>
@@ -102,12 +111,32 @@ public sealed class HintRecorder
     {
         var current = take ?? throw new InvalidOperationException("The recorder has not been started.");
         // The step's last pose is taken whatever the frame, and held a while, so that the result is seen before the replay starts over.
-        float end = (Clock.Frame - current.StartFrame) * Clock.Delta;
+        float end = (Clock.Frame - current.StartFrame) * Clock.Delta + current.Lead;
         Pose(current, end);
         finished.Add(current.Finish(end + EndHoldSeconds, fieldOfView()));
         take = new Take(Clock.Frame, objects.Length);
+        if (Game.cameraZoomed && orbitView is { } view)
+            ApproachFrom(take, view);
         return finished.Count - 1;
     }
+
+    /// <summary>
+    /// A step that begins in a close view is asked for from round the cage: its recording first looks at the close view's side of
+    /// the cage from where the player walks round it, and then flies in, before the step's own gestures.
+    /// </summary>
+    void ApproachFrom(Take next, (Vector3 Position, Quaternion Rotation) view)
+    {
+        float turn = Azimuth(camera.Position) - Azimuth(view.Position);
+        var round = Rotations.About(Vector3.UnitY, turn);
+        if (MathF.Abs(Maths.Repeat(Azimuth(round.Turn(view.Position)) - Azimuth(camera.Position) + 180, 360) - 180) > 1)
+            round = Rotations.About(Vector3.UnitY, -turn);
+        var from = (round.Turn(view.Position), Quaternion.Normalize(round * view.Rotation));
+        next.Camera.Sample(0, from);
+        next.Camera.Sample(ApproachRestSeconds, from);
+        next.Lead = ApproachRestSeconds + ApproachFlightSeconds;
+    }
+
+    static float Azimuth(Vector3 position) => MathF.Atan2(position.X, position.Z) * Maths.RadiansToDegrees;
 
     /// <summary>The level's hint archive: one asset a cut step.</summary>
     public byte[] ArchiveBytes()
@@ -158,6 +187,9 @@ public sealed class HintRecorder
     sealed class Take(int startFrame, int objectCount)
     {
         public int StartFrame { get; set; } = startFrame;
+
+        /// <summary>Seconds that come before the step's own samples, such as the flight in from round the cage.</summary>
+        public float Lead { get; set; }
 
         /// <summary>Whether the poses have been taken once: a step's first sample holds them all, whatever the frame.</summary>
         public bool Posed { get; set; }
