@@ -56,7 +56,11 @@ public sealed class LevelHintTests : IDisposable
     static void WatchTheHint(Hand hand, SceneObject[] cage, BakedHints.Reference reference, int step, bool byKey)
     {
         var game = Game.instance!;
+        // A pendulum or a pipe that swings by itself is not the hint's doing: whatever moves while nobody touches it is let be.
+        var still = BakedHints.Snapshot(cage);
+        hand.Hold(Pace.StudySeconds);
         var before = BakedHints.Snapshot(cage);
+        bool[] selfMoving = [.. Enumerable.Range(0, cage.Length).Select(j => still[j].Active && !before[j].IsNear(still[j]))];
         int?[] inventory = [.. LevelBase.inventory.Select(item => item?.itemId)];
         byte[] save = SaveBytes();
 
@@ -98,7 +102,7 @@ public sealed class LevelHintTests : IDisposable
         Assert.True(game.cage!.Active && !WalkthroughSystem.hiddenClone!.Active);
         // A hidden object's place is not seen: the items in the inventory keep theirs in front of the camera.
         var changed = Enumerable.Range(0, cage.Length)
-            .Where(j => before[j].Active ? !PartPose.Of(cage[j]).IsNear(before[j]) : cage[j].Active)
+            .Where(j => !selfMoving[j] && (before[j].Active ? !PartPose.Of(cage[j]).IsNear(before[j]) : cage[j].Active))
             .Select(j => Describe(cage[j], PartPose.Of(cage[j]), before[j])).ToList();
         Assert.True(changed.Count == 0, $"the hint changed the cage: {string.Join("; ", changed)}");
         Assert.Equal(inventory, LevelBase.inventory.Select(item => item?.itemId));
