@@ -21,7 +21,8 @@ public static partial class Level7Cage
             mesh.Tube([new(-half + 4, bottom, 0), new(-half + 4, top, 0), new(half - 4, top, 0), new(half - 4, bottom, 0), new(-half + 4, bottom, 0)], 5, 8);
             for (int b = -4; b <= 4; b++)
                 mesh.Tube([new(b * 36, bottom, -2), new(b * 36, top, -2)], 3, 6);
-            foreach (float y in new[] { 500f, 740f })
+            // The lower crossbar runs below the lever's whole pull, so that its grip never seems to sit on it.
+            foreach (float y in new[] { 440f, 740f })
                 mesh.Tube([new(-half + 4, y, 0), new(half - 4, y, 0)], 4, 8);
             // Staples on the free edge, which the bolts in the post engage.
             foreach (float y in new[] { 420f, 700f })
@@ -67,11 +68,12 @@ public static partial class Level7Cage
         core.Slide(centre.Out * 6, 0.8f);
         core.Body.Add(Mechanisms.Lid());
 
-        // The keyhole's own collar round the rotator, with the foot of the keyhole cut into it below.
+        // The keyhole's own collar round the rotator, with a copper arrow at its foot pointing in: the rotator's keyhole and its
+        // pointer must stand upright over it.
         var keyhole = cage.Placed("keyPlacement", centre, Vector2.Zero, CoreFace);
         keyhole.Box(new(0, 0, 20), new(118, 118, 40))
             .Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius + 12), 0, 2, 0.6f, hole: RotatorRadius + 1))
-            .Drawn(Dark, centre, new(0, -RotatorRadius - 6), CoreFace + 2, mesh => mesh.Block(Vector3.Zero, new(8, 12, 0.6f), 0.1f, 1));
+            .Drawn(Copper, centre, new(0, -RotatorRadius - 6), CoreFace + 2, mesh => mesh.Plate([new(0, 5.5f), new(-6, -4.5f), new(0, -2.5f), new(6, -4.5f)], 0, 1.6f, 0.4f));
         cage.Placed("keyEmpty", centre, Vector2.Zero, CoreFace + 6);
         var key = cage.Part("keyPlaced").At(centre.World(0, 0, CoreFace + 60), Rotations.Looking(-centre.Out, centre.Up));
         key.Own(Brass, mesh => mesh.DoorKey(60)).Box(new(0, 0, -30), new(30, 30, 40));
@@ -81,6 +83,9 @@ public static partial class Level7Cage
         var rotator = cage.Placed("LockRotator1", centre, Vector2.Zero, CoreFace);
         rotator.Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius), 0, 6, 1))
             .Drawn(Dark, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () => KeyholeShape(mesh)))
+            // A copper pointer runs on from the keyhole's slot to the rim, to be set against the collar's arrow.
+            .Drawn(Copper, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
+                mesh.Plate([new(0, -RotatorRadius + 1), new(-3.5f, -RotatorRadius + 8), new(-1.5f, -27), new(1.5f, -27), new(3.5f, -RotatorRadius + 8)], 0, 0.8f, 0.2f)))
             .Drawn(Ivory, centre, new(0, RotatorRadius - 10), CoreFace + 6, mesh => mesh.Ball(Vector3.Zero, 4, 8))
             .Box(new(0, 0, 3), new(92, 92, 8));
         for (int k = 0; k < 24; k++)
