@@ -14,6 +14,7 @@ commands["elements"] = ("<level>: the paths the level registers, in order", Elem
 commands["sheet"] = ("<level> <folder>: pictures of the cage's sides, of each gesture and of the flight", SheetCommand.Run);
 commands["open"] = ("<level>: the real window on the level, with a throw-away save", OpenCommand.Run);
 commands["check"] = ("<level|all>: looks for faults in the level's content that a play may not show", CheckCommand.Run);
+commands["bench"] = ("[level]: frame, step, load and memory figures of the real window, as name value lines", BenchCommand.Run);
 commands["bake"] = ("[folder]: hint archives, sounds and slow textures; needs no display", BakeCommand.Run);
 
 commands["menu"] = ("draws the front end's screens: menu <folder>", Orvane.Workshop.MenuPictures.Run);

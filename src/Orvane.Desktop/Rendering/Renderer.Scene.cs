@@ -15,6 +15,7 @@ public sealed unsafe partial class Renderer
     static readonly Comparison<Drawable> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
     readonly List<Drawable> opaque = [], seeThrough = [];
+    int draws, triangles;
 
     /// <summary>The planes round the view, each facing inwards, as (normal, offset).</summary>
     readonly Vector4[] frustum = new Vector4[6];
@@ -242,6 +243,7 @@ public sealed unsafe partial class Renderer
     {
         var section = item.Renderer.Mesh.Sections[item.Section];
         meshes.Bind(item.Renderer.Mesh, frame);
+        (draws, triangles) = (draws + 1, triangles + section.Count / 3);
         gl.DrawElements(PrimitiveType.Triangles, (uint)section.Count, DrawElementsType.UnsignedInt, (void*)(section.Start * sizeof(int)));
     }
 
