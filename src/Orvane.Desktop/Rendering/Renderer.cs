@@ -164,6 +164,7 @@ public sealed unsafe partial class Renderer : IDisposable
 
     void Sweep()
     {
+        SweepCasters();
         meshes.Sweep(frame);
         textures.Sweep(frame);
         foreach (var (target, view) in targetViews)

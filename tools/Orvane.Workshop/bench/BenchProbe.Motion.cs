@@ -32,9 +32,11 @@ sealed partial class BenchProbe
             bool moves = frames[i].First is { Phase: TouchPhase.Moved };
             moved += moves ? 1 : 0;
             drawn = moves && moved > WarmFrames ? drawTimes[quality] : null;
+            // Past enough timed frames the rest of the drag is taken undrawn, for a bench that ends in minutes.
+            drawing = drawTimes[quality].Count < TimedFrames;
             yield return true;
         }
-        (bytes, drawn) = (null, null);
+        (bytes, drawn, drawing) = (null, null, true);
     }
 
     /// <summary>Without a recorded drag, the camera is turned round the cage by a drag, to and fro.</summary>

@@ -16,7 +16,7 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
     /// <summary>Long enough for the renderer to let go of what the last level left on the device.</summary>
     const int SettleFrames = 200;
 
-    const int IdleFrames = 40, WarmFrames = 3;
+    const int IdleFrames = 40, WarmFrames = 3, TimedFrames = 41;
 
     readonly Dictionary<string, string> figures = [];
     readonly List<double> stepTimes = [], loadTimes = [], longestFrames = [];
