@@ -55,6 +55,13 @@ sealed unsafe class GpuMeshes(GL gl) : IDisposable
         stale.Clear();
     }
 
+    /// <summary>Lets go of one mesh now, if it is on the device.</summary>
+    public void Forget(Mesh mesh)
+    {
+        if (onDevice.Remove(mesh, out var gpu))
+            Release(gpu);
+    }
+
     public void Dispose()
     {
         foreach (var gpu in onDevice.Values)

@@ -48,6 +48,15 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
         stale.Clear();
     }
 
+    /// <summary>Lets go of one texture now, if it is on the device.</summary>
+    public void Forget(Texture texture)
+    {
+        if (!onDevice.Remove(texture, out var entry))
+            return;
+        gl.DeleteTexture(entry.Handle);
+        Bytes -= entry.Bytes;
+    }
+
     public void Dispose()
     {
         foreach (var entry in onDevice.Values)

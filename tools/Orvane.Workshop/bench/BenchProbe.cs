@@ -99,6 +99,7 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
             figures["growth_objects"] = Inv(weighed.Objects - first.Objects);
             figures["growth_resident_mb"] = Mb(weighed.Resident - first.Resident);
             figures["growth_mb"] = Mb(weighed.Managed - first.Managed + weighed.Device - first.Device);
+            (figures["managed_mb"], figures["device_mb"], figures["resident_mb"]) = (Mb(weighed.Managed), Mb(weighed.Device), Mb(weighed.Resident));
         }
         Summarise();
     }

@@ -18,7 +18,7 @@ static class BenchCommand
     [
         "level", "triangles", "draws", "draw_low_ms", "draw_medium_ms", "draw_high_ms", "draw_samples", "step_ms", "step_bytes_idle",
         "step_bytes_drag", "step_bytes", "first_frame_ms", "level_load_ms", "load_longest_frame_ms", "peak_mb", "growth_mb",
-        "growth_managed_mb", "growth_device_mb", "growth_objects", "growth_resident_mb",
+        "growth_managed_mb", "growth_device_mb", "growth_objects", "growth_resident_mb", "managed_mb", "device_mb", "resident_mb",
     ];
 
     public static int Run(string[] args)
