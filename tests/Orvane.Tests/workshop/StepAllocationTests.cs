@@ -8,11 +8,11 @@ public sealed class StepAllocationTests
     // Warm for a whole round of the idle bird, so that its song has filled the pools of sounds.
     const int Warm = 600, Counted = 300;
 
-    /// <summary>Between them these have the bird's song, rings and key bits asked after every step, and a key's door list.</summary>
+    public static TheoryData<string> Levels => [.. Orvane.Workshop.Solutions.Solution.ByLevel.Keys];
+
+    /// <summary>Every cage: the bird's song, the scripts' questions after every step, the keys' door lists.</summary>
     [Theory]
-    [InlineData("level02")]
-    [InlineData("level04")]
-    [InlineData("level06")]
+    [MemberData(nameof(Levels))]
     public void AStepAllocatesNothing(string level)
     {
         using var session = LevelSession.Start(level);
