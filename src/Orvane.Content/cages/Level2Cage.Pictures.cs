@@ -62,7 +62,10 @@ public static partial class Level2Cage
             {
                 mesh.Block(new(-side * 25, 0, 1), new(49, 120, 3), 0.8f, 3);
                 mesh.Ball(new(-side * 42, 0, 5), 4, 8);
+                mesh.Knuckles(new(0, -60, 0), new(0, 60, 0), 3, 5, leaf: true);
             }));
+            // It hangs on knuckles at the frame's inner edge.
+            cage.Part("CageRotationBase").Shape(Brass, mesh => On(mesh, hinge, () => mesh.Knuckles(new(0, -60, 0), new(0, 60, 0), 3, 5, leaf: false)));
             door.Shape(Look.Band, mesh => On(mesh, hinge, () => mesh.Block(new(-side * 25, 0, 2.8f), new(40, 108, 0.6f), 0.2f, 2)));
             door.Turn(Vector3.UnitY, -side * 105, 1);
             door.Body.Add(Mechanisms.Door());
