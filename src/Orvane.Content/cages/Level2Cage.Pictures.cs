@@ -47,8 +47,9 @@ public static partial class Level2Cage
         cage.Part("CageRotationBase").Shape(Dark, mesh => On(mesh, niche, () => mesh.Block(new(0, 0, 1), new(100, 120, 2), 0.2f, 3)));
         cage.Part("CageRotationBase").Shape(Brass, mesh => On(mesh, niche, () =>
         {
-            mesh.Block(new(0, 64, 6), new(116, 8, 12), 1, 2);
-            mesh.Block(new(0, -64, 6), new(116, 8, 12), 1, 2);
+            // The rails end at the stiles, so that no two faces share the corners.
+            mesh.Block(new(0, 64, 6), new(100, 8, 12), 1, 2);
+            mesh.Block(new(0, -64, 6), new(100, 8, 12), 1, 2);
             mesh.Block(new(-54, 0, 6), new(8, 136, 12), 1, 2);
             mesh.Block(new(54, 0, 6), new(8, 136, 12), 1, 2);
         }));

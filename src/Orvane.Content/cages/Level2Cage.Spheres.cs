@@ -39,12 +39,13 @@ public static partial class Level2Cage
         cage.Part("CageRotationBase").Shape(Dark, mesh => On(mesh, niche, () => mesh.Block(new(0, 0, 1), new(110, 170, 2), 0.2f, 3)));
         cage.Part("CageRotationBase").Shape(Brass, mesh => On(mesh, niche, () =>
         {
-            mesh.Block(new(0, 89, 6), new(126, 8, 12), 1, 2);
-            mesh.Block(new(0, -89, 6), new(126, 8, 12), 1, 2);
+            // The rails end at the stiles, so that no two faces share the corners.
+            mesh.Block(new(0, 89, 6), new(110, 8, 12), 1, 2);
+            mesh.Block(new(0, -89, 6), new(110, 8, 12), 1, 2);
             mesh.Block(new(-59, 0, 6), new(8, 186, 12), 1, 2);
             mesh.Block(new(59, 0, 6), new(8, 186, 12), 1, 2);
             // The sill between the doors above and the letter's open rack below.
-            mesh.Block(new(0, LeafBottom - 4, 6), new(126, 6, 12), 1, 2);
+            mesh.Block(new(0, LeafBottom - 4, 6), new(110, 6, 12), 1, 2);
         }));
         var holder = niche.Moved(0, 30, 4);
         cage.Part("HalfCircle2").At(holder.World(0, 0), holder.Rotation).Own(Ivory, HalfCircle).Box(new(0, 0, 4), new(80, 60, 14));

@@ -61,7 +61,7 @@ public static partial class Level5Cage
         const float DoorZ = 12, DoorHeight = 116;
         cage.Part("wireBox").Shape(Brass, mesh => mesh.With(Spot.AsSeen * Frame(face), () =>
         {
-            mesh.Block(new(0, GridY + DoorHeight / 2 + 1, 4), new(254, 6, 12), 1, 1);
+            mesh.Block(new(0, GridY + DoorHeight / 2 + 1, 4), new(252, 6, 12), 1, 1);
             mesh.Block(new(0, GridY - DoorHeight / 2 - 1, 4), new(224, 6, 12), 1, 1);
             foreach (float side in new[] { -1f, 1f })
             {
@@ -101,8 +101,8 @@ public static partial class Level5Cage
         cage.Part("wireBox").Shape(Dark, mesh => mesh.With(Frame(niche), () => mesh.Block(new(0, 0, -14), new(78, 50, 2), 0.3f, 2)));
         cage.Part("wireBox").Shape(Brass, mesh => mesh.With(Spot.AsSeen * Frame(niche), () =>
         {
-            mesh.Block(new(0, NicheHeight / 2 + 2, 5), new(2 * NicheHalf + 8, 6, 14), 1, 1);
-            mesh.Block(new(0, -NicheHeight / 2 - 2, 5), new(2 * NicheHalf + 8, 6, 14), 1, 1);
+            mesh.Block(new(0, NicheHeight / 2 + 2, 5), new(2 * NicheHalf - 4, 6, 14), 1, 1);
+            mesh.Block(new(0, -NicheHeight / 2 - 2, 5), new(2 * NicheHalf - 4, 6, 14), 1, 1);
             foreach (float side in new[] { -1f, 1f })
             {
                 mesh.Block(new(side * (NicheHalf + 1), 0, 5), new(6, NicheHeight + 10, 14), 1, 1);
