@@ -75,9 +75,8 @@ public static partial class Level2Cage
             var ajar = Matrix4x4.CreateTranslation(-hinge) * Matrix4x4.CreateRotationZ(-side * Ajar * Maths.DegreesToRadians) * Matrix4x4.CreateTranslation(hinge);
             lid.Shape(Brass, mesh => mesh.With(ajar, () =>
             {
-                // A plate has one face: the lid is two back to back, so that it shows its underside once open.
-                mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Plate(LidOutline(side), LidTop - 2.5f, LidTop, 1));
-                mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Plate(LidOutline(side), 2.5f - LidTop, 5 - LidTop, 1));
+                mesh.With(Matrix4x4.CreateTranslation(0, 0, LidTop - 5) * Matrix4x4.CreateRotationX(-MathF.PI / 2), () =>
+                    mesh.Leaf(Hinges.CutHalfDisc(52, 48, side), 5, 1));
                 mesh.Knuckles(hinge - new Vector3(0, 0, 21), hinge + new Vector3(0, 0, 21), 2.5f, 5, leaf: true);
             }));
             lid.Box(new(-side * 25, -2, 0), new(50, 8, 104));
@@ -99,25 +98,6 @@ public static partial class Level2Cage
 
         var view = new Spot(new Vector3(0, Top + 40, LabHalf), -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
         Zoom.Frame(cage, "topZoom", "camTop", view, new(150, 200), depth: 60, tilt: 30);
-    }
-
-    /// <summary>A lid's half disc of 52 mm, on the side of x that the sign gives, cut straight along its hinge at 48 mm.</summary>
-    static List<Vector2> LidOutline(float side)
-    {
-        const float Radius = 52, Cut = 48;
-        float edge = MathF.Acos(Cut / Radius);
-        var outline = new List<Vector2>();
-        for (int i = 0; i <= 8; i++)
-        {
-            float a = -MathF.PI / 2 + (MathF.PI / 2 - edge) * i / 8;
-            outline.Add(new(Radius * MathF.Cos(a), Radius * MathF.Sin(a)));
-        }
-        for (int i = 0; i <= 8; i++)
-        {
-            float a = edge + (MathF.PI / 2 - edge) * i / 8;
-            outline.Add(new(Radius * MathF.Cos(a), Radius * MathF.Sin(a)));
-        }
-        return side > 0 ? outline : [.. outline.Select(p => new Vector2(-p.X, p.Y)).Reverse()];
     }
 
     /// <summary>One figure over the three rings: a songbird on a flowering branch, the moon over it; whole only when they agree.</summary>
