@@ -44,8 +44,9 @@ public static partial class Level5Cage
         {
             foreach (float y in new[] { -25.5f, 5.5f })
                 mesh.Block(new(0, y, 27), new(4 * 56 + 8, 10, 14), 1, 2);
+            // The stiles stand between the rails, so that no two fronts share the crossings.
             for (int k = 0; k <= 4; k++)
-                mesh.Block(new((k - 2) * 56, -10, 27), new(8, 41, 14), 1, 2);
+                mesh.Block(new((k - 2) * 56, -10, 27), new(8, 21, 14), 1, 2);
         }));
 
         // A face is 37 mm across and 21 mm high.
