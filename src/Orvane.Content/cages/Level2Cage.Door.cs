@@ -92,12 +92,11 @@ public static partial class Level2Cage
 
     /// <summary>
     /// The cage key: a square bow with a rim, a shank to the lock and a cross-shaped tip; its bow faces +z and the shank runs to
-    /// -z. Lying, it is laid flat along y for the lab's well. The item and the pickup show the bits as well.
+    /// -z. The item and the pickup show the bits as well.
     /// </summary>
-    static void KeyBody(MeshBuilder mesh, bool withDials, float scale = 1, bool lying = false)
+    static void KeyBody(MeshBuilder mesh, bool withDials, float scale = 1)
     {
-        var turn = lying ? Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 8) : Matrix4x4.Identity;
-        mesh.With(Matrix4x4.CreateScale(scale) * turn, () =>
+        mesh.With(Matrix4x4.CreateScale(scale), () =>
         {
             mesh.Block(new(0, 0, 3), new(96, 96, 6), 2, 14);
             mesh.Tube([new(-44, -44, 7), new(44, -44, 7), new(44, 44, 7), new(-44, 44, 7), new(-44, -44, 7)], 2.2f, 6);

@@ -25,8 +25,8 @@ public static partial class Level2Cage
             mesh.Block(new(0, Top - 3.5f, 0), new(2 * LabHalf + 6, 6, 2 * LabHalf + 6), 1.5f, 4);
         });
         box.Shape(Look.Band, mesh => mesh.Block(new(0, Top - LabHeight / 2, LabHalf + 0.5f), new(2 * LabHalf - 12, LabHeight - 16, 1), 0.3f, 4));
-        // The recess under the lids where the key lies.
-        box.Shape(Dark, mesh => mesh.With(Matrix4x4.CreateTranslation(0, Top, 0), () => mesh.Lathe("M0 0.6 L54 0.6 L54 0 L0 0", 40)));
+        // The recess under the lids where the key lies: a dark floor turned the same way as the rim, standing clear of the collar.
+        box.Shape(Dark, mesh => mesh.With(Matrix4x4.CreateTranslation(0, Top, 0), () => mesh.Lathe("M0 0 L54 0 L54 1.5 L0 1.5", 40)));
         box.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, Top, 0), () => mesh.Lathe("M54 0 L60 0 L60 8 L58 9.5 L54 9", 48)));
 
         var ringAt = new Vector3(0, Top - LabHeight / 2 + RingCentre, LabHalf + 2);
@@ -60,19 +60,30 @@ public static partial class Level2Cage
         button.Slide(Vector3.UnitZ * 12, 0.8f);
         button.Body.Add(Mechanisms.Button());
 
-        // The lids: each a half-round socket hinged at its outer edge; they close in on their half circles, and later open outwards.
+        // The lids: each a half-round socket hinged on knuckles at its outer edge, cut straight there; they stand a little ajar,
+        // close down on their half circles, and later swing up and out.
+        const float LidTop = Top + 14, Ajar = 6;
         foreach (var (slot, placed, side) in new[] { ("HalfCircleSlot1", "HalfCirclePlaced1", 1f), ("HalfCircleSlot2", "HalfCirclePlaced2", -1f) })
         {
-            var hinge = new Vector3(side * 54, Top + 10, 0);
+            var hinge = new Vector3(side * 49.5f, LidTop, 0);
+            box.Shape(Brass, mesh =>
+            {
+                mesh.Block(new(side * 55, Top + 10.5f, 0), new(11, 3, 46), 0.6f, 1);
+                mesh.Knuckles(hinge - new Vector3(0, 0, 21), hinge + new Vector3(0, 0, 21), 2.5f, 5, leaf: false);
+            });
             var lid = cage.Part(slot).At(hinge * 0.001f);
-            lid.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, Top + 9, 0), () =>
-                mesh.Lathe("M0 0 L52 0 L54 2 L52 5 L0 5", 24, fromDegrees: side > 0 ? 0 : 180, sweepDegrees: 180)));
-            lid.Box(new(-side * 27, 2, 0), new(54, 8, 104));
-            // Closing lowers it onto the well's rim; opening swings it up and out about its outer edge.
-            lid.Slide(new(-side * 1, -2, 0), 0.6f).Turn(Vector3.UnitZ, -side * 115, 1.2f);
+            var ajar = Matrix4x4.CreateTranslation(-hinge) * Matrix4x4.CreateRotationZ(-side * Ajar * Maths.DegreesToRadians) * Matrix4x4.CreateTranslation(hinge);
+            lid.Shape(Brass, mesh => mesh.With(ajar, () =>
+            {
+                mesh.With(Matrix4x4.CreateTranslation(0, 0, LidTop - 5) * Matrix4x4.CreateRotationX(-MathF.PI / 2), () =>
+                    mesh.Leaf(Hinges.CutHalfDisc(52, 48, side), 5, 1));
+                mesh.Knuckles(hinge - new Vector3(0, 0, 21), hinge + new Vector3(0, 0, 21), 2.5f, 5, leaf: true);
+            }));
+            lid.Box(new(-side * 25, -2, 0), new(50, 8, 104));
+            lid.Turn(Vector3.UnitZ, side * Ajar, 0.6f).Turn(Vector3.UnitZ, -side * 115, 1.2f);
             lid.Body.Add(Mechanisms.Socket());
 
-            var half = cage.Part(placed).At(new Vector3(side * 16, Top + 14.5f, 0) * 0.001f,
+            var half = cage.Part(placed).At(new Vector3(side * 16, LidTop + 0.2f, 0) * 0.001f,
                 Rotations.Looking(Vector3.UnitY, side > 0 ? Vector3.UnitX : -Vector3.UnitX));
             half.Own(Ivory, HalfCircle);
             half.Box(new(0, 0, 3), new(76, 40, 6));
@@ -81,8 +92,9 @@ public static partial class Level2Cage
         var keySpot = new Vector3(0, Top, 0);
         // Above the lids, where the finger meets it first once they have opened.
         cage.Part("keyPickup").At((keySpot + new Vector3(0, 32, 0)) * 0.001f).Box(Vector3.Zero, new(120, 20, 120));
-        cage.Part("KeyPickup").At((keySpot + new Vector3(0, 2, 0)) * 0.001f, Rotations.Looking(Vector3.UnitY, Vector3.UnitZ))
-            .Own(Brass, mesh => KeyBody(mesh, withDials: true, scale: 0.7f, lying: true));
+        // The key lies bow up on the recess's floor, its shank down in a socket in the lab, clear of the closed lids.
+        cage.Part("KeyPickup").At((keySpot + new Vector3(0, 1.6f, 0)) * 0.001f, Rotations.Looking(Vector3.UnitY, Vector3.UnitZ))
+            .Own(Brass, mesh => KeyBody(mesh, withDials: true, scale: 0.7f));
 
         var view = new Spot(new Vector3(0, Top + 40, LabHalf), -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
         Zoom.Frame(cage, "topZoom", "camTop", view, new(150, 200), depth: 60, tilt: 30);

@@ -47,8 +47,9 @@ public static partial class Level2Cage
         cage.Part("CageRotationBase").Shape(Dark, mesh => On(mesh, niche, () => mesh.Block(new(0, 0, 1), new(100, 120, 2), 0.2f, 3)));
         cage.Part("CageRotationBase").Shape(Brass, mesh => On(mesh, niche, () =>
         {
-            mesh.Block(new(0, 64, 6), new(116, 8, 12), 1, 2);
-            mesh.Block(new(0, -64, 6), new(116, 8, 12), 1, 2);
+            // The rails end at the stiles, so that no two faces share the corners.
+            mesh.Block(new(0, 64, 6), new(100, 8, 12), 1, 2);
+            mesh.Block(new(0, -64, 6), new(100, 8, 12), 1, 2);
             mesh.Block(new(-54, 0, 6), new(8, 136, 12), 1, 2);
             mesh.Block(new(54, 0, 6), new(8, 136, 12), 1, 2);
         }));
@@ -62,7 +63,10 @@ public static partial class Level2Cage
             {
                 mesh.Block(new(-side * 25, 0, 1), new(49, 120, 3), 0.8f, 3);
                 mesh.Ball(new(-side * 42, 0, 5), 4, 8);
+                mesh.Knuckles(new(0, -60, 0), new(0, 60, 0), 3, 5, leaf: true);
             }));
+            // It hangs on knuckles at the frame's inner edge.
+            cage.Part("CageRotationBase").Shape(Brass, mesh => On(mesh, hinge, () => mesh.Knuckles(new(0, -60, 0), new(0, 60, 0), 3, 5, leaf: false)));
             door.Shape(Look.Band, mesh => On(mesh, hinge, () => mesh.Block(new(-side * 25, 0, 2.8f), new(40, 108, 0.6f), 0.2f, 2)));
             door.Turn(Vector3.UnitY, -side * 105, 1);
             door.Body.Add(Mechanisms.Door());

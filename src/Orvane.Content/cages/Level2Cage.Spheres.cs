@@ -39,12 +39,13 @@ public static partial class Level2Cage
         cage.Part("CageRotationBase").Shape(Dark, mesh => On(mesh, niche, () => mesh.Block(new(0, 0, 1), new(110, 170, 2), 0.2f, 3)));
         cage.Part("CageRotationBase").Shape(Brass, mesh => On(mesh, niche, () =>
         {
-            mesh.Block(new(0, 89, 6), new(126, 8, 12), 1, 2);
-            mesh.Block(new(0, -89, 6), new(126, 8, 12), 1, 2);
+            // The rails end at the stiles, so that no two faces share the corners.
+            mesh.Block(new(0, 89, 6), new(110, 8, 12), 1, 2);
+            mesh.Block(new(0, -89, 6), new(110, 8, 12), 1, 2);
             mesh.Block(new(-59, 0, 6), new(8, 186, 12), 1, 2);
             mesh.Block(new(59, 0, 6), new(8, 186, 12), 1, 2);
             // The sill between the doors above and the letter's open rack below.
-            mesh.Block(new(0, LeafBottom - 4, 6), new(126, 6, 12), 1, 2);
+            mesh.Block(new(0, LeafBottom - 4, 6), new(110, 6, 12), 1, 2);
         }));
         var holder = niche.Moved(0, 30, 4);
         cage.Part("HalfCircle2").At(holder.World(0, 0), holder.Rotation).Own(Ivory, HalfCircle).Box(new(0, 0, 4), new(80, 60, 14));
@@ -58,11 +59,20 @@ public static partial class Level2Cage
             var hinge = niche.Moved(side * 54, (LeafTop + LeafBottom) / 2, 12);
             var leaf = cage.Part(outer).At(hinge.World(0, 0), hinge.Rotation);
             Leaf(leaf, hinge, side);
+            // The outer leaf hangs on knuckles at the frame, the inner one on knuckles at the outer leaf's edge.
+            const float Half = (LeafTop - LeafBottom) / 2;
+            cage.Part("CageRotationBase").Shape(Brass, mesh => On(mesh, hinge, () => mesh.Knuckles(new(0, -Half, 0), new(0, Half, 0), 2.6f, 5, leaf: false)));
+            leaf.Shape(Brass, mesh => On(mesh, hinge, () =>
+            {
+                mesh.Knuckles(new(0, -Half, 0), new(0, Half, 0), 2.6f, 5, leaf: true);
+                mesh.Knuckles(new(-side * 27, -Half, 0), new(-side * 27, Half, 0), 2.2f, 5, leaf: false);
+            }));
             leaf.Turn(Vector3.UnitY, -side * 100, 1.2f);
             leaf.Body.Add(Mechanisms.Door());
             var fold = hinge.Moved(-side * 27, 0, 0);
             var second = cage.Part(inner).At(fold.World(0, 0), fold.Rotation);
             Leaf(second, fold, side);
+            second.Shape(Brass, mesh => On(mesh, fold, () => mesh.Knuckles(new(0, -Half, 0), new(0, Half, 0), 2.2f, 5, leaf: true)));
             second.Turn(Vector3.UnitY, side * 160, 1.2f);
         }
         Zoom.Frame(cage, "draggerZoom", "camDragger", pane.Moved(-30, 0, 0), new(340, 200), depth: 60);

@@ -44,11 +44,13 @@ public static partial class Level5Cage
         {
             foreach (float y in new[] { -25.5f, 5.5f })
                 mesh.Block(new(0, y, 27), new(4 * 56 + 8, 10, 14), 1, 2);
+            // The stiles stand between the rails, so that no two fronts share the crossings.
             for (int k = 0; k <= 4; k++)
-                mesh.Block(new((k - 2) * 56, -10, 27), new(8, 41, 14), 1, 2);
+                mesh.Block(new((k - 2) * 56, -10, 27), new(8, 21, 14), 1, 2);
         }));
 
-        var faces = Finishes.Engraved(Symbols.Forge.Strip(), Brass, Ivory);
+        // A face is 37 mm across and 21 mm high.
+        var faces = Finishes.Engraved(Symbols.Forge.Strip(faceAspect: 37f / 21, fill: 0.9f), Brass, Ivory);
         for (int n = 1; n <= 4; n++)
         {
             var place = spot.Moved((n - 2.5f) * 56, -10, 14);
@@ -57,7 +59,8 @@ public static partial class Level5Cage
             var drawn = Quaternion.Inverse(place.Rotation) * Rotations.Looking(place.Right, place.Out);
             dial.Own(faces, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(drawn), () =>
                 mesh.Prism(6, 21, 40, face => new((6 - face) % 6 / 6f, 1, ((6 - face) % 6 + 1) / 6f, 0))));
-            dial.Own(Brass, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(drawn), () =>
+            // The end caps turn about the axle too: the lathe's own axis is laid along the prism's.
+            dial.Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateFromQuaternion(drawn), () =>
             {
                 mesh.Lathe("M0 -22 L13 -22 L15 -20 L13 -18 L0 -18", 20);
                 mesh.Lathe("M0 18 L13 18 L15 20 L13 22 L0 22", 20);

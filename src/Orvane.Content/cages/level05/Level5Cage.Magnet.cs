@@ -36,17 +36,29 @@ public static partial class Level5Cage
         })).Shape(Look.Band, mesh => mesh.With(Matrix4x4.CreateTranslation(well), () =>
             mesh.Lathe($"M{ChimneyRadius + 0.5f} 24 L{ChimneyRadius + 0.5f} {ChimneyTop - floor - 14}", 48, uvAround: 1)));
 
-        // Two lids meet over the chimney and swing out on hinges at its rim.
-        cage.Part("empCircleDoor").At((well + new Vector3(0, ChimneyTop - floor + 8, 0)) * 0.001f);
+        // Two lids meet over the chimney, each cut straight at its outer edge and hung there on knuckles standing on the rim.
+        var top = well + new Vector3(0, ChimneyTop - floor + 8, 0);
+        var (right, outward) = (wellSpot.Right, wellSpot.Out);
+        var lidFrame = new Matrix4x4(right.X, right.Y, right.Z, 0, outward.X, outward.Y, outward.Z, 0, 0, 1, 0, 0, top.X, top.Y, top.Z, 1);
+        const float LidRadius = ChimneyRadius - 3, LidCut = LidRadius - 4, LidThickness = 5;
+        cage.Part("empCircleDoor").At(top * 0.001f);
         foreach (var (name, side) in new[] { ("bottomDoor1", 1f), ("bottomDoor2", -1f) })
         {
-            var hinge = well + new Vector3(0, ChimneyTop - floor + 8, 0) + wellSpot.Right * (side * (ChimneyRadius - 2));
-            var lid = cage.Part(name).At(hinge * 0.001f, wellSpot.Rotation);
-            lid.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(well + new Vector3(0, ChimneyTop - floor + 8, 0)), () =>
-                mesh.Lathe($"M0 0 L{ChimneyRadius - 3} 0 L{ChimneyRadius - 3} 3 L0 5", 24, fromDegrees: side > 0 ? WellDegrees - 180 : WellDegrees, sweepDegrees: 180)));
-            lid.Shape(Ivory, mesh => mesh.Ball(well + new Vector3(0, ChimneyTop - floor + 12, 0) + wellSpot.Right * (side * 20), 4, 8));
+            var axis = new Vector3(side * (LidCut + 1), 0, LidThickness);
+            cage.Part("Cylinder").Shape(Brass, mesh => mesh.With(lidFrame, () =>
+            {
+                mesh.Block(new(side * (LidCut + 6.5f), 0, 0.75f), new(11, 40, 3.5f), 0.6f, 1);
+                mesh.Knuckles(axis - new Vector3(0, 18, 0), axis + new Vector3(0, 18, 0), 2.4f, 5, leaf: false);
+            }));
+            var lid = cage.Part(name).At(Vector3.Transform(axis, lidFrame) * 0.001f, wellSpot.Rotation);
+            lid.Shape(Brass, mesh => mesh.With(lidFrame, () =>
+            {
+                mesh.Leaf(Hinges.CutHalfDisc(LidRadius, LidCut, side), LidThickness, 1);
+                mesh.Knuckles(axis - new Vector3(0, 18, 0), axis + new Vector3(0, 18, 0), 2.4f, 5, leaf: true);
+            }));
+            lid.Shape(Ivory, mesh => mesh.Ball(top + new Vector3(0, LidThickness + 2, 0) + right * (side * 20), 4, 8));
             lid.Body.Add(Mechanisms.Lid());
-            lid.Turn(wellSpot.Out, side * LuneSense(wellSpot) * 115, 0.8f);
+            lid.Turn(outward, side * LuneSense(wellSpot) * 115, 0.8f);
         }
 
         // Stowed, the ball sits in the chimney; three tubes raise it 130 mm, then its six leaves fold down each side.

@@ -57,19 +57,32 @@ public static partial class Level5Cage
             piece.Slide(cell.Out * 12, 1).Slide(cell.Out * 12, 1);
         }
 
+        // The big doors close over the tiles, standing clear of them on a rim; each hangs on knuckles at the box's edge.
+        const float DoorZ = 12, DoorHeight = 116;
+        cage.Part("wireBox").Shape(Brass, mesh => mesh.With(Spot.AsSeen * Frame(face), () =>
+        {
+            mesh.Block(new(0, GridY + DoorHeight / 2 + 1, 4), new(252, 6, 12), 1, 1);
+            mesh.Block(new(0, GridY - DoorHeight / 2 - 1, 4), new(224, 6, 12), 1, 1);
+            foreach (float side in new[] { -1f, 1f })
+            {
+                mesh.Block(new(side * 130, GridY, 4), new(8, DoorHeight + 8, 12), 1, 1);
+                mesh.Knuckles(new(side * 133, GridY - DoorHeight / 2, DoorZ), new(side * 133, GridY + DoorHeight / 2, DoorZ), 3.4f, 5, leaf: false);
+            }
+        }));
         foreach (var (door, latch, side) in new[] { ("doorLeft", "ballDoorLeft", -1f), ("doorRight", "ballDoorRight", 1f) })
         {
-            var hinge = face.Moved(side * 133, GridY, 6);
+            var hinge = face.Moved(side * 133, GridY, DoorZ);
             var leaf = cage.Part(door).At(hinge.World(0, 0), hinge.Rotation);
-            leaf.Shape(Brass, mesh => mesh.With(Frame(hinge), () =>
+            leaf.Shape(Brass, mesh => mesh.With(Spot.AsSeen * Frame(hinge), () =>
             {
-                mesh.Block(new(-side * 66, 0, 2), new(132, 112, 4), 1.2f, 4);
-                mesh.Use(Look.Band).Block(new(-side * 66, 0, 4.3f), new(120, 100, 0.8f), 0.3f, 4);
-                mesh.Use(Brass).Tube([new(0, -56, 2), new(0, 56, 2)], 3.4f, 8);
+                mesh.Block(new(-side * 67, 0, 2), new(130, DoorHeight, 4), 1.2f, 4);
+                mesh.Use(Look.Band).Block(new(-side * 67, 0, 4.3f), new(118, DoorHeight - 12, 0.8f), 0.3f, 4);
+                mesh.Use(Brass).Knuckles(new(0, -DoorHeight / 2, 0), new(0, DoorHeight / 2, 0), 3.4f, 5, leaf: true);
             }));
             leaf.Body.Add(Mechanisms.Door());
             float outward = Vector3.Dot(Vector3.Transform(-side * face.Right, Rotations.About(face.Up, 90)), face.Out) > 0 ? 1 : -1;
-            leaf.Turn(face.Up, outward * 100, 1.4f).Turn(face.Up, outward * 70, 1.2f);
+            // They swing open when the battery goes in, and shut again over the finished circuit.
+            leaf.Turn(face.Up, outward * 100, 1.4f).Turn(face.Up, -outward * 100, 1.2f);
 
             var knob = hinge.Moved(-side * 120, 0, 6);
             var ball = cage.Part(latch).At(knob.World(0, 0), knob.Rotation);
@@ -81,22 +94,34 @@ public static partial class Level5Cage
 
         Socket(cage, "putBatteryFront", "batteryWirePlace", face.Moved(-60, -56, 0), upright: false);
 
+        // The second battery lies in a framed niche; its small doors hang on the frame and close in front of it, their latches clear.
         var niche = face.Moved(60, -56, 0);
+        const float NicheDoorZ = 14, NicheHalf = 44, NicheHeight = 56;
         cage.Part("batteryWireReward").At(niche.World(0, 0, -2), niche.Rotation).Own(Brass, Battery).Box(new(0, 0, 6), new(74, 40, 30));
         cage.Part("wireBox").Shape(Dark, mesh => mesh.With(Frame(niche), () => mesh.Block(new(0, 0, -14), new(78, 50, 2), 0.3f, 2)));
+        cage.Part("wireBox").Shape(Brass, mesh => mesh.With(Spot.AsSeen * Frame(niche), () =>
+        {
+            mesh.Block(new(0, NicheHeight / 2 + 2, 5), new(2 * NicheHalf - 4, 6, 14), 1, 1);
+            mesh.Block(new(0, -NicheHeight / 2 - 2, 5), new(2 * NicheHalf - 4, 6, 14), 1, 1);
+            foreach (float side in new[] { -1f, 1f })
+            {
+                mesh.Block(new(side * (NicheHalf + 1), 0, 5), new(6, NicheHeight + 10, 14), 1, 1);
+                mesh.Knuckles(new(side * NicheHalf, -NicheHeight / 2, NicheDoorZ), new(side * NicheHalf, NicheHeight / 2, NicheDoorZ), 2.6f, 3, leaf: false);
+            }
+        }));
         foreach (var (door, latch, side) in new[] { ("doorSmallLeft", "ballDoorSmallLeft", -1f), ("doorSmallRight", "ballDoorSmallRight", 1f) })
         {
-            var hinge = niche.Moved(side * 40, 0, 4);
+            var hinge = niche.Moved(side * NicheHalf, 0, NicheDoorZ);
             var leaf = cage.Part(door).At(hinge.World(0, 0), hinge.Rotation);
-            leaf.Shape(Brass, mesh => mesh.With(Frame(hinge), () =>
+            leaf.Shape(Brass, mesh => mesh.With(Spot.AsSeen * Frame(hinge), () =>
             {
-                mesh.Block(new(-side * 20, 0, 2), new(40, 58, 4), 1, 3);
-                mesh.Use(Brass).Tube([new(0, -29, 2), new(0, 29, 2)], 2.6f, 6);
+                mesh.Block(new(-side * (NicheHalf / 2), 0, 2), new(NicheHalf - 1, NicheHeight - 2, 4), 1, 3);
+                mesh.Use(Brass).Knuckles(new(0, -NicheHeight / 2, 0), new(0, NicheHeight / 2, 0), 2.6f, 3, leaf: true);
             }));
             leaf.Body.Add(Mechanisms.Lid());
             float outward = Vector3.Dot(Vector3.Transform(-side * niche.Right, Rotations.About(niche.Up, 90)), niche.Out) > 0 ? 1 : -1;
             leaf.Turn(niche.Up, outward * 120, 1.2f);
-            var knob = hinge.Moved(-side * 33, 0, 4);
+            var knob = hinge.Moved(-side * (NicheHalf - 7), 0, 4);
             var ball = cage.Part(latch).At(knob.World(0, 0), knob.Rotation);
             ball.Own(Ivory, mesh => mesh.Ball(new(0, 0, 3), 5, 10));
             ball.Turn(knob.Out, side * 90, 0.4f);

@@ -199,8 +199,17 @@ public static partial class Level5Cage
 
     static void Note(CageBuilder cage)
     {
-        var ledge = Spot.OnCylinder(396, 125, TowerBody.PlinthTop);
-        cage.Part("note").At(ledge.World(0, 0), Rotations.Looking(ledge.Right, Vector3.UnitY))
+        // A whole letter stands in a little brass rack on the ledge outside the bars, leaning back a touch, its seal to the player.
+        const float Lean = 12;
+        var foot = Spot.OnCylinder(256, 125, TowerBody.LedgeTop);
+        cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Frame(foot), () =>
+        {
+            mesh.Block(new(0, 3, 0), new(84, 6, 18), 1, 2);
+            mesh.Block(new(0, 8, 6), new(80, 8, 3), 0.8f, 1);
+            mesh.Block(new(0, 8, -6), new(80, 8, 3), 0.8f, 1);
+        }));
+        var centre = foot.At(0, 4 + 30 * MathF.Cos(Lean * Maths.DegreesToRadians), -30 * MathF.Sin(Lean * Maths.DegreesToRadians));
+        cage.Part("note").At(centre * 0.001f, Rotations.About(foot.Right, Lean) * Rotations.Looking(Vector3.UnitY, foot.Out))
             .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
     }
 

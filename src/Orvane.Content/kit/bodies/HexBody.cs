@@ -144,9 +144,10 @@ public sealed class HexBody(CageBuilder cage, Style style)
         Slab(mesh, CollarRadius + 14, RoofTop - 14, RoofTop + 6, 3);
         for (int i = 0; i < 6; i++)
         {
-            var spot = Spot.OnCylinder(CollarRadius * Cos30, 60 * i, (RoofTop + CollarTop) / 2);
+            // The panels stop inside the top slab, so that their tops and the slab's never share a plane.
+            var spot = Spot.OnCylinder(CollarRadius * Cos30, 60 * i, (RoofTop + CollarTop - 3) / 2);
             mesh.With(Matrix4x4.CreateFromQuaternion(spot.Rotation) * Matrix4x4.CreateTranslation(spot.Origin), () =>
-                mesh.Block(new(0, 0, -3), new(CollarRadius - 2, CollarTop - RoofTop, 6), 1, 1));
+                mesh.Block(new(0, 0, -3), new(CollarRadius - 2, CollarTop - 3 - RoofTop, 6), 1, 1));
         }
         foreach (var corner in Corners(CollarRadius + 3, 0))
             mesh.Tube([corner + new Vector3(0, RoofTop, 0), corner + new Vector3(0, CollarTop + 4, 0)], 5, 8);

@@ -15,9 +15,10 @@ public sealed partial class Symbols
         return path;
     }
 
+    // A broad zigzag with a sharp head: its two teeth and point keep it a bolt even where it is drawn small.
     static void Bolt(SKCanvas c)
     {
-        using var path = Shape((0.62f, 0.06f), (0.24f, 0.54f), (0.48f, 0.54f), (0.36f, 0.94f), (0.78f, 0.4f), (0.53f, 0.4f));
+        using var path = Shape((0.66f, 0.02f), (0.16f, 0.56f), (0.44f, 0.56f), (0.22f, 0.98f), (0.86f, 0.4f), (0.56f, 0.4f), (0.8f, 0.02f));
         c.DrawPath(path, Fill);
     }
 
@@ -42,18 +43,22 @@ public sealed partial class Symbols
         c.DrawPath(arc, Line(0.07f));
     }
 
+    // A hanging bell: the loop it hangs by, a waisted body, a wide flared lip cut off by a dark band and the clapper below it.
     static void Bell(SKCanvas c)
     {
+        c.DrawCircle(0.5f, 0.1f, 0.07f, Line(0.06f));
         using var path = new SKPath();
-        path.MoveTo(0.5f, 0.12f);
-        path.CubicTo(0.74f, 0.12f, 0.74f, 0.4f, 0.76f, 0.6f);
-        path.LineTo(0.88f, 0.76f);
-        path.LineTo(0.12f, 0.76f);
-        path.LineTo(0.24f, 0.6f);
-        path.CubicTo(0.26f, 0.4f, 0.26f, 0.12f, 0.5f, 0.12f);
+        path.MoveTo(0.5f, 0.17f);
+        path.CubicTo(0.7f, 0.17f, 0.68f, 0.42f, 0.72f, 0.58f);
+        path.CubicTo(0.74f, 0.66f, 0.94f, 0.7f, 0.94f, 0.78f);
+        path.LineTo(0.06f, 0.78f);
+        path.CubicTo(0.06f, 0.7f, 0.26f, 0.66f, 0.28f, 0.58f);
+        path.CubicTo(0.32f, 0.42f, 0.3f, 0.17f, 0.5f, 0.17f);
         path.Close();
         c.DrawPath(path, Fill);
-        c.DrawCircle(0.5f, 0.86f, 0.08f, Fill);
+        using var band = new SKPaint { Color = SKColors.Black, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.04f };
+        c.DrawLine(0.2f, 0.66f, 0.8f, 0.66f, band);
+        c.DrawCircle(0.5f, 0.88f, 0.08f, Fill);
     }
 
     static void Crown(SKCanvas c)

@@ -28,13 +28,19 @@ public sealed partial class Symbols(string name, params Action<SKCanvas>[] signs
         canvas.Restore();
     }
 
-    /// <summary>The signs in a row, one a cell, engraved: the faces of a drum.</summary>
-    public Texture Strip(int cellPixels = 128) => Engraving.Relief(cellPixels * Count, cellPixels, 2, canvas =>
+    /// <summary>
+    /// The signs in a row, one a cell, engraved: the faces of a drum. A face wider than it is tall stretches its cell, so each
+    /// sign is drawn narrower by the face's width over its height and stands true on the drum; it fills that share of the height.
+    /// </summary>
+    public Texture Strip(int cellPixels = 128, float faceAspect = 1, float fill = 0.72f) => Engraving.Relief(cellPixels * Count, cellPixels, 2, canvas =>
     {
         for (int i = 0; i < Count; i++)
         {
             canvas.DrawRect(i * cellPixels + 4, 4, cellPixels - 8, cellPixels - 8, Scrollwork.Stroke(5));
-            Draw(canvas, i, i * cellPixels + cellPixels * 0.14f, cellPixels * 0.14f, cellPixels * 0.72f);
+            canvas.Save();
+            canvas.Scale(1 / faceAspect, 1, (i + 0.5f) * cellPixels, 0);
+            Draw(canvas, i, (i + 0.5f - fill / 2) * cellPixels, (0.5f - fill / 2) * cellPixels, cellPixels * fill);
+            canvas.Restore();
         }
     }, repeats: false);
 
