@@ -9,11 +9,12 @@ namespace Orvane.Content;
 // at a time. Everything here is authored folded, as the cage stands before the master switch is pulled.
 public static partial class Level9Cage
 {
-    /// <summary>The arm's middle height, folded; each cylinder of the mast drops this far as it unfolds.</summary>
-    const float ArmFolded = 738, Drop = 40;
+    /// <summary>The arm's middle height, folded; each cylinder of the mast drops this far as it unfolds, which leaves the arm over
+    /// the bird's head.</summary>
+    const float ArmFolded = 738, Drop = 30;
 
-    /// <summary>The hooks' distance from the mast with no segment out, and what each segment adds.</summary>
-    const float Reach = 45, Stroke = 31;
+    /// <summary>The hooks' distance from the mast with no segment out, wide of the bird on its perch, and what each segment adds.</summary>
+    const float Reach = 140, Stroke = 20.4f;
 
     /// <summary>How far below the arm the key hangs, its bow in the hooks and clear of the cross-head.</summary>
     const float Grip = 78;
@@ -49,22 +50,22 @@ public static partial class Level9Cage
     static void Crane(CageBuilder cage)
     {
         var down = new Vector3(0, -Drop, 0);
-        // The hatch under the housing: two plates that slide apart under a deck, clear of the arm's sweep below.
+        // The hatch under the housing: two plates that slide apart under a deck, clear of the folded arm as it drops.
         cage.Part("empDoorMiddle").At(new Vector3(0, 712, 0) * 0.001f);
         cage.Part("CageRotationBase").Shape(Steel, mesh =>
         {
             foreach (float side in new[] { -1f, 1f })
             {
-                mesh.Block(new(side * 152, 717, 0), new(104, 6, 124), 1, 2);
-                mesh.Block(new(side * 200, 740, 0), new(8, 50, 60), 1, 2);
+                mesh.Block(new(side * 226, 717, 0), new(152, 6, 124), 1, 2);
+                mesh.Block(new(side * 296, 740, 0), new(8, 50, 60), 1, 2);
             }
         });
         foreach (var (name, side) in new[] { ("doorMid1", 1f), ("doorMid2", -1f) })
         {
-            var hatch = cage.Part(name).At(new Vector3(side * 48, 711, 0) * 0.001f);
-            hatch.Shape(Steel, mesh => mesh.Block(new(side * 48, 711, 0), new(96, 4, 112), 0.8f, 2));
+            var hatch = cage.Part(name).At(new Vector3(side * 74, 711, 0) * 0.001f);
+            hatch.Shape(Steel, mesh => mesh.Block(new(side * 74, 711, 0), new(148, 4, 112), 0.8f, 2));
             hatch.Shape(Copper, mesh => mesh.Block(new(side * 12, 708, 0), new(6, 3, 40), 0.5f, 1));
-            hatch.Slide(Vector3.UnitX * side * 100, 0.7f);
+            hatch.Slide(Vector3.UnitX * side * 150, 0.7f);
             hatch.Body.Add(Mechanisms.Drawer());
         }
 
@@ -106,7 +107,7 @@ public static partial class Level9Cage
         Arm(cage);
         Hooks(cage);
         // The gap's view looks straight in at the key as the arm hands it out.
-        Zoom.Frame(cage, "keyPickupZoom", "camKeyPickup", Spot.OnCylinder(GirderBody.BarRadius, GapDegrees, 585), new(170, 170), depth: 50);
+        Zoom.Frame(cage, "keyPickupZoom", "camKeyPickup", Spot.OnCylinder(GirderBody.BarRadius, GapDegrees, 575), new(170, 170), depth: 50);
     }
 
     static void Arm(CageBuilder cage)
@@ -174,7 +175,7 @@ public static partial class Level9Cage
         var grip = tip - new Vector3(0, Grip, 0);
         // The tap area encloses the key in the hooks, whose own collider gives nothing.
         cage.Part("keyPickup").At(grip * 0.001f, Quaternion.Identity).Box(new(0, 10, 0), new(56, 110, 56));
-        cage.Part("keyPickupSolved").At(grip * 0.001f, Quaternion.Identity).Own(Brass, HangingKey);
+        cage.Part("keyPickupSolved").At(grip * 0.001f, Quaternion.Identity).Own(Gold, HangingKey);
     }
 
     /// <summary>The key upright, bow up and bit down, as the hooks hold it and the holder stands it.</summary>
@@ -196,7 +197,7 @@ public static partial class Level9Cage
         post.Shape(Copper, mesh =>
         {
             var a = floor + radial * 22;
-            var b = floor + radial * 150;
+            var b = floor + radial * 96;
             foreach (float y in new[] { top - 30, top + 25, top + 80 })
                 mesh.Tube([a with { Y = y }, b with { Y = y }], 3, 6);
             mesh.Tube([a with { Y = top - 40 }, a with { Y = top + 80 }], 3, 6);
@@ -206,6 +207,6 @@ public static partial class Level9Cage
         var cradle = cage.Part("keyHolder").At((floor with { Y = top }) * 0.001f, Quaternion.Identity);
         cradle.Own(Brass, mesh => mesh.Lathe("M0 0 L14 0 L16 4 L16 14 L12 14 L10 6 L0 6", 20));
         cradle.WaitThenTurn(1.4f, Vector3.UnitY, 90, 0.6f).Body.Add(Mechanisms.Rotator());
-        cage.Part("keyUnhide").At((key - new Vector3(0, Rise, 0)) * 0.001f, Quaternion.Identity).Own(Brass, HangingKey);
+        cage.Part("keyUnhide").At((key - new Vector3(0, Rise, 0)) * 0.001f, Quaternion.Identity).Own(Gold, HangingKey);
     }
 }
