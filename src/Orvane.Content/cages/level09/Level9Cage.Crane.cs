@@ -105,6 +105,9 @@ public static partial class Level9Cage
 
         cage.Part("empHook").At(new Vector3(0, ArmFolded, 0) * 0.001f);
         Arm(cage);
+        // The sheave on the roof turns three times for every turn of the arm, as if it drove it.
+        var sheave = new Part(cage, new SceneObject("sheave", cage["CageRotationBase"])).At(new Vector3(0, GirderBody.SheaveAxle, 0) * 0.001f, Quaternion.Identity);
+        TurnsWith.Geared(sheave.Shape(Steel, GirderBody.Sheave), cage["extendBase"], Vector3.UnitY, Vector3.UnitZ, 3);
         Hooks(cage);
         // The gap's view looks straight in at the key as the arm hands it out.
         Zoom.Frame(cage, "keyPickupZoom", "camKeyPickup", Spot.OnCylinder(GirderBody.BarRadius, GapDegrees, 575), new(170, 170), depth: 50);
@@ -178,8 +181,24 @@ public static partial class Level9Cage
         cage.Part("keyPickupSolved").At(grip * 0.001f, Quaternion.Identity).Own(Gold, HangingKey);
     }
 
-    /// <summary>The key upright, bow up and bit down, as the hooks hold it and the holder stands it.</summary>
-    static void HangingKey(MeshBuilder mesh) => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.DoorKey(60));
+    /// <summary>
+    /// The key upright, bow up and bit down, as the hooks hold it and the holder stands it: its bow is two rings crossed, so that it
+    /// shows face-on both to the controller and through the gap, wherever the arm has turned it.
+    /// </summary>
+    static void HangingKey(MeshBuilder mesh)
+    {
+        const float Bow = 12, BowAt = 20;
+        foreach (var (a, b) in new[] { (Vector3.UnitY, Vector3.UnitZ), (Vector3.UnitY, Vector3.UnitX) })
+            mesh.Tube([.. Enumerable.Range(0, 29).Select(i =>
+            {
+                var d = Outline.Direction(MathF.Tau * i / 28);
+                return a * (BowAt + d.X * Bow) + b * d.Y * Bow;
+            })], 3.2f, 8);
+        mesh.Tube([new(0, BowAt - Bow, 0), new(0, -44, 0)], 3.2f, 8);
+        mesh.Lathe($"M0 {BowAt - Bow - 6} L4.8 {BowAt - Bow - 6} L4.8 {BowAt - Bow - 1} L0 {BowAt - Bow - 1}", 16);
+        mesh.Block(new(0, -36, 7), new(4, 12, 12), 1, 1);
+        mesh.Block(new(0, -30, 11), new(4, 4, 5), 0.8f, 0.8f);
+    }
 
     // The key's holder at the back: a post that rises out of a sleeve in the floor with a cradle on top, and a fence that keeps a
     // longer arm out of its sector; the key stands in the cradle exactly where four segments bring the hooks.
@@ -192,7 +211,7 @@ public static partial class Level9Cage
         cage.Part("empKeyHolder").At(floor * 0.001f)
             .Shape(Steel, mesh => mesh.Disc(floor, "M0 0 L22 0 L22 3 L12 6 L12 60 L0 60", 24));
         var post = cage.Part("keyHolder2").At((floor + new Vector3(0, 60, 0)) * 0.001f);
-        float top = key.Y - 30 - 14 - Rise;
+        float top = key.Y - 50 - Rise;
         post.Shape(Steel, mesh => mesh.Tube([floor with { Y = 300 }, floor with { Y = top }], 8, 12));
         post.Shape(Copper, mesh =>
         {

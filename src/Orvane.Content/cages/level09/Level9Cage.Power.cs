@@ -66,14 +66,14 @@ public static partial class Level9Cage
         // Off at the top, on a quarter turn counter-clockwise: a bar and a bolt on the box's face.
         box.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
         {
-            mesh.Block(new(0, -55 + 34, 9), new(3, 8, 1.4f), 0.2f, 0.3f);
-            mesh.Plate([new(-38, -50), new(-30, -58), new(-34, -58), new(-28, -66), new(-38, -56), new(-34, -56)], 8, 9.4f, 0.2f);
+            mesh.Block(new(0, -55 + 34, 10), new(3, 8, 1.4f), 0.2f, 0.3f);
+            mesh.Plate([new(-38, -50), new(-30, -58), new(-34, -58), new(-28, -66), new(-38, -56), new(-34, -56)], 9.4f, 10.8f, 0.2f);
             // An arrow round the knob from the bar to the bolt, the way the handle turns.
             static Vector2 Round(float degrees) => new Vector2(0, -55) + 32 * Outline.Direction(degrees * Maths.DegreesToRadians);
-            mesh.Tube([.. Enumerable.Range(0, 10).Select(k => new Vector3(Round(80 + 8 * k), 9.2f))], 1.2f, 5);
+            mesh.Tube([.. Enumerable.Range(0, 12).Select(k => new Vector3(Round(64 + 8 * k), 10.6f))], 1.6f, 6);
             var (tip, along) = (Round(152), Outline.Direction(152 * Maths.DegreesToRadians + MathF.PI / 2));
-            var across = new Vector2(-along.Y, along.X) * 4.5f;
-            mesh.Plate([tip + along * 7, tip + across, tip - across], 8.4f, 10, 0.2f);
+            var across = new Vector2(-along.Y, along.X) * 5.5f;
+            mesh.Plate([tip + along * 9, tip + across, tip - across], 9.6f, 11.6f, 0.2f);
         }));
 
         Zoom.Frame(cage, "lockerZoom", "camLocker", face, new(340, 190), depth: 40);

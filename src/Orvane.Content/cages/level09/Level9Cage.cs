@@ -11,7 +11,7 @@ namespace Orvane.Content;
 /// </summary>
 public static partial class Level9Cage
 {
-    static readonly Style Look = Style.Clockwork;
+    static readonly Style Look = Style.Clockwork with { Band = Finishes.Engraved(Frieze(), Finishes.Copper, Finishes.Walnut) };
     static readonly Material Steel = Finishes.Steel, Copper = Finishes.Copper, Walnut = Finishes.Walnut, Brass = Finishes.Brass, Gold = Finishes.Gold;
     static readonly Material Dark = Finishes.DarkMetal, Ivory = Finishes.Ivory, Gemstone = Finishes.HiddenGem;
     static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f), Lit = Finishes.Plain(0x2f7a2a, 0.3f), Unlit = Finishes.Plain(0x8a1a14, 0.3f);
@@ -95,11 +95,16 @@ public static partial class Level9Cage
         }
     }
 
-    // The letter is tucked under a copper clip on the drum, behind the controller.
+    // The letter is tucked under a brass spring clip on the drum, behind the controller: a riveted tongue that still reads as a
+    // clip once the letter is gone.
     static void Note(CageBuilder cage, GirderBody body)
     {
         var pin = body.OnDrum(135, 250).Moved(0, 0, 4);
-        cage.Part("cageBody").At(pin.World(0, 0), pin.Rotation).Own(Copper, mesh => mesh.Block(new(0, 0, 1), new(20, 30, 2), 0.5f, 2));
+        cage.Part("cageBody").At(pin.World(0, 0), pin.Rotation).Own(Brass, mesh =>
+        {
+            mesh.Block(new(0, 2, 1), new(7, 26, 1.6f), 0.5f, 2.5f);
+            mesh.Ball(new(0, 12, 2), 2.6f, 8);
+        });
         cage.Part("note").At(pin.World(0, -10, 8), Rotations.Looking(pin.Up, pin.Out))
             .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
     }
