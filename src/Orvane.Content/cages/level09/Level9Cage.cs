@@ -15,7 +15,7 @@ public static partial class Level9Cage
     static readonly Material Steel = Finishes.Steel, Copper = Finishes.Copper, Walnut = Finishes.Walnut, Brass = Finishes.Brass, Gold = Finishes.Gold;
     static readonly Material Dark = Finishes.DarkMetal, Ivory = Finishes.Ivory, Gemstone = Finishes.HiddenGem;
     static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f), Lit = Finishes.Plain(0x2f7a2a, 0.3f), Unlit = Finishes.Plain(0x8a1a14, 0.3f);
-    static readonly Material Glow = Finishes.Plain(0xb8ff8a, 0.2f), PlainWalnut = Finishes.Plain(0x5c3a22, 0.45f);
+    static readonly Material Glow = Finishes.Plain(0xb8ff8a, 0.2f), PlainWalnut = Finishes.Plain(0x7a4222, 0.5f);
 
     /// <summary>Where on the drum the controller, the breaker box and the cupboard stand, in degrees round from the door.</summary>
     const float ControllerDegrees = 90, BoxDegrees = 270, CupboardDegrees = 180;
