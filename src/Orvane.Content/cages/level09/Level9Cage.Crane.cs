@@ -50,14 +50,16 @@ public static partial class Level9Cage
     static void Crane(CageBuilder cage)
     {
         var down = new Vector3(0, -Drop, 0);
-        // The hatch under the housing: two plates that slide apart under a deck, clear of the folded arm as it drops.
+        // The hatch under the housing: two plates that slide apart on two rails hung from the roof, out from under the folded arm
+        // and its hooks, and clear of the arm as it drops between the rails.
         cage.Part("empDoorMiddle").At(new Vector3(0, 712, 0) * 0.001f);
         cage.Part("CageRotationBase").Shape(Steel, mesh =>
         {
             foreach (float side in new[] { -1f, 1f })
             {
-                mesh.Block(new(side * 226, 717, 0), new(152, 6, 124), 1, 2);
-                mesh.Block(new(side * 296, 740, 0), new(8, 50, 60), 1, 2);
+                mesh.Block(new(0, 706, side * 52), new(600, 5, 6), 0.8f, 1.5f);
+                foreach (float end in new[] { -1f, 1f })
+                    mesh.Block(new(end * 297, 758, side * 52), new(6, 104, 6), 0.8f, 1.5f);
             }
         });
         foreach (var (name, side) in new[] { ("doorMid1", 1f), ("doorMid2", -1f) })
