@@ -55,6 +55,12 @@ public static partial class Level9Cage
         // The arm's lever runs in an upright slot: up pushes the arm out, down draws it in; it rests in the middle.
         var leverAt = new Vector2(40, 4);
         plate.Own(Dark, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(leverAt.X, leverAt.Y, 1), new(10, 90, 2), 0.3f, 4)));
+        // Two steel ticks either side of the slot's middle, where the lever springs back to.
+        plate.Own(Steel, mesh => mesh.With(Spot.AsSeen, () =>
+        {
+            foreach (float side in new[] { -1f, 1f })
+                mesh.Block(new(leverAt.X + side * 8, leverAt.Y, 2), new(4, 2.4f, 1.6f), 0.3f, 0.4f);
+        }));
         plate.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
         {
             // An arrow out above the slot and one in below it, read against the arm.

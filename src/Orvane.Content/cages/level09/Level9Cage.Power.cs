@@ -16,8 +16,8 @@ public static partial class Level9Cage
     {
         cage.Part("empSecureBox").At(face.World(0, 0), face.Rotation);
         var box = Mount(cage, "secureBox", face, 0, 0, 0);
-        box.Own(Walnut, mesh => mesh.Block(new(0, 0, -22), new(330, 190, 60), 2, 10))
-            .Own(Copper, mesh => mesh.Plate(Outline.RoundedRectangle(318, 178, 8), 8, 10, 0.6f))
+        box.Own(Walnut, mesh => mesh.Block(new(0, 0, -22), new(390, 190, 60), 2, 10))
+            .Own(Copper, mesh => mesh.Plate(Outline.RoundedRectangle(378, 178, 8), 8, 10, 0.6f))
             .Own(Dark, mesh => mesh.With(Spot.AsSeen, () =>
             {
                 foreach (float x in BreakerColumns)
@@ -47,14 +47,14 @@ public static partial class Level9Cage
             shutter.Own(Copper, mesh => mesh.Block(Vector3.Zero, new(46, 74, 4), 1, 3))
                 .Own(Ivory, mesh => mesh.Ball(new(-side * 14, 0, 4), 4, 10))
                 .Box(Vector3.Zero, new(64, 92, 16));
-            shutter.Slide(face.Right * side * 56, 0.6f, eased: false).Body.Add(Mechanisms.Slider());
+            shutter.Slide(face.Right * side * 44, 0.6f, eased: false).Body.Add(Mechanisms.Slider());
         }
-        // Rails above and below the shutters, long enough for them to run out on.
+        // Rails above and below the shutters, long enough for them to run out on and no longer than the box.
         box.Own(Steel, mesh => mesh.With(Spot.AsSeen, () =>
         {
             foreach (float side in new[] { -1f, 1f })
                 foreach (float y in new[] { BreakerRow + 41, BreakerRow - 41 })
-                    mesh.Block(new(side * 150, y, 22), new(96, 4, 6), 0.5f, 1);
+                    mesh.Block(new(side * 146, y, 22), new(92, 4, 6), 0.5f, 1);
         }));
 
         var knob = Mount(cage, "switchPower", face, 0, -55, 10);
@@ -76,7 +76,7 @@ public static partial class Level9Cage
             mesh.Plate([tip + along * 9, tip + across, tip - across], 9.6f, 11.6f, 0.2f);
         }));
 
-        Zoom.Frame(cage, "lockerZoom", "camLocker", face, new(340, 190), depth: 40);
+        Zoom.Frame(cage, "lockerZoom", "camLocker", face, new(400, 190), depth: 40);
     }
 
     /// <summary>A breaker's toggle, down at rest and up at the end of its clip, with its two lamps riding on it.</summary>

@@ -84,7 +84,7 @@ public static partial class Level9Cage
     {
         var places = new[]
         {
-            ("gem1", "gem1Zoom1", body.OnDrum(BoxDegrees, 220).Moved(-168, -84, 6)),
+            ("gem1", "gem1Zoom1", body.OnDrum(BoxDegrees, 220).Moved(-184, -80, 10)),
             ("gem2", "gem1Zoom2", body.OnDrum(CupboardDegrees, 220).Moved(96, 78, 10)),
             ("gem3", "gem1Zoom3", body.OnDrum(22, 150).Moved(0, 0, 2)),
         };
