@@ -21,6 +21,7 @@ public static class GameContent
         LevelScene.Define(5, Level5Cage.Build);
         LevelScene.Define(6, Level6Cage.Build);
         LevelScene.Define(7, Level7Cage.Build);
+        LevelScene.Define(8, Level8Cage.Build);
         LevelScene.Define(9, Level9Cage.Build);
     }
 }

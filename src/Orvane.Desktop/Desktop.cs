@@ -7,8 +7,11 @@ namespace Orvane.Desktop;
 /// <summary>Runs the game in a window on this computer.</summary>
 public static unsafe class Desktop
 {
-    /// <summary>Boots the engine on this machine, lets <paramref name="start"/> define and load the game, and plays it. Returns the exit code.</summary>
-    public static int Run(Action start)
+    /// <summary>
+    /// Boots the engine on this machine, lets <paramref name="start"/> define and load the game, and plays it, watched by the
+    /// probe if one is given. Returns the exit code.
+    /// </summary>
+    public static int Run(Action start, FrameProbe? probe = null)
     {
         var clock = Stopwatch.StartNew();
         string dataFolder = Folders.Data(Environment.GetEnvironmentVariable);
@@ -19,7 +22,7 @@ public static unsafe class Desktop
         try
         {
             Host.Boot(Platform(dataFolder, log, web, clock));
-            window = GameWindow.Open("Orvane", clock);
+            window = GameWindow.Open("Orvane", clock, probe);
             using var sound = SoundDevice.Open();
             start();
             window.Run();

@@ -17,22 +17,30 @@ sealed unsafe partial class GameWindow : IDisposable
     readonly InputQueue input = new();
     readonly Stepper stepper;
     readonly Stopwatch clock;
+    readonly GL gl;
+    readonly FrameProbe? probe;
+    readonly ProbePointer? pointer;
+    readonly Func<InputFrame, bool>? probedStep;
     bool closed;
     (int Width, int Height) pixels;
 
-    GameWindow(SDL_Window* window, SDL_GLContextState* context, Renderer renderer, Stopwatch clock)
+    GameWindow(SDL_Window* window, SDL_GLContextState* context, GL gl, Stopwatch clock, FrameProbe? probe)
     {
         this.window = window;
         this.context = context;
-        this.renderer = renderer;
+        this.gl = gl;
+        renderer = new Renderer(gl);
         this.clock = clock;
+        this.probe = probe;
+        pointer = probe is null ? null : new ProbePointer(input);
+        probedStep = ProbedStep;
         stepper = new Stepper(input);
         pixels = PixelSize();
         Stage.FitInto(Math.Max(1, pixels.Width), Math.Max(1, pixels.Height));
     }
 
     /// <summary>Opens the window, or says in one sentence what the machine lacks.</summary>
-    public static GameWindow Open(string title, Stopwatch clock)
+    public static GameWindow Open(string title, Stopwatch clock, FrameProbe? probe = null)
     {
         // The button captures the mouse only while the game asks for it.
         SDL_SetHint("SDL_MOUSE_AUTO_CAPTURE", "0");
@@ -46,7 +54,7 @@ sealed unsafe partial class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DOUBLEBUFFER, 1);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
 
-        var (width, height) = OpeningSize();
+        var (width, height) = probe?.WindowSize ?? OpeningSize();
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         var window = SDL_CreateWindow(title, width, height, flags);
         if (window == null)
@@ -64,7 +72,7 @@ sealed unsafe partial class GameWindow : IDisposable
             SDL_GL_SetSwapInterval(1);
         var gl = GL.GetApi(name => (nint)SDL_GL_GetProcAddress(name));
         Log.Info($"Window on {SDL_GetCurrentVideoDriver()}, OpenGL {gl.GetStringS(StringName.Version)} by {gl.GetStringS(StringName.Renderer)}");
-        return new GameWindow(window, context, new Renderer(gl), clock);
+        return new GameWindow(window, context, gl, clock, probe);
     }
 
     public SDL_Window* Handle => window;
@@ -84,6 +92,8 @@ sealed unsafe partial class GameWindow : IDisposable
         while (!closed && !Host.QuitRequested)
         {
             long frameStart = clock.ElapsedTicks;
+            if (probe is not null && !probe.BeforeFrame(pointer!))
+                closed = true;
             Poll();
             if ((SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
             {
@@ -94,11 +104,43 @@ sealed unsafe partial class GameWindow : IDisposable
             }
 
             FitStage();
-            stepper.Advance(clock.Elapsed.TotalSeconds, frame => Host.Step(frame));
-            renderer.Draw(pixels.Width, pixels.Height);
-            SDL_GL_SwapWindow(window);
+            if (probe is null)
+            {
+                stepper.Advance(clock.Elapsed.TotalSeconds, frame => Host.Step(frame));
+                renderer.Draw(pixels.Width, pixels.Height);
+                SDL_GL_SwapWindow(window);
+            }
+            else
+            {
+                ProbedFrame(probe);
+            }
             WaitForNextFrame(frameStart);
         }
+    }
+
+    /// <summary>The same frame, timed for the probe: the device is waited for, so that the draw's cost is all in its time.</summary>
+    bool ProbedStep(InputFrame frame)
+    {
+        long start = Stopwatch.GetTimestamp();
+        bool taken = Host.Step(frame);
+        if (taken)
+            probe!.Stepped(Stopwatch.GetElapsedTime(start).TotalSeconds);
+        return taken;
+    }
+
+    void ProbedFrame(FrameProbe probe)
+    {
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        int steps = stepper.Advance(probe.Now(clock.Elapsed.TotalSeconds), probedStep!);
+        probe.Advanced(steps, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        if (!probe.Draws)
+            return;
+
+        long drawing = Stopwatch.GetTimestamp();
+        renderer.Draw(pixels.Width, pixels.Height);
+        SDL_GL_SwapWindow(window);
+        gl.Finish();
+        probe.Drew(Stopwatch.GetElapsedTime(drawing).TotalSeconds, renderer);
     }
 
     /// <summary>What is on the screen, RGBA with the top row first.</summary>

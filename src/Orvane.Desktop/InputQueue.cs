@@ -17,19 +17,22 @@ sealed class InputQueue
 
     readonly record struct Event(Kind Kind, Vector2 Position);
 
-    List<Event> pending = [];
+    readonly List<Event> pending = [];
+
+    // What the last Next took, to be put back by Undo; kept in one list so that a step allocates nothing.
+    readonly List<Event> pendingBefore = [];
     bool down;
     Vector2 position;
     float pinch;
     int backs;
-    (List<Event> Pending, bool Down, Vector2 Position, float Pinch, int Backs) before;
+    (bool Down, Vector2 Position, float Pinch, int Backs) before;
 
     /// <summary>Where the pointer is, pressed or not; none outside the window.</summary>
     public Vector2? Mouse { get; set; }
 
     public Keys Held { get; set; }
 
-    public bool IsDown => down || pending.Any(e => e.Kind == Kind.Press);
+    public bool IsDown => down || pending.Exists(e => e.Kind == Kind.Press);
 
     public void Press(Vector2 at)
     {
@@ -64,14 +67,17 @@ sealed class InputQueue
     public void Rebase(Func<Vector2, Vector2> toNewStage)
     {
         position = toNewStage(position);
-        pending = [.. pending.Select(e => e with { Position = toNewStage(e.Position) })];
+        for (int i = 0; i < pending.Count; i++)
+            pending[i] = pending[i] with { Position = toNewStage(pending[i].Position) };
         Mouse = Mouse is { } mouse ? toNewStage(mouse) : null;
     }
 
     /// <summary>The input of the next step, when this frame still owes the game this many steps, that one included.</summary>
     public InputFrame Next(int stepsLeft)
     {
-        before = ([.. pending], down, position, pinch, backs);
+        pendingBefore.Clear();
+        pendingBefore.AddRange(pending);
+        before = (down, position, pinch, backs);
         var touch = NextTouch(stepsLeft);
         var frame = new InputFrame { First = touch, Mouse = touch?.Position ?? Mouse, Pinch = pinch, Back = backs > 0, Held = Held };
         pinch = 0;
@@ -80,14 +86,21 @@ sealed class InputQueue
     }
 
     /// <summary>Takes back the last <see cref="Next"/>, for a step that the game did not take.</summary>
-    public void Undo() => (pending, down, position, pinch, backs) = before;
+    public void Undo()
+    {
+        pending.Clear();
+        pending.AddRange(pendingBefore);
+        (down, position, pinch, backs) = before;
+    }
 
     Touch? NextTouch(int stepsLeft)
     {
         if (!down)
             return Begin();
 
-        int edges = pending.Count(e => e.Kind != Kind.Move);
+        int edges = 0;
+        foreach (var e in pending)
+            edges += e.Kind != Kind.Move ? 1 : 0;
         if (pending.Count > 0 && pending[0].Kind == Kind.Move)
         {
             var target = pending[0].Position;

@@ -8,6 +8,9 @@ public static class Assets
     /// <summary>Serves the paths that begin with the folder, such as "Items/". The source is given the rest of the path.</summary>
     public static void Provide(string folder, Func<string, object?> find) => sources.Insert(0, (folder, find));
 
+    /// <summary>Takes a source away again, with whatever its finder holds on to.</summary>
+    public static void Withdraw(Func<string, object?> find) => sources.RemoveAll(source => source.Find == find);
+
     /// <summary>The resource from the latest source that has it, or none.</summary>
     public static T? Load<T>(string path) where T : class =>
         sources.Where(source => path.StartsWith(source.Folder, StringComparison.Ordinal))

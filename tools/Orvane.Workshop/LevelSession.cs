@@ -15,7 +15,13 @@ public sealed class LevelSession : IDisposable
     LevelSession(string level, int index, string baked)
     {
         (Level, Index) = (level, index);
-        Host.Boot(new Platform { DataFolder = folder, BakedFolder = baked, Log = (severity, line) => Logged.Add($"{severity}: {line}") });
+        // A folder named for this session wins over the one set for every session.
+        Host.Boot(new Platform
+        {
+            DataFolder = folder,
+            BakedFolder = baked.Length > 0 ? baked : BakedFolder,
+            Log = (severity, line) => Logged.Add($"{severity}: {line}"),
+        });
         DefineScenes();
         string scene = Game.levelSceneName(index);
         if (!Scenes.IsDefined(scene))
@@ -37,6 +43,9 @@ public sealed class LevelSession : IDisposable
 
     /// <summary>Defines the scenes after each boot: the game's own, or a test's.</summary>
     public static Action DefineScenes { get; set; } = GameScenes.Define;
+
+    /// <summary>Where the game finds its baked data, such as the hint archives; none by default.</summary>
+    public static string BakedFolder { get; set; } = "";
 
     public string Level { get; }
     public int Index { get; }

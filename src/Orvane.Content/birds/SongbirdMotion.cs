@@ -43,7 +43,7 @@ static class SongbirdMotion
         // A small hop that turns the bird on its perch and back.
         float hop = Bump(t, 5.6f, 0.35f), turn = Ease.Step(5.6f, 5.95f, t) - Ease.Step(8.4f, 8.9f, t);
         float ruffle = Bump(t, 7.9f, 0.5f) * MathF.Sin(t * 55);
-        float song = Chirps.Max(at => Bump(t, at - 0.02f, 0.3f));
+        float song = Song(t);
         float singing = Ease.Step(1.85f, 2.05f, t) - Ease.Step(3.0f, 3.25f, t)
             + Ease.Step(6.7f, 6.85f, t) - Ease.Step(7.35f, 7.55f, t);
 
@@ -113,6 +113,15 @@ static class SongbirdMotion
         // Each turn takes the last fifth of a second before its key.
         float u = Ease.Step(to.Time - 0.2f, to.Time, t);
         return (from.Yaw + (to.Yaw - from.Yaw) * u, from.Roll + (to.Roll - from.Roll) * u);
+    }
+
+    /// <summary>How wide the beak is open for the nearest chirp; a loop, since this runs every step.</summary>
+    static float Song(float t)
+    {
+        float song = 0;
+        foreach (float at in Chirps)
+            song = MathF.Max(song, Bump(t, at - 0.02f, 0.3f));
+        return song;
     }
 
     /// <summary>0, rising to 1 and back to 0 over the length from the start.</summary>

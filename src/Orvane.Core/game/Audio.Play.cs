@@ -31,14 +31,12 @@ public static partial class Audio
         source.Loop = loop;
         source.Volume = maxVolume;
 
-        var sound = new Sound(newSoundId(), mixerGroup, source, returnAudioSource)
-        {
-            maxVolume = maxVolume,
-            time = now,
-            startDelay = clip.delayMS / 1000f,
-            fadeIn = clip.fadeIn is { KeyCount: > 1 } ? clip.fadeIn : null,
-            fadeOut = clip.fadeOut is { KeyCount: > 1 } ? clip.fadeOut : null,
-        };
+        var sound = Sound.take(newSoundId(), mixerGroup, source, returnAudioSource);
+        sound.maxVolume = maxVolume;
+        sound.time = now;
+        sound.startDelay = clip.delayMS / 1000f;
+        sound.fadeIn = clip.fadeIn is { KeyCount: > 1 } ? clip.fadeIn : null;
+        sound.fadeOut = clip.fadeOut is { KeyCount: > 1 } ? clip.fadeOut : null;
         sounds.Add(sound);
         return sound.id;
     }

@@ -22,7 +22,7 @@ public static partial class Audio
         {
             var sound = sounds[i];
             if (sound.isGone)
-                sounds.RemoveAt(i);
+                forgetSound(i);
             else if (sound.fadeOut is not null)
                 sound.forceFadeOutTime = Clock.Now;
             else
@@ -50,6 +50,12 @@ public static partial class Audio
     {
         if (id == INVALID_SOUND_ID)
             return -1;
-        return sounds.FindIndex(sound => sound.id == id && !sound.isGone);
+        // A loop rather than FindIndex: a lambda that captures the handle would be allocated every step.
+        for (int i = 0; i < sounds.Count; i++)
+        {
+            if (sounds[i].id == id && !sounds[i].isGone)
+                return i;
+        }
+        return -1;
     }
 }

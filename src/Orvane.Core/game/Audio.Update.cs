@@ -19,7 +19,7 @@ public static partial class Audio
             var sound = sounds[i];
             if (sound.isGone)
             {
-                sounds.RemoveAt(i);
+                forgetSound(i);
                 continue;
             }
 
@@ -61,6 +61,12 @@ public static partial class Audio
         sound.source.Enabled = false;
         if (sound.returnAudioSource)
             freeAudioSources.Add(sound.source);
+        forgetSound(index);
+    }
+
+    static void forgetSound(int index)
+    {
+        sounds[index].giveBack();
         sounds.RemoveAt(index);
     }
 }

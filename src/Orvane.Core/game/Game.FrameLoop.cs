@@ -139,6 +139,8 @@ public sealed partial class Game
 
         // With both the unzoom button hidden and taps shut off, a guided step is waiting for one thing: it must not be left.
         bool mayLeaveZoom = !(cameraRestrictions.noBack && cameraRestrictions.noZoom);
+        // A back key that closed a screen over the level has done its step back.
+        back = back && !isAnyMenuOpen() && !AndroidBackButton.tookThisFrame();
         if ((pinchIn || back) && cameraZoomed && mayLeaveZoom)
             UnzoomCamera();
 

@@ -18,8 +18,13 @@ public sealed partial class Game
 
     public readonly ArchivedItem[] archivedItems = [.. Enumerable.Range(0, MaxItems).Select(_ => new ArchivedItem())];
 
+    /// <summary>The player's view when the hint began: the replay moves the camera, and the player comes back to this view.</summary>
+    (Vector3 Position, Quaternion Rotation)? viewBeforeHint;
+
     public void walkthroughStartEvent()
     {
+        if (sceneCamera is { } camera)
+            viewBeforeHint = (camera.Owner.Position, camera.Owner.Rotation);
         for (int i = 0; i < items2d.Length && i < MaxItems; i++)
         {
             if (items2d[i] is not { } icon)
@@ -33,6 +38,9 @@ public sealed partial class Game
 
     public void walkthroughEndEvent()
     {
+        if (sceneCamera is { } camera && viewBeforeHint is { } view)
+            (camera.Owner.Position, camera.Owner.Rotation) = view;
+        viewBeforeHint = null;
         for (int i = 0; i < items2d.Length && i < MaxItems; i++)
         {
             if (items2d[i] is not { } icon)
@@ -60,7 +68,10 @@ public sealed partial class Game
             if (slot < inventorySlots.Length)
             {
                 held.MoveUnder(inventorySlots[slot]);
-                held.Position = state == FingerState.Moving ? onScreen(position, recordingFov) : inventorySlots[slot].Position - besideSlot;
+                // Beside the finger, as a dragged item is in play, so that the finger does not hide it.
+                held.Position = state == FingerState.Moving
+                    ? onScreen(position, recordingFov) + new Vector2(held.OnStage.Size.X / 2, 0)
+                    : inventorySlots[slot].Position - besideSlot;
                 held.Owner.Active = true;
             }
         }

@@ -13,6 +13,7 @@ public sealed partial class Game
         levels[4] = new(Level5.init, Level5.processEvent);
         levels[5] = new(Level6.init, Level6.processEvent);
         levels[6] = new(Level7.init, Level7.processEvent);
+        levels[7] = new(Level8.init, Level8.processEvent);
         levels[8] = new(Level9.init, Level9.processEvent);
         return levels;
     }

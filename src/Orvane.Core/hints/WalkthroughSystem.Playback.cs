@@ -13,11 +13,27 @@ public static partial class WalkthroughSystem
             return;
 
         signal = Signal.Play;
+        showUntrackedAsInCage(recordingCompressed);
         levelContainer.Owner.Active = false;
         hiddenClone.Active = true;
 
         // The game clock is 0 only before the first step; the start must still count as playing.
         preview = MathF.Max(Clock.Now, float.Epsilon);
+    }
+
+    /// <summary>
+    /// What the recording leaves alone, such as the gems, looks as it does in the player's cage: the copy was made at the start.
+    /// </summary>
+    static void showUntrackedAsInCage(RecordingCompressed recording)
+    {
+        for (int j = 0; j < playbackObjects.Length && j < cageObjects.Length; j++)
+        {
+            var track = recording.data[j];
+            if ((track.position?.Length ?? 0) + (track.rotation?.Length ?? 0) + (track.scale?.Length ?? 0) + (track.meta?.Length ?? 0) > 0)
+                continue;
+            var (copy, real) = (playbackObjects[j].Owner, cageObjects[j]);
+            (copy.Position, copy.Rotation, copy.LocalScale, copy.Active) = (real.Position, real.Rotation, real.LocalScale, real.Active);
+        }
     }
 
     public static void stop()

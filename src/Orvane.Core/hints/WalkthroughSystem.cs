@@ -32,6 +32,9 @@ public static partial class WalkthroughSystem
     public static LevelContainer? levelContainer;
     public static SceneObject? hiddenClone;
     public static LevelObjectId[] playbackObjects = [];
+
+    /// <summary>The real cage's marked objects, in the same order as <see cref="playbackObjects"/>, taken when the copy was made.</summary>
+    public static SceneObject[] cageObjects = [];
     public static ZipArchive? hintsAssets;
     public static Signal signal = Signal.None;
 
@@ -53,6 +56,7 @@ public static partial class WalkthroughSystem
         levelContainer = containerObject;
         hiddenClone = hiddenCloneObject;
         playbackObjects = [.. hiddenCloneObject.AllInFamily<LevelObjectId>()];
+        cageObjects = [.. containerObject.Owner.AllInFamily<LevelObjectId>().Select(marker => marker.Owner)];
 
         // Closing the last level's archive first lets a replayed level open the same file again.
         hintsAssets?.Dispose();

@@ -3,8 +3,9 @@ using Silk.NET.OpenGL;
 namespace Orvane.Desktop.Rendering;
 
 /// <summary>A mesh on the device: its vertices, its blend shape if it has one, and its indices.</summary>
-sealed class GpuMesh(uint vertexArray, uint[] buffers)
+sealed class GpuMesh(uint vertexArray, uint[] buffers, long bytes)
 {
+    public long Bytes => bytes;
     public uint VertexArray => vertexArray;
     public uint[] Buffers => buffers;
     public long LastDrawn { get; set; }
@@ -23,10 +24,16 @@ sealed unsafe class GpuMeshes(GL gl) : IDisposable
 
     public int Count => onDevice.Count;
 
+    /// <summary>The bytes of every buffer held on the device.</summary>
+    public long Bytes { get; private set; }
+
     public GpuMesh Bind(Mesh mesh, long frame)
     {
         if (!onDevice.TryGetValue(mesh, out var gpu))
+        {
             onDevice[mesh] = gpu = Upload(mesh);
+            Bytes += gpu.Bytes;
+        }
         gpu.LastDrawn = frame;
         gl.BindVertexArray(gpu.VertexArray);
         return gpu;
@@ -48,6 +55,13 @@ sealed unsafe class GpuMeshes(GL gl) : IDisposable
         stale.Clear();
     }
 
+    /// <summary>Lets go of one mesh now, if it is on the device.</summary>
+    public void Forget(Mesh mesh)
+    {
+        if (onDevice.Remove(mesh, out var gpu))
+            Release(gpu);
+    }
+
     public void Dispose()
     {
         foreach (var gpu in onDevice.Values)
@@ -57,6 +71,7 @@ sealed unsafe class GpuMeshes(GL gl) : IDisposable
 
     void Release(GpuMesh gpu)
     {
+        Bytes -= gpu.Bytes;
         gl.DeleteVertexArray(gpu.VertexArray);
         gl.DeleteBuffers(gpu.Buffers);
     }
@@ -99,7 +114,8 @@ sealed unsafe class GpuMeshes(GL gl) : IDisposable
         fixed (int* data = mesh.Indices)
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(mesh.Indices.Length * sizeof(int)), data, BufferUsageARB.StaticDraw);
         gl.BindVertexArray(0);
-        return new(vertexArray, blend == 0 ? [vertices, indices] : [vertices, blend, indices]);
+        long bytes = mesh.Vertices.Length * (long)(sizeof(Vertex) + (blend == 0 ? 0 : sizeof(Vector3))) + mesh.Indices.Length * (long)sizeof(int);
+        return new(vertexArray, blend == 0 ? [vertices, indices] : [vertices, blend, indices], bytes);
     }
 
     public const uint BlendAttribute = 4;

@@ -11,16 +11,23 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
 {
     const int FramesKeptUnused = 180;
 
-    readonly Dictionary<Texture, (uint Handle, long LastDrawn)> onDevice = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Texture, (uint Handle, long LastDrawn, long Bytes)> onDevice = new(ReferenceEqualityComparer.Instance);
     readonly List<Texture> stale = [];
 
     public int Count => onDevice.Count;
 
+    /// <summary>The bytes of every texture held on the device, its smaller levels included.</summary>
+    public long Bytes { get; private set; }
+
     public void Bind(int unit, Texture texture, long frame)
     {
         if (!onDevice.TryGetValue(texture, out var entry))
-            entry = (Upload(texture), frame);
-        onDevice[texture] = (entry.Handle, frame);
+        {
+            // The smaller levels of a mipmapped texture add a third.
+            entry = (Upload(texture), frame, texture.Width * (long)texture.Height * 4 * 4 / 3);
+            Bytes += entry.Bytes;
+        }
+        onDevice[texture] = entry with { LastDrawn = frame };
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         gl.BindTexture(TextureTarget.Texture2D, entry.Handle);
     }
@@ -35,9 +42,19 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
         foreach (var texture in stale)
         {
             gl.DeleteTexture(onDevice[texture].Handle);
+            Bytes -= onDevice[texture].Bytes;
             onDevice.Remove(texture);
         }
         stale.Clear();
+    }
+
+    /// <summary>Lets go of one texture now, if it is on the device.</summary>
+    public void Forget(Texture texture)
+    {
+        if (!onDevice.Remove(texture, out var entry))
+            return;
+        gl.DeleteTexture(entry.Handle);
+        Bytes -= entry.Bytes;
     }
 
     public void Dispose()
@@ -45,6 +62,7 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
         foreach (var entry in onDevice.Values)
             gl.DeleteTexture(entry.Handle);
         onDevice.Clear();
+        Bytes = 0;
     }
 
     uint Upload(Texture texture)

@@ -32,6 +32,18 @@ public sealed unsafe partial class Renderer
                 gl.ReadPixels(0, size - 1 - y, (uint)size, 1, PixelFormat.Rgba, PixelType.UnsignedByte, start + y * size * 4);
         }
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, (uint)bound);
+
+        // A portrait is drawn once: what it uploaded goes at once, or level after level of items would stay on the device.
+        foreach (var part in parts)
+        {
+            meshes.Forget(part.Mesh);
+            casters.Remove(part);
+            foreach (var material in part.Materials)
+            {
+                if (material.Texture is { } texture)
+                    textures.Forget(texture);
+            }
+        }
         return pixels;
     }
 }

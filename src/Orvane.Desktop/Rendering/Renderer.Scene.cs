@@ -15,6 +15,7 @@ public sealed unsafe partial class Renderer
     static readonly Comparison<Drawable> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
     readonly List<Drawable> opaque = [], seeThrough = [];
+    int draws, triangles;
 
     /// <summary>The planes round the view, each facing inwards, as (normal, offset).</summary>
     readonly Vector4[] frustum = new Vector4[6];
@@ -34,50 +35,6 @@ public sealed unsafe partial class Renderer
             }
         }
         opaque.Sort(ByShading);
-    }
-
-    void DrawShadow(Lighting lighting, FrameSettings settings)
-    {
-        if (settings.ShadowTaps == 0)
-            return;
-
-        var signature = new HashCode();
-        signature.Add(lighting.KeyPosition);
-        foreach (var item in opaque)
-        {
-            if (!item.Renderer.CastsShadow)
-                continue;
-            signature.Add(RuntimeHelpers.GetHashCode(item.Renderer));
-            signature.Add(item.Renderer.Owner.LocalToWorld);
-            signature.Add(item.Renderer.BlendWeight);
-        }
-        int drawnFrom = signature.ToHashCode();
-        if (shadow.IsDrawn && drawnFrom == shadow.DrawnFrom)
-            return;
-        (shadow.IsDrawn, shadow.DrawnFrom) = (true, drawnFrom);
-
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, shadow.Framebuffer);
-        gl.Viewport(0, 0, ShadowMap.Size, ShadowMap.Size);
-        gl.Enable(EnableCap.DepthTest);
-        gl.DepthMask(true);
-        gl.DepthFunc(DepthFunction.Lequal);
-        gl.Clear(ClearBufferMask.DepthBufferBit);
-        gl.Disable(EnableCap.CullFace);
-        gl.Enable(EnableCap.PolygonOffsetFill);
-        gl.PolygonOffset(2, 2);
-        gl.UseProgram(screen.Depth.Handle);
-        var light = ShadowMap.Projection(lighting.KeyPosition);
-        gl.UniformMatrix4(screen.DepthViewProjection, 1, false, (float*)&light);
-        foreach (var item in opaque)
-        {
-            if (!item.Renderer.CastsShadow)
-                continue;
-            var model = item.Renderer.Owner.LocalToWorld;
-            gl.UniformMatrix4(screen.DepthModel, 1, false, (float*)&model);
-            gl.Uniform1(screen.DepthBlendWeight, item.Renderer.BlendWeight / 100);
-            DrawSection(item);
-        }
-        gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
     void DrawView(Camera? camera, ViewBuffers view, uint destination, Lighting lighting, FrameSettings settings)
@@ -242,6 +199,7 @@ public sealed unsafe partial class Renderer
     {
         var section = item.Renderer.Mesh.Sections[item.Section];
         meshes.Bind(item.Renderer.Mesh, frame);
+        (draws, triangles) = (draws + 1, triangles + section.Count / 3);
         gl.DrawElements(PrimitiveType.Triangles, (uint)section.Count, DrawElementsType.UnsignedInt, (void*)(section.Start * sizeof(int)));
     }
 

@@ -56,6 +56,7 @@ public sealed unsafe partial class Renderer : IDisposable
     public void Draw(int pixelWidth, int pixelHeight)
     {
         frame++;
+        (draws, triangles) = (0, 0);
         gl.GetInteger(GetPName.DrawFramebufferBinding, out int bound);
         (output, outputWidth, outputHeight) = ((uint)bound, Math.Max(1, pixelWidth), Math.Max(1, pixelHeight));
 
@@ -115,6 +116,12 @@ public sealed unsafe partial class Renderer : IDisposable
     /// <summary>How many meshes and textures are on the device, for tests of what is let go.</summary>
     internal (int Meshes, int Textures, int Targets) Resident => (meshes.Count, textures.Count, targetViews.Count);
 
+    /// <summary>The meshes, textures and camera targets held on the device, and the bytes of the meshes and textures.</summary>
+    /// <summary>The meshes drawn in the last frame, shadow included, and their triangles.</summary>
+    public (int Draws, int Triangles) LastFrame => (draws, triangles);
+
+    public (int Objects, long Bytes) Held => (meshes.Count + textures.Count + targetViews.Count, meshes.Bytes + textures.Bytes);
+
     static Camera? LastCameraWithoutTarget()
     {
         var cameras = Running<Camera>.All;
@@ -157,6 +164,7 @@ public sealed unsafe partial class Renderer : IDisposable
 
     void Sweep()
     {
+        SweepCasters();
         meshes.Sweep(frame);
         textures.Sweep(frame);
         foreach (var (target, view) in targetViews)

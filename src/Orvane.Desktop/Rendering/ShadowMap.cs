@@ -2,7 +2,9 @@ using Silk.NET.OpenGL;
 
 namespace Orvane.Desktop.Rendering;
 
-/// <summary>The key light's depth map. It is drawn again only when something that casts a shadow has moved.</summary>
+/// <summary>
+/// The key light's depth map, and a second one of only the casters that have not moved lately, which the first starts from.
+/// </summary>
 sealed unsafe class ShadowMap : IDisposable
 {
     public const int Size = 2048;
@@ -12,9 +14,14 @@ sealed unsafe class ShadowMap : IDisposable
     public ShadowMap(GL gl)
     {
         this.gl = gl;
-        Framebuffer = gl.GenFramebuffer();
-        Depth = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, Depth);
+        (Framebuffer, Depth) = DepthTarget(gl);
+        (StillFramebuffer, StillDepth) = DepthTarget(gl);
+    }
+
+    static (uint Framebuffer, uint Depth) DepthTarget(GL gl)
+    {
+        uint framebuffer = gl.GenFramebuffer(), depth = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, depth);
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.DepthComponent24, Size, Size, 0, PixelFormat.DepthComponent, PixelType.UnsignedInt, null);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
@@ -24,18 +31,35 @@ sealed unsafe class ShadowMap : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureBorderColor, lit);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureCompareFunc, (int)GLEnum.Lequal);
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, Framebuffer);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, Depth, 0);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, TextureTarget.Texture2D, depth, 0);
         gl.DrawBuffer(DrawBufferMode.None);
         gl.ReadBuffer(ReadBufferMode.None);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        return (framebuffer, depth);
     }
 
     public uint Framebuffer { get; }
     public uint Depth { get; }
+    public uint StillFramebuffer { get; }
+    public uint StillDepth { get; }
 
-    /// <summary>What the map was drawn from; while it stays the same, the map does too.</summary>
+    /// <summary>What the moving casters were drawn from; while it and the still casters stay the same, the map does too.</summary>
     public int DrawnFrom { get; set; }
+
+    /// <summary>Which casters the still map holds.</summary>
+    public int StillFrom { get; set; }
+
+    /// <summary>Whether the map holds moving casters over the still ones.</summary>
+    public bool HadMoving { get; set; }
+
+    /// <summary>Starts the map from the still casters' depth.</summary>
+    public void CopyStill()
+    {
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, StillFramebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, Framebuffer);
+        gl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+    }
 
     public bool IsDrawn { get; set; }
 
@@ -59,5 +83,7 @@ sealed unsafe class ShadowMap : IDisposable
     {
         gl.DeleteFramebuffer(Framebuffer);
         gl.DeleteTexture(Depth);
+        gl.DeleteFramebuffer(StillFramebuffer);
+        gl.DeleteTexture(StillDepth);
     }
 }

@@ -105,6 +105,7 @@ public abstract class HintRig : IDisposable
         levelContainer = null;
         hiddenClone = null;
         playbackObjects = [];
+        cageObjects = [];
         Game.items2d = [];
         LevelBase.initBase();
         Directory.Delete(baked, recursive: true);

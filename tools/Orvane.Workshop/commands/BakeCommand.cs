@@ -44,45 +44,63 @@ static class BakeCommand
 
     /// <summary>
     /// Plays every solution with the hint recorder sampling each step from the first gesture, leaving out what the solution does
-    /// aside, and cuts a recording wherever the level's hint step moves on and where the level ends: one recording a step.
+    /// aside. A step's recording ends once the scene has settled after it, before the next gesture, so that it shows what the
+    /// step set going; the last one ends with the level. One recording a step.
     /// </summary>
-    static void BakeHints(string baked)
+    public static void BakeHints(string baked)
     {
         foreach (var (level, solution) in Solution.ByLevel)
             BakeHints(baked, level, solution());
     }
 
     /// <summary>One level's hint archive, from a play of its solution.</summary>
-    internal static void BakeHints(string baked, string level, Solution solution)
+    internal static void BakeHints(string baked, string level, Solution pilot)
     {
         HintRecorder? recorder = null;
-        Pilot.Pilot? pilot = null;
         int cut = 0;
-        PlayCommand.PlayOnce(level, solution, new(
-            Begun: player => (pilot = player).BeforeGesture = (_, _) =>
+        PlayCommand.PlayOnce(level, pilot, new(
+            Begun: _ => pilot.BeforeGesture = (_, gesture) =>
             {
-                if (recorder is not null)
-                    return;
-                var game = Game.instance!;
-                var camera = game.sceneCamera!;
-                recorder = new(Levels.Index(level)!.Value + 1, game.cage!, camera.Owner, () => camera.FieldOfView);
-                recorder.Start();
+                if (recorder is null)
+                {
+                    var game = Game.instance!;
+                    var camera = game.sceneCamera!;
+                    recorder = new(Levels.Index(level)!.Value + 1, game.cage!, camera.Owner, () => camera.FieldOfView);
+                    recorder.Start();
+                }
+                for (; cut < Game.currentPuzzle; cut++)
+                    recorder.Cut();
+                if (pilot.IsAside && PressedAside(gesture) is { } part)
+                    recorder.LeaveOut(part.gameObject);
             },
             Stepped: frame =>
             {
                 if (recorder is null)
                     return;
-                if (pilot!.IsAside)
+                if (pilot.IsAside)
                     recorder.Skip();
                 else
-                    recorder.Sample(Finger(frame), (frame.First?.Position ?? Vector2.Zero) / Stage.Size);
+                    recorder.Sample(Finger(frame), (frame.First?.Position ?? frame.Mouse ?? Vector2.Zero) / Stage.Size);
                 // The last step is solved when the level is: its recording ends there.
-                for (int solved = LevelBase.levelCompleted ? Game.currentPuzzle + 1 : Game.currentPuzzle; cut < solved; cut++)
+                for (int solved = Game.currentPuzzle + 1; LevelBase.levelCompleted && cut < solved; cut++)
                     recorder.Cut();
             }));
         if (recorder is null || recorder.Recordings.Count == 0)
             throw new InvalidOperationException($"{level}: the solution made no gesture to record");
         recorder.WriteArchive(baked);
+    }
+
+    /// <summary>What a press aside picks up, such as a gem or the letter: the gesture names it.</summary>
+    static Element? PressedAside(string gesture)
+    {
+        if (!gesture.StartsWith("Press(", StringComparison.Ordinal) || !gesture.EndsWith(')'))
+            return null;
+        foreach (var element in LevelBase.registered)
+        {
+            if (element.localName == gesture[6..^1])
+                return element;
+        }
+        return null;
     }
 
     /// <summary>The finger as the hint recordings keep it.</summary>

@@ -42,8 +42,9 @@ static class SheetCommand
     static void Sides(string level, string folder)
     {
         using var session = LevelSession.Start(level);
-        var pilot = new Pilot.Pilot();
+        Pilot.Pilot pilot = Solution.ByLevel.TryGetValue(level, out var make) ? make() : new Pilot.Pilot();
         pilot.Attach(level, frame => LevelSession.Step(frame));
+        (pilot as Solution)?.IgnoreLoops();
         var pictures = new List<(string, string)>();
         // The tutorial's guide holds the orbit still until its steps ask for a turn: the sheet stands its own cameras round instead.
         bool guided = level == "tutorial";

@@ -7,11 +7,18 @@ namespace Orvane.Workshop.Hints;
 /// <summary>
 /// Records a running level for its hints: the poses of the cage's marked objects in hierarchy order (the order in which the
 /// game matches tracks to the hidden copy's objects), the camera, the inventory and held item, and the finger. Call
-/// <see cref="Sample"/> every game step and <see cref="Cut"/> where the level's step changes; the archive holds one recording a step.
+/// <see cref="Sample"/> every game step (or <see cref="Skip"/> for one aside) and <see cref="Cut"/> where the level's step changes; the
+/// archive holds one recording a step, without tracks for what is left out.
 /// </summary>
 public sealed class HintRecorder
 {
     const int StepsPerSample = Clock.StepsPerSecond / SAMPLES_PER_SECOND;
+
+    /// <summary>How long a recording holds its step's end before it starts over.</summary>
+    public const float EndHoldSeconds = 1;
+
+    /// <summary>A recording that begins in a close view first rests on the cage from round it, then flies in for this long.</summary>
+    const float ApproachRestSeconds = 0.6f, ApproachFlightSeconds = 1;
 
     readonly int levelId;
     readonly SceneObject cage;
@@ -20,6 +27,8 @@ public sealed class HintRecorder
     readonly List<RecordingCompressed> finished = [];
     readonly Dictionary<SceneObject, Element> elementsByObject = [];
     SceneObject[] objects = [];
+    (Vector3, Quaternion)? orbitView;
+    readonly HashSet<int> leftOut = [];
     Take? take;
 
     /// <param name="fieldOfView">The scene camera's field of view, read at each cut.</param>
@@ -37,6 +46,8 @@ public sealed class HintRecorder
         foreach (var element in LevelBase.registered)
             elementsByObject.TryAdd(element.gameObject, element);
         finished.Clear();
+        leftOut.Clear();
+        orbitView = null;
         take = new Take(Clock.Frame, objects.Length);
     }
 
@@ -45,7 +56,9 @@ public sealed class HintRecorder
     {
         var current = take ?? throw new InvalidOperationException("The recorder has not been started.");
         int steps = Clock.Frame - current.StartFrame;
-        float time = steps * Clock.Delta;
+        float time = steps * Clock.Delta + current.Lead;
+        if (!Game.cameraZoomed)
+            orbitView = (camera.Position, camera.Rotation);
 
         current.Finger.Sample(time, (finger, fingerRelative));
         byte held = LevelBase.selectedItem is { } item ? (byte)item.itemId : (byte)255;
@@ -53,8 +66,12 @@ public sealed class HintRecorder
         if (steps % StepsPerSample != 0 && current.Posed)
             return;
 
-        current.Posed = true;
+        Pose(current, time);
+    }
 
+    void Pose(Take current, float time)
+    {
+        current.Posed = true;
         for (int j = 0; j < objects.Length; j++)
         {
             var target = objects[j];
@@ -72,17 +89,54 @@ public sealed class HintRecorder
     {
         var current = take ?? throw new InvalidOperationException("The recorder has not been started.");
         current.StartFrame++;
+        if (!Game.cameraZoomed)
+            orbitView = (camera.Position, camera.Rotation);
+    }
+
+    /// <summary>
+    /// Leaves an object and what lies under it out of every recording, such as a gem or the letter: they are the player's own
+    /// business, so a hint neither takes one nor brings back one already taken.
+    /// </summary>
+    public void LeaveOut(SceneObject part)
+    {
+        for (int j = 0; j < objects.Length; j++)
+        {
+            if (part.Family().Contains(objects[j]))
+                leftOut.Add(j);
+        }
     }
 
     /// <summary>Ends the current step's recording here and begins the next one's; returns the number of the step just cut.</summary>
     public int Cut()
     {
         var current = take ?? throw new InvalidOperationException("The recorder has not been started.");
-        float duration = (Clock.Frame - current.StartFrame) * Clock.Delta;
-        finished.Add(current.Finish(MathF.Max(duration, SAMPLE_RATE), fieldOfView()));
+        // The step's last pose is taken whatever the frame, and held a while, so that the result is seen before the replay starts over.
+        float end = (Clock.Frame - current.StartFrame) * Clock.Delta + current.Lead;
+        Pose(current, end);
+        finished.Add(current.Finish(end + EndHoldSeconds, fieldOfView()));
         take = new Take(Clock.Frame, objects.Length);
+        if (Game.cameraZoomed && orbitView is { } view)
+            ApproachFrom(take, view);
         return finished.Count - 1;
     }
+
+    /// <summary>
+    /// A step that begins in a close view is asked for from round the cage: its recording first looks at the close view's side of
+    /// the cage from where the player walks round it, and then flies in, before the step's own gestures.
+    /// </summary>
+    void ApproachFrom(Take next, (Vector3 Position, Quaternion Rotation) view)
+    {
+        float turn = Azimuth(camera.Position) - Azimuth(view.Position);
+        var round = Rotations.About(Vector3.UnitY, turn);
+        if (MathF.Abs(Maths.Repeat(Azimuth(round.Turn(view.Position)) - Azimuth(camera.Position) + 180, 360) - 180) > 1)
+            round = Rotations.About(Vector3.UnitY, -turn);
+        var from = (round.Turn(view.Position), Quaternion.Normalize(round * view.Rotation));
+        next.Camera.Sample(0, from);
+        next.Camera.Sample(ApproachRestSeconds, from);
+        next.Lead = ApproachRestSeconds + ApproachFlightSeconds;
+    }
+
+    static float Azimuth(Vector3 position) => MathF.Atan2(position.X, position.Z) * Maths.RadiansToDegrees;
 
     /// <summary>The level's hint archive: one asset a cut step.</summary>
     public byte[] ArchiveBytes()
@@ -94,7 +148,7 @@ public sealed class HintRecorder
             {
                 var entry = archive.CreateEntry(assetName(levelId, LevelBase.questNames[step]), CompressionLevel.Optimal);
                 using var stream = entry.Open();
-                stream.Write(RecordingWriter.Write(finished[step]));
+                stream.Write(RecordingWriter.Write(WithoutLeftOut(finished[step])));
             }
         }
         return bytes.ToArray();
@@ -108,6 +162,22 @@ public sealed class HintRecorder
         return path;
     }
 
+    RecordingCompressed WithoutLeftOut(RecordingCompressed recording)
+    {
+        var data = recording.data.ToArray();
+        foreach (int j in leftOut)
+            data[j] = new() { position = [], rotation = [], scale = [], meta = [] };
+        return new()
+        {
+            data = data,
+            camera = recording.camera,
+            inventory = recording.inventory,
+            finger = recording.finger,
+            duration = recording.duration,
+            fieldOfView = recording.fieldOfView,
+        };
+    }
+
     (short, byte, bool) meta(SceneObject target) =>
         elementsByObject.TryGetValue(target, out var element) && element.animateMaterialTo != -1
             ? (animateToToShort(element.animateMaterialTo), currentToByte(element.current), target.Active)
@@ -117,6 +187,9 @@ public sealed class HintRecorder
     sealed class Take(int startFrame, int objectCount)
     {
         public int StartFrame { get; set; } = startFrame;
+
+        /// <summary>Seconds that come before the step's own samples, such as the flight in from round the cage.</summary>
+        public float Lead { get; set; }
 
         /// <summary>Whether the poses have been taken once: a step's first sample holds them all, whatever the frame.</summary>
         public bool Posed { get; set; }

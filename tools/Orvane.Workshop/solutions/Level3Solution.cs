@@ -35,24 +35,33 @@ sealed class Level3Solution : Solution
 
         Zoom(cupboardZoom);
         Slide(cupboardDoor1, to: 1);
-        Press(gem1);
-        Dismiss();
+        Aside(() =>
+        {
+            Press(gem1);
+            Dismiss();
+        });
         Zoom(cupboardZoom);
         Slide(cupboardDoor2, to: 0.4f);
         Take(trianglePiece1);
-        Orbit(160);
-        Press(note);
-        Dismiss();
+        Aside(() =>
+        {
+            Orbit(160);
+            Press(note);
+            Dismiss();
+        });
 
         Zoom(puzzleZoom);
         Use(itemTriangle1, on: topTriangle);
         Use(itemTriangle2, on: bottomTriangle);
         Take(keyPickup);
 
-        Orbit(-60);
-        Press(gem3);
-        Orbit(200);
-        Press(gem2);
+        Aside(() =>
+        {
+            Orbit(-60);
+            Press(gem3);
+            Orbit(200);
+            Press(gem2);
+        });
 
         Zoom(keyZoom);
         Use(itemKey, on: LockCollider);

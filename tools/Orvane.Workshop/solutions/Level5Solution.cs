@@ -40,15 +40,18 @@ sealed class Level5Solution : Solution
         Press(buttonBattery);
         Take(keyPickup);
 
-        Orbit(-60);
-        Press(gem3);
-        Dismiss();
-        Orbit(120);
-        Press(gem2);
-        Press(note);
-        Dismiss();
-        Orbit(-160);
-        Press(gem1);
+        Aside(() =>
+        {
+            Orbit(-60);
+            Press(gem3);
+            Dismiss();
+            Orbit(120);
+            Press(gem2);
+            Press(note);
+            Dismiss();
+            Orbit(-160);
+            Press(gem1);
+        });
 
         Zoom(lockZoom);
         Use(itemKey, on: keyPlace);

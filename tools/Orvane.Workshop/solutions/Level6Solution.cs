@@ -13,8 +13,11 @@ sealed class Level6Solution : Solution
         Zoom(gearZoom);
         Turn(gearBoxRotator, to: 0.95f);
         Take(gearBoxGear);
-        Press(gem1);
-        Dismiss();
+        Aside(() =>
+        {
+            Press(gem1);
+            Dismiss();
+        });
 
         Zoom(leverZoom);
         Use(itemGear1, on: gearLeft);
@@ -39,11 +42,14 @@ sealed class Level6Solution : Solution
         Take(gearPlacedKeyBox);
 
         // The other two gems and the letter, round the back, before the door's train.
-        Orbit(-180);
-        Press(gem2);
-        Press(gem3);
-        Press(note);
-        Dismiss();
+        Aside(() =>
+        {
+            Orbit(-180);
+            Press(gem2);
+            Press(gem3);
+            Press(note);
+            Dismiss();
+        });
 
         Zoom(mainZoom);
         Use(itemGear1, on: doorLeftr);

@@ -1,3 +1,4 @@
+using Orvane.Core;
 using Orvane.Workshop.Pilot;
 
 namespace Orvane.Workshop.Solutions;
@@ -14,6 +15,16 @@ public abstract class Solution : Pilot.Pilot
 
     protected abstract void Script();
 
+    /// <summary>The parts of the level that move for ever from its start, which a hand does not wait for.</summary>
+    protected virtual IEnumerable<Element> Loops => [];
+
+    /// <summary>Stops waiting for the level's endless movers; the level must have started.</summary>
+    public void IgnoreLoops()
+    {
+        foreach (var looping in Loops)
+            Ignore(looping);
+    }
+
     /// <summary>The solutions by level name; a level with none cannot be played yet.</summary>
     public static readonly IReadOnlyDictionary<string, Func<Solution>> ByLevel = new Dictionary<string, Func<Solution>>
     {
@@ -25,6 +36,7 @@ public abstract class Solution : Pilot.Pilot
         ["level05"] = () => new Level5Solution(),
         ["level06"] = () => new Level6Solution(),
         ["level07"] = () => new Level7Solution(),
+        ["level08"] = () => new Level8Solution(),
         ["level09"] = () => new Level9Solution(),
     };
 }

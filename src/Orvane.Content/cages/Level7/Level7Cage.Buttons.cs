@@ -8,7 +8,7 @@ namespace Orvane.Content;
 // jewel, one stroke to each jewel in the order the script wants; solved, the leaves part and uncover the piece.
 public static partial class Level7Cage
 {
-    const float LeafRadius = 96, JewelRadius = 62, LeafBase = 18, LeafTop = 24;
+    const float LeafRadius = 86, JewelRadius = 58, LeafBase = 18, LeafTop = 24;
 
     /// <summary>Amber glass that glows as its button goes down.</summary>
     static readonly Material Amber = new(Shading.Plain)
@@ -48,7 +48,7 @@ public static partial class Level7Cage
             var outward = Outline.Direction(degrees * Maths.DegreesToRadians);
             var leaf = cage.Placed($"Simon{button}", face, Vector2.Zero, LeafBase);
             var sector = Enumerable.Range(0, 9).Select(i => Outline.Direction((degrees - 35 + 70 * i / 8f) * Maths.DegreesToRadians) * LeafRadius);
-            var outline = new List<Vector2> { outward * 3 };
+            var outline = new List<Vector2> { outward * 6 };
             outline.AddRange(sector);
             leaf.Drawn(Steel, face, Vector2.Zero, LeafBase, mesh => mesh.Plate(outline, 0, LeafTop - LeafBase, 1.2f));
             // A bright wear ring round the jewel, where the finger goes.
@@ -60,12 +60,13 @@ public static partial class Level7Cage
             }
             if (button == StartButton)
             {
-                leaf.Drawn(Copper, face, Jewel(button), LeafTop, mesh => mesh.Disc(new(0, 0, 2.4f), "M17 0 L22 0 L22 2.4 L17 2.4", 28));
-                leaf.Drawn(Copper, face, ArrowAt(), LeafTop + 0.6f, ArrowHead);
+                leaf.Drawn(Copper, face, Jewel(button), LeafTop, mesh => mesh.Disc(new(0, 0, 2.4f), "M16.5 0 L20.5 0 L20.5 2.4 L16.5 2.4", 28));
+                leaf.Drawn(Gold, face, ArrowAt(), LeafTop + 0.6f, ArrowHead);
             }
             leaf.ShapeCollider();
-            // Pressed, a leaf sinks a little; solved, it rises clear of the bezel's beads and draws outward.
-            leaf.Slide(-face.Out * 2, 0.3f).Slide(face.Out * 8 + (face.Right * outward.X + face.Up * outward.Y) * 30, 1.2f);
+            // Pressed, a leaf sinks a little; solved, it rises clear of the bezel's beads and draws outward, just far enough to
+            // uncover the piece and no further than the walnut panel's edge.
+            leaf.Slide(-face.Out * 2, 0.3f).Slide(face.Out * 6 + (face.Right * outward.X + face.Up * outward.Y) * 22, 1.2f);
             leaf.Body.Add(Mechanisms.Button());
 
             var glow = cage.Placed($"SimonGlow{button}", face, Jewel(button), LeafTop);
@@ -106,19 +107,19 @@ public static partial class Level7Cage
             yield return run;
     }
 
-    // The first stroke's arrow, a third of the way from the start jewel towards the next.
+    // The first stroke's arrowhead, just clear of the start jewel's ring and within the start leaf.
     static Vector2 ArrowAt()
     {
         var (from, to) = StarStrokes()[0];
-        return Vector2.Lerp(from, to, 0.3f);
+        return from + Vector2.Normalize(to - from) * 28;
     }
 
+    /// <summary>A solid gilt arrowhead on the first stroke, its point leading away from the start jewel.</summary>
     static void ArrowHead(MeshBuilder mesh)
     {
         var (from, to) = StarStrokes()[0];
         var along = Vector2.Normalize(to - from);
         var side = new Vector2(-along.Y, along.X);
-        foreach (float s in new[] { -1f, 1f })
-            mesh.Tube([new(-along * 8 + side * 6 * s, 0), Vector3.Zero], 1.5f, 6);
+        mesh.Plate([along * 9, -along * 7 + side * 7.5f, -along * 3, -along * 7 - side * 7.5f], 0, 2, 0.3f);
     }
 }

@@ -33,15 +33,17 @@ public static partial class Level7Cage
             Numeral(cage, number + 1, dial, Slots[Level7.clockStartPositions[number]], SlotHours[Level7.clockSolution[number]]);
 
         Pendulum(cage, bars);
-        var door = cage.Placed("ClockPendulumHolder", bars, new(-100, DoorMiddle), 44);
+        // The door is a fall-front hinged along its foot: it drops outward to lie level, its inside up, where the face-on view
+        // sees it below the open trunk, clear of the board, the bars and the camera.
+        var door = cage.Placed("ClockPendulumHolder", bars, new(0, TrunkBottom), 50);
         var middle = new Vector2(0, DoorMiddle);
-        door.Drawn(Walnut, bars, middle, 44, mesh => mesh.Plate(Outline.RoundedRectangle(200, TrunkTop - TrunkBottom - 4, 5), 0, 6, 1.5f, hole: 30))
+        door.Drawn(Walnut, bars, middle, 44, TrunkDoor)
             .Drawn(Copper, bars, middle, 50, mesh => mesh.Plate(Outline.Polygon(40, 36), 0, 1.5f, 0.5f, hole: 30))
             .Drawn(Finishes.Glass, bars, middle, 47, mesh => mesh.Plate(Outline.Polygon(40, 31), 0, 1, 0.2f))
-            .Drawn(Brass, bars, new(84, DoorMiddle), 50, mesh => mesh.Knob(Brass, Brass, 5));
-        foreach (float y in new[] { TrunkBottom + 24, TrunkTop - 28 })
-            door.Drawn(Steel, bars, new(-100, y), 47, mesh => mesh.Block(Vector3.Zero, new(8, 22, 6), 1, 1.5f));
-        door.Turn(bars.Up, 110, 1.3f);
+            .Drawn(Brass, bars, new(0, TrunkTop - 18), 50, mesh => mesh.Knob(Brass, Brass, 5));
+        foreach (float x in new[] { -70f, 70f })
+            door.Drawn(Steel, bars, new(x, TrunkBottom), 50, mesh => mesh.Tube([new(-14, 0, 0), new(14, 0, 0)], 3, 8));
+        door.Turn(bars.Right, -90, 1.3f);
         door.Body.Add(Mechanisms.Lid());
 
         // The lever lies across the trunk's floor, under the bob's swing.
@@ -49,6 +51,14 @@ public static partial class Level7Cage
         lever.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => Lever(mesh))).Sphere(new(29, 0, 0), 36);
 
         Zoom.Frame(cage, "clockZoom", "camClock", bars.Moved(0, 566), new(310, 430), depth: 60);
+    }
+
+    /// <summary>The trunk door's walnut board with the bob's window, closed on both faces: dropped open, its inside is what shows.</summary>
+    static void TrunkDoor(MeshBuilder mesh)
+    {
+        var outline = Outline.RoundedRectangle(200, TrunkTop - TrunkBottom - 4, 5);
+        mesh.Plate(outline, 0, 6, 1.5f, hole: 30);
+        mesh.With(Matrix4x4.CreateScale(1, 1, -1) * Matrix4x4.CreateTranslation(0, 0, 6), () => mesh.Plate(outline, 3, 6, 1.5f, hole: 30));
     }
 
     // The trunk: walnut walls and a floor between the board and the door.

@@ -3,14 +3,17 @@ using Orvane.Content.Sound;
 
 namespace Orvane.Content;
 
-// The door and its lock: a copper plate with a fixed notch at its foot, a steel ring with a socket for the lever, six shells
+// The door and its lock: a copper plate with a fixed notch at its head, a steel ring with a socket for the lever, six shells
 // over the core, and behind them a rotator whose keyhole-shaped cut-out stands upright over the keyhole on its middle stop.
 public static partial class Level7Cage
 {
-    const float LockHeight = 640, RingInner = 62, RingOuter = 80, CoreFace = 14, RotatorRadius = 44;
+    const float LockHeight = 466, RingInner = 62, RingOuter = 80, CoreFace = 14, RotatorRadius = 44;
 
     /// <summary>How far the rotator's cut-out stands turned from upright at its first stop, clockwise, in degrees.</summary>
     const float CutOutStart = 75;
+
+    /// <summary>How high over the lock's middle the ring's socket for the lever stands.</summary>
+    const float LeverSocket = 71;
 
     static void Door(CageBuilder cage, Spot bars)
     {
@@ -21,8 +24,8 @@ public static partial class Level7Cage
             mesh.Tube([new(-half + 4, bottom, 0), new(-half + 4, top, 0), new(half - 4, top, 0), new(half - 4, bottom, 0), new(-half + 4, bottom, 0)], 5, 8);
             for (int b = -4; b <= 4; b++)
                 mesh.Tube([new(b * 36, bottom, -2), new(b * 36, top, -2)], 3, 6);
-            foreach (float y in new[] { 500f, 740f })
-                mesh.Tube([new(-half + 4, y, 0), new(half - 4, y, 0)], 4, 8);
+            // One crossbar, high above the lock and the lever's whole pull, so that the grip never seems to sit on a bar.
+            mesh.Tube([new(-half + 4, 740, 0), new(half - 4, 740, 0)], 4, 8);
             // Staples on the free edge, which the bolts in the post engage.
             foreach (float y in new[] { 420f, 700f })
                 mesh.Block(new(half - 8, y, 4), new(14, 16, 8), 1, 2);
@@ -35,7 +38,7 @@ public static partial class Level7Cage
 
         Bolts(cage, bars, half);
         Lock(cage, bars.Moved(0, LockHeight));
-        Zoom.Frame(cage, "centerZoom", "camCenter", bars.Moved(0, LockHeight - 30), new(240, 300), depth: 60);
+        Zoom.Frame(cage, "centerZoom", "camCenter", bars.Moved(0, LockHeight + 30), new(240, 300), depth: 60);
         Zoom.Frame(cage, "keyZoom", "camKey", bars.Moved(0, LockHeight), new(130, 130), depth: 70);
     }
 
@@ -59,19 +62,20 @@ public static partial class Level7Cage
         var doors = cage.Part("Doors");
         doors.Drawn(Copper, centre, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(72, 100), 0, 8, 1.5f))
             .Drawn(Steel, centre, Vector2.Zero, 8, mesh => mesh.Plate(Outline.Polygon(72, 100), 0, 1.2f, 0.4f, hole: RingOuter + 6));
-        // The fixed notch at the plate's foot, which the ring's socket must meet.
-        doors.Drawn(Steel, centre, new(0, -RingOuter - 10), 9, mesh => mesh.Plate([new(0, 8), new(-8, -6), new(8, -6)], 0, 3, 0.6f));
+        // The fixed notch at the plate's head, which the ring's socket must meet.
+        doors.Drawn(Steel, centre, new(0, RingOuter + 10), 9, mesh => mesh.Plate([new(0, -8), new(8, 6), new(-8, 6)], 0, 3, 0.6f));
 
         var core = cage.Placed("LockMainRotator", centre, Vector2.Zero, 8);
         core.Drawn(Steel, centre, Vector2.Zero, 8, mesh => mesh.Plate(Outline.Polygon(60, RingInner - 2), 0, CoreFace - 8, 1.2f));
         core.Slide(centre.Out * 6, 0.8f);
         core.Body.Add(Mechanisms.Lid());
 
-        // The keyhole's own collar round the rotator, with the foot of the keyhole cut into it below.
+        // The keyhole's own collar round the rotator, with a copper arrow at its foot pointing in: the rotator's keyhole and its
+        // pointer must stand upright over it.
         var keyhole = cage.Placed("keyPlacement", centre, Vector2.Zero, CoreFace);
         keyhole.Box(new(0, 0, 20), new(118, 118, 40))
             .Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius + 12), 0, 2, 0.6f, hole: RotatorRadius + 1))
-            .Drawn(Dark, centre, new(0, -RotatorRadius - 6), CoreFace + 2, mesh => mesh.Block(Vector3.Zero, new(8, 12, 0.6f), 0.1f, 1));
+            .Drawn(Copper, centre, new(0, -RotatorRadius - 6), CoreFace + 2, mesh => mesh.Plate([new(0, 5.5f), new(-6, -4.5f), new(0, -2.5f), new(6, -4.5f)], 0, 1.6f, 0.4f));
         cage.Placed("keyEmpty", centre, Vector2.Zero, CoreFace + 6);
         var key = cage.Part("keyPlaced").At(centre.World(0, 0, CoreFace + 60), Rotations.Looking(-centre.Out, centre.Up));
         key.Own(Brass, mesh => mesh.DoorKey(60)).Box(new(0, 0, -30), new(30, 30, 40));
@@ -81,6 +85,9 @@ public static partial class Level7Cage
         var rotator = cage.Placed("LockRotator1", centre, Vector2.Zero, CoreFace);
         rotator.Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius), 0, 6, 1))
             .Drawn(Dark, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () => KeyholeShape(mesh)))
+            // A copper pointer runs on from the keyhole's slot to the rim, to be set against the collar's arrow.
+            .Drawn(Copper, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
+                mesh.Plate([new(0, -RotatorRadius + 1), new(-3.5f, -RotatorRadius + 8), new(-1.5f, -27), new(1.5f, -27), new(3.5f, -RotatorRadius + 8)], 0, 0.8f, 0.2f)))
             .Drawn(Ivory, centre, new(0, RotatorRadius - 10), CoreFace + 6, mesh => mesh.Ball(Vector3.Zero, 4, 8))
             .Box(new(0, 0, 3), new(92, 92, 8));
         for (int k = 0; k < 24; k++)
@@ -90,8 +97,8 @@ public static partial class Level7Cage
 
         var ring = cage.Placed("LockHandleRotator", centre, Vector2.Zero, 8);
         ring.Drawn(Steel, centre, Vector2.Zero, 8, mesh => mesh.Plate(Outline.Polygon(72, RingOuter), 0, 8, 1.2f, hole: RingInner))
-            .Drawn(Dark, centre, new(0, -71), 16, mesh => mesh.Block(Vector3.Zero, new(10, 10, 0.6f), 0.1f, 1))
-            .Drawn(Copper, centre, new(0, -RingOuter + 1), 16, mesh => mesh.Plate([new(0, -5), new(7, 6), new(-7, 6)], 0, 2, 0.5f));
+            .Drawn(Dark, centre, new(0, LeverSocket), 16, mesh => mesh.Block(Vector3.Zero, new(10, 10, 0.6f), 0.1f, 1))
+            .Drawn(Copper, centre, new(0, RingOuter - 1), 16, mesh => mesh.Plate([new(0, 5), new(-7, -6), new(7, -6)], 0, 2, 0.5f));
         for (int k = 0; k < 36; k++)
             ring.Drawn(Steel, centre, Outline.Direction(k * MathF.Tau / 36) * (RingOuter - 3), 16, mesh => mesh.Ball(Vector3.Zero, 1.6f, 5));
         ring.ShapeCollider();
@@ -99,9 +106,11 @@ public static partial class Level7Cage
         // The ring has no stops to tick at: it whirrs while it turns, by hand or home by itself.
         ring.Body.Add(Mechanisms.Gear());
 
-        var lever = cage.Placed("LockHandle", centre, new(0, -71), 22 + 30);
+        // The lever stands up out of the socket at the ring's head and is pulled upward, so that the lock can sit low on the door
+        // and leave the bird in sight above it.
+        var lever = cage.Part("LockHandle").At(centre.World(0, LeverSocket, 22 + 30), Rotations.About(centre.Out, 180) * centre.Rotation);
         lever.Own(Steel, Lever).Box(new(0, -30, 0), new(40, 70, 24));
-        lever.Slide(-centre.Out * 30, 0.6f).Slide(-centre.Up * 36, 1, eased: false);
+        lever.Slide(-centre.Out * 30, 0.6f).Slide(centre.Up * 36, 1, eased: false);
         lever.Body.Add(Mechanisms.Lever());
 
         Iris(cage, "LockShell", centre, Vector2.Zero, CoreFace + 8, RingInner - 4, 1);

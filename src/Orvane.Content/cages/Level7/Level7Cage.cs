@@ -89,13 +89,22 @@ public static partial class Level7Cage
         }
     }
 
-    // The letter is tucked behind a copper clip on the back of the case.
+    // The letter stands against the back of the case under a copper paper clip, which goes with it when it is taken.
     static void Note(CageBuilder cage)
     {
         var pin = BracketBody.OnCase(180, 190, -60).Moved(0, 0, 6);
         cage.Part("note").At(pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out))
-            .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
-        cage.Part("CageRotationBase").Drawn(Copper, pin, new(0, 36), 1, mesh => mesh.Block(Vector3.Zero, new(30, 10, 4), 1, 2));
+            .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66))
+            .Own(Copper, PaperClip);
+    }
+
+    /// <summary>A wire clip over the letter's top edge, one loop in front and one behind, in the letter's own axes.</summary>
+    static void PaperClip(MeshBuilder mesh)
+    {
+        foreach (float y in new[] { 6.5f, -0.6f })
+            mesh.Tube([new(-5, y, 36), new(-5, y, 16), new(5, y, 16), new(5, y, 36)], 0.9f, 6);
+        mesh.Tube([new(-5, 6.5f, 36), new(-5, 3, 38), new(-5, -0.6f, 36)], 0.9f, 6);
+        mesh.Tube([new(5, 6.5f, 36), new(5, 3, 38), new(5, -0.6f, 36)], 0.9f, 6);
     }
 
     static void Items(CageBuilder cage)

@@ -52,7 +52,19 @@ public sealed class BracketBody(CageBuilder cage, Style style)
         mesh.SquareLathe($"M{CaseHalf} {CaseTop} C{CaseHalf + 10} {CaseTop + 2} {CaseHalf + 16} {CaseTop + 8} {CaseHalf + 16} {CaseTop + 14} L{CaseHalf + 8} {GalleryFloor} L0 {GalleryFloor}");
         // The cornice over the bars: a fillet, an ovolo and a flat for the bell to stand on.
         mesh.SquareLathe($"M0 {GalleryTop - 4} L{BarHalf + 10} {GalleryTop - 4} C{BarHalf + 22} {GalleryTop} {BarHalf + 24} {GalleryTop + 10} {BarHalf + 20} {Cornice - 6} L{BarHalf + 14} {Cornice} L0 {Cornice}");
-        mesh.SquareLathe($"M{BarHalf + 4} 596 L{BarHalf + 8} 600 L{BarHalf + 8} 606 L{BarHalf + 4} 610");
+        Band(mesh);
+    }
+
+    // A steel rail round the bars at mid height, broken at the door's opening so that the door swings clear of it.
+    static void Band(MeshBuilder mesh)
+    {
+        for (int face = 0; face < 4; face++)
+        {
+            var spot = OnGallery(90 * face, 603);
+            (float From, float To)[] runs = face == 0 ? [(-BarHalf, -DoorHalf - 10), (DoorHalf + 10, BarHalf)] : [(-BarHalf, BarHalf)];
+            foreach (var (from, to) in runs)
+                mesh.Tube([spot.At(from, 0, 6), spot.At(to, 0, 6)], 4, 8);
+        }
     }
 
     // Turned steel columns stand at the case's corners and the gallery's, each with a base and a capital.

@@ -8,6 +8,9 @@ public static class ItemIcons
 {
     public const int Size = 128;
 
+    // The icons of the level last built: each holds its item, and with it the whole cage, so the level before lets go of them.
+    static Func<string, object?>? provided;
+
     /// <summary>The resource name of an item's icon, after "Items/".</summary>
     public static string Name(int levelIndex, string itemName) =>
         "Item_" + levelIndex.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" + itemName;
@@ -18,7 +21,10 @@ public static class ItemIcons
         var icons = new Dictionary<string, Lazy<Texture>>(StringComparer.Ordinal);
         foreach (var item in items)
             icons[Name(levelIndex, item.Name)] = new(() => Icon(item));
-        Assets.Provide("Items/", name => icons.TryGetValue(name, out var icon) ? icon.Value : null);
+        if (provided is not null)
+            Assets.Withdraw(provided);
+        provided = name => icons.TryGetValue(name, out var icon) ? icon.Value : null;
+        Assets.Provide("Items/", provided);
     }
 
     // The level asks as it starts, on the thread that draws, before the item is put away: the renderer can draw it then.

@@ -8,6 +8,9 @@ public sealed class AndroidBackButton : Component
     // A click may close the dialog that held another back button back: one key press is still one step back.
     static (int Frame, Scene? Scene) taken;
 
+    /// <summary>Whether a back button took this frame's back key: the level must not take it again to leave its close view.</summary>
+    public static bool tookThisFrame() => taken == (Clock.Frame, Scenes.Current);
+
     protected override void OnUpdate()
     {
         if (!Input.Frame.Back || parent is { IsLive: true } || taken == (Clock.Frame, Scenes.Current))

@@ -318,8 +318,16 @@ public class Level2 : LevelBase2
         return anyBitAt(0) && anyBitAt(0.25f) && anyBitAt(0.5f) && anyBitAt(0.75f);
     }
 
-    static bool anyBitAt(float quarter) =>
-        Array.Exists(keypartList, part => closeEnough(part.current, quarter, keyCloseEnough) || quarter == 0 && closeEnough(part.current, 1, keyCloseEnough));
+    // A loop, as this is asked every step and a lambda capturing the quarter would be allocated each time.
+    static bool anyBitAt(float quarter)
+    {
+        foreach (var part in keypartList)
+        {
+            if (closeEnough(part.current, quarter, keyCloseEnough) || quarter == 0 && closeEnough(part.current, 1, keyCloseEnough))
+                return true;
+        }
+        return false;
+    }
 
     static void setCurrentPuzzle() =>
         Game.currentPuzzle = leadingSolved(imageRotatorSolved, spheresSolved, halfCirclesPlaced, circlesButtonPushed, keyPlaced);

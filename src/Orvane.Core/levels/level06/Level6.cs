@@ -23,6 +23,9 @@ public class Level6 : LevelBase6
         Closed,
     }
 
+    // Made once a load, since the key's check runs with every event.
+    static Element[] doorsTurnedByKey = [];
+
     public static void init()
     {
         initBase();
@@ -30,6 +33,7 @@ public class Level6 : LevelBase6
         initGems(gemList, gem1ZoomList, null);
         initNote(note);
         cageBaseRotationInit(baseRotation, CageRotationBase);
+        doorsTurnedByKey = [Doors];
 
         gearBoxRotated = gears1Solved = gears3Solved = gears4Solved = gearsFinalSolved = false;
 
@@ -71,7 +75,7 @@ public class Level6 : LevelBase6
         processRubberBox(type);
         processGems(type, gemList);
         processNote(type, note);
-        processCageDoorKey(keySolved, itemKey, [Doors], keyPlace, type, null, camWholeCage, -1.8f, 0.95f, false);
+        processCageDoorKey(keySolved, itemKey, doorsTurnedByKey, keyPlace, type, null, camWholeCage, -1.8f, 0.95f, false);
         processCageBaseRotation(type, baseRotation, baseRotationCollider, CageRotationBase, -1);
         setCurrentPuzzle();
     }

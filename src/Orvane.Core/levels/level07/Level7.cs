@@ -31,6 +31,9 @@ public class Level7 : LevelBase7
     public static int simonCurrent;
     public static SoundId[] clockNumberIds = [];
 
+    // Made once a play: the door key asks after them on every event.
+    static Element[] keyTurnedParts = [], keyBolts = [];
+
     /// <summary>A numeral counts as home this near its answer slot, in world units.</summary>
     const float ClockTolerance = 0.001f;
 
@@ -49,6 +52,7 @@ public class Level7 : LevelBase7
         clockCurrentEmpty = 4;
         clockCurrentPositions = [.. clockStartPositions];
         simonCurrent = 0;
+        (keyTurnedParts, keyBolts) = ([Doors, door1, door2], [door1, door2]);
 
         registerZoomArea(clockZoom, camClock);
         registerZoomArea(centerZoom, camCenter);
@@ -95,7 +99,7 @@ public class Level7 : LevelBase7
         processPentaPiecePlacePuzzle(type);
         processGems(type, gemList);
         processNote(type, note);
-        processCageDoorKey(keyPlaced, itemKey, [Doors, door1, door2], keyPlacement, type, [door1, door2], camWholeCage, -1.8f, 0.95f, false);
+        processCageDoorKey(keyPlaced, itemKey, keyTurnedParts, keyPlacement, type, keyBolts, camWholeCage, -1.8f, 0.95f, false);
         processCageBaseRotation(type, baseRotation, baseRotationCollider, CageRotationBase, -1);
         setCurrentPuzzle();
     }

@@ -5,6 +5,12 @@ public partial class LevelBase
     /// <summary>Clears the registry for a new level. The pointer state, the cage object and the drags' scratch state stay.</summary>
     public static void initBase()
     {
+        // The level before keeps its elements in its own static fields: cut them from its destroyed objects, so that its cage can go.
+        for (int i = 0; i < elementCount; i++)
+        {
+            if (elements[i] is { gameObject.IsDestroyed: true } old)
+                old.gameObject = null!;
+        }
         itemIdCounter = 0;
         planeObjects = [];
         elements = new Element[MaxElements];

@@ -1,0 +1,170 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+using Orvane.Core;
+
+namespace Orvane.Content;
+
+// The door: a plate of the codes' order at the top, the drawer of four symbol drums with the key behind them, the wing nut that
+// winds the shutter off the keyhole, and the keyhole itself.
+public static partial class Level8Cage
+{
+    const float HintAt = 700, DrawerAt = 612, NutAt = 518, KeyholeAt = 448;
+    const float DrumPitch = 44, DrawerDepth = 58, DrawerTravel = 56;
+
+    static void Door(CageBuilder cage)
+    {
+        const float Bottom = DeckBody.GalleryFloor + 4, Top = DeckBody.GalleryTop - 6, Half = DeckBody.DoorHalf;
+        var hinge = DeckBody.OnDoor(Bottom).Moved(Half, 0);
+        var doors = cage.Part("Doors").At(hinge.World(0, 0), Quaternion.Identity);
+        var plate = DeckBody.OnDoor(0);
+        doors.On(Steel, plate, Vector2.Zero, 0, mesh =>
+        {
+            mesh.Tube([new(-Half, Bottom, 0), new(-Half, Top, 0), new(Half, Top, 0), new(Half, Bottom, 0), new(-Half, Bottom, 0)], 5, 8);
+            for (int b = -2; b <= 2; b++)
+            {
+                float x = b * 46;
+                if (MathF.Abs(x) > 70)
+                    mesh.Tube([new(x, Bottom, -2), new(x, Top, -2)], 3, 6);
+            }
+        });
+        // The mechanisms stand on a walnut board down the door's middle, between two bars each side.
+        doors.On(Walnut, plate, new(0, (Bottom + Top) / 2), -4, mesh => mesh.Block(Vector3.Zero, new(150, Top - Bottom - 30, 8), 2, 6));
+        cage.Part("rotatorBottom").At(hinge.World(0, 20), Quaternion.Identity).On(Copper, hinge, new(0, 20), 0, mesh => mesh.Tube([new(0, -18, 0), new(0, 18, 0)], 8, 10));
+        cage.Part("rotatorCircleTop").At(hinge.World(0, Top - Bottom - 20), Quaternion.Identity)
+            .On(Copper, hinge, new(0, Top - Bottom - 20), 0, mesh => mesh.Tube([new(0, -18, 0), new(0, 18, 0)], 8, 10));
+
+        HintPlate(cage, doors, plate);
+        DoorBox(cage, doors, plate);
+        WingNut(cage, doors, plate);
+        Keyhole(cage, doors, plate);
+        doors.Turn(Vector3.UnitY, -105, 1.8f);
+        doors.Body.Add(Mechanisms.Door());
+    }
+
+    // Four outlines in a row: the order in which the codes go on the drums.
+    static void HintPlate(CageBuilder cage, Part doors, Spot plate)
+    {
+        doors.On(Copper, plate, new(0, HintAt), 0, mesh => mesh.Plate(Outline.RoundedRectangle(200, 44, 6), 0, 3, 0.8f));
+        for (int i = 0; i < 4; i++)
+        {
+            int corners = Caskets[i switch { 0 => 0, 1 => 1, 2 => 2, _ => 3 }].Corners;
+            doors.On(Steel, plate, new((i - 1.5f) * DrumPitch, HintAt), 3, mesh => mesh.Plate(CodeOutline(corners, 15), 0, 2, 0.5f));
+        }
+        Zoom.Frame(cage, "hintCombZoom", "camPuzzleHint", plate.Moved(0, HintAt), new(210, 50), depth: 30);
+    }
+
+    // The drawer: four six-sided drums behind windows in its front, and the key on the tray behind them.
+    static void DoorBox(CageBuilder cage, Part doors, Spot plate)
+    {
+        var front = plate.Moved(0, DrawerAt, DrawerDepth);
+        doors.On(Steel, plate, new(0, DrawerAt), 0, mesh =>
+        {
+            mesh.Block(new(0, 40, DrawerDepth / 2), new(206, 6, DrawerDepth + 4), 1, 2);
+            mesh.Block(new(0, -40, DrawerDepth / 2), new(206, 6, DrawerDepth + 4), 1, 2);
+            mesh.Block(new(-100, 0, DrawerDepth / 2), new(6, 80, DrawerDepth + 4), 1, 2);
+            mesh.Block(new(100, 0, DrawerDepth / 2), new(6, 80, DrawerDepth + 4), 1, 2);
+            // Lips over and under the drawer's front close the housing round it while it is in.
+            mesh.Block(new(0, 32, DrawerDepth + 4), new(206, 14, 4), 1, 1.5f);
+            mesh.Block(new(0, -32, DrawerDepth + 4), new(206, 14, 4), 1, 1.5f);
+        });
+        var drawer = cage.Part("boxDoor").At(front.World(0, 0), front.Rotation);
+        drawer.On(Copper, front, Vector2.Zero, 0, mesh =>
+        {
+            // The front, with a window for each drum, and the tray behind it.
+            // The windows are one face high, so that only the face that looks out shows, and counts.
+            mesh.Block(new(0, 18.5f, -2), new(194, 15, 6), 1, 2);
+            mesh.Block(new(0, -18.5f, -2), new(194, 15, 6), 1, 2);
+            for (int n = 0; n <= 4; n++)
+                mesh.Block(new((n - 2) * DrumPitch, 0, -2), new(n is 0 or 4 ? 18 : 10, 44, 6), 1, 2);
+            // Behind the drums a shelf carries the key, high enough to be seen over the front once the drawer is out.
+            mesh.Block(new(0, 4, -DrawerDepth + 10), new(190, 4, 18), 0.5f, 1);
+            mesh.Block(new(0, -8, -DrawerDepth + 2), new(190, 28, 4), 0.5f, 1);
+            mesh.Block(new(-95, -8, -DrawerDepth / 2), new(4, 28, DrawerDepth - 4), 0.5f, 1);
+            mesh.Block(new(95, -8, -DrawerDepth / 2), new(4, 28, DrawerDepth - 4), 0.5f, 1);
+        });
+        drawer.Slide(front.Out * DrawerTravel, 1.2f);
+        drawer.Body.Add(Mechanisms.Drawer());
+
+        var strip = Symbols.Heavens.Strip();
+        var faces = Finishes.Engraved(strip, Brass, Ivory);
+        for (int n = 1; n <= 4; n++)
+        {
+            var at = front.Moved((n - 2.5f) * DrumPitch, 0, -18);
+            // Its own x runs along the axle, so that the level's turn about x rolls the face that looks out downwards.
+            var drum = cage.Part($"combLock{n}").At(at.World(0, 0), Rotations.Looking(at.Out, at.Up));
+            // Face k looks out at value k / 6: the faces run up from the front, upright, and read left to right from outside.
+            drum.Own(faces, mesh => mesh.With(Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateRotationX(MathF.PI / 2), () =>
+                mesh.Prism(6, 20, 34, face => new((face + 1) / 6f, 0, face / 6f, 1))));
+            drum.Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => mesh.Lathe("M0 -19 L8 -19 L9 -17 L8 -15 L0 -15", 16)));
+            drum.Box(Vector3.Zero, new(34, 44, 44));
+            drum.Body.Add(Mechanisms.Drum());
+        }
+
+        // The key waits on the tray, out of sight in the housing until the drawer comes out.
+        var tray = front.Moved(0, 7, -DrawerDepth + 10);
+        var pickup = cage.Part("keyPickup").At(tray.World(0, 0), tray.Rotation);
+        pickup.Box(new(0, 6, 0), new(120, 24, 30));
+        cage.Part("key").At(tray.World(0, 2), Rotations.Looking(-plate.Right, plate.Out)).Own(Brass, mesh => mesh.DoorKey(60));
+        LookAt(cage, "camCombination", front.Moved(0, 0, DrawerTravel / 2), new(220, 110), depth: 20, tilt: 36);
+        var area = cage["combZoom"];
+        area.Position = front.World(0, 0, 10);
+        area.Rotation = front.Rotation;
+        area.Add(new BoxCollider(Bounds.Around(Vector3.Zero, new Vector3(0.22f, 0.1f, 0.05f))));
+    }
+
+    // The wing nut on its screw: each tap spins it, and as it runs along the screw it carries the shutter off the keyhole.
+    static void WingNut(CageBuilder cage, Part doors, Spot plate)
+    {
+        const float Travel = 54;
+        var screw = plate.Moved(0, NutAt, 20);
+        doors.On(Steel, screw, Vector2.Zero, 0, mesh =>
+        {
+            mesh.Tube([new(-60, 0, 0), new(60, 0, 0)], 3, 8);
+            for (int i = -14; i <= 14; i++)
+                mesh.Tube([new(i * 4, -3.6f, 0), new(i * 4 + 2, 3.6f, 0)], 0.8f, 4);
+            mesh.Block(new(-64, 0, -10), new(6, 16, 24), 1, 1.5f);
+            mesh.Block(new(64, 0, -10), new(6, 16, 24), 1, 1.5f);
+        });
+        var slider = cage.Part("sliderMech").At(screw.World(-30, 0), screw.Rotation);
+        slider.On(Copper, screw, new(-30, 0), 0, mesh =>
+        {
+            mesh.Block(new(0, 0, 0), new(22, 18, 14), 2, 3);
+            // A rod from the nut's carriage down to the shutter.
+            mesh.Tube([new(0, -8, -4), new(0, KeyholeAt - NutAt + 18, -4)], 2.5f, 6);
+        });
+        slider.Box(new(0, -20, 10), new(130, 110, 50));
+        slider.Slide(screw.Right * Travel, 1, eased: false);
+        slider.Body.Add(Mechanisms.Slider());
+
+        var nut = cage.Part("butterfly").At(screw.World(-30, 0), screw.Rotation);
+        nut.On(Brass, screw, new(-30, 0), 0, mesh =>
+        {
+            mesh.Tube([new(-3, 0, 0), new(3, 0, 0)], 8, 10);
+            mesh.Leaf(new(0, 6, 0), new(0, 28, 0), Vector3.UnitZ, 14, 2.5f);
+            mesh.Leaf(new(0, -6, 0), new(0, -28, 0), Vector3.UnitZ, 14, 2.5f);
+        });
+        nut.Turn(screw.Right, 360, 1, eased: false);
+        nut.Body.Add(Mechanisms.Gear());
+
+        var lid = cage.Part("keyholeLid").At(plate.World(-30, KeyholeAt, 14), plate.Rotation);
+        lid.On(Copper, plate, new(-30, KeyholeAt), 12, mesh => mesh.Plate(Outline.RoundedRectangle(44, 44, 6), 0, 3, 0.8f));
+        lid.Slide(plate.Right * Travel, 1, eased: false);
+        lid.Body.Add(Mechanisms.Slider());
+        Zoom.Frame(cage, "keyButterflyZoom", "camButterfly", plate.Moved(0, (NutAt + KeyholeAt) / 2), new(170, 140), depth: 50);
+    }
+
+    static void Keyhole(CageBuilder cage, Part doors, Spot plate)
+    {
+        var hole = plate.Moved(-30, KeyholeAt, 0);
+        var place = cage.Part("KeyLock").At(hole.World(0, 0), hole.Rotation);
+        place.Box(new(0, 0, 12), new(46, 46, 20));
+        // The escutcheon is the lock's own, so that the key is aimed at what is seen once the shutter has slid away.
+        place.On(Steel, hole, Vector2.Zero, 0, mesh => mesh.Disc(Vector3.Zero, "M0 0 L16 0 L16 5 L0 5", 24));
+        place.On(Dark, hole, Vector2.Zero, 5.2f, mesh => mesh.Block(new(0, -3, 0), new(5, 13, 1), 0.2f, 1));
+        var key = cage.Part("keySolved").At(hole.World(0, 0, 60), Rotations.Looking(-hole.Out, hole.Up));
+        key.Own(Brass, mesh => mesh.DoorKey(60)).Box(new(0, 0, -30), new(30, 30, 40));
+        key.Slide(-hole.Out * 48, 0.7f).Turn(hole.Out, 200, 1.2f);
+        key.Body.Add(Mechanisms.Key());
+        Zoom.Frame(cage, "lockZoom", "camLock", hole, new(70, 70), depth: 60);
+    }
+}

@@ -1,0 +1,42 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+
+namespace Orvane.Content;
+
+// The lever box: a lever in a long slot, which must be pulled right down to stay; its button rises beside it.
+public static partial class Level8Cage
+{
+    const float LeverTravel = 130;
+
+    static void LeverBox(CageBuilder cage, Spot face)
+    {
+        var top = new Vector2(-60, 70);
+        var box = cage.Part("boxLever");
+        // The slot shows the lever's whole travel, and a copper stop plate its end.
+        box.On(Dark, face, top + new Vector2(0, -LeverTravel / 2), 0, mesh => mesh.Block(Vector3.Zero, new(14, LeverTravel + 26, 1.2f), 0.3f, 6));
+        box.On(Steel, face, top + new Vector2(0, -LeverTravel / 2), 0, mesh =>
+        {
+            mesh.Tube([new(-11, -LeverTravel / 2 - 14, 1), new(-11, LeverTravel / 2 + 14, 1)], 2.4f, 6);
+            mesh.Tube([new(11, -LeverTravel / 2 - 14, 1), new(11, LeverTravel / 2 + 14, 1)], 2.4f, 6);
+        });
+        box.On(Copper, face, top + new Vector2(0, -LeverTravel - 12), 0, mesh => mesh.Block(Vector3.Zero, new(40, 6, 4), 1, 1.5f));
+        // Arrows down the slot's side: the way the lever goes.
+        for (int i = 0; i < 3; i++)
+        {
+            var at = top + new Vector2(26, -20 - 40 * i);
+            box.On(Copper, face, at, 0, mesh => mesh.Plate([new(-6, 4), new(6, 4), new(0, -6)], 0, 1.5f, 0.4f));
+        }
+
+        var lever = Place(cage, "lever", face, top, 2);
+        lever.Own(Steel, mesh => mesh.Block(new(0, 0, 4), new(30, 12, 8), 1.5f, 2));
+        lever.Own(Steel, mesh => mesh.Tube([new(0, 0, 6), new(0, 0, 30)], 3.5f, 8));
+        lever.Own(Ivory, mesh => mesh.Ball(new(0, 0, 34), 11, 16));
+        lever.Sphere(new(0, 0, 28), 22);
+        lever.Slide(-face.Up * LeverTravel, 1.2f, eased: false);
+        lever.Body.Add(Mechanisms.Lever());
+
+        cage.Part("empAD");
+        Button(cage, "empButton1", "button1", "aD", face, new(55, 0));
+        Zoom.Frame(cage, "leverZoom", "camLever", face, new(250, 200), depth: 60);
+    }
+}

@@ -1,0 +1,67 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+using SkiaSharp;
+
+namespace Orvane.Content;
+
+// The memory box: twelve dominoes face down in three rows; two that match stay open and their pullers draw them into the board.
+public static partial class Level8Cage
+{
+    /// <summary>The face each domino shows when turned: the pairs 1-11, 2-9, 3-10, 4-8, 5-6 and 7-12 share a face.</summary>
+    static readonly int[] DominoFaces = [0, 1, 2, 3, 4, 4, 5, 3, 1, 2, 0, 5];
+
+    const float DominoWidth = 40, DominoHeight = 54;
+
+    static Material[]? dominoFaces;
+
+    // Six pip patterns, one a face: each a number of pips from one to six, as on a die, so that a pair is read by count and layout.
+    static Material[] DominoFaceMaterials() => dominoFaces ??= [.. Enumerable.Range(1, 6).Select(count => Finishes.Engraved(
+        Engraving.Relief(96, 128, 2, canvas =>
+        {
+            using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            canvas.DrawRoundRect(6, 6, 84, 116, 10, 10, Scrollwork.Stroke(4));
+            foreach (var (px, py) in Pips(count))
+                canvas.DrawCircle(48 + px * 24, 64 + py * 34, 9, fill);
+        }, repeats: false), Ivory, Walnut))];
+
+    static IEnumerable<(float, float)> Pips(int count) => count switch
+    {
+        1 => [(0, 0)],
+        2 => [(-1, -1), (1, 1)],
+        3 => [(-1, -1), (0, 0), (1, 1)],
+        4 => [(-1, -1), (1, -1), (-1, 1), (1, 1)],
+        5 => [(-1, -1), (1, -1), (0, 0), (-1, 1), (1, 1)],
+        _ => [(-1, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (1, 1)],
+    };
+
+    static void MemoryBox(CageBuilder cage, Spot face)
+    {
+        var faces = DominoFaceMaterials();
+        for (int n = 1; n <= 12; n++)
+        {
+            int column = (n - 1) % 4, row = (n - 1) / 4;
+            var at = new Vector2(-112 + column * 50, 62 - row * 64);
+            cage.Part("boxMemory").On(Dark, face, at, 0, mesh => mesh.Block(Vector3.Zero, new(DominoWidth + 6, DominoHeight + 6, 1), 0.3f, 3));
+            var puller = Place(cage, $"domPuller{n}", face, at, 0);
+            puller.Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(10, DominoHeight + 2, 4), 0.8f, 1.5f));
+            puller.Slide(-face.Out * 5, 0.4f);
+            puller.Body.Add(Mechanisms.Socket());
+
+            var domino = Place(cage, $"domino{n}", face, at, 10);
+            int shown = DominoFaces[n - 1];
+            // The back is plain copper; the face, on the far side, comes round with a half turn about the upright.
+            domino.Own(Copper, mesh => mesh.Block(new(0, 0, 2), new(DominoWidth, DominoHeight, 4), 1, 3));
+            domino.Own(Steel, mesh => mesh.Ball(new(0, 0, 4.5f), 3, 8));
+            domino.Own(faces[shown], mesh => mesh.With(Matrix4x4.CreateRotationY(MathF.PI), () =>
+                mesh.Plate(Outline.RoundedRectangle(DominoWidth - 2, DominoHeight - 2, 4), 0, 1, 0.4f, uvSize: new(DominoWidth - 2, DominoHeight - 2))));
+            domino.Box(Vector3.Zero, new(DominoWidth, DominoHeight, 10));
+            domino.Turn(face.Up, 180, 0.5f);
+            domino.Body.Add(Mechanisms.Drum());
+        }
+
+        Button(cage, "empButton2", "button2", "bD", face, new(105, 0));
+        cage.Part("empBD");
+        Zoom.Frame(cage, "memoryZoom", "camMemory", face, new(290, 206), depth: 60);
+        LookAt(cage, "camMemoryTop", face.Moved(60, 0), new(170, 150), depth: 40, tilt: 25);
+    }
+}

@@ -1,0 +1,64 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+
+namespace Orvane.Content;
+
+// The rotator box: four star dials on the left, four toothed dials on the right, each to be turned home to the mark over it; a
+// star under each set turns when the set is home, and the button above rises when both are.
+public static partial class Level8Cage
+{
+    /// <summary>The middles of the two sets of four dials, the star set on the left, and of the button above them.</summary>
+    static readonly Vector2 StarSet = new(-68, -24), ComplexSet = new(68, -24), RotatorButton = new(0, 76);
+
+    const float DialPitch = 64, DialRadius = 26;
+
+    static void RotatorBox(CageBuilder cage, Spot face)
+    {
+        var box = cage.Part("boxRotator");
+        for (int n = 1; n <= 4; n++)
+        {
+            var offset = new Vector2(n % 2 == 1 ? -DialPitch / 2 : DialPitch / 2, n <= 2 ? DialPitch / 2 : -DialPitch / 2);
+            Dial(cage, box, face, $"starRotator{n}", StarSet + offset, star: true);
+            Dial(cage, box, face, $"complexRotator{n}", ComplexSet + offset, star: false);
+        }
+        // Each set's star, below it: its points turn when the set is home.
+        foreach (var (name, set) in new[] { ("star1", StarSet), ("star2", ComplexSet) })
+        {
+            var at = set + new Vector2(0, -DialPitch - 4);
+            var star = Place(cage, name, face, at, 2);
+            star.Own(Copper, mesh => mesh.Plate(StarOutline(5, 12, 5), 0, 3, 0.8f));
+            star.Own(Steel, mesh => mesh.Ball(new(0, 0, 4), 3, 8));
+            star.Turn(face.Out, -144, 0.8f);
+            star.Body.Add(Mechanisms.Iris());
+        }
+        cage.Part("empCD");
+        Button(cage, "empButton3", "button3", "cD", face, RotatorButton);
+        Zoom.Frame(cage, "rotatorsBottomZoom", "camRotatorsBottom", face.Moved(StarSet.X, StarSet.Y), new(130, 140), depth: 40);
+        Zoom.Frame(cage, "rotatorsMiddleZoom", "camRotators", face.Moved(ComplexSet.X, ComplexSet.Y), new(130, 140), depth: 40);
+        Zoom.Frame(cage, "rotatorsTopZoom", "camRotatorsButton", face.Moved(RotatorButton.X, RotatorButton.Y - 10), new(160, 40), depth: 40);
+    }
+
+    /// <summary>A dial of eight stops that turns clockwise, its ivory pointer up at home under a copper mark.</summary>
+    static void Dial(CageBuilder cage, Part box, Spot face, string name, Vector2 at, bool star)
+    {
+        box.On(Copper, face, at + new Vector2(0, DialRadius + 4), 0, mesh => mesh.Plate([new(-5, 5), new(5, 5), new(0, -3)], 0, 2, 0.5f));
+        for (int k = 0; k < 8; k++)
+        {
+            var tick = at + Outline.Direction(MathF.Tau * k / 8 + MathF.PI / 2) * (DialRadius - 1);
+            box.On(Steel, face, tick, 0, mesh => mesh.Ball(Vector3.Zero, 1.6f, 6));
+        }
+        var dial = Place(cage, name, face, at, 1);
+        if (star)
+            dial.Own(Steel, mesh => mesh.Plate(StarOutline(8, DialRadius - 3, DialRadius - 9), 0, 5, 1));
+        else
+            dial.Own(Steel, mesh => mesh.Disc(Vector3.Zero, "M0 0 L21 0 L22 2 L21 5 L0 5", 72, flutes: (a, p) => p.X > 17 ? 2f * MathF.Cos(a * 12) : 0));
+        dial.Own(Ivory, mesh => mesh.Plate([new(-3.5f, 0), new(3.5f, 0), new(2, DialRadius - 7), new(0, DialRadius - 4), new(-2, DialRadius - 7)], 5, 7, 0.6f));
+        dial.Own(Brass, mesh => mesh.Ball(new(0, 0, 7), 4, 10));
+        dial.Box(new(0, 0, 5), new(2 * DialRadius + 4, 2 * DialRadius + 4, 10));
+        dial.Turn(face.Out, 360, 2, eased: false);
+        dial.Body.Add(Mechanisms.Dial());
+    }
+
+    static List<Vector2> StarOutline(int points, float outer, float inner) =>
+        [.. Enumerable.Range(0, 2 * points).Select(i => Outline.Direction(MathF.PI / 2 + MathF.PI * i / points) * (i % 2 == 0 ? outer : inner))];
+}

@@ -1,0 +1,153 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+using SkiaSharp;
+
+namespace Orvane.Content;
+
+// The deck: a dial at its middle with a long arm, a lens that slides along the arm, and four small caskets under hoods round it.
+// A casket slides out when its box's button is pressed; with the arm over it and the lens at its distance its symbol shows.
+public static partial class Level8Cage
+{
+    /// <summary>The lens's distance from the dial's axis at its four stops, outermost first.</summary>
+    static readonly float[] LensStops = [280, 230, 180, 130];
+
+    const float ArmHeight = 70, LensRadius = 23, RailHalf = 34;
+
+    /// <summary>Each casket: its name, glow, code, the dial's stop over it, the lens's stop, its code's outline and dial symbol.</summary>
+    static readonly (string Box, string Glow, string Code, string Zoom, string Camera, int Stop, int Lens, int Corners, int Sign)[] Caskets =
+    [
+        ("boxStar", "glow1", "starCode", "leverUpZoom", "camLeverUp", 2, 3, 0, 3),
+        ("boxSquare", "glow2", "rombCode", "memoryUpZoom", "camMemoryUp", 6, 1, 4, 2),
+        ("boxTriangle", "glow3", "triCode", "rotatorsUpZoom", "camRotatorsUp", 13, 2, 3, 5),
+        ("boxTubesTop", "glow4", "squareCode", "tubesUpZoom", "camTubesUp", 17, 0, 5, 0),
+    ];
+
+    /// <summary>The deck's angle from the door of the dial's stop: a rising value turns the arm anticlockwise seen from above, carrying its view to the right.</summary>
+    static float StopDegrees(int stop) => 360f * stop / 19;
+
+    static void TopDial(CageBuilder cage)
+    {
+        var centre = DeckBody.OnDeck(0, 0);
+        var dial = cage.Part("rotatorTop").At(centre.World(0, 0), Quaternion.Identity);
+        var metal = cage.Part("rotatorMetal").At(centre.World(0, 0), Quaternion.Identity);
+        dial.Shape(Steel, mesh => mesh.Lathe($"M0 {DeckBody.DeckTop} L70 {DeckBody.DeckTop} L72 {DeckBody.DeckTop + 6} L66 {DeckBody.DeckTop + 12} L0 {DeckBody.DeckTop + 12}", 64));
+        dial.Shape(Copper, mesh => mesh.Lathe($"M0 {DeckBody.DeckTop + 12} L40 {DeckBody.DeckTop + 12} L38 {DeckBody.DeckTop + 30} L14 {DeckBody.DeckTop + ArmHeight} L0 {DeckBody.DeckTop + ArmHeight + 4}", 48));
+        dial.Box(new(0, 20, 0), new(150, 40, 150));
+        dial.Turn(Vector3.UnitY, 360, 4, eased: false);
+        dial.Body.Add(Mechanisms.Dial());
+        // Stop marks round the hub, one for each of the dial's nineteen rests.
+        cage.Part("CageRotationBase").Shape(Copper, mesh =>
+        {
+            for (int k = 0; k < 19; k++)
+            {
+                var (sin, cos) = MathF.SinCos(StopDegrees(k) * Maths.DegreesToRadians);
+                mesh.Ball(new(84 * sin, DeckBody.DeckTop + 1, 84 * cos), k is 2 or 6 or 13 or 17 ? 4 : 2, 6);
+            }
+        });
+
+        // The arm, a slotted steel bar out to the rim, is where a finger turns the dial.
+        float y = DeckBody.DeckTop + ArmHeight;
+        var arm = cage.Part("magnifier").At(centre.World(0, 0), Quaternion.Identity);
+        arm.Shape(Steel, mesh =>
+        {
+            // Two rails, the lens running between them, joined at the hub and by a crossbar at the outer end.
+            mesh.Tube([new(-RailHalf, y, 30), new(-RailHalf, y, 322)], 4, 8);
+            mesh.Tube([new(RailHalf, y, 30), new(RailHalf, y, 322)], 4, 8);
+            mesh.Block(new(0, y, 40), new(2 * RailHalf + 12, 8, 16), 1.5f, 2);
+            mesh.Block(new(0, y, 324), new(2 * RailHalf + 12, 8, 12), 1.5f, 2);
+        });
+        // The grip at the arm's end, where a finger takes the dial round.
+        arm.Shape(Ivory, mesh => mesh.Block(new(0, y + 9, 324), new(46, 12, 22), 3, 4));
+        arm.Box(new(0, ArmHeight, 180), new(2 * RailHalf + 24, 24, 300));
+
+        var lens = cage.Part("magnifierGlass").At(centre.World(0, 0), Quaternion.Identity);
+        float lensAt = LensStops[0];
+        lens.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, y, lensAt), () =>
+        {
+            mesh.Lathe($"M{LensRadius} -4 L{LensRadius + 6} -4 L{LensRadius + 7} 0 L{LensRadius + 6} 4 L{LensRadius} 4 L{LensRadius - 1} 0 L{LensRadius} -4", 40);
+        }));
+        lens.Shape(Glass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, y, lensAt), () =>
+            mesh.Lathe($"M0 -2 L{LensRadius} -1 L{LensRadius} 1 L0 2", 40)));
+        lens.Box(new(0, ArmHeight + 6, lensAt), new(2 * RailHalf + 24, 56, 2 * LensRadius + 40));
+        lens.Slide(-Vector3.UnitZ * (LensStops[0] - LensStops[3]), 1.5f, eased: false);
+        lens.Body.Add(Mechanisms.Slider());
+
+        // The dial's view rides on it, behind and above the hub, looking out along the arm.
+        var eye = new Vector3(0, DeckBody.DeckTop + 600, -260) * 0.001f;
+        var look = new Vector3(0, DeckBody.DeckTop + 40, 200) * 0.001f;
+        cage["camRotatorRound"].Position = eye;
+        cage["camRotatorRound"].Rotation = Rotations.Looking(look - eye, Vector3.UnitY);
+        var zoom = cage["rotatorZoom"];
+        zoom.Position = centre.World(0, 0);
+        zoom.Add(new BoxCollider(Bounds.Around(new Vector3(0, 0.07f, 0), new Vector3(0.19f, 0.14f, 0.19f))));
+        _ = metal;
+
+        foreach (var casket in Caskets)
+            Casket(cage, casket.Box, casket.Glow, casket.Code, casket.Zoom, casket.Camera, casket.Stop, LensStops[casket.Lens], casket.Corners, casket.Sign);
+    }
+
+    static void Casket(CageBuilder cage, string box, string glow, string code, string zoom, string camera, int stop, float radius, int corners,
+        int sign)
+    {
+        float degrees = StopDegrees(stop);
+        var open = DeckBody.OnDeck(degrees, radius);
+        var home = DeckBody.OnDeck(degrees, radius + 46);
+        // The hood stands over the casket's home; its top shows the code's outline, so that the player knows which box is which.
+        cage.Part("CageRotationBase").On(Walnut, home, Vector2.Zero, 0, mesh => mesh.Block(new(0, 6, 20), new(52, 40, 40), 2, 4))
+            .On(Copper, home, Vector2.Zero, 40, mesh => mesh.Plate(CodeOutline(corners, 14), 0, 2, 0.5f));
+
+        var casket = cage.Part(box).At(home.World(0, 0), home.Rotation);
+        casket.On(Copper, home, Vector2.Zero, 0, mesh =>
+        {
+            mesh.Block(new(0, 0, 1), new(40, 40, 2), 0.5f, 3);
+            foreach (var (x, yy, w, h) in new[] { (0f, 19f, 40f, 3f), (0f, -19f, 40f, 3f), (19f, 0f, 3f, 40f), (-19f, 0f, 3f, 40f) })
+                mesh.Block(new(x, yy, 12), new(w, h, 22), 0.5f, 1);
+        });
+        casket.Slide(-open.Up * 46, 1);
+        casket.Body.Add(Mechanisms.Drawer());
+
+        var light = cage.Part(glow).At(home.World(0, 0, 3), home.Rotation);
+        var warm = Finishes.Plain(0xffc070, 0.4f) with { EmissionColor = new Colour(1, 0.7f, 0.3f, 1) };
+        light.Own(warm, mesh => mesh.Plate(Outline.Polygon(24, 16), 0, 1, 0.3f));
+        var tag = Mechanisms.Socket();
+        tag.visible = tag.activate1;
+        light.Body.Add(tag);
+
+        // The code: its outline round a dial symbol, small on the casket's floor and, enlarged, under the lens above it.
+        var symbol = CodeFace(corners, sign);
+        var shown = cage.Part(code).At(home.World(0, 0, 4), home.Rotation);
+        shown.On(symbol, home, Vector2.Zero, 4, mesh => mesh.Plate(Outline.Polygon(4, 15, 45), 0, 0.6f, 0.2f, uvSize: new(21, 21)));
+        shown.On(symbol, home, Vector2.Zero, ArmHeight - 6, mesh =>
+            mesh.Plate(Outline.Polygon(32, LensRadius - 1), 0, 0.4f, 0.1f, uvSize: new(2 * LensRadius - 6, 2 * LensRadius - 6)));
+
+        Zoom.Frame(cage, zoom, camera, open, new(110, 110), depth: 30);
+    }
+
+    /// <summary>The outline a code is drawn in: a star, or a polygon of three, four (a rhombus) or four turned (a square) corners.</summary>
+    static List<Vector2> CodeOutline(int corners, float radius) => corners switch
+    {
+        0 => StarOutline(5, radius, radius * 0.45f),
+        5 => Outline.Polygon(4, radius, 45),
+        _ => Outline.Polygon(corners, radius),
+    };
+
+    static readonly Dictionary<(int, int), Material> codeFaces = [];
+
+    static Material CodeFace(int corners, int sign)
+    {
+        if (codeFaces.TryGetValue((corners, sign), out var made))
+            return made;
+        var relief = Engraving.Relief(128, 128, 2, canvas =>
+        {
+            using var path = new SKPath();
+            var outline = CodeOutline(corners, 58);
+            path.MoveTo(64 + outline[0].X, 64 - outline[0].Y);
+            foreach (var point in outline.Skip(1))
+                path.LineTo(64 + point.X, 64 - point.Y);
+            path.Close();
+            canvas.DrawPath(path, Scrollwork.Stroke(6));
+            Symbols.Heavens.Draw(canvas, sign, 40, 40, 48);
+        }, repeats: false);
+        return codeFaces[(corners, sign)] = Finishes.Engraved(relief, Ivory, Dark);
+    }
+}

@@ -1,0 +1,135 @@
+using Orvane.Content.Kit;
+using Orvane.Content.Sound;
+
+namespace Orvane.Content;
+
+/// <summary>
+/// Level 8: a barrel of bowed steel bars under a broad walnut deck. Round the drum stand four code boxes, a lever, twelve
+/// dominoes, two rows of dials and a run of swinging pipes; each raises a button that slides a small casket out from under its
+/// hood on the deck. The dial on the deck carries a lens along its arm, which shows each casket's code symbol enlarged. The door
+/// carries a drawer of four symbol drums with the key behind them, a wing nut that winds a shutter off the keyhole, and a plate
+/// with the order of the codes.
+/// </summary>
+public static partial class Level8Cage
+{
+    static readonly Style Look = Style.Clockwork;
+    static readonly Material Steel = Finishes.Steel, Copper = Finishes.Copper, Walnut = Finishes.Walnut, Brass = Finishes.Brass;
+    static readonly Material Dark = Finishes.DarkMetal, Ivory = Finishes.Ivory, Glass = Finishes.Glass;
+    static readonly Material Gemstone = Finishes.HiddenGem, Paper = Finishes.Plain(0xbfae8c, 0.8f);
+
+    /// <summary>Where on the drum each code box stands, in degrees round from the door.</summary>
+    const float LeverAt = 55, MemoryAt = 135, RotatorAt = -135, TubesAt = -55;
+
+    /// <summary>The height of the middle of the drum's boxes.</summary>
+    const float BoxHeight = 215;
+
+    public static void Build(CageBuilder cage)
+    {
+        var body = new DeckBody(cage, Look);
+        body.Build();
+        LeverBox(cage, Panel(cage, "boxLever", body.OnDrum(LeverAt, BoxHeight), new(250, 200)));
+        MemoryBox(cage, Panel(cage, "boxMemory", body.OnDrum(MemoryAt, BoxHeight), new(290, 206)));
+        RotatorBox(cage, Panel(cage, "boxRotator", body.OnDrum(RotatorAt, BoxHeight), new(270, 206)));
+        TubesBox(cage, Panel(cage, "boxTubes", body.OnDrum(TubesAt, BoxHeight), new(270, 206)));
+        TopDial(cage);
+        Door(cage);
+        Gems(cage, body);
+        Note(cage);
+        cage.Part("cageFloor");
+        cage.Part("Cylinder");
+        cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
+        foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
+            slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
+    }
+
+    /// <summary>Maps a face's own axes (x right as seen, y up, z out) at a point of it into the cage's space.</summary>
+    static Matrix4x4 Frame(Spot spot, float x, float y, float z = 0)
+    {
+        var o = spot.At(x, y, z);
+        return new(spot.Right.X, spot.Right.Y, spot.Right.Z, 0, spot.Up.X, spot.Up.Y, spot.Up.Z, 0,
+            spot.Out.X, spot.Out.Y, spot.Out.Z, 0, o.X, o.Y, o.Z, 1);
+    }
+
+    /// <summary>Draws in a face's own axes, x to the right as seen, at a point of it.</summary>
+    static Part On(this Part part, Material material, Spot spot, Vector2 at, float z, Action<MeshBuilder> draw) =>
+        part.Shape(material, mesh => mesh.With(Frame(spot, at.X, at.Y, z), () => draw(mesh)));
+
+    static Part Place(CageBuilder cage, string name, Spot spot, Vector2 at, float z = 0) =>
+        cage.Part(name).At(spot.World(at.X, at.Y, z), spot.Rotation);
+
+    /// <summary>A walnut board with a copper face standing off the drum, for a box's mechanism; returns its face.</summary>
+    static Spot Panel(CageBuilder cage, string box, Spot drum, Vector2 size)
+    {
+        // The board stands far enough out that its flat back clears the round drum at its edges.
+        float sag = DeckBody.DrumRadius - MathF.Sqrt(DeckBody.DrumRadius * DeckBody.DrumRadius - size.X * size.X / 4);
+        var face = drum.Moved(0, 0, 12);
+        cage.Part(box).At(face.World(0, 0), face.Rotation)
+            .On(Walnut, face, Vector2.Zero, -sag / 2 - 6, mesh => mesh.Block(Vector3.Zero, new(size.X + 12, size.Y + 12, sag + 12), 2, 6))
+            .On(Copper, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(size.X, size.Y, 8), -2, 1.5f, 0.5f))
+            .On(Walnut, face, Vector2.Zero, 1.6f, mesh => mesh.Block(Vector3.Zero, new(size.X - 20, size.Y - 20, 0.4f), 0.1f, 4));
+        return face.Moved(0, 0, 2);
+    }
+
+    /// <summary>
+    /// A box's button, sunk in a ring of six steel bolts: rising (clip 0) it draws the bolts back, pressed (clip 1) it goes half
+    /// way down and glows.
+    /// </summary>
+    static void Button(CageBuilder cage, string holder, string name, string boltPrefix, Spot face, Vector2 at)
+    {
+        Place(cage, holder, face, at, 0).On(Dark, face, at, 0, mesh => mesh.Disc(Vector3.Zero, "M0 0 L20 0 L20 1 L0 1", 28))
+            .On(Dark, face, at, 0, mesh => mesh.Disc(Vector3.Zero, "M19 0 L34 0 L34 3 L31 5 L19 5", 36));
+        var glowing = Finishes.Copper with { EmissionColor = new Colour(0.9f, 0.45f, 0.15f, 1) };
+        var button = Place(cage, name, face, at, -10);
+        button.Own(glowing, mesh => mesh.Disc(Vector3.Zero, "M0 0 L16 0 L17 8 L15 12 L0 13", 28));
+        button.Own(Ivory, mesh => mesh.Disc(new(0, 0, 0), "M0 12 L10 12 L8 14 L0 14", 24));
+        button.Box(new(0, 0, 10), new(40, 40, 20));
+        button.Slide(face.Out * 12, 0.6f).Slide(-face.Out * 7, 0.3f);
+        button.Body.Add(Mechanisms.Button());
+        for (int k = 0; k < 6; k++)
+        {
+            var along = Outline.Direction(MathF.Tau * k / 6 + MathF.PI / 2);
+            var bolt = Place(cage, $"{boltPrefix}{k + 1}", face, at + along * 14, 6);
+            float angle = MathF.Atan2(along.Y, along.X);
+            bolt.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationZ(-angle), () => mesh.Block(Vector3.Zero, new(14, 6, 5), 1, 1.5f)));
+            bolt.Slide((face.Right * along.X + face.Up * along.Y) * 10, 0.5f);
+            if (k == 0)
+                bolt.Body.Add(Mechanisms.Button());
+        }
+    }
+
+    /// <summary>A camera that looks at a spot face-on, or from above it by a tilt, as a zoom area's camera does.</summary>
+    static void LookAt(CageBuilder cage, string camera, Spot spot, Vector2 size, float depth, float tilt = 0)
+    {
+        const float HalfWidth = 0.364f, HalfHeight = HalfWidth / 0.75f;
+        float distance = MathF.Max(size.X / 0.78f / (2 * HalfWidth), size.Y / 0.85f / (2 * HalfHeight)) + depth;
+        var (sin, cos) = MathF.SinCos(tilt * Maths.DegreesToRadians);
+        var eye = spot.World(0, 0, depth / 2) + Vector3.Normalize(spot.Out * cos + spot.Up * sin) * distance * 0.001f;
+        var view = cage[camera];
+        view.Position = eye;
+        view.Rotation = Rotations.Looking(spot.World(0, 0, depth / 2) - eye, Vector3.UnitY);
+    }
+
+    // Three stones: on the lever box's corner, on the deck's rim at the back, and low on the drum beside the door.
+    static void Gems(CageBuilder cage, DeckBody body)
+    {
+        var places = new[]
+        {
+            ("gem1", "gem1Zoom1", body.OnDrum(LeverAt, BoxHeight).Moved(108, -88, 24)),
+            ("gem2", "gem1Zoom2", Spot.OnCylinder(DeckBody.DeckRadius, 180, DeckBody.DeckTop - 16)),
+            ("gem3", "gem1Zoom3", body.OnDrum(-18, 160)),
+        };
+        foreach (var (gem, area, spot) in places)
+        {
+            cage.Part(gem).At(spot.World(0, 0, 2), spot.Rotation).Own(Gemstone, mesh => mesh.GemStone(10)).Own(Copper, mesh => mesh.Bezel(10));
+            cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
+        }
+    }
+
+    // The letter lies on the deck at the back, near its rim.
+    static void Note(CageBuilder cage)
+    {
+        var pin = DeckBody.OnDeck(160, 330).Moved(0, 0, 1);
+        cage.Part("note").At(pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out))
+            .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 8, 0), new(130, 20, 100));
+    }
+}

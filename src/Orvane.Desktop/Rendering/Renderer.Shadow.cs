@@ -1,0 +1,108 @@
+using System.Runtime.CompilerServices;
+using Silk.NET.OpenGL;
+
+namespace Orvane.Desktop.Rendering;
+
+public sealed unsafe partial class Renderer
+{
+    /// <summary>A caster that has not moved for this many frames is drawn into the still map, and not again until it moves.</summary>
+    const int StillAfterFrames = 30;
+
+    /// <summary>Where each caster was last seen, and when it last moved.</summary>
+    readonly Dictionary<MeshRenderer, (Matrix4x4 Pose, float Blend, long MovedAt, long SeenAt)> casters = new(ReferenceEqualityComparer.Instance);
+    readonly List<MeshRenderer> goneCasters = [];
+
+    /// <summary>
+    /// The key light's depth. What has not moved lately is kept in a map of its own, drawn again only when that set changes; each
+    /// frame in which something moves, the still map is copied and only the moving casters are drawn over it.
+    /// </summary>
+    void DrawShadow(Lighting lighting, FrameSettings settings)
+    {
+        if (settings.ShadowTaps == 0)
+            return;
+
+        var still = new HashCode();
+        var moving = new HashCode();
+        still.Add(lighting.KeyPosition);
+        bool anyMoving = false;
+        foreach (var item in opaque)
+        {
+            if (!item.Renderer.CastsShadow)
+                continue;
+            bool moves = Moves(item.Renderer);
+            anyMoving |= moves;
+            ref var signature = ref moves ? ref moving : ref still;
+            signature.Add(RuntimeHelpers.GetHashCode(item.Renderer));
+            signature.Add(item.Section);
+            if (!moves)
+                continue;
+            signature.Add(item.Renderer.Owner.LocalToWorld);
+            signature.Add(item.Renderer.BlendWeight);
+        }
+        int stillFrom = still.ToHashCode(), movingFrom = moving.ToHashCode();
+        bool stillChanged = !shadow.IsDrawn || stillFrom != shadow.StillFrom;
+        if (!stillChanged && (anyMoving ? movingFrom == shadow.DrawnFrom : !shadow.HadMoving))
+            return;
+
+        var light = ShadowMap.Projection(lighting.KeyPosition);
+        if (stillChanged)
+            DrawCasters(shadow.StillFramebuffer, light, moving: false);
+        shadow.CopyStill();
+        if (anyMoving)
+            DrawCasters(shadow.Framebuffer, light, moving: true, clear: false);
+        (shadow.IsDrawn, shadow.StillFrom, shadow.DrawnFrom, shadow.HadMoving) = (true, stillFrom, movingFrom, anyMoving);
+    }
+
+    void DrawCasters(uint framebuffer, in Matrix4x4 light, bool moving, bool clear = true)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+        gl.Viewport(0, 0, ShadowMap.Size, ShadowMap.Size);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthMask(true);
+        gl.DepthFunc(DepthFunction.Lequal);
+        if (clear)
+            gl.Clear(ClearBufferMask.DepthBufferBit);
+        gl.Disable(EnableCap.CullFace);
+        gl.Enable(EnableCap.PolygonOffsetFill);
+        gl.PolygonOffset(2, 2);
+        gl.UseProgram(screen.Depth.Handle);
+        var projection = light;
+        gl.UniformMatrix4(screen.DepthViewProjection, 1, false, (float*)&projection);
+        foreach (var item in opaque)
+        {
+            if (!item.Renderer.CastsShadow || casters[item.Renderer].MovedAt + StillAfterFrames > frame != moving)
+                continue;
+            var model = item.Renderer.Owner.LocalToWorld;
+            gl.UniformMatrix4(screen.DepthModel, 1, false, (float*)&model);
+            gl.Uniform1(screen.DepthBlendWeight, item.Renderer.BlendWeight / 100);
+            DrawSection(item);
+        }
+        gl.Disable(EnableCap.PolygonOffsetFill);
+    }
+
+    /// <summary>Whether the caster has moved or changed shape within the last frames; one seen for the first time has.</summary>
+    bool Moves(MeshRenderer renderer)
+    {
+        var pose = renderer.Owner.LocalToWorld;
+        float blend = renderer.BlendWeight;
+        ref var seen = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(casters, renderer, out bool known);
+        if (!known || seen.Pose != pose || seen.Blend != blend)
+            seen = (pose, blend, frame, frame);
+        else
+            seen.SeenAt = frame;
+        return seen.MovedAt + StillAfterFrames > frame;
+    }
+
+    /// <summary>Forgets the casters that have gone from the scene.</summary>
+    void SweepCasters()
+    {
+        foreach (var (renderer, seen) in casters)
+        {
+            if (frame - seen.SeenAt > SweepEvery)
+                goneCasters.Add(renderer);
+        }
+        foreach (var renderer in goneCasters)
+            casters.Remove(renderer);
+        goneCasters.Clear();
+    }
+}

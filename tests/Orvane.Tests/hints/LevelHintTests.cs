@@ -1,0 +1,147 @@
+using System.Globalization;
+using Orvane.Core;
+using Orvane.Workshop;
+using Orvane.Workshop.Commands;
+using Orvane.Workshop.Pilot;
+using Orvane.Workshop.Solutions;
+
+namespace Orvane.Tests;
+
+/// <summary>
+/// Every step of every level with a solution: the solution is played up to the step, the hint is opened through the HUD as a finger
+/// would, played to its end, and closed, and then the solution finishes the level.
+/// </summary>
+public sealed class LevelHintTests : IDisposable
+{
+    /// <summary>The tutorial has no hints: its hint button opens the options.</summary>
+    public static TheoryData<string, int> Steps()
+    {
+        var cases = new TheoryData<string, int>();
+        foreach (var level in Solution.ByLevel.Keys.Where(level => level != "tutorial"))
+        {
+            for (int step = 0; step < BakedHints.Of(level).Ends.Count; step++)
+                cases.Add(level, step);
+        }
+        return cases;
+    }
+
+    public LevelHintTests() => LevelSession.BakedFolder = BakedHints.Folder;
+
+    public void Dispose() => LevelSession.BakedFolder = "";
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void TheHintShowsTheStepAndLeavesTheLevelAsItWas(string level, int step)
+    {
+        var reference = BakedHints.Of(level);
+        var solution = Solution.ByLevel[level]();
+        bool shown = false;
+        SceneObject[] cage = [];
+
+        string result = PlayCommand.PlayOnce(level, solution, new(Begun: pilot => pilot.BeforeGesture = (_, _) =>
+        {
+            // Taken items leave the cage for the inventory: its objects are those it had when play began.
+            if (cage.Length == 0)
+                cage = BakedHints.CageObjects();
+            if (shown || Game.currentPuzzle != step)
+                return;
+            shown = true;
+            WatchTheHint(solution.Hand, cage, reference, step, byKey: step % 2 == 1);
+        }));
+
+        Assert.True(shown, $"{level} never stood at step {step}");
+        Assert.Equal(reference.Result, result);
+    }
+
+    static void WatchTheHint(Hand hand, SceneObject[] cage, BakedHints.Reference reference, int step, bool byKey)
+    {
+        var game = Game.instance!;
+        // A pendulum or a pipe that swings by itself is not the hint's doing: whatever moves while nobody touches it is let be.
+        var still = BakedHints.Snapshot(cage);
+        hand.Hold(Pace.StudySeconds);
+        var before = BakedHints.Snapshot(cage);
+        bool[] selfMoving = [.. Enumerable.Range(0, cage.Length).Select(j => still[j].Active && !before[j].IsNear(still[j]))];
+        int?[] inventory = [.. LevelBase.inventory.Select(item => item?.itemId)];
+        byte[] save = SaveBytes();
+
+        Press(hand, game.helpButton!);
+        var screen = game.hintAdScreenRefrence!;
+        Assert.True(screen.Active, "the hint button did not open the hint screen");
+        Press(hand, screen.Find("HintPanel/PlayHint")!.Get<UiRect>()!);
+        Assert.True(WalkthroughSystem.isPlaying(), "the hint screen's button did not start the hint");
+
+        // The replay repeats: its end is the last step before it starts over, with half a step to spare for rounding.
+        float duration = WalkthroughSystem.recordingCompressed!.duration;
+        bool fingerShown = false;
+        var dragsAstray = new List<float>();
+        while (Clock.Now - WalkthroughSystem.preview + 1.5f * Clock.Delta < duration)
+        {
+            hand.Hold(Clock.Delta);
+            fingerShown |= game.pointer!.Owner.Active;
+            if (!HeldItemFollowsTheFinger(game, Clock.Now - WalkthroughSystem.preview))
+                dragsAstray.Add(Clock.Now - WalkthroughSystem.preview);
+        }
+        Assert.True(fingerShown, "the hint never shows its finger");
+        Assert.True(dragsAstray.Count == 0, $"the dragged item is not beside the finger at {string.Join(", ", dragsAstray.Take(3))} s");
+        var copy = WalkthroughSystem.playbackObjects.Select(marker => marker.Owner).ToArray();
+        Assert.True(cage.Length == copy.Length, "the copy and the cage differ in their marked objects: "
+            + string.Join(", ", copy.Select(o => o.Name).Except(cage.Select(o => o.Name))));
+        var wrong = reference.MovedBy(step).Where(j => !PartPose.Of(copy[j]).IsNear(reference.Ends[step][j]))
+            .Select(j => Describe(copy[j], PartPose.Of(copy[j]), reference.Ends[step][j])).ToList();
+        Assert.True(wrong.Count == 0, $"at the hint's end: {string.Join("; ", wrong)}");
+
+        if (byKey)
+            hand.Back();
+        else
+            Press(hand, screen.Get<hintAdScreen>()!.backButton!.Get<UiRect>()!);
+        // The items in the inventory ease back after the camera.
+        hand.Hold(2 * Pace.StudySeconds);
+
+        Assert.False(WalkthroughSystem.isPlaying());
+        Assert.False(screen.Active, "the hint screen stays open");
+        Assert.True(game.cage!.Active && !WalkthroughSystem.hiddenClone!.Active);
+        // A hidden object's place is not seen: the items in the inventory keep theirs in front of the camera.
+        var changed = Enumerable.Range(0, cage.Length)
+            .Where(j => !selfMoving[j] && (before[j].Active ? !PartPose.Of(cage[j]).IsNear(before[j]) : cage[j].Active))
+            .Select(j => Describe(cage[j], PartPose.Of(cage[j]), before[j])).ToList();
+        Assert.True(changed.Count == 0, $"the hint changed the cage: {string.Join("; ", changed)}");
+        Assert.Equal(inventory, LevelBase.inventory.Select(item => item?.itemId));
+        Assert.Null(LevelBase.selectedItem);
+        Assert.Equal(save, SaveBytes());
+    }
+
+    /// <summary>While the recording drags an item, its icon is shown beside the finger.</summary>
+    static bool HeldItemFollowsTheFinger(Game game, float t)
+    {
+        var recording = WalkthroughSystem.recordingCompressed!;
+        var finger = recording.finger.LastOrDefault(sample => sample.timestamp < t);
+        var items = recording.inventory.LastOrDefault(sample => sample.timestamp <= t);
+        if (items.selected == 255 || finger.state != (byte)FingerState.Moving || Game.items2d[items.selected] is not { } icon)
+            return true;
+        return icon.Owner.Active && Vector2.Distance(icon.Position, game.pointer!.Rect.Position) < icon.OnStage.Size.X;
+    }
+
+    /// <summary>Reaches a button and taps it.</summary>
+    static void Press(Hand hand, UiRect button)
+    {
+        hand.Reach(button.OnStage.Centre);
+        hand.Tap();
+        hand.Hold(Pace.PauseSeconds);
+    }
+
+    /// <summary>The save as it would be written, less the play time, which runs on.</summary>
+    static byte[] SaveBytes()
+    {
+        var save = PlayerSave.current!;
+        double played = save.playTime;
+        save.playTime = 0;
+        using var bytes = new MemoryStream();
+        using (var writer = new BinaryWriter(bytes))
+            PlayerSave.writeSave(writer);
+        save.playTime = played;
+        return bytes.ToArray();
+    }
+
+    static string Describe(SceneObject target, PartPose seen, PartPose expected) => string.Create(CultureInfo.InvariantCulture,
+        $"{target.Name} at {seen.Position} {(seen.Active ? "shown" : "hidden")} turned {Rotations.Angle(seen.Rotation, expected.Rotation):0}° from {expected.Position} {(expected.Active ? "shown" : "hidden")}");
+}

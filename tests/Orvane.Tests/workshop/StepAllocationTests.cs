@@ -1,0 +1,46 @@
+using Orvane.Workshop;
+
+namespace Orvane.Tests;
+
+/// <summary>A level's steps allocate nothing once warm, at rest and while the finger drags, so that play never waits for the collector.</summary>
+public sealed class StepAllocationTests
+{
+    // Warm for a whole round of the idle bird, so that its song has filled the pools of sounds.
+    const int Warm = 600, Counted = 300;
+
+    public static TheoryData<string> Levels => [.. Orvane.Workshop.Solutions.Solution.ByLevel.Keys];
+
+    /// <summary>Every cage: the bird's song, the scripts' questions after every step, the keys' door lists.</summary>
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void AStepAllocatesNothing(string level)
+    {
+        using var session = LevelSession.Start(level);
+        var at = new Vector2(Stage.Width * 0.3f, Stage.Height * 0.15f);
+        for (int i = 0; i < Warm; i++)
+            LevelSession.Step(default);
+        // The idle bird sings in these seconds, so that a sound is started too.
+        long idle = Allocated(() => LevelSession.Step(new() { Mouse = at }));
+
+        // The finger goes steadily across the stage, turning the view round the cage.
+        LevelSession.Step(new() { First = new(TouchPhase.Began, at), Mouse = at });
+        void Drag()
+        {
+            at += new Vector2(0.5f, 0);
+            LevelSession.Step(new() { First = new(TouchPhase.Moved, at, new(0.5f, 0)), Mouse = at });
+        }
+        for (int i = 0; i < Warm; i++)
+            Drag();
+        long dragging = Allocated(Drag);
+
+        Assert.Equal((0L, 0L), (idle, dragging));
+    }
+
+    static long Allocated(Action step)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < Counted; i++)
+            step();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}
