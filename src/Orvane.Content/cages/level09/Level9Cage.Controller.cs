@@ -55,6 +55,12 @@ public static partial class Level9Cage
         // The arm's lever runs in an upright slot: up pushes the arm out, down draws it in; it rests in the middle.
         var leverAt = new Vector2(40, 4);
         plate.Own(Dark, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(leverAt.X, leverAt.Y, 1), new(10, 90, 2), 0.3f, 4)));
+        // Two steel ticks either side of the slot's middle, where the lever springs back to.
+        plate.Own(Steel, mesh => mesh.With(Spot.AsSeen, () =>
+        {
+            foreach (float side in new[] { -1f, 1f })
+                mesh.Block(new(leverAt.X + side * 8, leverAt.Y, 2), new(4, 2.4f, 1.6f), 0.3f, 0.4f);
+        }));
         plate.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
         {
             // An arrow out above the slot and one in below it, read against the arm.
@@ -64,6 +70,8 @@ public static partial class Level9Cage
         var lever = Mount(cage, "extendHook", face, leverAt.X, leverAt.Y + 36, 18);
         lever.Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(8, 8, 8), 1, 1)).Own(Ivory, mesh => mesh.Knob(Ivory, Steel, 8)).Sphere(new(0, 0, 10), 16);
         lever.Slide(-face.Up * 72, 0.6f, eased: false).Body.Add(Mechanisms.Lever());
+
+        Gauge(cage, face, plate, new(60, -40));
 
         // The power panel: a red square lamp that goes out and a round green one that lights, and the master switch below them.
         var power = Mount(cage, "hookController2", face, 98, 4, 16);
@@ -81,6 +89,40 @@ public static partial class Level9Cage
         // The view stands back and up far enough to see the crane behind the bars answer the controller.
         Skeleton.StandCamera(cage, "camHook", face.World(0, 190, 760), face.World(0, 200, -330));
         Skeleton.StandCamera(cage, "camHookLook", face.World(0, 400, 900), Vector3.Zero);
+    }
+
+    // Beside the lever, a column of nine lamps fills from the bottom as the arm's segments go out, and a round lamp under a hook
+    // sign lights while the hooks hold the key: the lever springs back to its middle, and these keep what it did in view.
+    static void Gauge(CageBuilder cage, Spot face, Part plate, Vector2 at)
+    {
+        const float Pitch = 10;
+        var hookAt = at + new Vector2(0, 9 * Pitch + 8);
+        plate.Own(Dark, mesh => mesh.With(Spot.AsSeen, () =>
+        {
+            mesh.Block(new(at.X, at.Y + 4 * Pitch, 1.5f), new(18, 9 * Pitch + 6, 3), 0.6f, 2);
+            mesh.With(Matrix4x4.CreateTranslation(hookAt.X, hookAt.Y, 2), () => mesh.Plate(Outline.Polygon(20, 7.5f), 0, 1.5f, 0.3f));
+        }));
+        plate.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
+        {
+            mesh.With(Matrix4x4.CreateTranslation(hookAt.X, hookAt.Y, 2), () => mesh.Plate(Outline.Polygon(20, 9.5f), 0, 2, 0.3f, hole: 7.5f));
+            // A hook's sign over its lamp: a shank and a curl.
+            var hook = new List<Vector3>();
+            for (int s = 0; s <= 10; s++)
+            {
+                float t = s / 10f, a = MathF.PI * Math.Max(0, t - 0.5f) * 2;
+                hook.Add(t <= 0.5f ? new(hookAt.X + 2, hookAt.Y + 24 - 16 * t, 3) : new(hookAt.X + 2 - 3 + 3 * MathF.Cos(a), hookAt.Y + 16 - 3 * MathF.Sin(a), 3));
+            }
+            mesh.Tube(hook, 1.1f, 5);
+        }));
+        for (int k = 1; k <= 9; k++)
+        {
+            var segment = cage[$"extend{k}"];
+            var lamp = Mount(cage, $"armLamp{k}", face, at.X, at.Y + (k - 1) * Pitch, 19, under: "hookController")
+                .Own(Glow, mesh => mesh.Block(new(0, 0, 1.5f), new(12, 6, 3), 0.8f, 1));
+            Telltale.Watching(lamp, segment.Name, Telltale.MovedFrom(segment, Stroke / 2));
+        }
+        var grip = Mount(cage, "gripLamp", face, hookAt.X, hookAt.Y, 19, under: "hookController").Own(Glow, mesh => mesh.Ball(Vector3.Zero, 6.5f, 14));
+        Telltale.Watching(grip, "keyPickupSolved", _ => true);
     }
 
     /// <summary>A brass sign laid on the rim beyond a stop, upright as seen, for the stop that it names.</summary>

@@ -9,11 +9,12 @@ namespace Orvane.Content;
 // at a time. Everything here is authored folded, as the cage stands before the master switch is pulled.
 public static partial class Level9Cage
 {
-    /// <summary>The arm's middle height, folded; each cylinder of the mast drops this far as it unfolds.</summary>
-    const float ArmFolded = 738, Drop = 40;
+    /// <summary>The arm's middle height, folded; each cylinder of the mast drops this far as it unfolds, which leaves the arm over
+    /// the bird's head.</summary>
+    const float ArmFolded = 738, Drop = 30;
 
-    /// <summary>The hooks' distance from the mast with no segment out, and what each segment adds.</summary>
-    const float Reach = 45, Stroke = 31;
+    /// <summary>The hooks' distance from the mast with no segment out, wide of the bird on its perch, and what each segment adds.</summary>
+    const float Reach = 140, Stroke = 20.4f;
 
     /// <summary>How far below the arm the key hangs, its bow in the hooks and clear of the cross-head.</summary>
     const float Grip = 78;
@@ -49,22 +50,24 @@ public static partial class Level9Cage
     static void Crane(CageBuilder cage)
     {
         var down = new Vector3(0, -Drop, 0);
-        // The hatch under the housing: two plates that slide apart under a deck, clear of the arm's sweep below.
+        // The hatch under the housing: two plates that slide apart on two rails hung from the roof, out from under the folded arm
+        // and its hooks, and clear of the arm as it drops between the rails.
         cage.Part("empDoorMiddle").At(new Vector3(0, 712, 0) * 0.001f);
         cage.Part("CageRotationBase").Shape(Steel, mesh =>
         {
             foreach (float side in new[] { -1f, 1f })
             {
-                mesh.Block(new(side * 152, 717, 0), new(104, 6, 124), 1, 2);
-                mesh.Block(new(side * 200, 740, 0), new(8, 50, 60), 1, 2);
+                mesh.Block(new(0, 706, side * 52), new(600, 5, 6), 0.8f, 1.5f);
+                foreach (float end in new[] { -1f, 1f })
+                    mesh.Block(new(end * 297, 758, side * 52), new(6, 104, 6), 0.8f, 1.5f);
             }
         });
         foreach (var (name, side) in new[] { ("doorMid1", 1f), ("doorMid2", -1f) })
         {
-            var hatch = cage.Part(name).At(new Vector3(side * 48, 711, 0) * 0.001f);
-            hatch.Shape(Steel, mesh => mesh.Block(new(side * 48, 711, 0), new(96, 4, 112), 0.8f, 2));
+            var hatch = cage.Part(name).At(new Vector3(side * 74, 711, 0) * 0.001f);
+            hatch.Shape(Steel, mesh => mesh.Block(new(side * 74, 711, 0), new(148, 4, 112), 0.8f, 2));
             hatch.Shape(Copper, mesh => mesh.Block(new(side * 12, 708, 0), new(6, 3, 40), 0.5f, 1));
-            hatch.Slide(Vector3.UnitX * side * 100, 0.7f);
+            hatch.Slide(Vector3.UnitX * side * 150, 0.7f);
             hatch.Body.Add(Mechanisms.Drawer());
         }
 
@@ -104,9 +107,12 @@ public static partial class Level9Cage
 
         cage.Part("empHook").At(new Vector3(0, ArmFolded, 0) * 0.001f);
         Arm(cage);
+        // The sheave on the roof turns three times for every turn of the arm, as if it drove it.
+        var sheave = new Part(cage, new SceneObject("sheave", cage["CageRotationBase"])).At(new Vector3(0, GirderBody.SheaveAxle, 0) * 0.001f, Quaternion.Identity);
+        TurnsWith.Geared(sheave.Shape(Steel, GirderBody.Sheave), cage["extendBase"], Vector3.UnitY, Vector3.UnitZ, 3);
         Hooks(cage);
         // The gap's view looks straight in at the key as the arm hands it out.
-        Zoom.Frame(cage, "keyPickupZoom", "camKeyPickup", Spot.OnCylinder(GirderBody.BarRadius, GapDegrees, 585), new(170, 170), depth: 50);
+        Zoom.Frame(cage, "keyPickupZoom", "camKeyPickup", Spot.OnCylinder(GirderBody.BarRadius, GapDegrees, 575), new(170, 170), depth: 50);
     }
 
     static void Arm(CageBuilder cage)
@@ -174,11 +180,27 @@ public static partial class Level9Cage
         var grip = tip - new Vector3(0, Grip, 0);
         // The tap area encloses the key in the hooks, whose own collider gives nothing.
         cage.Part("keyPickup").At(grip * 0.001f, Quaternion.Identity).Box(new(0, 10, 0), new(56, 110, 56));
-        cage.Part("keyPickupSolved").At(grip * 0.001f, Quaternion.Identity).Own(Brass, HangingKey);
+        cage.Part("keyPickupSolved").At(grip * 0.001f, Quaternion.Identity).Own(Gold, HangingKey);
     }
 
-    /// <summary>The key upright, bow up and bit down, as the hooks hold it and the holder stands it.</summary>
-    static void HangingKey(MeshBuilder mesh) => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.DoorKey(60));
+    /// <summary>
+    /// The key upright, bow up and bit down, as the hooks hold it and the holder stands it: its bow is two rings crossed, so that it
+    /// shows face-on both to the controller and through the gap, wherever the arm has turned it.
+    /// </summary>
+    static void HangingKey(MeshBuilder mesh)
+    {
+        const float Bow = 12, BowAt = 20;
+        foreach (var (a, b) in new[] { (Vector3.UnitY, Vector3.UnitZ), (Vector3.UnitY, Vector3.UnitX) })
+            mesh.Tube([.. Enumerable.Range(0, 29).Select(i =>
+            {
+                var d = Outline.Direction(MathF.Tau * i / 28);
+                return a * (BowAt + d.X * Bow) + b * d.Y * Bow;
+            })], 3.2f, 8);
+        mesh.Tube([new(0, BowAt - Bow, 0), new(0, -44, 0)], 3.2f, 8);
+        mesh.Lathe($"M0 {BowAt - Bow - 6} L4.8 {BowAt - Bow - 6} L4.8 {BowAt - Bow - 1} L0 {BowAt - Bow - 1}", 16);
+        mesh.Block(new(0, -36, 7), new(4, 12, 12), 1, 1);
+        mesh.Block(new(0, -30, 11), new(4, 4, 5), 0.8f, 0.8f);
+    }
 
     // The key's holder at the back: a post that rises out of a sleeve in the floor with a cradle on top, and a fence that keeps a
     // longer arm out of its sector; the key stands in the cradle exactly where four segments bring the hooks.
@@ -191,12 +213,12 @@ public static partial class Level9Cage
         cage.Part("empKeyHolder").At(floor * 0.001f)
             .Shape(Steel, mesh => mesh.Disc(floor, "M0 0 L22 0 L22 3 L12 6 L12 60 L0 60", 24));
         var post = cage.Part("keyHolder2").At((floor + new Vector3(0, 60, 0)) * 0.001f);
-        float top = key.Y - 30 - 14 - Rise;
+        float top = key.Y - 50 - Rise;
         post.Shape(Steel, mesh => mesh.Tube([floor with { Y = 300 }, floor with { Y = top }], 8, 12));
         post.Shape(Copper, mesh =>
         {
             var a = floor + radial * 22;
-            var b = floor + radial * 150;
+            var b = floor + radial * 96;
             foreach (float y in new[] { top - 30, top + 25, top + 80 })
                 mesh.Tube([a with { Y = y }, b with { Y = y }], 3, 6);
             mesh.Tube([a with { Y = top - 40 }, a with { Y = top + 80 }], 3, 6);
@@ -206,6 +228,6 @@ public static partial class Level9Cage
         var cradle = cage.Part("keyHolder").At((floor with { Y = top }) * 0.001f, Quaternion.Identity);
         cradle.Own(Brass, mesh => mesh.Lathe("M0 0 L14 0 L16 4 L16 14 L12 14 L10 6 L0 6", 20));
         cradle.WaitThenTurn(1.4f, Vector3.UnitY, 90, 0.6f).Body.Add(Mechanisms.Rotator());
-        cage.Part("keyUnhide").At((key - new Vector3(0, Rise, 0)) * 0.001f, Quaternion.Identity).Own(Brass, HangingKey);
+        cage.Part("keyUnhide").At((key - new Vector3(0, Rise, 0)) * 0.001f, Quaternion.Identity).Own(Gold, HangingKey);
     }
 }

@@ -32,8 +32,11 @@ public static partial class Level9Cage
         });
         doors.Shape(Copper, mesh => mesh.With(Frame(front, 0, 433, 3), () =>
         {
-            mesh.Block(new(0, 34, 5), new(200, 6, 8), 0.8f, 1);
-            mesh.Block(new(0, -34, 5), new(200, 6, 8), 0.8f, 1);
+            mesh.Block(new(0, 34, 5), new(220, 6, 8), 0.8f, 1);
+            mesh.Block(new(0, -34, 5), new(220, 6, 8), 0.8f, 1);
+            // Stops at the rails' ends, where the shutters come to rest.
+            foreach (float x in new[] { -110f, 110f })
+                mesh.Block(new(x, 0, 6), new(4, 74, 10), 0.8f, 1);
         }));
         Gates(cage, front);
         Lock(cage, front.Moved(0, 433, 4));
@@ -69,20 +72,26 @@ public static partial class Level9Cage
             part.Shape(Steel, mesh => mesh.With(Frame(centre, side * Width / 2, 0, 2), () =>
             {
                 mesh.Block(Vector3.Zero, new(Width - 2, Height, 4), 1, 2);
-                mesh.Block(new(0, 24, 2.6f), new(34, 8, 1), 0.2f, 3);
+                // The knob's slot, and above it an arrow out to the slot's far end, the way the knob is pushed.
+                mesh.Block(new(side * -2, 24, 2.6f), new(32, 8, 1), 0.2f, 3);
+            }));
+            part.Shape(Brass, mesh => mesh.With(Frame(centre, side * Width / 2, 0, 4.6f), () =>
+            {
+                mesh.Block(new(side * -4, 35, 0.5f), new(16, 2.4f, 1), 0.2f, 0.4f);
+                mesh.Plate([new(side * 4, 39), new(side * 11, 35), new(side * 4, 31)], 0, 1, 0.2f);
             }));
             part.Shape(Copper, mesh => mesh.With(Frame(centre, side * (Width - 4), 0, 4), () =>
                 mesh.Tube([new(0, -Height / 2, 0), new(0, Height / 2, 0)], 3, 8)));
-            part.Turn(front.Up, -side * 110, 1.2f).Body.Add(Mechanisms.Door());
+            part.Turn(front.Up, side * 100, 1.2f).Body.Add(Mechanisms.Door());
         }
         // Each slider runs outward in its gate's slot; its rod turns the latch that the other gate carries across the seam.
         foreach (var (slider, area, side) in new[] { ("slider1", "rotator1slider", -1f), ("slider2", "rotator2slider", 1f) })
         {
             // The knob is drawn on the touch area that rides on the slider, so that the finger aims at what it sees.
-            var knob = cage.Part(slider).At(centre.World(side * Width / 2 + side * 9, 24, 6), centre.Rotation);
+            var knob = cage.Part(slider).At(centre.World(side * 20, 24, 6), centre.Rotation);
             knob.Own(Steel, mesh => mesh.Block(Vector3.Zero, new(12, 6, 3), 0.5f, 1));
             knob.Slide(centre.Right * side * 16, 0.3f, eased: false).Body.Add(Mechanisms.Slider());
-            cage.Part(area).At(centre.World(side * Width / 2 + side * 9, 24, 6), centre.Rotation).Box(new(0, 0, 8), new(34, 30, 20))
+            cage.Part(area).At(centre.World(side * 20, 24, 6), centre.Rotation).Box(new(0, 0, 8), new(34, 30, 20))
                 .Own(Ivory, mesh => mesh.Knob(Ivory, Steel, 6));
         }
         foreach (var (latch, click, side, y) in new[] { ("rotator2", "rotator2click", -1f, -10f), ("rotator1", "rotator1click", 1f, -30f) })
@@ -99,7 +108,7 @@ public static partial class Level9Cage
     // The keyhole in a copper escutcheon, behind two walnut shutters that slide out to either side along their rails.
     static void Lock(CageBuilder cage, Spot spot)
     {
-        const float ShutterWidth = 70, Travel = 66;
+        const float ShutterWidth = 70, Travel = 50;
         cage.Part("KeyLock").At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 3), new(26, 32, 6))
             .Own(Copper, mesh => mesh.Disc(Vector3.Zero, "M0 0 L15 0 L15 2 L13 3 L0 3", 24))
             .Own(Dark, mesh => mesh.Block(new(0, -2, 3.2f), new(5, 13, 0.6f), 0.2f, 1));
@@ -114,7 +123,7 @@ public static partial class Level9Cage
         }
         cage.Part("keyEmpty").At(spot.World(0, 0), spot.Rotation);
         var key = cage.Part("keySolved").At(spot.World(0, 0, 40), Rotations.Looking(-spot.Out, spot.Up));
-        key.Own(Brass, mesh => mesh.DoorKey(64)).Box(new(0, 0, -34), new(30, 30, 40));
+        key.Own(Gold, mesh => mesh.DoorKey(64)).Box(new(0, 0, -34), new(30, 30, 40));
         key.Slide(-spot.Out * 40, 0.7f).Turn(spot.Out, 200, 1.2f).Body.Add(Mechanisms.Key());
         Zoom.Frame(cage, "lockZoom", "camLock", spot, new(230, 90), depth: 50);
     }

@@ -16,8 +16,8 @@ public static partial class Level9Cage
     {
         cage.Part("empSecureBox").At(face.World(0, 0), face.Rotation);
         var box = Mount(cage, "secureBox", face, 0, 0, 0);
-        box.Own(Walnut, mesh => mesh.Block(new(0, 0, -22), new(330, 190, 60), 2, 10))
-            .Own(Copper, mesh => mesh.Plate(Outline.RoundedRectangle(318, 178, 8), 8, 10, 0.6f))
+        box.Own(Walnut, mesh => mesh.Block(new(0, 0, -22), new(390, 190, 60), 2, 10))
+            .Own(Copper, mesh => mesh.Plate(Outline.RoundedRectangle(378, 178, 8), 8, 10, 0.6f))
             .Own(Dark, mesh => mesh.With(Spot.AsSeen, () =>
             {
                 foreach (float x in BreakerColumns)
@@ -47,14 +47,14 @@ public static partial class Level9Cage
             shutter.Own(Copper, mesh => mesh.Block(Vector3.Zero, new(46, 74, 4), 1, 3))
                 .Own(Ivory, mesh => mesh.Ball(new(-side * 14, 0, 4), 4, 10))
                 .Box(Vector3.Zero, new(64, 92, 16));
-            shutter.Slide(face.Right * side * 56, 0.6f, eased: false).Body.Add(Mechanisms.Slider());
+            shutter.Slide(face.Right * side * 44, 0.6f, eased: false).Body.Add(Mechanisms.Slider());
         }
-        // Rails above and below the shutters, long enough for them to run out on.
+        // Rails above and below the shutters, long enough for them to run out on and no longer than the box.
         box.Own(Steel, mesh => mesh.With(Spot.AsSeen, () =>
         {
             foreach (float side in new[] { -1f, 1f })
                 foreach (float y in new[] { BreakerRow + 41, BreakerRow - 41 })
-                    mesh.Block(new(side * 150, y, 22), new(96, 4, 6), 0.5f, 1);
+                    mesh.Block(new(side * 146, y, 22), new(92, 4, 6), 0.5f, 1);
         }));
 
         var knob = Mount(cage, "switchPower", face, 0, -55, 10);
@@ -66,11 +66,17 @@ public static partial class Level9Cage
         // Off at the top, on a quarter turn counter-clockwise: a bar and a bolt on the box's face.
         box.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
         {
-            mesh.Block(new(0, -55 + 34, 9), new(3, 8, 1.4f), 0.2f, 0.3f);
-            mesh.Plate([new(-38, -50), new(-30, -58), new(-34, -58), new(-28, -66), new(-38, -56), new(-34, -56)], 8, 9.4f, 0.2f);
+            mesh.Block(new(0, -55 + 34, 10), new(3, 8, 1.4f), 0.2f, 0.3f);
+            mesh.Plate([new(-38, -50), new(-30, -58), new(-34, -58), new(-28, -66), new(-38, -56), new(-34, -56)], 9.4f, 10.8f, 0.2f);
+            // An arrow round the knob from the bar to the bolt, the way the handle turns.
+            static Vector2 Round(float degrees) => new Vector2(0, -55) + 32 * Outline.Direction(degrees * Maths.DegreesToRadians);
+            mesh.Tube([.. Enumerable.Range(0, 12).Select(k => new Vector3(Round(64 + 8 * k), 10.6f))], 1.6f, 6);
+            var (tip, along) = (Round(152), Outline.Direction(152 * Maths.DegreesToRadians + MathF.PI / 2));
+            var across = new Vector2(-along.Y, along.X) * 5.5f;
+            mesh.Plate([tip + along * 9, tip + across, tip - across], 9.6f, 11.6f, 0.2f);
         }));
 
-        Zoom.Frame(cage, "lockerZoom", "camLocker", face, new(340, 190), depth: 40);
+        Zoom.Frame(cage, "lockerZoom", "camLocker", face, new(400, 190), depth: 40);
     }
 
     /// <summary>A breaker's toggle, down at rest and up at the end of its clip, with its two lamps riding on it.</summary>

@@ -11,10 +11,11 @@ namespace Orvane.Content;
 /// </summary>
 public static partial class Level9Cage
 {
-    static readonly Style Look = Style.Clockwork;
-    static readonly Material Steel = Finishes.Steel, Copper = Finishes.Copper, Walnut = Finishes.Walnut, Brass = Finishes.Brass;
+    static readonly Style Look = Style.Clockwork with { Band = Finishes.Engraved(Frieze(), Finishes.Copper, Finishes.Walnut) };
+    static readonly Material Steel = Finishes.Steel, Copper = Finishes.Copper, Walnut = Finishes.Walnut, Brass = Finishes.Brass, Gold = Finishes.Gold;
     static readonly Material Dark = Finishes.DarkMetal, Ivory = Finishes.Ivory, Gemstone = Finishes.HiddenGem;
     static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f), Lit = Finishes.Plain(0x2f7a2a, 0.3f), Unlit = Finishes.Plain(0x8a1a14, 0.3f);
+    static readonly Material Glow = Finishes.Plain(0xb8ff8a, 0.2f), PlainWalnut = Finishes.Plain(0x7a4222, 0.5f);
 
     /// <summary>Where on the drum the controller, the breaker box and the cupboard stand, in degrees round from the door.</summary>
     const float ControllerDegrees = 90, BoxDegrees = 270, CupboardDegrees = 180;
@@ -43,13 +44,17 @@ public static partial class Level9Cage
     }
 
     /// <summary>A part stood at a point of a surface, facing out of it; its own x runs to the left as seen.</summary>
-    static Part Mount(CageBuilder cage, string name, Spot spot, float x, float y, float z = 0) =>
-        cage.Part(name).At(spot.World(x, y, z), spot.Rotation);
+    /// <remarks>A part made <paramref name="under"/> an object is the cage's own, outside the outline: the level's rules never see it.</remarks>
+    static Part Mount(CageBuilder cage, string name, Spot spot, float x, float y, float z = 0, string? under = null) =>
+        (under is null ? cage.Part(name) : new Part(cage, new SceneObject(name, cage[under]))).At(spot.World(x, y, z), spot.Rotation);
 
     /// <summary>A loose breaker: a walnut block with a steel toggle and two copper terminals.</summary>
-    static void Breaker(MeshBuilder mesh)
+    static void Breaker(MeshBuilder mesh) => Breaker(mesh, Walnut);
+
+    /// <summary>A breaker in a wood of a plain colour, for the item in hand, whose icon is drawn without the grain.</summary>
+    static void Breaker(MeshBuilder mesh, Material wood)
     {
-        mesh.Use(Walnut).Block(new(0, 0, 6), new(30, 46, 12), 1.5f, 3);
+        mesh.Use(wood).Block(new(0, 0, 6), new(30, 46, 12), 1.5f, 3);
         mesh.Use(Steel).Block(new(0, 8, 14), new(10, 14, 6), 1, 1.5f);
         foreach (float y in new[] { -17f, 17f })
             mesh.Use(Copper).Disc(new(0, y, 12), "M0 0 L4 0 L4 2 L0 3", 12);
@@ -79,7 +84,7 @@ public static partial class Level9Cage
     {
         var places = new[]
         {
-            ("gem1", "gem1Zoom1", body.OnDrum(BoxDegrees, 220).Moved(-168, -84, 6)),
+            ("gem1", "gem1Zoom1", body.OnDrum(BoxDegrees, 220).Moved(-184, -80, 10)),
             ("gem2", "gem1Zoom2", body.OnDrum(CupboardDegrees, 220).Moved(96, 78, 10)),
             ("gem3", "gem1Zoom3", body.OnDrum(22, 150).Moved(0, 0, 2)),
         };
@@ -90,20 +95,26 @@ public static partial class Level9Cage
         }
     }
 
-    // The letter is tucked under a copper clip on the drum, behind the controller.
+    // The letter is tucked under a brass spring clip on the drum, behind the controller: a riveted tongue that still reads as a
+    // clip once the letter is gone.
     static void Note(CageBuilder cage, GirderBody body)
     {
         var pin = body.OnDrum(135, 250).Moved(0, 0, 4);
-        cage.Part("cageBody").At(pin.World(0, 0), pin.Rotation).Own(Copper, mesh => mesh.Block(new(0, 0, 1), new(20, 30, 2), 0.5f, 2));
+        cage.Part("cageBody").At(pin.World(0, 0), pin.Rotation).Own(Brass, mesh =>
+        {
+            mesh.Block(new(0, 2, 1), new(7, 26, 1.6f), 0.5f, 2.5f);
+            mesh.Ball(new(0, 12, 2), 2.6f, 8);
+        });
         cage.Part("note").At(pin.World(0, -10, 8), Rotations.Looking(pin.Up, pin.Out))
             .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
     }
 
     static void Items(CageBuilder cage)
     {
-        cage.Part("itemSecure1").Own(Walnut, Breaker);
-        cage.Part("itemSecure2").Own(Walnut, Breaker);
-        cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
+        cage.Part("itemSecure1").Own(PlainWalnut, mesh => Breaker(mesh, PlainWalnut));
+        cage.Part("itemSecure2").Own(PlainWalnut, mesh => Breaker(mesh, PlainWalnut));
+        // The key in hand is the same gold as the key in the hooks and the lock.
+        cage.Part("itemKey").Own(Gold, mesh => mesh.DoorKey(60));
         foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
             slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
     }

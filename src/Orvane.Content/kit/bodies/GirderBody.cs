@@ -27,12 +27,12 @@ public sealed class GirderBody(CageBuilder cage, Style style, float gapDegrees, 
         Skeleton.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}");
 
         var body = cage.Part("CageRotationBase");
-        body.Shape(style.Trim, Mouldings).Shape(style.Band, mesh => mesh.Lathe("M360 110 L360 330", 160, uvAround: 6, uvAlong: 2));
+        body.Shape(style.Trim, Mouldings).Shape(style.Band, mesh => mesh.Lathe("M360 110 L360 330", 160, uvAround: 5, uvAlong: 2));
         body.Shape(style.Trim, Bars).Shape(style.Accent, Girders).Shape(style.Trim, Roof).Shape(style.Accent, Rivets);
         // A walnut floor inside the bars, warm under the bird against the steel.
         body.Shape(style.Wood, mesh => mesh.Lathe("M318 382 L316 383.5 L0 383.5", 96));
         // The wheels run round the roof's fascia too, between two rows of beads.
-        body.Shape(style.Band, mesh => mesh.Lathe("M367 818 L367 836", 160, uvAround: 8, uvAlong: 0.9f));
+        body.Shape(style.Band, mesh => mesh.Lathe("M367 818 L367 836", 160, uvAround: 32, uvAlong: 1));
         body.Shape(style.Trim, mesh =>
         {
             mesh.Beads(368, 815, 2.4f);
@@ -120,20 +120,27 @@ public sealed class GirderBody(CageBuilder cage, Style style, float gapDegrees, 
         mesh.Beads(338, 850, 3);
         // The housing under the roof, open below for the crane's mast.
         mesh.Lathe("M44 742 L92 742 L98 748 L98 800 L104 812 L44 812", 48);
-        // The crane's sheave on the roof: a spoked wheel in a fork, the house's own mark against the sky.
-        const float Wheel = 62, Axle = 884 + Wheel + 16;
-        var rim = Enumerable.Range(0, 41).Select(i => { var d = Outline.Direction(MathF.Tau * i / 40); return new Vector3(d.X * Wheel, Axle + d.Y * Wheel, 0); }).ToList();
-        mesh.Tube(rim, 5, 8);
-        var groove = Enumerable.Range(0, 41).Select(i => { var d = Outline.Direction(MathF.Tau * i / 40); return new Vector3(d.X * (Wheel - 7), Axle + d.Y * (Wheel - 7), 0); }).ToList();
-        mesh.Tube(groove, 2.4f, 6);
+        // The block of the crane's sheave on the roof; the wheel between its cheeks is a part that turns with the crane.
+        mesh.Disc(new(0, SheaveAxle, -12), "M0 0 L7 0 L7 24 L0 24", 20);
+        foreach (float side in new[] { -9f, 9f })
+            mesh.Block(new(0, 884 + 16, side), new(84, 32, 3), 1, 6);
+        mesh.Block(new(0, 884 + 3, 0), new(96, 6, 30), 1, 2);
+    }
+
+    /// <summary>The height of the sheave's axle, which runs across the door's axis.</summary>
+    public const float SheaveAxle = 884 + 26;
+
+    /// <summary>The sheave on the roof: a small spoked wheel, drawn in the cage's space about its axle.</summary>
+    public static void Sheave(MeshBuilder mesh)
+    {
+        const float Wheel = 30;
+        var rim = Enumerable.Range(0, 33).Select(i => { var d = Outline.Direction(MathF.Tau * i / 32); return new Vector3(d.X * Wheel, SheaveAxle + d.Y * Wheel, 0); }).ToList();
+        mesh.Tube(rim, 3.4f, 8);
         for (int k = 0; k < 6; k++)
         {
             var d = Outline.Direction(MathF.Tau * k / 6 + 0.26f);
-            mesh.Tube([new(0, Axle, 0), new(d.X * (Wheel - 6), Axle + d.Y * (Wheel - 6), 0)], 2.6f, 6);
+            mesh.Tube([new(0, SheaveAxle, 0), new(d.X * (Wheel - 3), SheaveAxle + d.Y * (Wheel - 3), 0)], 1.8f, 6);
         }
-        mesh.Disc(new(0, Axle, -10), "M0 0 L12 0 L12 20 L0 20", 24);
-        foreach (float side in new[] { -16f, 16f })
-            mesh.Tube([new(-30, 884, side), new(0, Axle, side), new(30, 884, side)], 4, 8);
     }
 
     static void Rivets(MeshBuilder mesh)
