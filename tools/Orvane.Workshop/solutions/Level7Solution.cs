@@ -15,8 +15,11 @@ sealed class Level7Solution : Solution
             Press(button);
         Wait(1.5f);
         Take(PentaPickup);
-        Press(gem1);
-        Dismiss();
+        Aside(() =>
+        {
+            Press(gem1);
+            Dismiss();
+        });
 
         Zoom(fiveSidesZoom);
         Use(itemGoldenpart, on: piecePlacement);
@@ -29,12 +32,15 @@ sealed class Level7Solution : Solution
             Trace(ClockNumberList[number - 1], [ClockEmptyList[from - 1], ClockEmptyList[to - 1]], by: ClockNumberZoomList[number - 1]);
         Wait(2);
         Take(LockhandlePickup);
-        Press(gem2);
+        Aside(() => Press(gem2));
 
         Orbit(180);
-        Press(gem3);
-        Press(note);
-        Dismiss();
+        Aside(() =>
+        {
+            Press(gem3);
+            Press(note);
+            Dismiss();
+        });
 
         Zoom(centerZoom);
         Turn(LockHandleRotator, to: 0.975f, within: 0.02f);

@@ -20,8 +20,11 @@ sealed class Level9Solution : Solution
         Zoom(cupboardZoom);
         Slide(doorback1, to: 1);
         Take(secureTake2);
-        Press(gem2);
-        Dismiss();
+        Aside(() =>
+        {
+            Press(gem2);
+            Dismiss();
+        });
 
         Orbit(270);
         Zoom(lockerZoom);
@@ -30,7 +33,7 @@ sealed class Level9Solution : Solution
         Use(itemSecure1, on: securePlacement1Area);
         Use(itemSecure2, on: securePlacement2Area);
         Turn(switchPower, to: 0.9f, by: switchPowerZoom);
-        Press(gem1);
+        Aside(() => Press(gem1));
 
         Orbit(90);
         Zoom(hookZoom);
@@ -42,8 +45,11 @@ sealed class Level9Solution : Solution
         Wait(1.5f);
         Turn(rotateHook, to: 14 / 24f);
         PushArmOut(9);
-        Press(note);
-        Dismiss();
+        Aside(() =>
+        {
+            Press(note);
+            Dismiss();
+        });
 
         Orbit(0);
         Orbit(-60);
@@ -51,7 +57,7 @@ sealed class Level9Solution : Solution
         Take(keyPickup);
 
         Orbit(0);
-        Press(gem3);
+        Aside(() => Press(gem3));
         Zoom(lockZoom);
         Slide(doorWood1, to: 1);
         Slide(doorWood2, to: 1);

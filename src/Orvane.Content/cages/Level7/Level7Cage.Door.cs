@@ -78,7 +78,7 @@ public static partial class Level7Cage
             .Drawn(Copper, centre, new(0, -RotatorRadius - 6), CoreFace + 2, mesh => mesh.Plate([new(0, 5.5f), new(-6, -4.5f), new(0, -2.5f), new(6, -4.5f)], 0, 1.6f, 0.4f));
         cage.Placed("keyEmpty", centre, Vector2.Zero, CoreFace + 6);
         var key = cage.Part("keyPlaced").At(centre.World(0, 0, CoreFace + 60), Rotations.Looking(-centre.Out, centre.Up));
-        key.Own(Brass, mesh => mesh.DoorKey(60)).Box(new(0, 0, -30), new(30, 30, 40));
+        key.Own(Brass, mesh => mesh.DoorKey(60)).Box(new(0, 0, -36), new(56, 56, 44));
         key.Slide(-centre.Out * 46, 0.7f).Turn(centre.Out, 200, 1.2f);
         key.Body.Add(Mechanisms.Key());
 
