@@ -134,37 +134,42 @@ public static class Level6Cage
         Zoom.Frame(cage, "gearZoom", "camGear", front, new(260, 210), depth: 40);
     }
 
-    // The handle box: crank, fixed wheel, the place for one gear, a second wheel, and six doors over the crank handle.
-    static void HandleBox(CageBuilder cage, Spot face)
+    /// <summary>Where each crank box has its crank, low on the left, so that its train runs to the right.</summary>
+    static readonly Vector2 CrankAt = new(-100, -30);
+
+    /// <summary>A crank box: its panel and the part its mechanisms hang on, what <paramref name="build"/> mounts, and the close view of it all.</summary>
+    static void CrankBox(CageBuilder cage, string panel, string box, Spot face, string zoom, string camera, Action build)
     {
-        Panel(cage, "empHandleBox", face, new(290, 200));
-        cage.Part("handleBox").At(face.World(0, 0), face.Rotation);
-        var crankAt = new Vector2(-100, -30);
-        var first = Meshing(crankAt, Pinion, Wheel, 0);
+        Panel(cage, panel, face, new(290, 200));
+        cage.Part(box).At(face.World(0, 0), face.Rotation);
+        build();
+        Zoom.Frame(cage, zoom, camera, face, new(300, 210), depth: 50);
+    }
+
+    // The handle box: crank, fixed wheel, the place for one gear, a second wheel, and six doors over the crank handle.
+    static void HandleBox(CageBuilder cage, Spot face) => CrankBox(cage, "empHandleBox", "handleBox", face, "leverZoom", "camLever", () =>
+    {
+        var first = Meshing(CrankAt, Pinion, Wheel, 0);
         var place = Meshing(first, Wheel, Loose, 60);
         var second = Meshing(place, Loose, Wheel, -20);
         var iris = new Vector2(90, 0);
-        Crank(cage, "handleStaticHandleBox", "handle1", face, crankAt, 360);
+        Crank(cage, "handleStaticHandleBox", "handle1", face, CrankAt, 360);
         Wheeled(Place(cage, "gearStatic1HandleBox", face, first, 8), face, Wheel, -360, Steel);
         DropPlace(cage, "gearLeft", "gearPlacedHandleBox", face, place, 360);
         Wheeled(Place(cage, "gearStatic2HandleBox", face, second, 8), face, Wheel, -360, Steel);
         Iris(cage, "empTriDoor", "triDoor", face, iris, 2, second);
         var handle = Place(cage, "handlePickupable", face, iris, 10);
         handle.Own(Steel, HandleItem).Sphere(Vector3.Zero, 34);
-        Zoom.Frame(cage, "leverZoom", "camLever", face, new(300, 210), depth: 50);
-    }
+    });
 
     // The key box: the crank, a bare peg beside it and another above, a wheel, and six doors over the key.
-    static void KeyBox(CageBuilder cage, Spot face)
+    static void KeyBox(CageBuilder cage, Spot face) => CrankBox(cage, "empKeyBox", "keyBox", face, "keyPickupZoom", "camKeyPickup", () =>
     {
-        Panel(cage, "empKeyBox", face, new(290, 200));
-        cage.Part("keyBox").At(face.World(0, 0), face.Rotation);
-        var crankAt = new Vector2(-100, -30);
-        var bottom = Meshing(crankAt, Pinion, Loose, 0);
+        var bottom = Meshing(CrankAt, Pinion, Loose, 0);
         var top = Meshing(bottom, Loose, Loose, 45);
         var right = Meshing(top, Loose, Wheel, 0);
         var iris = new Vector2(95, 0);
-        Crank(cage, "handlePlacedKeyBox", "handle4", face, crankAt, 360);
+        Crank(cage, "handlePlacedKeyBox", "handle4", face, CrankAt, 360);
         DropPlace(cage, "gearPlaceBottom", "gearStatic1KeyBox", face, bottom, -360);
         DropPlace(cage, "gearPlaceTop", "gearPlacedKeyBox", face, top, 360);
         Wheeled(Place(cage, "gearStaticRight", face, right, 8), face, Wheel, -360, Steel);
@@ -172,26 +177,22 @@ public static class Level6Cage
         var pickup = Place(cage, "keyPickup", face, iris, 6);
         pickup.Box(new(0, 0, 6), new(70, 70, 16));
         Place(cage, "key", face, iris, 10).Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.DoorKey(60)));
-        Zoom.Frame(cage, "keyPickupZoom", "camKeyPickup", face, new(300, 210), depth: 50);
-    }
+    });
 
     // The belt box: the crank turns counter-clockwise; two bare pegs, two wheels, and a flap over the rubber belt.
-    static void RubberBox(CageBuilder cage, Spot face)
+    static void RubberBox(CageBuilder cage, Spot face) => CrankBox(cage, "empRubberBox", "rubberBox", face, "rubberZoom", "camRubber", () =>
     {
-        Panel(cage, "empRubberBox", face, new(290, 200));
-        cage.Part("rubberBox").At(face.World(0, 0), face.Rotation);
-        var crankAt = new Vector2(-100, -30);
-        var one = Meshing(crankAt, Pinion, Loose, 0);
+        var one = Meshing(CrankAt, Pinion, Loose, 0);
         var two = Meshing(one, Loose, Loose, 45);
         var third = Meshing(two, Loose, Wheel, 0);
         var fourth = Meshing(third, Wheel, Wheel, -60);
         var pot = new Vector2(100, 30);
 
-        Place(cage, "gear15", face, crankAt, 8);
-        Crank(cage, "rubberHandle", "handle3", face, crankAt, -360, areaTurns: false);
+        Place(cage, "gear15", face, CrankAt, 8);
+        Crank(cage, "rubberHandle", "handle3", face, CrankAt, -360, areaTurns: false);
         // The knob turns with the crank; the touch area round its whole sweep stands still and shows the track it runs in.
         cage.Part("rubberHandle").Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 40, 12), () => mesh.Knob(Ivory, Brass, 7)));
-        Place(cage, "handle3", face, crankAt, 8).Box(new(0, 0, 22), new(124, 124, 44))
+        Place(cage, "handle3", face, CrankAt, 8).Box(new(0, 0, 22), new(124, 124, 44))
             .Own(Copper, mesh => mesh.Plate(Outline.Polygon(48, 58), 0, 1.5f, 0.4f, hole: 50));
 
         // Gear 2 goes on the peg beside the crank and gear 1 on the next; one area takes either.
@@ -218,8 +219,7 @@ public static class Level6Cage
         flap.Body.Add(Mechanisms.Lid());
         var belt = Place(cage, "rubberPickuable", face, pot, 12);
         belt.Own(Belt, mesh => mesh.Tube([.. Enumerable.Range(0, 25).Select(i => { var d = Outline.Direction(MathF.Tau * i / 24); return new Vector3(d.X * 22, d.Y * 22, 0); })], 3, 8)).Sphere(Vector3.Zero, 34);
-        Zoom.Frame(cage, "rubberZoom", "camRubber", face, new(300, 210), depth: 50);
-    }
+    });
 
     /// <summary>A gear place: its drop area shows a bare peg, and the placed gear, standing in front of the area, is tapped back.</summary>
     static void DropPlace(CageBuilder cage, string areaName, string placedName, Spot spot, Vector2 at, float crankDegrees)
