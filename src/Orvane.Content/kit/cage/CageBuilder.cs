@@ -86,8 +86,6 @@ public sealed class CageBuilder
         return ClipWriter.Write([.. timelines.Values]);
     }
 
-    public IEnumerable<string> TimelineNames => timelines.Keys;
-
     // The cage rises out of the table when it is placed in a room seen through a camera: it is authored sunk, and every other
     // mode holds it at the end of the rise.
     void Arrival()
