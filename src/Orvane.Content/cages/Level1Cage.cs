@@ -337,7 +337,6 @@ public static class Level1Cage
         cage.Part("itemTriangleKey").Own(Brass, TriangleKey);
         cage.Part("itemBallKey").Own(Brass, BallKey);
         cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
-        foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
-            slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
+        cage.TouchSlots();
     }
 }

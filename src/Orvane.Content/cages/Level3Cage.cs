@@ -465,8 +465,7 @@ public static class Level3Cage
         cage.Part("itemTriangle2").Own(Brass, Triangle);
         cage.Part("itemPuzzlePiece").Own(Brass, TileBacking).Own(PictureMaterial(), mesh => PictureTile(mesh, 1));
         cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
-        foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
-            slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
+        cage.TouchSlots();
     }
 
     static void Sounds(CageBuilder cage)

@@ -429,7 +429,6 @@ public static class Level6Cage
         cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
         cage.Part("itemGear1").Own(Copper, mesh => mesh.Gear(Loose, Module, 6));
         cage.Part("itemGear2").Own(Copper, mesh => mesh.Gear(Loose, Module, 6));
-        foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
-            slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
+        cage.TouchSlots();
     }
 }
