@@ -27,6 +27,20 @@ static class StandInLevel
         });
     }
 
+    /// <summary>Registers the parts every stand-in has, the knob at its own path, with the pickup handing over the gear and the zoom area opening its view.</summary>
+    public static (Element Knob, Element ZoomArea, Element ZoomCamera, Element Pickup, Element Item) Register(string knobPath)
+    {
+        LevelBase.initBase();
+        var knob = LevelBase.registerElement(knobPath)!;
+        var zoomArea = LevelBase.registerElement("rootObject/zoom#area")!;
+        var zoomCamera = LevelBase.registerElement("rootObject/camZoom")!;
+        var pickup = LevelBase.registerElement("rootObject/pickup")!;
+        var item = LevelBase.registerElement("inventorySlot.000/itemGear")!;
+        pickup.take = item;
+        LevelBase.registerZoomArea(zoomArea, zoomCamera);
+        return (knob, zoomArea, zoomCamera, pickup, item);
+    }
+
     /// <summary>A box the finger meets; drawn, it also shows, for tests that pick by what is seen.</summary>
     public static SceneObject Part(SceneObject parent, string name, Vector3 at, float size, bool drawn = false)
     {

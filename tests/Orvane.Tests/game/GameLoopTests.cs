@@ -39,14 +39,7 @@ public sealed class GameLoopTests : IDisposable
 
     static void init()
     {
-        LevelBase.initBase();
-        knob = LevelBase.registerElement("rootObject/knob")!;
-        zoomArea = LevelBase.registerElement("rootObject/zoom#area")!;
-        zoomCamera = LevelBase.registerElement("rootObject/camZoom")!;
-        pickup = LevelBase.registerElement("rootObject/pickup")!;
-        item = LevelBase.registerElement("inventorySlot.000/itemGear")!;
-        pickup.take = item;
-        LevelBase.registerZoomArea(zoomArea, zoomCamera);
+        (knob, zoomArea, zoomCamera, pickup, item) = StandInLevel.Register("rootObject/knob");
         events.Clear();
     }
 

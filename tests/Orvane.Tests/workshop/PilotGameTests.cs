@@ -88,14 +88,7 @@ public sealed class PilotGameTests : IDisposable
 
     static void init()
     {
-        LevelBase.initBase();
-        knob = LevelBase.registerElement("rootObject/zoom#area/knob")!;
-        zoomArea = LevelBase.registerElement("rootObject/zoom#area")!;
-        zoomCamera = LevelBase.registerElement("rootObject/camZoom")!;
-        pickup = LevelBase.registerElement("rootObject/pickup")!;
-        item = LevelBase.registerElement("inventorySlot.000/itemGear")!;
-        pickup.take = item;
-        LevelBase.registerZoomArea(zoomArea, zoomCamera);
+        (knob, zoomArea, zoomCamera, pickup, item) = StandInLevel.Register("rootObject/zoom#area/knob");
     }
 
     static void Build(Scene scene) => StandInLevel.Build(scene, "Cage_24", root =>
