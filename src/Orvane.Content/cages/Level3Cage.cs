@@ -72,7 +72,7 @@ public static partial class Level3Cage
         }
 
         var gemSpot = face.Moved(-Width / 4, -20, 12);
-        cage.Part("gem1").At(gemSpot.World(0, 0), gemSpot.Rotation).Own(Ruby, mesh => mesh.GemStone(11)).Own(Brass, mesh => mesh.Bezel(11));
+        cage.Part("gem1").At(gemSpot.World(0, 0), gemSpot.Rotation).GemInBezel(Ruby, Brass, 11);
         cage.Part("gem1Zoom1").At(gemSpot.World(0, 0), gemSpot.Rotation).Box(new(0, 0, 10), new(80, 80, 40));
         var shelf = face.Moved(Width / 4, -10, 10);
         cage.Part("trianglePiece1").At(shelf.World(0, 0), shelf.Rotation).Own(Brass, Triangle).Box(new(0, 0, 6), new(76, 70, 24));
@@ -89,7 +89,7 @@ public static partial class Level3Cage
         };
         foreach (var (gem, area, spot) in places)
         {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Ruby, mesh => mesh.GemStone(10)).Own(Brass, mesh => mesh.Bezel(10));
+            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).GemInBezel(Ruby, Brass, 10);
             cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
         }
     }

@@ -153,7 +153,7 @@ public static class Level4Cage
         };
         foreach (var (gem, area, spot) in places)
         {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Gemstone, mesh => mesh.GemStone(10)).Own(Brass, mesh => mesh.Bezel(10));
+            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).GemInBezel(Gemstone, Brass, 10);
             cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
         }
     }

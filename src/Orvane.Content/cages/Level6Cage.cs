@@ -104,7 +104,7 @@ public static partial class Level6Cage
         };
         foreach (var (gem, area, spot) in places)
         {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Gemstone, mesh => mesh.GemStone(10)).Own(Copper, mesh => mesh.Bezel(10));
+            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).GemInBezel(Gemstone, Copper, 10);
             cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
         }
     }
