@@ -39,8 +39,7 @@ public static class Level1000Cage
             var bow = Enumerable.Range(0, 29).Select(i => { var d = Outline.Direction(MathF.Tau * i / 28); return new Vector3(d.X * 10, d.Y * 10, -38.6f); }).ToList();
             mesh.Tube(bow, 4.6f, 10);
         });
-        foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
-            slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
+        cage.TouchSlots();
     }
 
     // The door fills the middle of the front face and swings out about its left edge, as seen from the front.

@@ -319,7 +319,7 @@ public static class Level1Cage
         };
         foreach (var (gem, area, spot) in places)
         {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Ruby, mesh => mesh.GemStone(14)).Own(Brass, mesh => mesh.Bezel(14));
+            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).GemInBezel(Ruby, Brass, 14);
             // A gem is small; its tap area is as large as a fingertip at the orbit's distance.
             cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
         }
@@ -337,7 +337,6 @@ public static class Level1Cage
         cage.Part("itemTriangleKey").Own(Brass, TriangleKey);
         cage.Part("itemBallKey").Own(Brass, BallKey);
         cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
-        foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
-            slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
+        cage.TouchSlots();
     }
 }

@@ -153,7 +153,7 @@ public static class Level4Cage
         };
         foreach (var (gem, area, spot) in places)
         {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Gemstone, mesh => mesh.GemStone(10)).Own(Brass, mesh => mesh.Bezel(10));
+            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).GemInBezel(Gemstone, Brass, 10);
             cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
         }
     }
@@ -175,7 +175,6 @@ public static class Level4Cage
         cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
         cage.Part("itemScrewdriver").Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -66), () => Level4Buttons.ScrewdriverShape(mesh, true)))
             .Own(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -66), () => Level4Buttons.ScrewdriverShape(mesh, false)));
-        foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
-            slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
+        cage.TouchSlots();
     }
 }

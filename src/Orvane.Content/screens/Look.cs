@@ -31,21 +31,15 @@ static class Look
     public static Texture Plate(int width, int height, float radius = 18, bool raised = false) =>
         Cached(raised ? "button" : "panel", width, height, canvas =>
         {
-            var box = new SKRect(3, 3, width - 3, height - 3);
             using var fill = new SKPaint { IsAntialias = true };
             fill.Shader = SKShader.CreateLinearGradient(new(0, 0), new(0, height),
                 raised ? [new SKColor(0x4A, 0x36, 0x26), Umber, Ink] : [Umber.WithAlpha(245), Ink.WithAlpha(245), Deep.WithAlpha(245)],
                 [0, 0.45f, 1], SKShaderTileMode.Clamp);
-            canvas.DrawRoundRect(box, radius, radius, fill);
-
             using var edge = Stroke(BrassLine, 3);
             edge.Shader = SKShader.CreateLinearGradient(new(0, 0), new(0, height), [BrassLight, BrassLine, BrassDark], [0, 0.4f, 1],
                 SKShaderTileMode.Clamp);
-            canvas.DrawRoundRect(box, radius, radius, edge);
-            var inner = box;
-            inner.Inflate(-7, -7);
             using var line = Stroke(BrassDark.WithAlpha(160), 1.2f);
-            canvas.DrawRoundRect(inner, radius - 6, radius - 6, line);
+            Panels.Framed(canvas, width, height, radius, fill, edge, 7, radius - 6, line);
         });
 
     /// <summary>A round button like the game's own corner buttons, with a brass line drawing in it.</summary>
@@ -134,13 +128,7 @@ static class Look
         using var fill = new SKPaint { IsAntialias = true };
         fill.Shader = SKShader.CreateLinearGradient(new(16, 8), new(48, 56), [new SKColor(0xFF, 0x8A, 0x8A), new SKColor(0xB0, 0x10, 0x28)],
             SKShaderTileMode.Clamp);
-        using var path = new SKPath();
-        path.MoveTo(32, 58);
-        path.LineTo(6, 26);
-        path.LineTo(18, 10);
-        path.LineTo(46, 10);
-        path.LineTo(58, 26);
-        path.Close();
+        using var path = GemOutline();
         canvas.DrawPath(path, fill);
         using var edge = Stroke(BrassLight, 2.5f);
         canvas.DrawPath(path, edge);
@@ -151,15 +139,22 @@ static class Look
     public static Texture Socket { get; } = Painter.Picture(64, 64, canvas =>
     {
         using var edge = Stroke(BrassDark, 2.5f);
-        using var path = new SKPath();
+        using var path = GemOutline();
+        canvas.DrawPath(path, edge);
+    });
+
+    // The gem and its empty socket have one outline, so that a found gem fills its socket exactly.
+    static SKPath GemOutline()
+    {
+        var path = new SKPath();
         path.MoveTo(32, 58);
         path.LineTo(6, 26);
         path.LineTo(18, 10);
         path.LineTo(46, 10);
         path.LineTo(58, 26);
         path.Close();
-        canvas.DrawPath(path, edge);
-    });
+        return path;
+    }
 
     /// <summary>The room behind the menus: warm candlelight fading into a cool, dark library.</summary>
     public static Texture Backdrop { get; } = Painter.Picture(480, 640, canvas =>

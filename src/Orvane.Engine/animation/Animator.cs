@@ -33,8 +33,6 @@ public sealed class Animator(Motion idle) : Component
 
     public void SetFloat(string name, float value) => floats[name] = value;
 
-    public float GetFloat(string name) => floats.GetValueOrDefault(name);
-
     protected internal override void OnCopied() => floats = new(floats);
 
     protected override void OnUpdate()

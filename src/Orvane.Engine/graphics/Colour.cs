@@ -22,8 +22,5 @@ public readonly record struct Colour(float R, float G, float B, float A = 1)
     public static Colour Lerp(Colour a, Colour b, float t) =>
         new(Maths.Lerp(a.R, b.R, t), Maths.Lerp(a.G, b.G, t), Maths.Lerp(a.B, b.B, t), Maths.Lerp(a.A, b.A, t));
 
-    /// <summary>Lighter or darker, at the same opacity.</summary>
-    public Colour Shaded(float factor) => (this * factor) with { A = A };
-
     public static Colour operator *(Colour c, float factor) => new(c.R * factor, c.G * factor, c.B * factor, c.A * factor);
 }

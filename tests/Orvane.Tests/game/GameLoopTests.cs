@@ -39,14 +39,7 @@ public sealed class GameLoopTests : IDisposable
 
     static void init()
     {
-        LevelBase.initBase();
-        knob = LevelBase.registerElement("rootObject/knob")!;
-        zoomArea = LevelBase.registerElement("rootObject/zoom#area")!;
-        zoomCamera = LevelBase.registerElement("rootObject/camZoom")!;
-        pickup = LevelBase.registerElement("rootObject/pickup")!;
-        item = LevelBase.registerElement("inventorySlot.000/itemGear")!;
-        pickup.take = item;
-        LevelBase.registerZoomArea(zoomArea, zoomCamera);
+        (knob, zoomArea, zoomCamera, pickup, item) = StandInLevel.Register("rootObject/knob");
         events.Clear();
     }
 
@@ -56,35 +49,13 @@ public sealed class GameLoopTests : IDisposable
             events.Add((type, knob.focused, LevelBase.changeRelative));
     }
 
-    static void Build(Scene scene)
+    static void Build(Scene scene) => StandInLevel.Build(scene, "Cage_25", root =>
     {
-        var camera = scene.Add("camera");
-        var cage = scene.Add("Cage_25");
-        var root = new SceneObject("rootObject", cage);
-        Part(root, "knob", new(0.2f, 0.5f, 0.3f), 0.06f);
-        Part(root, "zoom#area", new(-0.2f, 0.5f, 0.3f), 0.08f);
-        new SceneObject("camZoom", root) { Position = new(-0.2f, 0.5f, 0.9f), Rotation = Rotations.Euler(0, 180, 0) }.Add(new LevelObjectId());
-        Part(root, "pickup", new(0, 0.9f, 0.3f), 0.05f);
-        var slot = new SceneObject("inventorySlot.000", cage);
-        slot.Add(new BoxCollider(Bounds.Around(Vector3.Zero, new(0.1f))));
-        new SceneObject("itemGear", slot).Add(new LevelObjectId());
-
-        var controller = scene.Add("controller");
-        controller.Add(new Game
-        {
-            cage = cage,
-            sceneCamera = camera.Add(new Camera()),
-            cageAnimation = ClipWriter.Write([]),
-            inventoryItems = [slot.Children[0]],
-        });
-    }
-
-    static void Part(SceneObject parent, string name, Vector3 at, float size)
-    {
-        var part = new SceneObject(name, parent) { Position = at };
-        part.Add(new LevelObjectId());
-        part.Add(new BoxCollider(Bounds.Around(Vector3.Zero, new(size))));
-    }
+        StandInLevel.Part(root, "knob", new(0.2f, 0.5f, 0.3f), 0.06f);
+        StandInLevel.Part(root, "zoom#area", new(-0.2f, 0.5f, 0.3f), 0.08f);
+        StandInLevel.ZoomCamera(root, new(-0.2f, 0.5f, 0.9f));
+        StandInLevel.Part(root, "pickup", new(0, 0.9f, 0.3f), 0.05f);
+    });
 
     static void SkipIntro()
     {

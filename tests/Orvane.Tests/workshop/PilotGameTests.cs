@@ -88,45 +88,14 @@ public sealed class PilotGameTests : IDisposable
 
     static void init()
     {
-        LevelBase.initBase();
-        knob = LevelBase.registerElement("rootObject/zoom#area/knob")!;
-        zoomArea = LevelBase.registerElement("rootObject/zoom#area")!;
-        zoomCamera = LevelBase.registerElement("rootObject/camZoom")!;
-        pickup = LevelBase.registerElement("rootObject/pickup")!;
-        item = LevelBase.registerElement("inventorySlot.000/itemGear")!;
-        pickup.take = item;
-        LevelBase.registerZoomArea(zoomArea, zoomCamera);
+        (knob, zoomArea, zoomCamera, pickup, item) = StandInLevel.Register("rootObject/zoom#area/knob");
     }
 
-    static void Build(Scene scene)
+    static void Build(Scene scene) => StandInLevel.Build(scene, "Cage_24", root =>
     {
-        var camera = scene.Add("camera");
-        var cage = scene.Add("Cage_24");
-        var root = new SceneObject("rootObject", cage);
-        var zoom = Part(root, "zoom#area", new(-0.15f, 0.5f, 0.3f), 0.12f, drawn: false);
-        Part(zoom, "knob", new(-0.15f, 0.5f, 0.3f), 0.04f);
-        new SceneObject("camZoom", root) { Position = new(-0.15f, 0.5f, 0.7f), Rotation = Rotations.Euler(0, 180, 0) }.Add(new LevelObjectId());
-        Part(root, "pickup", new(0.15f, 0.8f, 0.3f), 0.08f);
-        var slot = new SceneObject("inventorySlot.000", cage);
-        slot.Add(new BoxCollider(Bounds.Around(Vector3.Zero, new(0.1f))));
-        new SceneObject("itemGear", slot).Add(new LevelObjectId());
-
-        scene.Add("controller").Add(new Game
-        {
-            cage = cage,
-            sceneCamera = camera.Add(new Camera()),
-            cageAnimation = ClipWriter.Write([]),
-            inventoryItems = [slot.Children[0]],
-        });
-    }
-
-    static SceneObject Part(SceneObject parent, string name, Vector3 at, float size, bool drawn = true)
-    {
-        var part = new SceneObject(name, parent) { Position = at };
-        part.Add(new LevelObjectId());
-        part.Add(new BoxCollider(Bounds.Around(Vector3.Zero, new(size))));
-        if (drawn)
-            part.Add(new MeshRenderer(BrokenCage.Cube(size / 2), new Material(Shading.Plain)));
-        return part;
-    }
+        var zoom = StandInLevel.Part(root, "zoom#area", new(-0.15f, 0.5f, 0.3f), 0.12f);
+        StandInLevel.Part(zoom, "knob", new(-0.15f, 0.5f, 0.3f), 0.04f, drawn: true);
+        StandInLevel.ZoomCamera(root, new(-0.15f, 0.5f, 0.7f));
+        StandInLevel.Part(root, "pickup", new(0.15f, 0.8f, 0.3f), 0.08f, drawn: true);
+    });
 }

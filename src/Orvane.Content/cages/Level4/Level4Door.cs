@@ -151,31 +151,27 @@ static class Level4Door
         float scale = 512 / Plate;
         canvas.Clear(SKColors.White);
         using var cut = new SKPaint { Color = SKColors.Black, IsAntialias = true, StrokeWidth = 14 * scale, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
-        using var path = new SKPath();
-        for (int i = 0; i < Path.Length; i++)
+        SKPath Groove((int Column, int Row)[] cells)
         {
-            var p = CellXY(Path[i]);
-            float x = 256 + p.X * scale, y = 256 - p.Y * scale;
-            if (i == 0)
-                path.MoveTo(x, y);
-            else
-                path.LineTo(x, y);
+            var groove = new SKPath();
+            for (int i = 0; i < cells.Length; i++)
+            {
+                var p = CellXY(cells[i]);
+                float x = 256 + p.X * scale, y = 256 - p.Y * scale;
+                if (i == 0)
+                    groove.MoveTo(x, y);
+                else
+                    groove.LineTo(x, y);
+            }
+            return groove;
         }
         // The side grooves are cut as deep as the path; only their stops tell them apart.
         foreach (var spur in DeadEnds)
         {
-            using var side = new SKPath();
-            for (int i = 0; i < spur.Length; i++)
-            {
-                var p = CellXY(spur[i]);
-                float x = 256 + p.X * scale, y = 256 - p.Y * scale;
-                if (i == 0)
-                    side.MoveTo(x, y);
-                else
-                    side.LineTo(x, y);
-            }
+            using var side = Groove(spur);
             canvas.DrawPath(side, cut);
         }
+        using var path = Groove(Path);
         canvas.DrawPath(path, cut);
         using var border = new SKPaint { Color = SKColors.Black, IsAntialias = true, StrokeWidth = 3 * scale, Style = SKPaintStyle.Stroke };
         canvas.DrawRect(6 * scale, 6 * scale, 512 - 12 * scale, 512 - 12 * scale, border);

@@ -14,9 +14,6 @@ public sealed class BracketBody(CageBuilder cage, Style style)
     /// <summary>Half the width of the door's opening in the front face.</summary>
     public const float DoorHalf = 170;
 
-    public CageBuilder Cage => cage;
-    public Style Style => style;
-
     /// <summary>A place on a face of the case: the face's angle from the door's face (a multiple of 90), across it, and the height.</summary>
     public static Spot OnCase(float faceDegrees, float height, float across = 0) => Spot.OnCylinder(CaseHalf, faceDegrees, height).Moved(across, 0);
 
@@ -26,8 +23,7 @@ public sealed class BracketBody(CageBuilder cage, Style style)
     public void Build()
     {
         Skeleton.StandBody(cage, GalleryFloor);
-        cage.Part("baseRotation").Shape(style.Wood, Plinth).Shape(style.Trim, mesh => mesh.SquareLathe($"M{PlinthHalf - 12} {PlinthTop} L{PlinthHalf - 12} {PlinthTop + 3} L0 {PlinthTop + 3}"));
-        Skeleton.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthHalf + 10} 0 L{PlinthHalf + 10} {PlinthTop} L0 {PlinthTop}");
+        Skeleton.Plinth(cage, style, PlinthHalf + 10, PlinthTop, Plinth, mesh => mesh.SquareLathe($"M{PlinthHalf - 12} {PlinthTop} L{PlinthHalf - 12} {PlinthTop + 3} L0 {PlinthTop + 3}"));
 
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Wood, Case).Shape(style.Trim, Mouldings).Shape(style.Trim, Columns).Shape(style.Trim, Gallery);

@@ -14,9 +14,6 @@ public sealed class DeckBody(CageBuilder cage, Style style)
     /// <summary>Half the door's width, and how far in front of the axis its panel stands.</summary>
     public const float DoorHalf = 118, DoorFront = 300;
 
-    public CageBuilder Cage => cage;
-    public Style Style => style;
-
     /// <summary>A place on the drum's face: its angle round the cage from the door, and its height above the table.</summary>
     public Spot OnDrum(float degrees, float height) => Spot.OnCylinder(DrumRadius, degrees, height);
 
@@ -44,8 +41,7 @@ public sealed class DeckBody(CageBuilder cage, Style style)
     public void Build()
     {
         Skeleton.StandBody(cage, GalleryFloor);
-        cage.Part("baseRotation").Shape(style.Wood, Plinth).Shape(style.Trim, mesh => mesh.Beads(404, 71, 5));
-        Skeleton.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}");
+        Skeleton.Plinth(cage, style, PlinthRadius, PlinthTop, Plinth, mesh => mesh.Beads(404, 71, 5));
 
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Trim, Mouldings).Shape(style.Ground, Drum).Shape(style.Band, Frieze).Shape(style.Trim, Gallery);
@@ -57,12 +53,11 @@ public sealed class DeckBody(CageBuilder cage, Style style)
         Skeleton.StandCamera(cage, "camWholeCage", new(0, 1.15f, 2.2f), new(0, 0.5f, 0));
     }
 
-    static void Plinth(MeshBuilder mesh) => mesh.Lathe(
-        "M0 0 L424 0 C432 0 436 6 436 14 L436 22 C436 28 430 30 426 32 C436 36 440 44 436 52 L428 60 L412 64 L404 70 L0 70", 120);
+    static void Plinth(MeshBuilder mesh) => mesh.Lathe(Skeleton.TurnedPlinth, 120);
 
     static void Mouldings(MeshBuilder mesh)
     {
-        mesh.Lathe("M0 70 L392 70 C398 72 402 78 400 84 C406 88 406 98 398 102 L370 106 L366 110 L0 110", 120);
+        mesh.Lathe(Skeleton.DrumFoot, 120);
         mesh.Lathe("M0 330 L366 330 L372 336 C384 338 390 346 386 354 L340 366 L316 372 L312 382 L0 382", 120);
         // The floor ring and the top ring that the bars bow out between.
         mesh.Lathe($"M{EndRadius - 8} 376 L{EndRadius + 10} 376 L{EndRadius + 12} 384 L{EndRadius - 8} 386", 96);

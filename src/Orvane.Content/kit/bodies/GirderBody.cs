@@ -13,9 +13,6 @@ public sealed class GirderBody(CageBuilder cage, Style style, float gapDegrees, 
     /// <summary>How wide the door is, and the gap in the bars, in degrees round the gallery.</summary>
     public const float DoorDegrees = 44, GapWidth = 30;
 
-    public CageBuilder Cage => cage;
-    public Style Style => style;
-
     public Spot OnDrum(float degrees, float height) => Spot.OnCylinder(DrumRadius, degrees, height);
 
     public Spot OnGallery(float degrees, float height) => Spot.OnCylinder(BarRadius, degrees, height);
@@ -23,8 +20,7 @@ public sealed class GirderBody(CageBuilder cage, Style style, float gapDegrees, 
     public void Build()
     {
         Skeleton.StandBody(cage, GalleryFloor);
-        cage.Part("baseRotation").Shape(style.Wood, Plinth).Shape(style.Trim, mesh => mesh.Beads(404, 71, 5));
-        Skeleton.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}");
+        Skeleton.Plinth(cage, style, PlinthRadius, PlinthTop, Plinth, mesh => mesh.Beads(404, 71, 5));
 
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Trim, Mouldings).Shape(style.Band, mesh => mesh.Lathe("M360 110 L360 330", 160, uvAround: 5, uvAlong: 2));

@@ -17,9 +17,6 @@ public sealed class HexBody(CageBuilder cage, Style style)
 
     static readonly float Cos30 = MathF.Cos(MathF.PI / 6);
 
-    public CageBuilder Cage => cage;
-    public Style Style => style;
-
     /// <summary>How far a pane of the drum stands from the axis.</summary>
     public static float DrumApothem => DrumRadius * Cos30;
 
@@ -33,10 +30,8 @@ public sealed class HexBody(CageBuilder cage, Style style)
 
     public void Build()
     {
-        // The turning body's origin is the gallery's floor, where the bird's perch stands.
         Skeleton.StandBody(cage, GalleryFloor);
-        cage.Part("baseRotation").Shape(style.Wood, Plinth).Shape(style.Trim, mesh => mesh.Beads(PlinthRadius * Cos30 - 24, PlinthTop + 1, 4.5f));
-        Skeleton.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}");
+        Skeleton.Plinth(cage, style, PlinthRadius, PlinthTop, Plinth, mesh => mesh.Beads(PlinthRadius * Cos30 - 24, PlinthTop + 1, 4.5f));
 
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Trim, Mouldings).Shape(style.Band, Panes).Shape(style.Trim, Gallery).Shape(style.Trim, Roof);
@@ -46,7 +41,6 @@ public sealed class HexBody(CageBuilder cage, Style style)
         Skeleton.Foundations(cage, style, ringRadius: 460);
         Skeleton.StandCamera(cage, "camWholeCage", new(0, 1.05f, 2.1f), new(0, 0.56f, 0));
     }
-
 
     /// <summary>The six corners at a radius and height, from the front right one round to the left.</summary>
     public static IEnumerable<Vector3> Corners(float radius, float height) =>
@@ -157,6 +151,4 @@ public sealed class HexBody(CageBuilder cage, Style style)
     /// <summary>A closed body inside the bars: rays from the camera meet it before anything on the far side.</summary>
     static void ShieldFarSide(SceneObject shield) =>
         Skeleton.TouchArea(shield, $"M0 120 L{DrumApothem - 20} 120 L{DrumApothem - 20} 380 L{BarApothem - 24} 380 L{BarApothem - 24} 820 L120 990 L0 990", 6, 30);
-
-
 }

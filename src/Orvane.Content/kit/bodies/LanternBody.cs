@@ -13,9 +13,6 @@ public sealed class LanternBody(CageBuilder cage, Style style)
     /// <summary>Half the width of the door's opening in the front face.</summary>
     public const float DoorHalf = 150;
 
-    public CageBuilder Cage => cage;
-    public Style Style => style;
-
     /// <summary>A place on one of the four faces of the base: the face's angle from the door, across it, and the height.</summary>
     public static Spot OnBase(float faceDegrees, float across, float height) => Spot.OnCylinder(BaseHalf, faceDegrees, height).Moved(across, 0);
 
@@ -24,10 +21,8 @@ public sealed class LanternBody(CageBuilder cage, Style style)
 
     public void Build()
     {
-        // The turning body's origin is the gallery's floor, where the bird's perch stands.
         Skeleton.StandBody(cage, GalleryFloor);
-        cage.Part("baseRotation").Shape(style.Wood, Plinth).Shape(style.Trim, mesh => mesh.Beads(404, 71, 5));
-        Skeleton.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}");
+        Skeleton.Plinth(cage, style, PlinthRadius, PlinthTop, Plinth, mesh => mesh.Beads(404, 71, 5));
 
         cage.Part("CageRotationBase").Shape(style.Wood, Base).Shape(style.Trim, BaseTrim).Shape(style.Trim, Gallery)
             .Shape(style.Trim, Ornament).Shape(style.Trim, Finial);
@@ -39,9 +34,7 @@ public sealed class LanternBody(CageBuilder cage, Style style)
         Skeleton.TouchArea(cage["cageInsideCollider"], $"M0 {GalleryFloor - 20} L{Half - 12} {GalleryFloor - 20} L{Half - 12} {GalleryTop} L0 {Apex - 40}");
 
         Skeleton.Foundations(cage, style);
-        var camera = cage["camWholeCage"];
-        camera.Position = new(0, 1.1f, 2.15f);
-        camera.Rotation = Rotations.Looking(new Vector3(0, 0.6f, 0) - camera.Position, Vector3.UnitY);
+        Skeleton.StandCamera(cage, "camWholeCage", new(0, 1.1f, 2.15f), new(0, 0.6f, 0));
     }
 
     /// <summary>Draws along a face's own axes: x across it as seen from outside, y up, z out of it, from the face's spot.</summary>

@@ -16,9 +16,6 @@ public sealed class OctagonBody(CageBuilder cage, Style style)
     // A lathe of eight segments turned half a segment puts a face, not a corner, in front; its radius reaches the corners.
     static readonly float ToCorner = 1 / MathF.Cos(22.5f * Maths.DegreesToRadians);
 
-    public CageBuilder Cage => cage;
-    public Style Style => style;
-
     /// <summary>The middle of a drum face, k from the door's face round to the right as seen from above, at a height.</summary>
     public Spot OnDrum(int face, float height) => Spot.OnCylinder(DrumApothem, 45 * face, height);
 
@@ -28,8 +25,7 @@ public sealed class OctagonBody(CageBuilder cage, Style style)
     public void Build()
     {
         Skeleton.StandBody(cage, GalleryFloor);
-        cage.Part("baseRotation").Shape(style.Wood, Plinth).Shape(style.Trim, mesh => Octagon(mesh, "M404 70 L408 72 L404 76 L0 76"));
-        Skeleton.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthApothem * ToCorner} 0 L{PlinthApothem * ToCorner} {PlinthTop} L0 {PlinthTop}");
+        Skeleton.Plinth(cage, style, PlinthApothem * ToCorner, PlinthTop, Plinth, mesh => Octagon(mesh, "M404 70 L408 72 L404 76 L0 76"));
 
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Trim, Mouldings).Shape(style.Band, Frieze).Shape(style.Trim, Gallery).Shape(style.Accent, Roof);
@@ -40,18 +36,17 @@ public sealed class OctagonBody(CageBuilder cage, Style style)
         Skeleton.StandCamera(cage, "camWholeCage", new(0, 1.1f, 2.2f), new(0, 0.56f, 0));
     }
 
-
     /// <summary>An eight-sided turned profile, its radii given to the middles of the faces.</summary>
     public static void Octagon(MeshBuilder mesh, string profile) =>
         mesh.With(Matrix4x4.CreateScale(ToCorner, 1, ToCorner), () => mesh.Lathe(profile, 8, fromDegrees: 22.5f));
 
     static void Plinth(MeshBuilder mesh) =>
-        Octagon(mesh, "M0 0 L424 0 C432 0 436 6 436 14 L436 22 C436 28 430 30 426 32 C436 36 440 44 436 52 L428 60 L412 64 L404 70 L0 70");
+        Octagon(mesh, Skeleton.TurnedPlinth);
 
     static void Mouldings(MeshBuilder mesh)
     {
-        Octagon(mesh, "M0 70 L392 70 C398 72 402 78 400 84 C406 88 406 98 398 102 L370 106 L366 110 L0 110");
-        Octagon(mesh, "M0 330 L366 330 L372 336 C384 338 390 346 388 354 C396 358 398 368 390 374 L350 378 L346 382 L0 382");
+        Octagon(mesh, Skeleton.DrumFoot);
+        Octagon(mesh, Skeleton.DrumHead);
         // Corner posts of turned steel up the drum's edges.
         for (int k = 0; k < 8; k++)
         {
@@ -105,5 +100,4 @@ public sealed class OctagonBody(CageBuilder cage, Style style)
         Octagon(mesh, "M0 1066 L116 1066 L118 1074 L60 1080 L60 1130 L70 1134 L20 1160 L8 1196 L0 1200");
         mesh.Ball(new(0, 1172, 0), 16, 12);
     }
-
 }

@@ -13,9 +13,6 @@ public sealed class OnionBody(CageBuilder cage, Style style)
     /// <summary>How wide the door is, in degrees round the gallery.</summary>
     public const float DoorDegrees = 44;
 
-    public CageBuilder Cage => cage;
-    public Style Style => style;
-
     public Spot OnDrum(float degrees, float height) => Spot.OnCylinder(DrumRadius, degrees, height);
 
     public Spot OnGallery(float degrees, float height) => Spot.OnCylinder(BarRadius, degrees, height);
@@ -23,18 +20,16 @@ public sealed class OnionBody(CageBuilder cage, Style style)
     public void Build()
     {
         Skeleton.StandBody(cage, GalleryFloor);
-        cage.Part("baseRotation").Shape(style.Wood, Plinth).Shape(style.Trim, Feet);
-        Skeleton.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}");
+        Skeleton.Plinth(cage, style, PlinthRadius, PlinthTop, Plinth, Feet);
 
         var body = cage.Part("CageRotationBase");
-        body.Shape(style.Trim, Mouldings).Shape(style.Band, Frieze).Shape(style.Trim, Gallery).Shape(style.Trim, Onion);
+        body.Shape(style.Trim, Skeleton.DrumMouldings).Shape(style.Band, Frieze).Shape(style.Trim, Gallery).Shape(style.Trim, Onion);
         Skeleton.TouchArea(cage["cageInsideCollider"],
             "M0 120 L340 120 L340 380 L300 380 L300 830 C400 870 430 960 370 1036 C300 1100 120 1112 0 1150");
 
         Skeleton.Foundations(cage, style, firstSector: 30);
         Skeleton.StandCamera(cage, "camWholeCage", new(0, 1.12f, 2.35f), new(0, 0.6f, 0));
     }
-
 
     // A rosewood plinth with a cove, scalloped in eight lobes.
     static void Plinth(MeshBuilder mesh) => mesh.Lathe(
@@ -52,27 +47,11 @@ public sealed class OnionBody(CageBuilder cage, Style style)
         mesh.Beads(404, 71, 4.5f);
     }
 
-    static void Mouldings(MeshBuilder mesh)
-    {
-        mesh.Lathe("M0 70 L392 70 C398 72 402 78 400 84 C406 88 406 98 398 102 L370 106 L366 110 L0 110", 120);
-        mesh.Beads(384, 106, 3.2f);
-        mesh.Lathe("M0 330 L366 330 L372 336 C384 338 390 346 388 354 C396 358 398 368 390 374 L350 378 L346 382 L0 382", 120);
-        mesh.Beads(380, 364, 3.6f);
-    }
-
     static void Frieze(MeshBuilder mesh) => mesh.Lathe("M360 110 L360 330", 160, uvAround: 3);
 
     void Gallery(MeshBuilder mesh)
     {
-        int bars = 36;
-        for (int i = 0; i < bars; i++)
-        {
-            float degrees = 360f * i / bars;
-            if (MathF.Abs(Maths.Repeat(degrees + 180, 360) - 180) < DoorDegrees / 2 + 1)
-                continue;
-            var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
-            mesh.Tube([new(BarRadius * sin, GalleryFloor, BarRadius * cos), new(BarRadius * sin, GalleryTop, BarRadius * cos)], 3.2f, 6);
-        }
+        Skeleton.Bars(mesh, 36, BarRadius, GalleryFloor, GalleryTop, DoorDegrees);
         mesh.Lathe("M318 500 L338 500 L340 506 L338 512 L318 512", 120);
         mesh.Lathe("M300 812 L342 812 C350 814 352 822 346 828 L300 830", 120);
         // Arches between the bars under the top ring, each with a bud at its crown.

@@ -14,9 +14,6 @@ public sealed class PagodaBody(CageBuilder cage, Style style, params PagodaBody.
     /// <summary>A window in one side of the cabinet: the side's angle from the door, and its extent as seen from outside.</summary>
     public readonly record struct Opening(float Degrees, float Left, float Bottom, float Right, float Top);
 
-    public CageBuilder Cage => cage;
-    public Style Style => style;
-
     /// <summary>A place on a side of the cabinet: 0 the door's side, 90 the left as seen from the door, -90 the right.</summary>
     public static Spot OnCabinet(float degrees, float x, float height) => Spot.OnCylinder(CabinetHalf, degrees, height).Moved(x, 0);
 
@@ -25,10 +22,8 @@ public sealed class PagodaBody(CageBuilder cage, Style style, params PagodaBody.
 
     public void Build()
     {
-        // The turning body's origin is the gallery's floor, where the bird's perch stands.
         Skeleton.StandBody(cage, GalleryFloor);
-        cage.Part("baseRotation").Shape(style.Wood, Plinth).Shape(style.Trim, mesh => mesh.Beads(418, PlinthTop + 1, 4.5f));
-        Skeleton.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}", 48);
+        Skeleton.Plinth(cage, style, PlinthRadius, PlinthTop, Plinth, mesh => mesh.Beads(418, PlinthTop + 1, 4.5f));
 
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Wood, Cabinet).Shape(style.Trim, Frame).Shape(style.Band, Panels).Shape(Finishes.DarkMetal, Linings);
@@ -36,9 +31,7 @@ public sealed class PagodaBody(CageBuilder cage, Style style, params PagodaBody.
         ShieldFarSide(cage["cageInsideCollider"]);
 
         Skeleton.Foundations(cage, style, feltRadius: 420, ringRadius: 450);
-        var whole = cage["camWholeCage"];
-        whole.Position = new(0, 1.08f, 2.15f);
-        whole.Rotation = Rotations.Looking(new Vector3(0, 0.6f, 0) - whole.Position, Vector3.UnitY);
+        Skeleton.StandCamera(cage, "camWholeCage", new(0, 1.08f, 2.15f), new(0, 0.6f, 0));
     }
 
     static void Plinth(MeshBuilder mesh) => mesh.Lathe(
@@ -203,5 +196,4 @@ public sealed class PagodaBody(CageBuilder cage, Style style, params PagodaBody.
         });
         shield.Add(new MeshCollider(mesh.Build().Mesh));
     }
-
 }

@@ -9,6 +9,43 @@ public static class Skeleton
     /// <summary>The turning body's origin is the gallery's floor, where the bird's perch stands.</summary>
     public static void StandBody(CageBuilder cage, float galleryFloor) => cage["CageRotationBase"].Position = new(0, galleryFloor / 1000, 0);
 
+    /// <summary>The walnut plinth the round bodies share: a foot, a bead and a cove up to the drum's first moulding.</summary>
+    public const string TurnedPlinth =
+        "M0 0 L424 0 C432 0 436 6 436 14 L436 22 C436 28 430 30 426 32 C436 36 440 44 436 52 L428 60 L412 64 L404 70 L0 70";
+
+    /// <summary>The brass moulding under the drum, and the one over it that carries the gallery's floor.</summary>
+    public const string DrumFoot = "M0 70 L392 70 C398 72 402 78 400 84 C406 88 406 98 398 102 L370 106 L366 110 L0 110",
+        DrumHead = "M0 330 L366 330 L372 336 C384 338 390 346 388 354 C396 358 398 368 390 374 L350 378 L346 382 L0 382";
+
+    /// <summary>The plinth the body turns on, in wood with its trim, and over it an unseen drum of its radius that the finger meets.</summary>
+    public static void Plinth(CageBuilder cage, Style style, float radius, float top, Action<MeshBuilder> wood, Action<MeshBuilder> trim)
+    {
+        cage.Part("baseRotation").Shape(style.Wood, wood).Shape(style.Trim, trim);
+        TouchArea(cage["baseRotationCollider"], $"M0 0 L{radius} 0 L{radius} {top} L0 {top}");
+    }
+
+    /// <summary>The round drum's two mouldings, each with its row of beads.</summary>
+    public static void DrumMouldings(MeshBuilder mesh)
+    {
+        mesh.Lathe(DrumFoot, 120);
+        mesh.Beads(384, 106, 3.2f);
+        mesh.Lathe(DrumHead, 120);
+        mesh.Beads(380, 364, 3.6f);
+    }
+
+    /// <summary>Upright bars evenly round the gallery; those in the door's opening are left out, for the door carries its own.</summary>
+    public static void Bars(MeshBuilder mesh, int count, float radius, float floor, float top, float doorDegrees)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float degrees = 360f * i / count;
+            if (MathF.Abs(Maths.Repeat(degrees + 180, 360) - 180) < doorDegrees / 2 + 1)
+                continue;
+            var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
+            mesh.Tube([new(radius * sin, floor, radius * cos), new(radius * sin, top, radius * cos)], 3.2f, 6);
+        }
+    }
+
     /// <summary>An unseen turned body that the finger meets, from a profile in the cage's upright space, in millimetres.</summary>
     public static void TouchArea(SceneObject area, string profile, int segments = 48, float fromDegrees = 0)
     {

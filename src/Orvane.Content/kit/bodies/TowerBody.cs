@@ -14,9 +14,6 @@ public sealed class TowerBody(CageBuilder cage, Style style)
     /// <summary>How wide the door is, in degrees round the gallery.</summary>
     public const float DoorDegrees = 56;
 
-    public CageBuilder Cage => cage;
-    public Style Style => style;
-
     public Spot OnDrum(float degrees, float height) => Spot.OnCylinder(DrumRadius, degrees, height);
 
     public Spot OnGallery(float degrees, float height) => Spot.OnCylinder(BarRadius, degrees, height);
@@ -30,10 +27,8 @@ public sealed class TowerBody(CageBuilder cage, Style style)
 
     public void Build()
     {
-        // The turning body's origin is the gallery's floor, where the bird's perch stands.
         Skeleton.StandBody(cage, GalleryFloor);
-        cage.Part("baseRotation").Shape(style.Wood, Plinth).Shape(style.Trim, mesh => mesh.Beads(402, 71, 5));
-        Skeleton.TouchArea(cage["baseRotationCollider"], $"M0 0 L{PlinthRadius} 0 L{PlinthRadius} {PlinthTop} L0 {PlinthTop}");
+        Skeleton.Plinth(cage, style, PlinthRadius, PlinthTop, Plinth, mesh => mesh.Beads(402, 71, 5));
 
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Trim, Mouldings).Shape(style.Band, mesh => mesh.Lathe($"M{DrumRadius} {DrumBottom} L{DrumRadius} {DrumTop}", 160, uvAround: 3));
@@ -45,13 +40,11 @@ public sealed class TowerBody(CageBuilder cage, Style style)
         Skeleton.StandCamera(cage, "camWholeCage", new(0, 1.1f, 2.2f), new(0, 0.6f, 0));
     }
 
-
-    static void Plinth(MeshBuilder mesh) => mesh.Lathe(
-        "M0 0 L424 0 C432 0 436 6 436 14 L436 22 C436 28 430 30 426 32 C436 36 440 44 436 52 L428 60 L412 64 L404 70 L0 70", 120);
+    static void Plinth(MeshBuilder mesh) => mesh.Lathe(Skeleton.TurnedPlinth, 120);
 
     static void Mouldings(MeshBuilder mesh)
     {
-        mesh.Lathe("M0 70 L392 70 C398 72 402 78 400 84 C406 88 406 98 398 102 L370 106 L366 110 L0 110", 120);
+        mesh.Lathe(Skeleton.DrumFoot, 120);
         mesh.Beads(384, 106, 3.2f);
         // The ledge's lip: a bead and a rim that keep things on it.
         mesh.Lathe($"M0 {DrumTop} L366 {DrumTop} C378 {DrumTop + 2} {LedgeRadius} {DrumTop + 8} {LedgeRadius} {LedgeTop - 4} L{LedgeRadius - 4} {LedgeTop} L0 {LedgeTop}", 120);
@@ -60,15 +53,7 @@ public sealed class TowerBody(CageBuilder cage, Style style)
 
     void Gallery(MeshBuilder mesh)
     {
-        int bars = 30;
-        for (int i = 0; i < bars; i++)
-        {
-            float degrees = 360f * i / bars;
-            if (MathF.Abs(Maths.Repeat(degrees + 180, 360) - 180) < DoorDegrees / 2 + 1)
-                continue;
-            var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
-            mesh.Tube([new(BarRadius * sin, GalleryFloor, BarRadius * cos), new(BarRadius * sin, GalleryTop, BarRadius * cos)], 3.2f, 6);
-        }
+        Skeleton.Bars(mesh, 30, BarRadius, GalleryFloor, GalleryTop, DoorDegrees);
         mesh.Lathe($"M{BarRadius - 8} 560 L{BarRadius + 6} 560 L{BarRadius + 8} 566 L{BarRadius + 6} 572 L{BarRadius - 8} 572", 96);
         // The cornice between the tiers: a broad moulding with a bead, a step in the silhouette.
         mesh.Lathe($"M0 {GalleryTop} L{BarRadius + 20} {GalleryTop} C{BarRadius + 40} {GalleryTop + 4} {BarRadius + 44} {GalleryTop + 16} {BarRadius + 30} {GalleryTop + 22} "
@@ -106,5 +91,4 @@ public sealed class TowerBody(CageBuilder cage, Style style)
     /// <summary>A closed body inside the bars: rays from the camera meet it before anything on the far side.</summary>
     static void ShieldFarSide(SceneObject shield) =>
         Skeleton.TouchArea(shield, $"M0 {LedgeTop + 10} L{BarRadius - 12} {LedgeTop + 10} L{BarRadius - 12} {GalleryTop - 10} L{LanternRadius - 10} {LanternBottom} L{LanternRadius - 10} {LanternTop} L0 {LanternTop}");
-
 }

@@ -36,6 +36,13 @@ public sealed class CageBuilder
 
     public int LevelNumber { get; }
 
+    /// <summary>Gives every inventory slot the same small ball for the finger, whatever item lies in it, so that any slot takes a tap.</summary>
+    public void TouchSlots()
+    {
+        foreach (var slot in Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
+            slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
+    }
+
     /// <summary>The object the game searches, named for the level it is.</summary>
     public SceneObject Cage { get; }
 
@@ -85,8 +92,6 @@ public sealed class CageBuilder
         shapes.Clear();
         return ClipWriter.Write([.. timelines.Values]);
     }
-
-    public IEnumerable<string> TimelineNames => timelines.Keys;
 
     // The cage rises out of the table when it is placed in a room seen through a camera: it is authored sunk, and every other
     // mode holds it at the end of the rise.

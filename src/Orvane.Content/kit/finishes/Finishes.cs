@@ -10,7 +10,6 @@ public static class Finishes
     public static readonly Material Gold = Metal(0.98f, 0.67f, 0.27f, 0.22f);
     public static readonly Material Copper = Metal(0.90f, 0.42f, 0.24f, 0.30f);
     public static readonly Material Steel = Metal(0.62f, 0.66f, 0.70f, 0.28f);
-    public static readonly Material Silver = Metal(0.90f, 0.90f, 0.88f, 0.20f);
     public static readonly Material Bronze = Metal(0.62f, 0.38f, 0.20f, 0.38f);
     public static readonly Material DarkMetal = Metal(0.055f, 0.05f, 0.05f, 0.45f);
 
@@ -18,9 +17,6 @@ public static class Finishes
     public static readonly Material Teal = Plain(0x0b4a52, 0.18f);
     public static readonly Material Lapis = Plain(0x1b2f7a, 0.2f);
     public static readonly Material Lacquer = Plain(0x6a0d12, 0.15f);
-    public static readonly Material Porcelain = Plain(0xd8d4c8, 0.12f);
-    public static readonly Material Verdigris = Plain(0x3f8f7a, 0.55f);
-    public static readonly Material Stone = Plain(0x8a8278, 0.7f);
     public static readonly Material RedWax = Plain(0x8c1418, 0.3f);
     public static readonly Material Black = Plain(0x050505, 1);
     public static readonly Material Felt = Plain(0x3a0c14, 0.95f);

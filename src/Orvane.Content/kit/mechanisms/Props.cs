@@ -28,6 +28,10 @@ public static class Props
         mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () =>
             mesh.Lathe($"M{radius * 0.9f} -1 L{radius + 3} -1 L{radius + 3.5f} {radius * 0.2f} L{radius + 1.5f} {radius * 0.45f} L{radius * 0.95f} {radius * 0.3f}", 24));
 
+    /// <summary>The stone and its bezel on a part, as every cage hides its gems: the stone in one material, its setting in another.</summary>
+    public static Part GemInBezel(this Part part, Material stone, Material bezel, float radius) =>
+        part.Own(stone, mesh => mesh.GemStone(radius)).Own(bezel, mesh => mesh.Bezel(radius));
+
     /// <summary>A folded letter lying flat, its fold towards +z; with a seal, drawn in the second material.</summary>
     public static void Letter(this MeshBuilder mesh, Material paper, Material seal)
     {

@@ -72,11 +72,4 @@ public static class Solids
             return mesh.Vertex(position, normal, new(u, j / 8f), 0.8f + 0.3f * u);
         });
     }
-
-    /// <summary>Bends flat work round the y axis: x becomes the way round a circle of the radius, z the distance out from it.</summary>
-    public static Func<Vector3, Vector3> Bend(float radius, float startDegrees) => p =>
-    {
-        float angle = startDegrees * Maths.DegreesToRadians + p.X / radius;
-        return new((radius + p.Z) * MathF.Sin(angle), p.Y, (radius + p.Z) * MathF.Cos(angle));
-    };
 }

@@ -26,14 +26,10 @@ static class HudArt
     /// <summary>A panel of smoked glass with a double brass rule; nine-sliced by drawing it at its own size.</summary>
     public static Texture Panel(int width, int height) => Painter.Picture(width, height, canvas =>
     {
-        var box = new SKRect(3, 3, width - 3, height - 3);
         using var glass = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new(0, 0), new(0, height), [Glass.WithAlpha(0xe6), GlassDeep.WithAlpha(0xf0)], SKShaderTileMode.Clamp) };
-        canvas.DrawRoundRect(box, 22, 22, glass);
         using var outer = BrassStroke(3, height);
-        canvas.DrawRoundRect(box, 22, 22, outer);
         using var inner = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 1.2f, Color = BrassDark.WithAlpha(170) };
-        box.Inflate(-10, -10);
-        canvas.DrawRoundRect(box, 14, 14, inner);
+        Panels.Framed(canvas, width, height, 22, glass, outer, 10, 14, inner);
     });
 
     /// <summary>A long button: a capsule outlined in brass.</summary>

@@ -1,0 +1,243 @@
+using Orvane.Content.Kit;
+using SkiaSharp;
+
+namespace Orvane.Content;
+
+public static partial class Level3Cage
+{
+    // The right side: a square barrel on an axle along the side. Its outer face carries the picture behind two sliding doors;
+    // rolled half a turn it brings round the star key, the two triangle sockets and the six star doors over the cage key.
+    static void PictureBarrel(CageBuilder cage)
+    {
+        const float Side = 200, Length = 404;
+        var face = PagodaBody.OnCabinet(-90, 0, 240).Moved(0, 0, 8);
+        var axle = face.Moved(0, 0, -Side / 2);
+        var barrel = cage.Part("empRightBox").At(axle.World(0, 0), axle.Rotation);
+        var box = cage.Part("rightBox").At(axle.World(0, 0), axle.Rotation);
+        box.Own(Wood, mesh => mesh.Block(Vector3.Zero, new(Length, Side - 4, Side - 4), 3, 6))
+            .Own(Brass, mesh =>
+            {
+                foreach (float x in new[] { -Length / 2 + 4, Length / 2 - 4 })
+                    mesh.Block(new(x, 0, 0), new(8, Side, Side), 2, 6);
+                mesh.Block(new(0, 0, Side / 2 - 1), new(196, 196, 2), 0.8f, 3);
+            })
+            .Own(Look.Band, mesh =>
+            {
+                mesh.Block(new(0, Side / 2 - 1.5f, 0), new(Length - 30, 1, Side - 30), 0.3f, 4);
+                mesh.Block(new(0, -Side / 2 + 1.5f, 0), new(Length - 30, 1, Side - 30), 0.3f, 4);
+            });
+        barrel.Turn(face.Right, 180, 2.4f);
+        foreach (var (name, x) in new[] { ("rightBoxTopRotator", -Length / 2 - 6f), ("rightBoxBottomRotator", Length / 2 + 6f) })
+        {
+            var hub = axle.Moved(x, 0);
+            cage.Part(name).At(hub.World(0, 0), Rotations.Looking(face.Right, face.Up))
+                .Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 -10 L22 -10 L26 -5 L22 0 L0 0", 24));
+        }
+
+        // The picture, each tile on its own place as it belongs; the script shuffles them.
+        for (int k = 1; k <= 9; k++)
+        {
+            var place = face.Moved(((k - 1) % 3 - 1) * Pitch, (1 - (k - 1) / 3) * Pitch, 1);
+            // Each place has a dark bed under its tile, so that the empty one shows where the missing tile goes.
+            cage.Part($"puzzlePieceParent{k}").At(place.World(0, 0), place.Rotation).Box(new(0, 0, 9), new(Tile, Tile, 12))
+                .Own(Dark, mesh => mesh.Block(new(0, 0, 0.2f), new(Tile - 2, Tile - 2, 1.4f), 0.3f, 2));
+            var piece = cage.Part($"puzzlePiece{k}").At(place.World(0, 0), place.Rotation);
+            piece.Own(Brass, TileBacking).Own(PictureMaterial(), mesh => PictureTile(mesh, k));
+            piece.Slide(place.Out * 14, 1).Slide(place.Out * 14, 1);
+        }
+
+        // Two doors slide apart over the picture; a square window between them leaves the centre place open.
+        foreach (var (name, sign) in new[] { ("doorPuzzle1", -1f), ("doorPuzzle2", 1f) })
+        {
+            var door = cage.Part(name).At(face.World(sign * 44, 0, 12), face.Rotation);
+            door.Own(Wood, mesh => mesh.With(Spot.AsSeen, () =>
+            {
+                float inner = -sign * 44;
+                // Its own x is mirrored to read as seen, so that the notch sits at the inner edge.
+                mesh.Block(new(sign * 15, 0, 0), new(58, 184, 5), 1, 2);
+                mesh.Block(new(inner + sign * 15, 62, 0), new(30, 60, 5), 1, 2);
+                mesh.Block(new(inner + sign * 15, -62, 0), new(30, 60, 5), 1, 2);
+            })).Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
+            {
+                mesh.Block(new(sign * 30, 0, 3), new(6, 40, 3), 0.8f, 2);
+                mesh.Tube([new(-sign * 44, 33, 3), new(sign * 44, 33, 3)], 1.4f, 5);
+                mesh.Tube([new(-sign * 44, -33, 3), new(sign * 44, -33, 3)], 1.4f, 5);
+            }));
+            door.Slide(face.Right * (sign * 96), 1.2f);
+        }
+
+        // The far face, authored upside down so that the half turn brings it round upright.
+        var back = new Spot(axle.At(0, 0, -Side / 2 - 1), face.Right, -face.Up, -face.Out);
+        cage.Part("rightBox").Shape(Brass, mesh => At(mesh, back, () => mesh.Block(new(0, 0, 0), new(Length - 24, Side - 24, 2), 0.6f, 4)))
+            .Shape(Dark, mesh => At(mesh, back, () =>
+            {
+                mesh.Disc(new(0, 0, -1.2f), "M0 0 L60 0 L60 0.4 L0 0.4", 6, turnDegrees: 0);
+                mesh.Block(new(140, 0, 1.2f), new(80, 110, 1), 0.3f, 3);
+            }));
+
+        var starCentre = back.Moved(0, 0, 1);
+        cage.Part("Key").At(starCentre.World(-10, 0, 3), Rotations.Looking(starCentre.Right, starCentre.Out)).Own(Brass, mesh => mesh.DoorKey(56));
+        // The key lies on a felt cushion, which is what the finger takes it from.
+        cage.Part("keyPickup").At(starCentre.World(0, 0), starCentre.Rotation).Box(new(0, 0, 5), new(90, 80, 18))
+            .Own(Finishes.Felt, mesh => mesh.Block(new(0, 0, 1), new(96, 40, 2), 0.6f, 8));
+        cage.Part("empKeyDoor").At(starCentre.World(0, 0), starCentre.Rotation);
+        for (int i = 1; i <= 6; i++)
+        {
+            float angle = 90 + 60 * (i - 1);
+            var outward = Outline.Direction(angle * Maths.DegreesToRadians);
+            var door = cage.Part($"doorStar{i}").At(starCentre.World(0, 0, 4), starCentre.Rotation);
+            var petal = new List<Vector2> { new(0, 0), 62 * Outline.Direction((angle - 30) * Maths.DegreesToRadians), 62 * Outline.Direction((angle + 30) * Maths.DegreesToRadians) };
+            var inset = petal.Select(p => p * 0.8f + outward * 8).ToList();
+            door.Own(Brass, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(petal, 0, 3, 0.8f)))
+                .Own(Enamel, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(inset, 3, 3.6f, 0.3f)));
+            var away = starCentre.Right * outward.X + starCentre.Up * outward.Y;
+            door.Slide(away * 56, 1.2f);
+        }
+
+        var keySpot = back.Moved(140, 0, 1);
+        cage.Part("starKey").At(keySpot.World(0, 0), keySpot.Rotation).Own(Brass, StarKey).Box(new(0, 0, 4), new(76, 104, 14));
+
+        foreach (var (area, holder, pivot, y) in new[] { ("topTriangle", "topTriangleHolder", "empTopTriangleHolder", 48f), ("bottomTriangle", "bottomTriangleHolder", "empBottomTriangleHolder", -48f) })
+        {
+            var socket = back.Moved(-140, y, 1);
+            // The socket's rim is what the finger aims the triangle at.
+            cage.Part(area).At(socket.World(0, 0), socket.Rotation).Box(new(0, 0, 5), new(84, 80, 16))
+                .Own(Dark, mesh => mesh.Plate(Outline.Polygon(3, 34), 0, 1, 0.3f))
+                .Own(Brass, mesh => mesh.Wire(Closed(Outline.Polygon(3, 38)), 2.4f, 1.5f));
+            cage.Part(pivot).At(socket.World(0, 0), socket.Rotation);
+            var placed = cage.Part(holder).At(socket.World(0, 0, 12), socket.Rotation);
+            placed.Own(Brass, Triangle);
+            placed.Slide(-socket.Out * 10, 0.6f).Turn(socket.Out, 60, 0.8f);
+        }
+        Zoom.Frame(cage, "puzzleZoom", "camPuzzle", face.Moved(0, 0, -8), new(430, 240), depth: 40);
+    }
+
+    /// <summary>The star key: a five-pointed star bow on a short stem with a square bit.</summary>
+    static void StarKey(MeshBuilder mesh)
+    {
+        mesh.Plate(Star(5, 30, 13), 0, 5, 1.2f, hole: 5);
+        mesh.Tube([new(0, -14, 2.5f), new(0, -48, 2.5f)], 4, 8);
+        mesh.Block(new(0, -44, 2.5f), new(16, 8, 5), 1, 1);
+    }
+
+    /// <summary>The star key set into its lock, seen from its face: the star flush in the recess and its stem standing out to turn it by.</summary>
+    static void PlacedStarKey(MeshBuilder mesh)
+    {
+        mesh.Plate(Star(5, 30, 13), -2, 4, 1.2f);
+        mesh.Tube([new(0, 0, 4), new(0, 0, 24)], 4, 8);
+        mesh.Tube([new(-20, 0, 22), new(20, 0, 22)], 3.2f, 8);
+    }
+
+    /// <summary>Both triangles are the same: an equilateral plate with a rim and a ring to take it by.</summary>
+    static void Triangle(MeshBuilder mesh)
+    {
+        mesh.Plate(Outline.Polygon(3, 30), 0, 6, 1.5f, hole: 7);
+        mesh.Wire(Closed(Outline.Polygon(3, 24)), 1.4f, 6.5f);
+    }
+
+    static void TileBacking(MeshBuilder mesh) => mesh.Block(new(0, 0, 1), new(Tile, Tile, 4), 0.8f, 2);
+
+    /// <summary>Tile k of the picture, laid out as seen: piece 1 is the top left corner, piece 9 the bottom right.</summary>
+    static void PictureTile(MeshBuilder mesh, int k)
+    {
+        int row = (k - 1) / 3, column = (k - 1) % 3;
+        float h = Tile / 2 - 2, u0 = column / 3f + 0.004f, u1 = (column + 1) / 3f - 0.004f, v0 = row / 3f + 0.004f, v1 = (row + 1) / 3f - 0.004f;
+        mesh.With(Spot.AsSeen, () =>
+        {
+            var normal = Vector3.UnitZ;
+            int a = mesh.Vertex(new(-h, h, 3.1f), normal, new(u0, v0));
+            int b = mesh.Vertex(new(h, h, 3.1f), normal, new(u1, v0));
+            int c = mesh.Vertex(new(h, -h, 3.1f), normal, new(u1, v1));
+            int d = mesh.Vertex(new(-h, -h, 3.1f), normal, new(u0, v1));
+            mesh.Triangle(a, b, c);
+            mesh.Triangle(a, c, d);
+        });
+    }
+
+    static Material? picture;
+
+    static Material PictureMaterial() => picture ??= new Material(Shading.Plain) { Colour = new(0.62f, 0.6f, 0.56f), Roughness = 0.35f, Texture = Picture() };
+
+    /// <summary>
+    /// The picture: a bird on a flowering branch before a moon, in a patterned border, so that every tile, the middle one too,
+    /// shows something of its own.
+    /// </summary>
+    static Texture Picture() => Painter.Picture(600, 600, canvas =>
+    {
+        using var fill = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Fill };
+        using var line = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round };
+        using var sky = SKShader.CreateLinearGradient(new(0, 0), new(0, 600), [new SKColor(0x1d, 0x3a, 0x6e), new SKColor(0x6f, 0x9a, 0xa8), new SKColor(0xd8, 0xb8, 0x7a)], null, SKShaderTileMode.Clamp);
+        fill.Shader = sky;
+        canvas.DrawRect(0, 0, 600, 600, fill);
+        fill.Shader = null;
+
+        fill.Color = new SKColor(0xf4, 0xe6, 0xb0);
+        canvas.DrawCircle(440, 150, 70, fill);
+        fill.Color = new SKColor(0x4b, 0x6b, 0x4a);
+        canvas.DrawPath(SKPath.ParseSvgPathData("M0 470 C120 420 220 460 300 440 C400 415 500 450 600 420 L600 600 L0 600 Z"), fill);
+        fill.Color = new SKColor(0x2e, 0x48, 0x34);
+        canvas.DrawPath(SKPath.ParseSvgPathData("M0 520 C140 500 260 540 380 515 C470 500 540 520 600 505 L600 600 L0 600 Z"), fill);
+
+        // The branch from the lower left up to the right, with leaves and blossoms along it.
+        line.Color = new SKColor(0x4a, 0x2c, 0x1c);
+        line.StrokeWidth = 16;
+        canvas.DrawPath(SKPath.ParseSvgPathData("M40 560 C120 430 200 380 300 350 C380 325 470 300 560 230"), line);
+        line.StrokeWidth = 8;
+        canvas.DrawPath(SKPath.ParseSvgPathData("M200 395 C190 320 150 270 110 230"), line);
+        canvas.DrawPath(SKPath.ParseSvgPathData("M430 305 C450 380 480 420 520 450"), line);
+        foreach (var (x, y, r) in new[] { (110f, 230f, 22f), (150f, 290f, 18f), (470f, 280f, 20f), (520f, 450f, 24f), (250f, 370f, 16f), (560f, 230f, 18f), (80f, 470f, 20f) })
+        {
+            fill.Color = new SKColor(0xe8, 0x8a, 0x9a);
+            for (int p = 0; p < 5; p++)
+            {
+                var d = Outline.Direction(MathF.Tau * p / 5);
+                canvas.DrawCircle(x + d.X * r * 0.6f, y + d.Y * r * 0.6f, r * 0.5f, fill);
+            }
+            fill.Color = new SKColor(0xf6, 0xd0, 0x5a);
+            canvas.DrawCircle(x, y, r * 0.3f, fill);
+        }
+        fill.Color = new SKColor(0x5c, 0x8a, 0x3c);
+        foreach (var (x, y, a) in new[] { (170f, 360f, -40f), (340f, 330f, 30f), (400f, 300f, -60f), (290f, 360f, 70f), (130f, 440f, 20f) })
+        {
+            canvas.Save();
+            canvas.Translate(x, y);
+            canvas.RotateDegrees(a);
+            canvas.DrawOval(0, 0, 28, 11, fill);
+            canvas.Restore();
+        }
+
+        // The bird in the middle, perched on the branch.
+        fill.Color = new SKColor(0xc8, 0x4a, 0x2a);
+        canvas.DrawOval(300, 295, 52, 36, fill);
+        canvas.DrawCircle(345, 262, 24, fill);
+        fill.Color = new SKColor(0x3a, 0x4a, 0x8a);
+        canvas.DrawPath(SKPath.ParseSvgPathData("M260 280 C280 250 320 255 335 285 C310 300 280 305 260 280 Z"), fill);
+        canvas.DrawPath(SKPath.ParseSvgPathData("M250 300 L190 260 L200 320 Z"), fill);
+        fill.Color = new SKColor(0xf0, 0xb0, 0x30);
+        canvas.DrawPath(SKPath.ParseSvgPathData("M366 258 L392 266 L366 272 Z"), fill);
+        fill.Color = SKColors.Black;
+        canvas.DrawCircle(352, 256, 4, fill);
+
+        // The border: a brass band with a running scroll, different along each side so that the edge tiles differ too.
+        line.Color = new SKColor(0xb0, 0x84, 0x3c);
+        line.StrokeWidth = 28;
+        canvas.DrawRect(14, 14, 572, 572, line);
+        line.Color = new SKColor(0x5a, 0x2a, 0x18);
+        line.StrokeWidth = 4;
+        canvas.DrawRect(30, 30, 540, 540, line);
+        fill.Color = new SKColor(0x7a, 0x1a, 0x1a);
+        for (int i = 0; i < 12; i++)
+        {
+            float t = 40 + i * 47;
+            canvas.DrawCircle(t, 14, 5, fill);
+            canvas.DrawRect(586 - 5, t - 5, 10, 10, fill);
+        }
+        fill.Color = new SKColor(0x1a, 0x4a, 0x5a);
+        for (int i = 0; i < 12; i++)
+        {
+            float t = 40 + i * 47;
+            canvas.DrawPath(SKPath.ParseSvgPathData($"M{t} 580 L{t + 7} 586 L{t} 592 L{t - 7} 586 Z"), fill);
+            canvas.DrawCircle(14, t, 4, fill);
+        }
+    });
+}

@@ -1,0 +1,139 @@
+using Orvane.Content.Kit;
+
+namespace Orvane.Content;
+
+public static partial class Level3Cage
+{
+    // Under the door: a panel that slides to the left into a covered pocket, over a niche with the centre key.
+    static void SlidingDoor(CageBuilder cage)
+    {
+        var face = PagodaBody.OnCabinet(0, 0, 236);
+        cage.Part("CageRotationBase").Shape(Dark, mesh => At(mesh, face, () => mesh.Block(new(0, 0, 3), new(164, 114, 6), 0.5f, 3)))
+            .Shape(Brass, mesh => At(mesh, face, () =>
+            {
+                // The rails above and below, the right jamb, and the pocket's cover on the left.
+                mesh.Block(new(-80, 62, 16), new(340, 12, 32), 1.5f, 3);
+                mesh.Block(new(-80, -62, 16), new(340, 12, 32), 1.5f, 3);
+                mesh.Block(new(-88, 0, 16), new(12, 120, 32), 1.5f, 3);
+                mesh.Block(new(170, 0, 30), new(180, 112, 4), 1.2f, 4);
+            }))
+            .Shape(Look.Band, mesh => At(mesh, face, () => mesh.Block(new(170, 0, 32.2f), new(164, 96, 1), 0.3f, 3)));
+
+        var carriage = cage.Part("doorSlide2").At(face.World(0, 0, 20), face.Rotation);
+        var panel = cage.Part("doorSlide1").At(face.World(0, 0, 20), face.Rotation);
+        panel.Own(Wood, mesh => mesh.Block(new(0, 0, 0), new(156, 106, 5), 1, 3))
+            .Own(Brass, mesh => mesh.Block(new(0, 0, 2.6f), new(144, 94, 0.8f), 0.3f, 3))
+            .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () =>
+            {
+                // A finger pull at the right edge and an arrow pointing the way it runs.
+                mesh.Block(new(62, 0, 3.5f), new(10, 56, 2), 0.6f, 2);
+                mesh.Tube([new(-30, 0, 3.6f), new(30, 0, 3.6f)], 2, 6);
+                mesh.Tube([new(-30, 0, 3.6f), new(-18, 10, 3.6f)], 2, 6);
+                mesh.Tube([new(-30, 0, 3.6f), new(-18, -10, 3.6f)], 2, 6);
+            }))
+            .Box(Vector3.Zero, new(160, 110, 12));
+        panel.Slide(face.Right * -86, 0.8f, eased: false);
+        carriage.Slide(face.Right * -66, 0.7f);
+
+        var keySpot = face.Moved(0, 0, 8);
+        cage.Part("centerDoorKey").At(keySpot.World(0, 0), Rotations.Looking(keySpot.Right, keySpot.Out))
+            .Own(Brass, CentreKey).Box(new(0, 0, -4), new(34, 20, 100));
+        Zoom.Frame(cage, "drawersZoom", "camDrawers", face.Moved(40, 0), new(380, 150), depth: 40);
+    }
+
+    /// <summary>The centre key: a door key whose bow is a star, so that it reads as the medallion's.</summary>
+    static void CentreKey(MeshBuilder mesh)
+    {
+        mesh.DoorKey(64);
+        mesh.With(Matrix4x4.CreateTranslation(0, 0, -41), () => mesh.Plate(Star(5, 13, 6), -2, 2, 0.8f));
+    }
+
+    // The door, hinged at the left, with a medallion: the rotator above two shutters over the missing tile, and the lock on the right.
+    static void Door(CageBuilder cage)
+    {
+        const float Bottom = PagodaBody.GalleryFloor + 8, Top = PagodaBody.GalleryTop - 14, Half = PagodaBody.DoorHalf;
+        var hinge = PagodaBody.OnGallery(-Half, Bottom);
+        var doors = cage.Part("Doors").At(hinge.World(0, 0), Quaternion.Identity);
+        doors.Shape(Brass, mesh =>
+        {
+            for (float x = -Half + 6; x <= Half - 5; x += 27)
+            {
+                if (MathF.Abs(x) < 96)
+                {
+                    mesh.Tube([PagodaBody.OnGallery(x, Bottom).At(0, 0, 3), PagodaBody.OnGallery(x, 506).At(0, 0, 3)], 3, 6);
+                    mesh.Tube([PagodaBody.OnGallery(x, 740).At(0, 0, 3), PagodaBody.OnGallery(x, Top).At(0, 0, 3)], 3, 6);
+                }
+                else
+                {
+                    mesh.Tube([PagodaBody.OnGallery(x, Bottom).At(0, 0, 3), PagodaBody.OnGallery(x, Top).At(0, 0, 3)], 3, 6);
+                }
+            }
+            foreach (float y in new[] { Bottom + 4, 500f, 746f, Top - 2 })
+                mesh.Tube([PagodaBody.OnGallery(-Half + 2, y).At(0, 0, 5), PagodaBody.OnGallery(Half - 2, y).At(0, 0, 5)], 4.5f, 8);
+            mesh.Tube([PagodaBody.OnGallery(-Half + 2, Bottom).At(0, 0, 5), PagodaBody.OnGallery(-Half + 2, Top).At(0, 0, 5)], 5, 8);
+            mesh.Tube([PagodaBody.OnGallery(Half - 2, Bottom).At(0, 0, 5), PagodaBody.OnGallery(Half - 2, Top).At(0, 0, 5)], 5, 8);
+        });
+        doors.Turn(Vector3.UnitY, 105, 1.8f);
+
+        // The medallion: a frame with a window for the tile below and the rotator's boss above.
+        var plate = PagodaBody.OnGallery(0, 620).Moved(0, 0, 8);
+        doors.Shape(Brass, mesh => At(mesh, plate, () =>
+        {
+            mesh.Block(new(0, 110, 0), new(196, 24, 8), 1.5f, 4);
+            mesh.Block(new(0, -110, 0), new(196, 24, 8), 1.5f, 4);
+            mesh.Block(new(0, -7, 0), new(196, 16, 8), 1.5f, 2);
+            mesh.Block(new(-76, -58, 0), new(44, 88, 8), 1.5f, 2);
+            mesh.Block(new(76, -58, 0), new(44, 88, 8), 1.5f, 2);
+            mesh.Block(new(0, 52, -2), new(196, 100, 4), 1, 4);
+        })).Shape(Enamel, mesh => At(mesh, plate, () => mesh.Block(new(0, -58, -5), new(120, 96, 2), 0.4f, 2)))
+            .Shape(Look.Band, mesh => At(mesh, plate, () => mesh.Block(new(0, 52, 0.3f), new(180, 86, 0.8f), 0.3f, 4)));
+
+        var window = plate.Moved(0, -58, -1);
+        cage.Part("empMainDoorPuzzle").At(plate.World(0, 0), plate.Rotation);
+        cage.Part("empDoorFront").At(window.World(0, 0), window.Rotation);
+        cage.Part("mainDoorPuzzle").At(window.World(0, 0, -3), window.Rotation);
+        cage.Part("puzzlePieceMissing").At(window.World(0, 0, -3), window.Rotation).Own(Brass, TileBacking).Own(PictureMaterial(), mesh => PictureTile(mesh, 1))
+            .Box(new(0, 0, 3), new(60, 60, 10));
+
+        // Two flaps hinged at the window's head and foot swing out square to the medallion, so that open they stay within its frame.
+        foreach (var (name, sign) in new[] { ("doorFrontTop", 1f), ("doorFrontBottom", -1f) })
+        {
+            var shutter = cage.Part(name).At(window.World(0, sign * 44, 1), window.Rotation);
+            shutter.Own(Brass, mesh => mesh.Block(new(0, -sign * 22, 0), new(94, 44, 3), 1, 2))
+                .Own(Ivory, mesh => mesh.Block(new(0, -sign * 40, 1.8f), new(70, 3, 1), 0.3f, 1))
+                .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => mesh.Lathe("M0 -47 L2.6 -47 L2.6 47 L0 47", 10)));
+            // Scrubbed by the rotator, so evenly.
+            shutter.Turn(window.Right, sign * 90, 1.6f, eased: false);
+        }
+
+        var boss = plate.Moved(0, 52, 2);
+        cage.Part("empMainDoorRotator").At(boss.World(0, 0), boss.Rotation);
+        var rotator = cage.Part("mainDoorRotator").At(boss.World(0, 0), boss.Rotation);
+        rotator.Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 -6 L34 -6 L38 -3 L36 0 L0 0", 40, flutes: (a, p) => p.X > 30 ? MathF.Max(0, MathF.Cos(a * 8)) * 3 : 0))
+            .Own(Enamel, mesh => mesh.Disc(new(0, 0, -6.2f), "M8 0 L28 0 L28 0.5 L8 0.5", 40))
+            .Own(Dark, mesh => mesh.Plate(Star(5, 9, 4), -6.6f, -6.3f, 0.2f))
+            .Own(Ivory, mesh => mesh.Ball(new(0, 30, -7), 3.5f, 10))
+            .Box(new(0, 0, -4), new(84, 84, 10));
+        rotator.Turn(boss.Out, -360, 2.4f, eased: false);
+
+        var key = cage.Part("mainDoorItemRotator").At(boss.World(0, 0, 46), Rotations.Looking(-boss.Out, boss.Up));
+        key.Own(Brass, CentreKey).Box(new(0, 0, -36), new(36, 36, 40));
+        key.Slide(-boss.Out * 40, 0.7f);
+        Zoom.Frame(cage, "centerZoom", "camCenter", plate, new(210, 250), depth: 50);
+
+        // The lock sits on the door's latch stile and turns with the cage key.
+        // Low on the latch stile, just over the foot rail: higher up it would stand behind the screen's corner buttons and the
+        // inventory in the medallion's view.
+        var post = PagodaBody.OnGallery(Half - 26, 452).Moved(0, 0, 8);
+        doors.Shape(Brass, mesh => At(mesh, post, () => mesh.Block(new(0, 0, 2), new(44, 50, 10), 1.5f, 5)));
+        var hole = post.Moved(0, 0, 8);
+        cage.Part("LockCollider").At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 4), new(60, 80, 16))
+            .Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 -0.5 L15 -0.5 L17 1 L15 2.5 L0 2.5", 24))
+            .Own(Dark, mesh => mesh.Block(new(0, -2, 2.7f), new(6, 14, 0.6f), 0.2f, 1));
+        var solved = cage.Part("keySolved").At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
+        solved.Own(Brass, mesh => mesh.DoorKey(70)).Box(new(0, 0, -36), new(30, 30, 40));
+        solved.Slide(-hole.Out * 40, 0.7f).Turn(hole.Out, 200, 1.2f);
+        cage.Part("keyEmpty").At(hole.World(0, 0), hole.Rotation);
+        Zoom.Frame(cage, "keyZoom", "camKey", post, new(100, 86), depth: 50);
+    }
+}

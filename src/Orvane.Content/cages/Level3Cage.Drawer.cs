@@ -1,0 +1,97 @@
+using Orvane.Content.Kit;
+using Orvane.Core;
+
+namespace Orvane.Content;
+
+public static partial class Level3Cage
+{
+    // The left side: a drawer whose face has a star lock and a gauge of four tubes; turning the star key pushes the tubes up and
+    // then runs the drawer out, so that its top with four sliding levers and a round door clears the wall.
+    static void StarDrawer(CageBuilder cage)
+    {
+        const float Width = 360, Height = 156, Depth = 140, Out = 112;
+        var face = PagodaBody.OnCabinet(90, 0, 251).Moved(0, 0, 6);
+        var centre = face.Moved(0, 0, -Depth / 2);
+        var drawer = cage.Part("empLeftBox").At(centre.World(0, 0), centre.Rotation);
+        var box = cage.Part("leftBox").At(centre.World(0, 0), centre.Rotation);
+        box.Own(Wood, mesh => mesh.Block(Vector3.Zero, new(Width, Height, Depth), 3, 5))
+            .Own(Brass, mesh => mesh.Block(new(0, 0, Depth / 2 - 1), new(Width - 14, Height - 14, 3), 1, 4))
+            .Own(Enamel, mesh => mesh.Block(new(0, Height / 2 - 0.5f, 10), new(Width - 20, 1, Depth - 40), 0.3f, 4));
+        drawer.Slide(face.Out * Out, 1.6f);
+
+        var top = new Spot(face.At(0, Height / 2, 0), face.Right, -face.Out, face.Up);
+        var gauge = face.Moved(0, 0, 2);
+        cage.Part("empLevers").At(top.World(0, 0), top.Rotation);
+        cage.Part("empMovingTubes").At(gauge.World(0, 0), gauge.Rotation);
+        for (int n = 1; n <= 4; n++)
+        {
+            float x = 10 + (n - 1) * 46;
+            // The gauge: a slot with four notches, the tube rising in it to its lever's stop.
+            box.Shape(Dark, mesh => At(mesh, gauge, () => mesh.Block(new(-x, -2, 0), new(12, 116, 2), 0.3f, 5)));
+            // Each stop of the gauge is a long tick with as many pips as the lever's stop it stands for, so that the two read alike.
+            box.Shape(Ivory, mesh => At(mesh, gauge, () =>
+            {
+                for (int k = 0; k < 4; k++)
+                {
+                    mesh.Block(new(-x - 14, -30 + k * 25, 0.5f), new(13, 3.6f, 1.4f), 0.3f, 1);
+                    Pips(mesh, new(-x + 10, -30 + k * 25, 1), k + 1);
+                }
+            }));
+            int answer = Level3.leverSolution[n - 1];
+            var tube = cage.Part($"movingTube{n}").At(gauge.World(x, -54, 3), gauge.Rotation);
+            // A bright ivory bar across the slot marks the reading.
+            tube.Own(Brass, mesh => mesh.Tube([new(0, -10, 0), new(0, 0, 0)], 4, 10)).Own(Ivory, mesh => mesh.Ball(new(0, 0, 0), 5.5f, 12))
+                .Own(Ivory, mesh => mesh.Block(new(0, 0, 1), new(22, 4.5f, 4), 0.8f, 2));
+            tube.Slide(face.Up * (24 + answer * 25), 1.2f, eased: false);
+
+            // The lever on the top, right above its tube: stop 0 at the front edge, stop 3 towards the wall.
+            var slot = top.Moved(x, 18);
+            box.Shape(Dark, mesh => At(mesh, slot, () => mesh.Block(new(0, 37, 0), new(10, 92, 2), 0.3f, 4)));
+            box.Shape(Ivory, mesh => At(mesh, slot, () =>
+            {
+                for (int k = 0; k < 4; k++)
+                {
+                    mesh.Block(new(-13, k * 25, 0.5f), new(12, 3.6f, 1.4f), 0.3f, 1);
+                    Pips(mesh, new(10, k * 25, 1), k + 1);
+                }
+            }));
+            var lever = cage.Part($"lever{n}").At(slot.World(0, 0, 1), slot.Rotation);
+            lever.Own(Brass, mesh => mesh.Block(new(0, 0, 1), new(20, 12, 3), 0.8f, 2));
+            lever.Slide(-face.Out * 75, 1, eased: false);
+            // The knob belongs to the touch area, so that what the finger takes hold of is what it sees.
+            cage.Part($"leverUse{n}").At(slot.World(0, 0, 1), slot.Rotation).Box(new(0, 0, 10), new(40, 30, 30)).Own(Ivory, mesh => mesh.Knob(Ivory, Brass, 7));
+        }
+
+        // The star lock on the drawer's face, and the key that goes into it.
+        var lockSpot = face.Moved(-110, 6, 2);
+        cage.Part("empStarKeyPlacer").At(lockSpot.World(0, 0), lockSpot.Rotation);
+        var placer = cage.Part("starKeyPlacer").At(lockSpot.World(0, 0), lockSpot.Rotation);
+        placer.Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 -6 L40 -6 L44 -3 L42 0 L0 0", 48, flutes: (a, p) => p.X > 36 ? MathF.Max(0, MathF.Cos(a * 10)) * 3 : 0))
+            .Own(Dark, mesh => mesh.Plate(Star(5, 32, 14), -6.6f, -6.2f, 0.2f))
+            .Own(Ivory, mesh => mesh.Ball(new(0, 37, -7), 3.5f, 10))
+            .Box(new(0, 0, -4), new(96, 96, 10));
+        placer.Turn(lockSpot.Out, 360, 2.4f, eased: false);
+        cage.Part("empStarKeyPlaced").At(lockSpot.World(0, 0), lockSpot.Rotation);
+        var placed = cage.Part("starKeyPlaced").At(lockSpot.World(0, 0, 40), lockSpot.Rotation);
+        placed.Own(Brass, PlacedStarKey).Own(Ivory, mesh => mesh.Ball(new(0, 0, 26), 7, 12)).Box(new(0, 0, 14), new(70, 70, 32));
+        placed.Slide(-lockSpot.Out * 32, 0.7f);
+
+        // A round door on the drawer's top, over the left corner, swings aside about its pin from the second triangle.
+        var pocket = top.Moved(-110, 44, 0);
+        box.Shape(Dark, mesh => At(mesh, pocket, () => mesh.Plate(Outline.Polygon(3, 36), 0.2f, 1, 0.3f)));
+        cage.Part("trianglePiece2").At(pocket.World(0, 0, 1), pocket.Rotation).Own(Brass, Triangle).Box(new(0, 0, 4), new(70, 64, 14));
+        var pin = pocket.Moved(-46, 0, 9);
+        var round = cage.Part("rotatingDoor").At(pin.World(0, 0), pin.Rotation);
+        round.Own(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(-46, 0, 0), () => mesh.Disc(Vector3.Zero, "M0 -3 L44 -3 L46 -1 L44 1 L0 1", 40)))
+            .Own(Look.Band, mesh => mesh.With(Matrix4x4.CreateTranslation(-46, 0, 1.2f), () => mesh.Disc(Vector3.Zero, "M0 0 L38 0 L38 0.4 L0 0.4", 40)))
+            .Own(Brass, mesh => mesh.Lathe("M0 -8 L5 -8 L5 4 L0 4", 12));
+        round.Turn(pin.Out, -150, 1.4f);
+
+        foreach (var (name, y) in new[] { ("leftBoxTopRotator", Height / 2 + 2f), ("leftBoxBottomRotator", -Height / 2 - 2f) })
+        {
+            var rail = face.Moved(0, y, -Depth / 2);
+            cage.Part(name).At(rail.World(0, 0), rail.Rotation).Shape(Dark, mesh => mesh.Block(rail.At(0, 0, 0), new(8, 4, Depth), 0.5f, 1));
+        }
+        Zoom.Frame(cage, "starZoom", "camStar", face.Moved(0, 20, -4), new(400, 200), depth: 140, tilt: 34);
+    }
+}
