@@ -50,11 +50,21 @@ public static partial class Level8Cage
         var arm = cage.Part("magnifier").At(centre.World(0, 0), Quaternion.Identity);
         arm.Shape(Steel, mesh =>
         {
-            // Two rails, the lens running between them, joined at the hub and by a crossbar at the outer end.
+            // Two rails, the lens running between them, joined at the hub by a yoke and by a crossbar at the outer end.
             mesh.Tube([new(-RailHalf, y, 30), new(-RailHalf, y, 322)], 4, 8);
             mesh.Tube([new(RailHalf, y, 30), new(RailHalf, y, 322)], 4, 8);
-            mesh.Block(new(0, y, 40), new(2 * RailHalf + 12, 8, 16), 1.5f, 2);
+            mesh.Block(new(0, y, 33), new(2 * RailHalf + 12, 8, 30), 1.5f, 2);
             mesh.Block(new(0, y, 324), new(2 * RailHalf + 12, 8, 12), 1.5f, 2);
+            // A strut under each rail, from the dial's foot, carries the arm's weight out over the caskets.
+            foreach (float x in new[] { -RailHalf, RailHalf })
+                mesh.Tube([new(x, DeckBody.DeckTop + 12, 52), new(x, DeckBody.DeckTop + 30, 80), new(x, y - 4, 150)], 2.6f, 6);
+        });
+        // The yoke turns on a brass collar round the top of the hub.
+        arm.Shape(Brass, mesh => mesh.Lathe($"M13 {y - 8} L24 {y - 8} L25 {y - 6} L25 {y + 4} L24 {y + 6} L13 {y + 6}", 32));
+        arm.Shape(Brass, mesh =>
+        {
+            foreach (float x in new[] { -RailHalf, RailHalf })
+                mesh.Ball(new(x, DeckBody.DeckTop + 12, 52), 4.5f, 8);
         });
         // The grip at the arm's end, where a finger takes the dial round.
         arm.Shape(Ivory, mesh => mesh.Block(new(0, y + 9, 324), new(46, 12, 22), 3, 4));
@@ -113,12 +123,11 @@ public static partial class Level8Cage
         tag.visible = tag.activate1;
         light.Body.Add(tag);
 
-        // The code: its outline round a dial symbol, small on the casket's floor and, enlarged, under the lens above it.
+        // The code: its outline round a dial symbol, seen only in the lens: it lies just under the glass, inside the brass rim.
         var symbol = CodeFace(corners, sign);
         var shown = cage.Part(code).At(home.World(0, 0, 4), home.Rotation);
-        shown.On(symbol, home, Vector2.Zero, 4, mesh => mesh.Plate(Outline.Polygon(4, 15, 45), 0, 0.6f, 0.2f, uvSize: new(21, 21)));
-        shown.On(symbol, home, Vector2.Zero, ArmHeight - 6, mesh =>
-            mesh.Plate(Outline.Polygon(32, LensRadius - 1), 0, 0.4f, 0.1f, uvSize: new(2 * LensRadius - 6, 2 * LensRadius - 6)));
+        shown.On(symbol, home, Vector2.Zero, ArmHeight - 3.2f, mesh =>
+            mesh.Plate(Outline.Polygon(32, LensRadius - 1.5f), 0, 0.4f, 0.1f, uvSize: new(2 * LensRadius - 3, 2 * LensRadius - 3)));
 
         Zoom.Frame(cage, zoom, camera, open, new(110, 110), depth: 30);
     }
@@ -140,13 +149,14 @@ public static partial class Level8Cage
         var relief = Engraving.Relief(128, 128, 2, canvas =>
         {
             using var path = new SKPath();
-            var outline = CodeOutline(corners, 58);
+            // The outline runs round the rim, thin, and the symbol fills the middle, large enough to be read at a glance.
+            var outline = CodeOutline(corners, 60);
             path.MoveTo(64 + outline[0].X, 64 - outline[0].Y);
             foreach (var point in outline.Skip(1))
                 path.LineTo(64 + point.X, 64 - point.Y);
             path.Close();
-            canvas.DrawPath(path, Scrollwork.Stroke(6));
-            Symbols.Heavens.Draw(canvas, sign, 40, 40, 48);
+            canvas.DrawPath(path, Scrollwork.Stroke(4));
+            Symbols.Heavens.Draw(canvas, sign, 22, 22, 84);
         }, repeats: false);
         return codeFaces[(corners, sign)] = Finishes.Engraved(relief, Ivory, Dark);
     }
