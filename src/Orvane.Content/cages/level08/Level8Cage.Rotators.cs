@@ -54,7 +54,7 @@ public static partial class Level8Cage
         if (star)
             dial.Own(Steel, mesh => mesh.Plate(StarOutline(8, DialRadius - 3, DialRadius - 9), 0, 5, 1));
         else
-            dial.Own(Steel, mesh => mesh.Disc(Vector3.Zero, "M0 0 L21 0 L22 2 L21 5 L0 5", 72, flutes: (a, p) => p.X > 17 ? 2f * MathF.Cos(a * 12) : 0));
+            dial.Own(Steel, mesh => mesh.Outward("M0 0 L21 0 L22 2 L21 5 L0 5", 72, flutes: (a, p) => p.X > 17 ? 2f * MathF.Cos(a * 12) : 0));
         dial.Own(Ivory, mesh => mesh.Plate([new(-3.5f, 0), new(3.5f, 0), new(2, DialRadius - 7), new(0, DialRadius - 4), new(-2, DialRadius - 7)], 5, 7, 0.6f));
         dial.Own(Brass, mesh => mesh.Ball(new(0, 0, 7), 4, 10));
         dial.Box(new(0, 0, 5), new(2 * DialRadius + 4, 2 * DialRadius + 4, 10));

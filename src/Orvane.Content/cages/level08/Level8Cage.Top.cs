@@ -156,8 +156,9 @@ public static partial class Level8Cage
                 path.LineTo(64 + point.X, 64 - point.Y);
             path.Close();
             canvas.DrawPath(path, Scrollwork.Stroke(4));
-            Symbols.Heavens.Draw(canvas, sign, 22, 22, 84);
+            Symbols.Heavens.Draw(canvas, sign, 16, 16, 96);
         }, repeats: false);
-        return codeFaces[(corners, sign)] = Finishes.Engraved(relief, Ivory, Dark);
+        // Dark lines on ivory, which the glass over them cannot wash out.
+        return codeFaces[(corners, sign)] = Finishes.Engraved(relief, Dark, Ivory);
     }
 }
