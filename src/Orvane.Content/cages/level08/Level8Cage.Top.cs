@@ -59,6 +59,19 @@ public static partial class Level8Cage
             foreach (float x in new[] { -RailHalf, RailHalf })
                 mesh.Tube([new(x, DeckBody.DeckTop + 12, 52), new(x, DeckBody.DeckTop + 30, 80), new(x, y - 4, 150)], 2.6f, 6);
         });
+        // Past the grip a short bar carries a leg down to a roller that runs on the deck beyond the hoods, under the arm's end.
+        const float Roller = 368;
+        arm.Shape(Steel, mesh =>
+        {
+            mesh.Block(new(0, y, (324 + Roller) / 2), new(12, 6, Roller - 324 + 8), 1, 1.5f);
+            mesh.Tube([new(0, y - 2, Roller), new(0, DeckBody.DeckTop + 10, Roller)], 3, 8);
+            mesh.Tube([new(-7, DeckBody.DeckTop + 10, Roller), new(7, DeckBody.DeckTop + 10, Roller)], 2, 6);
+        });
+        arm.Shape(Brass, mesh =>
+        {
+            mesh.Tube([new(-6, DeckBody.DeckTop + 8, Roller), new(-2, DeckBody.DeckTop + 8, Roller)], 8, 16);
+            mesh.Tube([new(2, DeckBody.DeckTop + 8, Roller), new(6, DeckBody.DeckTop + 8, Roller)], 8, 16);
+        });
         // The yoke turns on a brass collar round the top of the hub.
         arm.Shape(Brass, mesh => mesh.Lathe($"M13 {y - 8} L24 {y - 8} L25 {y - 6} L25 {y + 4} L24 {y + 6} L13 {y + 6}", 32));
         arm.Shape(Brass, mesh =>
