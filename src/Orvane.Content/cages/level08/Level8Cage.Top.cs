@@ -89,7 +89,9 @@ public static partial class Level8Cage
         {
             mesh.Lathe($"M{LensRadius} -4 L{LensRadius + 6} -4 L{LensRadius + 7} 0 L{LensRadius + 6} 4 L{LensRadius} 4 L{LensRadius - 1} 0 L{LensRadius} -4", 40);
         }));
-        lens.Shape(Glass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, y, lensAt), () =>
+        // A clear glass, barely tinted, so that the symbol under it keeps its contrast.
+        var clear = Glass with { Colour = new Colour(0.9f, 0.95f, 1, 0.08f) };
+        lens.Shape(clear, mesh => mesh.With(Matrix4x4.CreateTranslation(0, y, lensAt), () =>
             mesh.Lathe($"M0 -2 L{LensRadius} -1 L{LensRadius} 1 L0 2", 40)));
         lens.Box(new(0, ArmHeight + 6, lensAt), new(2 * RailHalf + 24, 56, 2 * LensRadius + 40));
         lens.Slide(-Vector3.UnitZ * (LensStops[0] - LensStops[3]), 1.5f, eased: false);
