@@ -57,7 +57,8 @@ public static partial class Level8Cage
     static void DoorBox(CageBuilder cage, Part doors, Spot plate)
     {
         var front = plate.Moved(0, DrawerAt, DrawerDepth);
-        doors.On(Steel, plate, new(0, DrawerAt), 0, mesh =>
+        // The housing is walnut like the board it stands on, so that from the side and from behind it reads as the door's box.
+        doors.On(Walnut, plate, new(0, DrawerAt), 0, mesh =>
         {
             mesh.Block(new(0, 40, DrawerDepth / 2), new(206, 6, DrawerDepth + 4), 1, 2);
             mesh.Block(new(0, -40, DrawerDepth / 2), new(206, 6, DrawerDepth + 4), 1, 2);
@@ -132,7 +133,8 @@ public static partial class Level8Cage
             // A rod from the nut's carriage down to the shutter.
             mesh.Tube([new(0, -8, -4), new(0, KeyholeAt - NutAt + 18, -4)], 2.5f, 6);
         });
-        slider.Box(new(0, -20, 10), new(130, 110, 50));
+        // The nut and its carriage are tapped; the box stops short of the keyhole, so that the key's aim is the lock's own.
+        slider.Box(new(0, -6, 10), new(110, 76, 50));
         slider.Slide(screw.Right * Travel, 1, eased: false);
         slider.Body.Add(Mechanisms.Slider());
 
@@ -159,12 +161,15 @@ public static partial class Level8Cage
         var place = cage.Part("KeyLock").At(hole.World(0, 0), hole.Rotation);
         place.Box(new(0, 0, 12), new(46, 46, 20));
         // The escutcheon is the lock's own, so that the key is aimed at what is seen once the shutter has slid away.
-        place.On(Steel, hole, Vector2.Zero, 0, mesh => mesh.Disc(Vector3.Zero, "M0 0 L16 0 L16 5 L0 5", 24));
-        place.On(Dark, hole, Vector2.Zero, 5.2f, mesh => mesh.Block(new(0, -3, 0), new(5, 13, 1), 0.2f, 1));
+        // It stands out of the board, a little off it, so that its back and the board's face are not drawn in one plane.
+        place.On(Steel, hole, Vector2.Zero, 0.3f, mesh => mesh.Outward("M0 0 L16 0 L16 5 L0 5", 24));
+        place.On(Dark, hole, Vector2.Zero, 5.5f, mesh => mesh.Block(new(0, -3, 0), new(5, 13, 1), 0.2f, 1));
         var key = cage.Part("keySolved").At(hole.World(0, 0, 60), Rotations.Looking(-hole.Out, hole.Up));
         key.Own(Brass, mesh => mesh.DoorKey(60)).Box(new(0, 0, -30), new(30, 30, 40));
         key.Slide(-hole.Out * 48, 0.7f).Turn(hole.Out, 200, 1.2f);
         key.Body.Add(Mechanisms.Key());
         Zoom.Frame(cage, "lockZoom", "camLock", hole, new(70, 70), depth: 60);
+        // The turn is watched from the wing nut's view, so that the shutter and the nut stay clear of the corner buttons.
+        LookAt(cage, "camLock", plate.Moved(0, (NutAt + KeyholeAt) / 2), new(170, 140), depth: 50);
     }
 }

@@ -19,13 +19,13 @@ public static partial class Level8Cage
             mesh.Tube([new(-11, -LeverTravel / 2 - 14, 1), new(-11, LeverTravel / 2 + 14, 1)], 2.4f, 6);
             mesh.Tube([new(11, -LeverTravel / 2 - 14, 1), new(11, LeverTravel / 2 + 14, 1)], 2.4f, 6);
         });
-        box.On(Copper, face, top + new Vector2(0, -LeverTravel - 12), 0, mesh => mesh.Block(Vector3.Zero, new(40, 6, 4), 1, 1.5f));
-        // Arrows down the slot's side: the way the lever goes.
-        for (int i = 0; i < 3; i++)
+        box.On(Copper, face, top + new Vector2(6, -LeverTravel - 12), 0, mesh => mesh.Block(Vector3.Zero, new(52, 6, 4), 1, 1.5f));
+        // One long arrow down the slot's side, from the lever's rest to the stop: the lever goes all the way, not to a notch.
+        box.On(Copper, face, top + new Vector2(26, -LeverTravel / 2 - 4), 0, mesh =>
         {
-            var at = top + new Vector2(26, -20 - 40 * i);
-            box.On(Copper, face, at, 0, mesh => mesh.Plate([new(-6, 4), new(6, 4), new(0, -6)], 0, 1.5f, 0.4f));
-        }
+            mesh.Block(Vector3.Zero, new(6, LeverTravel - 24, 2), 0.5f, 1);
+            mesh.Plate([new(-11, -LeverTravel / 2 + 18), new(11, -LeverTravel / 2 + 18), new(0, -LeverTravel / 2 - 5)], 0, 2, 0.5f);
+        });
 
         var lever = Place(cage, "lever", face, top, 2);
         lever.Own(Steel, mesh => mesh.Block(new(0, 0, 4), new(30, 12, 8), 1.5f, 2));

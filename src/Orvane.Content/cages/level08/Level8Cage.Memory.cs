@@ -62,6 +62,6 @@ public static partial class Level8Cage
         Button(cage, "empButton2", "button2", "bD", face, new(105, 0));
         cage.Part("empBD");
         Zoom.Frame(cage, "memoryZoom", "camMemory", face, new(290, 206), depth: 60);
-        LookAt(cage, "camMemoryTop", face.Moved(60, 0), new(170, 150), depth: 40, tilt: 25);
+        LookAt(cage, "camMemoryTop", face, new(290, 206), depth: 40, tilt: 20);
     }
 }

@@ -4,13 +4,13 @@ using Orvane.Content.Sound;
 namespace Orvane.Content;
 
 // The rotator box: four star dials on the left, four toothed dials on the right, each to be turned home to the mark over it; a
-// star under each set turns when the set is home, and the button above rises when both are.
+// star in the middle of each set turns when the set is home, and the button above rises when both are.
 public static partial class Level8Cage
 {
     /// <summary>The middles of the two sets of four dials, the star set on the left, and of the button above them.</summary>
-    static readonly Vector2 StarSet = new(-68, -24), ComplexSet = new(68, -24), RotatorButton = new(0, 76);
+    static readonly Vector2 StarSet = new(-64, -34), ComplexSet = new(64, -34), RotatorButton = new(0, 57);
 
-    const float DialPitch = 64, DialRadius = 26;
+    const float DialPitch = 60, DialRadius = 25;
 
     static void RotatorBox(CageBuilder cage, Spot face)
     {
@@ -21,10 +21,10 @@ public static partial class Level8Cage
             Dial(cage, box, face, $"starRotator{n}", StarSet + offset, star: true);
             Dial(cage, box, face, $"complexRotator{n}", ComplexSet + offset, star: false);
         }
-        // Each set's star, below it: its points turn when the set is home.
+        // Each set's star, in the middle of its four dials: its points turn when the set is home.
         foreach (var (name, set) in new[] { ("star1", StarSet), ("star2", ComplexSet) })
         {
-            var at = set + new Vector2(0, -DialPitch - 4);
+            var at = set;
             var star = Place(cage, name, face, at, 2);
             star.Own(Copper, mesh => mesh.Plate(StarOutline(5, 12, 5), 0, 3, 0.8f));
             star.Own(Steel, mesh => mesh.Ball(new(0, 0, 4), 3, 8));
@@ -33,9 +33,12 @@ public static partial class Level8Cage
         }
         cage.Part("empCD");
         Button(cage, "empButton3", "button3", "cD", face, RotatorButton);
-        Zoom.Frame(cage, "rotatorsBottomZoom", "camRotatorsBottom", face.Moved(StarSet.X, StarSet.Y), new(130, 140), depth: 40);
-        Zoom.Frame(cage, "rotatorsMiddleZoom", "camRotators", face.Moved(ComplexSet.X, ComplexSet.Y), new(130, 140), depth: 40);
+        Zoom.Frame(cage, "rotatorsBottomZoom", "camRotatorsBottom", face.Moved(StarSet.X, StarSet.Y), new(120, 124), depth: 40);
+        Zoom.Frame(cage, "rotatorsMiddleZoom", "camRotators", face.Moved(ComplexSet.X, ComplexSet.Y), new(120, 124), depth: 40);
         Zoom.Frame(cage, "rotatorsTopZoom", "camRotatorsButton", face.Moved(RotatorButton.X, RotatorButton.Y - 10), new(160, 40), depth: 40);
+        // Whichever part the player works, the close-up shows the whole board: both sets, their stars and the button.
+        foreach (var camera in new[] { "camRotatorsBottom", "camRotators", "camRotatorsButton" })
+            LookAt(cage, camera, face, new(270, 206), depth: 40);
     }
 
     /// <summary>A dial of eight stops that turns clockwise, its ivory pointer up at home under a copper mark.</summary>
@@ -51,7 +54,7 @@ public static partial class Level8Cage
         if (star)
             dial.Own(Steel, mesh => mesh.Plate(StarOutline(8, DialRadius - 3, DialRadius - 9), 0, 5, 1));
         else
-            dial.Own(Steel, mesh => mesh.Disc(Vector3.Zero, "M0 0 L21 0 L22 2 L21 5 L0 5", 72, flutes: (a, p) => p.X > 17 ? 2f * MathF.Cos(a * 12) : 0));
+            dial.Own(Steel, mesh => mesh.Outward("M0 0 L21 0 L22 2 L21 5 L0 5", 72, flutes: (a, p) => p.X > 17 ? 2f * MathF.Cos(a * 12) : 0));
         dial.Own(Ivory, mesh => mesh.Plate([new(-3.5f, 0), new(3.5f, 0), new(2, DialRadius - 7), new(0, DialRadius - 4), new(-2, DialRadius - 7)], 5, 7, 0.6f));
         dial.Own(Brass, mesh => mesh.Ball(new(0, 0, 7), 4, 10));
         dial.Box(new(0, 0, 5), new(2 * DialRadius + 4, 2 * DialRadius + 4, 10));

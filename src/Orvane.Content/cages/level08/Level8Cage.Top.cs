@@ -50,11 +50,34 @@ public static partial class Level8Cage
         var arm = cage.Part("magnifier").At(centre.World(0, 0), Quaternion.Identity);
         arm.Shape(Steel, mesh =>
         {
-            // Two rails, the lens running between them, joined at the hub and by a crossbar at the outer end.
+            // Two rails, the lens running between them, joined at the hub by a yoke and by a crossbar at the outer end.
             mesh.Tube([new(-RailHalf, y, 30), new(-RailHalf, y, 322)], 4, 8);
             mesh.Tube([new(RailHalf, y, 30), new(RailHalf, y, 322)], 4, 8);
-            mesh.Block(new(0, y, 40), new(2 * RailHalf + 12, 8, 16), 1.5f, 2);
+            mesh.Block(new(0, y, 33), new(2 * RailHalf + 12, 8, 30), 1.5f, 2);
             mesh.Block(new(0, y, 324), new(2 * RailHalf + 12, 8, 12), 1.5f, 2);
+            // A strut under each rail, from the dial's foot, carries the arm's weight out over the caskets.
+            foreach (float x in new[] { -RailHalf, RailHalf })
+                mesh.Tube([new(x, DeckBody.DeckTop + 12, 52), new(x, DeckBody.DeckTop + 30, 80), new(x, y - 4, 150)], 2.6f, 6);
+        });
+        // Past the grip a short bar carries a leg down to a roller that runs on the deck beyond the hoods, under the arm's end.
+        const float Roller = 368;
+        arm.Shape(Steel, mesh =>
+        {
+            mesh.Block(new(0, y, (324 + Roller) / 2), new(12, 6, Roller - 324 + 8), 1, 1.5f);
+            mesh.Tube([new(0, y - 2, Roller), new(0, DeckBody.DeckTop + 10, Roller)], 3, 8);
+            mesh.Tube([new(-7, DeckBody.DeckTop + 10, Roller), new(7, DeckBody.DeckTop + 10, Roller)], 2, 6);
+        });
+        arm.Shape(Brass, mesh =>
+        {
+            mesh.Tube([new(-6, DeckBody.DeckTop + 8, Roller), new(-2, DeckBody.DeckTop + 8, Roller)], 8, 16);
+            mesh.Tube([new(2, DeckBody.DeckTop + 8, Roller), new(6, DeckBody.DeckTop + 8, Roller)], 8, 16);
+        });
+        // The yoke turns on a brass collar round the top of the hub.
+        arm.Shape(Brass, mesh => mesh.Lathe($"M13 {y - 8} L24 {y - 8} L25 {y - 6} L25 {y + 4} L24 {y + 6} L13 {y + 6}", 32));
+        arm.Shape(Brass, mesh =>
+        {
+            foreach (float x in new[] { -RailHalf, RailHalf })
+                mesh.Ball(new(x, DeckBody.DeckTop + 12, 52), 4.5f, 8);
         });
         // The grip at the arm's end, where a finger takes the dial round.
         arm.Shape(Ivory, mesh => mesh.Block(new(0, y + 9, 324), new(46, 12, 22), 3, 4));
@@ -66,7 +89,9 @@ public static partial class Level8Cage
         {
             mesh.Lathe($"M{LensRadius} -4 L{LensRadius + 6} -4 L{LensRadius + 7} 0 L{LensRadius + 6} 4 L{LensRadius} 4 L{LensRadius - 1} 0 L{LensRadius} -4", 40);
         }));
-        lens.Shape(Glass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, y, lensAt), () =>
+        // A clear glass, barely tinted, so that the symbol under it keeps its contrast.
+        var clear = Glass with { Colour = new Colour(0.9f, 0.95f, 1, 0.08f) };
+        lens.Shape(clear, mesh => mesh.With(Matrix4x4.CreateTranslation(0, y, lensAt), () =>
             mesh.Lathe($"M0 -2 L{LensRadius} -1 L{LensRadius} 1 L0 2", 40)));
         lens.Box(new(0, ArmHeight + 6, lensAt), new(2 * RailHalf + 24, 56, 2 * LensRadius + 40));
         lens.Slide(-Vector3.UnitZ * (LensStops[0] - LensStops[3]), 1.5f, eased: false);
@@ -113,12 +138,11 @@ public static partial class Level8Cage
         tag.visible = tag.activate1;
         light.Body.Add(tag);
 
-        // The code: its outline round a dial symbol, small on the casket's floor and, enlarged, under the lens above it.
+        // The code: its outline round a dial symbol, seen only in the lens: it lies just under the glass, inside the brass rim.
         var symbol = CodeFace(corners, sign);
         var shown = cage.Part(code).At(home.World(0, 0, 4), home.Rotation);
-        shown.On(symbol, home, Vector2.Zero, 4, mesh => mesh.Plate(Outline.Polygon(4, 15, 45), 0, 0.6f, 0.2f, uvSize: new(21, 21)));
-        shown.On(symbol, home, Vector2.Zero, ArmHeight - 6, mesh =>
-            mesh.Plate(Outline.Polygon(32, LensRadius - 1), 0, 0.4f, 0.1f, uvSize: new(2 * LensRadius - 6, 2 * LensRadius - 6)));
+        shown.On(symbol, home, Vector2.Zero, ArmHeight - 3.2f, mesh =>
+            mesh.Plate(Outline.Polygon(32, LensRadius - 1.5f), 0, 0.4f, 0.1f, uvSize: new(2 * LensRadius - 3, 2 * LensRadius - 3)));
 
         Zoom.Frame(cage, zoom, camera, open, new(110, 110), depth: 30);
     }
@@ -140,14 +164,16 @@ public static partial class Level8Cage
         var relief = Engraving.Relief(128, 128, 2, canvas =>
         {
             using var path = new SKPath();
-            var outline = CodeOutline(corners, 58);
+            // The outline runs round the rim, thin, and the symbol fills the middle, large enough to be read at a glance.
+            var outline = CodeOutline(corners, 60);
             path.MoveTo(64 + outline[0].X, 64 - outline[0].Y);
             foreach (var point in outline.Skip(1))
                 path.LineTo(64 + point.X, 64 - point.Y);
             path.Close();
-            canvas.DrawPath(path, Scrollwork.Stroke(6));
-            Symbols.Heavens.Draw(canvas, sign, 40, 40, 48);
+            canvas.DrawPath(path, Scrollwork.Stroke(4));
+            Symbols.Heavens.Draw(canvas, sign, 16, 16, 96);
         }, repeats: false);
-        return codeFaces[(corners, sign)] = Finishes.Engraved(relief, Ivory, Dark);
+        // Dark lines on ivory, which the glass over them cannot wash out.
+        return codeFaces[(corners, sign)] = Finishes.Engraved(relief, Dark, Ivory);
     }
 }

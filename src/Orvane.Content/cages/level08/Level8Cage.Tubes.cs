@@ -48,11 +48,11 @@ public static partial class Level8Cage
         var catchAt = new Vector2(100, -40);
         cage.Part("empButtonPipes").At(face.World(catchAt.X, catchAt.Y), face.Rotation);
         var button = Place(cage, "buttonPipes", face, catchAt, 0);
-        button.Own(Copper, mesh => mesh.Disc(Vector3.Zero, "M0 0 L26 0 L27 6 L24 9 L0 9", 32)).Box(new(0, 0, 8), new(56, 56, 16));
+        button.Own(Copper, mesh => mesh.Outward("M0 0 L26 0 L27 6 L24 9 L0 9", 32)).Box(new(0, 0, 8), new(56, 56, 16));
         button.Slide(-face.Out * 6, 0.2f);
         button.Body.Add(Mechanisms.Button());
         var cap = Place(cage, "buttonPipesZoom", face, catchAt, 9);
-        cap.Own(Ivory, mesh => mesh.Disc(Vector3.Zero, "M0 0 L20 0 L20 3 C18 8 10 10 0 10", 32)).Box(new(0, 0, 5), new(46, 46, 12));
+        cap.Own(Ivory, mesh => mesh.Outward("M0 0 L20 0 L20 3 C18 8 10 10 0 10", 32)).Box(new(0, 0, 5), new(46, 46, 12));
 
         cage.Part("empDD");
         Button(cage, "empButton4", "button4", "dD", face, new(100, 55));

@@ -76,14 +76,15 @@ public static partial class Level8Cage
     /// </summary>
     static void Button(CageBuilder cage, string holder, string name, string boltPrefix, Spot face, Vector2 at)
     {
-        Place(cage, holder, face, at, 0).On(Dark, face, at, 0, mesh => mesh.Disc(Vector3.Zero, "M0 0 L20 0 L20 1 L0 1", 28))
-            .On(Dark, face, at, 0, mesh => mesh.Disc(Vector3.Zero, "M19 0 L34 0 L34 3 L31 5 L19 5", 36));
+        Place(cage, holder, face, at, 0).On(Dark, face, at, 0, mesh => mesh.Outward("M0 0 L20 0 L20 1 L0 1", 28))
+            .On(Dark, face, at, 0, mesh => mesh.Outward("M19 0 L34 0 L34 3 L31 5 L19 5", 36));
         var glowing = Finishes.Copper with { EmissionColor = new Colour(0.9f, 0.45f, 0.15f, 1) };
-        var button = Place(cage, name, face, at, -10);
-        button.Own(glowing, mesh => mesh.Disc(Vector3.Zero, "M0 0 L16 0 L17 8 L15 12 L0 13", 28));
-        button.Own(Ivory, mesh => mesh.Disc(new(0, 0, 0), "M0 12 L10 12 L8 14 L0 14", 24));
+        // Sunk out of sight under the dark disc until it rises; pressed, its glowing collar and ivory dome still show in the ring.
+        var button = Place(cage, name, face, at, -18);
+        button.Own(glowing, mesh => mesh.Outward("M0 0 L16 0 L17 8 L15 12 L0 13", 28));
+        button.Own(Ivory, mesh => mesh.Outward("M0 11 L12 11 L12 13 C11 16 6 17 0 17", 24));
         button.Box(new(0, 0, 10), new(40, 40, 20));
-        button.Slide(face.Out * 12, 0.6f).Slide(-face.Out * 7, 0.3f);
+        button.Slide(face.Out * 16, 0.6f).Slide(-face.Out * 6, 0.3f);
         button.Body.Add(Mechanisms.Button());
         for (int k = 0; k < 6; k++)
         {
@@ -96,6 +97,10 @@ public static partial class Level8Cage
                 bolt.Body.Add(Mechanisms.Button());
         }
     }
+
+    /// <summary>A disc of a lathe profile that stands out of the surface it is drawn on, towards the viewer.</summary>
+    static void Outward(this MeshBuilder mesh, string profile, int segments, Func<float, Vector2, float>? flutes = null) =>
+        mesh.With(Matrix4x4.CreateRotationX(MathF.PI), () => mesh.Disc(Vector3.Zero, profile, segments, flutes: flutes));
 
     /// <summary>A camera that looks at a spot face-on, or from above it by a tilt, as a zoom area's camera does.</summary>
     static void LookAt(CageBuilder cage, string camera, Spot spot, Vector2 size, float depth, float tilt = 0)
