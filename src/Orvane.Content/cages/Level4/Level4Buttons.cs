@@ -52,7 +52,8 @@ static class Level4Buttons
         button.Own(amber, mesh => mesh.Boss(Vector3.Zero, "M0 0 L21 0 L21 6 C21 9 18 11 12 11.5 L0 12", 40))
             .Own(Brass, mesh => mesh.With(Spot.AsSeen, () => Pips(mesh, pips)))
             .Box(new(0, 0, 6), new(44, 44, 12));
-        button.Slide(-seat.Out * 6, 0.25f);
+        // Deep enough that a pressed cap sits below its bezel's lip.
+        button.Slide(-seat.Out * 10, 0.25f);
         button.Body.Add(Mechanisms.Button());
     }
 
@@ -70,8 +71,13 @@ static class Level4Buttons
             {
                 float x = -(n - 3.5f) * Step;
                 mesh.With(Matrix4x4.CreateScale(Die / 32f, Die / 32f, 1) * Matrix4x4.CreateTranslation(x, 0, -1.5f), () => Pips(mesh, n));
+                // An arrow with a shaft, so that it reads as "then" and not as a sign between numbers.
                 if (n < 6)
-                    mesh.Tube([new(x - Step / 2 + 7, 5, 10.6f), new(x - Step / 2 - 2, 0, 10.6f), new(x - Step / 2 + 7, -5, 10.6f)], 1.4f, 6);
+                {
+                    float from = x - Step / 2 + 9, to = x - Step / 2 - 8;
+                    mesh.Tube([new(from, 0, 10.6f), new(to, 0, 10.6f)], 1.3f, 6);
+                    mesh.Tube([new(to + 6, 5, 10.6f), new(to, 0, 10.6f), new(to + 6, -5, 10.6f)], 1.3f, 6);
+                }
             }
         })).Shape(Dark, mesh => mesh.With(Placed(at), () =>
         {
