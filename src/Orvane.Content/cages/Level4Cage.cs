@@ -170,7 +170,7 @@ public static class Level4Cage
 
     static void Items(CageBuilder cage)
     {
-        cage.Part("itemBallHandle").Own(Brass, mesh => Level4Door.HandleShape(mesh)).Own(Ivory, mesh => mesh.Ball(new(0, 0, 34), 9, 14));
+        cage.Part("itemBallHandle").Own(Brass, mesh => Level4Door.HandleShape(mesh)).Own(Ivory, Level4Door.KnobShape);
         cage.Part("itemBall").Own(Brass, mesh => mesh.Ball(Vector3.Zero, 12, 14));
         cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
         cage.Part("itemScrewdriver").Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -66), () => Level4Buttons.ScrewdriverShape(mesh, true)))

@@ -120,16 +120,24 @@ static class Level4Door
         // The ball's carrier starts on the first point, its z the plate's normal; the ball's own drag sound is the level's.
         var start = cage["empMaze1"].Position;
         cage.Part("ballPlacer").At(start, maze.Rotation);
-        cage.Part("Ball").At(start, maze.Rotation).Own(Brass, mesh => mesh.Ball(Vector3.Zero, BallRadius, 14)).Box(new(0, 0, 4), new(26, 26, 22));
-        cage.Part("BallHandle").At(start, maze.Rotation).Own(Brass, HandleShape).Own(Ivory, mesh => mesh.Ball(new(0, 0, 34), 9, 14))
+        cage.Part("Ball").At(start, maze.Rotation).Own(Brass, mesh => mesh.Ball(Vector3.Zero, BallRadius, 14)).Own(Finishes.Gold, Socket).Box(new(0, 0, 4), new(26, 26, 22));
+        cage.Part("BallHandle").At(start, maze.Rotation).Own(Brass, HandleShape).Own(Ivory, KnobShape)
             .Box(new(0, 0, 30), new(32, 32, 30));
 
         Kit.Zoom.Frame(cage, "topZoom", "camTop", maze, new(Plate + 20, Plate + 20), depth: 55);
     }
 
-    /// <summary>The ball's handle: a turned stem standing out of the ball, for an ivory knob at its end.</summary>
+    /// <summary>The ball's handle: a short turned stem standing out of the ball, for an ivory knob at its end.</summary>
     public static void HandleShape(MeshBuilder mesh) =>
-        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 6 L3 6 L3 24 L5 26 L3 28 L0 28", 16));
+        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 6 L3 6 L3 15 L4.5 16 L3 17 L0 17", 16));
+
+    /// <summary>The handle's knob: a flat ivory mushroom, which reads as a thing to hold and not as a second ball.</summary>
+    public static void KnobShape(MeshBuilder mesh) =>
+        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 16 L5 16 C9 16.5 11 18.5 10.5 21 C10 23.5 6 24.5 0 24.5", 20));
+
+    /// <summary>The ball's socket: a raised collar on its crown that the handle's stem screws into.</summary>
+    static void Socket(MeshBuilder mesh) =>
+        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe($"M3.2 {BallRadius - 3} L6.5 {BallRadius - 3} L6.5 {BallRadius + 1.5f} L5.5 {BallRadius + 2.2f} L3.2 {BallRadius + 2.2f}", 20));
 
     static Vector2 CellXY((int Column, int Row) cell) => new((cell.Column - 2.5f) * Cell, (cell.Row - 2.5f) * Cell);
 

@@ -148,7 +148,7 @@ static class Level4Rotators
 
         var handle = window.Moved(0, 0, 9);
         cage.Part("BallHandlePickup").At(handle.World(0, 0), Rotations.Looking(handle.Right, handle.Out))
-            .Own(Brass, mesh => Level4Door.HandleShape(mesh)).Own(Ivory, mesh => mesh.Ball(new(0, 0, 34), 9, 14))
+            .Own(Brass, mesh => Level4Door.HandleShape(mesh)).Own(Ivory, Level4Door.KnobShape)
             .Box(new(0, 0, 10), new(46, 46, 80));
     }
 }
