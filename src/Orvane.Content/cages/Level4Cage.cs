@@ -148,7 +148,7 @@ public static class Level4Cage
         var places = new[]
         {
             ("gem1", "gem1Zoom1", body.OnDrum(44, 226).Moved(0, 0, 2)),
-            ("gem2", "gem1Zoom2", OnRing(OnionBody.OnionAt(OnionBody.RingsAt[0]), 202.5f)),
+            ("gem2", "gem1Zoom2", OnRing(OnionBody.OnionAt(OnionBody.RingsAt[0]), 191.25f)),
             ("gem3", "gem1Zoom3", Spot.OnCylinder(420, 214, 36)),
         };
         foreach (var (gem, area, spot) in places)
@@ -156,6 +156,17 @@ public static class Level4Cage
             cage.Part(gem).At(spot.World(0, 0), spot.Rotation).GemInBezel(Gemstone, Brass, 10);
             cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
         }
+        // The dome's gem is clasped to its ring by two claws, so that it is seen to be held and not to float.
+        var dome = places[1].Item3;
+        cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(dome.Rotation) * Matrix4x4.CreateTranslation(dome.Origin), () =>
+        {
+            // Two claws over the bezel's head and foot, bent round the ring behind it, clear of the stone's face.
+            foreach (float y in new[] { -15f, 15f })
+            {
+                mesh.Block(new(0, y, -2), new(10, 5, 4), 1, 2);
+                mesh.Block(new(0, y * 0.75f, -6), new(10, 14, 4), 1, 2);
+            }
+        }));
     }
 
     // Set on the onion's lower ring where a rib crosses it.

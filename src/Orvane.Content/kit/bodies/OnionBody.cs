@@ -95,13 +95,14 @@ public sealed class OnionBody(CageBuilder cage, Style style)
             float degrees = 360f * i / Ribs;
             var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
             var rib = Enumerable.Range(0, 41).Select(k => { var p = OnionAt(k / 40f); return new Vector3(p.X * sin, p.Y, p.X * cos); }).ToList();
-            mesh.Tube(rib, t => 5f - 2.4f * t, 6);
+            // Thick enough, with eight sides, that seen from afar the ribs stay whole lines and do not break into dashes.
+            mesh.Tube(rib, t => 6f - 2.2f * t, 8);
         }
         // Two rings round the swell, and a spire of knops and a bud.
         foreach (float t in RingsAt)
         {
             var p = OnionAt(t);
-            mesh.Lathe(FormattableString.Invariant($"M{p.X - 4} {p.Y - 3} L{p.X + 2} {p.Y - 3} L{p.X + 3} {p.Y} L{p.X + 2} {p.Y + 3} L{p.X - 4} {p.Y + 3}"), 96);
+            mesh.Lathe(FormattableString.Invariant($"M{p.X - 4} {p.Y - 4.5f} L{p.X + 2} {p.Y - 4.5f} L{p.X + 3} {p.Y} L{p.X + 2} {p.Y + 4.5f} L{p.X - 4} {p.Y + 4.5f}"), 128);
         }
         float top = 1222;
         mesh.Lathe(FormattableString.Invariant(
