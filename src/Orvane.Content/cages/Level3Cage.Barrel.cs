@@ -43,7 +43,8 @@ public static partial class Level3Cage
                 .Own(Dark, mesh => mesh.Block(new(0, 0, 0.2f), new(Tile - 2, Tile - 2, 1.4f), 0.3f, 2));
             var piece = cage.Part($"puzzlePiece{k}").At(place.World(0, 0), place.Rotation);
             piece.Own(Brass, TileBacking).Own(PictureMaterial(), mesh => PictureTile(mesh, k));
-            piece.Slide(place.Out * 14, 1).Slide(place.Out * 14, 1);
+            // Lifted well clear of its neighbours, so that the picked tile stands out plainly.
+            piece.Slide(place.Out * 26, 1).Slide(place.Out * 26, 1);
         }
 
         // Two doors slide apart over the picture; a square window between them leaves the centre place open.

@@ -37,16 +37,20 @@ public static partial class Level3Cage
 
         var keySpot = face.Moved(0, 0, 8);
         cage.Part("centerDoorKey").At(keySpot.World(0, 0), Rotations.Looking(keySpot.Right, keySpot.Out))
-            .Own(Brass, CentreKey).Box(new(0, 0, -4), new(34, 20, 100));
+            .Own(Brass, CentreKey).Own(Enamel, CentreKeyStar).Box(new(0, 0, -4), new(34, 20, 100));
         Zoom.Frame(cage, "drawersZoom", "camDrawers", face.Moved(40, 0), new(380, 150), depth: 40);
     }
 
-    /// <summary>The centre key: a door key whose bow is a star, so that it reads as the medallion's.</summary>
+    /// <summary>The centre key: a door key whose bow carries a broad star, so that it reads as the medallion's and not as the cage key.</summary>
     static void CentreKey(MeshBuilder mesh)
     {
         mesh.DoorKey(64);
-        mesh.With(Matrix4x4.CreateTranslation(0, 0, -41), () => mesh.Plate(Star(5, 13, 6), -2, 2, 0.8f));
+        mesh.With(Matrix4x4.CreateTranslation(0, 0, -41), () => mesh.Wire(Closed(Star(5, 19, 9)), 1.6f, 0));
     }
+
+    /// <summary>The centre key's star, in the medallion's blue enamel.</summary>
+    static void CentreKeyStar(MeshBuilder mesh) =>
+        mesh.With(Matrix4x4.CreateTranslation(0, 0, -41), () => mesh.Plate(Star(5, 18, 8), -1.8f, 1.8f, 0.6f));
 
     // The door, hinged at the left, with a medallion: the rotator above two shutters over the missing tile, and the lock on the right.
     static void Door(CageBuilder cage)
@@ -110,14 +114,24 @@ public static partial class Level3Cage
         cage.Part("empMainDoorRotator").At(boss.World(0, 0), boss.Rotation);
         var rotator = cage.Part("mainDoorRotator").At(boss.World(0, 0), boss.Rotation);
         rotator.Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 -6 L34 -6 L38 -3 L36 0 L0 0", 40, flutes: (a, p) => p.X > 30 ? MathF.Max(0, MathF.Cos(a * 8)) * 3 : 0))
-            .Own(Enamel, mesh => mesh.Disc(new(0, 0, -6.2f), "M8 0 L28 0 L28 0.5 L8 0.5", 40))
-            .Own(Dark, mesh => mesh.Plate(Star(5, 9, 4), -6.6f, -6.3f, 0.2f))
-            .Own(Ivory, mesh => mesh.Ball(new(0, 30, -7), 3.5f, 10))
+            // On the face the player sees: the blue ring, and a keyhole inside the outline of the centre key's star bow, so
+            // that the key is seen to go here.
+            .Own(Enamel, mesh => mesh.Disc(new(0, 0, 6.6f), "M24 0 L31 0 L31 0.5 L24 0.5", 40))
+            .Own(Dark, mesh =>
+            {
+                mesh.Disc(new(0, 0, 6.9f), "M0 0 L5 0 L5 0.6 L0 0.6", 16);
+                mesh.Block(new(0, -6, 6.6f), new(4.5f, 12, 0.6f), 0.2f, 1);
+            })
+            .Own(Ivory, mesh =>
+            {
+                mesh.Ball(new(0, 28, 7), 3.5f, 10);
+                mesh.Wire(Closed(Star(5, 21, 10)), 1.3f, 6.6f);
+            })
             .Box(new(0, 0, -4), new(84, 84, 10));
         rotator.Turn(boss.Out, -360, 2.4f, eased: false);
 
         var key = cage.Part("mainDoorItemRotator").At(boss.World(0, 0, 46), Rotations.Looking(-boss.Out, boss.Up));
-        key.Own(Brass, CentreKey).Box(new(0, 0, -36), new(36, 36, 40));
+        key.Own(Brass, CentreKey).Own(Enamel, CentreKeyStar).Box(new(0, 0, -36), new(36, 36, 40));
         key.Slide(-boss.Out * 40, 0.7f);
         Zoom.Frame(cage, "centerZoom", "camCenter", plate, new(210, 250), depth: 50);
 

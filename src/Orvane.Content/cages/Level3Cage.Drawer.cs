@@ -16,7 +16,7 @@ public static partial class Level3Cage
         var box = cage.Part("leftBox").At(centre.World(0, 0), centre.Rotation);
         box.Own(Wood, mesh => mesh.Block(Vector3.Zero, new(Width, Height, Depth), 3, 5))
             .Own(Brass, mesh => mesh.Block(new(0, 0, Depth / 2 - 1), new(Width - 14, Height - 14, 3), 1, 4))
-            .Own(Enamel, mesh => mesh.Block(new(0, Height / 2 - 0.5f, 10), new(Width - 20, 1, Depth - 40), 0.3f, 4));
+            .Own(Enamel, mesh => mesh.Block(new(0, Height / 2 + 0.2f, 10), new(Width - 20, 1, Depth - 40), 0.3f, 4));
         drawer.Slide(face.Out * Out, 1.6f);
 
         var top = new Spot(face.At(0, Height / 2, 0), face.Right, -face.Out, face.Up);
@@ -26,8 +26,16 @@ public static partial class Level3Cage
         for (int n = 1; n <= 4; n++)
         {
             float x = 10 + (n - 1) * 46;
-            // The gauge: a slot with four notches, the tube rising in it to its lever's stop.
-            box.Shape(Dark, mesh => At(mesh, gauge, () => mesh.Block(new(-x, -2, 0), new(12, 116, 2), 0.3f, 5)));
+            // The gauge: a glazed slot in a brass bezel, the red column rising in it to its lever's stop, and an engraved arrow
+            // up to the lever it reads for, so that the column reads as a reading and not as one more slider.
+            box.Shape(Dark, mesh => At(mesh, gauge, () =>
+            {
+                mesh.Block(new(-x, -2, 0), new(12, 116, 2), 0.3f, 5);
+                mesh.Tube([new(-x, 60, 1), new(-x, 74, 1)], 1.6f, 6);
+                mesh.Tube([new(-x, 74, 1), new(-x - 5, 68, 1)], 1.6f, 6);
+                mesh.Tube([new(-x, 74, 1), new(-x + 5, 68, 1)], 1.6f, 6);
+            }));
+            box.Shape(Brass, mesh => At(mesh, gauge, () => mesh.Wire(Closed([new(-x - 8, -62), new(-x + 8, -62), new(-x + 8, 58), new(-x - 8, 58)]), 1.8f, 1.5f)));
             // Each stop of the gauge is a long tick with as many pips as the lever's stop it stands for, so that the two read alike.
             box.Shape(Ivory, mesh => At(mesh, gauge, () =>
             {
@@ -39,9 +47,12 @@ public static partial class Level3Cage
             }));
             int answer = Level3.leverSolution[n - 1];
             var tube = cage.Part($"movingTube{n}").At(gauge.World(x, -54, 3), gauge.Rotation);
-            // A bright ivory bar across the slot marks the reading.
-            tube.Own(Brass, mesh => mesh.Tube([new(0, -10, 0), new(0, 0, 0)], 4, 10)).Own(Ivory, mesh => mesh.Ball(new(0, 0, 0), 5.5f, 12))
-                .Own(Ivory, mesh => mesh.Block(new(0, 0, 1), new(22, 4.5f, 4), 0.8f, 2));
+            // A red column with a pointed head, pointing at the pips of its stop: no knob, since nothing here is to be taken hold of.
+            tube.Own(Finishes.RedWax, mesh =>
+            {
+                mesh.Tube([new(0, -10, 0), new(0, -1, 0)], 4, 10);
+                mesh.Plate([new(-8, -3.5f), new(8, 0), new(-8, 3.5f)], -1, 2, 0.4f);
+            });
             tube.Slide(face.Up * (24 + answer * 25), 1.2f, eased: false);
 
             // The lever on the top, right above its tube: stop 0 at the front edge, stop 3 towards the wall.
@@ -67,8 +78,13 @@ public static partial class Level3Cage
         cage.Part("empStarKeyPlacer").At(lockSpot.World(0, 0), lockSpot.Rotation);
         var placer = cage.Part("starKeyPlacer").At(lockSpot.World(0, 0), lockSpot.Rotation);
         placer.Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 -6 L40 -6 L44 -3 L42 0 L0 0", 48, flutes: (a, p) => p.X > 36 ? MathF.Max(0, MathF.Cos(a * 10)) * 3 : 0))
-            .Own(Dark, mesh => mesh.Plate(Star(5, 32, 14), -6.6f, -6.2f, 0.2f))
-            .Own(Ivory, mesh => mesh.Ball(new(0, 37, -7), 3.5f, 10))
+            // On the face the player sees, an ivory outline round a dark star, so that the star key's place shows across the drawer.
+            .Own(Dark, mesh => mesh.Plate(Star(5, 32, 14), 6.1f, 6.5f, 0.2f))
+            .Own(Ivory, mesh =>
+            {
+                mesh.Ball(new(0, 38, 7), 3.5f, 10);
+                mesh.Wire(Closed(Star(5, 34, 15)), 1.3f, 6.6f);
+            })
             .Box(new(0, 0, -4), new(96, 96, 10));
         placer.Turn(lockSpot.Out, 360, 2.4f, eased: false);
         cage.Part("empStarKeyPlaced").At(lockSpot.World(0, 0), lockSpot.Rotation);

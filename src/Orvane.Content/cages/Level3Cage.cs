@@ -104,12 +104,36 @@ public static partial class Level3Cage
 
     static void Items(CageBuilder cage)
     {
-        cage.Part("itemCenterDoorKey").Own(Brass, CentreKey);
-        cage.Part("itemStarKey").Own(Brass, StarKey);
-        cage.Part("itemTriangle1").Own(Brass, Triangle);
-        cage.Part("itemTriangle2").Own(Brass, Triangle);
-        cage.Part("itemPuzzlePiece").Own(Brass, TileBacking).Own(PictureMaterial(), mesh => PictureTile(mesh, 1));
-        cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
+        // The items in hand are in bright gold, which keeps its colour in the small dark ring of the inventory where brass goes grey;
+        // the tile carries its corner of the picture in shapes of its own, since the icon shows no painting.
+        var gold = Finishes.Gold;
+        cage.Part("itemCenterDoorKey").Own(gold, CentreKey).Own(Enamel, CentreKeyStar);
+        cage.Part("itemStarKey").Own(gold, StarKey);
+        cage.Part("itemTriangle1").Own(gold, Triangle);
+        cage.Part("itemTriangle2").Own(gold, Triangle);
+        cage.Part("itemPuzzlePiece").Own(gold, TileBacking).Own(Finishes.Plain(0x2a4a7e, 0.5f), mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(4, -4, 3.2f), new(Tile - 12, Tile - 12, 0.8f), 0.2f, 2)))
+            .Own(Finishes.Plain(0xb0843c, 0.5f), mesh => mesh.With(Spot.AsSeen, () =>
+            {
+                mesh.Block(new(0, Tile / 2 - 5, 3.2f), new(Tile - 4, 8, 1), 0.3f, 2);
+                mesh.Block(new(-Tile / 2 + 5, 0, 3.2f), new(8, Tile - 4, 1), 0.3f, 2);
+            }))
+            .Own(Finishes.Plain(0x9a2020, 0.5f), mesh => mesh.With(Spot.AsSeen, () =>
+            {
+                for (int i = 0; i < 4; i++)
+                    mesh.Ball(new(-12 + i * 11, Tile / 2 - 5, 4), 1.8f, 6);
+            }))
+            .Own(Finishes.Plain(0x1a5a6a, 0.5f), mesh => mesh.With(Spot.AsSeen, () =>
+            {
+                for (int i = 0; i < 4; i++)
+                    mesh.Ball(new(-Tile / 2 + 5, 12 - i * 11, 4), 1.8f, 6);
+            }));
+        cage.Part("itemKey").Own(gold, mesh =>
+        {
+            mesh.DoorKey(60);
+            // A bold plain ring for a bow, unlike the centre key's star.
+            var bow = Enumerable.Range(0, 29).Select(i => { var d = Outline.Direction(MathF.Tau * i / 28); return new Vector3(d.X * 10, d.Y * 10, -38.6f); }).ToList();
+            mesh.Tube(bow, 4.6f, 10);
+        });
         cage.TouchSlots();
     }
 
@@ -139,11 +163,18 @@ public static partial class Level3Cage
         cage["Doors"].Add(Mechanisms.Door());
     }
 
-    /// <summary>A row of small raised dots, the first at the given point, running away from the slot.</summary>
+    /// <summary>One to four raised dots laid out as on a die beside the given point, large enough to count at the drawer's view.</summary>
     static void Pips(MeshBuilder mesh, Vector3 first, int count)
     {
-        for (int j = 0; j < count; j++)
-            mesh.Ball(first + new Vector3(j * 4.8f, 0, 0), 1.9f, 6);
+        Vector2[][] faces =
+        [
+            [new(0, 0)],
+            [new(-1, -1), new(1, 1)],
+            [new(-1, -1), new(0, 0), new(1, 1)],
+            [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)],
+        ];
+        foreach (var pip in faces[count - 1])
+            mesh.Ball(first + new Vector3(6 + pip.X * 5.2f, pip.Y * 5.2f, 0.6f), 2.5f, 8);
     }
 
     static void At(MeshBuilder mesh, Spot spot, Action draw) =>
