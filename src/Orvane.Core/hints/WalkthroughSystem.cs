@@ -40,13 +40,20 @@ public static partial class WalkthroughSystem
 
     /// <summary>
     /// Forgets the previous level: a replay that was still running when its level ended would otherwise keep the next level's
-    /// input blocked, and its recording belongs to another cage. The level start-up calls it before anything else of this system.
+    /// input blocked, and its recording, archive and copy belong to another cage. The level start-up calls it before anything else
+    /// of this system, so until the new cage is bound a hint request finds no level rather than the last one.
     /// </summary>
     public static void reset()
     {
         preview = 0;
         signal = Signal.None;
         recordingCompressed = null;
+        levelContainer = null;
+        hiddenClone = null;
+        playbackObjects = [];
+        cageObjects = [];
+        hintsAssets?.Dispose();
+        hintsAssets = null;
     }
 
     /// <summary>Binds the system to the level scene that just started, with its cage's container and an inactive copy of the cage.</summary>
@@ -58,9 +65,6 @@ public static partial class WalkthroughSystem
         playbackObjects = [.. hiddenCloneObject.AllInFamily<LevelObjectId>()];
         cageObjects = [.. containerObject.Owner.AllInFamily<LevelObjectId>().Select(marker => marker.Owner)];
 
-        // Closing the last level's archive first lets a replayed level open the same file again.
-        hintsAssets?.Dispose();
-        hintsAssets = null;
         try
         {
             hintsAssets = ZipFile.OpenRead(archivePath(containerObject.levelId));

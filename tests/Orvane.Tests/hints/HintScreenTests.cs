@@ -53,6 +53,21 @@ public sealed class HintScreenTests : HintRig
     }
 
     [Fact]
+    public void The_next_level_never_replays_the_last_levels_hint()
+    {
+        Bake(("0", Stream(Fitting())));
+        StartLevel();
+
+        using var next = new hud.HudLevel();
+        hud.HudLevel.Click(next.Find("Hud/NormalMode/HintButton"));
+        hud.HudLevel.Click(next.Find("Hud/HintScreen/HintPanel/PlayHint"));
+
+        Assert.False(isPlaying());
+        Assert.Contains("Error loading hint!", next.Log.Lines);
+        Assert.Null(hintsAssets);
+    }
+
+    [Fact]
     public void The_recorder_cuts_a_step_that_replays_what_it_saw()
     {
         StartLevel();
