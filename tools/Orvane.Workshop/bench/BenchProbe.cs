@@ -19,7 +19,9 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
     const int IdleFrames = 40, WarmFrames = 3, TimedFrames = 41;
 
     readonly Dictionary<string, string> figures = [];
-    readonly List<double> stepTimes = [], loadTimes = [], longestFrames = [];
+    // The step times are taken inside the span whose allocations are counted, so their list must never grow there.
+    readonly List<double> stepTimes = new(capacity: 1 << 16);
+    readonly List<double> loadTimes = [], longestFrames = [];
     readonly List<double>[] drawTimes = [[], [], []];
     readonly long[] idleBytes = new long[2], dragBytes = new long[2];
     IEnumerator<bool>? script;
