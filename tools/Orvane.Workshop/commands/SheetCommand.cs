@@ -17,13 +17,15 @@ static class SheetCommand
     {
         if (args is ["menu", .. var rest])
             return MenuPictures.Run(rest);
-        if (args is not [var level, var folder] || Levels.Index(level) is null)
+        if (args is not [var level, var folder] || (Levels.Index(level) is null && level != "icons"))
         {
-            Console.Error.WriteLine("Say which level, or menu, and where: ./workshop sheet <level|menu> <folder>");
+            Console.Error.WriteLine("Say which level, or menu, or icons, and where: ./workshop sheet <level|menu|icons> <folder>");
             return 2;
         }
         // Drawing needs no display: the renderer draws into memory.
         Environment.SetEnvironmentVariable("SDL_VIDEO_DRIVER", Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER") ?? "offscreen");
+        if (level == "icons")
+            return IconSheet.Run(folder);
         try
         {
             Sides(level, folder);
