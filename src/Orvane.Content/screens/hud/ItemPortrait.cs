@@ -187,7 +187,7 @@ static class ItemPortrait
         var (towardsEye, across) = (axes[0].Axis, axes[2].Axis);
         var up = Vector3.Cross(towardsEye, across);
         var basis = new Matrix4x4(across.X, up.X, towardsEye.X, 0, across.Y, up.Y, towardsEye.Y, 0, across.Z, up.Z, towardsEye.Z, 0, 0, 0, 0, 1);
-        return Rotations.Euler(-22, 0, 0) * Rotations.Euler(0, 18, 0) * Rotations.Euler(0, 0, 24) * Quaternion.CreateFromRotationMatrix(basis);
+        return Rotations.Euler(-22, 0, 0) * Rotations.Euler(0, 18, 0) * Rotations.Euler(0, 0, 40) * Quaternion.CreateFromRotationMatrix(basis);
     }
 
     static Vector3 Shade(Vector3 normal, Material m, Vector3 tint, float sheen)
