@@ -26,15 +26,15 @@ static class PortraitLight
         // and the key itself stands further round, so that its highlight falls on the item's curves rather than filling the face.
         return new()
         {
-            KeyPosition = centre + Way(-0.72f, 0.66f, -0.12f) * KeyDistance,
-            KeyColour = new(1.5f, 1.3f, 1.05f),
+            KeyPosition = centre + Way(-0.85f, 0.5f, 0.15f) * KeyDistance,
+            KeyColour = new(2f, 1.74f, 1.4f),
             RimDirection = Way(0.75f, 0.45f, 0.7f),
             RimColour = new(0.3f, 0.37f, 0.46f),
             Above = new(0.03f, 0.03f, 0.031f),
             Below = new(0.01f, 0.01f, 0.011f),
             SoftBoxes =
             [
-                Box(Way(-0.62f, 0.72f, -0.3f), 56, 44, new(0.8f, 0.7f, 0.55f)),
+                Box(Way(-0.62f, 0.72f, -0.3f), 56, 44, new(0.74f, 0.69f, 0.6f)),
                 // The fill, dimmer and neutral, low on the right.
                 Box(Way(0.85f, 0.05f, -0.45f), 60, 50, new(0.2f, 0.21f, 0.22f)),
                 // A strip behind, for the rim of what is round.
