@@ -199,9 +199,9 @@ static class ItemPortrait
         float rim = MathF.Pow(1 - MathF.Abs(n.Z), 3);
         var albedo = m.Colour.Rgb * tint;
         var lit = m.Metalness > 0.5f
-            ? albedo * (0.07f + 0.4f * diffuse + 0.35f * sheen) + (albedo + new Vector3(0.15f)) * shine * 0.45f
+            ? albedo * (0.1f + 0.35f * diffuse + 0.9f * sheen + 1.2f * shine)
             : albedo * (0.3f + 0.85f * diffuse) + new Vector3(0.5f * shine * (1 - m.Roughness));
-        lit += new Vector3(0.18f, 0.24f, 0.3f) * rim;
+        lit += new Vector3(0.12f, 0.15f, 0.2f) * rim;
         return m.EmissionColor is { } glow ? lit + glow.Rgb : lit;
     }
 
