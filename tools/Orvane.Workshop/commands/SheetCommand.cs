@@ -43,7 +43,8 @@ static class SheetCommand
     /// <summary>The cage from the door, its right, its back, its left, walked round as a player would, and from straight above.</summary>
     static void Sides(string level, string folder)
     {
-        using var session = LevelSession.Start(level);
+        // The item icons in the pictures are the ones the game's window paints.
+        using var session = LevelSession.Start(level, portraits: new Portraits());
         Pilot.Pilot pilot = Solution.ByLevel.TryGetValue(level, out var make) ? make() : new Pilot.Pilot();
         pilot.Attach(level, frame => LevelSession.Step(frame));
         (pilot as Solution)?.IgnoreLoops();
@@ -86,7 +87,7 @@ static class SheetCommand
                 solution.Hand.Hold(0.25f);
                 flight.Add((Picture(folder, $"flight{i:00}"), FormattableString.Invariant($"{0.25f * (i + 1):0.00} s")));
             }
-        }));
+        }, Portraits: new Portraits()));
         ContactSheet.Compose(steps, Path.Combine(folder, "gestures.png"));
         ContactSheet.Compose(flight, Path.Combine(folder, "flight.png"), columns: 6, width: 240);
     }
