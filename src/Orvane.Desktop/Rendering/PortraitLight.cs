@@ -30,8 +30,8 @@ static class PortraitLight
             KeyColour = new(2f, 1.74f, 1.4f),
             RimDirection = Way(0.75f, 0.45f, 0.7f),
             RimColour = new(0.3f, 0.37f, 0.46f),
-            Above = new(0.03f, 0.03f, 0.031f),
-            Below = new(0.01f, 0.01f, 0.011f),
+            Above = new(0.05f, 0.05f, 0.052f),
+            Below = new(0.018f, 0.018f, 0.02f),
             SoftBoxes =
             [
                 Box(Way(-0.62f, 0.72f, -0.3f), 56, 44, new(0.74f, 0.69f, 0.6f)),

@@ -9,6 +9,9 @@ static class ItemPortrait
 {
     const int Fine = 2;
 
+    /// <summary>The share of the picture's side that the item spans, leaving room round it for its shadow.</summary>
+    const float Spans = 0.88f;
+
     // The view's x runs to the eye's left, as the world is left-handed: the picture is drawn with x turned round, and the key
     // light, from the picture's upper left, has a positive x.
     static readonly Vector3 Key = Vector3.Normalize(new(0.6f, 0.75f, 0.3f)), Eye = Vector3.UnitZ;
@@ -28,7 +31,7 @@ static class ItemPortrait
         var depth = new float[n * n];
         Array.Fill(depth, float.NegativeInfinity);
         var bounds = triangles.SelectMany(t => (Vector3[])[t.A.Point, t.B.Point, t.C.Point]).Aggregate(Bounds.Empty, (b, p) => b.Including(p));
-        float scale = 0.8f * n / MathF.Max(bounds.Size.X, bounds.Size.Y);
+        float scale = Spans * n / MathF.Max(bounds.Size.X, bounds.Size.Y);
         Vector3 OnPicture(Vector3 p) => new(n / 2f - (p.X - bounds.Centre.X) * scale, n / 2f - (p.Y - bounds.Centre.Y) * scale, p.Z);
 
         foreach (var t in triangles)
@@ -58,7 +61,7 @@ static class ItemPortrait
         float scale = Vector3.TransformNormal(Vector3.UnitX, item.LocalToWorld).Length();
         var forward = item.Rotation.Turn(back.Turn(-Vector3.UnitZ));
         var up = item.Rotation.Turn(back.Turn(Vector3.UnitY));
-        float seen = MathF.Max(bounds.Size.X, bounds.Size.Y) * scale / 0.8f;
+        float seen = MathF.Max(bounds.Size.X, bounds.Size.Y) * scale / Spans;
         float distance = seen / 2 / MathF.Tan(FieldOfView / 2 * Maths.DegreesToRadians) + bounds.Size.Z * scale;
         var lens = new SceneObject(item.Name + " lens")
         {
