@@ -26,7 +26,7 @@ public sealed class LevelSession : IDisposable
         DefineScenes();
         string scene = Game.levelSceneName(index);
         if (!Scenes.IsDefined(scene))
-            throw new LevelUnavailable($"{level} cannot be started: the game defines no scene {scene} yet.");
+            throw Unavailable($"{level} cannot be started: the game defines no scene {scene} yet.");
 
         PlayerSave.current = null;
         PlayerSave.init();
@@ -37,9 +37,16 @@ public sealed class LevelSession : IDisposable
         for (int i = 0; Game.instance is not { IsRunning: true } || LevelBase.elementCount == 0; i++)
         {
             if (i == LongestStart)
-                throw new LevelUnavailable($"{level} did not start: its scene came up without a running game or with no elements.");
+                throw Unavailable($"{level} did not start: its scene came up without a running game or with no elements.");
             Step(default);
         }
+    }
+
+    // A session that never starts is never disposed: its data folder goes with it.
+    LevelUnavailable Unavailable(string why)
+    {
+        Directory.Delete(folder, recursive: true);
+        return new(why);
     }
 
     /// <summary>Defines the scenes after each boot: the game's own, or a test's.</summary>
