@@ -1,8 +1,8 @@
 namespace Orvane.Desktop.Rendering;
 
 /// <summary>
-/// The light an item's portrait is drawn in, set round the portrait's camera rather than the room: a warm key from the upper left
-/// and in front, a soft fill from the right, a cool rim from behind, and dark neutral surroundings. A room's soft boxes, seen
+/// The light an item's portrait is drawn in, set round the portrait's camera rather than the room: a warm key raking in from the
+/// upper left, a soft fill from the right, a cool rim from behind, and dark neutral surroundings. A room's soft boxes, seen
 /// head-on in a flat face of metal, wash brass and steel alike out to cream; here what a face facing the eye reflects is dark, and
 /// the bright boxes sit where the faces of a turned item reflect them at an angle, so that metal keeps its own colour.
 /// </summary>
