@@ -12,7 +12,7 @@ public sealed class LevelSession : IDisposable
 
     readonly string folder = Directory.CreateTempSubdirectory("orvane-workshop-").FullName;
 
-    LevelSession(string level, int index, string baked)
+    LevelSession(string level, int index, string baked, IPortraitPainter? portraits)
     {
         (Level, Index) = (level, index);
         // A folder named for this session wins over the one set for every session.
@@ -21,11 +21,12 @@ public sealed class LevelSession : IDisposable
             DataFolder = folder,
             BakedFolder = baked.Length > 0 ? baked : BakedFolder,
             Log = (severity, line) => Logged.Add($"{severity}: {line}"),
+            Portraits = portraits,
         });
         DefineScenes();
         string scene = Game.levelSceneName(index);
         if (!Scenes.IsDefined(scene))
-            throw new LevelUnavailable($"{level} cannot be started: the game defines no scene {scene} yet.");
+            throw Unavailable($"{level} cannot be started: the game defines no scene {scene} yet.");
 
         PlayerSave.current = null;
         PlayerSave.init();
@@ -36,9 +37,16 @@ public sealed class LevelSession : IDisposable
         for (int i = 0; Game.instance is not { IsRunning: true } || LevelBase.elementCount == 0; i++)
         {
             if (i == LongestStart)
-                throw new LevelUnavailable($"{level} did not start: its scene came up without a running game or with no elements.");
+                throw Unavailable($"{level} did not start: its scene came up without a running game or with no elements.");
             Step(default);
         }
+    }
+
+    // A session that never starts is never disposed: its data folder goes with it.
+    LevelUnavailable Unavailable(string why)
+    {
+        Directory.Delete(folder, recursive: true);
+        return new(why);
     }
 
     /// <summary>Defines the scenes after each boot: the game's own, or a test's.</summary>
@@ -51,9 +59,12 @@ public sealed class LevelSession : IDisposable
     public int Index { get; }
     public List<string> Logged { get; } = [];
 
-    /// <summary>Starts the level by its command name; with a baked folder, its hints can be played.</summary>
-    public static LevelSession Start(string level, string baked = "") =>
-        new(level, Levels.Index(level) ?? throw new LevelUnavailable($"There is no level {level}."), baked);
+    /// <summary>
+    /// Starts the level by its command name; with a baked folder, its hints can be played. With a portrait painter its item icons
+    /// are drawn as the game's window draws them; without, as where there is no device.
+    /// </summary>
+    public static LevelSession Start(string level, string baked = "", IPortraitPainter? portraits = null) =>
+        new(level, Levels.Index(level) ?? throw new LevelUnavailable($"There is no level {level}."), baked, portraits);
 
     /// <summary>One game step; a scene still being built holds the frame back until it is there.</summary>
     public static void Step(in InputFrame frame)

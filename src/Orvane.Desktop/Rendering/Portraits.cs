@@ -12,10 +12,40 @@ public sealed class Portraits : IPortraitPainter
             return null;
         camera.Background = CameraBackground.SolidColour;
         camera.BackgroundColour = Colour.Black;
-        var dark = OffscreenGl.DrawAlone([.. parts], camera, size);
+        var dark = OffscreenGl.DrawAlone([.. parts], camera, Fine * size);
         camera.BackgroundColour = Colour.White;
-        var light = OffscreenGl.DrawAlone([.. parts], camera, size);
-        return Combined(dark, light);
+        var light = OffscreenGl.DrawAlone([.. parts], camera, Fine * size);
+        return Shrunk(Combined(dark, light), size);
+    }
+
+    /// <summary>
+    /// Drawn at twice the size and shrunk: a thin shaft or the edge of a highlight is the mean of four samples, and does not
+    /// crawl in steps at the icon's small size.
+    /// </summary>
+    const int Fine = 2;
+
+    /// <summary>Each pixel the mean of the fine pixels it covers; premultiplied, so the edges mean cover as well as colour.</summary>
+    static byte[] Shrunk(byte[] fine, int size)
+    {
+        var pixels = new byte[size * size * 4];
+        int n = Fine * size;
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                for (int c = 0; c < 4; c++)
+                {
+                    int sum = 0;
+                    for (int j = 0; j < Fine; j++)
+                    {
+                        for (int i = 0; i < Fine; i++)
+                            sum += fine[((y * Fine + j) * n + x * Fine + i) * 4 + c];
+                    }
+                    pixels[(y * size + x) * 4 + c] = (byte)((sum + Fine * Fine / 2) / (Fine * Fine));
+                }
+            }
+        }
+        return pixels;
     }
 
     /// <summary>The picture over nothing, premultiplied, from the same picture over black and over white.</summary>

@@ -7,21 +7,31 @@ public sealed unsafe partial class Renderer
     ViewBuffers? portraitView;
 
     /// <summary>
-    /// Draws only the given meshes, seen by the camera, on its background colour, into a square picture: RGBA, top row first. The
-    /// scene's lighting and reflections are kept, its bloom is not.
+    /// Draws only the given meshes, seen by the camera, on its background colour, into a square picture: RGBA, top row first. They
+    /// are lit by a light of the portrait's own, set round the camera, with neither the room's shadows nor its haze, nor bloom.
     /// </summary>
     public byte[] DrawAlone(MeshRenderer[] parts, Camera camera, int size)
     {
         frame++;
         gl.GetInteger(GetPName.DrawFramebufferBinding, out int bound);
-        var settings = FrameSettings.Now() with { Bloom = false, Samples = 0, SmoothsEdges = true };
-        var lighting = Running<Lighting>.Latest ?? fallbackLighting;
-        Reflect(lighting);
+        var settings = FrameSettings.Now() with { Bloom = false, Samples = 0, SmoothsEdges = true, ShadowTaps = 0 };
+        var lighting = PortraitLight.Round(camera, Centre(parts));
         GatherMeshes(parts);
-        DrawShadow(lighting, settings);
         portraitView ??= new(gl, keepsFinished: true);
         portraitView.Fit(size, size, samples: 0);
-        DrawView(camera, portraitView, portraitView.Finished, lighting, settings);
+
+        // The room's reflections stay on the device for the frames to come; the portrait's are drawn once and let go.
+        var room = environment;
+        environment = ReflectedRoom.Upload(gl, ReflectedRoom.Prefilter(lighting));
+        try
+        {
+            DrawView(camera, portraitView, portraitView.Finished, lighting, settings);
+        }
+        finally
+        {
+            gl.DeleteTexture(environment);
+            environment = room;
+        }
 
         var pixels = new byte[size * size * 4];
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, portraitView.Finished);
@@ -45,5 +55,16 @@ public sealed unsafe partial class Renderer
             }
         }
         return pixels;
+    }
+
+    static Vector3 Centre(MeshRenderer[] parts)
+    {
+        var bounds = Bounds.Empty;
+        foreach (var part in parts)
+        {
+            var box = part.Mesh.Bounds;
+            bounds = bounds.Including(Vector3.Transform(box.Min, part.Owner.LocalToWorld)).Including(Vector3.Transform(box.Max, part.Owner.LocalToWorld));
+        }
+        return bounds.Centre;
     }
 }

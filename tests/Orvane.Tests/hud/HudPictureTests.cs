@@ -96,6 +96,42 @@ public sealed class HudPictureTests
         }
     }
 
+    /// <summary>
+    /// A metal item's icon shows the metal's own colour with its shading: not washed out to cream or white by a reflected light, and
+    /// not one flat tint. Drawn by the renderer, as the game's window draws it, and without a device, as it is drawn elsewhere.
+    /// </summary>
+    [GlTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AMetalIconKeepsItsColourAndItsShading(bool byRenderer)
+    {
+        using var level = new HudLevel(room: true, portraits: byRenderer ? new Portraits() : null);
+        foreach (var item in HudLevel.items)
+        {
+            var material = item.Require<MeshRenderer>().Materials[0];
+            var icon = Assets.Load<Texture>("Items/" + ItemIcons.Name(HudLevel.LevelIndex, item.Name))!.Pixels;
+            var seen = new List<Vector3>();
+            for (int i = 0; i < icon.Length; i += 4)
+            {
+                if (icon[i + 3] == 255)
+                    seen.Add(new Vector3(icon[i], icon[i + 1], icon[i + 2]) / 255);
+            }
+            var mean = seen.Aggregate(Vector3.Zero, (sum, c) => sum + c) / seen.Count;
+            float pale = seen.Count(c => MathF.Min(c.X, MathF.Min(c.Y, c.Z)) > 0.8f) / (float)seen.Count;
+            float lightness = seen.Average(c => (c.X + c.Y + c.Z) / 3);
+            float spread = MathF.Sqrt(seen.Average(c => MathF.Pow((c.X + c.Y + c.Z) / 3 - lightness, 2)));
+            // The metal's colour is linear light, as the picture's pixels are not.
+            var own = new Vector3(MathF.Pow(material.Colour.R, 1 / 2.2f), MathF.Pow(material.Colour.G, 1 / 2.2f), MathF.Pow(material.Colour.B, 1 / 2.2f));
+
+            Assert.True(pale < 0.05f, $"{item.Name}: {pale:P0} of it is near white");
+            Assert.True(Saturation(mean) > 0.6f * Saturation(own), $"{item.Name}: its mean {mean} is paler than its metal {own}");
+            Assert.True(mean.X >= mean.Y && mean.Y >= mean.Z, $"{item.Name}: its mean {mean} is not of the warm metal {own}");
+            Assert.True(spread > 0.06f, $"{item.Name}: one flat tint, spread {spread:0.000}");
+        }
+
+        static float Saturation(Vector3 c) => (MathF.Max(c.X, MathF.Max(c.Y, c.Z)) - MathF.Min(c.X, MathF.Min(c.Y, c.Z))) / MathF.Max(1e-3f, MathF.Max(c.X, MathF.Max(c.Y, c.Z)));
+    }
+
     /// <summary>Somewhere in the control's rectangle is a bright pixel warmer than it is blue: its brass ring or sign.</summary>
     static void AssertBrass(SceneObject control)
     {

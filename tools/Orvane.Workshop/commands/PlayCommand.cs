@@ -43,13 +43,17 @@ static class PlayCommand
         return failures == 0 ? 0 : 1;
     }
 
-    /// <summary>What a command watches during a play: its start, every step, and the end in place of a plain wait.</summary>
-    public sealed record Watch(Action<Pilot.Pilot>? Begun = null, Action<InputFrame>? Stepped = null, Action? Solved = null);
+    /// <summary>
+    /// What a command watches during a play: its start, every step, and the end in place of a plain wait; and what paints the item
+    /// icons, for a command that shows them as the game's window does.
+    /// </summary>
+    public sealed record Watch(Action<Pilot.Pilot>? Begun = null, Action<InputFrame>? Stepped = null, Action? Solved = null,
+        IPortraitPainter? Portraits = null);
 
     /// <summary>One play from a fresh start of the level; returns what it achieved, as the report line shows it.</summary>
     public static string PlayOnce(string level, Solution solution, Watch? watch = null)
     {
-        using var session = LevelSession.Start(level);
+        using var session = LevelSession.Start(level, portraits: watch?.Portraits);
         int steps = 0;
         watch?.Begun?.Invoke(solution);
         solution.Play(level, frame =>

@@ -17,13 +17,15 @@ static class SheetCommand
     {
         if (args is ["menu", .. var rest])
             return MenuPictures.Run(rest);
-        if (args is not [var level, var folder] || Levels.Index(level) is null)
+        if (args is not [var level, var folder] || (Levels.Index(level) is null && level != "icons"))
         {
-            Console.Error.WriteLine("Say which level, or menu, and where: ./workshop sheet <level|menu> <folder>");
+            Console.Error.WriteLine("Say which level, or menu, or icons, and where: ./workshop sheet <level|menu|icons> <folder>");
             return 2;
         }
         // Drawing needs no display: the renderer draws into memory.
         Environment.SetEnvironmentVariable("SDL_VIDEO_DRIVER", Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER") ?? "offscreen");
+        if (level == "icons")
+            return IconSheet.Run(folder);
         try
         {
             Sides(level, folder);
@@ -41,7 +43,8 @@ static class SheetCommand
     /// <summary>The cage from the door, its right, its back, its left, walked round as a player would, and from straight above.</summary>
     static void Sides(string level, string folder)
     {
-        using var session = LevelSession.Start(level);
+        // The item icons in the pictures are the ones the game's window paints.
+        using var session = LevelSession.Start(level, portraits: new Portraits());
         Pilot.Pilot pilot = Solution.ByLevel.TryGetValue(level, out var make) ? make() : new Pilot.Pilot();
         pilot.Attach(level, frame => LevelSession.Step(frame));
         (pilot as Solution)?.IgnoreLoops();
@@ -84,7 +87,7 @@ static class SheetCommand
                 solution.Hand.Hold(0.25f);
                 flight.Add((Picture(folder, $"flight{i:00}"), FormattableString.Invariant($"{0.25f * (i + 1):0.00} s")));
             }
-        }));
+        }, Portraits: new Portraits()));
         ContactSheet.Compose(steps, Path.Combine(folder, "gestures.png"));
         ContactSheet.Compose(flight, Path.Combine(folder, "flight.png"), columns: 6, width: 240);
     }

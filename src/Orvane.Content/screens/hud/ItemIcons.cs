@@ -28,15 +28,20 @@ public static class ItemIcons
     }
 
     // The level asks as it starts, on the thread that draws, before the item is put away: the renderer can draw it then.
-    static Texture Icon(SceneObject item) =>
-        Host.Platform.Portraits?.Paint(ItemPortrait.Parts(item), ItemPortrait.Lens(item), Size) is { } drawn
-            ? new Texture(Size, Size, TextureKind.Picture, () => drawn)
-            : Drawn(item);
+    static Texture Icon(SceneObject item)
+    {
+        if (Host.Platform.Portraits?.Paint(ItemPortrait.Parts(item), ItemPortrait.Lens(item), Size) is { } drawn)
+        {
+            var shown = IconShadow.Under(drawn, Size);
+            return new Texture(Size, Size, TextureKind.Picture, () => shown);
+        }
+        return Drawn(item);
+    }
 
     // Drawn in the item's own frame, so where the item stands when the icon is first shown does not matter.
     static Texture Drawn(SceneObject item)
     {
-        var pixels = new Lazy<byte[]>(() => ItemPortrait.Pixels(item, Size));
+        var pixels = new Lazy<byte[]>(() => IconShadow.Under(ItemPortrait.Pixels(item, Size), Size));
         return new Texture(Size, Size, TextureKind.Picture, () => pixels.Value);
     }
 }

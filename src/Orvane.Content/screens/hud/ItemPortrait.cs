@@ -9,6 +9,9 @@ static class ItemPortrait
 {
     const int Fine = 2;
 
+    /// <summary>The share of the picture's side that the item spans, leaving room round it for its shadow.</summary>
+    const float Spans = 0.88f;
+
     // The view's x runs to the eye's left, as the world is left-handed: the picture is drawn with x turned round, and the key
     // light, from the picture's upper left, has a positive x.
     static readonly Vector3 Key = Vector3.Normalize(new(0.6f, 0.75f, 0.3f)), Eye = Vector3.UnitZ;
@@ -28,7 +31,7 @@ static class ItemPortrait
         var depth = new float[n * n];
         Array.Fill(depth, float.NegativeInfinity);
         var bounds = triangles.SelectMany(t => (Vector3[])[t.A.Point, t.B.Point, t.C.Point]).Aggregate(Bounds.Empty, (b, p) => b.Including(p));
-        float scale = 0.8f * n / MathF.Max(bounds.Size.X, bounds.Size.Y);
+        float scale = Spans * n / MathF.Max(bounds.Size.X, bounds.Size.Y);
         Vector3 OnPicture(Vector3 p) => new(n / 2f - (p.X - bounds.Centre.X) * scale, n / 2f - (p.Y - bounds.Centre.Y) * scale, p.Z);
 
         foreach (var t in triangles)
@@ -58,7 +61,7 @@ static class ItemPortrait
         float scale = Vector3.TransformNormal(Vector3.UnitX, item.LocalToWorld).Length();
         var forward = item.Rotation.Turn(back.Turn(-Vector3.UnitZ));
         var up = item.Rotation.Turn(back.Turn(Vector3.UnitY));
-        float seen = MathF.Max(bounds.Size.X, bounds.Size.Y) * scale / 0.8f;
+        float seen = MathF.Max(bounds.Size.X, bounds.Size.Y) * scale / Spans;
         float distance = seen / 2 / MathF.Tan(FieldOfView / 2 * Maths.DegreesToRadians) + bounds.Size.Z * scale;
         var lens = new SceneObject(item.Name + " lens")
         {
@@ -187,7 +190,7 @@ static class ItemPortrait
         var (towardsEye, across) = (axes[0].Axis, axes[2].Axis);
         var up = Vector3.Cross(towardsEye, across);
         var basis = new Matrix4x4(across.X, up.X, towardsEye.X, 0, across.Y, up.Y, towardsEye.Y, 0, across.Z, up.Z, towardsEye.Z, 0, 0, 0, 0, 1);
-        return Rotations.Euler(-22, 0, 0) * Rotations.Euler(0, 18, 0) * Rotations.Euler(0, 0, 24) * Quaternion.CreateFromRotationMatrix(basis);
+        return Rotations.Euler(-22, 0, 0) * Rotations.Euler(0, 18, 0) * Rotations.Euler(0, 0, 40) * Quaternion.CreateFromRotationMatrix(basis);
     }
 
     static Vector3 Shade(Vector3 normal, Material m, Vector3 tint, float sheen)
@@ -199,9 +202,9 @@ static class ItemPortrait
         float rim = MathF.Pow(1 - MathF.Abs(n.Z), 3);
         var albedo = m.Colour.Rgb * tint;
         var lit = m.Metalness > 0.5f
-            ? albedo * (0.07f + 0.4f * diffuse + 0.35f * sheen) + (albedo + new Vector3(0.15f)) * shine * 0.45f
+            ? albedo * (0.1f + 0.35f * diffuse + 0.9f * sheen + 1.2f * shine)
             : albedo * (0.3f + 0.85f * diffuse) + new Vector3(0.5f * shine * (1 - m.Roughness));
-        lit += new Vector3(0.18f, 0.24f, 0.3f) * rim;
+        lit += new Vector3(0.12f, 0.15f, 0.2f) * rim;
         return m.EmissionColor is { } glow ? lit + glow.Rgb : lit;
     }
 
