@@ -17,12 +17,15 @@ public static class Level4Cage
     static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Gemstone = Finishes.HiddenGem;
     static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f), Wood = Finishes.Rosewood, Enamel = Finishes.Teal;
 
-    /// <summary>Amber glass that glows as the button goes in.</summary>
+    /// <summary>
+    /// Smoked amber glass, dark while the button is out, that lights up bright once it has gone in at its turn: the level scales
+    /// this glow by how far the button is in, so a cap that springs back goes dark again.
+    /// </summary>
     static readonly Material Amber = new(Shading.Plain)
     {
-        Colour = Colour.Linear(0xb86a16),
+        Colour = Colour.Linear(0x603410),
         Roughness = 0.2f,
-        EmissionColor = new Colour(0.55f, 0.28f, 0.05f, 1),
+        EmissionColor = new Colour(1.15f, 0.5f, 0.08f, 1),
     };
 
     public static void Build(CageBuilder cage)

@@ -59,6 +59,30 @@ public sealed class ShapeTests
     }
 
     [Fact]
+    public void TheLitMaterialLeadsTheSectionsWhateverWasDrawnBeforeAndAfterIt()
+    {
+        // The builder opens on brass, so brass drawn after the glass would take the first section, the one the game lights.
+        var glass = Enamel with { EmissionColor = new Colour(1, 0.5f, 0.1f) };
+        var mesh = new MeshBuilder(Brass);
+        mesh.Use(Enamel).Ball(Vector3.Zero, 4);
+        mesh.UseFirst(glass).Ball(Vector3.Zero, 10);
+        mesh.Use(Brass).Beads(50, 0, 3);
+        mesh.Use(glass).Ball(new(0, 0, 20), 5);
+        var (built, materials) = mesh.Build();
+
+        Assert.Equal([glass, Brass, Enamel], materials);
+        Assert.Equal(Ball(10).Indices.Length + Ball(5).Indices.Length, built.Sections[0].Count);
+        Assert.Equal(built.Indices.Length, built.Sections.Sum(section => section.Count));
+    }
+
+    static Mesh Ball(float radius)
+    {
+        var mesh = new MeshBuilder(Brass);
+        mesh.Ball(Vector3.Zero, radius);
+        return mesh.Build().Mesh;
+    }
+
+    [Fact]
     public void PlateAndBallFaceOutward()
     {
         var plate = new MeshBuilder(Enamel);

@@ -1,4 +1,5 @@
 using Orvane.Content;
+using Orvane.Content.Kit;
 using Orvane.Core;
 using Orvane.Workshop;
 using Orvane.Workshop.Check;
@@ -37,9 +38,11 @@ public sealed class ContentCheckTests
             Content.LevelScene.Define(1, cage =>
             {
                 Level1Cage.Build(cage);
-                // Moved after its clip was keyed, and a zoom camera put in the middle of the letter's box.
+                // Moved after its clip was keyed, a zoom camera put in the middle of the letter's box, and a lamp on the drawer
+                // drawn after its wood, where the level's light cannot reach it.
                 cage["slot1"].LocalPosition += new Vector3(0.01f, 0, 0);
                 cage["camHint"].Position = cage["note#collisionBox"].Position;
+                cage.Part("TopDrawer").Own(Finishes.Ivory with { EmissionColor = new Colour(1, 0.6f, 0.2f) }, mesh => mesh.Ball(Vector3.Zero, 5));
             });
         };
         try
@@ -48,6 +51,7 @@ public sealed class ContentCheckTests
             var seen = new CheckedLevel("level01", session.Index);
             var drawer = LevelBase.registered.ToArray().Single(element => element.localName == "TopDrawer");
             LevelBase.playAnimation(drawer, animationClip: 2);
+            drawer.animateMaterialTo = 1;
             Game.instance!.inventoryItems![0].Name = "itemNowhere";
             LevelSession.Step(default);
             seen.Watch();
@@ -59,6 +63,7 @@ public sealed class ContentCheckTests
                 ("slot1", "its timeline's first key is off the authored pose"),
                 ("itemNowhere", "has no icon"),
                 ("rootObject/CageBaseEmpty/CageRotationBase/cageFloor/camHint", "stands inside the collider of note#collisionBox"),
+                ("rootObject/CageBaseEmpty/CageRotationBase/Cylinder.030/Cube.002/TopDrawer", "is lit by its level, but its glow is not on its first material"),
             ];
             foreach (var finding in expected)
                 Assert.Contains(finding, found);

@@ -5,12 +5,13 @@ using Orvane.Core;
 namespace Orvane.Content;
 
 /// <summary>
-/// Six amber buttons with one to six brass pips. The first and the sixth flank a little panel with two doors over the
-/// screwdriver; the second to the fifth stand in a row on their own plate further round.
+/// Six amber buttons with one to six brass pips, each over a tile with the same die face as the order's plaque, and each lit
+/// once pressed at its turn. The first and the sixth flank a little panel with two doors over the screwdriver; the second to the
+/// fifth stand in a row on their own plate further round.
 /// </summary>
 static class Level4Buttons
 {
-    const float Pitch = 76;
+    const float Pitch = 76, TileSize = 24;
     static readonly Material Brass = Finishes.Brass, Dark = Finishes.DarkMetal;
 
     public static void Build(CageBuilder cage, Spot first, Spot row, Material amber)
@@ -21,15 +22,15 @@ static class Level4Buttons
         Button(cage, first.Moved(Pitch + 20, 0), 6, amber);
         PanelDoors(cage, first);
 
-        // The row's plate is taller than its buttons, for the order's plaque along its head.
-        var plate = row.Moved(0, 22);
-        Plate(cage, plate, 4 * Pitch + 24, 150);
+        // The row's plate is taller than its buttons, for the order's plaque along its head and the buttons' tiles at its foot.
+        var plate = row.Moved(0, 11);
+        Plate(cage, plate, 4 * Pitch + 24, 172);
         for (int n = 2; n <= 5; n++)
             Button(cage, row.Moved((n - 3.5f) * Pitch, 0), n, amber);
         OrderPlaque(cage, row.Moved(0, 64));
 
         Zoom.Frame(cage, "buttons1Zoom", "camButtons1", first, new(3 * Pitch + 50, 160), depth: 40);
-        Zoom.Frame(cage, "buttons2Zoom", "camButtons2", plate, new(4 * Pitch + 34, 160), depth: 40);
+        Zoom.Frame(cage, "buttons2Zoom", "camButtons2", plate, new(4 * Pitch + 34, 182), depth: 40);
     }
 
     static void Plate(CageBuilder cage, Spot at, float width, float height) =>
@@ -49,13 +50,23 @@ static class Level4Buttons
             .Box(new(0, 0, 12), new(Pitch - 1, Pitch - 1, 26));
 
         var button = cage.Part($"Button{pips}").At(seat.World(0, 0), seat.Rotation);
-        button.Own(amber, mesh => mesh.Boss(Vector3.Zero, "M0 0 L21 0 L21 6 C21 9 18 11 12 11.5 L0 12", 40))
-            .Own(Brass, mesh => mesh.With(Spot.AsSeen, () => Pips(mesh, pips)))
+        button.Lit(amber, mesh => mesh.Boss(Vector3.Zero, "M0 0 L21 0 L21 6 C21 9 18 11 12 11.5 L0 12", 40))
+            // Laid out as the plaque lays them, so that a two or a three slants the same way on both.
+            .Own(Brass, mesh => Pips(mesh, pips))
             .Box(new(0, 0, 6), new(44, 44, 12));
         // Deep enough that a pressed cap sits below its bezel's lip.
         button.Slide(-seat.Out * 10, 0.25f);
         button.Body.Add(Mechanisms.Button());
+
+        // Under each button the plaque's own die face, so that the plaque's order is read off the buttons wherever they stand.
+        DieTile(cage, at.Moved(0, -52), pips, TileSize, 7.5f);
     }
+
+    /// <summary>A dark tile with a die's brass pips, as the order's plaque shows them, its face at the given height.</summary>
+    static void DieTile(CageBuilder cage, Spot at, int pips, float size, float face) =>
+        cage.Part("CageRotationBase").Shape(Dark, mesh => mesh.With(Placed(at), () => mesh.Block(new(0, 0, face - 0.4f), new(size, size, 0.8f), 0.3f, 3)))
+            .Shape(Brass, mesh => mesh.With(Matrix4x4.CreateScale(size / 32f, size / 32f, 1) * Matrix4x4.CreateTranslation(0, 0, face - 12.1f) * Placed(at),
+                () => Pips(mesh, pips)));
 
     /// <summary>
     /// A plaque of six little die faces, one pip to six, left to right with an arrow after each: the order the buttons go in.
@@ -67,23 +78,16 @@ static class Level4Buttons
         {
             mesh.Block(new(0, 0, 8), new(6 * Step + 8, Die + 10, 4), 1, 4);
             // The part's own x runs to the viewer's left, so the plaque counts from its right-hand end.
-            for (int n = 1; n <= 6; n++)
+            for (int n = 1; n < 6; n++)
             {
-                float x = -(n - 3.5f) * Step;
-                mesh.With(Matrix4x4.CreateScale(Die / 32f, Die / 32f, 1) * Matrix4x4.CreateTranslation(x, 0, -1.5f), () => Pips(mesh, n));
                 // An arrow with a shaft, so that it reads as "then" and not as a sign between numbers.
-                if (n < 6)
-                {
-                    float from = x - Step / 2 + 9, to = x - Step / 2 - 8;
-                    mesh.Tube([new(from, 0, 10.6f), new(to, 0, 10.6f)], 1.3f, 6);
-                    mesh.Tube([new(to + 6, 5, 10.6f), new(to, 0, 10.6f), new(to + 6, -5, 10.6f)], 1.3f, 6);
-                }
+                float x = -(n - 3.5f) * Step, from = x - Step / 2 + 9, to = x - Step / 2 - 8;
+                mesh.Tube([new(from, 0, 10.6f), new(to, 0, 10.6f)], 1.3f, 6);
+                mesh.Tube([new(to + 6, 5, 10.6f), new(to, 0, 10.6f), new(to + 6, -5, 10.6f)], 1.3f, 6);
             }
-        })).Shape(Dark, mesh => mesh.With(Placed(at), () =>
-        {
-            for (int n = 1; n <= 6; n++)
-                mesh.Block(new(-(n - 3.5f) * Step, 0, 10.2f), new(Die, Die, 0.8f), 0.3f, 3);
         }));
+        for (int n = 1; n <= 6; n++)
+            DieTile(cage, at.Moved((n - 3.5f) * Step, 0), n, Die, 10.6f);
     }
 
     static void Beads(MeshBuilder mesh)

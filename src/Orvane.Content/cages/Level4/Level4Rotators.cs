@@ -24,6 +24,13 @@ static class Level4Rotators
                 for (int i = 0; i < 4; i++)
                     mesh.Boss(new(DialX(i), 0, 6), FormattableString.Invariant($"M{Radius + 1} 0 L{Radius + 5} 0 L{Radius + 6} 2 L{Radius + 5} 3 L{Radius + 1} 3"), 48);
             }))
+            // Over each dial an ivory index on its bezel, pointing down at the dial: a dial is at its rest with its own mark here.
+            // Its head, not its foot, where the louvres' rail stands out in front of the frame's lower edge.
+            .Shape(Ivory, mesh => mesh.With(Frame(dials), () =>
+            {
+                for (int i = 0; i < 4; i++)
+                    mesh.Plate(Pointer(new(DialX(i), Radius + 0.5f), new(DialX(i), Radius + 12.5f), 6.5f), 6.5f, 10.4f, 0.5f);
+            }))
             .Shape(Finishes.Teal, mesh => mesh.With(Frame(dials), () => mesh.Block(new(0, 0, 6.2f), new(2 * Span - 10, 2 * Radius + 16, 0.6f), 0.2f, 6)))
             .Shape(Vine, mesh => mesh.With(Frame(dials), () => VinePieces(mesh, p => DialAt(p) < 0, Vector2.Zero, 7)))
             .Shape(Bloom, mesh => mesh.With(Frame(dials), () => Blooms(mesh, p => DialAt(p) < 0, Vector2.Zero, 7)));
@@ -42,7 +49,8 @@ static class Level4Rotators
                 .Own(Finishes.Teal, mesh => mesh.Boss(new(0, 0, 2), FormattableString.Invariant($"M0 0 L{Radius - 5} 0 L{Radius - 5} 0.4 L0 0.4"), 48))
                 .Own(Vine, mesh => mesh.With(Spot.AsSeen, () => VinePieces(mesh, p => DialAt(p) == index, own, 2.8f)))
                 .Own(Bloom, mesh => mesh.With(Spot.AsSeen, () => Blooms(mesh, p => DialAt(p) == index, own, 2.8f)))
-                .Own(Ivory, mesh => mesh.Ball(new(0, -Radius + 6, 2.5f), 3.2f, 10))
+                // The dial's mark, at its head when it is at its rest, tip to tip with the frame's index.
+                .Own(Ivory, mesh => mesh.Plate(Pointer(new(0, Radius - 1), new(0, Radius - 16), 6), 1.6f, 5, 0.5f))
                 .Box(new(0, 0, 4), new(Spacing - 2, Spacing - 2, 18));
             // Raising its value turns the dial counter-clockwise, as the finger circles it.
             dial.Turn(face.Out, -360, 2, eased: false);
@@ -54,6 +62,14 @@ static class Level4Rotators
     }
 
     static float DialX(int i) => (i - 1.5f) * Spacing;
+
+    /// <summary>A triangle with its tip at one point and its base, of the given half width, square across at the other.</summary>
+    static List<Vector2> Pointer(Vector2 tip, Vector2 back, float halfWidth)
+    {
+        var across = Vector2.Normalize(back - tip);
+        var side = new Vector2(-across.Y, across.X) * halfWidth;
+        return [tip, back + side, back - side];
+    }
 
     static Matrix4x4 Frame(Spot at) =>
         Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateFromQuaternion(at.Rotation) * Matrix4x4.CreateTranslation(at.Origin);
@@ -106,10 +122,10 @@ static class Level4Rotators
         }
     }
 
-    // A flower at a few places along the vine: on the second and fourth dials, and two on the frame.
+    // A flower at a few places along the vine, on the dials and on the frame, all clear of the dials' heads and their marks.
     static void Blooms(MeshBuilder mesh, Func<Vector2, bool> on, Vector2 origin, float z)
     {
-        foreach (float x in new[] { -158f, -70f, 58f, 110f, 150f })
+        foreach (float x in new[] { -158f, -70f, 58f, 110f, 165f })
         {
             var p = VineAt(x) + new Vector2(0, 7);
             if (!on(p))

@@ -189,7 +189,7 @@ public static partial class Level5Cage
         cage.Part(holder).At(spot.World(0, 0), spot.Rotation);
         var glow = glass with { EmissionColor = glass.Colour };
         var button = cage.Part(name).At(spot.World(0, 0), spot.Rotation);
-        button.Own(glow, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 9 L9 9 L10 6 L10 0 L0 0", 24)));
+        button.Lit(glow, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 9 L9 9 L10 6 L10 0 L0 0", 24)));
         button.Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M10 -1 L15 -1 L16 3 L12 5 L10 4", 24)));
         button.Box(new(0, 0, 6), new(44, 44, 20));
         button.Body.Add(Mechanisms.Button());

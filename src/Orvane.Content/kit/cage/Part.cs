@@ -36,6 +36,13 @@ public sealed class Part(CageBuilder cage, SceneObject body)
         return this;
     }
 
+    /// <summary>Like <see cref="Own"/>, in the material that the level makes glow: it is kept the part's first, the one lit.</summary>
+    public Part Lit(Material material, Action<MeshBuilder> draw)
+    {
+        draw(cage.ShapesOf(body).UseFirst(material));
+        return this;
+    }
+
     /// <summary>What the finger meets: a box in the part's own space, in millimetres.</summary>
     public Part Box(Vector3 centre, Vector3 size)
     {

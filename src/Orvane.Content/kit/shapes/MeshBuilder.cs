@@ -37,6 +37,20 @@ public sealed class MeshBuilder
         return this;
     }
 
+    /// <summary>
+    /// What follows is covered by this material, whose section leads the built mesh whatever is drawn before or after it: the
+    /// game lights or dims only an element's first material.
+    /// </summary>
+    public MeshBuilder UseFirst(Material material)
+    {
+        Use(material);
+        int found = sections.FindIndex(section => ReferenceEquals(section.Indices, indices));
+        var section = sections[found];
+        sections.RemoveAt(found);
+        sections.Insert(0, section);
+        return this;
+    }
+
     /// <summary>Runs the drawing with its points moved first by the function, then by what was already in force.</summary>
     public void With(Func<Vector3, Vector3> move, Action draw)
     {
