@@ -129,7 +129,7 @@ public static partial class Level3Cage
             cage.Part(pivot).At(socket.World(0, 0), socket.Rotation);
             var placed = cage.Part(holder).At(socket.World(0, 0, 12), socket.Rotation);
             placed.Own(Brass, Triangle);
-            placed.Slide(-socket.Out * 10, 0.6f).Turn(socket.Out, 60, 0.8f);
+            placed.Slide(-socket.Out * 11, 0.6f).Turn(socket.Out, 60, 0.8f);
         }
         Zoom.Frame(cage, "puzzleZoom", "camPuzzle", face.Moved(0, 0, -8), new(430, 240), depth: 40);
     }

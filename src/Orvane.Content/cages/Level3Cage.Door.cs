@@ -29,7 +29,12 @@ public static partial class Level3Cage
                 // The escutcheon behind the key, a keyhole plate on the back of the niche.
                 mesh.Disc(new(0, 0, 6), "M0 -2 L13 -2 L14 -1 L13 0 L0 0", 24);
             }))
-            .Shape(Look.Band, mesh => At(mesh, face, () => mesh.Block(new(170, 0, 32.2f), new(164, 96, 1), 0.3f, 3)));
+            .Shape(Look.Band, mesh => At(mesh, face, () => mesh.Block(new(170, 0, 32.2f), new(164, 96, 1), 0.3f, 3)))
+            .Shape(Dark, mesh => At(mesh, face, () =>
+            {
+                mesh.Disc(new(0, 3, 8), "M0 -0.4 L3.4 -0.4 L3.4 0 L0 0", 16);
+                mesh.Block(new(0, -2.5f, 8.2f), new(3, 9, 0.4f), 0.2f, 1);
+            }));
 
         var carriage = cage.Part("doorSlide2").At(face.World(0, 0, 20), face.Rotation);
         var panel = cage.Part("doorSlide1").At(face.World(0, 0, 20), face.Rotation);
@@ -99,10 +104,11 @@ public static partial class Level3Cage
         doors.Shape(Brass, mesh => At(mesh, plate, () =>
         {
             mesh.Block(new(0, 110, 0), new(196, 24, 8), 1.5f, 4);
-            mesh.Block(new(0, -110, 0), new(196, 24, 8), 1.5f, 4);
+            // The window between the bars is 108 by 86, even about the tile, so that both shutters hinge on its edges.
+            mesh.Block(new(0, -111.5f, 0), new(196, 21, 8), 1.5f, 4);
             mesh.Block(new(0, -7, 0), new(196, 16, 8), 1.5f, 2);
-            mesh.Block(new(-76, -58, 0), new(44, 88, 8), 1.5f, 2);
-            mesh.Block(new(76, -58, 0), new(44, 88, 8), 1.5f, 2);
+            mesh.Block(new(-76, -58, 0), new(44, 86, 8), 1.5f, 2);
+            mesh.Block(new(76, -58, 0), new(44, 86, 8), 1.5f, 2);
             mesh.Block(new(0, 52, -2), new(196, 100, 4), 1, 4);
         })).Shape(Enamel, mesh => At(mesh, plate, () => mesh.Block(new(0, -58, -5), new(120, 96, 2), 0.4f, 2)))
             .Shape(Look.Band, mesh => At(mesh, plate, () => mesh.Block(new(0, 52, 0.3f), new(180, 86, 0.8f), 0.3f, 4)));
@@ -114,12 +120,13 @@ public static partial class Level3Cage
         cage.Part("puzzlePieceMissing").At(window.World(0, 0, -3), window.Rotation).Own(Brass, TileBacking).Own(PictureMaterial(), mesh => PictureTile(mesh, 1))
             .Box(new(0, 0, 3), new(60, 60, 10));
 
-        // Two flaps hinged at the window's head and foot swing out square to the medallion, so that open they stay within its frame.
+        // Two flaps swing out square to the medallion on pins at the window's head and foot, level with the frame's face; closed,
+        // they lie in the window in front of the tile.
         foreach (var (name, sign) in new[] { ("doorFrontTop", 1f), ("doorFrontBottom", -1f) })
         {
-            var shutter = cage.Part(name).At(window.World(0, sign * 44, 1), window.Rotation);
-            shutter.Own(Brass, mesh => mesh.Block(new(0, -sign * 22, 0), new(94, 44, 3), 1, 2))
-                .Own(Ivory, mesh => mesh.Block(new(0, -sign * 40, 1.8f), new(70, 3, 1), 0.3f, 1))
+            var shutter = cage.Part(name).At(window.World(0, sign * 43, 5), window.Rotation);
+            shutter.Own(Brass, mesh => mesh.Block(new(0, -sign * 21.5f, -1.6f), new(94, 42, 3), 1, 2))
+                .Own(Ivory, mesh => mesh.Block(new(0, -sign * 38, 0), new(70, 3, 1), 0.3f, 1))
                 .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => mesh.Lathe("M0 -47 L2.6 -47 L2.6 47 L0 47", 10)));
             // Scrubbed by the rotator, so evenly.
             shutter.Turn(window.Right, sign * 90, 1.6f, eased: false);
