@@ -51,13 +51,19 @@ public static partial class Level3Cage
         foreach (var (name, sign) in new[] { ("doorPuzzle1", -1f), ("doorPuzzle2", 1f) })
         {
             var door = cage.Part(name).At(face.World(sign * 44, 0, 12), face.Rotation);
+            // Its own x is mirrored to read as seen, so that the notch sits at the inner edge.
+            float inner = -sign * 44;
             door.Own(Wood, mesh => mesh.With(Spot.AsSeen, () =>
             {
-                float inner = -sign * 44;
-                // Its own x is mirrored to read as seen, so that the notch sits at the inner edge.
                 mesh.Block(new(sign * 15, 0, 0), new(58, 182, 5), 1, 2);
                 mesh.Block(new(inner + sign * 15, 61.5f, 0), new(30, 59, 5), 1, 2);
                 mesh.Block(new(inner + sign * 15, -61.5f, 0), new(30, 59, 5), 1, 2);
+            })).Own(Look.Band, mesh => mesh.With(Spot.AsSeen, () =>
+            {
+                // An enamel panel on the outer leaf and on each of the notch's cheeks, set in the wood as on the cupboard doors.
+                mesh.Block(new(sign * 15, 0, 2.6f), new(44, 168, 0.8f), 0.3f, 3);
+                mesh.Block(new(inner + sign * 15, 61.5f, 2.6f), new(18, 47, 0.8f), 0.3f, 2);
+                mesh.Block(new(inner + sign * 15, -61.5f, 2.6f), new(18, 47, 0.8f), 0.3f, 2);
             })).Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
             {
                 mesh.Block(new(sign * 30, 0, 3), new(6, 40, 3), 0.8f, 2);
