@@ -76,11 +76,23 @@ public static partial class Level3Cage
     {
         // The top rail clears the cornice above it as the door swings.
         const float Bottom = PagodaBody.GalleryFloor + 8, Top = PagodaBody.GalleryTop - 18, Half = PagodaBody.DoorHalf;
-        var hinge = PagodaBody.OnGallery(-Half, Bottom);
+        // The door turns about its hinge stile, which two brackets from the jamb bar hold in rings above and below the medallion.
+        var hinge = PagodaBody.OnGallery(-Half + 2, Bottom).Moved(0, 0, 5);
         var doors = cage.Part("Doors").At(hinge.World(0, 0), Quaternion.Identity);
+        float jamb = -PagodaBody.BarHalf * 7 / 11f;
+        cage.Part("CageRotationBase").Shape(Brass, mesh =>
+        {
+            foreach (float y in new[] { 470f, 790f })
+            {
+                var ring = Enumerable.Range(0, 25).Select(i => { var d = Outline.Direction(MathF.Tau * i / 24); return hinge.At(d.X * 7.5f, y - Bottom, d.Y * 7.5f); }).ToList();
+                mesh.Tube(ring, 2, 6);
+                mesh.Tube([PagodaBody.OnGallery(jamb, y).At(0, 0, 0), hinge.At(-9, y - Bottom)], 2.4f, 8);
+            }
+        });
         doors.Shape(Brass, mesh =>
         {
-            for (float x = -Half + 6; x <= Half - 5; x += 27)
+            // The bars stand clear of both stiles.
+            for (float x = -5 * 27; x <= 5 * 27; x += 27)
             {
                 if (MathF.Abs(x) < 96)
                 {
@@ -160,7 +172,7 @@ public static partial class Level3Cage
         // The lock sits on the door's latch stile and turns with the cage key.
         // Low on the latch stile, just over the foot rail: higher up it would stand behind the screen's corner buttons and the
         // inventory in the medallion's view.
-        var post = PagodaBody.OnGallery(Half - 26, 452).Moved(0, 0, 8);
+        var post = PagodaBody.OnGallery(Half - 26, 452).Moved(0, 0, 9);
         doors.Shape(Brass, mesh => At(mesh, post, () => mesh.Block(new(0, 0, 2), new(44, 50, 10), 1.5f, 5)));
         var hole = post.Moved(0, 0, 8);
         cage.Part("LockCollider").At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 4), new(60, 80, 16))
