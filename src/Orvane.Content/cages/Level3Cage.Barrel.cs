@@ -51,13 +51,19 @@ public static partial class Level3Cage
         foreach (var (name, sign) in new[] { ("doorPuzzle1", -1f), ("doorPuzzle2", 1f) })
         {
             var door = cage.Part(name).At(face.World(sign * 44, 0, 12), face.Rotation);
+            // Its own x is mirrored to read as seen, so that the notch sits at the inner edge.
+            float inner = -sign * 44;
             door.Own(Wood, mesh => mesh.With(Spot.AsSeen, () =>
             {
-                float inner = -sign * 44;
-                // Its own x is mirrored to read as seen, so that the notch sits at the inner edge.
-                mesh.Block(new(sign * 15, 0, 0), new(58, 184, 5), 1, 2);
-                mesh.Block(new(inner + sign * 15, 62, 0), new(30, 60, 5), 1, 2);
-                mesh.Block(new(inner + sign * 15, -62, 0), new(30, 60, 5), 1, 2);
+                mesh.Block(new(sign * 15, 0, 0), new(58, 182, 5), 1, 2);
+                mesh.Block(new(inner + sign * 15, 61.5f, 0), new(30, 59, 5), 1, 2);
+                mesh.Block(new(inner + sign * 15, -61.5f, 0), new(30, 59, 5), 1, 2);
+            })).Own(Look.Band, mesh => mesh.With(Spot.AsSeen, () =>
+            {
+                // An enamel panel on the outer leaf and on each of the notch's cheeks, set in the wood as on the cupboard doors.
+                mesh.Block(new(sign * 15, 0, 2.6f), new(44, 168, 0.8f), 0.3f, 3);
+                mesh.Block(new(inner + sign * 15, 61.5f, 2.6f), new(18, 47, 0.8f), 0.3f, 2);
+                mesh.Block(new(inner + sign * 15, -61.5f, 2.6f), new(18, 47, 0.8f), 0.3f, 2);
             })).Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
             {
                 mesh.Block(new(sign * 30, 0, 3), new(6, 40, 3), 0.8f, 2);
@@ -66,33 +72,52 @@ public static partial class Level3Cage
             }));
             door.Slide(face.Right * (sign * 96), 1.2f);
         }
+        // The doors run in a channel along the top and the bottom of the face, which holds their edges under a lip.
+        box.Own(Brass, mesh => mesh.With(Spot.AsSeen * Matrix4x4.CreateTranslation(0, 0, Side / 2), () =>
+        {
+            foreach (float sign in new[] { 1f, -1f })
+            {
+                mesh.Block(new(0, sign * 95, 7.5f), new(Length - 20, 6, 15), 0.8f, 2);
+                mesh.Block(new(0, sign * 90, 4.5f), new(Length - 20, 6, 9), 0.5f, 1);
+                mesh.Block(new(0, sign * 90, 15.9f), new(Length - 20, 6, 2.4f), 0.6f, 1);
+            }
+        }));
 
         // The far face, authored upside down so that the half turn brings it round upright.
         var back = new Spot(axle.At(0, 0, -Side / 2 - 1), face.Right, -face.Up, -face.Out);
+        // Six petals close over the cage key like an iris; each rides out on a brass runner of its own, which keeps it off the key
+        // and holds it up as it slides, and stops short of the face's edge.
+        const float Petal = 50, Travel = 44, Over = 6;
+        var corners = Enumerable.Range(0, 6).Select(k => Petal * Outline.Direction(k * MathF.PI / 3)).ToList();
         cage.Part("rightBox").Shape(Brass, mesh => At(mesh, back, () => mesh.Block(new(0, 0, 0), new(Length - 24, Side - 24, 2), 0.6f, 4)))
-            .Shape(Dark, mesh => At(mesh, back, () =>
+            .Shape(Dark, mesh => At(mesh, back, () => mesh.Plate(corners, 1, 1.4f, 0.2f)))
+            .Shape(Brass, mesh => At(mesh, back, () =>
             {
-                mesh.Disc(new(0, 0, -1.2f), "M0 0 L60 0 L60 0.4 L0 0.4", 6, turnDegrees: 0);
-                mesh.Block(new(140, 0, 1.2f), new(80, 110, 1), 0.3f, 3);
+                for (int k = 0; k < 6; k++)
+                {
+                    var along = Outline.Direction((90 + 60 * k) * Maths.DegreesToRadians);
+                    var (from, to) = (along * 40, along * (Petal * MathF.Sqrt(3) / 2 + Travel - 2));
+                    mesh.Tube([new(from.X, from.Y, 1 + Over / 2), new(to.X, to.Y, 1 + Over / 2)], Over / 2, 6);
+                }
             }));
 
         var starCentre = back.Moved(0, 0, 1);
-        cage.Part("Key").At(starCentre.World(-10, 0, 3), Rotations.Looking(starCentre.Right, starCentre.Out)).Own(Brass, mesh => mesh.DoorKey(56));
+        cage.Part("Key").At(starCentre.World(0, 0, 1.5f), starCentre.Rotation).Own(Brass, LyingKey);
         // The key lies on a felt cushion, which is what the finger takes it from.
         cage.Part("keyPickup").At(starCentre.World(0, 0), starCentre.Rotation).Box(new(0, 0, 5), new(90, 80, 18))
-            .Own(Finishes.Felt, mesh => mesh.Block(new(0, 0, 1), new(96, 40, 2), 0.6f, 8));
+            .Own(Finishes.Felt, mesh => mesh.Block(new(0, 0, 0.75f), new(76, 26, 1.5f), 0.5f, 6));
         cage.Part("empKeyDoor").At(starCentre.World(0, 0), starCentre.Rotation);
         for (int i = 1; i <= 6; i++)
         {
             float angle = 90 + 60 * (i - 1);
             var outward = Outline.Direction(angle * Maths.DegreesToRadians);
-            var door = cage.Part($"doorStar{i}").At(starCentre.World(0, 0, 4), starCentre.Rotation);
-            var petal = new List<Vector2> { new(0, 0), 62 * Outline.Direction((angle - 30) * Maths.DegreesToRadians), 62 * Outline.Direction((angle + 30) * Maths.DegreesToRadians) };
-            var inset = petal.Select(p => p * 0.8f + outward * 8).ToList();
+            var door = cage.Part($"doorStar{i}").At(starCentre.World(0, 0, Over), starCentre.Rotation);
+            var petal = new List<Vector2> { new(0, 0), Petal * Outline.Direction((angle - 30) * Maths.DegreesToRadians), Petal * Outline.Direction((angle + 30) * Maths.DegreesToRadians) };
+            var inset = petal.Select(p => p * 0.8f + outward * 6).ToList();
             door.Own(Brass, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(petal, 0, 3, 0.8f)))
                 .Own(Enamel, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(inset, 3, 3.6f, 0.3f)));
             var away = starCentre.Right * outward.X + starCentre.Up * outward.Y;
-            door.Slide(away * 56, 1.2f);
+            door.Slide(away * Travel, 1.2f);
         }
 
         var keySpot = back.Moved(140, 0, 1);
@@ -101,16 +126,28 @@ public static partial class Level3Cage
         foreach (var (area, holder, pivot, y) in new[] { ("topTriangle", "topTriangleHolder", "empTopTriangleHolder", 48f), ("bottomTriangle", "bottomTriangleHolder", "empBottomTriangleHolder", -48f) })
         {
             var socket = back.Moved(-140, y, 1);
-            // The socket's rim is what the finger aims the triangle at.
+            // A round socket, so that the triangle can turn in it, with the triangle's outline inlaid where it is to lie; its rim is
+            // what the finger aims the triangle at.
             cage.Part(area).At(socket.World(0, 0), socket.Rotation).Box(new(0, 0, 5), new(84, 80, 16))
-                .Own(Dark, mesh => mesh.Plate(Outline.Polygon(3, 34), 0, 1, 0.3f))
-                .Own(Brass, mesh => mesh.Wire(Closed(Outline.Polygon(3, 38)), 2.4f, 1.5f));
+                .Own(Dark, mesh => mesh.Disc(Vector3.Zero, "M0 -1 L36 -1 L36 0 L0 0", 40))
+                .Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M35 0 L35 -3 L38 -3.6 L40 -2 L40 0", 48))
+                .Own(Ivory, mesh => mesh.Wire(Closed(Outline.Polygon(3, 31)), 1, 1.2f));
             cage.Part(pivot).At(socket.World(0, 0), socket.Rotation);
             var placed = cage.Part(holder).At(socket.World(0, 0, 12), socket.Rotation);
             placed.Own(Brass, Triangle);
-            placed.Slide(-socket.Out * 10, 0.6f).Turn(socket.Out, 60, 0.8f);
+            placed.Slide(-socket.Out * 11, 0.6f).Turn(socket.Out, 60, 0.8f);
         }
         Zoom.Frame(cage, "puzzleZoom", "camPuzzle", face.Moved(0, 0, -8), new(430, 240), depth: 40);
+    }
+
+    /// <summary>The cage key lying flat, as it waits under the petals: a ring bow, the stem and a bit, all in the plane.</summary>
+    static void LyingKey(MeshBuilder mesh)
+    {
+        mesh.With(Matrix4x4.CreateTranslation(-22, 0, 0), () => mesh.Plate(Outline.Polygon(24, 10), 0, 3, 0.8f, hole: 5.5f));
+        mesh.Block(new(4, 0, 1.5f), new(44, 5, 3), 0.8f, 1);
+        mesh.Block(new(-11, 0, 1.5f), new(4, 9, 3.4f), 0.8f, 1);
+        mesh.Block(new(22, -5, 1.5f), new(9, 10, 3), 0.8f, 1);
+        mesh.Block(new(29, -4, 1.5f), new(5, 7, 3), 0.6f, 1);
     }
 
     /// <summary>The star key: a five-pointed star bow on a short stem with a square bit.</summary>

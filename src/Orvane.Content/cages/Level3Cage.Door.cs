@@ -4,40 +4,59 @@ namespace Orvane.Content;
 
 public static partial class Level3Cage
 {
-    // Under the door: a panel that slides to the left into a covered pocket, over a niche with the centre key.
+    // Under the door: a panel that runs to the left in grooved rails into a covered pocket, over a niche with the centre key.
     static void SlidingDoor(CageBuilder cage)
     {
+        // Seen from outside x runs to the left here, hence the pocket at positive x. The panel is 156 by 106 and 5 thick, 20 out.
+        const float Jamb = -88, PocketEnd = 262;
         var face = PagodaBody.OnCabinet(0, 0, 236);
         cage.Part("CageRotationBase").Shape(Dark, mesh => At(mesh, face, () => mesh.Block(new(0, 0, 3), new(164, 114, 6), 0.5f, 3)))
             .Shape(Brass, mesh => At(mesh, face, () =>
             {
-                // The rails above and below, the right jamb, and the pocket's cover on the left.
-                mesh.Block(new(-80, 62, 16), new(340, 12, 32), 1.5f, 3);
-                mesh.Block(new(-80, -62, 16), new(340, 12, 32), 1.5f, 3);
-                mesh.Block(new(-88, 0, 16), new(12, 120, 32), 1.5f, 3);
+                // Each rail is a channel: a web, a back flange and a front lip that hold the panel's edge between them.
+                foreach (float sign in new[] { 1f, -1f })
+                {
+                    float along = (PocketEnd + Jamb - 6) / 2, length = PocketEnd - Jamb + 6;
+                    mesh.Block(new(along, sign * 62, 16), new(length, 12, 32), 1.5f, 3);
+                    mesh.Block(new(along, sign * 52.5f, 12.5f), new(length, 8, 7), 0.6f, 2);
+                    mesh.Block(new(along, sign * 52.5f, 27), new(length, 8, 6), 1, 2);
+                }
+                mesh.Block(new(Jamb, 0, 16), new(12, 100, 32), 1.5f, 3);
+                // The pocket: its cover, rolled at the mouth, and its closed end.
                 mesh.Block(new(170, 0, 30), new(180, 112, 4), 1.2f, 4);
+                mesh.Tube([new(80, -50, 30), new(80, 50, 30)], 3, 8);
+                mesh.Block(new(PocketEnd - 3, 0, 16), new(6, 112, 32), 1, 2);
+                // The escutcheon behind the key, a keyhole plate on the back of the niche.
+                mesh.Disc(new(0, 0, 6), "M0 -2 L13 -2 L14 -1 L13 0 L0 0", 24);
             }))
-            .Shape(Look.Band, mesh => At(mesh, face, () => mesh.Block(new(170, 0, 32.2f), new(164, 96, 1), 0.3f, 3)));
+            .Shape(Look.Band, mesh => At(mesh, face, () => mesh.Block(new(170, 0, 32.2f), new(164, 96, 1), 0.3f, 3)))
+            .Shape(Dark, mesh => At(mesh, face, () =>
+            {
+                mesh.Disc(new(0, 3, 8), "M0 -0.4 L3.4 -0.4 L3.4 0 L0 0", 16);
+                mesh.Block(new(0, -2.5f, 8.2f), new(3, 9, 0.4f), 0.2f, 1);
+            }));
 
         var carriage = cage.Part("doorSlide2").At(face.World(0, 0, 20), face.Rotation);
         var panel = cage.Part("doorSlide1").At(face.World(0, 0, 20), face.Rotation);
         panel.Own(Wood, mesh => mesh.Block(new(0, 0, 0), new(156, 106, 5), 1, 3))
-            .Own(Brass, mesh => mesh.Block(new(0, 0, 2.6f), new(144, 94, 0.8f), 0.3f, 3))
+            .Own(Brass, mesh => mesh.Block(new(0, 0, 2.6f), new(144, 90, 0.8f), 0.3f, 3))
             .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () =>
             {
                 // A finger pull at the right edge and an arrow pointing the way it runs.
                 mesh.Block(new(62, 0, 3.5f), new(10, 56, 2), 0.6f, 2);
-                mesh.Tube([new(-30, 0, 3.6f), new(30, 0, 3.6f)], 2, 6);
-                mesh.Tube([new(-30, 0, 3.6f), new(-18, 10, 3.6f)], 2, 6);
-                mesh.Tube([new(-30, 0, 3.6f), new(-18, -10, 3.6f)], 2, 6);
+                mesh.Tube([new(-30, 0, 3.6f), new(30, 0, 3.6f)], 1.8f, 6);
+                mesh.Tube([new(-30, 0, 3.6f), new(-18, 10, 3.6f)], 1.8f, 6);
+                mesh.Tube([new(-30, 0, 3.6f), new(-18, -10, 3.6f)], 1.8f, 6);
             }))
             .Box(Vector3.Zero, new(160, 110, 12));
+        // Together the two runs take the panel's whole width under the cover, short of the pocket's end.
         panel.Slide(face.Right * -86, 0.8f, eased: false);
-        carriage.Slide(face.Right * -66, 0.7f);
+        carriage.Slide(face.Right * -70, 0.7f);
 
-        var keySpot = face.Moved(0, 0, 8);
-        cage.Part("centerDoorKey").At(keySpot.World(0, 0), Rotations.Looking(keySpot.Right, keySpot.Out))
-            .Own(Brass, CentreKey).Own(Enamel, CentreKeyStar).Box(new(0, 0, -4), new(34, 20, 100));
+        // The centre key stands in the keyhole at the back of the niche, its star bow towards the finger.
+        var keySpot = face.Moved(0, 0, -30);
+        cage.Part("centerDoorKey").At(keySpot.World(0, 0), Rotations.Looking(-keySpot.Out, keySpot.Up))
+            .Own(Brass, CentreKey).Own(Enamel, CentreKeyStar).Box(new(0, 0, -39), new(46, 46, 18));
         Zoom.Frame(cage, "drawersZoom", "camDrawers", face.Moved(40, 0), new(380, 150), depth: 40);
     }
 
@@ -55,12 +74,25 @@ public static partial class Level3Cage
     // The door, hinged at the left, with a medallion: the rotator above two shutters over the missing tile, and the lock on the right.
     static void Door(CageBuilder cage)
     {
-        const float Bottom = PagodaBody.GalleryFloor + 8, Top = PagodaBody.GalleryTop - 14, Half = PagodaBody.DoorHalf;
-        var hinge = PagodaBody.OnGallery(-Half, Bottom);
+        // The top rail clears the cornice above it as the door swings.
+        const float Bottom = PagodaBody.GalleryFloor + 8, Top = PagodaBody.GalleryTop - 18, Half = PagodaBody.DoorHalf;
+        // The door turns about its hinge stile, which two brackets from the jamb bar hold in rings above and below the medallion.
+        var hinge = PagodaBody.OnGallery(-Half + 2, Bottom).Moved(0, 0, 5);
         var doors = cage.Part("Doors").At(hinge.World(0, 0), Quaternion.Identity);
+        float jamb = -PagodaBody.BarHalf * 7 / 11f;
+        cage.Part("CageRotationBase").Shape(Brass, mesh =>
+        {
+            foreach (float y in new[] { 470f, 790f })
+            {
+                var ring = Enumerable.Range(0, 25).Select(i => { var d = Outline.Direction(MathF.Tau * i / 24); return hinge.At(d.X * 7.5f, y - Bottom, d.Y * 7.5f); }).ToList();
+                mesh.Tube(ring, 2, 6);
+                mesh.Tube([PagodaBody.OnGallery(jamb, y).At(0, 0, 0), hinge.At(-9, y - Bottom)], 2.4f, 8);
+            }
+        });
         doors.Shape(Brass, mesh =>
         {
-            for (float x = -Half + 6; x <= Half - 5; x += 27)
+            // The bars stand clear of both stiles.
+            for (float x = -5 * 27; x <= 5 * 27; x += 27)
             {
                 if (MathF.Abs(x) < 96)
                 {
@@ -84,10 +116,11 @@ public static partial class Level3Cage
         doors.Shape(Brass, mesh => At(mesh, plate, () =>
         {
             mesh.Block(new(0, 110, 0), new(196, 24, 8), 1.5f, 4);
-            mesh.Block(new(0, -110, 0), new(196, 24, 8), 1.5f, 4);
+            // The window between the bars is 108 by 86, even about the tile, so that both shutters hinge on its edges.
+            mesh.Block(new(0, -111.5f, 0), new(196, 21, 8), 1.5f, 4);
             mesh.Block(new(0, -7, 0), new(196, 16, 8), 1.5f, 2);
-            mesh.Block(new(-76, -58, 0), new(44, 88, 8), 1.5f, 2);
-            mesh.Block(new(76, -58, 0), new(44, 88, 8), 1.5f, 2);
+            mesh.Block(new(-76, -58, 0), new(44, 86, 8), 1.5f, 2);
+            mesh.Block(new(76, -58, 0), new(44, 86, 8), 1.5f, 2);
             mesh.Block(new(0, 52, -2), new(196, 100, 4), 1, 4);
         })).Shape(Enamel, mesh => At(mesh, plate, () => mesh.Block(new(0, -58, -5), new(120, 96, 2), 0.4f, 2)))
             .Shape(Look.Band, mesh => At(mesh, plate, () => mesh.Block(new(0, 52, 0.3f), new(180, 86, 0.8f), 0.3f, 4)));
@@ -99,12 +132,13 @@ public static partial class Level3Cage
         cage.Part("puzzlePieceMissing").At(window.World(0, 0, -3), window.Rotation).Own(Brass, TileBacking).Own(PictureMaterial(), mesh => PictureTile(mesh, 1))
             .Box(new(0, 0, 3), new(60, 60, 10));
 
-        // Two flaps hinged at the window's head and foot swing out square to the medallion, so that open they stay within its frame.
+        // Two flaps swing out square to the medallion on pins at the window's head and foot, level with the frame's face; closed,
+        // they lie in the window in front of the tile.
         foreach (var (name, sign) in new[] { ("doorFrontTop", 1f), ("doorFrontBottom", -1f) })
         {
-            var shutter = cage.Part(name).At(window.World(0, sign * 44, 1), window.Rotation);
-            shutter.Own(Brass, mesh => mesh.Block(new(0, -sign * 22, 0), new(94, 44, 3), 1, 2))
-                .Own(Ivory, mesh => mesh.Block(new(0, -sign * 40, 1.8f), new(70, 3, 1), 0.3f, 1))
+            var shutter = cage.Part(name).At(window.World(0, sign * 43, 5), window.Rotation);
+            shutter.Own(Brass, mesh => mesh.Block(new(0, -sign * 21.5f, -1.6f), new(94, 42, 3), 1, 2))
+                .Own(Ivory, mesh => mesh.Block(new(0, -sign * 38, 0), new(70, 3, 1), 0.3f, 1))
                 .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => mesh.Lathe("M0 -47 L2.6 -47 L2.6 47 L0 47", 10)));
             // Scrubbed by the rotator, so evenly.
             shutter.Turn(window.Right, sign * 90, 1.6f, eased: false);
@@ -138,7 +172,7 @@ public static partial class Level3Cage
         // The lock sits on the door's latch stile and turns with the cage key.
         // Low on the latch stile, just over the foot rail: higher up it would stand behind the screen's corner buttons and the
         // inventory in the medallion's view.
-        var post = PagodaBody.OnGallery(Half - 26, 452).Moved(0, 0, 8);
+        var post = PagodaBody.OnGallery(Half - 26, 452).Moved(0, 0, 9);
         doors.Shape(Brass, mesh => At(mesh, post, () => mesh.Block(new(0, 0, 2), new(44, 50, 10), 1.5f, 5)));
         var hole = post.Moved(0, 0, 8);
         cage.Part("LockCollider").At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 4), new(60, 80, 16))

@@ -70,7 +70,7 @@ public static partial class Level3Cage
             lever.Own(Brass, mesh => mesh.Block(new(0, 0, 1), new(20, 12, 3), 0.8f, 2));
             lever.Slide(-face.Out * 75, 1, eased: false);
             // The knob belongs to the touch area, so that what the finger takes hold of is what it sees.
-            cage.Part($"leverUse{n}").At(slot.World(0, 0, 1), slot.Rotation).Box(new(0, 0, 10), new(40, 30, 30)).Own(Ivory, mesh => mesh.Knob(Ivory, Brass, 7));
+            cage.Part($"leverUse{n}").At(slot.World(0, 0, 1), slot.Rotation).Box(new(0, 0, 10), new(40, 30, 30)).Own(Ivory, mesh => SeatedKnob(mesh, 7, 2.5f));
         }
 
         // The star lock on the drawer's face, and the key that goes into it.
@@ -92,21 +92,31 @@ public static partial class Level3Cage
         placed.Own(Brass, PlacedStarKey).Own(Ivory, mesh => mesh.Ball(new(0, 0, 26), 7, 12)).Box(new(0, 0, 14), new(70, 70, 32));
         placed.Slide(-lockSpot.Out * 32, 0.7f);
 
-        // A round door on the drawer's top, over the left corner, swings aside about its pin from the second triangle.
-        var pocket = top.Moved(-110, 44, 0);
-        box.Shape(Dark, mesh => At(mesh, pocket, () => mesh.Plate(Outline.Polygon(3, 36), 0.2f, 1, 0.3f)));
+        // A round brass box on the drawer's top, over the left corner, holds the second triangle; its lid is hinged on the side
+        // away from the levers and lifts to stand upright, so that it neither sweeps over them nor leaves the drawer's top.
+        const float Lid = 42, Rim = 10;
+        var pocket = top.Moved(-110, 46, 0);
+        box.Shape(Dark, mesh => At(mesh, pocket, () => mesh.Disc(new(0, 0, 0.2f), "M0 -0.8 L37 -0.8 L37 0 L0 0", 40)))
+            .Shape(Brass, mesh => At(mesh, pocket, () => mesh.Disc(Vector3.Zero, $"M37 0 L37 {-Rim} L{Lid} {-Rim} L{Lid} 0", 48)));
         cage.Part("trianglePiece2").At(pocket.World(0, 0, 1), pocket.Rotation).Own(Brass, Triangle).Box(new(0, 0, 4), new(70, 64, 14));
-        var pin = pocket.Moved(-46, 0, 9);
-        var round = cage.Part("rotatingDoor").At(pin.World(0, 0), pin.Rotation);
-        round.Own(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(-46, 0, 0), () => mesh.Disc(Vector3.Zero, "M0 -3 L44 -3 L46 -1 L44 1 L0 1", 40)))
-            .Own(Look.Band, mesh => mesh.With(Matrix4x4.CreateTranslation(-46, 0, 1.2f), () => mesh.Disc(Vector3.Zero, "M0 0 L38 0 L38 0.4 L0 0.4", 40)))
-            .Own(Brass, mesh => mesh.Lathe("M0 -8 L5 -8 L5 4 L0 4", 12));
-        round.Turn(pin.Out, -150, 1.4f);
-
-        foreach (var (name, y) in new[] { ("leftBoxTopRotator", Height / 2 + 2f), ("leftBoxBottomRotator", -Height / 2 - 2f) })
+        var pin = pocket.Moved(-Lid, 0, Rim + 1.5f);
+        box.Shape(Brass, mesh => At(mesh, pin, () =>
         {
-            var rail = face.Moved(0, y, -Depth / 2);
-            cage.Part(name).At(rail.World(0, 0), rail.Rotation).Shape(Dark, mesh => mesh.Block(rail.At(0, 0, 0), new(8, 4, Depth), 0.5f, 1));
+            foreach (float y in new[] { -15f, 15f })
+                mesh.Tube([new(0, y - 7, 0), new(0, y + 7, 0)], 2.4f, 10);
+        }));
+        var round = cage.Part("rotatingDoor").At(pin.World(0, 0), pin.Rotation);
+        round.Own(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(-Lid, 0, 0), () => mesh.Disc(new(0, 0, -1.5f), $"M0 -3 L{Lid - 2} -3 L{Lid} -1.5 L{Lid - 2} 0 L0 0", 48)))
+            .Own(Look.Band, mesh => mesh.With(Matrix4x4.CreateTranslation(-Lid, 0, 1.6f), () => mesh.Disc(Vector3.Zero, $"M0 -0.4 L{Lid - 8} -0.4 L{Lid - 8} 0 L0 0", 40)))
+            .Own(Brass, mesh => mesh.Block(new(-2 * Lid - 2, 0, 0), new(8, 14, 2.4f), 0.8f, 1))
+            .Own(Brass, mesh => mesh.Tube([new(0, -7.5f, 0), new(0, 7.5f, 0)], 2.6f, 10));
+        round.Turn(pin.Up, 100, 1.2f);
+
+        // The drawer runs on two guides in the gaps at its ends, clear of the levers that pass over its top.
+        foreach (var (name, x) in new[] { ("leftBoxTopRotator", -Width / 2 - 3f), ("leftBoxBottomRotator", Width / 2 + 3f) })
+        {
+            var rail = face.Moved(x, -Height / 2 + 20, -Depth / 2);
+            cage.Part(name).At(rail.World(0, 0), rail.Rotation).Shape(Dark, mesh => mesh.Block(rail.At(0, 0, 0), new(Depth, 10, 4), 0.5f, 1));
         }
         Zoom.Frame(cage, "starZoom", "camStar", face.Moved(0, 20, -4), new(400, 200), depth: 140, tilt: 34);
     }

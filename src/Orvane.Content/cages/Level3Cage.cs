@@ -20,8 +20,10 @@ public static partial class Level3Cage
     public static void Build(CageBuilder cage)
     {
         var body = new PagodaBody(cage, Look,
-            new PagodaBody.Opening(-90, -212, 118, 212, 362),
-            new PagodaBody.Opening(90, -186, 168, 186, 334));
+            // The barrel's window is tall enough for its corners to turn, with reveals no deeper than the wall; the drawer's leaves
+            // room over its top for the levers' knobs and the round box.
+            new PagodaBody.Opening(-90, -212, 105, 212, 375, Deep: 16),
+            new PagodaBody.Opening(90, -186, 168, 186, 356));
         body.Build();
         Floor(cage);
         SlidingDoor(cage);
@@ -60,13 +62,26 @@ public static partial class Level3Cage
         cage.Part("Cylinder.001");
         foreach (var (name, sign) in new[] { ("cupboardDoor1", -1f), ("cupboardDoor2", 1f) })
         {
-            var hinge = face.Moved(sign * Width / 2, 0, Depth + 2);
+            // The hinge pin stands on the front edge of the frame, level with the door's face, so that the leaf swings out clear of
+            // the stile instead of through it; the leaf lies back from the pin into the opening.
+            var hinge = face.Moved(sign * Width / 2, 0, Depth + 5);
             var door = cage.Part(name).At(hinge.World(0, 0), hinge.Rotation);
-            door.Own(Wood, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(-sign * Width / 4, 0, 0), new(Width / 2 - 2, Height, 6), 1.2f, 3)))
-                .Own(Look.Band, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(-sign * Width / 4, 0, 3.2f), new(Width / 2 - 26, Height - 26, 1), 0.3f, 4)))
-                .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.With(Matrix4x4.CreateTranslation(-sign * (Width / 2 - 16), 0, 3), () => mesh.Knob(Ivory, Brass, 6))))
-                .Own(Brass, mesh => mesh.Tube([new(0, -Height / 2 + 4, 0), new(0, Height / 2 - 4, 0)], 3, 8))
-                .Box(new(sign * Width / 4, 0, 4), new(Width / 2 - 2, Height, 18));
+            door.Own(Wood, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(-sign * (Width / 4 + 1.5f), 0, -3), new(Width / 2 - 5, Height - 2, 6), 1.2f, 3)))
+                .Own(Look.Band, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(-sign * Width / 4, 0, 0.2f), new(Width / 2 - 26, Height - 26, 1), 0.3f, 4)))
+                .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.With(Matrix4x4.CreateTranslation(-sign * (Width / 2 - 16), 0, 0), () => SeatedKnob(mesh, 6, 0))))
+                .Own(Brass, mesh =>
+                {
+                    // The pin and the door's own knuckle; the frame carries the two either side of it.
+                    mesh.Tube([new(0, -Height / 2 + 2, 0), new(0, Height / 2 - 2, 0)], 2, 8);
+                    mesh.Tube([new(0, -14, 0), new(0, 14, 0)], 3.4f, 10);
+                    mesh.Block(new(-sign * 3, 0, -1.5f), new(6, 26, 3), 0.5f, 1);
+                })
+                .Box(new(sign * Width / 4, 0, 0), new(Width / 2 - 2, Height, 18));
+            cage.Part("CageRotationBase").Shape(Brass, mesh =>
+            {
+                foreach (float y in new[] { -Height / 3, Height / 3 })
+                    mesh.Tube([hinge.At(0, y - 14), hinge.At(0, y + 14)], 3.4f, 10);
+            });
             // The left door swings out to the left, the right one to the right.
             door.Turn(face.Up, sign * -110, 1.2f);
         }
@@ -75,7 +90,9 @@ public static partial class Level3Cage
         cage.Part("gem1").At(gemSpot.World(0, 0), gemSpot.Rotation).GemInBezel(Ruby, Brass, 11);
         cage.Part("gem1Zoom1").At(gemSpot.World(0, 0), gemSpot.Rotation).Box(new(0, 0, 10), new(80, 80, 40));
         var shelf = face.Moved(Width / 4, -10, 10);
+        // It hangs by its ring on a peg in the cupboard's back.
         cage.Part("trianglePiece1").At(shelf.World(0, 0), shelf.Rotation).Own(Brass, Triangle).Box(new(0, 0, 6), new(76, 70, 24));
+        cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.Tube([shelf.At(0, 2, -4), shelf.At(0, 2, 9)], 2.5f, 10));
         Zoom.Frame(cage, "cupboardZoom", "camCupboard", face, new(280, 220), depth: 80);
     }
 
@@ -176,6 +193,10 @@ public static partial class Level3Cage
         foreach (var pip in faces[count - 1])
             mesh.Ball(first + new Vector3(6 + pip.X * 5.2f, pip.Y * 5.2f, 0.6f), 2.5f, 8);
     }
+
+    /// <summary>A knob whose ball sits on a face <paramref name="above"/> the origin, its stem sunk in the part behind.</summary>
+    static void SeatedKnob(MeshBuilder mesh, float radius, float above) =>
+        mesh.With(Matrix4x4.CreateTranslation(0, 0, above - radius / 2), () => mesh.Knob(Ivory, Brass, radius));
 
     static void At(MeshBuilder mesh, Spot spot, Action draw) =>
         mesh.With(Matrix4x4.CreateFromQuaternion(spot.Rotation) * Matrix4x4.CreateTranslation(spot.Origin), draw);

@@ -11,8 +11,11 @@ public sealed class PagodaBody(CageBuilder cage, Style style, params PagodaBody.
     public const float PlinthTop = 60, CabinetBottom = 80, CabinetTop = 390, GalleryFloor = 410, GalleryTop = 840, RoofTop = 1270;
     public const float PlinthRadius = 440, CabinetHalf = 290, BarHalf = 272;
 
-    /// <summary>A window in one side of the cabinet: the side's angle from the door, and its extent as seen from outside.</summary>
-    public readonly record struct Opening(float Degrees, float Left, float Bottom, float Right, float Top);
+    /// <summary>
+    /// A window in one side of the cabinet: the side's angle from the door, its extent as seen from outside, and how deep its dark
+    /// reveals reach in; a box that turns in the window needs them no deeper than the wall, or its corners sweep through them.
+    /// </summary>
+    public readonly record struct Opening(float Degrees, float Left, float Bottom, float Right, float Top, float Deep = 40);
 
     /// <summary>A place on a side of the cabinet: 0 the door's side, 90 the left as seen from the door, -90 the right.</summary>
     public static Spot OnCabinet(float degrees, float x, float height) => Spot.OnCylinder(CabinetHalf, degrees, height).Moved(x, 0);
@@ -109,9 +112,9 @@ public sealed class PagodaBody(CageBuilder cage, Style style, params PagodaBody.
         foreach (var o in openings)
         {
             var face = OnCabinet(o.Degrees, 0, 0);
+            float Deep = o.Deep;
             mesh.With(Matrix4x4.CreateFromQuaternion(face.Rotation) * Matrix4x4.CreateTranslation(face.Origin), () =>
             {
-                const float Deep = 40;
                 mesh.Block(new(-(o.Left + o.Right) / 2, o.Bottom - 2, -Deep / 2), new(o.Right - o.Left, 3, Deep), 0.5f, 1);
                 mesh.Block(new(-(o.Left + o.Right) / 2, o.Top + 2, -Deep / 2), new(o.Right - o.Left, 3, Deep), 0.5f, 1);
                 mesh.Block(new(-o.Left + 2, (o.Bottom + o.Top) / 2, -Deep / 2), new(3, o.Top - o.Bottom, Deep), 0.5f, 1);
@@ -135,7 +138,7 @@ public sealed class PagodaBody(CageBuilder cage, Style style, params PagodaBody.
                 mesh.Tube([spot.At(0, GalleryFloor), spot.At(0, GalleryTop)], 3.4f, 6);
             }
         }
-        mesh.SquareLathe($"M{BarHalf - 6} {GalleryFloor + 210} L{BarHalf + 6} {GalleryFloor + 210} L{BarHalf + 8} {GalleryFloor + 216} L{BarHalf + 6} {GalleryFloor + 222} L{BarHalf - 6} {GalleryFloor + 222}");
+        MidRail(mesh, PerSide);
         mesh.SquareLathe($"M{BarHalf - 8} {GalleryTop - 12} L{BarHalf + 10} {GalleryTop - 12} C{BarHalf + 20} {GalleryTop - 8} {BarHalf + 22} {GalleryTop} {BarHalf + 14} {GalleryTop + 8} L0 {GalleryTop + 8}");
         // Flowering scrolls in the arches between the bars, below the cornice.
         for (int side = 0; side < 4; side++)
@@ -152,6 +155,29 @@ public sealed class PagodaBody(CageBuilder cage, Style style, params PagodaBody.
                     mesh.Wire(Outline.Spiral(new(22, 0), 22, MathF.PI, 1, 1.3f), 2.2f);
                     mesh.Ball(new(0, -30, 0), 6, 8);
                 });
+            }
+        }
+    }
+
+    // The rail at mid height runs round the gallery but stops at the bars either side of the door, which would swing through it.
+    static void MidRail(MeshBuilder mesh, int perSide)
+    {
+        const float Height = GalleryFloor + 216;
+        float jamb = -BarHalf + 2 * BarHalf * MathF.Floor((BarHalf - DoorHalf - 12) / (2 * BarHalf) * perSide) / perSide;
+        for (int side = 0; side < 4; side++)
+        {
+            var spot = Spot.OnCylinder(BarHalf + 1, side * 90, Height);
+            var spans = side == 0 ? new[] { (-BarHalf - 8, jamb), (-jamb, BarHalf + 8) } : [(-BarHalf - 8, BarHalf + 8)];
+            foreach (var (from, to) in spans)
+            {
+                var centre = spot.At((from + to) / 2, 0);
+                mesh.With(Matrix4x4.CreateFromQuaternion(spot.Rotation) * Matrix4x4.CreateTranslation(centre), () =>
+                    mesh.Block(Vector3.Zero, new(to - from, 12, 14), 2, 2));
+            }
+            if (side == 0)
+            {
+                foreach (float x in new[] { jamb, -jamb })
+                    mesh.Ball(spot.At(x, 0), 8, 12);
             }
         }
     }
