@@ -16,7 +16,7 @@ public static partial class Level8Cage
     /// width keeps it clear of the bars beside the hinge as the door swings open, and its half height is where the door's
     /// board and middle bars stop at it.
     /// </summary>
-    const float HousingSink = 26, HousingHalf = 93, HousingRise = 43;
+    const float HousingSink = 42, HousingHalf = 93, HousingRise = 43;
 
     static void Door(CageBuilder cage)
     {
@@ -47,7 +47,9 @@ public static partial class Level8Cage
         DoorBox(cage, doors, plate);
         WingNut(cage, doors, plate);
         Keyhole(cage, doors, plate);
-        doors.Turn(Vector3.UnitY, -105, 1.8f);
+        // Open, the door stands far enough round that the housing's back is out of the bird's way through the doorway, and no
+        // further, so that the box on its face stays clear of the bars beside the hinge.
+        doors.Turn(Vector3.UnitY, -110, 1.8f);
         doors.Body.Add(Mechanisms.Door());
     }
 
@@ -79,8 +81,8 @@ public static partial class Level8Cage
                 mesh.Block(new(x, 0, middle), new(Wall, Height - 2 * Wall, depth), 1, 2);
             mesh.Block(new(0, 0, back + 2), new(2 * Inner, Height - 2 * Wall, 4), 1, 1.5f);
             // Lips over and under the drawer's front close the housing round it while it is in.
-            mesh.Block(new(0, HousingRise - 11, face + 2), new(2 * HousingHalf, 14, 4), 1, 1.5f);
-            mesh.Block(new(0, -HousingRise + 11, face + 2), new(2 * HousingHalf, 14, 4), 1, 1.5f);
+            mesh.Block(new(0, HousingRise - 11, face + 1.5f), new(2 * Inner, 14, 3), 1, 1.5f);
+            mesh.Block(new(0, -HousingRise + 11, face + 1.5f), new(2 * Inner, 14, 3), 1, 1.5f);
         });
         var drawer = cage.Part("boxDoor").At(front.World(0, 0), front.Rotation);
         drawer.On(Copper, front, Vector2.Zero, 0, mesh =>
