@@ -80,9 +80,10 @@ public static partial class Level7Cage
     {
         var places = new[]
         {
-            ("gem1", "gem1Zoom1", BracketBody.OnCase(0, 112, -104).Moved(0, 0, 10)),
-            ("gem2", "gem1Zoom2", BracketBody.OnGallery(90, 748, 112).Moved(0, 0, 14)),
-            ("gem3", "gem1Zoom3", BracketBody.OnCase(180, 250, 150).Moved(0, 0, 3)),
+            // Each stands with its bezel's foot, a millimetre under the stone, on the face it is set in.
+            ("gem1", "gem1Zoom1", BracketBody.OnCase(0, 112, -104).Moved(0, 0, 7)),
+            ("gem2", "gem1Zoom2", BracketBody.OnGallery(90, 748, 112).Moved(0, 0, 13)),
+            ("gem3", "gem1Zoom3", BracketBody.OnCase(180, 250, 150).Moved(0, 0, 1)),
         };
         foreach (var (gem, area, spot) in places)
         {
