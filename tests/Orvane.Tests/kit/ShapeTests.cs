@@ -58,6 +58,46 @@ public sealed class ShapeTests
         Assert.Equal(0, built.Sections[0].Start);
     }
 
+    /// <summary>How many triangles lying in the plane through a point, facing along the normal, cover the point.</summary>
+    static int Covering(Mesh mesh, Vector3 point, Vector3 normal)
+    {
+        int count = 0;
+        for (int i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            Vector3 a = mesh.Vertices[mesh.Indices[i]].Position, b = mesh.Vertices[mesh.Indices[i + 1]].Position,
+                c = mesh.Vertices[mesh.Indices[i + 2]].Position;
+            var face = Vector3.Cross(b - a, c - a);
+            if (face.Length() < 1e-12f || Vector3.Dot(Vector3.Normalize(face), normal) < 0.99f || MathF.Abs(Vector3.Dot(point - a, normal)) > 1e-6f)
+                continue;
+            float ab = Vector3.Dot(Vector3.Cross(b - a, point - a), face), bc = Vector3.Dot(Vector3.Cross(c - b, point - b), face),
+                ca = Vector3.Dot(Vector3.Cross(a - c, point - c), face);
+            if (ab >= 0 && bc >= 0 && ca >= 0)
+                count++;
+        }
+        return count;
+    }
+
+    // A side drawn twice in one plane flickers between its copies; on a thick block, such as a board standing off a drum, the
+    // flicker showed as a ragged edge along the end.
+    [Fact]
+    public void AThickBlockDrawsEachPointOfItsSidesOnce()
+    {
+        var mesh = new MeshBuilder(Enamel);
+        mesh.Block(Vector3.Zero, new(60, 40, 38), 2, 6);
+        var built = mesh.Build().Mesh;
+        // Points off the diagonals of the sides' quads, where two triangles would both claim them.
+        foreach (float y in new[] { -9.3f, 0.7f, 8.9f })
+        {
+            foreach (float z in new[] { -15.7f, -7.9f, 0.3f, 7.3f, 15.1f })
+            {
+                Assert.Equal(1, Covering(built, new Vector3(30, y, z) * 0.001f, Vector3.UnitX));
+                Assert.Equal(1, Covering(built, new Vector3(y, -20, z) * 0.001f, -Vector3.UnitY));
+            }
+        }
+        Assert.Equal(1, Covering(built, new Vector3(3.1f, 4.3f, 19) * 0.001f, Vector3.UnitZ));
+        Assert.Equal(1, Covering(built, new Vector3(3.1f, 4.3f, -19) * 0.001f, -Vector3.UnitZ));
+    }
+
     [Fact]
     public void TheLitMaterialLeadsTheSectionsWhateverWasDrawnBeforeAndAfterIt()
     {

@@ -45,12 +45,36 @@ public static partial class Level7Cage
             door.Drawn(Steel, bars, new(x, TrunkBottom), 50, mesh => mesh.Tube([new(-14, 0, 0), new(14, 0, 0)], 3, 8));
         door.Turn(bars.Right, -90, 1.3f);
         door.Body.Add(Mechanisms.Lid());
+        Stays(cage, door, bars);
 
         // The lever lies across the trunk's floor, under the bob's swing.
         var lever = cage.Placed("LockhandlePickup", bars, new(30, TrunkBottom + 26), 24);
         lever.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => Lever(mesh))).Sphere(new(29, 0, 0), 36);
 
         Zoom.Frame(cage, "clockZoom", "camClock", bars.Moved(0, 566), new(310, 430), depth: 60);
+    }
+
+    // A folding brass stay each side of the trunk holds the fall-front level when it is down: pivoted high on the trunk's wall and
+    // pinned to the door's edge, it lies folded along the wall while the door is shut and runs straight from wall to door once open.
+    static void Stays(CageBuilder cage, Part door, Spot bars)
+    {
+        const float Pin = 110, Arm = 110, Plane = 117;
+        var hinge = bars.At(0, TrunkBottom, 50);
+        var body = cage.Part("CageRotationBase");
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var pin = bars.At(side * Plane, TrunkBottom + Pin, 47);
+            var pivot = bars.At(side * Plane, TrunkTop - 12, 36);
+            var open = hinge + Rotations.About(bars.Right, -90).Turn(pin - hinge);
+            FoldingStay.Fold(cage, side < 0 ? "clockStayLeft" : "clockStayRight", door, bars.Right * side, pivot, pin, Arm,
+                Vector3.Distance(pivot, open) - Arm, -bars.Out, Brass, 2);
+            door.Drawn(Brass, bars, new(side * 100, TrunkBottom + Pin), 47, mesh => mesh.Tube([Vector3.Zero, new(side * 24, 0, 0)], 2.2f, 8));
+            body.Drawn(Brass, bars, new(side * 106, TrunkTop - 12), 36, mesh =>
+            {
+                mesh.Tube([Vector3.Zero, new(side * 10, 0, 0)], 2.2f, 8);
+                mesh.Tube([new(side * 4, 0, 0), new(side * 5, 0, 0)], 5.5f, 12);
+            });
+        }
     }
 
     /// <summary>The trunk door's walnut board with the bob's window, closed on both faces: dropped open, its inside is what shows.</summary>

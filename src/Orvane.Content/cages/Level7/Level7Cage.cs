@@ -17,7 +17,8 @@ public static partial class Level7Cage
 
     public static void Build(CageBuilder cage)
     {
-        new BracketBody(cage, Look).Build();
+        // The bird stands high on a turned stand, so that it shows over the lock on the door rather than behind it.
+        new BracketBody(cage, Look, perchStand: 70).Build();
         Floor(cage);
         Buttons(cage, BracketBody.OnCase(0, 208));
         Socket(cage, BracketBody.OnCase(-90, 208));
@@ -45,12 +46,13 @@ public static partial class Level7Cage
         }
     }
 
-    // The gallery's floor is a walnut board with a copper rose let into it under the perch.
+    // The gallery's floor is a walnut board with a copper rose let into it under the perch's stand.
     static void Floor(CageBuilder cage)
     {
         float floor = BracketBody.GalleryFloor;
         cage.Part("cageFloor").Shape(Walnut, mesh => mesh.SquareLathe($"M{BracketBody.BarHalf - 4} {floor} L{BracketBody.BarHalf - 4} {floor + 3} L0 {floor + 3}"));
-        cage.Part("Cylinder").Shape(Copper, mesh => mesh.Lathe($"M0 {floor + 3} L60 {floor + 3} L62 {floor + 5} L40 {floor + 7} L0 {floor + 7}", 32));
+        var under = Matrix4x4.CreateTranslation(Birds.Birds.FromTurningBase * 1000);
+        cage.Part("Cylinder").Shape(Copper, mesh => mesh.With(under, () => mesh.Lathe($"M0 {floor + 3} L60 {floor + 3} L62 {floor + 5} L40 {floor + 7} L0 {floor + 7}", 32)));
     }
 
     /// <summary>
@@ -78,9 +80,10 @@ public static partial class Level7Cage
     {
         var places = new[]
         {
-            ("gem1", "gem1Zoom1", BracketBody.OnCase(0, 112, -104).Moved(0, 0, 10)),
-            ("gem2", "gem1Zoom2", BracketBody.OnGallery(90, 748, 112).Moved(0, 0, 14)),
-            ("gem3", "gem1Zoom3", BracketBody.OnCase(180, 250, 150).Moved(0, 0, 3)),
+            // Each stands with its bezel's foot, a millimetre under the stone, on the face it is set in.
+            ("gem1", "gem1Zoom1", BracketBody.OnCase(0, 112, -104).Moved(0, 0, 7)),
+            ("gem2", "gem1Zoom2", BracketBody.OnGallery(90, 748, 112).Moved(0, 0, 13)),
+            ("gem3", "gem1Zoom3", BracketBody.OnCase(180, 250, 150).Moved(0, 0, 1)),
         };
         foreach (var (gem, area, spot) in places)
         {

@@ -9,7 +9,14 @@ namespace Orvane.Content;
 public static partial class Level8Cage
 {
     const float HintAt = 700, DrawerAt = 612, NutAt = 518, KeyholeAt = 448;
-    const float DrumPitch = 44, DrawerDepth = 58, DrawerTravel = 56;
+    const float DrumPitch = 40, DrawerDepth = 58, DrawerTravel = 56;
+
+    /// <summary>
+    /// The drawer's housing is let into the door this far, so that its front stays inside the round of the bowed bars; its half
+    /// width keeps it clear of the bars beside the hinge as the door swings open, and its half height is where the door's
+    /// board and middle bars stop at it.
+    /// </summary>
+    const float HousingSink = 42, HousingHalf = 93, HousingRise = 43;
 
     static void Door(CageBuilder cage)
     {
@@ -17,18 +24,21 @@ public static partial class Level8Cage
         var hinge = DeckBody.OnDoor(Bottom).Moved(Half, 0);
         var doors = cage.Part("Doors").At(hinge.World(0, 0), Quaternion.Identity);
         var plate = DeckBody.OnDoor(0);
+        const float Under = DrawerAt - HousingRise, Over = DrawerAt + HousingRise;
         doors.On(Steel, plate, Vector2.Zero, 0, mesh =>
         {
             mesh.Tube([new(-Half, Bottom, 0), new(-Half, Top, 0), new(Half, Top, 0), new(Half, Bottom, 0), new(-Half, Bottom, 0)], 5, 8);
-            for (int b = -2; b <= 2; b++)
+            // The middle bars run into the drawer's housing from above and below, which holds them.
+            foreach (float x in new[] { -92f, 92f })
             {
-                float x = b * 46;
-                if (MathF.Abs(x) > 70)
-                    mesh.Tube([new(x, Bottom, -2), new(x, Top, -2)], 3, 6);
+                mesh.Tube([new(x, Bottom, -2), new(x, Under + 2, -2)], 3, 6);
+                mesh.Tube([new(x, Over - 2, -2), new(x, Top, -2)], 3, 6);
             }
         });
-        // The mechanisms stand on a walnut board down the door's middle, between two bars each side.
-        doors.On(Walnut, plate, new(0, (Bottom + Top) / 2), -4, mesh => mesh.Block(Vector3.Zero, new(150, Top - Bottom - 30, 8), 2, 6));
+        // The mechanisms stand on a walnut board down the door's middle, between two bars each side, in two lengths above and
+        // below the housing.
+        doors.On(Walnut, plate, new(0, (Bottom + 15 + Under) / 2), -4, mesh => mesh.Block(Vector3.Zero, new(150, Under - Bottom - 15 + 1, 8), 2, 6))
+            .On(Walnut, plate, new(0, (Over + Top - 15) / 2), -4, mesh => mesh.Block(Vector3.Zero, new(150, Top - 15 - Over + 1, 8), 2, 6));
         cage.Part("rotatorBottom").At(hinge.World(0, 20), Quaternion.Identity).On(Copper, hinge, new(0, 20), 0, mesh => mesh.Tube([new(0, -18, 0), new(0, 18, 0)], 8, 10));
         cage.Part("rotatorCircleTop").At(hinge.World(0, Top - Bottom - 20), Quaternion.Identity)
             .On(Copper, hinge, new(0, Top - Bottom - 20), 0, mesh => mesh.Tube([new(0, -18, 0), new(0, 18, 0)], 8, 10));
@@ -37,7 +47,9 @@ public static partial class Level8Cage
         DoorBox(cage, doors, plate);
         WingNut(cage, doors, plate);
         Keyhole(cage, doors, plate);
-        doors.Turn(Vector3.UnitY, -105, 1.8f);
+        // Open, the door stands far enough round that the housing's back is out of the bird's way through the doorway, and no
+        // further, so that the box on its face stays clear of the bars beside the hinge.
+        doors.Turn(Vector3.UnitY, -110, 1.8f);
         doors.Body.Add(Mechanisms.Door());
     }
 
@@ -56,32 +68,36 @@ public static partial class Level8Cage
     // The drawer: four six-sided drums behind windows in its front, and the key on the tray behind them.
     static void DoorBox(CageBuilder cage, Part doors, Spot plate)
     {
-        var front = plate.Moved(0, DrawerAt, DrawerDepth);
-        // The housing is walnut like the board it stands on, so that from the side and from behind it reads as the door's box.
+        var front = plate.Moved(0, DrawerAt, DrawerDepth - HousingSink);
+        float back = -HousingSink - 6, face = DrawerDepth - HousingSink + 2, depth = face - back, middle = (face + back) / 2;
+        const float Wall = 6, Inner = HousingHalf - Wall, Height = 2 * HousingRise;
+        // The housing is walnut like the board it stands in, so that from the side and from behind it reads as the door's box:
+        // a head and a foot across its width, two cheeks between them and a back, set through the door.
         doors.On(Walnut, plate, new(0, DrawerAt), 0, mesh =>
         {
-            mesh.Block(new(0, 40, DrawerDepth / 2), new(206, 6, DrawerDepth + 4), 1, 2);
-            mesh.Block(new(0, -40, DrawerDepth / 2), new(206, 6, DrawerDepth + 4), 1, 2);
-            mesh.Block(new(-100, 0, DrawerDepth / 2), new(6, 80, DrawerDepth + 4), 1, 2);
-            mesh.Block(new(100, 0, DrawerDepth / 2), new(6, 80, DrawerDepth + 4), 1, 2);
+            foreach (float y in new[] { HousingRise - Wall / 2, -HousingRise + Wall / 2 })
+                Board(mesh, new(0, y, middle), new(2 * HousingHalf, depth, Wall));
+            foreach (float x in new[] { HousingHalf - Wall / 2, -HousingHalf + Wall / 2 })
+                mesh.Block(new(x, 0, middle), new(Wall, Height - 2 * Wall, depth), 1, 2);
+            mesh.Block(new(0, 0, back + 2), new(2 * Inner, Height - 2 * Wall, 4), 1, 1.5f);
             // Lips over and under the drawer's front close the housing round it while it is in.
-            mesh.Block(new(0, 32, DrawerDepth + 4), new(206, 14, 4), 1, 1.5f);
-            mesh.Block(new(0, -32, DrawerDepth + 4), new(206, 14, 4), 1, 1.5f);
+            mesh.Block(new(0, HousingRise - 11, face + 1.5f), new(2 * Inner, 14, 3), 1, 1.5f);
+            mesh.Block(new(0, -HousingRise + 11, face + 1.5f), new(2 * Inner, 14, 3), 1, 1.5f);
         });
         var drawer = cage.Part("boxDoor").At(front.World(0, 0), front.Rotation);
         drawer.On(Copper, front, Vector2.Zero, 0, mesh =>
         {
             // The front, with a window for each drum, and the tray behind it.
             // The windows are one face high, so that only the face that looks out shows, and counts.
-            mesh.Block(new(0, 18.5f, -2), new(194, 15, 6), 1, 2);
-            mesh.Block(new(0, -18.5f, -2), new(194, 15, 6), 1, 2);
+            mesh.Block(new(0, 18.5f, -2), new(2 * Inner - 2, 15, 6), 1, 2);
+            mesh.Block(new(0, -18.5f, -2), new(2 * Inner - 2, 15, 6), 1, 2);
             for (int n = 0; n <= 4; n++)
-                mesh.Block(new((n - 2) * DrumPitch, 0, -2), new(n is 0 or 4 ? 18 : 10, 44, 6), 1, 2);
+                mesh.Block(new((n - 2) * DrumPitch, 0, -2), new(10, 44, 6), 1, 2);
             // Behind the drums a shelf carries the key, high enough to be seen over the front once the drawer is out.
-            mesh.Block(new(0, 4, -DrawerDepth + 10), new(190, 4, 18), 0.5f, 1);
-            mesh.Block(new(0, -8, -DrawerDepth + 2), new(190, 28, 4), 0.5f, 1);
-            mesh.Block(new(-95, -8, -DrawerDepth / 2), new(4, 28, DrawerDepth - 4), 0.5f, 1);
-            mesh.Block(new(95, -8, -DrawerDepth / 2), new(4, 28, DrawerDepth - 4), 0.5f, 1);
+            mesh.Block(new(0, 4, -DrawerDepth + 10), new(2 * Inner - 8, 4, 18), 0.5f, 1);
+            mesh.Block(new(0, -8, -DrawerDepth + 2), new(2 * Inner - 8, 28, 4), 0.5f, 1);
+            mesh.Block(new(-Inner + 4, -8, -DrawerDepth / 2), new(4, 28, DrawerDepth - 4), 0.5f, 1);
+            mesh.Block(new(Inner - 4, -8, -DrawerDepth / 2), new(4, 28, DrawerDepth - 4), 0.5f, 1);
         });
         drawer.Slide(front.Out * DrawerTravel, 1.2f);
         drawer.Body.Add(Mechanisms.Drawer());
@@ -112,6 +128,10 @@ public static partial class Level8Cage
         area.Rotation = front.Rotation;
         area.Add(new BoxCollider(Bounds.Around(Vector3.Zero, new Vector3(0.22f, 0.1f, 0.05f))));
     }
+
+    /// <summary>A walnut board lying across a face, its broad sides up and down, so that its grain runs along its top.</summary>
+    static void Board(MeshBuilder mesh, Vector3 centre, Vector3 size) =>
+        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(centre), () => mesh.Block(Vector3.Zero, size, 1, 2));
 
     // The wing nut on its screw: each tap spins it, and as it runs along the screw it carries the shutter off the keyhole.
     static void WingNut(CageBuilder cage, Part doors, Spot plate)

@@ -33,7 +33,8 @@ public static partial class Level8Cage
             pipeD.Body.Add(Mechanisms.Drawer());
             var restT = joint + new Vector2(PipeReach + 2, 0);
             var pipeT = Place(cage, $"pipeT{k}", face, restT, 10);
-            pipeT.On(Steel, face, restT, 10, mesh => mesh.Tube([new(0, 0, 0), new(60, 0, 0)], 6, 12));
+            // The steel pipe is a little shorter, so that the top one ends short of the ring round the box's button.
+            pipeT.On(Steel, face, restT, 10, mesh => mesh.Tube([new(0, 0, 0), new(54, 0, 0)], 6, 12));
             pipeT.On(Steel, face, restT, 10, mesh => mesh.Tube([new(-1, 0, 0), new(3, 0, 0)], 7.5f, 12));
             pipeT.Slide(-face.Right * PipeReach, seconds);
             pipeT.Body.Add(Mechanisms.Socket());

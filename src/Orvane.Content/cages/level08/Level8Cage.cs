@@ -119,13 +119,15 @@ public static partial class Level8Cage
     {
         var places = new[]
         {
-            ("gem1", "gem1Zoom1", body.OnDrum(LeverAt, BoxHeight).Moved(108, -88, 24)),
+            // The first sits in the lever box's corner, on the board's face rather than standing off it.
+            ("gem1", "gem1Zoom1", body.OnDrum(LeverAt, BoxHeight).Moved(108, -88, 13.8f)),
             ("gem2", "gem1Zoom2", Spot.OnCylinder(DeckBody.DeckRadius, 180, DeckBody.DeckTop - 16)),
             ("gem3", "gem1Zoom3", body.OnDrum(-18, 160)),
         };
         foreach (var (gem, area, spot) in places)
         {
-            cage.Part(gem).At(spot.World(0, 0, 2), spot.Rotation).Own(Gemstone, mesh => mesh.GemStone(10)).Own(Copper, mesh => mesh.Bezel(10));
+            // The bezel's foot lies a millimetre under the stone's: on the spot, so that it sits on the surface.
+            cage.Part(gem).At(spot.World(0, 0, 1), spot.Rotation).Own(Gemstone, mesh => mesh.GemStone(10)).Own(Copper, mesh => mesh.Bezel(10));
             cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
         }
     }

@@ -3,9 +3,10 @@ namespace Orvane.Content.Kit;
 /// <summary>
 /// The cage as a bracket clock: a square moulded plinth, a square case whose four faces carry the mechanisms between turned
 /// corner columns, a square gallery of bars with a door in the front face, a moulded cornice with ball finials at its corners, and
-/// a bell top under a carrying handle. Heights and half sides are millimetres; the door's face is at +z.
+/// a bell top under a carrying handle. Heights and half sides are millimetres; the door's face is at +z. A cage whose door carries
+/// a large lock stands the perch on a turned stand of <paramref name="perchStand"/> millimetres, so that the bird shows over it.
 /// </summary>
-public sealed class BracketBody(CageBuilder cage, Style style)
+public sealed class BracketBody(CageBuilder cage, Style style, float perchStand = 0)
 {
     public const float PlinthTop = 70, CaseBottom = 84, CaseTop = 330, GalleryFloor = 350, GalleryTop = 780, Cornice = 800;
     public const float BellTop = 1010, HandleTop = 1140;
@@ -22,7 +23,9 @@ public sealed class BracketBody(CageBuilder cage, Style style)
 
     public void Build()
     {
-        Skeleton.StandBody(cage, GalleryFloor);
+        Skeleton.StandBody(cage, GalleryFloor, perchStand);
+        if (perchStand > 0)
+            Skeleton.PerchStand(cage, style, GalleryFloor, perchStand);
         Skeleton.Plinth(cage, style, PlinthHalf + 10, PlinthTop, Plinth, mesh => mesh.SquareLathe($"M{PlinthHalf - 12} {PlinthTop} L{PlinthHalf - 12} {PlinthTop + 3} L0 {PlinthTop + 3}"));
 
         var body = cage.Part("CageRotationBase");

@@ -85,12 +85,24 @@ public sealed class DeckBody(CageBuilder cage, Style style)
             }).ToList();
             mesh.Tube(bar, 3.2f, 6);
         }
-        // A hoop round the bulge holds the bars apart.
-        float middle = (GalleryFloor + GalleryTop) / 2;
-        mesh.Lathe($"M{BulgeRadius - 2} {middle - 5} L{BulgeRadius + 4} {middle - 4} L{BulgeRadius + 5} {middle} L{BulgeRadius + 4} {middle + 4} L{BulgeRadius - 2} {middle + 5}", 96);
-        // Posts either side of the door, from floor ring to top ring.
-        foreach (float x in new[] { -DoorHalf - 8, DoorHalf + 8 })
+        // A hoop round the bulge holds the bars apart. It stops at the door's posts and is fastened to them, so that the doorway
+        // is clear for the door to swing and the bird to fly through.
+        const float Post = DoorHalf + 8, Hoop = BulgeRadius + 1.5f;
+        float middle = (GalleryFloor + GalleryTop) / 2, end = MathF.Asin(Post / Hoop);
+        var arc = Enumerable.Range(0, 89).Select(k =>
+        {
+            var (sin, cos) = MathF.SinCos(end + (MathF.Tau - 2 * end) * k / 88f);
+            return new Vector3(Hoop * sin, middle, Hoop * cos);
+        }).ToList();
+        mesh.Tube(arc, 4.5f, 8);
+        // Posts either side of the door, from floor ring to top ring, each with a collar where the hoop's end is fixed to it.
+        foreach (float x in new[] { -Post, Post })
+        {
             mesh.Tube([new(x, GalleryFloor, DoorFront - 4), new(x, GalleryTop, DoorFront - 4)], 7, 8);
+            mesh.Tube([new(x, middle, DoorFront - 4), new(x, middle, arc[0].Z)], 4.5f, 8);
+            mesh.Ball(new(x, middle, arc[0].Z), 4.5f, 8);
+            mesh.Tube([new(x, middle - 7, DoorFront - 4), new(x, middle + 7, DoorFront - 4)], 9, 10);
+        }
     }
 
     static void Deck(MeshBuilder mesh) => mesh.Lathe($"M0 {DeckBottom} L{DeckRadius - 10} {DeckBottom} L{DeckRadius} {DeckBottom + 10} L{DeckRadius} {DeckTop - 6} L{DeckRadius - 6} {DeckTop} L0 {DeckTop}", 120);

@@ -6,8 +6,23 @@ namespace Orvane.Content.Kit;
 /// </summary>
 public static class Skeleton
 {
-    /// <summary>The turning body's origin is the gallery's floor, where the bird's perch stands.</summary>
-    public static void StandBody(CageBuilder cage, float galleryFloor) => cage["CageRotationBase"].Position = new(0, galleryFloor / 1000, 0);
+    /// <summary>
+    /// The turning body's origin is where the bird's perch stands: on the gallery's floor, or on a stand of the given height where
+    /// the mechanisms on the door would hide a bird that stood lower.
+    /// </summary>
+    public static void StandBody(CageBuilder cage, float galleryFloor, float stand = 0) =>
+        cage["CageRotationBase"].Position = new(0, (galleryFloor + stand) / 1000, 0);
+
+    /// <summary>A turned stand under the perch, from the floor up to its height, in wood with a trim cap that the perch's foot sits on.</summary>
+    public static void PerchStand(CageBuilder cage, Style style, float galleryFloor, float height)
+    {
+        var under = Birds.Birds.FromTurningBase * 1000;
+        var at = Matrix4x4.CreateTranslation(under.X, galleryFloor, under.Z);
+        cage.Part("CageRotationBase")
+            .Shape(style.Wood, mesh => mesh.With(at, () => mesh.Lathe(
+                $"M38 0 L38 5 C38 9 34 11 28 13 C22 15 18 20 18 28 L16 {height - 18} C16 {height - 12} 22 {height - 10} 28 {height - 9} L30 {height - 6} L0 {height - 6}", 32)))
+            .Shape(style.Trim, mesh => mesh.With(at, () => mesh.Lathe($"M33 {height - 6} L34 {height - 3} L33 {height} L0 {height}", 32)));
+    }
 
     /// <summary>The walnut plinth the round bodies share: a foot, a bead and a cove up to the drum's first moulding.</summary>
     public const string TurnedPlinth =

@@ -7,12 +7,14 @@ public static class Blocks
     public static void Block(this MeshBuilder mesh, Vector3 centre, Vector3 size, float bevel = 2, float corner = 3)
     {
         var outline = Outline.RoundedRectangle(size.X, size.Y, MathF.Max(corner, bevel + 0.5f));
+        // The front carries the sides down to the back's bevel and the back is only its bevel and face, so that no side is drawn
+        // twice in one place: a thick block's sides would flicker where two copies fought.
+        float back = MathF.Min(bevel, size.Z / 2);
         mesh.With(Matrix4x4.CreateTranslation(centre - new Vector3(0, 0, size.Z / 2)), () =>
         {
-            mesh.Plate(outline, 0, size.Z, bevel, uvSize: new(size.X, size.Y));
-            // The back face, so that the block is closed from every side.
+            mesh.Plate(outline, back, size.Z, bevel, uvSize: new(size.X, size.Y));
             mesh.With(Matrix4x4.CreateScale(1, 1, -1) * Matrix4x4.CreateTranslation(0, 0, size.Z), () =>
-                mesh.Plate(outline, size.Z / 2, size.Z, bevel, uvSize: new(size.X, size.Y)));
+                mesh.Plate(outline, size.Z - back, size.Z, bevel, uvSize: new(size.X, size.Y)));
         });
     }
 

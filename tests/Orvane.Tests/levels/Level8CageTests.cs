@@ -1,0 +1,90 @@
+using Orvane.Content;
+using Orvane.Content.Birds;
+using Orvane.Content.Kit;
+
+namespace Orvane.Tests;
+
+/// <summary>Level 8's barrel as built for play: the door's drawer housing against the bowed bars round it.</summary>
+public sealed class Level8CageTests : IDisposable
+{
+    const float BarTube = 3.2f, HoopTube = 4.5f, HoopRadius = DeckBody.BulgeRadius + 1.5f, DrawerPull = 56;
+
+    readonly string folder = Directory.CreateTempSubdirectory("orvane-level8").FullName;
+    readonly CageBuilder cage = new(8);
+
+    public Level8CageTests()
+    {
+        Host.Boot(new Platform { DataFolder = folder });
+        Level8Cage.Build(cage);
+        cage.Finish();
+        Scenes.Define("Level8Cage", scene => scene.Add(cage.Cage));
+        Scenes.Load("Level8Cage");
+        Host.Step();
+    }
+
+    /// <summary>
+    /// Points over the surfaces of the door and of the drawer and drums in it at the housing's height, in the cage's millimetres:
+    /// a grid over every triangle, so that a bar meeting a broad face between its corners is found too.
+    /// </summary>
+    List<Vector3> DoorBox()
+    {
+        var origin = cage["CageRotationBase"].Position - new Vector3(0, DeckBody.GalleryFloor / 1000, 0);
+        var points = new List<Vector3>();
+        foreach (var body in new[] { "Doors", "boxDoor", "combLock1", "combLock2", "combLock3", "combLock4" }.Select(name => cage[name]))
+        {
+            var mesh = body.Require<MeshRenderer>().Mesh;
+            var at = mesh.Vertices.Select(vertex => (body.ToWorld(vertex.Position) - origin) * 1000).ToArray();
+            for (int i = 0; i < mesh.Indices.Length; i += 3)
+            {
+                Vector3 a = at[mesh.Indices[i]], b = at[mesh.Indices[i + 1]], c = at[mesh.Indices[i + 2]];
+                if (MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) < 560 || MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) > 665)
+                    continue;
+                for (int u = 0; u <= 4; u++)
+                {
+                    for (int v = 0; u + v <= 4; v++)
+                        points.Add(a + (b - a) * (u / 4f) + (c - a) * (v / 4f));
+                }
+            }
+        }
+        return [.. points.Where(p => p.Y > 560 && p.Y < 665)];
+    }
+
+    /// <summary>The directions from the axis in which the gallery's bars stand: every one of the body's 44 but the doorway's.</summary>
+    static readonly Vector2[] BarDirections = [.. Enumerable.Range(0, 44).Select(i => MathF.Tau * i / 44)
+        .Where(turn => MathF.Abs(MathF.IEEERemainder(turn, MathF.Tau)) >= MathF.Atan2(DeckBody.DoorHalf + 12, DeckBody.DoorFront))
+        .Select(turn => new Vector2(MathF.Sin(turn), MathF.Cos(turn)))];
+
+    /// <summary>Where the gallery's bars stand at a height.</summary>
+    static IEnumerable<Vector2> Bars(float height) => BarDirections.Select(direction => direction * DeckBody.BarRadius(height));
+
+    static float Round(Vector3 p) => MathF.Sqrt(p.X * p.X + p.Z * p.Z);
+
+    // Shut, nothing of the box on the door stands out past the round of the bars; swinging open with its drawer drawn, it passes
+    // every bar and the hoop; and open, it leaves the doorway as wide as the bird's reach either side of its middle.
+    [Fact]
+    public void TheDrawersHousingStaysWithinTheBarsAndClearOfThemAsTheDoorSwings()
+    {
+        foreach (var p in DoorBox())
+            Assert.True(Round(p) < DeckBody.BarRadius(p.Y), $"the door's box stands {Round(p) - DeckBody.BarRadius(p.Y):0.0} mm past the bars");
+
+        var door = cage["Doors"];
+        var rest = door.Rotation;
+        var drawer = cage["boxDoor"];
+        drawer.Position += drawer.Rotation.Turn(Vector3.UnitZ) * DrawerPull * 0.001f;
+        float middle = (DeckBody.GalleryFloor + DeckBody.GalleryTop) / 2, hoopGap = MathF.Asin((DeckBody.DoorHalf + 8) / HoopRadius);
+        for (float degrees = 0; degrees >= -110; degrees -= 5)
+        {
+            door.Rotation = Rotations.About(Vector3.UnitY, degrees) * rest;
+            foreach (var p in DoorBox())
+            {
+                var plan = new Vector2(p.X, p.Z);
+                Assert.False(Bars(p.Y).Any(bar => Vector2.Distance(plan, bar) < BarTube), $"the door's box runs into a bar at {degrees}°, at {p}");
+                bool onHoop = MathF.Abs(p.Y - middle) < HoopTube && MathF.Abs(MathF.Atan2(p.X, p.Z)) > hoopGap;
+                Assert.False(onHoop && MathF.Abs(Round(p) - HoopRadius) < HoopTube, $"the door's box runs into the hoop at {degrees}°");
+            }
+        }
+        Assert.DoesNotContain(DoorBox(), p => p.Z > DeckBody.DoorFront - 60 && MathF.Abs(p.X - Birds.FromTurningBase.X * 1000) < SongbirdShape.Reach * 1000);
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
