@@ -4,7 +4,10 @@ using Orvane.Content.Kit;
 
 namespace Orvane.Tests;
 
-/// <summary>Level 9's crane house as built for play: the controller's lamps, the sheave, and the room the bird keeps.</summary>
+/// <summary>
+/// Level 9's crane house as built for play: the controller's lamps, the sheave, the room the bird keeps, the door's and gates' swing,
+/// the latches' turns and the clear doorway.
+/// </summary>
 public sealed class Level9CageTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("orvane-level9").FullName;
@@ -78,6 +81,86 @@ public sealed class Level9CageTests : IDisposable
                 Assert.True(fromMast - perch.Length() > SongbirdShape.Reach, $"{name} comes within {fromMast:0.000} m of the mast");
             }
         }
+    }
+
+    // Every drawn point of an object, and of all that hangs on it, in metres from the middle of the gallery's floor.
+    IEnumerable<Vector3> Drawn(SceneObject root, bool family = true) => (family ? root.Family() : [root])
+        .SelectMany(body => body.Get<MeshRenderer>() is { } renderer ? renderer.Mesh.Vertices.Select(vertex => body.ToWorld(vertex.Position)) : [])
+        .Select(p => p - cage["CageRotationBase"].Position);
+
+    static float FromAxis(Vector3 p) => MathF.Sqrt(p.X * p.X + p.Z * p.Z);
+
+    // Stands a part at one of its clip's keys, or back at rest.
+    void Pose(string name, int key)
+    {
+        var (position, rotation, _) = cage.Timeline(cage[name]).Keys[key].Pose;
+        (cage[name].LocalPosition, cage[name].LocalRotation) = (position, rotation);
+    }
+
+    int Keys(string name) => cage.Timeline(cage[name]).Keys.Count;
+
+    [Fact]
+    public void TheGatesSwingOutOfTheirCompartmentAndTheDoorOutOfTheBars()
+    {
+        float face = cage["Doors"].Position.Z;
+        foreach (string gate in new[] { "gate1", "gate2" })
+        {
+            for (int k = 0; k < Keys(gate); k++)
+            {
+                Pose(gate, k);
+                Assert.True(Drawn(cage[gate]).Min(p => p.Z) > face - 0.0015f, $"{gate} swings back into the compartment at key {k}");
+            }
+        }
+
+        // What starts outside the bars and their posts stays outside; what starts within, the compartment, comes out of them.
+        float bars = (GirderBody.JambRadius + 5) * 0.001f;
+        var rest = Drawn(cage["Doors"]).Select(FromAxis).ToList();
+        for (int k = 0; k < Keys("Doors"); k++)
+        {
+            Pose("Doors", k);
+            var now = Drawn(cage["Doors"]).Select(FromAxis).ToList();
+            int inward = Enumerable.Range(0, now.Count).Count(i => now[i] < MathF.Min(rest[i], bars) - 0.0005f);
+            Assert.True(inward == 0, $"{inward} points of the door turn in towards the bars at key {k}");
+        }
+        Assert.True(Drawn(cage["Doors"]).Min(FromAxis) > bars, "the door, open, does not clear the bars");
+    }
+
+    // The upper latch's bar lies across where the lower one would turn up to, and the other way round: each must keep to its own
+    // side of the other, at every key, whether the other is still shut or already turned.
+    [Fact]
+    public void EitherLatchTurnsClearOfTheOther()
+    {
+        (Vector2 Low, Vector2 High) Box(SceneObject body)
+        {
+            var points = Drawn(body).ToList();
+            return (new(points.Min(p => p.X), points.Min(p => p.Y)), new(points.Max(p => p.X), points.Max(p => p.Y)));
+        }
+
+        foreach (var (turning, other) in new[] { ("rotator1", "rotator2"), ("rotator2", "rotator1") })
+        {
+            foreach (int otherKey in new[] { 0, Keys(other) - 1 })
+            {
+                Pose(other, otherKey);
+                for (int k = 0; k < Keys(turning); k++)
+                {
+                    Pose(turning, k);
+                    var (a, b) = (Box(cage[turning]), Box(cage[other]));
+                    bool apart = a.High.X < b.Low.X || b.High.X < a.Low.X || a.High.Y < b.Low.Y || b.High.Y < a.Low.Y;
+                    Assert.True(apart, $"{turning} at key {k} runs into {other} at key {otherKey}");
+                }
+            }
+            Pose(other, 0);
+            Pose(turning, 0);
+        }
+    }
+
+    // The bird flies out through the doorway; only the door itself, which swings away, may stand in it.
+    [Fact]
+    public void NothingOfTheBodyCrossesTheDoorway()
+    {
+        var crossing = Drawn(cage["CageRotationBase"], family: false)
+            .Where(p => MathF.Abs(p.X) < 0.11f && p.Y is > 0.02f and < 0.42f && p.Z > 0.3f).ToList();
+        Assert.True(crossing.Count == 0, $"{crossing.Count} points of the body stand in the doorway, the first at {crossing.FirstOrDefault()}");
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -34,8 +34,8 @@ public static partial class Level9Cage
         }));
         plate.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
         {
-            RimGlyph(mesh, dialAt, Level9.HolderStop, KeyGlyph);
-            RimGlyph(mesh, dialAt, Level9.PickupStop, GapGlyph);
+            RimGlyph(mesh, dialAt, Level9.HolderStop, KeyGlyph, new(-0.75f, 0.25f), new(32, 17));
+            RimGlyph(mesh, dialAt, Level9.PickupStop, GapGlyph, Vector2.Zero, new(30, 27));
         }));
 
         // The head: a steel dial with a copper pointer at the top; it turns clockwise a whole round over its value.
@@ -75,11 +75,12 @@ public static partial class Level9Cage
 
         // The power panel: a red square lamp that goes out and a round green one that lights, and the master switch below them.
         var power = Mount(cage, "hookController2", face, 98, 4, 16);
+        // Both lamps show in one brass bezel on the panel, the square red one until the power comes, then the round green one.
         power.Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(46, 150, 4), 0.8f, 4))
-            .Own(Dark, mesh => mesh.Block(new(0, -20, 4.2f), new(10, 70, 1), 0.3f, 4));
-        Mount(cage, "redPower", face, 98, 56, 22).Own(Unlit, mesh => mesh.Block(Vector3.Zero, new(18, 18, 6), 1.5f, 2));
-        Mount(cage, "greenPower", face, 98, 56, 22).Own(Lit, mesh => mesh.Ball(Vector3.Zero, 10, 14))
-            .Own(Brass, mesh => mesh.Disc(new(0, 0, -2), "M0 0 L13 0 L13 2 L0 2", 20));
+            .Own(Dark, mesh => mesh.Block(new(0, -20, 4.2f), new(10, 70, 1), 0.3f, 4))
+            .Own(Brass, mesh => mesh.Disc(new(0, 52, 6.5f), "M12.5 3 L12.5 0 L17 0 L17 3", 24));
+        Mount(cage, "redPower", face, 98, 56, 22).Own(RedLamp, mesh => mesh.Block(Vector3.Zero, new(16, 16, 6), 1.5f, 2));
+        Mount(cage, "greenPower", face, 98, 56, 22).Own(GreenLamp, mesh => mesh.Ball(Vector3.Zero, 10, 14));
         var master = Mount(cage, "mainPowerSwitch", face, 98, 8, 22);
         master.Own(Steel, mesh => mesh.Block(Vector3.Zero, new(20, 12, 8), 1.5f, 2)).Own(Ivory, mesh => mesh.Knob(Ivory, Steel, 7))
             .Box(new(0, 0, 8), new(40, 40, 24));
@@ -114,6 +115,13 @@ public static partial class Level9Cage
             }
             mesh.Tube(hook, 1.1f, 5);
         }));
+        // Dark lenses under the lamps, so that the nine can be counted before any is lit.
+        plate.Own(DarkLens, mesh => mesh.With(Spot.AsSeen, () =>
+        {
+            for (int k = 0; k < 9; k++)
+                mesh.Plate([new(at.X - 5.5f, at.Y + k * Pitch - 2.5f), new(at.X + 5.5f, at.Y + k * Pitch - 2.5f),
+                    new(at.X + 5.5f, at.Y + k * Pitch + 2.5f), new(at.X - 5.5f, at.Y + k * Pitch + 2.5f)], 3, 4.2f, 0.3f);
+        }));
         for (int k = 1; k <= 9; k++)
         {
             var segment = cage[$"extend{k}"];
@@ -125,11 +133,19 @@ public static partial class Level9Cage
         Telltale.Watching(grip, "keyPickupSolved", _ => true);
     }
 
-    /// <summary>A brass sign laid on the rim beyond a stop, upright as seen, for the stop that it names.</summary>
-    static void RimGlyph(MeshBuilder mesh, Vector2 dialAt, int stop, Action<MeshBuilder> glyph)
+    /// <summary>
+    /// A brass sign laid on the rim beyond a stop, upright as seen, for the stop that it names; it is larger than the rim is wide,
+    /// so a blackened tab of the rim's own, round the sign's middle and size, carries it where it runs over.
+    /// </summary>
+    static void RimGlyph(MeshBuilder mesh, Vector2 dialAt, int stop, Action<MeshBuilder> glyph, Vector2 middle, Vector2 size)
     {
         var at = dialAt + StopDirection(stop) * ((DialRadius + RimRadius) / 2 + 6);
-        mesh.With(Matrix4x4.CreateScale(1.35f, 1.35f, 1) * Matrix4x4.CreateTranslation(at.X, at.Y, 2), () => glyph(mesh));
+        mesh.With(Matrix4x4.CreateScale(1.35f, 1.35f, 1) * Matrix4x4.CreateTranslation(at.X, at.Y, 0), () =>
+        {
+            mesh.Use(Dark).With(Matrix4x4.CreateTranslation(middle.X, middle.Y, 0), () =>
+                mesh.Plate(Outline.RoundedRectangle(size.X, size.Y, 3, stepsPerCorner: 3), 0, 1.9f, 0.4f));
+            mesh.Use(Brass).With(Matrix4x4.CreateTranslation(0, 0, 2), () => glyph(mesh));
+        });
     }
 
     // A key: ring bow, shank and a bit, about 26 mm long.

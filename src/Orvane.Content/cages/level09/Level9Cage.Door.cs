@@ -7,12 +7,17 @@ namespace Orvane.Content;
 // a small compartment holds the first breaker behind two gates, each held by a latch on the other and freed by its own slider.
 public static partial class Level9Cage
 {
-    const float DoorHalf = 116, DoorBottom = 386, DoorTop = 814;
+    /// <summary>The door's frame, its top low enough that the frame swings out under the roof's fascia.</summary>
+    const float DoorHalf = 116, DoorBottom = 386, DoorTop = 805;
+
+    /// <summary>How far the hinges' line stands out beyond the door's stile, and the radius of their knuckles.</summary>
+    const float HingeOut = 11, Knuckle = 5;
 
     static void Door(CageBuilder cage, GirderBody body)
     {
         var front = body.OnGallery(0, 0).Moved(0, 0, 4);
-        var doors = cage.Part("Doors").At(front.World(-DoorHalf - 2, DoorBottom), Quaternion.Identity);
+        var doors = cage.Part("Doors").At(front.World(-DoorHalf - HingeOut, DoorBottom), Quaternion.Identity);
+        DoorHinges(cage, doors, front);
         doors.Shape(Steel, mesh =>
         {
             mesh.Tube([front.At(-DoorHalf, DoorBottom), front.At(-DoorHalf, DoorTop), front.At(DoorHalf, DoorTop), front.At(DoorHalf, DoorBottom),
@@ -40,7 +45,66 @@ public static partial class Level9Cage
         }));
         Gates(cage, front);
         Lock(cage, front.Moved(0, 433, 4));
-        doors.Turn(Vector3.UnitY, 105, 1.8f).Body.Add(Mechanisms.Door());
+        // Out and round to lie along the outside of the bars, so that from the front it is plainly open and clear of the bird's way.
+        doors.Turn(Vector3.UnitY, 160, 2.2f).Body.Add(Mechanisms.Door());
+    }
+
+    // Two hinges on the door's left, each of three knuckles: the door's middle one on a strap from its stile, the outer two on
+    // rods from the doorway's post, behind the hinges' line so that the door swings out and away from them.
+    static void DoorHinges(CageBuilder cage, Part doors, Spot front)
+    {
+        float axis = -DoorHalf - HingeOut;
+        var post = Spot.OnCylinder(GirderBody.JambRadius, GirderBody.JambDegrees, 0).Origin;
+        foreach (float low in new[] { DoorBottom + 30, DoorTop - 80 })
+        {
+            var (from, to) = (front.At(axis, low), front.At(axis, low + 60));
+            doors.Shape(Steel, mesh =>
+            {
+                mesh.Knuckles(from, to, Knuckle, 3, leaf: true);
+                mesh.With(Frame(front, axis + HingeOut / 2, low + 30), () =>
+                    mesh.Plate([new(-HingeOut / 2 - 1, -7), new(HingeOut / 2 + 1, -7), new(HingeOut / 2 + 1, 7), new(-HingeOut / 2 - 1, 7)], -2, 2, 0.5f));
+            });
+            cage.Part("cageBody2").Shape(Steel, mesh =>
+            {
+                mesh.Knuckles(from, to, Knuckle, 3, leaf: false);
+                foreach (float y in new[] { low + 10, low + 50 })
+                    mesh.Tube([post with { Y = y }, front.At(axis, y)], 2.6f, 6);
+            });
+        }
+    }
+
+    /// <summary>A latch on the gates' seam: its pivot in the compartment's frame as seen, and the way its bar points at rest.</summary>
+    readonly record struct Latch(string Name, Vector2 Pivot, float RestDegrees);
+
+    // The upper latch rides on the left gate and its bar lies over the right one; the lower, the other way round. Both turn a
+    // quarter counter-clockwise as seen, the upper bar up and the lower down, so that neither sweeps through the other.
+    static readonly Latch[] Latches = [new("rotator2", new(-10, -6), 0), new("rotator1", new(10, -22), 180)];
+
+    /// <summary>How far a latch's bar reaches from its pivot, how far it turns, and the height of its boss's face over the gates.</summary>
+    const float LatchReach = 23, LatchTurn = 90, LatchFace = 7;
+
+    /// <summary>
+    /// A latch's marks on one gate, drawn in the compartment's frame: an inlaid brass arc along the path of the bar's end, from
+    /// beside it at rest to a head short of the seam, so that all of it lies on the gate under that end; and the brass peg beside
+    /// the pivot that the bar comes to rest against. Only what lies over the gate that <paramref name="keep"/> takes, by the
+    /// distance across, is drawn.
+    /// </summary>
+    static void LatchMarks(MeshBuilder mesh, Latch latch, Func<float, bool> keep)
+    {
+        const float Radius = LatchReach - 1, Inlay = 3.4f;
+        float from = latch.RestDegrees + 12, to = latch.RestDegrees + 48;
+        Vector2 Round(float degrees, float radius) => latch.Pivot + radius * Outline.Direction(degrees * Maths.DegreesToRadians);
+        var arc = Enumerable.Range(0, 13).Select(k => Round(from + (to - from) * k / 12, Radius)).ToList();
+        if (arc.TrueForAll(point => keep(point.X)))
+        {
+            mesh.Tube([.. arc.Select(point => new Vector3(point, Inlay))], 1.1f, 5);
+            var across = Outline.Direction(to * Maths.DegreesToRadians) * 3.4f;
+            mesh.Plate([arc[^1] + across, Round(to + 10, Radius), arc[^1] - across], Inlay + 0.5f, 4.5f, 0.2f);
+        }
+        // The stop stands beside the bar's end, on the side it turns towards.
+        var stop = Round(latch.RestDegrees + LatchTurn, LatchReach - 5) + Outline.Direction((latch.RestDegrees + 2 * LatchTurn) * Maths.DegreesToRadians) * 6;
+        if (keep(stop.X))
+            mesh.Disc(new(stop, LatchFace + 1.5f), "M0 0 L2.6 0 L2.6 4.5 L0 4.5", 10);
     }
 
     /// <summary>A point of a surface with its axes as seen: x right, y up, z out.</summary>
@@ -82,7 +146,14 @@ public static partial class Level9Cage
             }));
             part.Shape(Copper, mesh => mesh.With(Frame(centre, side * (Width - 4), 0, 4), () =>
                 mesh.Tube([new(0, -Height / 2, 0), new(0, Height / 2, 0)], 3, 8)));
-            part.Turn(front.Up, side * 100, 1.2f).Body.Add(Mechanisms.Door());
+            // Each latch's turn and its stop are marked on the gates that the bar sweeps over.
+            part.Shape(Brass, mesh => mesh.With(Frame(centre, 0, 0), () =>
+            {
+                foreach (var latch in Latches)
+                    LatchMarks(mesh, latch, keep: x => side * x > 1.6f);
+            }));
+            // Outward: the compartment is shallower than a gate is wide, so a gate swung in would pass through its back.
+            part.Turn(front.Up, -side * 100, 1.2f).Body.Add(Mechanisms.Door());
         }
         // Each slider runs outward in its gate's slot; its rod turns the latch that the other gate carries across the seam.
         foreach (var (slider, area, side) in new[] { ("slider1", "rotator1slider", -1f), ("slider2", "rotator2slider", 1f) })
@@ -94,13 +165,15 @@ public static partial class Level9Cage
             cage.Part(area).At(centre.World(side * 20, 24, 6), centre.Rotation).Box(new(0, 0, 8), new(34, 30, 20))
                 .Own(Ivory, mesh => mesh.Knob(Ivory, Steel, 6));
         }
-        foreach (var (latch, click, side, y) in new[] { ("rotator2", "rotator2click", -1f, -10f), ("rotator1", "rotator1click", 1f, -30f) })
+        foreach (var latch in Latches)
         {
-            var part = cage.Part(latch).At(centre.World(side * 10, y, 6), centre.Rotation);
+            // A brass boss sunk into its gate, and a steel bar from it across the seam, clear of the other gate's face.
+            var at = centre.World(latch.Pivot.X, latch.Pivot.Y, LatchFace);
+            var part = cage.Part(latch.Name).At(at, centre.Rotation);
             part.Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 0 L6 0 L6 3 L0 4", 16))
-                .Own(Steel, mesh => mesh.Block(new(side * 12, 0, 2), new(26, 6, 3), 0.6f, 1.5f));
-            part.Turn(centre.Out, side * 90, 0.5f).Body.Add(Mechanisms.Rotator());
-            cage.Part(click).At(centre.World(side * 10, y, 6), centre.Rotation);
+                .Own(Steel, mesh => mesh.Block(new(MathF.Sign(latch.Pivot.X) * LatchReach / 2, 0, -0.6f), new(LatchReach + 1, 6, 3), 0.6f, 1.5f));
+            part.Turn(centre.Out, -LatchTurn, 0.5f).Body.Add(Mechanisms.Rotator());
+            cage.Part(latch.Name + "click").At(at, centre.Rotation);
         }
         Zoom.Frame(cage, "doorZoom", "camDoor", centre, new(2 * Width + 40, Height + 40), depth: 40);
     }

@@ -79,17 +79,23 @@ public static partial class Level9Cage
         Zoom.Frame(cage, "lockerZoom", "camLocker", face, new(400, 190), depth: 40);
     }
 
-    /// <summary>A breaker's toggle, down at rest and up at the end of its clip, with its two lamps riding on it.</summary>
+    /// <summary>
+    /// A breaker's toggle, down at rest and up at the end of its clip: a walnut plate with the steel lever at its top and, under
+    /// it, a brass bezel in which its lamp shows, big and bright enough to be counted from the orbit.
+    /// </summary>
     static void BreakerToggle(CageBuilder cage, Spot face, string name, float x, int number, bool placed = false)
     {
+        const float Lamp = -11, Plate = 4;
         var toggle = Mount(cage, name, face, x, BreakerRow, 12);
-        toggle.Own(Walnut, mesh => mesh.Block(new(0, 0, 2), new(24, 30, 4), 1, 2))
-            .Own(Steel, mesh => mesh.Block(new(0, 0, 7), new(12, 14, 8), 1, 1.5f))
+        toggle.Own(Walnut, mesh => mesh.Block(new(0, -4, Plate / 2), new(26, 40, Plate), 1, 2))
+            .Own(Steel, mesh => mesh.Block(new(0, 7, 7), new(12, 12, 8), 1, 1.5f))
+            .Own(Brass, mesh => mesh.Disc(new(0, Lamp, Plate + 1.5f), "M6 2 L6 0 L8.5 0 L8.5 2", 16))
             .Sphere(new(0, 0, 8), 18);
         toggle.Slide(face.Up * Toggle, 0.3f).Body.Add(placed ? Mechanisms.Socket() : Mechanisms.Button());
         string suffix = placed ? $"{number}Placed" : $"{number}";
-        Mount(cage, "secureGreen" + suffix, face, x, BreakerRow + 10, 23).Own(Lit, mesh => mesh.Block(Vector3.Zero, new(3, 8, 2), 0.4f, 0.5f));
-        Mount(cage, "secureRed" + suffix, face, x, BreakerRow + 10, 23).Own(Unlit, mesh => mesh.Plate(Outline.Polygon(16, 4.5f), -1, 1, 0.3f, hole: 2.5f));
+        // Up shows an upright green bar, down a red ring, so that the shape says it as well as the colour.
+        Mount(cage, "secureGreen" + suffix, face, x, BreakerRow + Lamp, 12 + Plate).Own(GreenLamp, mesh => mesh.Block(new(0, 0, 1.25f), new(4, 10, 2.5f), 0.6f, 0.8f));
+        Mount(cage, "secureRed" + suffix, face, x, BreakerRow + Lamp, 12 + Plate).Own(RedLamp, mesh => mesh.Plate(Outline.Polygon(16, 5.5f), 0, 2.5f, 0.5f, hole: 2.8f));
     }
 
     // The cupboard's walnut door is a piece of the drum's own curve: it turns round the cage's axis along two copper rails.
@@ -98,7 +104,8 @@ public static partial class Level9Cage
         const float Half = 13, Low = 162, High = 278, Door = 384;
         float d = CupboardDegrees;
         var housing = Mount(cage, "Cube", face, 0, 0, 0);
-        housing.Shape(Dark, mesh => mesh.Lathe($"M361 {High} L361 {Low}", 16, fromDegrees: d - Half, sweepDegrees: 2 * Half));
+        // The cupboard's dark back, facing out, in front of the drum's band.
+        housing.Shape(Dark, mesh => mesh.Lathe($"M361 {Low} L361 {High}", 16, fromDegrees: d - Half, sweepDegrees: 2 * Half));
         housing.Shape(Copper, mesh =>
         {
             foreach (float y in new[] { Low - 8, High + 8 })

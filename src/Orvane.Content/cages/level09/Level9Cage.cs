@@ -14,8 +14,13 @@ public static partial class Level9Cage
     static readonly Style Look = Style.Clockwork with { Band = Finishes.Engraved(Frieze(), Finishes.Copper, Finishes.Walnut) };
     static readonly Material Steel = Finishes.Steel, Copper = Finishes.Copper, Walnut = Finishes.Walnut, Brass = Finishes.Brass, Gold = Finishes.Gold;
     static readonly Material Dark = Finishes.DarkMetal, Ivory = Finishes.Ivory, Gemstone = Finishes.HiddenGem;
-    static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f), Lit = Finishes.Plain(0x2f7a2a, 0.3f), Unlit = Finishes.Plain(0x8a1a14, 0.3f);
-    static readonly Material Glow = Finishes.Plain(0xb8ff8a, 0.2f), PlainWalnut = Finishes.Plain(0x7a4222, 0.5f);
+    static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f), PlainWalnut = Finishes.Plain(0x7a4222, 0.5f);
+    // The lamps give off their own light, so that they read from the orbit, where they are only a few pixels across; a lamp that
+    // is out shows as a dark lens.
+    static readonly Material GreenLamp = Finishes.Plain(0x2f7a2a, 0.3f) with { EmissionColor = new Colour(0.2f, 0.85f, 0.12f) };
+    static readonly Material RedLamp = Finishes.Plain(0x8a1a14, 0.3f) with { EmissionColor = new Colour(0.85f, 0.07f, 0.03f) };
+    static readonly Material Glow = Finishes.Plain(0xb8ff8a, 0.2f) with { EmissionColor = new Colour(0.35f, 0.75f, 0.2f) };
+    static readonly Material DarkLens = Finishes.Plain(0x1a2418, 0.25f);
 
     /// <summary>Where on the drum the controller, the breaker box and the cupboard stand, in degrees round from the door.</summary>
     const float ControllerDegrees = 90, BoxDegrees = 270, CupboardDegrees = 180;

@@ -2,8 +2,9 @@ namespace Orvane.Content.Kit;
 
 /// <summary>
 /// The cage as a riveted crane house: a turned plinth, a drum between steel mouldings for the mechanisms, a gallery of bars ringed by
-/// twelve lattice girders that stand up past a flat roof like a crown, and a gap in the bars where a crane may reach out. Under the
-/// roof's middle hangs a housing for whatever works from above. Heights and radii are millimetres; the door is at +z.
+/// twelve lattice girders that stand up past a flat roof like a crown, a doorway between two posts, and a gap in the bars where a
+/// crane may reach out. Under the roof's middle hangs a housing for whatever works from above. Heights and radii are millimetres;
+/// the door is at +z.
 /// </summary>
 public sealed class GirderBody(CageBuilder cage, Style style, float gapDegrees, float gapBottom, float gapTop)
 {
@@ -12,6 +13,9 @@ public sealed class GirderBody(CageBuilder cage, Style style, float gapDegrees, 
 
     /// <summary>How wide the door is, and the gap in the bars, in degrees round the gallery.</summary>
     public const float DoorDegrees = 44, GapWidth = 30;
+
+    /// <summary>Where the posts either side of the doorway stand, in degrees either way from the door, on the gap's posts' radius.</summary>
+    public const float JambDegrees = DoorDegrees / 2 + 2.5f, JambRadius = BarRadius + 4;
 
     public Spot OnDrum(float degrees, float height) => Spot.OnCylinder(DrumRadius, degrees, height);
 
@@ -72,8 +76,15 @@ public sealed class GirderBody(CageBuilder cage, Style style, float gapDegrees, 
             }
             mesh.Tube([Bar(GalleryFloor), Bar(GalleryTop)], 3.2f, 6);
         }
-        // The ring round the bars' middle stops at the gap, so that what is handed out passes it.
-        mesh.Lathe("M318 598 L338 598 L340 604 L338 610 L318 610", 90, fromDegrees: gapDegrees + GapWidth / 2, sweepDegrees: 360 - GapWidth);
+        // The ring round the bars' middle runs from the doorway's posts to the gap's, so that neither the door nor what is handed
+        // out, nor the bird, meets it.
+        foreach (var (from, to) in new[] { (JambDegrees, gapDegrees - GapWidth / 2), (gapDegrees + GapWidth / 2, 360 - JambDegrees) })
+            mesh.Lathe("M318 598 L338 598 L340 604 L338 610 L318 610", Math.Max(4, (int)MathF.Round((to - from) / 3.6f)), fromDegrees: from, sweepDegrees: to - from);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var jamb = Spot.OnCylinder(JambRadius, side * JambDegrees, 0).Origin;
+            mesh.Tube([jamb with { Y = GalleryFloor }, jamb with { Y = GalleryTop }], 5, 8);
+        }
         // The gap's frame: a sill and a lintel, and a post on each side.
         foreach (float y in new[] { gapBottom, gapTop })
         {
