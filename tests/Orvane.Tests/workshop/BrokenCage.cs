@@ -15,6 +15,8 @@ sealed class BrokenCage : IDisposable
     public BrokenCage()
     {
         Host.Boot(new Platform { DataFolder = folder });
+        // No game runs here to end an intro flight that an earlier level left under way, and the pilot waits for its end.
+        Game.cameraInIntroModeTimer = 0;
         Scenes.Define("Broken", Build);
         Scenes.Load("Broken");
         Host.Step();
