@@ -11,6 +11,12 @@ public sealed unsafe partial class Renderer : IDisposable
 {
     const int SweepEvery = 60;
 
+    /// <summary>
+    /// A scene that has just replaced another has drawn all it shows within this many frames; what it has not drawn by then was
+    /// the last scene's, and goes then rather than after the usual wait, so that loads in quick succession do not pile up.
+    /// </summary>
+    const int FramesAfterNewScene = 10;
+
     readonly GL gl;
     readonly GpuMeshes meshes;
     readonly GpuTextures textures;
@@ -26,7 +32,9 @@ public sealed unsafe partial class Renderer : IDisposable
 
     Lighting? reflectedLighting;
     uint environment;
-    long frame, viewStamp;
+    long frame, viewStamp, newSceneAt;
+    Scene? drawnScene;
+    bool sweepAfterNewScene;
     uint output;
     int outputWidth, outputHeight;
 
@@ -78,8 +86,22 @@ public sealed unsafe partial class Renderer : IDisposable
         DrawView(windowCamera, windowView, output, lighting, settings);
         DrawInterface();
 
-        if (frame % SweepEvery == 0)
-            Sweep();
+        if (!ReferenceEquals(Scenes.Current, drawnScene))
+        {
+            // Another scene already: the one before the last is gone for good, however short a time the last one was shown.
+            if (sweepAfterNewScene)
+                Sweep((int)(frame - newSceneAt));
+            (drawnScene, newSceneAt, sweepAfterNewScene) = (Scenes.Current, frame, true);
+        }
+        if (sweepAfterNewScene && frame - newSceneAt >= FramesAfterNewScene)
+        {
+            Sweep((int)(frame - newSceneAt));
+            sweepAfterNewScene = false;
+        }
+        else if (frame % SweepEvery == 0)
+        {
+            Sweep(GpuMeshes.FramesKeptUnused);
+        }
     }
 
     /// <summary>RGBA bytes of what was just drawn, top row first.</summary>
@@ -162,11 +184,12 @@ public sealed unsafe partial class Renderer : IDisposable
         reflectedLighting = lighting;
     }
 
-    void Sweep()
+    void Sweep(int keptUnused)
     {
         SweepCasters();
-        meshes.Sweep(frame);
-        textures.Sweep(frame);
+        bool released = meshes.Sweep(frame, keptUnused) | textures.Sweep(frame, keptUnused);
+        if (released)
+            NativeHeap.Trim();
         foreach (var (target, view) in targetViews)
         {
             if (frame - view.LastDrawn > SweepEvery)

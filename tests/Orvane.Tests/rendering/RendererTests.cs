@@ -161,6 +161,29 @@ public sealed class RendererTests
     }
 
     [GlFact]
+    public void A_new_scene_lets_go_within_frames_of_what_only_the_last_one_drew()
+    {
+        // Loads in quick succession would otherwise hold every recent level on the device at once.
+        var shared = DemoShapes.Ball(0.3f);
+        Picture.Load(scene =>
+        {
+            DemoScene.Build(scene);
+            scene.Add("Shared").Add(new MeshRenderer(shared, White));
+        });
+        Picture.Draw(64, 48);
+        Assert.True(OffscreenGl.Renderer!.Resident.Meshes > 10);
+
+        Picture.Load(scene =>
+        {
+            Picture.Camera(scene, new(0, 0, 3));
+            scene.Add("Shared").Add(new MeshRenderer(shared, White));
+        });
+        for (int i = 0; i < 15; i++)
+            Picture.Draw(64, 48);
+        Assert.Equal(1, OffscreenGl.Renderer.Resident.Meshes);
+    }
+
+    [GlFact]
     public void A_steady_frame_allocates_nothing()
     {
         Picture.Load(DemoScene.Build);
