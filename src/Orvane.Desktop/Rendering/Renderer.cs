@@ -11,12 +11,6 @@ public sealed unsafe partial class Renderer : IDisposable
 {
     const int SweepEvery = 60;
 
-    /// <summary>
-    /// A scene that has just replaced another has drawn all it shows within this many frames; what it has not drawn by then was
-    /// the last scene's, and goes then rather than after the usual wait, so that loads in quick succession do not pile up.
-    /// </summary>
-    const int FramesAfterNewScene = 10;
-
     readonly GL gl;
     readonly GpuMeshes meshes;
     readonly GpuTextures textures;
@@ -34,7 +28,6 @@ public sealed unsafe partial class Renderer : IDisposable
     uint environment;
     long frame, viewStamp, newSceneAt;
     Scene? drawnScene;
-    bool sweepAfterNewScene;
     uint output;
     int outputWidth, outputHeight;
 
@@ -86,17 +79,14 @@ public sealed unsafe partial class Renderer : IDisposable
         DrawView(windowCamera, windowView, output, lighting, settings);
         DrawInterface();
 
+        // When another scene comes, what has not been drawn since the last one came belonged to the scene before: it goes at once
+        // rather than after the usual wait, so that loads in quick succession do not pile level upon level on the device. The
+        // last scene's own keep the wait, as a new scene may show nothing until its camera arrives.
         if (!ReferenceEquals(Scenes.Current, drawnScene))
         {
-            // Another scene already: the one before the last is gone for good, however short a time the last one was shown.
-            if (sweepAfterNewScene)
-                Sweep((int)(frame - newSceneAt));
-            (drawnScene, newSceneAt, sweepAfterNewScene) = (Scenes.Current, frame, true);
-        }
-        if (sweepAfterNewScene && frame - newSceneAt >= FramesAfterNewScene)
-        {
-            Sweep((int)(frame - newSceneAt));
-            sweepAfterNewScene = false;
+            if (drawnScene is not null)
+                Sweep((int)Math.Min(frame - newSceneAt, GpuMeshes.FramesKeptUnused));
+            (drawnScene, newSceneAt) = (Scenes.Current, frame);
         }
         else if (frame % SweepEvery == 0)
         {
