@@ -161,7 +161,7 @@ public sealed class RendererTests
     }
 
     [GlFact]
-    public void A_second_new_scene_lets_go_at_once_of_what_only_the_scene_before_drew()
+    public void A_second_new_scene_lets_go_at_once_of_the_meshes_only_the_scene_before_drew()
     {
         // Loads in quick succession would otherwise hold every recent level on the device at once.
         var shared = DemoShapes.Ball(0.3f);
