@@ -21,6 +21,7 @@ public static unsafe class Desktop
         AppDomain.CurrentDomain.UnhandledException += (_, fault) => log.Fault((Exception)fault.ExceptionObject);
         try
         {
+            NativeHeap.Configure();
             Host.Boot(Platform(dataFolder, log, web, clock));
             window = GameWindow.Open("Orvane", clock, probe);
             using var sound = SoundDevice.Open();

@@ -13,6 +13,8 @@ static class FloorPainting
     {
         using (var image = SKImage.FromPixelCopy(new SKImageInfo(ground.Width, ground.Height, SKColorType.Rgba8888, SKAlphaType.Premul), ground.Pixels))
             c.DrawImage(image, new SKRect(0, 0, Side, Side));
+        // The boards are never drawn on their own: kept, their bytes would outlive the floor's, which are let go once uploaded.
+        ground.Forget();
         c.Save();
         c.Translate(Side / 2f, Side / 2f);
         c.Scale(PixelsPerUnit);

@@ -17,7 +17,7 @@ sealed class GpuMesh(uint vertexArray, uint[] buffers, long bytes)
 /// </summary>
 sealed unsafe class GpuMeshes(GL gl) : IDisposable
 {
-    const int FramesKeptUnused = 180;
+    public const int FramesKeptUnused = 180;
 
     readonly Dictionary<Mesh, GpuMesh> onDevice = new(ReferenceEqualityComparer.Instance);
     readonly List<Mesh> stale = [];
@@ -39,12 +39,12 @@ sealed unsafe class GpuMeshes(GL gl) : IDisposable
         return gpu;
     }
 
-    /// <summary>Lets go of the meshes that nothing has drawn lately.</summary>
-    public void Sweep(long frame)
+    /// <summary>Lets go of the meshes that nothing has drawn lately, and says whether there were any.</summary>
+    public bool Sweep(long frame, int keptUnused = FramesKeptUnused)
     {
         foreach (var (mesh, gpu) in onDevice)
         {
-            if (frame - gpu.LastDrawn > FramesKeptUnused)
+            if (frame - gpu.LastDrawn > keptUnused)
                 stale.Add(mesh);
         }
         foreach (var mesh in stale)
@@ -52,7 +52,9 @@ sealed unsafe class GpuMeshes(GL gl) : IDisposable
             Release(onDevice[mesh]);
             onDevice.Remove(mesh);
         }
+        bool any = stale.Count > 0;
         stale.Clear();
+        return any;
     }
 
     /// <summary>Lets go of one mesh now, if it is on the device.</summary>

@@ -9,7 +9,7 @@ namespace Orvane.Desktop.Rendering;
 /// </summary>
 sealed unsafe class GpuTextures(GL gl) : IDisposable
 {
-    const int FramesKeptUnused = 180;
+    public const int FramesKeptUnused = 180;
 
     readonly Dictionary<Texture, (uint Handle, long LastDrawn, long Bytes)> onDevice = new(ReferenceEqualityComparer.Instance);
     readonly List<Texture> stale = [];
@@ -32,11 +32,12 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, entry.Handle);
     }
 
-    public void Sweep(long frame)
+    /// <summary>Lets go of the textures that nothing has drawn lately, and says whether there were any.</summary>
+    public bool Sweep(long frame, int keptUnused = FramesKeptUnused)
     {
         foreach (var (texture, entry) in onDevice)
         {
-            if (frame - entry.LastDrawn > FramesKeptUnused)
+            if (frame - entry.LastDrawn > keptUnused)
                 stale.Add(texture);
         }
         foreach (var texture in stale)
@@ -45,7 +46,9 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
             Bytes -= onDevice[texture].Bytes;
             onDevice.Remove(texture);
         }
+        bool any = stale.Count > 0;
         stale.Clear();
+        return any;
     }
 
     /// <summary>Lets go of one texture now, if it is on the device.</summary>

@@ -26,7 +26,8 @@ public sealed unsafe partial class Renderer : IDisposable
 
     Lighting? reflectedLighting;
     uint environment;
-    long frame, viewStamp;
+    long frame, viewStamp, newSceneAt;
+    Scene? drawnScene;
     uint output;
     int outputWidth, outputHeight;
 
@@ -78,8 +79,24 @@ public sealed unsafe partial class Renderer : IDisposable
         DrawView(windowCamera, windowView, output, lighting, settings);
         DrawInterface();
 
-        if (frame % SweepEvery == 0)
-            Sweep();
+        // When another scene comes, the meshes not drawn since the last one came were the scene before's: they go at once rather
+        // than after the usual wait, so that loads in quick succession do not pile level upon level on the device, and coming
+        // back costs only an upload of what is still in memory. The last scene's own keep the wait, as a new scene may show
+        // nothing until its camera arrives. Textures always keep it: a room's would otherwise be painted again, for a second or
+        // more, whenever the level between was in another room.
+        if (!ReferenceEquals(Scenes.Current, drawnScene))
+        {
+            if (drawnScene is not null)
+                Sweep((int)Math.Min(frame - newSceneAt, GpuMeshes.FramesKeptUnused), GpuTextures.FramesKeptUnused);
+            (drawnScene, newSceneAt) = (Scenes.Current, frame);
+            // The old scene is garbage now, large arrays and all; collected in the background, without stopping the frame, its
+            // room is reused by the new level's instead of the heap growing with every load.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        }
+        else if (frame % SweepEvery == 0)
+        {
+            Sweep(GpuMeshes.FramesKeptUnused, GpuTextures.FramesKeptUnused);
+        }
     }
 
     /// <summary>RGBA bytes of what was just drawn, top row first.</summary>
@@ -162,11 +179,12 @@ public sealed unsafe partial class Renderer : IDisposable
         reflectedLighting = lighting;
     }
 
-    void Sweep()
+    void Sweep(int meshesKeptUnused, int texturesKeptUnused)
     {
         SweepCasters();
-        meshes.Sweep(frame);
-        textures.Sweep(frame);
+        bool released = meshes.Sweep(frame, meshesKeptUnused) | textures.Sweep(frame, texturesKeptUnused);
+        if (released)
+            NativeHeap.Trim();
         foreach (var (target, view) in targetViews)
         {
             if (frame - view.LastDrawn > SweepEvery)

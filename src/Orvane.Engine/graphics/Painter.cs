@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Orvane.Engine;
@@ -23,12 +24,26 @@ public static class Painter
         });
     }
 
+    /// <summary>
+    /// Draws straight into the array that is returned: a bitmap of the library's own would be a second copy of every picture, as
+    /// large as the first, in the native heap while it is painted.
+    /// </summary>
     public static byte[] Pixels(int width, int height, Action<SKCanvas> draw)
     {
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear();
-        draw(canvas);
-        return bitmap.Bytes;
+        var pixels = new byte[width * height * 4];
+        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            using var bitmap = new SKBitmap();
+            bitmap.InstallPixels(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), pinned.AddrOfPinnedObject(), width * 4);
+            using var canvas = new SKCanvas(bitmap);
+            draw(canvas);
+            canvas.Flush();
+        }
+        finally
+        {
+            pinned.Free();
+        }
+        return pixels;
     }
 }

@@ -161,6 +161,28 @@ public sealed class RendererTests
     }
 
     [GlFact]
+    public void A_second_new_scene_lets_go_at_once_of_the_meshes_only_the_scene_before_drew()
+    {
+        // Loads in quick succession would otherwise hold every recent level on the device at once.
+        var shared = DemoShapes.Ball(0.3f);
+        void WithShared(Scene scene)
+        {
+            Picture.Camera(scene, new(0, 0, 3));
+            scene.Add("Shared").Add(new MeshRenderer(shared, White));
+        }
+        Picture.Load(DemoScene.Build);
+        Picture.Draw(64, 48);
+        Assert.True(OffscreenGl.Renderer!.Resident.Meshes > 10);
+
+        Picture.Load(WithShared);
+        Picture.Draw(64, 48);
+        Assert.True(OffscreenGl.Renderer.Resident.Meshes > 10, "the last scene's meshes went before the new one had been shown");
+        Picture.Load(WithShared);
+        Picture.Draw(64, 48);
+        Assert.Equal(1, OffscreenGl.Renderer.Resident.Meshes);
+    }
+
+    [GlFact]
     public void A_steady_frame_allocates_nothing()
     {
         Picture.Load(DemoScene.Build);

@@ -69,12 +69,14 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
     IEnumerable<bool> Script(ProbePointer pointer)
     {
         Display.TargetFrameRate = 0;
+        MemoryReport.Print("started", renderer?.Held);
         for (int i = 0; i < 3; i++)
         {
             foreach (var frame in Load(heaviest))
                 yield return frame;
             foreach (var frame in Motion(pointer, quality: i))
                 yield return frame;
+            MemoryReport.Print($"drawn at quality {i}", renderer?.Held);
         }
         figures["triangles"] = Inv(renderer!.LastFrame.Triangles);
         figures["draws"] = Inv(renderer.LastFrame.Draws);
@@ -85,12 +87,14 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
             string level = n == FirstWeighed || n == Loads ? heaviest : levels[n % levels.Length];
             foreach (var frame in Load(level))
                 yield return frame;
+            MemoryReport.Print($"load {n} {level}", renderer?.Held);
             if (n != FirstWeighed && n != Loads)
                 continue;
             Display.Quality = 0;
             for (int i = 0; i < SettleFrames; i++)
                 yield return true;
             var weighed = Weigh();
+            MemoryReport.Print($"settled after load {n}", renderer?.Held);
             if (n == FirstWeighed)
             {
                 first = weighed;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime;
 using Orvane.Content;
 using Orvane.Core;
 using Orvane.Workshop.Bench;
@@ -43,6 +44,10 @@ static class BenchCommand
         GameScenes.Define();
         string[] levels = [.. Levels.Names.Where(level => Scenes.IsDefined(Game.levelSceneName(Levels.Index(level)!.Value)))];
         string heaviest = args is [var level] ? level : Heaviest(levels);
+        // Building every level to weigh it is the bench's own work, not the game's: what it leaves for the collector, and the heap
+        // it grew to hold it, are no part of what the window is measured for.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var recording = Recording.Of(heaviest);
         var firstFrames = new List<double>();
         for (int i = 0; i < FirstFrameRuns; i++)
