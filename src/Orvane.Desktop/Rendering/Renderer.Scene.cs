@@ -138,7 +138,7 @@ public sealed unsafe partial class Renderer
         gl.FrontFace(FrontFaceDirection.CW);
         foreach (var item in items)
         {
-            var program = Surface(item.Material.Shading, settings.ShadowTaps);
+            var program = Surface(item.Material.Shading, settings.ShadowTaps, settings.Lean);
             if (program != current)
             {
                 gl.UseProgram(program.Program.Handle);
@@ -203,10 +203,10 @@ public sealed unsafe partial class Renderer
         gl.DrawElements(PrimitiveType.Triangles, (uint)section.Count, DrawElementsType.UnsignedInt, (void*)(section.Start * sizeof(int)));
     }
 
-    SurfaceProgram Surface(Shading shading, int shadowTaps)
+    SurfaceProgram Surface(Shading shading, int shadowTaps, bool lean)
     {
-        if (!surfaces.TryGetValue((shading, shadowTaps), out var program))
-            surfaces[(shading, shadowTaps)] = program = new(gl, shading, shadowTaps);
+        if (!surfaces.TryGetValue((shading, shadowTaps, lean), out var program))
+            surfaces[(shading, shadowTaps, lean)] = program = new(gl, shading, shadowTaps, lean);
         return program;
     }
 

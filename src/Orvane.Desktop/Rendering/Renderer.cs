@@ -22,7 +22,7 @@ public sealed unsafe partial class Renderer : IDisposable
     readonly ViewBuffers windowView;
     readonly Dictionary<RenderTarget, ViewBuffers> targetViews = new(ReferenceEqualityComparer.Instance);
     readonly List<RenderTarget> staleTargets = [];
-    readonly Dictionary<(Shading, int), SurfaceProgram> surfaces = [];
+    readonly Dictionary<(Shading, int, bool), SurfaceProgram> surfaces = [];
 
     Lighting? reflectedLighting;
     uint environment;

@@ -2,12 +2,13 @@ using Silk.NET.OpenGL;
 
 namespace Orvane.Desktop.Rendering;
 
-/// <summary>The mesh shader for one way of shading and one number of shadow taps, with its uniforms looked up once.</summary>
+/// <summary>The mesh shader for one way of shading, one number of shadow taps, full or lean, with its uniforms looked up once.</summary>
 sealed class SurfaceProgram : IDisposable
 {
-    public SurfaceProgram(GL gl, Shading shading, int shadowTaps)
+    public SurfaceProgram(GL gl, Shading shading, int shadowTaps, bool lean)
     {
-        Program = new(gl, SurfaceShaders.Vertex, SurfaceShaders.Fragment, $"#define {Define(shading)}\n#define SHADOW_TAPS {shadowTaps}");
+        Program = new(gl, SurfaceShaders.Vertex, SurfaceShaders.Fragment,
+            $"#define {Define(shading)}\n#define SHADOW_TAPS {shadowTaps}" + (lean ? "\n#define LEAN" : ""));
         Model = Program.Location("model");
         NormalModel = Program.Location("normalModel");
         ViewProjection = Program.Location("viewProjection");
