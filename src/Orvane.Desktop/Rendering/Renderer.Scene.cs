@@ -223,6 +223,11 @@ public sealed unsafe partial class Renderer
         gl.Uniform3(program.RimColour, lighting.RimColour.Rgb);
         gl.Uniform3(program.FogColour, lighting.FogColour.Rgb);
         gl.Uniform4(program.Fog, lighting.FogStart, MathF.Max(lighting.FogEnd, lighting.FogStart + 0.01f), Display.Fog ? 1f : 0f, 0f);
+        if (program.AmbientCube >= 0)
+        {
+            fixed (Vector3* sides = ambientCube)
+                gl.Uniform3(program.AmbientCube, (uint)ambientCube.Length, (float*)sides);
+        }
     }
 
     void SetMaterial(SurfaceProgram program, Material material)

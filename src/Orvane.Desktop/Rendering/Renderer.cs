@@ -25,6 +25,7 @@ public sealed unsafe partial class Renderer : IDisposable
     readonly Dictionary<(Shading, int, bool), SurfaceProgram> surfaces = [];
 
     Lighting? reflectedLighting;
+    Vector3[] ambientCube = new Vector3[6];
     uint environment;
     long frame, viewStamp;
     uint output;
@@ -158,7 +159,9 @@ public sealed unsafe partial class Renderer : IDisposable
             return;
         if (environment != 0)
             gl.DeleteTexture(environment);
-        environment = ReflectedRoom.Upload(gl, ReflectedRoom.Prefilter(lighting));
+        var faces = ReflectedRoom.Prefilter(lighting);
+        environment = ReflectedRoom.Upload(gl, faces);
+        ambientCube = ReflectedRoom.AmbientCube(faces);
         reflectedLighting = lighting;
     }
 

@@ -28,6 +28,7 @@ sealed class SurfaceProgram : IDisposable
         Emission = Program.Location("emission");
         Highlight = Program.Location("highlight");
         HasPicture = Program.Location("hasPicture");
+        AmbientCube = Program.Location("ambientCube");
     }
 
     public ShaderProgram Program { get; }
@@ -54,6 +55,9 @@ sealed class SurfaceProgram : IDisposable
     public int Emission { get; }
     public int Highlight { get; }
     public int HasPicture { get; }
+
+    /// <summary>Only the lean shader reads the room's light from six sides; elsewhere there is no such uniform.</summary>
+    public int AmbientCube { get; }
 
     public void Dispose() => Program.Dispose();
 

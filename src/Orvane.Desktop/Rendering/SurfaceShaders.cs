@@ -98,6 +98,19 @@ static class SurfaceShaders
         #endif
         }
 
+        #ifdef LEAN
+        // The room's blurriest light from six sides, blended by the normal: no cube to sample for each pixel.
+        uniform vec3 ambientCube[6];
+        vec3 ambientAt(vec3 n)
+        {
+            vec3 q = n * n, below = step(n, vec3(0));
+            return q.x * mix(ambientCube[0], ambientCube[1], below.x) + q.y * mix(ambientCube[2], ambientCube[3], below.y)
+                + q.z * mix(ambientCube[4], ambientCube[5], below.z);
+        }
+        #else
+        vec3 ambientAt(vec3 n) { return textureLod(environment, n, 5.).rgb; }
+        #endif
+
         vec4 pictureAt(vec2 at) { return hasPicture > 0. ? texture(picture, at) : vec4(1); }
 
         // Haze towards the walls of the room, and the glows that no light or fog may dim.
@@ -215,7 +228,7 @@ static class SurfaceShaders
             fragColour = vec4(compress(finish(c * opacity + glossy * occlusion, nv)), opacity);
         #else
 
-            c += (glossy + diffuse * textureLod(environment, n, 5.).rgb * .8) * occlusion;
+            c += (glossy + diffuse * ambientAt(n) * .8) * occlusion;
         #ifdef FEATHER
             c += albedo * (.06 + .4 * pow(1. - nv, 2.5));
         #endif
