@@ -31,6 +31,8 @@ public sealed class LevelSession : IDisposable
         PlayerSave.current = null;
         PlayerSave.init();
         PlayerSave.current!.gameMode = GameMode.Normal;
+        if (Quality is { } quality)
+            PlayerSave.current.qualityLevel = quality;
         Game.currentSelectedLevel = index;
         // The player meets a level in its room: the room's scene brings the level in, as it does after the transition scene.
         Scenes.Load(AdsScreen.environmentFor(index) is { } room && Scenes.IsDefined(room) ? room : scene);
@@ -51,6 +53,9 @@ public sealed class LevelSession : IDisposable
 
     /// <summary>Defines the scenes after each boot: the game's own, or a test's.</summary>
     public static Action DefineScenes { get; set; } = GameScenes.Define;
+
+    /// <summary>The graphics quality every session starts with; none keeps a new save's own.</summary>
+    public static GraphicsQualityLevel? Quality { get; set; }
 
     /// <summary>Where the game finds its baked data, such as the hint archives; none by default.</summary>
     public static string BakedFolder { get; set; } = "";

@@ -11,7 +11,7 @@ commands["help"] = ("lists the commands", _ =>
 );
 commands["play"] = ("<level|all>: plays the solutions, twice each, and says what each achieved", PlayCommand.Run);
 commands["elements"] = ("<level>: the paths the level registers, in order", ElementsCommand.Run);
-commands["sheet"] = ("<level|menu|icons> <folder>: pictures of the cage's sides, of each gesture and of the flight; of every screen in every language; or of every level's item icons", SheetCommand.Run);
+commands["sheet"] = ("<level|menu|icons> <folder> [--quality low|medium|high]: pictures of the cage's sides, of each gesture and of the flight; of every screen in every language; or of every level's item icons", SheetCommand.Run);
 commands["open"] = ("<level>: the real window on the level, with a throw-away save", OpenCommand.Run);
 commands["check"] = ("<level|all>: looks for faults in the level's content that a play may not show", CheckCommand.Run);
 commands["wander"] = ("<level|all> --seeds N [--from S]: random play from every step of the solutions", WanderCommand.Run);

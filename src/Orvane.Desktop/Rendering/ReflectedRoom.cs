@@ -52,6 +52,20 @@ static class ReflectedRoom
         return faces;
     }
 
+    /// <summary>The mean of each face of the blurriest level, in the device's order of faces: light from six sides.</summary>
+    public static Vector3[] AmbientCube(float[][] faces)
+    {
+        var sides = new Vector3[6];
+        for (int face = 0; face < 6; face++)
+        {
+            var pixels = faces[(Levels - 1) * 6 + face];
+            for (int i = 0; i < pixels.Length; i += 3)
+                sides[face] += new Vector3(pixels[i], pixels[i + 1], pixels[i + 2]);
+            sides[face] /= pixels.Length / 3;
+        }
+        return sides;
+    }
+
     public static unsafe uint Upload(GL gl, float[][] faces)
     {
         uint handle = gl.GenTexture();

@@ -138,7 +138,7 @@ public sealed unsafe partial class Renderer
         gl.FrontFace(FrontFaceDirection.CW);
         foreach (var item in items)
         {
-            var program = Surface(item.Material.Shading, settings.ShadowTaps);
+            var program = Surface(item.Material.Shading, settings.ShadowTaps, settings.Lean);
             if (program != current)
             {
                 gl.UseProgram(program.Program.Handle);
@@ -203,10 +203,10 @@ public sealed unsafe partial class Renderer
         gl.DrawElements(PrimitiveType.Triangles, (uint)section.Count, DrawElementsType.UnsignedInt, (void*)(section.Start * sizeof(int)));
     }
 
-    SurfaceProgram Surface(Shading shading, int shadowTaps)
+    SurfaceProgram Surface(Shading shading, int shadowTaps, bool lean)
     {
-        if (!surfaces.TryGetValue((shading, shadowTaps), out var program))
-            surfaces[(shading, shadowTaps)] = program = new(gl, shading, shadowTaps);
+        if (!surfaces.TryGetValue((shading, shadowTaps, lean), out var program))
+            surfaces[(shading, shadowTaps, lean)] = program = new(gl, shading, shadowTaps, lean);
         return program;
     }
 
@@ -223,6 +223,11 @@ public sealed unsafe partial class Renderer
         gl.Uniform3(program.RimColour, lighting.RimColour.Rgb);
         gl.Uniform3(program.FogColour, lighting.FogColour.Rgb);
         gl.Uniform4(program.Fog, lighting.FogStart, MathF.Max(lighting.FogEnd, lighting.FogStart + 0.01f), Display.Fog ? 1f : 0f, 0f);
+        if (program.AmbientCube >= 0)
+        {
+            fixed (Vector3* sides = ambientCube)
+                gl.Uniform3(program.AmbientCube, (uint)ambientCube.Length, (float*)sides);
+        }
     }
 
     void SetMaterial(SurfaceProgram program, Material material)

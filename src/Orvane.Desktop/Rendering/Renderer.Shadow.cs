@@ -12,6 +12,9 @@ public sealed unsafe partial class Renderer
     readonly Dictionary<MeshRenderer, (Matrix4x4 Pose, float Blend, long MovedAt, long SeenAt)> casters = new(ReferenceEqualityComparer.Instance);
     readonly List<MeshRenderer> goneCasters = [];
 
+    /// <summary>The frame in which the moving casters were last drawn over the still map.</summary>
+    long movingDrawnAt = long.MinValue / 2;
+
     /// <summary>
     /// The key light's depth. What has not moved lately is kept in a map of its own, drawn again only when that set changes; each
     /// frame in which something moves, the still map is copied and only the moving casters are drawn over it.
@@ -43,13 +46,20 @@ public sealed unsafe partial class Renderer
         bool stillChanged = !shadow.IsDrawn || stillFrom != shadow.StillFrom;
         if (!stillChanged && (anyMoving ? movingFrom == shadow.DrawnFrom : !shadow.HadMoving))
             return;
+        // Where drawing the moving casters again is a large share of the frame, their shadows may trail them by a frame or two;
+        // a change to the still set is never kept waiting.
+        if (!stillChanged && anyMoving && shadow.HadMoving && frame - movingDrawnAt < settings.MovingShadowEvery)
+            return;
 
         var light = ShadowMap.Projection(lighting.KeyPosition);
         if (stillChanged)
             DrawCasters(shadow.StillFramebuffer, light, moving: false);
         shadow.CopyStill();
         if (anyMoving)
+        {
             DrawCasters(shadow.Framebuffer, light, moving: true, clear: false);
+            movingDrawnAt = frame;
+        }
         (shadow.IsDrawn, shadow.StillFrom, shadow.DrawnFrom, shadow.HadMoving) = (true, stillFrom, movingFrom, anyMoving);
     }
 

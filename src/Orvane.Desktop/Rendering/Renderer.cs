@@ -22,9 +22,10 @@ public sealed unsafe partial class Renderer : IDisposable
     readonly ViewBuffers windowView;
     readonly Dictionary<RenderTarget, ViewBuffers> targetViews = new(ReferenceEqualityComparer.Instance);
     readonly List<RenderTarget> staleTargets = [];
-    readonly Dictionary<(Shading, int), SurfaceProgram> surfaces = [];
+    readonly Dictionary<(Shading, int, bool), SurfaceProgram> surfaces = [];
 
     Lighting? reflectedLighting;
+    Vector3[] ambientCube = new Vector3[6];
     uint environment;
     long frame, viewStamp, newSceneAt;
     Scene? drawnScene;
@@ -175,7 +176,9 @@ public sealed unsafe partial class Renderer : IDisposable
             return;
         if (environment != 0)
             gl.DeleteTexture(environment);
-        environment = ReflectedRoom.Upload(gl, ReflectedRoom.Prefilter(lighting));
+        var faces = ReflectedRoom.Prefilter(lighting);
+        environment = ReflectedRoom.Upload(gl, faces);
+        ambientCube = ReflectedRoom.AmbientCube(faces);
         reflectedLighting = lighting;
     }
 

@@ -2,12 +2,13 @@ using Silk.NET.OpenGL;
 
 namespace Orvane.Desktop.Rendering;
 
-/// <summary>The mesh shader for one way of shading and one number of shadow taps, with its uniforms looked up once.</summary>
+/// <summary>The mesh shader for one way of shading, one number of shadow taps, full or lean, with its uniforms looked up once.</summary>
 sealed class SurfaceProgram : IDisposable
 {
-    public SurfaceProgram(GL gl, Shading shading, int shadowTaps)
+    public SurfaceProgram(GL gl, Shading shading, int shadowTaps, bool lean)
     {
-        Program = new(gl, SurfaceShaders.Vertex, SurfaceShaders.Fragment, $"#define {Define(shading)}\n#define SHADOW_TAPS {shadowTaps}");
+        Program = new(gl, SurfaceShaders.Vertex, SurfaceShaders.Fragment,
+            $"#define {Define(shading)}\n#define SHADOW_TAPS {shadowTaps}" + (lean ? "\n#define LEAN" : ""));
         Model = Program.Location("model");
         NormalModel = Program.Location("normalModel");
         ViewProjection = Program.Location("viewProjection");
@@ -27,6 +28,7 @@ sealed class SurfaceProgram : IDisposable
         Emission = Program.Location("emission");
         Highlight = Program.Location("highlight");
         HasPicture = Program.Location("hasPicture");
+        AmbientCube = Program.Location("ambientCube");
     }
 
     public ShaderProgram Program { get; }
@@ -53,6 +55,9 @@ sealed class SurfaceProgram : IDisposable
     public int Emission { get; }
     public int Highlight { get; }
     public int HasPicture { get; }
+
+    /// <summary>Only the lean shader reads the room's light from six sides; elsewhere there is no such uniform.</summary>
+    public int AmbientCube { get; }
 
     public void Dispose() => Program.Dispose();
 

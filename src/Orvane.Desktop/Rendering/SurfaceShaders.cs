@@ -98,6 +98,19 @@ static class SurfaceShaders
         #endif
         }
 
+        #ifdef LEAN
+        // The room's blurriest light from six sides, blended by the normal: no cube to sample for each pixel.
+        uniform vec3 ambientCube[6];
+        vec3 ambientAt(vec3 n)
+        {
+            vec3 q = n * n, below = step(n, vec3(0));
+            return q.x * mix(ambientCube[0], ambientCube[1], below.x) + q.y * mix(ambientCube[2], ambientCube[3], below.y)
+                + q.z * mix(ambientCube[4], ambientCube[5], below.z);
+        }
+        #else
+        vec3 ambientAt(vec3 n) { return textureLod(environment, n, 5.).rgb; }
+        #endif
+
         vec4 pictureAt(vec2 at) { return hasPicture > 0. ? texture(picture, at) : vec4(1); }
 
         // Haze towards the walls of the room, and the glows that no light or fog may dim.
@@ -173,9 +186,18 @@ static class SurfaceShaders
             roughness += tarnish * .13 + (grain.g - .5) * .1 + (grain.b - .5) * .08;
         #endif
 
+        #ifdef LEAN
+            // A fixed floor under the highlights' width in place of the normal's turn across the pixel, and one blur of the
+            // reflection for the whole surface, from the material's own roughness: a level shared by every pixel is far cheaper
+            // for a software rasteriser to sample than a level of each pixel's own.
+            float alpha = sqrt(min(1., pow(clamp(roughness, 0., 1.), 4.) + .02));
+            float blur = sqrt(sqrt(min(1., pow(clamp(surface.y, 0., 1.), 4.) + .02))) * 5.;
+        #else
             // Wider highlights where the normal turns fast across a pixel, so thin bars do not sparkle.
             vec3 nx = dFdx(n), ny = dFdy(n);
             float alpha = sqrt(min(1., pow(clamp(roughness, 0., 1.), 4.) + min(.35 * (dot(nx, nx) + dot(ny, ny)), .12)));
+            float blur = sqrt(alpha) * 5.;
+        #endif
             roughness = sqrt(alpha);
             vec3 diffuse = albedo * (1. - metalness), f0 = mix(vec3(.04), albedo, metalness);
 
@@ -197,7 +219,7 @@ static class SurfaceShaders
             // Reflections of the soft boxes, with the grazing ones tinted by the metal so thin bars get no pale outline.
             vec4 k = roughness * vec4(-1, -.0275, -.572, .022) + vec4(1, .0425, 1.04, -.04);
             vec2 ab = vec2(-1.04, 1.04) * (min(k.x * k.x, exp2(-9.28 * nv)) * k.x + k.y) + k.zw;
-            vec3 reflected = textureLod(environment, reflect(-v, n), roughness * 5.).rgb;
+            vec3 reflected = textureLod(environment, reflect(-v, n), blur).rgb;
             vec3 glossy = reflected * (f0 * ab.x + ab.y * mix(vec3(.55), f0, metalness)) * (.55 + .45 * shadow);
 
         #ifdef GLASS
@@ -206,7 +228,7 @@ static class SurfaceShaders
             fragColour = vec4(compress(finish(c * opacity + glossy * occlusion, nv)), opacity);
         #else
 
-            c += (glossy + diffuse * textureLod(environment, n, 5.).rgb * .8) * occlusion;
+            c += (glossy + diffuse * ambientAt(n) * .8) * occlusion;
         #ifdef FEATHER
             c += albedo * (.06 + .4 * pow(1. - nv, 2.5));
         #endif

@@ -160,6 +160,35 @@ public sealed class RendererTests
         Assert.True(textures <= 1, $"{textures} textures stay");
     }
 
+    [GlTheory]
+    [InlineData(0, 3)]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    public void A_moving_part_is_drawn_into_the_shadow_every_frame_but_at_the_lowest_quality(int quality, int every)
+    {
+        SceneObject? ball = null;
+        Picture.Load(scene =>
+        {
+            Picture.Camera(scene, new(0, 0, 3));
+            ball = Picture.Ball(scene, Vector3.Zero, new Material(Shading.Plain) { Colour = Colour.White });
+        });
+        Display.Quality = quality;
+        var shadowed = new List<int>();
+        for (int i = 0; i < 10; i++)
+        {
+            ball!.LocalPosition = new(0.02f * i, 0, 0);
+            Picture.Draw(64, 48);
+            // The view draws the ball once; a frame that draws it into the shadow as well draws it twice.
+            int draws = OffscreenGl.Renderer!.LastFrame.Draws;
+            Assert.InRange(draws, 1, 2);
+            if (draws == 2)
+                shadowed.Add(i);
+        }
+        // Where the last test left the shadow decides only which of the first frames draws it.
+        Assert.InRange(shadowed[0], 0, every - 1);
+        Assert.Equal(Enumerable.Range(0, (9 - shadowed[0]) / every + 1).Select(k => shadowed[0] + k * every), shadowed);
+    }
+
     [GlFact]
     public void A_second_new_scene_lets_go_at_once_of_the_meshes_only_the_scene_before_drew()
     {

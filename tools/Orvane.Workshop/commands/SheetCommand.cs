@@ -17,11 +17,22 @@ static class SheetCommand
     {
         if (args is ["menu", .. var rest])
             return MenuPictures.Run(rest);
+        GraphicsQualityLevel? quality = null;
+        if (args is [.. var front, "--quality", var named])
+        {
+            if (!Enum.TryParse<GraphicsQualityLevel>(named, ignoreCase: true, out var chosen) || !Enum.IsDefined(chosen))
+            {
+                Console.Error.WriteLine($"No quality {named}: low, medium or high.");
+                return 2;
+            }
+            (quality, args) = (chosen, front);
+        }
         if (args is not [var level, var folder] || (Levels.Index(level) is null && level != "icons"))
         {
-            Console.Error.WriteLine("Say which level, or menu, or icons, and where: ./workshop sheet <level|menu|icons> <folder>");
+            Console.Error.WriteLine("Say which level, or menu, or icons, and where: ./workshop sheet <level|menu|icons> <folder> [--quality low|medium|high]");
             return 2;
         }
+        LevelSession.Quality = quality;
         // Drawing needs no display: the renderer draws into memory.
         Environment.SetEnvironmentVariable("SDL_VIDEO_DRIVER", Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER") ?? "offscreen");
         if (level == "icons")
