@@ -49,7 +49,8 @@ public static partial class Level8Cage
         var catchAt = new Vector2(100, -40);
         cage.Part("empButtonPipes").At(face.World(catchAt.X, catchAt.Y), face.Rotation);
         var button = Place(cage, "buttonPipes", face, catchAt, 0);
-        button.Own(Copper, mesh => mesh.Outward("M0 0 L26 0 L27 6 L24 9 L0 9", 32)).Box(new(0, 0, 8), new(56, 56, 16));
+        // It glows as it goes in, the level's sign that the pipes were told to turn.
+        button.Lit(Copper with { EmissionColor = Copper.Colour }, mesh => mesh.Outward("M0 0 L26 0 L27 6 L24 9 L0 9", 32)).Box(new(0, 0, 8), new(56, 56, 16));
         button.Slide(-face.Out * 6, 0.2f);
         button.Body.Add(Mechanisms.Button());
         var cap = Place(cage, "buttonPipesZoom", face, catchAt, 9);

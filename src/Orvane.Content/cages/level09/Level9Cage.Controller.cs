@@ -47,8 +47,9 @@ public static partial class Level9Cage
         dial.Body.Add(Mechanisms.Dial());
         Mount(cage, "rotateHookZoom", face, dialAt.X, dialAt.Y, 18).Box(new(0, 0, 6), new(2 * DialRadius + 4, 2 * DialRadius + 4, 12));
         var button = Mount(cage, "takeHook", face, dialAt.X, dialAt.Y, 28);
+        // Its ivory cap glows while it is pressed, the level's sign that the hook was told to take.
         button.Own(Copper, mesh => mesh.Disc(Vector3.Zero, "M0 0 L15 0 L15 4 L0 4", 24))
-            .Own(Ivory, mesh => mesh.Disc(new(0, 0, 4), "M0 0 L11 0 L11 2 C10 5 6 6 0 6", 24))
+            .Lit(Ivory with { EmissionColor = Ivory.Colour }, mesh => mesh.Disc(new(0, 0, 4), "M0 0 L11 0 L11 2 C10 5 6 6 0 6", 24))
             .Sphere(new(0, 0, 6), 15);
         button.Slide(-face.Out * 4, 0.2f).Body.Add(Mechanisms.Button());
 
