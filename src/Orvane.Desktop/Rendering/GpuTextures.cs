@@ -32,6 +32,8 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, entry.Handle);
     }
 
+    public bool Holds(Texture texture) => onDevice.ContainsKey(texture);
+
     public void Sweep(long frame)
     {
         foreach (var (texture, entry) in onDevice)
@@ -44,6 +46,7 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
             gl.DeleteTexture(onDevice[texture].Handle);
             Bytes -= onDevice[texture].Bytes;
             onDevice.Remove(texture);
+            texture.Released();
         }
         stale.Clear();
     }
@@ -55,12 +58,16 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
             return;
         gl.DeleteTexture(entry.Handle);
         Bytes -= entry.Bytes;
+        texture.Released();
     }
 
     public void Dispose()
     {
-        foreach (var entry in onDevice.Values)
+        foreach (var (texture, entry) in onDevice)
+        {
             gl.DeleteTexture(entry.Handle);
+            texture.Released();
+        }
         onDevice.Clear();
         Bytes = 0;
     }
@@ -73,7 +80,7 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
         var format = texture.Kind == TextureKind.Picture ? InternalFormat.Srgb8Alpha8 : InternalFormat.Rgba8;
         fixed (byte* pixels = texture.Pixels)
             gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
-        texture.Forget();
+        texture.Uploaded();
         gl.GenerateMipmap(TextureTarget.Texture2D);
 
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;

@@ -17,12 +17,13 @@ public sealed unsafe partial class Renderer : IDisposable
     readonly ScreenPasses screen;
     readonly ParticlePass particles;
     readonly ShadowMap shadow;
-    readonly Texture noise = NoiseTexture.Make();
+    readonly Texture noise = NoiseTexture.Shared;
     readonly Lighting fallbackLighting = new();
     readonly ViewBuffers windowView;
     readonly Dictionary<RenderTarget, ViewBuffers> targetViews = new(ReferenceEqualityComparer.Instance);
     readonly List<RenderTarget> staleTargets = [];
     readonly Dictionary<(Shading, int), SurfaceProgram> surfaces = [];
+    readonly ReflectedRoom.Cache prefiltered = new();
 
     Lighting? reflectedLighting;
     uint environment;
@@ -62,8 +63,10 @@ public sealed unsafe partial class Renderer : IDisposable
 
         var settings = FrameSettings.Now();
         var lighting = Running<Lighting>.Latest ?? fallbackLighting;
-        Reflect(lighting);
         GatherMeshes(Running<MeshRenderer>.All);
+        // Only surfaces reflect the room: a screen with none, such as the first, needs no prefiltered light.
+        if (opaque.Count + seeThrough.Count > 0)
+            Reflect(lighting);
         DrawShadow(lighting, settings);
 
         var main = Camera.Main;
@@ -158,7 +161,7 @@ public sealed unsafe partial class Renderer : IDisposable
             return;
         if (environment != 0)
             gl.DeleteTexture(environment);
-        environment = ReflectedRoom.Upload(gl, ReflectedRoom.Prefilter(lighting));
+        environment = ReflectedRoom.Upload(gl, prefiltered.For(lighting));
         reflectedLighting = lighting;
     }
 
