@@ -43,11 +43,15 @@ public sealed class Texture(int width, int height, TextureKind kind, Func<byte[]
     /// <summary>Whether a graphics device holds a copy, so that painting it ahead of a draw would be work wasted.</summary>
     public bool OnDevice => Volatile.Read(ref copies) > 0;
 
-    /// <summary>A device has taken a copy; the bytes go.</summary>
+    /// <summary>Whether the bytes stay once a device has them: for a small texture that every renderer takes.</summary>
+    public bool KeepsPixels { get; init; }
+
+    /// <summary>A device has taken a copy; the bytes go, unless they are kept.</summary>
     public void Uploaded()
     {
         Interlocked.Increment(ref copies);
-        Forget();
+        if (!KeepsPixels)
+            Forget();
     }
 
     /// <summary>A device has let its copy go.</summary>
