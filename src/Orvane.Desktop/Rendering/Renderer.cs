@@ -11,6 +11,9 @@ public sealed unsafe partial class Renderer : IDisposable
 {
     const int SweepEvery = 60;
 
+    /// <summary>Longer than a load takes to draw what it painted ahead.</summary>
+    const int UndrawnKeptMilliseconds = 10_000;
+
     readonly GL gl;
     readonly GpuMeshes meshes;
     readonly GpuTextures textures;
@@ -168,6 +171,7 @@ public sealed unsafe partial class Renderer : IDisposable
     void Sweep()
     {
         SweepCasters();
+        PaintAhead.ForgetUndrawn(Environment.TickCount64, UndrawnKeptMilliseconds);
         meshes.Sweep(frame);
         textures.Sweep(frame);
         foreach (var (target, view) in targetViews)

@@ -42,6 +42,26 @@ public sealed class PaintAheadTests
         Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < NoiseTexture.Size * NoiseTexture.Size, "the noise is painted only now");
     }
 
+    [Fact]
+    public void What_was_painted_ahead_and_never_drawn_lets_its_bytes_go_and_what_was_drawn_is_left_alone()
+    {
+        Counted hidden = new(), shown = new();
+        var scene = new Scene("Ahead");
+        scene.Add("Room").Add(new Backdrop { Wall = hidden.Texture, Floor = shown.Texture });
+        PaintAhead.Textures(scene);
+        shown.Texture.Uploaded();
+
+        PaintAhead.ForgetUndrawn(Environment.TickCount64, afterMilliseconds: 60_000);
+        _ = hidden.Texture.Pixels;
+        Assert.Equal(1, hidden.Paints);
+
+        PaintAhead.ForgetUndrawn(Environment.TickCount64 + 120_000, afterMilliseconds: 60_000);
+        _ = hidden.Texture.Pixels;
+        Assert.Equal(2, hidden.Paints);
+        Assert.True(shown.Texture.OnDevice);
+        Assert.Equal(1, shown.Paints);
+    }
+
     [Theory]
     [InlineData(false, 2)]
     [InlineData(true, 1)]
