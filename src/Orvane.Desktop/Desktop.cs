@@ -56,8 +56,12 @@ public static unsafe class Desktop
         Language = Locale.OfSystem(),
         Log = log.Write,
         RealSeconds = () => clock.Elapsed.TotalSeconds,
-        // The window keeps answering while a scene is built.
-        BuildScene = (scene, build) => Task.Run(() => build(scene)),
+        // The window keeps answering while a scene is built, and while its textures are painted.
+        BuildScene = (scene, build) => Task.Run(() =>
+        {
+            build(scene);
+            Rendering.PaintAhead.Textures(scene);
+        }),
         Web = web,
         Portraits = new Rendering.Portraits(),
         GameService = new LocalGameService(dataFolder),

@@ -32,6 +32,8 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, entry.Handle);
     }
 
+    public bool Holds(Texture texture) => onDevice.ContainsKey(texture);
+
     /// <summary>Lets go of the textures that nothing has drawn lately, and says whether there were any.</summary>
     public bool Sweep(long frame, int keptUnused = FramesKeptUnused)
     {
@@ -45,6 +47,7 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
             gl.DeleteTexture(onDevice[texture].Handle);
             Bytes -= onDevice[texture].Bytes;
             onDevice.Remove(texture);
+            texture.Released();
         }
         bool any = stale.Count > 0;
         stale.Clear();
@@ -58,12 +61,16 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
             return;
         gl.DeleteTexture(entry.Handle);
         Bytes -= entry.Bytes;
+        texture.Released();
     }
 
     public void Dispose()
     {
-        foreach (var entry in onDevice.Values)
+        foreach (var (texture, entry) in onDevice)
+        {
             gl.DeleteTexture(entry.Handle);
+            texture.Released();
+        }
         onDevice.Clear();
         Bytes = 0;
     }
@@ -76,7 +83,7 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
         var format = texture.Kind == TextureKind.Picture ? InternalFormat.Srgb8Alpha8 : InternalFormat.Rgba8;
         fixed (byte* pixels = texture.Pixels)
             gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
-        texture.Forget();
+        texture.Uploaded();
         gl.GenerateMipmap(TextureTarget.Texture2D);
 
         var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;

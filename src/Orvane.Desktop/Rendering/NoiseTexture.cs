@@ -5,7 +5,8 @@ static class NoiseTexture
 {
     public const int Size = 512;
 
-    public static Texture Make() => new(Size, Size, TextureKind.Data, Paint) { Repeats = true };
+    /// <summary>One for every renderer, painted once: the window's and the one that draws portraits aside.</summary>
+    public static Texture Shared { get; } = new(Size, Size, TextureKind.Data, Paint) { Repeats = true, KeepsPixels = true };
 
     static byte[] Paint()
     {

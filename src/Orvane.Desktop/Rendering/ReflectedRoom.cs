@@ -66,6 +66,33 @@ static class ReflectedRoom
         return sides;
     }
 
+    /// <summary>
+    /// The prefiltered faces of the last few rooms. Each load brings its room's light afresh, alike in all that is reflected,
+    /// and prefiltering it again would hold up the load's first frame.
+    /// </summary>
+    public sealed class Cache
+    {
+        const int Rooms = 4;
+
+        readonly List<(Lighting Lighting, float[][] Faces)> kept = [];
+
+        public float[][] For(Lighting lighting)
+        {
+            int found = kept.FindIndex(entry => ReflectsAlike(entry.Lighting, lighting));
+            var faces = found >= 0 ? kept[found].Faces : Prefilter(lighting);
+            if (found >= 0)
+                kept.RemoveAt(found);
+            else if (kept.Count == Rooms)
+                kept.RemoveAt(Rooms - 1);
+            kept.Insert(0, (lighting, faces));
+            return faces;
+        }
+
+        /// <summary>Whether two lightings give one reflection: <see cref="Radiance"/> reads nothing else.</summary>
+        static bool ReflectsAlike(Lighting a, Lighting b) =>
+            a.Above == b.Above && a.Below == b.Below && a.SoftBoxes.AsSpan().SequenceEqual(b.SoftBoxes);
+    }
+
     public static unsafe uint Upload(GL gl, float[][] faces)
     {
         uint handle = gl.GenTexture();

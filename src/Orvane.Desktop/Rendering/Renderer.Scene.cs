@@ -80,7 +80,10 @@ public sealed unsafe partial class Renderer
         var viewProjection = ViewProjection(camera, view.Width, view.Height);
         FindFrustum(viewProjection);
         var eye = camera.Owner.Position;
-        textures.Bind(ShaderProgram.NoiseUnit, noise, frame);
+        // Painting and uploading the noise is a long wait that a screen without surfaces, such as the first, is spared; once on
+        // the device it is kept there.
+        if (opaque.Count + seeThrough.Count > 0 || textures.Holds(noise))
+            textures.Bind(ShaderProgram.NoiseUnit, noise, frame);
         gl.ActiveTexture(TextureUnit.Texture0 + ShaderProgram.EnvironmentUnit);
         gl.BindTexture(TextureTarget.TextureCubeMap, environment);
         gl.ActiveTexture(TextureUnit.Texture0 + ShaderProgram.ShadowUnit);

@@ -11,18 +11,22 @@ public sealed unsafe partial class Renderer : IDisposable
 {
     const int SweepEvery = 60;
 
+    /// <summary>Longer than a load takes to draw what it painted ahead.</summary>
+    const int UndrawnKeptMilliseconds = 10_000;
+
     readonly GL gl;
     readonly GpuMeshes meshes;
     readonly GpuTextures textures;
     readonly ScreenPasses screen;
     readonly ParticlePass particles;
     readonly ShadowMap shadow;
-    readonly Texture noise = NoiseTexture.Make();
+    readonly Texture noise = NoiseTexture.Shared;
     readonly Lighting fallbackLighting = new();
     readonly ViewBuffers windowView;
     readonly Dictionary<RenderTarget, ViewBuffers> targetViews = new(ReferenceEqualityComparer.Instance);
     readonly List<RenderTarget> staleTargets = [];
     readonly Dictionary<(Shading, int, bool), SurfaceProgram> surfaces = [];
+    readonly ReflectedRoom.Cache prefiltered = new();
 
     Lighting? reflectedLighting;
     Vector3[] ambientCube = new Vector3[6];
@@ -64,8 +68,10 @@ public sealed unsafe partial class Renderer : IDisposable
 
         var settings = FrameSettings.Now();
         var lighting = Running<Lighting>.Latest ?? fallbackLighting;
-        Reflect(lighting);
         GatherMeshes(Running<MeshRenderer>.All);
+        // Only surfaces reflect the room: a screen with none, such as the first, needs no prefiltered light.
+        if (opaque.Count + seeThrough.Count > 0)
+            Reflect(lighting);
         DrawShadow(lighting, settings);
 
         var main = Camera.Main;
@@ -176,7 +182,7 @@ public sealed unsafe partial class Renderer : IDisposable
             return;
         if (environment != 0)
             gl.DeleteTexture(environment);
-        var faces = ReflectedRoom.Prefilter(lighting);
+        var faces = prefiltered.For(lighting);
         environment = ReflectedRoom.Upload(gl, faces);
         ambientCube = ReflectedRoom.AmbientCube(faces);
         reflectedLighting = lighting;
@@ -185,6 +191,7 @@ public sealed unsafe partial class Renderer : IDisposable
     void Sweep(int meshesKeptUnused, int texturesKeptUnused)
     {
         SweepCasters();
+        PaintAhead.ForgetUndrawn(Environment.TickCount64, UndrawnKeptMilliseconds);
         bool released = meshes.Sweep(frame, meshesKeptUnused) | textures.Sweep(frame, texturesKeptUnused);
         if (released)
             NativeHeap.Trim();

@@ -37,4 +37,23 @@ public sealed class Texture(int width, int height, TextureKind kind, Func<byte[]
 
     /// <summary>Lets go of the bytes once the graphics device has them. They are painted again if they are needed again.</summary>
     public void Forget() => pixels = null;
+
+    int copies;
+
+    /// <summary>Whether a graphics device holds a copy, so that painting it ahead of a draw would be work wasted.</summary>
+    public bool OnDevice => Volatile.Read(ref copies) > 0;
+
+    /// <summary>Whether the bytes stay once a device has them: for a small texture that every renderer takes.</summary>
+    public bool KeepsPixels { get; init; }
+
+    /// <summary>A device has taken a copy; the bytes go, unless they are kept.</summary>
+    public void Uploaded()
+    {
+        Interlocked.Increment(ref copies);
+        if (!KeepsPixels)
+            Forget();
+    }
+
+    /// <summary>A device has let its copy go.</summary>
+    public void Released() => Interlocked.Decrement(ref copies);
 }

@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+
+namespace Orvane.Desktop.Rendering;
+
+/// <summary>
+/// Paints the textures of a scene while it is built, side by side, so that the frame that first draws them only uploads them and
+/// the window keeps answering while a level loads.
+/// </summary>
+static class PaintAhead
+{
+    /// <summary>A few at once: each large picture holds its canvas and its bytes while it is painted.</summary>
+    static readonly ParallelOptions Painters = new() { MaxDegreeOfParallelism = 4 };
+
+    /// <summary>Painted ahead and not uploaded yet, with when, in milliseconds of the machine's clock.</summary>
+    static readonly ConcurrentQueue<(Texture Texture, long Painted)> waiting = new();
+
+    public static void Textures(Scene scene)
+    {
+        var wanted = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
+        bool surfaces = false;
+        foreach (var root in scene.Roots)
+        {
+            foreach (var renderer in root.AllInFamily<MeshRenderer>())
+            {
+                surfaces = true;
+                foreach (var material in renderer.Materials)
+                    Want(wanted, material.Texture);
+            }
+            foreach (var backdrop in root.AllInFamily<Backdrop>())
+            {
+                Want(wanted, backdrop.Wall);
+                Want(wanted, backdrop.Floor);
+            }
+        }
+        if (surfaces)
+            Want(wanted, NoiseTexture.Shared);
+
+        Parallel.ForEach(wanted, Painters, texture =>
+        {
+            _ = texture.Pixels;
+            // Drawn meanwhile by a scene still on the screen: the device has the bytes already.
+            if (texture.OnDevice)
+                texture.Forget();
+            else
+                waiting.Enqueue((texture, Environment.TickCount64));
+        });
+    }
+
+    /// <summary>
+    /// Lets go of the bytes painted ahead for what has not been drawn since, such as a part hidden until a step shows it, or a
+    /// scene that was never shown: they are painted again if they are drawn.
+    /// </summary>
+    public static void ForgetUndrawn(long now, long afterMilliseconds)
+    {
+        while (waiting.TryPeek(out var entry) && now - entry.Painted > afterMilliseconds && waiting.TryDequeue(out _))
+        {
+            if (!entry.Texture.OnDevice && !entry.Texture.KeepsPixels)
+                entry.Texture.Forget();
+        }
+    }
+
+    static void Want(HashSet<Texture> wanted, Texture? texture)
+    {
+        if (texture is { OnDevice: false })
+            wanted.Add(texture);
+    }
+}

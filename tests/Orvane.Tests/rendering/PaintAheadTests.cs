@@ -1,0 +1,83 @@
+using Orvane.Desktop.Rendering;
+
+namespace Orvane.Tests.Rendering;
+
+public sealed class PaintAheadTests
+{
+    sealed class Counted
+    {
+        public int Paints;
+
+        public Counted(bool keeps = false) =>
+            Texture = new(4, 4, TextureKind.Picture, () =>
+            {
+                Interlocked.Increment(ref Paints);
+                return new byte[4 * 4 * 4];
+            })
+            { KeepsPixels = keeps };
+
+        public Texture Texture { get; }
+    }
+
+    [Fact]
+    public void A_scene_being_built_paints_what_it_will_draw_once_and_leaves_what_the_device_holds()
+    {
+        Counted wood = new(), wall = new(), held = new(), spare = new();
+        held.Texture.Uploaded();
+        var scene = new Scene("Ahead");
+        var mesh = new Mesh([], []);
+        scene.Add("Table").Add(new MeshRenderer(mesh, new Material(Shading.Plain) { Texture = wood.Texture }, new Material(Shading.Plain) { Texture = held.Texture }));
+        scene.Add("Chair").Add(new MeshRenderer(mesh, new Material(Shading.Plain) { Texture = wood.Texture }));
+        scene.Add("Room").Add(new Backdrop { Wall = wall.Texture });
+
+        PaintAhead.Textures(scene);
+        Assert.Equal((1, 1, 0, 0), (wood.Paints, wall.Paints, held.Paints, spare.Paints));
+        // The frame that uploads them finds them painted.
+        _ = wood.Texture.Pixels;
+        _ = wall.Texture.Pixels;
+        Assert.Equal((1, 1), (wood.Paints, wall.Paints));
+        // Surfaces are grained by the renderers' one noise, which is ready once a scene that has any is built.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(NoiseTexture.Size * NoiseTexture.Size * 4, NoiseTexture.Shared.Pixels.Length);
+        Assert.True(GC.GetAllocatedBytesForCurrentThread() - before < NoiseTexture.Size * NoiseTexture.Size, "the noise is painted only now");
+    }
+
+    [Fact]
+    public void What_was_painted_ahead_and_never_drawn_lets_its_bytes_go_and_what_was_drawn_is_left_alone()
+    {
+        Counted hidden = new(), shown = new();
+        var scene = new Scene("Ahead");
+        scene.Add("Room").Add(new Backdrop { Wall = hidden.Texture, Floor = shown.Texture });
+        PaintAhead.Textures(scene);
+        shown.Texture.Uploaded();
+
+        PaintAhead.ForgetUndrawn(Environment.TickCount64, afterMilliseconds: 60_000);
+        _ = hidden.Texture.Pixels;
+        Assert.Equal(1, hidden.Paints);
+
+        PaintAhead.ForgetUndrawn(Environment.TickCount64 + 120_000, afterMilliseconds: 60_000);
+        _ = hidden.Texture.Pixels;
+        Assert.Equal(2, hidden.Paints);
+        Assert.True(shown.Texture.OnDevice);
+        Assert.Equal(1, shown.Paints);
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void Uploading_lets_the_bytes_go_unless_they_are_kept(bool keeps, int paints)
+    {
+        var counted = new Counted(keeps);
+        _ = counted.Texture.Pixels;
+        counted.Texture.Uploaded();
+        Assert.True(counted.Texture.OnDevice);
+        _ = counted.Texture.Pixels;
+        Assert.Equal(paints, counted.Paints);
+
+        counted.Texture.Uploaded();
+        counted.Texture.Released();
+        Assert.True(counted.Texture.OnDevice, "one device still holds it");
+        counted.Texture.Released();
+        Assert.False(counted.Texture.OnDevice);
+    }
+}
