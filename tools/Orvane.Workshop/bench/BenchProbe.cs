@@ -13,8 +13,11 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
 {
     const int Loads = 30, FirstWeighed = 5;
 
-    /// <summary>Long enough for the renderer to let go of what the last level left on the device.</summary>
-    const int SettleFrames = 200;
+    /// <summary>
+    /// Long enough for the renderer to let go of what the last level left on the device: it keeps what went undrawn for 180
+    /// frames and looks every 60, so a shorter wait weighs the last level's textures or not, by chance.
+    /// </summary>
+    const int SettleFrames = 300;
 
     const int IdleFrames = 40, WarmFrames = 3, TimedFrames = 41;
 
