@@ -98,11 +98,13 @@ public sealed class OnionBody(CageBuilder cage, Style style)
             // Thick enough, with eight sides, that seen from afar the ribs stay whole lines and do not break into dashes.
             mesh.Tube(rib, t => 6f - 2.2f * t, 8);
         }
-        // Two rings round the swell, and a spire of knops and a bud.
+        // Two rings round the swell, and a spire of knops and a bud. Each ring is a closed band as stout as a rib: its far half is
+        // seen from inside, so it needs an inner face, and a thinner band breaks into dashes from afar.
         foreach (float t in RingsAt)
         {
             var p = OnionAt(t);
-            mesh.Lathe(FormattableString.Invariant($"M{p.X - 4} {p.Y - 4.5f} L{p.X + 2} {p.Y - 4.5f} L{p.X + 3} {p.Y} L{p.X + 2} {p.Y + 4.5f} L{p.X - 4} {p.Y + 4.5f}"), 128);
+            mesh.Lathe(FormattableString.Invariant(
+                $"M{p.X - 6} {p.Y - 6} L{p.X + 1} {p.Y - 6} C{p.X + 3} {p.Y - 5} {p.X + 3.5f} {p.Y - 2} {p.X + 3.5f} {p.Y} C{p.X + 3.5f} {p.Y + 2} {p.X + 3} {p.Y + 5} {p.X + 1} {p.Y + 6} L{p.X - 6} {p.Y + 6} C{p.X - 7.5f} {p.Y + 4} {p.X - 7.5f} {p.Y - 4} {p.X - 6} {p.Y - 6}"), 128);
         }
         float top = 1222;
         mesh.Lathe(FormattableString.Invariant(
