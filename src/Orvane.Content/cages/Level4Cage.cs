@@ -6,7 +6,7 @@ namespace Orvane.Content;
 
 /// <summary>
 /// Level 4: an onion-domed cage. On the right flank four dials each carry a piece of a vine that runs on across their frame;
-/// set whole, they tip open the louvres over the ball's handle. At the back six pipped buttons, pressed from one pip to six, open
+/// set whole, they open the little doors over the ball's handle. At the back six pipped buttons, pressed from one pip to six, open
 /// a little panel on the screwdriver; the screwdriver draws the screw from the box beside them, which holds the ball. Ball and
 /// handle go into the maze engraved on the door; led through it, the ball opens the folding doors of the key box below. Two
 /// rosewood shutters slide off the keyhole, and the key opens the door.
@@ -16,6 +16,9 @@ public static class Level4Cage
     static readonly Style Look = Style.Garden;
     static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Gemstone = Finishes.HiddenGem;
     static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f), Wood = Finishes.Rosewood, Enamel = Finishes.Teal;
+
+    /// <summary>The crimson velvet that lines the niches, lit enough to show in their shade against the ivory and brass laid on it.</summary>
+    internal static readonly Material Velvet = Finishes.Plain(0x96303f, 0.9f);
 
     /// <summary>
     /// Smoked amber glass, dark while the button is out, that lights up bright once it has gone in at its turn: the level scales

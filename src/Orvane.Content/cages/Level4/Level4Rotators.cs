@@ -6,7 +6,7 @@ namespace Orvane.Content;
 
 /// <summary>
 /// Four dials in a brass frame, each carrying a piece of one vine that runs on across the frame between them: only with every
-/// dial at its rest does the vine run whole. Below, four louvres tip open on the ball's handle.
+/// dial at its rest does the vine run whole. Below, four little doors swing open on the ball's handle.
 /// </summary>
 static class Level4Rotators
 {
@@ -25,7 +25,7 @@ static class Level4Rotators
                     mesh.Boss(new(DialX(i), 0, 6), FormattableString.Invariant($"M{Radius + 1} 0 L{Radius + 5} 0 L{Radius + 6} 2 L{Radius + 5} 3 L{Radius + 1} 3"), 48);
             }))
             // Over each dial an ivory index on its bezel, pointing down at the dial: a dial is at its rest with its own mark here.
-            // Its head, not its foot, where the louvres' rail stands out in front of the frame's lower edge.
+            // Its head, not its foot, where the little doors' frame stands out in front of the frame's lower edge.
             .Shape(Ivory, mesh => mesh.With(Frame(dials), () =>
             {
                 for (int i = 0; i < 4; i++)
@@ -57,7 +57,7 @@ static class Level4Rotators
             dial.Body.Add(Mechanisms.Dial());
         }
 
-        Louvres(cage, face.Moved(0, -56, 0));
+        HandleDoors(cage, face.Moved(0, -56, 0));
         Zoom.Frame(cage, "rotatorsZoom", "camRotators", face.Moved(0, 0), new(2 * Span + 10, 210), depth: 30);
     }
 
@@ -139,30 +139,50 @@ static class Level4Rotators
         }
     }
 
-    // Four slats across a dark window, each turning on its own spindle; the ball's handle lies behind them.
-    static void Louvres(CageBuilder cage, Spot window)
+    // Four little brass doors, two pairs one over the other, close a velvet-lined window; the ball's handle lies behind them.
+    // Each hangs on a hinge at the window's edge and swings right out past the frame, so that the window stands plainly empty of
+    // them once they are open.
+    static void HandleDoors(CageBuilder cage, Spot window)
     {
-        const float Width = 190, SlatHeight = 22;
+        const float Width = 190, Height = 88, DoorZ = 27, HingeX = 101, DoorWidth = 100, DoorHeight = 47;
         cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Frame(window), () =>
         {
-            mesh.Block(new(0, 2 * SlatHeight + 8, 12), new(Width + 24, 10, 24), 1.5f, 3);
-            mesh.Block(new(0, -2 * SlatHeight - 8, 12), new(Width + 24, 10, 24), 1.5f, 3);
-            mesh.Block(new(Width / 2 + 8, 0, 12), new(10, 4 * SlatHeight + 26, 24), 1.5f, 3);
-            mesh.Block(new(-Width / 2 - 8, 0, 12), new(10, 4 * SlatHeight + 26, 24), 1.5f, 3);
-        })).Shape(Dark, mesh => mesh.With(Frame(window), () => mesh.Block(new(0, 0, 1), new(Width + 10, 4 * SlatHeight + 10, 2), 0.3f, 2)));
+            mesh.Block(new(0, Height / 2 + 8, 12), new(Width + 24, 10, 24), 1.5f, 3);
+            mesh.Block(new(0, -Height / 2 - 8, 12), new(Width + 24, 10, 24), 1.5f, 3);
+            mesh.Block(new(Width / 2 + 8, 0, 12), new(10, Height + 26, 24), 1.5f, 3);
+            mesh.Block(new(-Width / 2 - 8, 0, 12), new(10, Height + 26, 24), 1.5f, 3);
+            // The frame's halves of the hinges: a strap on each stile carrying the outer knuckles.
+            foreach (float side in new[] { -1f, 1f })
+            {
+                foreach (float row in new[] { -1f, 1f })
+                {
+                    float y = row * (DoorHeight / 2 + 0.5f);
+                    mesh.Block(new(side * (HingeX + 2), y, 25.5f), new(6, DoorHeight - 4, 3), 0.5f, 1);
+                    mesh.Knuckles(new(side * HingeX, y - DoorHeight / 2, DoorZ), new(side * HingeX, y + DoorHeight / 2, DoorZ), 2.6f, 3, leaf: false);
+                }
+            }
+        })).Shape(Brass, mesh => mesh.With(Frame(window), () =>
+            mesh.Lining(new(0, 0, 13), new(Width + 6, Height + 6, 22), 2, Level4Cage.Velvet, Finishes.Rosewood)));
 
         for (int i = 0; i < 4; i++)
         {
-            var spindle = window.Moved(0, (1.5f - i) * SlatHeight, 18);
-            var slat = cage.Part($"RotatorDoor{i + 1}").At(spindle.World(0, 0), spindle.Rotation);
-            slat.Own(Brass, mesh => mesh.Block(Vector3.Zero, new(Width, SlatHeight + 1, 3), 0.8f, 1));
-            slat.Own(Finishes.Teal, mesh => mesh.Block(new(0, 0, 1.6f), new(Width - 12, SlatHeight - 7, 0.6f), 0.2f, 1));
-            slat.Own(Brass, mesh => mesh.Tube([new(-Width / 2 - 4, 0, 0), new(Width / 2 + 4, 0, 0)], 2, 8));
-            slat.Turn(window.Right, -80, 0.9f);
-            slat.Body.Add(Mechanisms.Lid());
+            // The first pair above, each pair's left door first as seen.
+            float side = i % 2 == 0 ? -1 : 1, row = i < 2 ? 1 : -1;
+            var hinge = window.Moved(side * HingeX, row * (DoorHeight / 2 + 0.5f), DoorZ);
+            var door = cage.Part($"RotatorDoor{i + 1}").At(hinge.World(0, 0), hinge.Rotation);
+            door.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
+                {
+                    mesh.Block(new(-side * (DoorWidth / 2 + 1), 0, 0), new(DoorWidth, DoorHeight, 4), 0.8f, 2);
+                    mesh.Knuckles(new(0, -DoorHeight / 2, 0), new(0, DoorHeight / 2, 0), 2.6f, 3, leaf: true);
+                }))
+                .Own(Finishes.Teal, mesh => mesh.With(Spot.AsSeen, () =>
+                    mesh.Block(new(-side * (DoorWidth / 2 + 3), 0, 2.1f), new(DoorWidth - 18, DoorHeight - 14, 0.6f), 0.2f, 2)))
+                .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.Ball(new(-side * (DoorWidth - 8), 0, 4.5f), 3.6f, 12)));
+            door.Turn(window.Up, side * -115, 0.9f);
+            door.Body.Add(Mechanisms.Door());
         }
 
-        var handle = window.Moved(0, 0, 9);
+        var handle = window.Moved(0, 0, 13);
         cage.Part("BallHandlePickup").At(handle.World(0, 0), Rotations.Looking(handle.Right, handle.Out))
             .Own(Brass, mesh => Level4Door.HandleShape(mesh)).Own(Ivory, Level4Door.KnobShape)
             .Box(new(0, 0, 10), new(46, 46, 80));

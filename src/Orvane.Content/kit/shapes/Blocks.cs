@@ -19,6 +19,22 @@ public static class Blocks
     }
 
     /// <summary>
+    /// The lining of a niche open towards +z, inside a box of the given size round the centre: a back of one material and four
+    /// walls of another, so that a niche seen open shows what it is made of and does not read as a black hole.
+    /// </summary>
+    public static void Lining(this MeshBuilder mesh, Vector3 centre, Vector3 size, float wall, Material back, Material walls)
+    {
+        float z0 = centre.Z - size.Z / 2, depth = size.Z - wall;
+        mesh.Use(back).Block(new(centre.X, centre.Y, z0 + wall / 2), new(size.X, size.Y, wall), 0.3f, 1);
+        var sides = mesh.Use(walls);
+        float z = z0 + wall + depth / 2;
+        sides.Block(new(centre.X, centre.Y + (size.Y - wall) / 2, z), new(size.X, wall, depth), 0.4f, 0.6f);
+        sides.Block(new(centre.X, centre.Y - (size.Y - wall) / 2, z), new(size.X, wall, depth), 0.4f, 0.6f);
+        sides.Block(new(centre.X + (size.X - wall) / 2, centre.Y, z), new(wall, size.Y - 2 * wall, depth), 0.4f, 0.6f);
+        sides.Block(new(centre.X - (size.X - wall) / 2, centre.Y, z), new(wall, size.Y - 2 * wall, depth), 0.4f, 0.6f);
+    }
+
+    /// <summary>
     /// A prism along z, its faces numbered from the one facing +y round towards +x; each face shows the cell that the function
     /// gives it, as (u0, v0, u1, v1) of its texture, upright with the face's top towards the next face.
     /// </summary>
