@@ -51,8 +51,9 @@ static class Level4Buttons
 
         var button = cage.Part($"Button{pips}").At(seat.World(0, 0), seat.Rotation);
         button.Lit(amber, mesh => mesh.Boss(Vector3.Zero, "M0 0 L21 0 L21 6 C21 9 18 11 12 11.5 L0 12", 40))
-            // Laid out as the plaque lays them, so that a two or a three slants the same way on both.
-            .Own(Brass, mesh => Pips(mesh, pips))
+            // Laid out as the plaque lays them, so that a two or a three slants the same way on both; ivory and standing well proud
+            // of the glossy cap, so that no pip is taken for the cap's highlight nor a highlight for a pip.
+            .Own(Finishes.Ivory, mesh => Pips(mesh, pips, 3.4f, 8.5f))
             .Box(new(0, 0, 6), new(44, 44, 12));
         // Deep enough that a pressed cap sits below its bezel's lip.
         button.Slide(-seat.Out * 10, 0.25f);
@@ -99,37 +100,39 @@ static class Level4Buttons
         }
     }
 
-    /// <summary>The pips of a die's face, raised on the cap.</summary>
-    static void Pips(MeshBuilder mesh, int count)
+    /// <summary>The pips of a die's face, raised on the cap, <paramref name="spread"/> from its middle along each side.</summary>
+    static void Pips(MeshBuilder mesh, int count, float radius = 2.8f, float spread = 7.5f)
     {
-        const float S = 7.5f;
+        float s = spread;
         Vector2[] at = count switch
         {
             1 => [new(0, 0)],
-            2 => [new(-S, S), new(S, -S)],
-            3 => [new(-S, S), new(0, 0), new(S, -S)],
-            4 => [new(-S, S), new(S, S), new(-S, -S), new(S, -S)],
-            5 => [new(-S, S), new(S, S), new(0, 0), new(-S, -S), new(S, -S)],
-            _ => [new(-S, S), new(S, S), new(-S, 0), new(S, 0), new(-S, -S), new(S, -S)],
+            2 => [new(-s, s), new(s, -s)],
+            3 => [new(-s, s), new(0, 0), new(s, -s)],
+            4 => [new(-s, s), new(s, s), new(-s, -s), new(s, -s)],
+            5 => [new(-s, s), new(s, s), new(0, 0), new(-s, -s), new(s, -s)],
+            _ => [new(-s, s), new(s, s), new(-s, 0), new(s, 0), new(-s, -s), new(s, -s)],
         };
         foreach (var p in at)
-            mesh.Ball(new(p.X, p.Y, 12), 2.8f, 10);
+            mesh.Ball(new(p.X, p.Y, 12), radius, 12);
     }
 
-    // Two rosewood doors meet over a dark niche; the screwdriver lies inside.
+    // Two rosewood doors meet over a velvet-lined niche; the screwdriver lies inside in two brass clips, its handle on a rest.
     static void PanelDoors(CageBuilder cage, Spot centre)
     {
-        const float Width = 116, Height = 110;
-        cage.Part("CageRotationBase").Shape(Dark, mesh => mesh.With(Placed(centre), () => mesh.Block(new(0, 0, 7), new(Width, Height, 2), 0.3f, 3)))
-            .Shape(Brass, mesh => mesh.With(Placed(centre), () =>
+        // Deep enough for the handle to lie clear of the doors, with the lining between the back and the shut doors' inner face.
+        const float Width = 116, Height = 110, Deep = 36, Shaft = 22;
+        cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Placed(centre), () =>
             {
-                mesh.Block(new(0, Height / 2 + 5, 18), new(Width + 20, 10, 28), 1.5f, 3);
-                mesh.Block(new(0, -Height / 2 - 5, 18), new(Width + 20, 10, 28), 1.5f, 3);
-                mesh.Block(new(Width / 2 + 5, 0, 18), new(10, Height + 20, 28), 1.5f, 3);
-                mesh.Block(new(-Width / 2 - 5, 0, 18), new(10, Height + 20, 28), 1.5f, 3);
-            }));
+                mesh.Block(new(0, Height / 2 + 5, 4 + Deep / 2), new(Width + 20, 10, Deep), 1.5f, 3);
+                mesh.Block(new(0, -Height / 2 - 5, 4 + Deep / 2), new(Width + 20, 10, Deep), 1.5f, 3);
+                mesh.Block(new(Width / 2 + 5, 0, 4 + Deep / 2), new(10, Height + 20, Deep), 1.5f, 3);
+                mesh.Block(new(-Width / 2 - 5, 0, 4 + Deep / 2), new(10, Height + 20, Deep), 1.5f, 3);
+            }))
+            .Shape(Brass, mesh => mesh.With(Placed(centre), () => mesh.Lining(new(0, 0, 22.5f), new(Width, Height, 29), 2.5f, Level4Cage.Velvet, Finishes.Rosewood)))
+            .Shape(Brass, mesh => mesh.With(Placed(centre), () => ToolRests(mesh, Shaft)));
 
-        var lying = centre.Moved(0, 0, 15);
+        var lying = centre.Moved(0, 0, Shaft);
         cage.Part("ScrewdriverPickup").At(lying.World(0, 0), Rotations.Looking(-lying.Right, lying.Out))
             .Own(Finishes.Ivory, mesh => mesh.With(Lying, () => ScrewdriverShape(mesh, handle: true)))
             .Own(Brass, mesh => mesh.With(Lying, () => ScrewdriverShape(mesh, handle: false)))
@@ -137,7 +140,7 @@ static class Level4Buttons
 
         foreach (var (name, side) in new[] { ("ButtonPanelDoor1", -1f), ("ButtonPanelDoor2", 1f) })
         {
-            var hinge = centre.Moved(side * Width / 2, 0, 32);
+            var hinge = centre.Moved(side * Width / 2, 0, 4 + Deep);
             var door = cage.Part(name).At(hinge.World(0, 0), hinge.Rotation);
             door.Own(Finishes.Rosewood, mesh => mesh.Block(new(side * Width / 4, 0, 0), new(Width / 2 - 1, Height, 5), 1, 2))
                 .Own(Brass, mesh => mesh.Tube([new(0, -Height / 2, 0), new(0, Height / 2, 0)], 2.6f, 8))
@@ -145,6 +148,27 @@ static class Level4Buttons
             door.Turn(centre.Up, side * -105, 1.2f);
             door.Body.Add(Mechanisms.Door());
         }
+    }
+
+    /// <summary>
+    /// What holds the screwdriver in its niche, in the niche's own axes (x to the viewer's left): two spring clips round the
+    /// shaft, open to the front, and a rosewood rest under the handle; they stay when the tool is gone and tell of it.
+    /// </summary>
+    static void ToolRests(MeshBuilder mesh, float shaft)
+    {
+        const float Back = 10.5f;
+        // The tip lies to the right as seen, which is -x here; the handle to the left, +x.
+        foreach (float x in new[] { -14f, -40f })
+        {
+            mesh.Block(new(x, 0, (Back + shaft - 3) / 2), new(8, 8, shaft - 3 - Back), 1, 1.5f);
+            var clip = Enumerable.Range(0, 15).Select(k =>
+            {
+                float a = (140 + 260 * k / 14f) * Maths.DegreesToRadians;
+                return new Vector3(x, 4.4f * MathF.Cos(a), shaft + 4.4f * MathF.Sin(a));
+            }).ToList();
+            mesh.Tube(clip, 1.7f, 8);
+        }
+        mesh.Use(Finishes.Rosewood).Block(new(34, -17, (Back + shaft + 6) / 2), new(30, 6, shaft + 6 - Back), 1, 1.5f);
     }
 
     // Small enough to lie across the niche, its middle at the part's origin.
