@@ -125,7 +125,8 @@ public static class Level4Cage
 
         var key = face.Moved(0, 0, 14);
         cage.Part("keyPickup").At(key.World(0, 0), key.Rotation).Box(new(0, 0, 4), new(120, 84, 26));
-        cage.Part("Key").At(key.World(0, 0), Rotations.Looking(key.Right, key.Out)).Own(Brass, mesh => mesh.DoorKey(110));
+        // Its bow to the left as seen, the key set along so that bow and bit lie evenly across the box.
+        cage.Part("Key").At(key.World(26, 0), Rotations.Looking(key.Right, key.Out)).Own(Brass, mesh => Level4Door.KeyShape(mesh, 90));
 
         // Each outer leaf swings out on the frame; its inner leaf folds back against it.
         foreach (var (outer, inner, side) in new[] { ("door3_1", "door3_2", -1f), ("door3_4", "door3_3", 1f) })
@@ -189,7 +190,7 @@ public static class Level4Cage
     {
         cage.Part("itemBallHandle").Own(Brass, mesh => Level4Door.HandleShape(mesh)).Own(Ivory, Level4Door.KnobShape);
         cage.Part("itemBall").Own(Brass, mesh => mesh.Ball(Vector3.Zero, 12, 14));
-        cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
+        cage.Part("itemKey").Own(Brass, mesh => Level4Door.KeyShape(mesh, 60));
         cage.Part("itemScrewdriver").Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -66), () => Level4Buttons.ScrewdriverShape(mesh, true)))
             .Own(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -66), () => Level4Buttons.ScrewdriverShape(mesh, false)));
         cage.TouchSlots();

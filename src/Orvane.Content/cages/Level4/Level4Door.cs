@@ -7,7 +7,8 @@ namespace Orvane.Content;
 
 /// <summary>
 /// The cage door: a brass plate with the maze cut into it, the ball led along its one groove by a handle; below it, two rosewood
-/// shutters slide apart off the keyhole. Side grooves that look like more of the maze are shut by raised brass stops at their mouths.
+/// shutters slide apart off the keyhole. Side grooves that look like more of the maze stop short of the path, a wall of the plate
+/// between, so that the one groove that runs unbroken from the ring to the flower is the way.
 /// </summary>
 static class Level4Door
 {
@@ -21,7 +22,7 @@ static class Level4Door
         (4, 4), (4, 5), (5, 5), (5, 3), (4, 3), (4, 2), (5, 2), (5, 1), (4, 1), (4, 0), (5, 0),
     ];
 
-    /// <summary>The side grooves that look like ways of the maze, each shut at its mouth by a stop; the first cell is on the path.</summary>
+    /// <summary>The side grooves that look like ways of the maze, each walled off at its mouth; the first cell is on the path.</summary>
     static readonly (int Column, int Row)[][] DeadEnds =
     [
         [(1, 2), (0, 2), (0, 4)],
@@ -92,11 +93,6 @@ static class Level4Door
                 mesh.Block(new(0, 0, Face - 0.5f), new(Plate, Plate, 1), 0.3f, 6)))
             .Own(Finishes.Gold, mesh => mesh.With(Spot.AsSeen, () =>
             {
-                foreach (var spur in DeadEnds)
-                    Stop(mesh, spur[0], spur[1]);
-            }))
-            .Own(Finishes.Gold, mesh => mesh.With(Spot.AsSeen, () =>
-            {
                 // A ring round the start and a flower at the end, raised on the plate.
                 var start = CellXY(Path[0]);
                 mesh.Boss(new(start.X, start.Y, Face), "M12 0 L15 0 L15 1.6 L12 1.6", 32);
@@ -120,11 +116,37 @@ static class Level4Door
         // The ball's carrier starts on the first point, its z the plate's normal; the ball's own drag sound is the level's.
         var start = cage["empMaze1"].Position;
         cage.Part("ballPlacer").At(start, maze.Rotation);
-        cage.Part("Ball").At(start, maze.Rotation).Own(Brass, mesh => mesh.Ball(Vector3.Zero, BallRadius, 14)).Own(Finishes.Gold, Socket).Box(new(0, 0, 4), new(26, 26, 22));
+        cage.Part("Ball").At(start, maze.Rotation).Own(Brass, mesh => mesh.Ball(Vector3.Zero, BallRadius, 28)).Own(Dark, Socket).Box(new(0, 0, 4), new(26, 26, 22));
         cage.Part("BallHandle").At(start, maze.Rotation).Own(Brass, HandleShape).Own(Ivory, KnobShape)
             .Box(new(0, 0, 30), new(32, 32, 30));
 
         Kit.Zoom.Frame(cage, "topZoom", "camTop", maze, new(Plate + 20, Plate + 20), depth: 55);
+    }
+
+    /// <summary>
+    /// The cage's key, its bit towards +z and hanging towards -y: a collared shank and a flat clover bow lying across the bit, so
+    /// that in the keyhole, whose slot stands upright, the bow lies level and is seen from above, and in its box it lies face up.
+    /// </summary>
+    public static void KeyShape(MeshBuilder mesh, float length)
+    {
+        float s = length / 70;
+        mesh.With(Matrix4x4.CreateScale(s), () =>
+        {
+            mesh.Tube([new(0, 0, -36), new(0, 0, 30)], 3, 10);
+            mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, -32), () =>
+                mesh.Lathe("M0 -4 L3.5 -4 L5 -2 L3.5 0 L5 2 L3.5 4 L0 4", 16));
+            mesh.Block(new(0, -6, 24), new(4, 9, 12), 1, 1);
+            mesh.Block(new(0, -9, 18), new(4, 5, 4), 0.8f, 0.8f);
+            // The bow: a ring with a lobe at each side and one at its end, all in the plane of x and z.
+            Vector3 Round(Vector2 centre, float radius, int k, int count)
+            {
+                var d = Outline.Direction(MathF.Tau * k / count);
+                return new(centre.X + d.X * radius, 0, centre.Y + d.Y * radius);
+            }
+            mesh.Tube([.. Enumerable.Range(0, 33).Select(k => Round(new(0, -50), 13, k, 32))], 3, 8);
+            foreach (var lobe in new Vector2[] { new(-15, -53), new(15, -53), new(0, -66) })
+                mesh.Tube([.. Enumerable.Range(0, 17).Select(k => Round(lobe, 5, k, 16))], 2.4f, 6);
+        });
     }
 
     /// <summary>The ball's handle: a short turned stem standing out of the ball, for an ivory knob at its end.</summary>
@@ -135,23 +157,14 @@ static class Level4Door
     public static void KnobShape(MeshBuilder mesh) =>
         mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 16 L5 16 C9 16.5 11 18.5 10.5 21 C10 23.5 6 24.5 0 24.5", 20));
 
-    /// <summary>The ball's socket: a raised collar on its crown that the handle's stem screws into.</summary>
+    /// <summary>
+    /// The ball's socket: a small dark hole in its crown that the handle's stem screws into, flush with the ball so that the ball
+    /// seen from the front stays a plain ball and no knob.
+    /// </summary>
     static void Socket(MeshBuilder mesh) =>
-        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe($"M3.2 {BallRadius - 3} L6.5 {BallRadius - 3} L6.5 {BallRadius + 1.5f} L5.5 {BallRadius + 2.2f} L3.2 {BallRadius + 2.2f}", 20));
+        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe(FormattableString.Invariant($"M2 {BallRadius - 0.6f} L2 {BallRadius + 0.05f} L0 {BallRadius + 0.05f}"), 16));
 
     static Vector2 CellXY((int Column, int Row) cell) => new((cell.Column - 2.5f) * Cell, (cell.Row - 2.5f) * Cell);
-
-    // A brass stop standing across a side groove, near its mouth but clear of the ball's way along the path.
-    static void Stop(MeshBuilder mesh, (int Column, int Row) mouth, (int Column, int Row) next)
-    {
-        Vector2 p = CellXY(mouth), q = CellXY(next), along = Vector2.Normalize(q - p);
-        var at = p + along * 16;
-        var across = MathF.Abs(along.X) > 0.5f ? Vector2.UnitY : Vector2.UnitX;
-        var size = MathF.Abs(along.X) > 0.5f ? new Vector3(7, 22, 7) : new Vector3(22, 7, 7);
-        mesh.Block(new(at.X, at.Y, Face + 1.5f), size, 1.5f, 2);
-        foreach (float side in new[] { -1f, 1f })
-            mesh.Ball(new(at.X + across.X * side * 7, at.Y + across.Y * side * 7, Face + 5), 2.2f, 8);
-    }
 
     /// <summary>The plate's face: brass, with the path cut in as a groove.</summary>
     static Texture Engraving() => Kit.Engraving.Relief(512, 512, 3, canvas =>
@@ -159,12 +172,15 @@ static class Level4Door
         float scale = 512 / Plate;
         canvas.Clear(SKColors.White);
         using var cut = new SKPaint { Color = SKColors.Black, IsAntialias = true, StrokeWidth = 14 * scale, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
-        SKPath Groove((int Column, int Row)[] cells)
+        // A groove through the cells' middles, its start drawn back along its first leg by the given millimetres.
+        SKPath Groove((int Column, int Row)[] cells, float shortBy = 0)
         {
             var groove = new SKPath();
             for (int i = 0; i < cells.Length; i++)
             {
                 var p = CellXY(cells[i]);
+                if (i == 0 && shortBy > 0)
+                    p += Vector2.Normalize(CellXY(cells[1]) - p) * shortBy;
                 float x = 256 + p.X * scale, y = 256 - p.Y * scale;
                 if (i == 0)
                     groove.MoveTo(x, y);
@@ -173,10 +189,11 @@ static class Level4Door
             }
             return groove;
         }
-        // The side grooves are cut as deep as the path; only their stops tell them apart.
+        // The side grooves are cut as deep as the path but start a wall's width short of it: 7 mm of the groove's round end and
+        // 8 mm of brass stand between them and the path's own edge.
         foreach (var spur in DeadEnds)
         {
-            using var side = Groove(spur);
+            using var side = Groove(spur, shortBy: 22);
             canvas.DrawPath(side, cut);
         }
         using var path = Groove(Path);
@@ -217,10 +234,12 @@ static class Level4Door
 
         cage.Part("keyEmpty").At(hole.World(0, 0), hole.Rotation);
         var key = cage.Part("CageDoorKey").At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
-        key.Own(Brass, mesh => mesh.DoorKey(76)).Box(new(0, 0, -36), new(30, 30, 40));
+        key.Own(Brass, mesh => KeyShape(mesh, 76)).Box(new(0, 0, -36), new(30, 30, 40));
         key.Slide(-hole.Out * 40, 0.7f).Turn(hole.Out, 200, 1.2f);
         key.Body.Add(Mechanisms.Key());
 
-        Kit.Zoom.Frame(cage, "lockZoom", "camKey", spot, new(Width + 20, Height + 20), depth: 60);
+        // Seen from a little above, as the lock high on the door is looked at: the key standing out of its hole then shows its
+        // shank and its bow, where face-on it would be only its end.
+        Kit.Zoom.Frame(cage, "lockZoom", "camKey", spot, new(Width + 20, Height + 20), depth: 60, tilt: 20);
     }
 }
