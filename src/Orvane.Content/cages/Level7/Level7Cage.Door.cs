@@ -15,6 +15,12 @@ public static partial class Level7Cage
     /// <summary>How high over the lock's middle the ring's socket for the lever stands.</summary>
     const float LeverSocket = 71;
 
+    /// <summary>
+    /// How far the lock's two close views look up at it, in degrees: enough that the bird on its stand, further back, stands wholly
+    /// behind the plate from there, while the whole cage's views, from above, see it over the lock.
+    /// </summary>
+    const float CenterTilt = -12, KeyTilt = -7;
+
     static void Door(CageBuilder cage, Spot bars)
     {
         float half = BracketBody.DoorHalf, bottom = BracketBody.GalleryFloor + 4, top = BracketBody.GalleryTop - 6;
@@ -38,8 +44,8 @@ public static partial class Level7Cage
 
         Bolts(cage, bars, half);
         Lock(cage, bars.Moved(0, LockHeight));
-        Zoom.Frame(cage, "centerZoom", "camCenter", bars.Moved(0, LockHeight + 30), new(240, 300), depth: 60);
-        Zoom.Frame(cage, "keyZoom", "camKey", bars.Moved(0, LockHeight), new(130, 130), depth: 70);
+        Zoom.Frame(cage, "centerZoom", "camCenter", bars.Moved(0, LockHeight), new(240, 300), depth: 60, tilt: CenterTilt);
+        Zoom.Frame(cage, "keyZoom", "camKey", bars.Moved(0, LockHeight), new(130, 130), depth: 70, tilt: KeyTilt);
     }
 
     // The latch post on the opening's free side: two bolts stand in the door's staples until the key draws them into the post.
