@@ -134,5 +134,24 @@ public sealed class Level7CageTests : IDisposable
         Assert.True(off < 0.0005f, $"the open stay is bent {off * 1000:0.0} mm at its knee");
     }
 
+    // Drawn back by the key, each bolt lies wholly inside its keeper on the latch post, so that nothing of it shows past the post
+    // once the door swings free; shot, it reaches out of the keeper into the door's staple.
+    [Theory]
+    [InlineData("door1")]
+    [InlineData("door2")]
+    public void ADrawnBoltLiesWhollyInItsKeeper(string name)
+    {
+        var (post, bolt) = (cage["Cylinder.014"], cage[name]);
+        // The post is one tube from the floor to the cornice, so that the only points it has at a bolt's height are its keeper's.
+        var keeper = WorldVertices(post).Where(p => MathF.Abs(p.Y - bolt.Position.Y) < 0.015f).Select(post.ToLocal)
+            .Aggregate(Bounds.Empty, (box, p) => box.Including(p));
+        bool Inside() => WorldVertices(bolt).All(p => keeper.Contains(post.ToLocal(p)));
+        Assert.False(Inside(), "the bolt never leaves its keeper");
+
+        var keys = cage.Timeline(bolt).Keys;
+        (bolt.LocalPosition, bolt.LocalRotation, _) = keys[^1].Pose;
+        Assert.True(Inside(), $"{name} stands out of its keeper when drawn back");
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }
