@@ -47,7 +47,8 @@ public static partial class Level7Cage
 
         Bolts(cage, bars, half);
         Lock(cage, bars.Moved(0, LockHeight));
-        Zoom.Frame(cage, "centerZoom", "camCenter", bars.Moved(0, LockHeight), new(240, 300), depth: 60, tilt: CenterTilt);
+        // The lock's touch area stops short of the case below, so that the buttons' own area keeps the panel's top edge.
+        Zoom.Frame(cage, "centerZoom", "camCenter", bars.Moved(0, LockHeight), new(240, 240), depth: 60, tilt: CenterTilt);
         Zoom.Frame(cage, "keyZoom", "camKey", bars.Moved(0, LockHeight), new(130, 130), depth: 70, tilt: KeyTilt);
     }
 
