@@ -1,10 +1,12 @@
 using Orvane.Content;
 using Orvane.Content.Birds;
 using Orvane.Content.Kit;
+using Orvane.Core;
 
 namespace Orvane.Tests;
 
-/// <summary>Level 7's bracket clock as built for play: the bird over the door's lock, and the stays of the clock's fall-front.</summary>
+/// <summary>Level 7's bracket clock as built for play: the bird over the door's lock but behind it from close by, and the stays of
+/// the clock's fall-front.</summary>
 public sealed class Level7CageTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("orvane-level7").FullName;
@@ -17,6 +19,9 @@ public sealed class Level7CageTests : IDisposable
         cage.Finish();
         Scenes.Define("Level7Cage", scene => scene.Add(cage.Cage));
         Scenes.Load("Level7Cage");
+        // Risen out of the table, as every mode but the room seen through a camera holds it, so that the orbit's eyes are the game's.
+        var (standing, upright, _) = cage.Timeline(cage["CageBaseEmpty"]).Keys[^1].Pose;
+        (cage["CageBaseEmpty"].LocalPosition, cage["CageBaseEmpty"].LocalRotation) = (standing, upright);
         Host.Step();
     }
 
@@ -25,20 +30,77 @@ public sealed class Level7CageTests : IDisposable
     static IEnumerable<Vector3> WorldVertices(SceneObject body) =>
         body.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => body.ToWorld(vertex.Position));
 
-    // From the whole cage's view in front of the door the bird's feet are seen over the lock's plate, so that none of it is
+    /// <summary>The whole cage's camera, and the orbit's lowest view of the door, where the lock stands highest against the bird.</summary>
+    Vector3 WholeView(string eye) => eye == "camWholeCage"
+        ? cage["camWholeCage"].Position
+        : Game.polarToCartesian(0, Game.cameraMinHeight, Game.cameraUnzoomedDistance);
+
+    // From the whole cage's views in front of the door the bird's feet are seen over the lock's plate, so that none of it is
     // behind the lock.
-    [Fact]
-    public void TheBirdStandsInSightOverTheLock()
+    [Theory]
+    [InlineData("camWholeCage")]
+    [InlineData("orbit")]
+    public void TheBirdStandsInSightOverTheLock(string view)
     {
-        var eye = cage["camWholeCage"].Position;
+        var eye = WholeView(view);
         var feet = cage["CageRotationBase"].Position + Birds.FromTurningBase + SongbirdMotion.PerchTop;
         var lockMiddle = cage["LockHandleRotator"].Position;
-        var plate = WorldVertices(cage["Doors"]).Where(p => Vector3.Distance(p, lockMiddle) < 0.101f).ToList();
+        var plate = WorldVertices(cage["Doors"]).Where(p => Vector3.Distance(p, lockMiddle) < LockRadius).ToList();
         Assert.NotEmpty(plate);
 
         static float Elevation(Vector3 from, Vector3 to) => MathF.Atan2(to.Y - from.Y, MathF.Sqrt((to.X - from.X) * (to.X - from.X) + (to.Z - from.Z) * (to.Z - from.Z)));
         float highest = plate.Max(p => Elevation(eye, p));
         Assert.True(Elevation(eye, feet) > highest, $"the feet are seen {(highest - Elevation(eye, feet)) * Maths.RadiansToDegrees:0.0}° below the lock's top");
+    }
+
+    // From the lock's own close views the bird stands wholly behind the lock's plate, through its whole round of glances, songs
+    // and hops, so that none of it sits on the rim as if it were part of the mechanism. The lever and the key are left out: the
+    // player first sees the lock without them, and the lever would hide the most.
+    [Theory]
+    [InlineData("camCenter")]
+    [InlineData("camKey")]
+    public void TheLocksCloseViewsShowNothingOfTheBird(string camera)
+    {
+        var bird = Perched();
+        foreach (string item in new[] { "LockHandle", "keyPlaced" })
+            cage[item].Active = false;
+        Host.Step();
+        var eye = cage[camera].Position;
+        var lockMiddle = cage["LockHandleRotator"].Position;
+        var lockParts = cage["Doors"].AllInFamily<MeshRenderer>().Where(part => part.IsRunning).ToList();
+        var parts = bird.AllInFamily<MeshRenderer>().Where(part => part.IsRunning).ToList();
+        const int Every = Clock.StepsPerSecond / 5;
+        for (int step = 0; step < SongbirdMotion.IdleSeconds * Clock.StepsPerSecond; step += Every)
+        {
+            for (int i = 0; i < Every; i++)
+                Host.Step();
+            // Its highest points, which would show first over the rim, and a spread of all the others.
+            var points = parts.SelectMany(part => WorldVertices(part.Owner)).ToList();
+            foreach (var p in points.OrderByDescending(p => p.Y).Take(40).Concat(points.Where((_, i) => i % 60 == 0)))
+            {
+                var ray = new Ray(eye, Vector3.Normalize(p - eye));
+                float reach = Vector3.Distance(eye, p) - 0.001f;
+                bool behind = lockParts.Any(part => Meets(part, ray) is float at && at < reach && Vector3.Distance(ray.At(at), lockMiddle) < LockRadius);
+                Assert.True(behind, $"{camera} shows the bird {(p.Y - lockMiddle.Y) * 1000:0} mm over the lock's middle, {(step + Every) * Clock.Delta:0.0} s into its round");
+            }
+        }
+    }
+
+    /// <summary>The lock's reach from its middle: the copper plate behind the ring.</summary>
+    const float LockRadius = 0.101f;
+
+    static float? Meets(MeshRenderer part, in Ray ray) =>
+        Matrix4x4.Invert(part.Owner.LocalToWorld, out var toLocal) && part.Mesh.IsHitBy(ray.Transformed(toLocal), out float distance) ? distance : null;
+
+    /// <summary>The songbird as the game sets it in the cage: on its perch, its idle round begun.</summary>
+    SceneObject Perched()
+    {
+        var turning = cage["CageRotationBase"];
+        var bird = Scenes.Current.Add(Birds.Songbird());
+        bird.SetParent(turning, keepWorldPose: true);
+        bird.Position += turning.Position;
+        Host.Step();
+        return bird;
     }
 
     // At every angle of the fall-front's drop each stay's link stays on the door's pin and its arm on its pivot, and no part of
@@ -70,6 +132,25 @@ public sealed class Level7CageTests : IDisposable
         var along = Vector3.Normalize((to - from).Without(across));
         float off = ((knee - from).Without(across) - along * Vector3.Dot((knee - from).Without(across), along)).Length();
         Assert.True(off < 0.0005f, $"the open stay is bent {off * 1000:0.0} mm at its knee");
+    }
+
+    // Drawn back by the key, each bolt lies wholly inside its keeper on the latch post, so that nothing of it shows past the post
+    // once the door swings free; shot, it reaches out of the keeper into the door's staple.
+    [Theory]
+    [InlineData("door1")]
+    [InlineData("door2")]
+    public void ADrawnBoltLiesWhollyInItsKeeper(string name)
+    {
+        var (post, bolt) = (cage["Cylinder.014"], cage[name]);
+        // The post is one tube from the floor to the cornice, so that the only points it has at a bolt's height are its keeper's.
+        var keeper = WorldVertices(post).Where(p => MathF.Abs(p.Y - bolt.Position.Y) < 0.015f).Select(post.ToLocal)
+            .Aggregate(Bounds.Empty, (box, p) => box.Including(p));
+        bool Inside() => WorldVertices(bolt).All(p => keeper.Contains(post.ToLocal(p)));
+        Assert.False(Inside(), "the bolt never leaves its keeper");
+
+        var keys = cage.Timeline(bolt).Keys;
+        (bolt.LocalPosition, bolt.LocalRotation, _) = keys[^1].Pose;
+        Assert.True(Inside(), $"{name} stands out of its keeper when drawn back");
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

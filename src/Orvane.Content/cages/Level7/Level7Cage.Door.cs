@@ -7,6 +7,9 @@ namespace Orvane.Content;
 // over the core, and behind them a rotator whose keyhole-shaped cut-out stands upright over the keyhole on its middle stop.
 public static partial class Level7Cage
 {
+    /// <summary>How far in front of the door's bars the bolts and their staples stand, clear of the door's frame.</summary>
+    const float BoltFace = 9.5f;
+
     const float LockHeight = 466, RingInner = 62, RingOuter = 80, CoreFace = 14, RotatorRadius = 44;
 
     /// <summary>How far the rotator's cut-out stands turned from upright at its first stop, clockwise, in degrees.</summary>
@@ -14,6 +17,12 @@ public static partial class Level7Cage
 
     /// <summary>How high over the lock's middle the ring's socket for the lever stands.</summary>
     const float LeverSocket = 71;
+
+    /// <summary>
+    /// How far the lock's two close views look up at it, in degrees: enough that the bird on its stand, further back, stands wholly
+    /// behind the plate from there, while the whole cage's views, from above, see it over the lock.
+    /// </summary>
+    const float CenterTilt = -12, KeyTilt = -7;
 
     static void Door(CageBuilder cage, Spot bars)
     {
@@ -26,9 +35,9 @@ public static partial class Level7Cage
                 mesh.Tube([new(b * 36, bottom, -2), new(b * 36, top, -2)], 3, 6);
             // One crossbar, high above the lock and the lever's whole pull, so that the grip never seems to sit on a bar.
             mesh.Tube([new(-half + 4, 740, 0), new(half - 4, 740, 0)], 4, 8);
-            // Staples on the free edge, which the bolts in the post engage.
+            // Staples on the free edge, standing proud of its frame for the bolts from the post to pass through.
             foreach (float y in new[] { 420f, 700f })
-                mesh.Block(new(half - 8, y, 4), new(14, 16, 8), 1, 2);
+                mesh.Block(new(half - 8, y, BoltFace), new(14, 16, 13), 1, 2);
         });
         doors.Box(new(-half, (bottom + top) / 2, 0), new(2 * half, top - bottom, 8));
         doors.Turn(Vector3.UnitY, 105, 1.8f);
@@ -38,21 +47,27 @@ public static partial class Level7Cage
 
         Bolts(cage, bars, half);
         Lock(cage, bars.Moved(0, LockHeight));
-        Zoom.Frame(cage, "centerZoom", "camCenter", bars.Moved(0, LockHeight + 30), new(240, 300), depth: 60);
-        Zoom.Frame(cage, "keyZoom", "camKey", bars.Moved(0, LockHeight), new(130, 130), depth: 70);
+        // The lock's touch area stops short of the case below, so that the buttons' own area keeps the panel's top edge.
+        Zoom.Frame(cage, "centerZoom", "camCenter", bars.Moved(0, LockHeight), new(240, 240), depth: 60, tilt: CenterTilt);
+        Zoom.Frame(cage, "keyZoom", "camKey", bars.Moved(0, LockHeight), new(130, 130), depth: 70, tilt: KeyTilt);
     }
 
-    // The latch post on the opening's free side: two bolts stand in the door's staples until the key draws them into the post.
+    // The latch post on the opening's free side: two bolts from keepers on the post stand through the door's staples until the
+    // key draws them back into the keepers, wholly, so that none of them shows past the post once the door is free.
     static void Bolts(CageBuilder cage, Spot bars, float half)
     {
+        const float Length = 34, Travel = 27;
+        // Each keeper runs from just clear of the door's frame to just short of the first bar of the front beyond the post; drawn
+        // back, a bolt stands a millimetre inside it.
+        float keeperFrom = half + 3, keeperTo = half + 39;
         var post = cage.Placed("Cylinder.014", bars, new(half + 10, 0));
         post.Drawn(Steel, bars, Vector2.Zero, 0, mesh => mesh.Tube([new(half + 10, BracketBody.GalleryFloor, 0), new(half + 10, BracketBody.GalleryTop, 0)], 8, 10));
         foreach (var (name, y) in new[] { ("door1", 700f), ("door2", 420f) })
         {
-            var bolt = cage.Placed(name, bars, new(half - 6, y), 4);
-            bolt.Own(Steel, mesh => mesh.Block(Vector3.Zero, new(34, 8, 8), 1, 2))
-                .Drawn(Ivory, bars, new(half + 4, y), 8, mesh => mesh.Ball(Vector3.Zero, 4, 8));
-            bolt.Slide(bars.Right * 24, 1, eased: false).Hold(0.2f);
+            post.Drawn(Steel, bars, new((keeperFrom + keeperTo) / 2, y), 3, mesh => mesh.Block(Vector3.Zero, new(keeperTo - keeperFrom, 18, 26), 1.5f, 2));
+            var bolt = cage.Placed(name, bars, new(keeperFrom + 1 + Length / 2 - Travel, y), BoltFace);
+            bolt.Own(Steel, mesh => mesh.Block(Vector3.Zero, new(Length, 8, 8), 1, 2));
+            bolt.Slide(bars.Right * Travel, 1, eased: false).Hold(0.2f);
             bolt.Body.Add(Mechanisms.Drawer());
         }
     }

@@ -17,8 +17,9 @@ public static partial class Level7Cage
 
     public static void Build(CageBuilder cage)
     {
-        // The bird stands high on a turned stand, so that it shows over the lock on the door rather than behind it.
-        new BracketBody(cage, Look, perchStand: 70).Build();
+        // The bird stands on a turned stand, high enough that the whole cage's views see it over the lock on the door, and low
+        // enough that the lock's own close views, looking up at it, see none of it over the rim.
+        new BracketBody(cage, Look, perchStand: 40).Build();
         Floor(cage);
         Buttons(cage, BracketBody.OnCase(0, 208));
         Socket(cage, BracketBody.OnCase(-90, 208));

@@ -11,7 +11,8 @@ public static class Zoom
 
     /// <param name="size">The mechanism's width and height, in millimetres, round the spot.</param>
     /// <param name="depth">How far the mechanism stands out of its surface, in millimetres.</param>
-    /// <param name="tilt">Degrees the camera looks down on the spot from above, for parts set on a top.</param>
+    /// <param name="tilt">Degrees the camera looks down on the spot from above, for parts set on a top; below zero, up at it from
+    /// beneath.</param>
     public static void Frame(CageBuilder cage, string area, string camera, Spot spot, Vector2 size, float depth = 40, float tilt = 0)
     {
         var zone = cage[area];
