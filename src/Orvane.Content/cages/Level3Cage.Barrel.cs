@@ -26,7 +26,8 @@ public static partial class Level3Cage
                 mesh.Block(new(0, Side / 2 - 1.5f, 0), new(Length - 30, 1, Side - 30), 0.3f, 4);
                 mesh.Block(new(0, -Side / 2 + 1.5f, 0), new(Length - 30, 1, Side - 30), 0.3f, 4);
             });
-        barrel.Turn(face.Right, 180, 2.4f);
+        // The finished picture stands a moment, whole, before the barrel rolls it away.
+        barrel.Turn(face.Right, 180, 2.4f, after: 1.2f);
         foreach (var (name, x) in new[] { ("rightBoxTopRotator", -Length / 2 - 6f), ("rightBoxBottomRotator", Length / 2 + 6f) })
         {
             var hub = axle.Moved(x, 0);
