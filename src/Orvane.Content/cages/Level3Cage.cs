@@ -82,10 +82,10 @@ public static partial class Level3Cage
                 foreach (float y in new[] { -Height / 3, Height / 3 })
                     mesh.Tube([hinge.At(0, y - 14), hinge.At(0, y + 14)], 3.4f, 10);
             });
-            // The left door swings out to the left, the right one to the right, on round until it lies back beside the frame: a door
-            // left standing square to the cupboard is seen edge-on from the back and, reaching out over the plinth, seems to run
-            // down into it.
-            door.Turn(face.Up, sign * -165, 1.4f);
+            // The left door swings out to the left, the right one to the right, on round until it lies back beside the frame, as far
+            // as the stile's corner lets it: a door left standing square to the cupboard is seen edge-on from the back and,
+            // reaching out past the plinth, seems to run down into it.
+            door.Turn(face.Up, sign * -188, 1.4f);
         }
 
         var gemSpot = face.Moved(-Width / 4, -20, 12);
