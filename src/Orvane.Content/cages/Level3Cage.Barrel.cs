@@ -136,7 +136,7 @@ public static partial class Level3Cage
                 .Own(Ivory, mesh => mesh.Wire(Closed(Outline.Polygon(3, 31)), 1, 1.2f));
             cage.Part(pivot).At(socket.World(0, 0), socket.Rotation);
             var placed = cage.Part(holder).At(socket.World(0, 0, 12), socket.Rotation);
-            // Each triangle comes with a toothed ring that seats round its socket on the idler between them.
+            // Each triangle carries a toothed ring that seats round its socket and meshes with the idler between the two.
             placed.Own(Brass, Triangle).Own(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 1.5f), () => mesh.Gear(RingTeeth, Module, 3, spokes: 0)));
             placed.Slide(-socket.Out * 11, 0.6f).Turn(socket.Out, 60, 0.8f);
         }

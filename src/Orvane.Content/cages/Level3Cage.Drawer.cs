@@ -119,7 +119,7 @@ public static partial class Level3Cage
                 foreach (float x in new[] { -Width / 2 + 30, Width / 2 - 30 })
                 {
                     mesh.Block(new(x, 2.4f, Reach / 2 + 2), new(10, 4.8f, Reach - 4), 0.8f, 1);
-                    // A bracket: an arm under the shelf, a strut from the wall, and a scroll in the corner between them.
+                    // A bracket: an arm under the shelf, a strut up to it from a plate on the wall, and a knob where the two meet.
                     mesh.Block(new(x, -13, Reach / 2 - 2), new(8, 6, Reach - 8), 0.8f, 1);
                     mesh.Tube([new(x, -72, 2), new(x, -15, Reach - 14)], 3.2f, 8);
                     mesh.Block(new(x, -44, 3), new(12, 64, 6), 1, 2);
