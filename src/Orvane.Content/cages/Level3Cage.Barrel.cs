@@ -26,7 +26,8 @@ public static partial class Level3Cage
                 mesh.Block(new(0, Side / 2 - 1.5f, 0), new(Length - 30, 1, Side - 30), 0.3f, 4);
                 mesh.Block(new(0, -Side / 2 + 1.5f, 0), new(Length - 30, 1, Side - 30), 0.3f, 4);
             });
-        barrel.Turn(face.Right, 180, 2.4f);
+        // The finished picture stands a moment, whole, before the barrel rolls it away.
+        barrel.Turn(face.Right, 180, 2.4f, after: 1.2f);
         foreach (var (name, x) in new[] { ("rightBoxTopRotator", -Length / 2 - 6f), ("rightBoxBottomRotator", Length / 2 + 6f) })
         {
             var hub = axle.Moved(x, 0);
@@ -87,7 +88,8 @@ public static partial class Level3Cage
         var back = new Spot(axle.At(0, 0, -Side / 2 - 1), face.Right, -face.Up, -face.Out);
         // Six petals close over the cage key like an iris; each rides out on a brass runner of its own, which keeps it off the key
         // and holds it up as it slides, and stops short of the face's edge.
-        const float Petal = 50, Travel = 44, Over = 6;
+        const float Petal = 50, Travel = 44, Over = 6, Module = 1.5f;
+        const int RingTeeth = 60, IdlerTeeth = 20;
         var corners = Enumerable.Range(0, 6).Select(k => Petal * Outline.Direction(k * MathF.PI / 3)).ToList();
         cage.Part("rightBox").Shape(Brass, mesh => At(mesh, back, () => mesh.Block(new(0, 0, 0), new(Length - 24, Side - 24, 2), 0.6f, 4)))
             .Shape(Dark, mesh => At(mesh, back, () => mesh.Plate(corners, 1, 1.4f, 0.2f)))
@@ -134,9 +136,16 @@ public static partial class Level3Cage
                 .Own(Ivory, mesh => mesh.Wire(Closed(Outline.Polygon(3, 31)), 1, 1.2f));
             cage.Part(pivot).At(socket.World(0, 0), socket.Rotation);
             var placed = cage.Part(holder).At(socket.World(0, 0, 12), socket.Rotation);
-            placed.Own(Brass, Triangle);
+            // Each triangle carries a toothed ring that seats round its socket and meshes with the idler between the two.
+            placed.Own(Brass, Triangle).Own(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 1.5f), () => mesh.Gear(RingTeeth, Module, 3, spokes: 0)));
             placed.Slide(-socket.Out * 11, 0.6f).Turn(socket.Out, 60, 0.8f);
         }
+        // An idler meshes with both triangles' rings, so that the second triangle seated completes the train that turns them both
+        // and, beside the petals, is seen to work them.
+        var idlerSpot = back.Moved(-140 + MathF.Sqrt(MathF.Pow(GearShape.Pitch(RingTeeth, Module) + GearShape.Pitch(IdlerTeeth, Module), 2) - 48 * 48), 0, 2.5f);
+        var idler = new Part(cage, new SceneObject("triangleIdler", cage["rightBox"])).At(idlerSpot.World(0, 0), idlerSpot.Rotation)
+            .Own(Brass, mesh => mesh.Gear(IdlerTeeth, Module, 3));
+        TurnsWith.Geared(idler, cage["topTriangleHolder"], back.Out, idlerSpot.Out, -(float)RingTeeth / IdlerTeeth);
         Zoom.Frame(cage, "puzzleZoom", "camPuzzle", face.Moved(0, 0, -8), new(430, 240), depth: 40);
     }
 
@@ -215,6 +224,19 @@ public static partial class Level3Cage
         canvas.DrawPath(SKPath.ParseSvgPathData("M0 470 C120 420 220 460 300 440 C400 415 500 450 600 420 L600 600 L0 600 Z"), fill);
         fill.Color = new SKColor(0x2e, 0x48, 0x34);
         canvas.DrawPath(SKPath.ParseSvgPathData("M0 520 C140 500 260 540 380 515 C470 500 540 520 600 505 L600 600 L0 600 Z"), fill);
+
+        // A stream across the foot of the picture under a red bridge, so that the bottom row, all hills else, shows at once
+        // whether its tiles run on into each other.
+        line.Color = new SKColor(0x8c, 0xc0, 0xd0);
+        line.StrokeWidth = 22;
+        canvas.DrawPath(SKPath.ParseSvgPathData("M20 590 C120 540 220 500 300 505 C390 510 470 560 590 535"), line);
+        line.Color = new SKColor(0xa8, 0x2a, 0x22);
+        line.StrokeWidth = 9;
+        canvas.DrawPath(SKPath.ParseSvgPathData("M236 520 C262 470 338 470 364 520"), line);
+        line.StrokeWidth = 5;
+        canvas.DrawPath(SKPath.ParseSvgPathData("M236 498 C262 452 338 452 364 498"), line);
+        foreach (float x in new[] { 256f, 282f, 318f, 344f })
+            canvas.DrawLine(x, 478 + MathF.Abs(x - 300) * 0.35f, x, 500 + MathF.Abs(x - 300) * 0.4f, line);
 
         // The branch from the lower left up to the right, with leaves and blossoms along it.
         line.Color = new SKColor(0x4a, 0x2c, 0x1c);

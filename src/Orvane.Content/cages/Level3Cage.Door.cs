@@ -26,15 +26,13 @@ public static partial class Level3Cage
                 mesh.Block(new(170, 0, 30), new(180, 112, 4), 1.2f, 4);
                 mesh.Tube([new(80, -50, 30), new(80, 50, 30)], 3, 8);
                 mesh.Block(new(PocketEnd - 3, 0, 16), new(6, 112, 32), 1, 2);
-                // The escutcheon behind the key, a keyhole plate on the back of the niche.
-                mesh.Disc(new(0, 0, 6), "M0 -2 L13 -2 L14 -1 L13 0 L0 0", 24);
+                // The key's rest on the back of the niche: a rosette with a star sunk in it to the key's bow, so that once the key
+                // is taken it reads as the place it was kept and not as a keyhole still to be opened.
+                mesh.Disc(new(0, 0, 6), "M0 -2 L25 -2 L27 -1 L25 0 L0 0", 32);
             }))
             .Shape(Look.Band, mesh => At(mesh, face, () => mesh.Block(new(170, 0, 32.2f), new(164, 96, 1), 0.3f, 3)))
-            .Shape(Dark, mesh => At(mesh, face, () =>
-            {
-                mesh.Disc(new(0, 3, 8), "M0 -0.4 L3.4 -0.4 L3.4 0 L0 0", 16);
-                mesh.Block(new(0, -2.5f, 8.2f), new(3, 9, 0.4f), 0.2f, 1);
-            }));
+            .Shape(Dark, mesh => At(mesh, face, () => mesh.Plate(Star(5, 20, 9), 7.6f, 8.2f, 0.2f)))
+            .Shape(Ivory, mesh => At(mesh, face, () => mesh.Wire(Closed(Star(5, 22, 10)), 0.9f, 8.2f)));
 
         var carriage = cage.Part("doorSlide2").At(face.World(0, 0, 20), face.Rotation);
         var panel = cage.Part("doorSlide1").At(face.World(0, 0, 20), face.Rotation);
@@ -49,9 +47,10 @@ public static partial class Level3Cage
                 mesh.Tube([new(-30, 0, 3.6f), new(-18, -10, 3.6f)], 1.8f, 6);
             }))
             .Box(Vector3.Zero, new(160, 110, 12));
-        // Together the two runs take the panel's whole width under the cover, short of the pocket's end.
-        panel.Slide(face.Right * -86, 0.8f, eased: false);
-        carriage.Slide(face.Right * -70, 0.7f);
+        // Together the two runs take the panel under the cover all but its trailing edge, whose finger pull stays at the pocket's
+        // mouth, so that the panel is seen to have slid away and not to have vanished.
+        panel.Slide(face.Right * -70, 0.8f, eased: false);
+        carriage.Slide(face.Right * -60, 0.7f);
 
         // The centre key stands in the keyhole at the back of the niche, its star bow towards the finger.
         var keySpot = face.Moved(0, 0, -30);
@@ -122,7 +121,10 @@ public static partial class Level3Cage
             mesh.Block(new(-76, -58, 0), new(44, 86, 8), 1.5f, 2);
             mesh.Block(new(76, -58, 0), new(44, 86, 8), 1.5f, 2);
             mesh.Block(new(0, 52, -2), new(196, 100, 4), 1, 4);
-        })).Shape(Enamel, mesh => At(mesh, plate, () => mesh.Block(new(0, -58, -5), new(120, 96, 2), 0.4f, 2)))
+        })).Shape(Enamel, mesh => At(mesh, plate, () => mesh.Block(new(0, -58, -4.5f), new(120, 96, 1), 0.3f, 2)))
+            // The enamel behind the window is backed in brass, so that from inside the cage the medallion's back is metal and not
+            // a blue pane behind the bird.
+            .Shape(Brass, mesh => At(mesh, plate, () => mesh.Block(new(0, -58, -6), new(124, 100, 2), 0.5f, 2)))
             .Shape(Look.Band, mesh => At(mesh, plate, () => mesh.Block(new(0, 52, 0.3f), new(180, 86, 0.8f), 0.3f, 4)));
 
         var window = plate.Moved(0, -58, -1);
@@ -164,9 +166,12 @@ public static partial class Level3Cage
             .Box(new(0, 0, -4), new(84, 84, 10));
         rotator.Turn(boss.Out, -360, 2.4f, eased: false);
 
-        var key = cage.Part("mainDoorItemRotator").At(boss.World(0, 0, 46), Rotations.Looking(-boss.Out, boss.Up));
+        // The key goes in up to its collar, so that no more than its bow stands off the medallion: a key standing out a hand's
+        // breadth is seen across the bars from the side. Its stem runs on into a lock case on the door's inner face.
+        var key = cage.Part("mainDoorItemRotator").At(boss.World(0, 0, 26), Rotations.Looking(-boss.Out, boss.Up));
         key.Own(Brass, CentreKey).Own(Enamel, CentreKeyStar).Box(new(0, 0, -36), new(36, 36, 40));
         key.Slide(-boss.Out * 40, 0.7f);
+        doors.Shape(Brass, mesh => At(mesh, plate, () => mesh.Block(new(0, 52, -22), new(46, 46, 36), 1.5f, 4)));
         Zoom.Frame(cage, "centerZoom", "camCenter", plate, new(210, 250), depth: 50);
 
         // The lock sits on the door's latch stile and turns with the cage key.

@@ -36,14 +36,12 @@ public static partial class Level3Cage
                 mesh.Tube([new(-x, 74, 1), new(-x + 5, 68, 1)], 1.6f, 6);
             }));
             box.Shape(Brass, mesh => At(mesh, gauge, () => mesh.Wire(Closed([new(-x - 8, -62), new(-x + 8, -62), new(-x + 8, 58), new(-x - 8, 58)]), 1.8f, 1.5f)));
-            // Each stop of the gauge is a long tick with as many pips as the lever's stop it stands for, so that the two read alike.
+            // Each stop of the gauge bears the numeral of the lever's stop it stands for, the same on both and large enough to read
+            // at the drawer's view, where dots and notches ran together.
             box.Shape(Ivory, mesh => At(mesh, gauge, () =>
             {
                 for (int k = 0; k < 4; k++)
-                {
-                    mesh.Block(new(-x - 14, -30 + k * 25, 0.5f), new(13, 3.6f, 1.4f), 0.3f, 1);
-                    Pips(mesh, new(-x + 10, -30 + k * 25, 1), k + 1);
-                }
+                    StopNumeral(mesh, new(-x + 19, -30 + k * 25, 0.4f), k, 14);
             }));
             int answer = Level3.leverSolution[n - 1];
             var tube = cage.Part($"movingTube{n}").At(gauge.World(x, -54, 3), gauge.Rotation);
@@ -58,13 +56,11 @@ public static partial class Level3Cage
             // The lever on the top, right above its tube: stop 0 at the front edge, stop 3 towards the wall.
             var slot = top.Moved(x, 18);
             box.Shape(Dark, mesh => At(mesh, slot, () => mesh.Block(new(0, 37, 0), new(10, 92, 2), 0.3f, 4)));
+            // The top is seen aslant, so its numerals are cut taller.
             box.Shape(Ivory, mesh => At(mesh, slot, () =>
             {
                 for (int k = 0; k < 4; k++)
-                {
-                    mesh.Block(new(-13, k * 25, 0.5f), new(12, 3.6f, 1.4f), 0.3f, 1);
-                    Pips(mesh, new(10, k * 25, 1), k + 1);
-                }
+                    StopNumeral(mesh, new(19, k * 25, 0.4f), k, 17);
             }));
             var lever = cage.Part($"lever{n}").At(slot.World(0, 0, 1), slot.Rotation);
             lever.Own(Brass, mesh => mesh.Block(new(0, 0, 1), new(20, 12, 3), 0.8f, 2));
@@ -112,6 +108,25 @@ public static partial class Level3Cage
             .Own(Brass, mesh => mesh.Tube([new(0, -7.5f, 0), new(0, 7.5f, 0)], 2.6f, 10));
         round.Turn(pin.Up, 100, 1.2f);
 
+        // Under the opening a shelf on two brackets, with a runner along it under each end of the drawer: run out, the drawer is
+        // seen to stand on it and not to hang from the wall.
+        var sill = PagodaBody.OnCabinet(90, 0, 168);
+        const float Reach = Out + 16;
+        cage.Part("CageRotationBase").Shape(Wood, mesh => At(mesh, sill, () => mesh.Block(new(0, -5, Reach / 2), new(Width + 28, 10, Reach), 1.5f, 3)))
+            .Shape(Brass, mesh => At(mesh, sill, () =>
+            {
+                mesh.Block(new(0, -5, Reach + 1), new(Width + 32, 12, 3), 0.8f, 2);
+                foreach (float x in new[] { -Width / 2 + 30, Width / 2 - 30 })
+                {
+                    mesh.Block(new(x, 2.4f, Reach / 2 + 2), new(10, 4.8f, Reach - 4), 0.8f, 1);
+                    // A bracket: an arm under the shelf, a strut up to it from a plate on the wall, and a knob where the two meet.
+                    mesh.Block(new(x, -13, Reach / 2 - 2), new(8, 6, Reach - 8), 0.8f, 1);
+                    mesh.Tube([new(x, -72, 2), new(x, -15, Reach - 14)], 3.2f, 8);
+                    mesh.Block(new(x, -44, 3), new(12, 64, 6), 1, 2);
+                    mesh.Ball(new(x, -15, Reach - 10), 4.5f, 10);
+                }
+            }));
+
         // The drawer runs on two guides in the gaps at its ends, clear of the levers that pass over its top.
         foreach (var (name, x) in new[] { ("leftBoxTopRotator", -Width / 2 - 3f), ("leftBoxBottomRotator", Width / 2 + 3f) })
         {
@@ -120,4 +135,10 @@ public static partial class Level3Cage
         }
         Zoom.Frame(cage, "starZoom", "camStar", face.Moved(0, 20, -4), new(400, 200), depth: 140, tilt: 34);
     }
+
+    /// <summary>A stop's numeral, one to four, upright as seen and centred on the point given.</summary>
+    static void StopNumeral(MeshBuilder mesh, Vector3 at, int stop, float height) =>
+        mesh.With(Spot.AsSeen * Matrix4x4.CreateTranslation(at), () => mesh.Numeral(StopNumerals[stop], height, height * 0.17f, 1.2f));
+
+    static readonly string[] StopNumerals = ["I", "II", "III", "IV"];
 }

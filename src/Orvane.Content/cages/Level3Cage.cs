@@ -82,17 +82,25 @@ public static partial class Level3Cage
                 foreach (float y in new[] { -Height / 3, Height / 3 })
                     mesh.Tube([hinge.At(0, y - 14), hinge.At(0, y + 14)], 3.4f, 10);
             });
-            // The left door swings out to the left, the right one to the right.
-            door.Turn(face.Up, sign * -110, 1.2f);
+            // The left door swings out to the left, the right one to the right, on round until it lies back beside the frame, as far
+            // as the stile's corner lets it: a door left standing square to the cupboard is seen edge-on from the back and,
+            // reaching out past the plinth, seems to run down into it.
+            door.Turn(face.Up, sign * -188, 1.4f);
         }
 
         var gemSpot = face.Moved(-Width / 4, -20, 12);
         cage.Part("gem1").At(gemSpot.World(0, 0), gemSpot.Rotation).GemInBezel(Ruby, Brass, 11);
         cage.Part("gem1Zoom1").At(gemSpot.World(0, 0), gemSpot.Rotation).Box(new(0, 0, 10), new(80, 80, 40));
         var shelf = face.Moved(Width / 4, -10, 10);
-        // It hangs by its ring on a peg in the cupboard's back.
+        // It hangs by its ring on a peg in the cupboard's back; the peg stands in a rosette and ends in a knob, so that left bare it
+        // reads as a hook screwed to the back and not as a crumb of gold in the dark.
         cage.Part("trianglePiece1").At(shelf.World(0, 0), shelf.Rotation).Own(Brass, Triangle).Box(new(0, 0, 6), new(76, 70, 24));
-        cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.Tube([shelf.At(0, 2, -4), shelf.At(0, 2, 9)], 2.5f, 10));
+        cage.Part("CageRotationBase").Shape(Brass, mesh => At(mesh, shelf, () =>
+        {
+            mesh.Disc(new(0, 2, -4), "M0 -2.5 L13 -2.5 L15 -1.2 L13 0 L0 0", 24);
+            mesh.Tube([new(0, 2, -4), new(0, 2, 9)], 2.5f, 10);
+            mesh.Ball(new(0, 2, 9.5f), 4, 10);
+        }));
         Zoom.Frame(cage, "cupboardZoom", "camCupboard", face, new(280, 220), depth: 80);
     }
 
@@ -178,20 +186,6 @@ public static partial class Level3Cage
         cage["empRightBox"].Add(Mechanisms.Gear());
         cage["empLeftBox"].Add(Mechanisms.Drawer());
         cage["Doors"].Add(Mechanisms.Door());
-    }
-
-    /// <summary>One to four raised dots laid out as on a die beside the given point, large enough to count at the drawer's view.</summary>
-    static void Pips(MeshBuilder mesh, Vector3 first, int count)
-    {
-        Vector2[][] faces =
-        [
-            [new(0, 0)],
-            [new(-1, -1), new(1, 1)],
-            [new(-1, -1), new(0, 0), new(1, 1)],
-            [new(-1, -1), new(1, -1), new(-1, 1), new(1, 1)],
-        ];
-        foreach (var pip in faces[count - 1])
-            mesh.Ball(first + new Vector3(6 + pip.X * 5.2f, pip.Y * 5.2f, 0.6f), 2.5f, 8);
     }
 
     /// <summary>A knob whose ball sits on a face <paramref name="above"/> the origin, its stem sunk in the part behind.</summary>

@@ -30,14 +30,22 @@ public static class Clips
         return part.MoveTo(part.LocalPose(at + offset * 0.001f, facing), seconds, eased);
     }
 
-    /// <summary>A clip that turns the part about an axis of the cage's upright space through its own origin.</summary>
-    public static Part Turn(this Part part, Vector3 axis, float degrees, float seconds, bool eased = true)
+    /// <summary>
+    /// A clip that turns the part about an axis of the cage's upright space through its own origin; with <paramref name="after"/>,
+    /// it stands still that long first, within the same clip, so that what set it going is seen before it moves.
+    /// </summary>
+    public static Part Turn(this Part part, Vector3 axis, float degrees, float seconds, bool eased = true, float after = 0)
     {
         var timeline = part.Timeline;
         var (at, facing) = AtEnd(part);
         if (timeline.Keys.Count == 0)
             timeline.Key(0, part.Rest);
         float start = timeline.ClipEnds.Count > 0 ? timeline.ClipEnds[^1] : 0;
+        if (after > 0)
+        {
+            timeline.Key(start + after, part.LocalPose(at, facing));
+            start += after;
+        }
         // Keys close enough that a turn of any size keeps its sense between them.
         int keys = Math.Max(Keys, (int)MathF.Ceiling(MathF.Abs(degrees) / 20));
         for (int i = 1; i <= keys; i++)

@@ -1,0 +1,80 @@
+using Orvane.Content;
+using Orvane.Content.Kit;
+
+namespace Orvane.Tests;
+
+/// <summary>Level 3's pagoda as built for play: its moving parts at the end of their clips, against what they must keep clear of.</summary>
+public sealed class Level3CageTests : IDisposable
+{
+    const float Millimetre = 0.001f;
+    readonly string folder = Directory.CreateTempSubdirectory("orvane-level3").FullName;
+    readonly CageBuilder cage = new(3);
+
+    public Level3CageTests()
+    {
+        Host.Boot(new Platform { DataFolder = folder });
+        Level3Cage.Build(cage);
+        cage.Finish();
+        Scenes.Define("Level3Cage", scene => scene.Add(cage.Cage));
+        Scenes.Load("Level3Cage");
+        Host.Step();
+    }
+
+    static IEnumerable<Vector3> WorldVertices(SceneObject body) =>
+        body.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => body.ToWorld(vertex.Position));
+
+    /// <summary>Stands the object as its first clip leaves it.</summary>
+    void AtEndOfFirstClip(string name)
+    {
+        var body = cage[name];
+        var timeline = cage.Timeline(body);
+        var end = timeline.Keys.Last(key => key.Time <= timeline.ClipEnds[0]).Pose;
+        (body.LocalPosition, body.LocalRotation) = (end.Position, end.Rotation);
+    }
+
+    float Across(Vector3 point, Vector3 direction) => Vector3.Dot(point - cage["CageRotationBase"].Position, direction) / Millimetre;
+
+    // Swung open, no part of a cupboard door reaches out past the plinth's edge, where it would hang over nothing.
+    [Theory]
+    [InlineData("cupboardDoor1")]
+    [InlineData("cupboardDoor2")]
+    public void AnOpenCupboardDoorStaysOverThePlinth(string door)
+    {
+        AtEndOfFirstClip(door);
+        var axis = cage["CageRotationBase"].Position;
+        float farthest = WorldVertices(cage[door]).Max(p => new Vector2(p.X - axis.X, p.Z - axis.Z).Length()) / Millimetre;
+        Assert.True(farthest < PagodaBody.PlinthRadius, $"the open door reaches {farthest:0} mm out, past the plinth's {PagodaBody.PlinthRadius} mm");
+    }
+
+    // Run out, the lever drawer stands on the shelf below its opening: the shelf reaches under the drawer's face.
+    [Fact]
+    public void TheDrawerRunOutStandsOnItsShelf()
+    {
+        AtEndOfFirstClip("empLeftBox");
+        var side = PagodaBody.OnCabinet(90, 0, 0);
+        var drawer = WorldVertices(cage["leftBox"]).ToList();
+        float front = drawer.Max(p => Across(p, side.Out)), bottom = drawer.Min(p => Across(p, Vector3.UnitY));
+        var under = WorldVertices(cage["CageRotationBase"]).Where(p =>
+            Across(p, Vector3.UnitY) is var y && y > bottom - 12 && y < bottom + 0.5f && MathF.Abs(Across(p, side.Right)) < 150).ToList();
+        Assert.NotEmpty(under);
+        float reach = under.Max(p => Across(p, side.Out));
+        Assert.True(reach > front - 15, $"the drawer's face stands {front - reach:0} mm beyond the shelf under it");
+    }
+
+    // Seated in the medallion, the centre key's stem runs into the door's lock case and not out of the back of the door.
+    [Fact]
+    public void TheSeatedCentreKeyEndsInsideTheDoor()
+    {
+        AtEndOfFirstClip("mainDoorItemRotator");
+        var face = PagodaBody.OnGallery(0, 0);
+        var key = WorldVertices(cage["mainDoorItemRotator"]).ToList();
+        var stem = cage["mainDoorItemRotator"].Position;
+        float deepest = key.Min(p => Across(p, face.Out));
+        var door = WorldVertices(cage["Doors"]).Where(p => Vector3.Distance(p.Without(face.Out), stem.Without(face.Out)) < 25 * Millimetre).ToList();
+        Assert.NotEmpty(door);
+        float back = door.Min(p => Across(p, face.Out));
+        Assert.True(deepest >= back - 0.5f, $"the key's tip stands {back - deepest:0.0} mm out of the door's back");
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
