@@ -311,7 +311,7 @@ public static class Level1Cage
     // Three gems: behind the flap, in the dome's ribs at the back, and in the plinth's side.
     static void Gems(CageBuilder cage, RoundBody body)
     {
-        // The first lies on the locker's plate, under the flap, and is small enough for the closed flap to clear it.
+        // The first is set into the locker's plate under the flap, small and low enough for the closed flap to clear it.
         var places = new[]
         {
             ("gem1", "gem1Zoom1", body.OnDrum(0, 220).Moved(28, 6, 2), 10f),
