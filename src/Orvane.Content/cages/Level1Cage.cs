@@ -61,7 +61,7 @@ public static class Level1Cage
 
             // The knob starts at the outer end and travels 55 mm towards the flap.
             var knob = cage.Part(slotName).At(track.World(side * 28, 0, 4), track.Rotation);
-            knob.Own(Ivory, mesh => mesh.Knob(Ivory, Brass, 8));
+            knob.Own(Ivory, mesh => mesh.Knob(Ivory, Brass, 8, seat: new(0, 0, -0.5f)));
             knob.Slide(front.Right * (-side * 55), 1, eased: false);
         }
 
@@ -311,15 +311,16 @@ public static class Level1Cage
     // Three gems: behind the flap, in the dome's ribs at the back, and in the plinth's side.
     static void Gems(CageBuilder cage, RoundBody body)
     {
+        // The first is set into the locker's plate under the flap, small and low enough for the closed flap to clear it.
         var places = new[]
         {
-            ("gem1", "gem1Zoom1", body.OnDrum(0, 220).Moved(28, 6, 6)),
-            ("gem2", "gem1Zoom2", Spot.OnCylinder(290, 200, 900).Moved(0, 0, 2)),
-            ("gem3", "gem1Zoom3", Spot.OnCylinder(410, 250, 92)),
+            ("gem1", "gem1Zoom1", body.OnDrum(0, 220).Moved(28, 6, 2), 10f),
+            ("gem2", "gem1Zoom2", Spot.OnCylinder(290, 200, 900).Moved(0, 0, 2), 14f),
+            ("gem3", "gem1Zoom3", Spot.OnCylinder(410, 250, 92), 14f),
         };
-        foreach (var (gem, area, spot) in places)
+        foreach (var (gem, area, spot, radius) in places)
         {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).GemInBezel(Ruby, Brass, 14);
+            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).GemInBezel(Ruby, Brass, radius);
             // A gem is small; its tap area is as large as a fingertip at the orbit's distance.
             cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
         }

@@ -66,7 +66,7 @@ public static partial class Level3Cage
             lever.Own(Brass, mesh => mesh.Block(new(0, 0, 1), new(20, 12, 3), 0.8f, 2));
             lever.Slide(-face.Out * 75, 1, eased: false);
             // The knob belongs to the touch area, so that what the finger takes hold of is what it sees.
-            cage.Part($"leverUse{n}").At(slot.World(0, 0, 1), slot.Rotation).Box(new(0, 0, 10), new(40, 30, 30)).Own(Ivory, mesh => SeatedKnob(mesh, 7, 2.5f));
+            cage.Part($"leverUse{n}").At(slot.World(0, 0, 1), slot.Rotation).Box(new(0, 0, 10), new(40, 30, 30)).Own(Ivory, mesh => mesh.Knob(Ivory, Brass, 7, seat: new(0, 0, 2.5f)));
         }
 
         // The star lock on the drawer's face, and the key that goes into it.

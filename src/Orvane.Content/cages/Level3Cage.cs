@@ -68,7 +68,7 @@ public static partial class Level3Cage
             var door = cage.Part(name).At(hinge.World(0, 0), hinge.Rotation);
             door.Own(Wood, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(-sign * (Width / 4 + 1.5f), 0, -3), new(Width / 2 - 5, Height - 2, 6), 1.2f, 3)))
                 .Own(Look.Band, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(-sign * Width / 4, 0, 0.2f), new(Width / 2 - 26, Height - 26, 1), 0.3f, 4)))
-                .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.With(Matrix4x4.CreateTranslation(-sign * (Width / 2 - 16), 0, 0), () => SeatedKnob(mesh, 6, 0))))
+                .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.Knob(Ivory, Brass, 6, seat: new(-sign * (Width / 2 - 16), 0, 0))))
                 .Own(Brass, mesh =>
                 {
                     // The pin and the door's own knuckle; the frame carries the two either side of it.
@@ -187,10 +187,6 @@ public static partial class Level3Cage
         cage["empLeftBox"].Add(Mechanisms.Drawer());
         cage["Doors"].Add(Mechanisms.Door());
     }
-
-    /// <summary>A knob whose ball sits on a face <paramref name="above"/> the origin, its stem sunk in the part behind.</summary>
-    static void SeatedKnob(MeshBuilder mesh, float radius, float above) =>
-        mesh.With(Matrix4x4.CreateTranslation(0, 0, above - radius / 2), () => mesh.Knob(Ivory, Brass, radius));
 
     static void At(MeshBuilder mesh, Spot spot, Action draw) =>
         mesh.With(Matrix4x4.CreateFromQuaternion(spot.Rotation) * Matrix4x4.CreateTranslation(spot.Origin), draw);

@@ -69,7 +69,8 @@ public static partial class Level9Cage
             mesh.Plate([new(leverAt.X - 7, leverAt.Y - 52), new(leverAt.X + 7, leverAt.Y - 52), new(leverAt.X, leverAt.Y - 62)], 2, 3.4f, 0.3f);
         }));
         var lever = Mount(cage, "extendHook", face, leverAt.X, leverAt.Y + 36, 18);
-        lever.Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(8, 8, 8), 1, 1)).Own(Ivory, mesh => mesh.Knob(Ivory, Steel, 8)).Sphere(new(0, 0, 10), 16);
+        lever.Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(8, 8, 8), 1, 1)).Own(Ivory, mesh => mesh.Knob(Ivory, Steel, 8, seat: new(0, 0, 6)))
+            .Sphere(new(0, 0, 10), 16);
         lever.Slide(-face.Up * 72, 0.6f, eased: false).Body.Add(Mechanisms.Lever());
 
         Gauge(cage, face, plate, new(60, -40));
@@ -83,7 +84,7 @@ public static partial class Level9Cage
         Mount(cage, "redPower", face, 98, 56, 22).Own(RedLamp, mesh => mesh.Block(Vector3.Zero, new(16, 16, 6), 1.5f, 2));
         Mount(cage, "greenPower", face, 98, 56, 22).Own(GreenLamp, mesh => mesh.Ball(Vector3.Zero, 10, 14));
         var master = Mount(cage, "mainPowerSwitch", face, 98, 8, 22);
-        master.Own(Steel, mesh => mesh.Block(Vector3.Zero, new(20, 12, 8), 1.5f, 2)).Own(Ivory, mesh => mesh.Knob(Ivory, Steel, 7))
+        master.Own(Steel, mesh => mesh.Block(Vector3.Zero, new(20, 12, 8), 1.5f, 2)).Own(Ivory, mesh => mesh.Knob(Ivory, Steel, 7, seat: new(0, 0, 4)))
             .Box(new(0, 0, 8), new(40, 40, 24));
         master.Slide(-face.Up * 56, 0.5f, eased: false).Body.Add(Mechanisms.Lever());
 

@@ -84,13 +84,14 @@ public static partial class Level9Cage
         }
     });
 
-    // Three rubies: on the breaker box's frame, on the cupboard's lintel and on the drum beside the door.
+    // Three rubies: on the breaker box's frame, above the cupboard's lintel, its setting clear of the rail, and on the drum
+    // beside the door.
     static void Gems(CageBuilder cage, GirderBody body)
     {
         var places = new[]
         {
             ("gem1", "gem1Zoom1", body.OnDrum(BoxDegrees, 220).Moved(-184, -80, 10)),
-            ("gem2", "gem1Zoom2", body.OnDrum(CupboardDegrees, 220).Moved(96, 78, 10)),
+            ("gem2", "gem1Zoom2", body.OnDrum(CupboardDegrees, 220).Moved(96, 86, 10)),
             ("gem3", "gem1Zoom3", body.OnDrum(22, 150).Moved(0, 0, 2)),
         };
         foreach (var (gem, area, spot) in places)

@@ -19,13 +19,17 @@ public static class Props
         });
     }
 
-    /// <summary>A cut stone in a brass bezel, its table towards +z. Give the stone and the bezel their own materials.</summary>
+    /// <summary>
+    /// A cut stone in a brass bezel, its table towards +z, its back on the face at the origin. Give the stone and the bezel their
+    /// own materials. Both lathes' heights are turned onto +z: onto -z the table faces into the part and only the stone's back and
+    /// the bezel's flat underside show.
+    /// </summary>
     public static void GemStone(this MeshBuilder mesh, float radius = 11) =>
-        mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () =>
+        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () =>
             mesh.Lathe($"M0 0 L{radius * 0.9f} {radius * 0.1f} L{radius} {radius * 0.35f} L{radius * 0.62f} {radius * 0.7f} L0 {radius * 0.72f}", 8));
 
     public static void Bezel(this MeshBuilder mesh, float radius = 11) =>
-        mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () =>
+        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () =>
             mesh.Lathe($"M{radius * 0.9f} -1 L{radius + 3} -1 L{radius + 3.5f} {radius * 0.2f} L{radius + 1.5f} {radius * 0.45f} L{radius * 0.95f} {radius * 0.3f}", 24));
 
     /// <summary>The stone and its bezel on a part, as every cage hides its gems: the stone in one material, its setting in another.</summary>
@@ -40,11 +44,16 @@ public static class Props
         mesh.Use(seal).With(Matrix4x4.CreateTranslation(0, 6.5f, 4), () => mesh.Lathe("M0 -1 L8 -1 C10 -1 10 1 8 2 L0 2", 16));
     }
 
-    /// <summary>An ivory knob on a brass stem, standing out along +z: what a finger knows to pull.</summary>
-    public static void Knob(this MeshBuilder mesh, Material ivory, Material brass, float radius = 9)
-    {
-        mesh.Use(brass).With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () =>
-            mesh.Lathe($"M0 0 L{radius * 0.8f} 0 L{radius * 0.9f} 2 L{radius * 0.45f} 4 L{radius * 0.4f} {radius}", 20));
-        mesh.Use(ivory).Ball(new(0, 0, radius * 1.5f), radius, 16);
-    }
+    /// <summary>
+    /// An ivory knob on a brass stem, standing out along +z from the face it sits on, at <paramref name="seat"/> (the origin unless
+    /// given): its collar on the face, the ball resting on the stem. What a finger knows to pull.
+    /// </summary>
+    public static void Knob(this MeshBuilder mesh, Material ivory, Material brass, float radius = 9, Vector3 seat = default) =>
+        mesh.With(Matrix4x4.CreateTranslation(seat), () =>
+        {
+            // The lathe's height turned onto +z, out of the face; onto -z the stem sinks into the part and the ball floats.
+            mesh.Use(brass).With(Matrix4x4.CreateRotationX(MathF.PI / 2), () =>
+                mesh.Lathe($"M0 0 L{radius * 0.8f} 0 L{radius * 0.9f} 2 L{radius * 0.45f} 4 L{radius * 0.4f} {radius}", 20));
+            mesh.Use(ivory).Ball(new(0, 0, radius * 1.5f), radius, 16);
+        });
 }

@@ -57,7 +57,7 @@ static class ItemPortrait
         const float FieldOfView = 12;
         var triangles = Triangles(item);
         var bounds = triangles.SelectMany(t => (Vector3[])[t.A.Point, t.B.Point, t.C.Point]).Aggregate(Bounds.Empty, (b, p) => b.Including(p));
-        var back = Quaternion.Inverse(Facing(LocalBounds(item).Size));
+        var back = Quaternion.Inverse(Facing(LocalTriangles(item)));
         float scale = Vector3.TransformNormal(Vector3.UnitX, item.LocalToWorld).Length();
         var forward = item.Rotation.Turn(back.Turn(-Vector3.UnitZ));
         var up = item.Rotation.Turn(back.Turn(Vector3.UnitY));
@@ -139,6 +139,18 @@ static class ItemPortrait
     /// <summary>The item's triangles in the view's space: x to the eye's left, y up, z towards the eye.</summary>
     static List<Triangle> Triangles(SceneObject item)
     {
+        var local = LocalTriangles(item);
+        if (local.Count == 0)
+            return [];
+
+        var view = Facing(local);
+        Corner Turned(Corner c) => new(view.Turn(c.Point), view.Turn(c.Normal));
+        return [.. local.Select(t => t with { A = Turned(t.A), B = Turned(t.B), C = Turned(t.C) })];
+    }
+
+    /// <summary>The item's triangles in its own frame.</summary>
+    static List<Triangle> LocalTriangles(SceneObject item)
+    {
         Matrix4x4.Invert(item.LocalToWorld, out var toItem);
         var local = new List<Triangle>();
         foreach (var renderer in Parts(item))
@@ -161,37 +173,42 @@ static class ItemPortrait
                 }
             }
         }
-        if (local.Count == 0)
-            return [];
-
-        var view = Facing(LocalBounds(item).Size);
-        Corner Turned(Corner c) => new(view.Turn(c.Point), view.Turn(c.Normal));
-        return [.. local.Select(t => t with { A = Turned(t.A), B = Turned(t.B), C = Turned(t.C) })];
+        return local;
     }
 
-    static Bounds LocalBounds(SceneObject item)
-    {
-        Matrix4x4.Invert(item.LocalToWorld, out var toItem);
-        var bounds = Bounds.Empty;
-        foreach (var renderer in Parts(item))
-        {
-            var toLocal = renderer.Owner.LocalToWorld * toItem;
-            foreach (var vertex in renderer.Mesh.Vertices)
-                bounds = bounds.Including(Vector3.Transform(vertex.Position, toLocal));
-        }
-        return bounds;
-    }
+    /// <summary>How much of the item a look along the axis covers: the triangles' areas as seen along it, front and back.</summary>
+    static float Seen(List<Triangle> triangles, Vector3 axis) =>
+        triangles.Sum(t => MathF.Abs(Vector3.Dot(Vector3.Cross(t.B.Point - t.A.Point, t.C.Point - t.A.Point), axis)));
 
-    /// <summary>A turn that shows the broadest face, with its longest side across, tipped back and aside a little.</summary>
-    static Quaternion Facing(Vector3 size)
+    /// <summary>
+    /// A turn that shows the broadest face, with its longest side across, tipped back and aside a little. A long item that is
+    /// round in section is seen across the side that shows more of it, with its length turned towards the eye: side on, a door
+    /// key showed a shank with its bit hidden behind it and its bow edge on; turned so, its bit stands in profile and its bow
+    /// opens into a ring.
+    /// </summary>
+    static Quaternion Facing(List<Triangle> local)
     {
+        var size = local.SelectMany(t => (Vector3[])[t.A.Point, t.B.Point, t.C.Point]).Aggregate(Bounds.Empty, (b, p) => b.Including(p)).Size;
         (Vector3 Axis, float Length)[] axes = [(Vector3.UnitX, size.X), (Vector3.UnitY, size.Y), (Vector3.UnitZ, size.Z)];
         axes = [.. axes.OrderBy(a => a.Length)];
-        var (towardsEye, across) = (axes[0].Axis, axes[2].Axis);
+        var (towardsEye, aside, across) = (axes[0].Axis, axes[1].Axis, axes[2].Axis);
+        // Flat, it shows all of itself face on already; round in section, as a rod is, it does not.
+        bool slender = axes[2].Length > Slender * axes[1].Length && axes[1].Length < Flat * axes[0].Length;
+        if (slender && Seen(local, aside) > Seen(local, towardsEye))
+            towardsEye = aside;
         var up = Vector3.Cross(towardsEye, across);
         var basis = new Matrix4x4(across.X, up.X, towardsEye.X, 0, across.Y, up.Y, towardsEye.Y, 0, across.Z, up.Z, towardsEye.Z, 0, 0, 0, 0, 1);
-        return Rotations.Euler(-22, 0, 0) * Rotations.Euler(0, 18, 0) * Rotations.Euler(0, 0, 40) * Quaternion.CreateFromRotationMatrix(basis);
+        var turn = Quaternion.CreateFromRotationMatrix(basis);
+        if (slender)
+            turn = Rotations.Euler(0, LengthTurned, 0) * turn;
+        return Rotations.Euler(-22, 0, 0) * Rotations.Euler(0, 18, 0) * Rotations.Euler(0, 0, 40) * turn;
     }
+
+    /// <summary>
+    /// How many times longer than broad an item is to be shown as a slender one, how many times broader than thick it is to count
+    /// as flat instead, and how far a slender one's length is turned.
+    /// </summary>
+    const float Slender = 1.75f, Flat = 1.5f, LengthTurned = 22;
 
     static Vector3 Shade(Vector3 normal, Material m, Vector3 tint, float sheen)
     {
