@@ -34,6 +34,7 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
     long[]? bytes;
     Renderer? renderer;
     int loadsDone;
+    string phase = "starting";
 
     public IReadOnlyDictionary<string, string> Figures => figures;
 
@@ -67,6 +68,7 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
     {
         this.renderer = renderer;
         drawn?.Add(seconds * 1000);
+        MemoryReport.IfHighest(phase, renderer.Held);
     }
 
     IEnumerable<bool> Script(ProbePointer pointer)
@@ -117,6 +119,7 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
     IEnumerable<bool> Load(string level)
     {
         int index = Levels.Index(level)!.Value;
+        phase = $"loading {level} ({loadsDone + 1})";
         PlayerSave.current = null;
         PlayerSave.init();
         PlayerSave.current!.gameMode = GameMode.Normal;
