@@ -212,6 +212,32 @@ public sealed class RendererTests
     }
 
     [GlFact]
+    public void A_new_scene_with_surfaces_lets_go_at_once_of_the_textures_no_loaded_scene_has()
+    {
+        // A room's pictures are tens of megabytes and the next level most often stands in another room; a room seen again keeps its own.
+        Texture Flat(SKColor colour) => Painter.Picture(8, 8, canvas => canvas.Clear(colour));
+        Texture shared = Flat(SKColors.Red), left = Flat(SKColors.Blue);
+        Action<Scene> Showing(params Texture[] pictures) => scene =>
+        {
+            Picture.Camera(scene, new(0, 0, 3));
+            for (int i = 0; i < pictures.Length; i++)
+                Picture.Ball(scene, new(i * 0.5f - 0.25f, 0, 0), new Material(Shading.Plain) { Colour = Colour.White, Texture = pictures[i] });
+        };
+        Picture.Load(Showing(shared, left));
+        Picture.Draw(64, 48);
+        Assert.True(shared.OnDevice && left.OnDevice);
+
+        Picture.Load(Showing());
+        Picture.Draw(64, 48);
+        Assert.True(left.OnDevice, "a screen with no surfaces, passed through between two levels, let the textures go");
+
+        Picture.Load(Showing(shared));
+        Picture.Draw(64, 48);
+        Assert.True(shared.OnDevice, "a texture that the new scene draws too was let go");
+        Assert.False(left.OnDevice, "a texture that no loaded scene has stayed for the usual wait");
+    }
+
+    [GlFact]
     public void A_steady_frame_allocates_nothing()
     {
         Picture.Load(DemoScene.Build);
