@@ -59,12 +59,12 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
         return any;
     }
 
-    /// <summary>Lets go at once of the surfaces' textures that are not wanted, and says whether there were any.</summary>
-    public bool ForgetSurfacesBut(HashSet<Texture> wanted)
+    /// <summary>Lets go at once of the surfaces' textures of this many bytes or more that are not wanted, and says whether there were any.</summary>
+    public bool ForgetSurfacesBut(HashSet<Texture> wanted, long fromBytes)
     {
         foreach (var (texture, entry) in onDevice)
         {
-            if (entry.OfSurface && !wanted.Contains(texture))
+            if (entry.OfSurface && entry.Bytes >= fromBytes && !wanted.Contains(texture))
                 stale.Add(texture);
         }
         foreach (var texture in stale)

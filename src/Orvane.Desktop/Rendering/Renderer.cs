@@ -14,6 +14,9 @@ public sealed unsafe partial class Renderer : IDisposable
     /// <summary>Longer than a load takes to draw what it painted ahead.</summary>
     const int UndrawnKeptMilliseconds = 10_000;
 
+    /// <summary>On the device, mipmaps included: a picture of 1024 × 1024 or more, such as a room's wall, floor or table.</summary>
+    const long LargeTexture = 4 << 20;
+
     /// <summary>Uploading more than this since the last time lets the pictures' bytes in memory go at once.</summary>
     const long LetGoAfterUploading = 16 << 20;
 
@@ -206,10 +209,11 @@ public sealed unsafe partial class Renderer : IDisposable
     }
 
     /// <summary>
-    /// At a new scene, the surfaces' textures that no loaded scene has go before the new scene's are uploaded, rather than after
+    /// At a new scene, the large surface textures that no loaded scene has go before the new scene's are uploaded, rather than after
     /// the usual wait: a room's are tens of megabytes, and the next level most often stands in another room. What the new scene
-    /// shares with the one before, such as the room when a level is played again, stays. A screen with no surfaces, passed through
-    /// between two levels, lets nothing go early, so that the room the next level stands in may still be there.
+    /// shares with the one before, such as the room when a level is played again, stays. Small ones keep the wait: the finishes
+    /// that cages share are among them, and the room comes before its level, which may want them again. A screen with no surfaces,
+    /// passed through between two levels, lets nothing go early, so that the room the next level stands in may still be there.
     /// </summary>
     void LetGoOfTexturesNoSceneHas()
     {
@@ -237,7 +241,7 @@ public sealed unsafe partial class Renderer : IDisposable
                 }
             }
         }
-        if (surfaces && textures.ForgetSurfacesBut(wanted))
+        if (surfaces && textures.ForgetSurfacesBut(wanted, LargeTexture))
             NativeHeap.Trim();
     }
 

@@ -34,6 +34,7 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
     long[]? bytes;
     Renderer? renderer;
     int loadsDone;
+    double lastLoad;
     string phase = "starting";
 
     public IReadOnlyDictionary<string, string> Figures => figures;
@@ -92,7 +93,7 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
             string level = n == FirstWeighed || n == Loads ? heaviest : levels[n % levels.Length];
             foreach (var frame in Load(level))
                 yield return frame;
-            MemoryReport.Print($"load {n} {level}", renderer?.Held);
+            MemoryReport.Print($"load {n} {level} in {lastLoad:0} ms", renderer?.Held);
             if (n != FirstWeighed && n != Loads)
                 continue;
             Display.Quality = 0;
@@ -140,6 +141,7 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
         yield return true;
         longest = Math.Max(longest, Stopwatch.GetElapsedTime(lastFrame).TotalMilliseconds);
         loadsDone++;
+        lastLoad = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (level == heaviest)
         {
             loadTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
