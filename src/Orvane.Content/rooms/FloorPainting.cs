@@ -11,8 +11,7 @@ static class FloorPainting
     /// <summary>The floor, origin at the room's middle and one unit to <see cref="PixelsPerUnit"/> pixels.</summary>
     public static Texture Paint(Texture ground, Action<SKCanvas> over) => Painter.Picture(Side, Side, c =>
     {
-        using (var image = SKImage.FromPixelCopy(new SKImageInfo(ground.Width, ground.Height, SKColorType.Rgba8888, SKAlphaType.Premul), ground.Pixels))
-            c.DrawImage(image, new SKRect(0, 0, Side, Side));
+        Painter.AsImage(ground.Pixels, ground.Width, ground.Height, image => c.DrawImage(image, new SKRect(0, 0, Side, Side)));
         // The boards are never drawn on their own: kept, their bytes would outlive the floor's, which are let go once uploaded.
         ground.Forget();
         c.Save();

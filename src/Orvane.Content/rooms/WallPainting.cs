@@ -48,14 +48,16 @@ sealed class WallPainting(SKCanvas canvas)
             c.Clear(SKColors.Black);
             draw(new WallPainting(c));
         });
-        using var image = SKImage.FromPixelCopy(new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul), sharp);
         // Blurred with copies either side, so that the softening runs across the seam as it does everywhere else.
         const int Margin = 24;
         using var wide = new SKBitmap(Width + 2 * Margin, Height);
         using (var widening = new SKCanvas(wide))
         {
-            foreach (float x in (ReadOnlySpan<float>)[Margin - Width, Margin, Margin + Width])
-                widening.DrawImage(image, x, 0);
+            Painter.AsImage(sharp, Width, Height, image =>
+            {
+                foreach (float x in (ReadOnlySpan<float>)[Margin - Width, Margin, Margin + Width])
+                    widening.DrawImage(image, x, 0);
+            });
         }
         using var blur = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(3.2f, 3.2f, SKShaderTileMode.Clamp) };
         target.DrawBitmap(wide, -Margin, 0, blur);

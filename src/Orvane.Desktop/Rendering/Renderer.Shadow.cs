@@ -103,6 +103,22 @@ public sealed unsafe partial class Renderer
         return seen.MovedAt + StillAfterFrames > frame;
     }
 
+    /// <summary>
+    /// At a new scene, forgets the casters of the scene before at once: remembered until the next sweep, they would hold all of that
+    /// scene in memory while the next level is built and painted.
+    /// </summary>
+    void ForgetCastersNotLive()
+    {
+        foreach (var renderer in casters.Keys)
+        {
+            if (!renderer.Owner.IsLive)
+                goneCasters.Add(renderer);
+        }
+        foreach (var renderer in goneCasters)
+            casters.Remove(renderer);
+        goneCasters.Clear();
+    }
+
     /// <summary>Forgets the casters that have gone from the scene.</summary>
     void SweepCasters()
     {

@@ -14,6 +14,12 @@ public sealed unsafe partial class Renderer : IDisposable
     /// <summary>Longer than a load takes to draw what it painted ahead.</summary>
     const int UndrawnKeptMilliseconds = 10_000;
 
+    /// <summary>On the device, mipmaps included: a picture of 1024 × 1024 or more, such as a room's wall, floor or table.</summary>
+    const long LargeTexture = 4 << 20;
+
+    /// <summary>Uploading more than this since the last time lets the pictures' bytes in memory go at once.</summary>
+    const long LetGoAfterUploading = 16 << 20;
+
     readonly GL gl;
     readonly GpuMeshes meshes;
     readonly GpuTextures textures;
@@ -31,7 +37,7 @@ public sealed unsafe partial class Renderer : IDisposable
     Lighting? reflectedLighting;
     Vector3[] ambientCube = new Vector3[6];
     uint environment;
-    long frame, viewStamp, newSceneAt;
+    long frame, viewStamp, newSceneAt, collectedAtUpload;
     Scene? drawnScene;
     uint output;
     int outputWidth, outputHeight;
@@ -66,6 +72,13 @@ public sealed unsafe partial class Renderer : IDisposable
         gl.GetInteger(GetPName.DrawFramebufferBinding, out int bound);
         (output, outputWidth, outputHeight) = ((uint)bound, Math.Max(1, pixelWidth), Math.Max(1, pixelHeight));
 
+        bool newScene = !ReferenceEquals(Scenes.Current, drawnScene);
+        if (newScene && drawnScene is not null)
+        {
+            ForgetCastersNotLive();
+            LetGoOfTexturesNoSceneHas();
+        }
+
         var settings = FrameSettings.Now();
         var lighting = Running<Lighting>.Latest ?? fallbackLighting;
         GatherMeshes(Running<MeshRenderer>.All);
@@ -89,9 +102,8 @@ public sealed unsafe partial class Renderer : IDisposable
         // When another scene comes, the meshes not drawn since the last one came were the scene before's: they go at once rather
         // than after the usual wait, so that loads in quick succession do not pile level upon level on the device, and coming
         // back costs only an upload of what is still in memory. The last scene's own keep the wait, as a new scene may show
-        // nothing until its camera arrives. Textures always keep it: a room's would otherwise be painted again, for a second or
-        // more, whenever the level between was in another room.
-        if (!ReferenceEquals(Scenes.Current, drawnScene))
+        // nothing until its camera arrives.
+        if (newScene)
         {
             if (drawnScene is not null)
                 Sweep((int)Math.Min(frame - newSceneAt, GpuMeshes.FramesKeptUnused), GpuTextures.FramesKeptUnused);
@@ -103,6 +115,14 @@ public sealed unsafe partial class Renderer : IDisposable
         else if (frame % SweepEvery == 0)
         {
             Sweep(GpuMeshes.FramesKeptUnused, GpuTextures.FramesKeptUnused);
+        }
+
+        // A room's or a level's pictures, painted ahead, are garbage once uploaded, tens of megabytes of them; left to the
+        // collector's own pace they would still be held when the next level is painted.
+        if (textures.Uploaded - collectedAtUpload > LetGoAfterUploading)
+        {
+            collectedAtUpload = textures.Uploaded;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         }
     }
 
@@ -186,6 +206,43 @@ public sealed unsafe partial class Renderer : IDisposable
         environment = ReflectedRoom.Upload(gl, faces);
         ambientCube = ReflectedRoom.AmbientCube(faces);
         reflectedLighting = lighting;
+    }
+
+    /// <summary>
+    /// At a new scene, the large surface textures that no loaded scene has go before the new scene's are uploaded, rather than after
+    /// the usual wait: a room's are tens of megabytes, and the next level most often stands in another room. What the new scene
+    /// shares with the one before, such as the room when a level is played again, stays. Small ones keep the wait: the finishes
+    /// that cages share are among them, and the room comes before its level, which may want them again. A screen with no surfaces,
+    /// passed through between two levels, lets nothing go early, so that the room the next level stands in may still be there.
+    /// </summary>
+    void LetGoOfTexturesNoSceneHas()
+    {
+        var wanted = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
+        bool surfaces = false;
+        foreach (var scene in Scenes.All.Append(Scenes.Lasting))
+        {
+            foreach (var root in scene.Roots)
+            {
+                foreach (var renderer in root.AllInFamily<MeshRenderer>())
+                {
+                    surfaces |= renderer.Materials.Count > 0;
+                    foreach (var material in renderer.Materials)
+                    {
+                        if (material.Texture is { } texture)
+                            wanted.Add(texture);
+                    }
+                }
+                foreach (var backdrop in root.AllInFamily<Backdrop>())
+                {
+                    surfaces = true;
+                    wanted.Add(backdrop.Wall);
+                    if (backdrop.Floor is { } floor)
+                        wanted.Add(floor);
+                }
+            }
+        }
+        if (surfaces && textures.ForgetSurfacesBut(wanted, LargeTexture))
+            NativeHeap.Trim();
     }
 
     void Sweep(int meshesKeptUnused, int texturesKeptUnused)

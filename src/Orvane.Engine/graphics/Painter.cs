@@ -25,6 +25,24 @@ public static class Painter
     }
 
     /// <summary>
+    /// Lends premultiplied RGBA bytes to the drawing library as an image, read where they lie: a copy would be as large again in the
+    /// native heap, sixteen megabytes for a room's wall or floor while the room is painted. The image lasts only as long as the call.
+    /// </summary>
+    public static void AsImage(byte[] pixels, int width, int height, Action<SKImage> use)
+    {
+        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            using var image = SKImage.FromPixels(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul), pinned.AddrOfPinnedObject(), width * 4);
+            use(image);
+        }
+        finally
+        {
+            pinned.Free();
+        }
+    }
+
+    /// <summary>
     /// Draws straight into the array that is returned: a bitmap of the library's own would be a second copy of every picture, as
     /// large as the first, in the native heap while it is painted.
     /// </summary>

@@ -12,6 +12,7 @@ sealed partial class BenchProbe
     IEnumerable<bool> Motion(ProbePointer pointer, int quality)
     {
         Display.Quality = quality;
+        phase = $"dragging at quality {quality}";
         var frames = recording?.Frames ?? Orbit();
         var (dragStart, dragEnd) = recording is { } played ? (played.DragStart, played.DragEnd) : (0, frames.Count);
         drawing = false;

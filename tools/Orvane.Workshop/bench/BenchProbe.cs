@@ -34,6 +34,8 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
     long[]? bytes;
     Renderer? renderer;
     int loadsDone;
+    double lastLoad;
+    string phase = "starting";
 
     public IReadOnlyDictionary<string, string> Figures => figures;
 
@@ -67,6 +69,7 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
     {
         this.renderer = renderer;
         drawn?.Add(seconds * 1000);
+        MemoryReport.IfHighest(phase, renderer.Held);
     }
 
     IEnumerable<bool> Script(ProbePointer pointer)
@@ -90,7 +93,7 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
             string level = n == FirstWeighed || n == Loads ? heaviest : levels[n % levels.Length];
             foreach (var frame in Load(level))
                 yield return frame;
-            MemoryReport.Print($"load {n} {level}", renderer?.Held);
+            MemoryReport.Print($"load {n} {level} in {lastLoad:0} ms", renderer?.Held);
             if (n != FirstWeighed && n != Loads)
                 continue;
             Display.Quality = 0;
@@ -117,6 +120,7 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
     IEnumerable<bool> Load(string level)
     {
         int index = Levels.Index(level)!.Value;
+        phase = $"loading {level} ({loadsDone + 1})";
         PlayerSave.current = null;
         PlayerSave.init();
         PlayerSave.current!.gameMode = GameMode.Normal;
@@ -137,6 +141,7 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
         yield return true;
         longest = Math.Max(longest, Stopwatch.GetElapsedTime(lastFrame).TotalMilliseconds);
         loadsDone++;
+        lastLoad = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (level == heaviest)
         {
             loadTimes.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);

@@ -12,6 +12,22 @@ static class MemoryReport
 {
     public static bool Wanted { get; } = OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("ORVANE_BENCH_MEMORY") is { Length: > 0 };
 
+    static long highest;
+
+    /// <summary>Prints where the memory lies whenever the resident size has passed its highest yet by a few megabytes, so that a
+    /// peak can be told from the moment it came in.</summary>
+    public static void IfHighest(string moment, (int Objects, long Bytes)? device)
+    {
+        if (!Wanted)
+            return;
+        string[] pages = File.ReadAllText("/proc/self/statm").Split(' ');
+        long resident = long.Parse(pages[1], CultureInfo.InvariantCulture) * Environment.SystemPageSize;
+        if (resident < highest + (8 << 20))
+            return;
+        highest = resident;
+        Print($"highest yet, {moment}", device);
+    }
+
     public static void Print(string moment, (int Objects, long Bytes)? device)
     {
         if (!Wanted)
