@@ -27,8 +27,15 @@ public static partial class Level9Cage
     /// <summary>Where on the drum the controller, the breaker box and the cupboard stand, in degrees round from the door.</summary>
     const float ControllerDegrees = 90, BoxDegrees = 270, CupboardDegrees = 180;
 
-    /// <summary>The arm's heading at a value of the head: towards the controller at 0, a full turn over the head's turn.</summary>
-    static float Heading(float value) => ControllerDegrees + 360 * value;
+    /// <summary>
+    /// How far past the controller the arm points at the head's first stop. It sets the key's holder aside from the line through
+    /// the bird from the door to the cupboard, so that from neither side does the key sit on the bird, and it is as far as the gap
+    /// can go before its frame meets the doorway's post.
+    /// </summary>
+    const float ArmOffset = 18;
+
+    /// <summary>The arm's heading at a value of the head: just past the controller at 0, a full turn over the head's turn.</summary>
+    static float Heading(float value) => ControllerDegrees + ArmOffset + 360 * value;
 
     static float HolderDegrees => Heading(Level9.HolderStop / 24f);
 
