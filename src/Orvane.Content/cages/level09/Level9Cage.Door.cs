@@ -10,8 +10,11 @@ public static partial class Level9Cage
     /// <summary>The door's frame, its top low enough that the frame swings out under the roof's fascia.</summary>
     const float DoorHalf = 116, DoorBottom = 386, DoorTop = 805;
 
-    /// <summary>How far the hinges' line stands out beyond the door's stile, and the radius of their knuckles.</summary>
-    const float HingeOut = 11, Knuckle = 5;
+    /// <summary>
+    /// How far the hinges' line stands out beyond the door's stile, and the radius of their knuckles: far enough that the door,
+    /// folding back along the bars, carries the gates lying open on its face wide of the doorway's post.
+    /// </summary>
+    const float HingeOut = 24, Knuckle = 5;
 
     static void Door(CageBuilder cage, GirderBody body)
     {
@@ -132,8 +135,8 @@ public static partial class Level9Cage
         return new(spot.Right.X, spot.Right.Y, spot.Right.Z, 0, spot.Up.X, spot.Up.Y, spot.Up.Z, 0, spot.Out.X, spot.Out.Y, spot.Out.Z, 0, o.X, o.Y, o.Z, 1);
     }
 
-    /// <summary>How far the gates swing open, in degrees: as far as the latches on them let them lie back against the door.</summary>
-    const float GateSwing = 160;
+    /// <summary>How far the gates swing open, in degrees: as far as the knobs on them let them lie back against the door.</summary>
+    const float GateSwing = 150;
 
     static void Gates(CageBuilder cage, Spot front)
     {
@@ -176,8 +179,8 @@ public static partial class Level9Cage
                     if (side == -MathF.Sign(latch.Pivot.X))
                         LatchRod(mesh, latch, side);
                 }));
-            // Outward, for the compartment is shallower than a gate is wide, and right round until the gate lies back along the door's
-            // face, its edge short of the stile: a gate left standing out would reach past the bars.
+            // Outward, for the compartment is shallower than a gate is wide, and round until the gate lies back along the door's face
+            // with its knob still in front of it: a gate left standing out would reach past the bars.
             part.Turn(front.Up, -side * GateSwing, 1.2f).Body.Add(Mechanisms.Door());
         }
         // Each slider runs outward in its gate's slot; its rod turns the latch that the other gate carries across the seam.
