@@ -154,6 +154,38 @@ public sealed class Level9CageTests : IDisposable
         }
     }
 
+    // Seen from the door or from the cupboard, the key in its holder stands to one side of the bird, never over it; the perch's
+    // dowel, which runs across, may pass behind it.
+    [Fact]
+    public void TheKeyInItsHolderStandsBesideTheBirdSeenFromTheDoorAndTheCupboard()
+    {
+        var bird = Birds.Songbird().Family().Where(body => body.Active && body.Name != "Perch")
+            .SelectMany(body => body.Get<MeshRenderer>() is { } renderer ? renderer.Mesh.Vertices.Select(vertex => body.ToWorld(vertex.Position).X) : [])
+            .ToList();
+        var key = Drawn(cage["keyUnhide"]).Select(p => p.X).ToList();
+        bool apart = key.Max() < bird.Min() || bird.Max() < key.Min();
+        Assert.True(apart, $"the key, across {key.Min():0.000} to {key.Max():0.000} m, stands over the bird, across {bird.Min():0.000} to {bird.Max():0.000} m");
+    }
+
+    // What slides aside ends inside its frame: the breaker box's end shutters short of the edge of its copper face, and the
+    // cupboard's door within the pocket's case, in front of the drum and behind the case's face.
+    [Fact]
+    public void TheSlidingDoorsEndWithinTheirFrames()
+    {
+        foreach (string shutter in new[] { "secureGate1", "secureGate2" })
+        {
+            Pose(shutter, Keys(shutter) - 1);
+            float across = Drawn(cage[shutter]).Max(p => MathF.Abs(p.Z));
+            Assert.True(across < 0.189f, $"{shutter}, open, reaches {across:0.000} m from the box's middle, past its face");
+        }
+
+        Pose("doorBack2", Keys("doorBack2") - 1);
+        var door = Drawn(cage["doorBack2"]).ToList();
+        var degrees = door.Select(p => Maths.Repeat(MathF.Atan2(p.X, p.Z) / Maths.DegreesToRadians, 360)).ToList();
+        Assert.True(degrees.Min() > 195 && degrees.Max() < 227, $"the cupboard's door, open, runs from {degrees.Min():0.0} to {degrees.Max():0.0} degrees, out of its pocket");
+        Assert.True(door.Max(FromAxis) < 0.402f, "the cupboard's door, open, stands out through its pocket's case");
+    }
+
     // The bird flies out through the doorway; only the door itself, which swings away, may stand in it.
     [Fact]
     public void NothingOfTheBodyCrossesTheDoorway()

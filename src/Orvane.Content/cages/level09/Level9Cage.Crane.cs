@@ -52,8 +52,10 @@ public static partial class Level9Cage
         var down = new Vector3(0, -Drop, 0);
         // The hatch under the housing: two plates that slide apart on two rails hung from the roof, out from under the folded arm
         // and its hooks, and clear of the arm as it drops between the rails.
+        // The rails run along the folded arm, so that its hooks drop between them.
+        var alongArm = Matrix4x4.CreateRotationY(ArmOffset * Maths.DegreesToRadians);
         cage.Part("empDoorMiddle").At(new Vector3(0, 712, 0) * 0.001f);
-        cage.Part("CageRotationBase").Shape(Steel, mesh =>
+        cage.Part("CageRotationBase").Shape(Steel, mesh => mesh.With(alongArm, () =>
         {
             foreach (float side in new[] { -1f, 1f })
             {
@@ -61,13 +63,13 @@ public static partial class Level9Cage
                 foreach (float end in new[] { -1f, 1f })
                     mesh.Block(new(end * 297, 758, side * 52), new(6, 104, 6), 0.8f, 1.5f);
             }
-        });
+        }));
         foreach (var (name, side) in new[] { ("doorMid1", 1f), ("doorMid2", -1f) })
         {
-            var hatch = cage.Part(name).At(new Vector3(side * 74, 711, 0) * 0.001f);
-            hatch.Shape(Steel, mesh => mesh.Block(new(side * 74, 711, 0), new(148, 4, 112), 0.8f, 2));
-            hatch.Shape(Copper, mesh => mesh.Block(new(side * 12, 708, 0), new(6, 3, 40), 0.5f, 1));
-            hatch.Slide(Vector3.UnitX * side * 150, 0.7f);
+            var hatch = cage.Part(name).At(Vector3.Transform(new Vector3(side * 74, 711, 0), alongArm) * 0.001f);
+            hatch.Shape(Steel, mesh => mesh.With(alongArm, () => mesh.Block(new(side * 74, 711, 0), new(148, 4, 112), 0.8f, 2)));
+            hatch.Shape(Copper, mesh => mesh.With(alongArm, () => mesh.Block(new(side * 12, 708, 0), new(6, 3, 40), 0.5f, 1)));
+            hatch.Slide(Vector3.TransformNormal(Vector3.UnitX * side * 150, alongArm), 0.7f);
             hatch.Body.Add(Mechanisms.Drawer());
         }
 

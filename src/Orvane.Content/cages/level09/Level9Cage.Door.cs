@@ -10,8 +10,11 @@ public static partial class Level9Cage
     /// <summary>The door's frame, its top low enough that the frame swings out under the roof's fascia.</summary>
     const float DoorHalf = 116, DoorBottom = 386, DoorTop = 805;
 
-    /// <summary>How far the hinges' line stands out beyond the door's stile, and the radius of their knuckles.</summary>
-    const float HingeOut = 11, Knuckle = 5;
+    /// <summary>
+    /// How far the hinges' line stands out beyond the door's stile, and the radius of their knuckles: far enough that the door,
+    /// folding back along the bars, carries the gates lying open on its face wide of the doorway's post.
+    /// </summary>
+    const float HingeOut = 24, Knuckle = 5;
 
     static void Door(CageBuilder cage, GirderBody body)
     {
@@ -107,12 +110,33 @@ public static partial class Level9Cage
             mesh.Disc(new(stop, LatchFace + 1.5f), "M0 0 L2.6 0 L2.6 4.5 L0 4.5", 10);
     }
 
+    /// <summary>
+    /// Which metal a latch and the knob that turns it are picked out in, so that each knob is seen to work one latch: the left
+    /// knob's copper, the right one's brass.
+    /// </summary>
+    static Material Paired(string latch) => latch == "rotator1" ? Copper : Brass;
+
+    /// <summary>
+    /// The rod from under a knob's slot, on the gate at <paramref name="side"/>, down to its latch's height and across to the seam,
+    /// where the latch's bar lies over it at rest: drawn inlaid, in the compartment's frame.
+    /// </summary>
+    static void LatchRod(MeshBuilder mesh, Latch latch, float side)
+    {
+        const float Inlay = 3.4f;
+        float x = side * 28, y = latch.Pivot.Y;
+        mesh.Tube([new(x, 18, Inlay), new(x, y, Inlay), new(side * 2, y, Inlay)], 1.1f, 5);
+        mesh.Disc(new(x, 18, Inlay), "M0 0 L2.4 0 L2.4 1.6 L0 1.8", 10);
+    }
+
     /// <summary>A point of a surface with its axes as seen: x right, y up, z out.</summary>
     static Matrix4x4 Frame(Spot spot, float x, float y, float z = 0)
     {
         var o = spot.At(x, y, z);
         return new(spot.Right.X, spot.Right.Y, spot.Right.Z, 0, spot.Up.X, spot.Up.Y, spot.Up.Z, 0, spot.Out.X, spot.Out.Y, spot.Out.Z, 0, o.X, o.Y, o.Z, 1);
     }
+
+    /// <summary>How far the gates swing open, in degrees: as far as the knobs on them let them lie back against the door.</summary>
+    const float GateSwing = 150;
 
     static void Gates(CageBuilder cage, Spot front)
     {
@@ -139,28 +163,32 @@ public static partial class Level9Cage
                 // The knob's slot, and above it an arrow out to the slot's far end, the way the knob is pushed.
                 mesh.Block(new(side * -2, 24, 2.6f), new(32, 8, 1), 0.2f, 3);
             }));
-            part.Shape(Brass, mesh => mesh.With(Frame(centre, side * Width / 2, 0, 4.6f), () =>
+            part.Shape(Paired(side < 0 ? "rotator1" : "rotator2"), mesh => mesh.With(Frame(centre, side * Width / 2, 0, 4.6f), () =>
             {
                 mesh.Block(new(side * -4, 35, 0.5f), new(16, 2.4f, 1), 0.2f, 0.4f);
                 mesh.Plate([new(side * 4, 39), new(side * 11, 35), new(side * 4, 31)], 0, 1, 0.2f);
             }));
             part.Shape(Copper, mesh => mesh.With(Frame(centre, side * (Width - 4), 0, 4), () =>
                 mesh.Tube([new(0, -Height / 2, 0), new(0, Height / 2, 0)], 3, 8)));
-            // Each latch's turn and its stop are marked on the gates that the bar sweeps over.
-            part.Shape(Brass, mesh => mesh.With(Frame(centre, 0, 0), () =>
-            {
-                foreach (var latch in Latches)
+            // Each latch's turn and its stop are marked on the gates that the bar sweeps over, and an inlaid rod runs from its knob's
+            // slot to its bar, in the metal that the knob and the latch share.
+            foreach (var latch in Latches)
+                part.Shape(Paired(latch.Name), mesh => mesh.With(Frame(centre, 0, 0), () =>
+                {
                     LatchMarks(mesh, latch, keep: x => side * x > 1.6f);
-            }));
-            // Outward: the compartment is shallower than a gate is wide, so a gate swung in would pass through its back.
-            part.Turn(front.Up, -side * 100, 1.2f).Body.Add(Mechanisms.Door());
+                    if (side == -MathF.Sign(latch.Pivot.X))
+                        LatchRod(mesh, latch, side);
+                }));
+            // Outward, for the compartment is shallower than a gate is wide, and round until the gate lies back along the door's face
+            // with its knob still in front of it: a gate left standing out would reach past the bars.
+            part.Turn(front.Up, -side * GateSwing, 1.2f).Body.Add(Mechanisms.Door());
         }
         // Each slider runs outward in its gate's slot; its rod turns the latch that the other gate carries across the seam.
         foreach (var (slider, area, side) in new[] { ("slider1", "rotator1slider", -1f), ("slider2", "rotator2slider", 1f) })
         {
             // The knob is drawn on the touch area that rides on the slider, so that the finger aims at what it sees.
             var knob = cage.Part(slider).At(centre.World(side * 20, 24, 6), centre.Rotation);
-            knob.Own(Steel, mesh => mesh.Block(Vector3.Zero, new(12, 6, 3), 0.5f, 1));
+            knob.Own(Paired(area[..^"slider".Length]), mesh => mesh.Block(Vector3.Zero, new(12, 6, 3), 0.5f, 1));
             knob.Slide(centre.Right * side * 16, 0.3f, eased: false).Body.Add(Mechanisms.Slider());
             cage.Part(area).At(centre.World(side * 20, 24, 6), centre.Rotation).Box(new(0, 0, 8), new(34, 30, 20))
                 .Own(Ivory, mesh => mesh.Knob(Ivory, Steel, 6));
@@ -170,7 +198,7 @@ public static partial class Level9Cage
             // A brass boss sunk into its gate, and a steel bar from it across the seam, clear of the other gate's face.
             var at = centre.World(latch.Pivot.X, latch.Pivot.Y, LatchFace);
             var part = cage.Part(latch.Name).At(at, centre.Rotation);
-            part.Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 0 L6 0 L6 3 L0 4", 16))
+            part.Own(Paired(latch.Name), mesh => mesh.Disc(Vector3.Zero, "M0 0 L6 0 L6 3 L0 4", 16))
                 .Own(Steel, mesh => mesh.Block(new(MathF.Sign(latch.Pivot.X) * LatchReach / 2, 0, -0.6f), new(LatchReach + 1, 6, 3), 0.6f, 1.5f));
             part.Turn(centre.Out, -LatchTurn, 0.5f).Body.Add(Mechanisms.Rotator());
             cage.Part(latch.Name + "click").At(at, centre.Rotation);

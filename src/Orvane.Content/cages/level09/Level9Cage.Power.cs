@@ -8,7 +8,14 @@ namespace Orvane.Content;
 // whose walnut door slides aside off the second breaker.
 public static partial class Level9Cage
 {
-    static readonly float[] BreakerColumns = [-125, -75, -25, 25, 75, 125];
+    // Close enough together that the end shutters can run clear of their sockets and still stop short of the box's edge.
+    static readonly float[] BreakerColumns = [-115, -69, -23, 23, 69, 115];
+
+    /// <summary>The breaker box's width, its height and how far it stands out from where its face touches the drum.</summary>
+    const float BoxWidth = 390, BoxHeight = 190, BoxFace = 8;
+
+    /// <summary>The end shutters' width and how far they run, which clears the socket under them with a little to spare.</summary>
+    const float ShutterWidth = 44, ShutterTravel = 44;
 
     const float BreakerRow = 25, Toggle = 24;
 
@@ -16,7 +23,8 @@ public static partial class Level9Cage
     {
         cage.Part("empSecureBox").At(face.World(0, 0), face.Rotation);
         var box = Mount(cage, "secureBox", face, 0, 0, 0);
-        box.Own(Walnut, mesh => mesh.Block(new(0, 0, -22), new(390, 190, 60), 2, 10))
+        box.Own(Walnut, mesh => mesh.Block(new(0, 0, BoxFace - 30), new(BoxWidth, BoxHeight, 60), 2, 10))
+            .Own(Walnut, BoxCheeks)
             .Own(Copper, mesh => mesh.Plate(Outline.RoundedRectangle(378, 178, 8), 8, 10, 0.6f))
             .Own(Dark, mesh => mesh.With(Spot.AsSeen, () =>
             {
@@ -44,17 +52,21 @@ public static partial class Level9Cage
         foreach (var (gate, x, side) in new[] { ("secureGate1", BreakerColumns[0], -1f), ("secureGate2", BreakerColumns[5], 1f) })
         {
             var shutter = Mount(cage, gate, face, x, BreakerRow, 24);
-            shutter.Own(Copper, mesh => mesh.Block(Vector3.Zero, new(46, 74, 4), 1, 3))
-                .Own(Ivory, mesh => mesh.Ball(new(-side * 14, 0, 4), 4, 10))
-                .Box(Vector3.Zero, new(64, 92, 16));
-            shutter.Slide(face.Right * side * 44, 0.6f, eased: false).Body.Add(Mechanisms.Slider());
+            shutter.Own(Copper, mesh => mesh.Block(Vector3.Zero, new(ShutterWidth, 74, 4), 1, 3))
+                .Own(Ivory, mesh => mesh.Ball(new(-side * 13, 0, 4), 4, 10))
+                .Box(Vector3.Zero, new(ShutterWidth + 10, 92, 16));
+            shutter.Slide(face.Right * side * ShutterTravel, 0.6f, eased: false).Body.Add(Mechanisms.Slider());
         }
-        // Rails above and below the shutters, long enough for them to run out on and no longer than the box.
+        // Rails above and below the shutters, as long as their run and well inside the box's edge, with a stop at each outer end.
         box.Own(Steel, mesh => mesh.With(Spot.AsSeen, () =>
         {
+            float inner = BreakerColumns[5] - ShutterWidth / 2 - 2, outer = BreakerColumns[5] + ShutterWidth / 2 + ShutterTravel + 2;
             foreach (float side in new[] { -1f, 1f })
                 foreach (float y in new[] { BreakerRow + 41, BreakerRow - 41 })
-                    mesh.Block(new(side * 146, y, 22), new(92, 4, 6), 0.5f, 1);
+                {
+                    mesh.Block(new(side * (inner + outer) / 2, y, 22), new(outer - inner, 4, 6), 0.5f, 1);
+                    mesh.Block(new(side * (outer + 2), BreakerRow + MathF.Sign(y - BreakerRow) * 35, 20), new(4, 16, 10), 0.5f, 1);
+                }
         }));
 
         var knob = Mount(cage, "switchPower", face, 0, -55, 10);
@@ -77,6 +89,37 @@ public static partial class Level9Cage
         }));
 
         Zoom.Frame(cage, "lockerZoom", "camLocker", face, new(400, 190), depth: 40);
+    }
+
+    /// <summary>
+    /// The box's flat face meets the round drum only at its middle; at each end a walnut cheek, the height of the drum between its
+    /// mouldings, curves from the face's edge back into the drum, so that the box reads as built into it and not stuck on.
+    /// Drawn in the box's own axes, the cheek's plan laid in x and z and stood up along y.
+    /// </summary>
+    static void BoxCheeks(MeshBuilder mesh)
+    {
+        const float Radius = GirderBody.DrumRadius, Half = (GirderBody.DrumTop - GirderBody.DrumBottom) / 2 - 1, Foot = 240;
+        static float Drum(float x) => MathF.Sqrt(Radius * Radius - x * x) - Radius;
+        float edge = BoxWidth / 2 - 2;
+        var start = new Vector2(edge, BoxFace);
+        var bend = new Vector2(Foot, BoxFace);
+        var foot = new Vector2(Foot, Drum(Foot));
+        var plan = new List<Vector2>();
+        for (int i = 0; i <= 12; i++)
+        {
+            float t = i / 12f;
+            plan.Add((1 - t) * (1 - t) * start + 2 * t * (1 - t) * bend + t * t * foot);
+        }
+        // Back along the drum, a little inside it, to the box's side.
+        for (int i = 1; i <= 4; i++)
+        {
+            float x = Foot + (edge - Foot) * i / 4;
+            plan.Add(new(x, Drum(x) - 3));
+        }
+        // The plan's y is the cage's z, and the plate's depth runs down the drum.
+        foreach (float side in new[] { -1f, 1f })
+            mesh.With(Matrix4x4.CreateScale(side, 1, 1) * Matrix4x4.CreateRotationX(MathF.PI / 2), () =>
+                mesh.Plate([.. plan.Select(point => new Vector2(point.X, point.Y))], -Half, Half, 1.5f, uvSize: new(200, 200)));
     }
 
     /// <summary>
@@ -104,8 +147,15 @@ public static partial class Level9Cage
         const float Half = 13, Low = 162, High = 278, Door = 384;
         float d = CupboardDegrees;
         var housing = Mount(cage, "Cube", face, 0, 0, 0);
-        // The cupboard's dark back, facing out, in front of the drum's band.
-        housing.Shape(Dark, mesh => mesh.Lathe($"M361 {Low} L361 {High}", 16, fromDegrees: d - Half, sweepDegrees: 2 * Half));
+        // The cupboard is lined in pale wood, back, sides, floor and ceiling, so that the breaker in it shows against it.
+        housing.Shape(Lining, mesh =>
+        {
+            mesh.Lathe($"M361 {Low} L361 {High}", 16, fromDegrees: d - Half, sweepDegrees: 2 * Half);
+            foreach (float y in new[] { Low, High })
+                mesh.Lathe($"M360 {y - 2} L{Door} {y - 2} L{Door} {y + 2} L360 {y + 2} Z", 16, fromDegrees: d - Half, sweepDegrees: 2 * Half);
+            foreach (float side in new[] { -1f, 1f })
+                mesh.Lathe($"M360 {Low} L{Door} {Low} L{Door} {High} L360 {High} Z", 2, fromDegrees: d + side * Half - 0.5f, sweepDegrees: 1);
+        });
         housing.Shape(Copper, mesh =>
         {
             foreach (float y in new[] { Low - 8, High + 8 })
@@ -121,6 +171,12 @@ public static partial class Level9Cage
                 mesh.Tube([post with { Y = Low - 14 }, post with { Y = High + 14 }], 3, 8);
             }
         });
+        // The door runs into a pocket beside the opening: a walnut case over the rails' far half, with a copper lip where the door
+        // goes in, so that it slides behind it and not out over the drum.
+        housing.Shape(Walnut, mesh => mesh.Lathe($"M402 {Low - 14} L407 {Low - 12} L407 {High + 12} L402 {High + 14} Z", 12,
+            fromDegrees: d + Half + 2, sweepDegrees: 2 * Half + 4 + 2));
+        housing.Shape(Copper, mesh => mesh.Lathe($"M400 {Low - 14} L409 {Low - 14} L409 {High + 14} L400 {High + 14} Z", 2,
+            fromDegrees: d + Half + 1, sweepDegrees: 1.5f));
         var door = cage.Part("doorBack2").At(new Vector3(0, 0.22f, 0), Quaternion.Identity);
         door.Turn(Vector3.UnitY, 2 * Half + 4, 0.8f, eased: false);
         var panel = cage.Part("doorback1").At(new Vector3(0, 0.22f, 0), Quaternion.Identity);

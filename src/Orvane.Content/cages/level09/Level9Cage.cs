@@ -21,12 +21,21 @@ public static partial class Level9Cage
     static readonly Material RedLamp = Finishes.Plain(0x8a1a14, 0.3f) with { EmissionColor = new Colour(0.85f, 0.07f, 0.03f) };
     static readonly Material Glow = Finishes.Plain(0xb8ff8a, 0.2f) with { EmissionColor = new Colour(0.35f, 0.75f, 0.2f) };
     static readonly Material DarkLens = Finishes.Plain(0x1a2418, 0.25f);
+    // Pale wood with a little light of its own, as if a lamp in the cupboard lit it: in the drum's shade it would read as a hole.
+    static readonly Material Lining = Finishes.Plain(0xc9a874, 0.7f) with { EmissionColor = new Colour(0.09f, 0.07f, 0.045f) };
 
     /// <summary>Where on the drum the controller, the breaker box and the cupboard stand, in degrees round from the door.</summary>
     const float ControllerDegrees = 90, BoxDegrees = 270, CupboardDegrees = 180;
 
-    /// <summary>The arm's heading at a value of the head: towards the controller at 0, a full turn over the head's turn.</summary>
-    static float Heading(float value) => ControllerDegrees + 360 * value;
+    /// <summary>
+    /// How far past the controller the arm points at the head's first stop. It sets the key's holder aside from the line through
+    /// the bird from the door to the cupboard, so that from neither side does the key sit on the bird, and it is as far as the gap
+    /// can go before its frame meets the doorway's post.
+    /// </summary>
+    const float ArmOffset = 18;
+
+    /// <summary>The arm's heading at a value of the head: just past the controller at 0, a full turn over the head's turn.</summary>
+    static float Heading(float value) => ControllerDegrees + ArmOffset + 360 * value;
 
     static float HolderDegrees => Heading(Level9.HolderStop / 24f);
 
