@@ -46,5 +46,5 @@ static class Table
             float r = rings[j] * radius;
             var uv = new Vector2(0.5f + r * sin / (2 * radius), 0.5f - r * cos / (2 * radius));
             return mesh.Vertex(new(r * sin, height, r * cos), Vector3.UnitY, uv, shade(rings[j]));
-        });
+        }, coarseStep: 2);
 }

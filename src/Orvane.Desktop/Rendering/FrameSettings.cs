@@ -3,13 +3,26 @@ namespace Orvane.Desktop.Rendering;
 /// <summary>What the quality level, the overrides and the device choose for a frame.</summary>
 /// <param name="Lean">Meshes drawn with the cheaper shader, whose reflections and highlights ask less of each pixel.</param>
 /// <param name="MovingShadowEvery">How many frames apart the shadows of moving parts are drawn again.</param>
-readonly record struct FrameSettings(int ShadowTaps, bool Bloom, bool SmoothsEdges, int Samples, bool Lean = false, int MovingShadowEvery = 1)
+/// <param name="Coarse">Meshes drawn from their coarse copies, in fewer triangles, where they have them.</param>
+/// <param name="WindowScale">The share of each side of the window that the scene is drawn at, before it is filtered up to fill it.</param>
+/// <param name="NearestFirst">
+/// Solid meshes drawn nearest first, whatever their shaders, so that a software rasteriser lights fewer pixels that something
+/// nearer then covers; elsewhere they are drawn a shader at a time.
+/// </param>
+readonly record struct FrameSettings(int ShadowTaps, bool Bloom, bool SmoothsEdges, int Samples, bool Lean = false, int MovingShadowEvery = 1,
+    bool Coarse = false, float WindowScale = 1, bool NearestFirst = false)
 {
     /// <summary>Multisampling the window, where it is allowed.</summary>
     const int HighSamples = 2;
 
     /// <summary>At the lowest quality a moving part's shadow is drawn again every third frame, trailing it by a twentieth of a second.</summary>
     const int LowMovingShadowEvery = 3;
+
+    /// <summary>
+    /// At the lowest quality the scene fills a window of three quarters the width and height, a little over half the pixels, and
+    /// the finish fills the window from it; the interface is drawn over it at full size, as sharp as ever.
+    /// </summary>
+    const float LowWindowScale = 0.75f;
 
     public static FrameSettings Now()
     {
@@ -24,6 +37,6 @@ readonly record struct FrameSettings(int ShadowTaps, bool Bloom, bool SmoothsEdg
         if (!Display.Device.CanMultisample)
             samples = 0;
         return new(taps, Bloom: quality > 0 && Display.Device.CanPostProcess, SmoothsEdges: samples < 2, samples, Lean: quality == 0,
-            MovingShadowEvery: quality == 0 ? LowMovingShadowEvery : 1);
+            MovingShadowEvery: quality == 0 ? LowMovingShadowEvery : 1, Coarse: quality == 0, WindowScale: quality == 0 ? LowWindowScale : 1, NearestFirst: quality == 0);
     }
 }

@@ -25,7 +25,7 @@ public sealed unsafe partial class Renderer
         environment = ReflectedRoom.Upload(gl, ReflectedRoom.Prefilter(lighting));
         try
         {
-            DrawView(camera, portraitView, portraitView.Finished, lighting, settings);
+            DrawView(camera, portraitView, (portraitView.Finished, size, size), lighting, settings);
         }
         finally
         {

@@ -5,13 +5,19 @@ namespace Orvane.Desktop.Rendering;
 
 public sealed unsafe partial class Renderer
 {
-    /// <summary>One section of one mesh, with its distance from the camera for sorting what is seen through.</summary>
-    record struct Drawable(MeshRenderer Renderer, int Section, Material Material, float Distance);
+    /// <summary>
+    /// One section of the mesh drawn for a renderer, its own or the coarse copy, with its distance from the camera for sorting
+    /// what is seen through and, at the lowest quality, what is not.
+    /// </summary>
+    record struct Drawable(MeshRenderer Renderer, Mesh Mesh, int Section, Material Material, float Distance);
 
     static readonly Comparison<Drawable> ByShading = (a, b) =>
         a.Material.Shading != b.Material.Shading ? ((int)a.Material.Shading).CompareTo((int)b.Material.Shading)
         : RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material));
 
+    // A mesh's sections share its distance: they keep one order from frame to frame, or coplanar ones would flicker.
+    static readonly Comparison<Drawable> NearestFirst = (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance)
+        : ReferenceEquals(a.Mesh, b.Mesh) ? a.Section.CompareTo(b.Section) : ByShading(a, b);
     static readonly Comparison<Drawable> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
     readonly List<Drawable> opaque = [], seeThrough = [];
@@ -20,24 +26,29 @@ public sealed unsafe partial class Renderer
     /// <summary>The planes round the view, each facing inwards, as (normal, offset).</summary>
     readonly Vector4[] frustum = new Vector4[6];
 
-    void GatherMeshes(ReadOnlySpan<MeshRenderer> renderers)
+    /// <param name="coarse">Whether to draw the meshes' coarse copies, where they have them.</param>
+    void GatherMeshes(ReadOnlySpan<MeshRenderer> renderers, bool coarse = false)
     {
         opaque.Clear();
         seeThrough.Clear();
         foreach (var renderer in renderers)
         {
-            if (renderer.Materials.Count == 0 || renderer.Mesh.Indices.Length == 0)
+            var mesh = coarse ? renderer.Mesh.Coarse : renderer.Mesh;
+            if (renderer.Materials.Count == 0 || mesh.Indices.Length == 0)
                 continue;
-            for (int section = 0; section < renderer.Mesh.Sections.Length; section++)
+            for (int section = 0; section < mesh.Sections.Length; section++)
             {
+                if (mesh.Sections[section].Count == 0)
+                    continue;
                 var material = renderer.Materials[Math.Min(section, renderer.Materials.Count - 1)];
-                (material.IsSeeThrough ? seeThrough : opaque).Add(new(renderer, section, material, 0));
+                (material.IsSeeThrough ? seeThrough : opaque).Add(new(renderer, mesh, section, material, 0));
             }
         }
         opaque.Sort(ByShading);
     }
 
-    void DrawView(Camera? camera, ViewBuffers view, uint destination, Lighting lighting, FrameSettings settings)
+    /// <param name="destination">Where the finished picture goes, and its size, which the view's may be a share of.</param>
+    void DrawView(Camera? camera, ViewBuffers view, (uint Framebuffer, int Width, int Height) destination, Lighting lighting, FrameSettings settings)
     {
         viewStamp++;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, view.SceneTarget);
@@ -63,7 +74,17 @@ public sealed unsafe partial class Renderer
         var (bloom, vignette) = Finishing(camera, settings);
         if (bloom > 0)
             DrawBloom(view);
-        FinishPicture(view, destination, bloom, vignette, settings.SmoothsEdges);
+        if (view.Width == destination.Width && view.Height == destination.Height)
+        {
+            FinishPicture(view, destination.Framebuffer, bloom, vignette, settings.SmoothsEdges);
+            return;
+        }
+        // A view drawn smaller is finished at its own size, where the finish costs a share of its pixels, and only then filtered
+        // up: the blit is far cheaper a pixel than the finish.
+        FinishPicture(view, view.Finished, bloom, vignette, settings.SmoothsEdges);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, view.Finished);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, destination.Framebuffer);
+        gl.BlitFramebuffer(0, 0, view.Width, view.Height, 0, 0, destination.Width, destination.Height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Linear);
     }
 
     /// <summary>Bloom and vignette come only with a post-processing layer beside the camera, in the running volume's strengths.</summary>
@@ -94,6 +115,11 @@ public sealed unsafe partial class Renderer
         gl.Enable(EnableCap.CullFace);
         gl.CullFace(TriangleFace.Back);
         gl.Disable(EnableCap.Blend);
+        if (settings.NearestFirst)
+        {
+            MeasureDistances(opaque, eye);
+            opaque.Sort(NearestFirst);
+        }
         DrawSurfaces(opaque, viewProjection, eye, lighting, settings);
 
         if (camera.Background == CameraBackground.Sky && Running<Backdrop>.Latest is { } backdrop)
@@ -104,14 +130,19 @@ public sealed unsafe partial class Renderer
         particles.Draw(viewProjection, camera, frame);
     }
 
+    static void MeasureDistances(List<Drawable> items, Vector3 eye)
+    {
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            var centre = Vector3.Transform(item.Mesh.Bounds.Centre, item.Renderer.Owner.LocalToWorld);
+            items[i] = item with { Distance = Vector3.DistanceSquared(centre, eye) };
+        }
+    }
+
     void DrawSeeThrough(in Matrix4x4 viewProjection, Vector3 eye, Lighting lighting, FrameSettings settings)
     {
-        for (int i = 0; i < seeThrough.Count; i++)
-        {
-            var item = seeThrough[i];
-            var centre = Vector3.Transform(item.Renderer.Mesh.Bounds.Centre, item.Renderer.Owner.LocalToWorld);
-            seeThrough[i] = item with { Distance = Vector3.DistanceSquared(centre, eye) };
-        }
+        MeasureDistances(seeThrough, eye);
         seeThrough.Sort(FarthestFirst);
         gl.Enable(EnableCap.CullFace);
         gl.Enable(EnableCap.Blend);
@@ -200,8 +231,8 @@ public sealed unsafe partial class Renderer
 
     void DrawSection(in Drawable item)
     {
-        var section = item.Renderer.Mesh.Sections[item.Section];
-        meshes.Bind(item.Renderer.Mesh, frame);
+        var section = item.Mesh.Sections[item.Section];
+        meshes.Bind(item.Mesh, frame);
         (draws, triangles) = (draws + 1, triangles + section.Count / 3);
         gl.DrawElements(PrimitiveType.Triangles, (uint)section.Count, DrawElementsType.UnsignedInt, (void*)(section.Start * sizeof(int)));
     }

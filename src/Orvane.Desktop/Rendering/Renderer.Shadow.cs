@@ -36,6 +36,7 @@ public sealed unsafe partial class Renderer
             anyMoving |= moves;
             ref var signature = ref moves ? ref moving : ref still;
             signature.Add(RuntimeHelpers.GetHashCode(item.Renderer));
+            signature.Add(RuntimeHelpers.GetHashCode(item.Mesh));
             signature.Add(item.Section);
             if (!moves)
                 continue;

@@ -81,7 +81,7 @@ public sealed unsafe partial class Renderer : IDisposable
 
         var settings = FrameSettings.Now();
         var lighting = Running<Lighting>.Latest ?? fallbackLighting;
-        GatherMeshes(Running<MeshRenderer>.All);
+        GatherMeshes(Running<MeshRenderer>.All, settings.Coarse);
         // Only surfaces reflect the room: a screen with none, such as the first, needs no prefiltered light.
         if (opaque.Count + seeThrough.Count > 0)
             Reflect(lighting);
@@ -95,8 +95,9 @@ public sealed unsafe partial class Renderer : IDisposable
         }
 
         var windowCamera = main is { Target: null } ? main : LastCameraWithoutTarget();
-        windowView.Fit(outputWidth, outputHeight, settings.Samples);
-        DrawView(windowCamera, windowView, output, lighting, settings);
+        windowView.Fit(Scaled(outputWidth, settings.WindowScale), Scaled(outputHeight, settings.WindowScale), settings.Samples,
+            finished: settings.WindowScale != 1);
+        DrawView(windowCamera, windowView, (output, outputWidth, outputHeight), lighting, settings);
         DrawInterface();
 
         // When another scene comes, the meshes not drawn since the last one came were the scene before's: they go at once rather
@@ -166,6 +167,8 @@ public sealed unsafe partial class Renderer : IDisposable
 
     public (int Objects, long Bytes) Held => (meshes.Count + textures.Count + targetViews.Count, meshes.Bytes + textures.Bytes);
 
+    static int Scaled(int pixels, float scale) => Math.Max(1, (int)MathF.Round(pixels * scale));
+
     static Camera? LastCameraWithoutTarget()
     {
         var cameras = Running<Camera>.All;
@@ -186,7 +189,7 @@ public sealed unsafe partial class Renderer : IDisposable
         int samples = Display.Overrides.Samples == 0 && target.Samples > 1 && Display.Device.CanMultisample ? target.Samples : settings.Samples;
         view.Fit(width, height, samples);
         view.LastDrawn = frame;
-        DrawView(camera, view, view.Finished, lighting, settings with { Samples = samples, SmoothsEdges = samples < 2 });
+        DrawView(camera, view, (view.Finished, width, height), lighting, settings with { Samples = samples, SmoothsEdges = samples < 2 });
     }
 
     /// <summary>A target holds its stage and the margins beyond it, in the proportions of the window.</summary>

@@ -104,7 +104,9 @@ static class ScreenShaders
         void main()
         {
             vec3 c = expand(finish.z > 0. ? smoothed(screenUv) : scene(screenUv));
-            c += texture(second, screenUv).rgb * finish.x;
+            // Without bloom its pictures are never drawn: neither read nor trusted to be zero.
+            if (finish.x > 0.)
+                c += texture(second, screenUv).rgb * finish.x;
             vec2 q = (screenUv - .5) * vec2(finish.w * .75, 1);
             c *= 1. - .8 * finish.y * smoothstep(.25, .8, length(q * vec2(.9, 1.05)));
             c *= .88;

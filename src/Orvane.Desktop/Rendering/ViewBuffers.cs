@@ -4,7 +4,8 @@ namespace Orvane.Desktop.Rendering;
 
 /// <summary>
 /// The off-screen pictures one view is drawn through: the scene in high range, multisampled when asked, and the bloom chain from a
-/// quarter of its size down. A render target's view also owns the finished picture that the interface shows.
+/// quarter of its size down. A render target's view also owns the finished picture that the interface shows, and a view drawn
+/// smaller than the window the picture that is filtered up to fill it.
 /// </summary>
 sealed unsafe class ViewBuffers(GL gl, bool keepsFinished) : IDisposable
 {
@@ -30,9 +31,11 @@ sealed unsafe class ViewBuffers(GL gl, bool keepsFinished) : IDisposable
 
     public long LastDrawn { get; set; }
 
-    public void Fit(int width, int height, int samples)
+    /// <param name="finished">Whether to keep a finished picture even in a view that does not always: one that is filtered up.</param>
+    public void Fit(int width, int height, int samples, bool finished = false)
     {
-        if (width == Width && height == Height && samples == Samples && Resolved != 0)
+        finished |= keepsFinished;
+        if (width == Width && height == Height && samples == Samples && finished == (Finished != 0) && Resolved != 0)
             return;
         Release();
         (Width, Height, Samples) = (width, height, samples);
@@ -56,7 +59,7 @@ sealed unsafe class ViewBuffers(GL gl, bool keepsFinished) : IDisposable
             Bloom[i] = (framebuffer, colour, w, h);
         }
 
-        if (keepsFinished)
+        if (finished)
             (Finished, FinishedColour) = ColourTarget(width, height, InternalFormat.Rgba8);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
     }
@@ -71,7 +74,7 @@ sealed unsafe class ViewBuffers(GL gl, bool keepsFinished) : IDisposable
         framebuffers.Clear();
         textures.Clear();
         renderbuffers.Clear();
-        Resolved = 0;
+        (Resolved, Finished, FinishedColour) = (0, 0, 0);
     }
 
     (uint Framebuffer, uint Colour) ColourTarget(int width, int height, InternalFormat format)

@@ -13,6 +13,8 @@ public sealed class Mesh(Vertex[] vertices, int[] indices, MeshSection[] section
 
     // Modelled shapes keep neighbouring triangles together, so a box round each run of them spares a ray nearly all.
     Bounds[]? clusters;
+    Func<Mesh>? makeCoarse;
+    Mesh? coarse;
 
     public Mesh(Vertex[] vertices, int[] indices) : this(vertices, indices, [new(0, indices.Length)]) { }
 
@@ -20,6 +22,29 @@ public sealed class Mesh(Vertex[] vertices, int[] indices, MeshSection[] section
     public int[] Indices => indices;
     public MeshSection[] Sections => sections;
     public Bounds Bounds { get; } = vertices.Aggregate(Bounds.Empty, (bounds, vertex) => bounds.Including(vertex.Position));
+
+    /// <summary>
+    /// Makes the same shape in fewer triangles, with the same sections, for the lowest quality. It is made when it is first drawn,
+    /// so that a player at the higher qualities never waits for it or holds it.
+    /// </summary>
+    public Func<Mesh>? MakeCoarse { init => makeCoarse = value; }
+
+    /// <summary>
+    /// The coarse copy, or this mesh where there is none or where the mesh changes shape, which the copy could not follow. Rays
+    /// and colliders always meet this mesh.
+    /// </summary>
+    public Mesh Coarse
+    {
+        get
+        {
+            if (coarse is null)
+            {
+                coarse = BlendShape is null ? makeCoarse?.Invoke() ?? this : this;
+                makeCoarse = null;
+            }
+            return coarse;
+        }
+    }
 
     /// <summary>How far each vertex moves at full <see cref="MeshRenderer.BlendWeight"/>.</summary>
     public Vector3[]? BlendShape { get; init; }

@@ -1,3 +1,4 @@
+using Orvane.Content.Kit;
 using Orvane.Desktop.Rendering;
 using SkiaSharp;
 
@@ -240,10 +241,41 @@ public sealed class RendererTests
     }
 
     [GlFact]
-    public void A_steady_frame_allocates_nothing()
+    public void The_lowest_quality_draws_round_shapes_coarser_and_smaller_yet_fills_the_window_as_the_others_do()
+    {
+        var ball = new MeshBuilder(White);
+        ball.Ball(Vector3.Zero, 300, 24);
+        var (mesh, materials) = ball.Build();
+        Picture.Load(scene =>
+        {
+            Picture.Camera(scene, new(0, 0, 3));
+            scene.Add("Ball").Add(new MeshRenderer(mesh, materials) { CastsShadow = false });
+        });
+        var seen = new Dictionary<int, (int Triangles, int Left, int Right, int Bottom, int Top)>();
+        foreach (int quality in new[] { 1, 0 })
+        {
+            Display.Quality = quality;
+            var picture = Picture.Draw(240, 180);
+            var lit = Enumerable.Range(0, 240).SelectMany(x => Enumerable.Range(0, 180).Select(y => (x, y)))
+                .Where(p => Picture.Brightness(picture.At(p.x, p.y)) > 0.5f).ToList();
+            seen[quality] = (OffscreenGl.Renderer!.LastFrame.Triangles, lit.Min(p => p.x), lit.Max(p => p.x), lit.Min(p => p.y), lit.Max(p => p.y));
+        }
+
+        Assert.InRange(seen[0].Triangles, 1, seen[1].Triangles * 2 / 3);
+        // Drawn at a share of the window and filtered up, the ball stands where it stood, as large, give or take a pixel or two.
+        var (low, medium) = (seen[0], seen[1]);
+        Assert.InRange(medium.Right - medium.Left, 40, 60);
+        foreach (var (atLow, atMedium) in new[] { (low.Left, medium.Left), (low.Right, medium.Right), (low.Bottom, medium.Bottom), (low.Top, medium.Top) })
+            Assert.InRange(atLow, atMedium - 2, atMedium + 2);
+    }
+
+    [GlTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_steady_frame_allocates_nothing(int quality)
     {
         Picture.Load(DemoScene.Build);
-        Display.Quality = 1;
+        Display.Quality = quality;
         for (int i = 0; i < 3; i++)
             OffscreenGl.DrawAndWait(64, 48);
         long before = GC.GetAllocatedBytesForCurrentThread();

@@ -3,10 +3,22 @@ namespace Orvane.Content.Kit;
 /// <summary>Boxes with bevelled edges, and prisms whose faces each carry a cell of a texture.</summary>
 public static class Blocks
 {
+    /// <summary>
+    /// Steps round each corner at the lowest quality: one, a chamfer, as a block's corners are rounded by a few millimetres, a
+    /// pixel or two at that quality's distances, and a cage has hundreds of blocks.
+    /// </summary>
+    const int CoarseStepsPerCorner = 1;
+
     /// <summary>A box round the centre, its edges bevelled, its corners rounded by the radius.</summary>
     public static void Block(this MeshBuilder mesh, Vector3 centre, Vector3 size, float bevel = 2, float corner = 3)
     {
-        var outline = Outline.RoundedRectangle(size.X, size.Y, MathF.Max(corner, bevel + 0.5f));
+        float radius = MathF.Max(corner, bevel + 0.5f);
+        mesh.Detailed(() => Box(mesh, centre, size, bevel, Outline.RoundedRectangle(size.X, size.Y, radius)),
+            () => Box(mesh, centre, size, bevel, Outline.RoundedRectangle(size.X, size.Y, radius, CoarseStepsPerCorner)));
+    }
+
+    static void Box(MeshBuilder mesh, Vector3 centre, Vector3 size, float bevel, List<Vector2> outline)
+    {
         // The front carries the sides down to the back's bevel and the back is only its bevel and face, so that no side is drawn
         // twice in one place: a thick block's sides would flicker where two copies fought.
         float back = MathF.Min(bevel, size.Z / 2);

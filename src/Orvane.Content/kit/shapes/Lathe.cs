@@ -27,8 +27,14 @@ public static class LatheShape
             var normal = new Vector3(ring.Normal.X * sin, ring.Normal.Y, ring.Normal.X * cos)
                 - slope * MathF.Abs(ring.Normal.X) * new Vector3(cos, 0, -sin);
             return mesh.Vertex(new(radius * sin, ring.Point.Y, radius * cos), normal, new(uvAround * i / segments, 1 - ring.Along * uvAlong), ring.Shade);
-        });
+        }, flutes is null ? CoarseStep(segments * 360 / MathF.Max(1, MathF.Abs(sweepDegrees))) : 1);
     }
+
+    /// <summary>
+    /// How many of a full turn's segments the lowest quality joins into one: half of them once there are enough for the silhouette
+    /// to stay round. Flutes keep every segment, as fewer would lose them between the samples.
+    /// </summary>
+    public static int CoarseStep(float segmentsPerTurn) => segmentsPerTurn >= 24 ? 2 : 1;
 
     /// <summary>A flat lathe lying in the xy plane, facing -z, centred on (x, y): rosettes, dial faces, bosses.</summary>
     public static void Disc(this MeshBuilder mesh, Vector3 centre, string profile, int segments = 48, float turnDegrees = 0,

@@ -2,22 +2,27 @@ namespace Orvane.Content.Kit;
 
 /// <summary>
 /// Gathers triangles for one mesh, a section for each material. Shapes are authored in millimetres, through a stack of
-/// transforms, and come out in the game's units.
+/// transforms, and come out in the game's units. A shape may also be drawn more coarsely for the lowest quality: its triangles
+/// then go to a second copy of the mesh, which the renderer makes only when it first draws at that quality.
 /// </summary>
 public sealed class MeshBuilder
 {
     const float Millimetre = 0.001f;
 
-    readonly List<Vertex> vertices = [];
-    readonly List<(Material Material, List<int> Indices)> sections = [];
-    Func<Vector3, Vector3> place = static p => p;
-    List<int> indices;
+    /// <summary>Which copies the triangles drawn now belong to.</summary>
+    enum Copies { Both, Full, Coarse }
 
-    public MeshBuilder(Material material)
-    {
-        indices = [];
-        sections.Add((material, indices));
-    }
+    readonly List<Vertex> vertices = [];
+    // Vertices that only the coarse copy uses; their ids are the complements of their places here, so that the full mesh's
+    // vertices keep the numbers that the shapes counted on.
+    readonly List<Vertex> coarseOnly = [];
+    readonly List<(Material Material, List<int> Full, List<int> Coarse)> sections = [];
+    Func<Vector3, Vector3> place = static p => p;
+    int section;
+    Copies copies = Copies.Both;
+    bool differs;
+
+    public MeshBuilder(Material material) => sections.Add((material, [], []));
 
     /// <summary>Multiplies the colour of what follows: baked occlusion, or a darker run of metal.</summary>
     public Vector3 Tint { get; set; } = Vector3.One;
@@ -27,13 +32,12 @@ public sealed class MeshBuilder
     /// <summary>What follows is covered by this material.</summary>
     public MeshBuilder Use(Material material)
     {
-        int found = sections.FindIndex(section => ReferenceEquals(section.Material, material));
-        if (found < 0)
+        section = sections.FindIndex(each => ReferenceEquals(each.Material, material));
+        if (section < 0)
         {
-            sections.Add((material, []));
-            found = sections.Count - 1;
+            sections.Add((material, [], []));
+            section = sections.Count - 1;
         }
-        indices = sections[found].Indices;
         return this;
     }
 
@@ -44,10 +48,10 @@ public sealed class MeshBuilder
     public MeshBuilder UseFirst(Material material)
     {
         Use(material);
-        int found = sections.FindIndex(section => ReferenceEquals(section.Indices, indices));
-        var section = sections[found];
-        sections.RemoveAt(found);
-        sections.Insert(0, section);
+        var used = sections[section];
+        sections.RemoveAt(section);
+        sections.Insert(0, used);
+        section = 0;
         return this;
     }
 
@@ -68,60 +72,143 @@ public sealed class MeshBuilder
 
     public void With(Matrix4x4 move, Action draw) => With(p => Vector3.Transform(p, move), draw);
 
+    /// <summary>
+    /// Draws the shape in full for the higher qualities and, in its place, the coarse drawing for the lowest, where a software
+    /// rasteriser pays for every triangle. Inside either drawing, a nested choice takes the same side.
+    /// </summary>
+    public void Detailed(Action full, Action coarse)
+    {
+        if (copies != Copies.Both)
+        {
+            (copies == Copies.Full ? full : coarse)();
+            return;
+        }
+        if (!differs)
+        {
+            // Until now every triangle was both copies'.
+            differs = true;
+            foreach (var (_, whole, both) in sections)
+                both.AddRange(whole);
+        }
+        try
+        {
+            copies = Copies.Full;
+            full();
+            copies = Copies.Coarse;
+            coarse();
+        }
+        finally
+        {
+            copies = Copies.Both;
+        }
+    }
+
     /// <param name="shade">Multiplies the tint here, to darken a crease or lighten a ridge.</param>
     public int Vertex(Vector3 position, Vector3 normal, Vector2 uv, float shade = 1)
     {
         var world = place(position);
         // Normals go through the same transform, bends included, by moving a nearby point.
         var turned = (place(position + normal.Normalized() * 0.2f) - world).Normalized();
-        vertices.Add(new(world * Millimetre, turned.IsZero() ? Vector3.UnitY : turned, uv, Tint * shade));
+        Vertex made = new(world * Millimetre, turned.IsZero() ? Vector3.UnitY : turned, uv, Tint * shade);
+        if (copies == Copies.Coarse)
+        {
+            coarseOnly.Add(made);
+            return ~(coarseOnly.Count - 1);
+        }
+        vertices.Add(made);
         return vertices.Count - 1;
     }
+
+    Vertex At(int id) => id >= 0 ? vertices[id] : coarseOnly[~id];
 
     /// <summary>A triangle facing the way its vertices' normals point, whichever order they come in.</summary>
     public void Triangle(int a, int b, int c)
     {
-        Vector3 pa = vertices[a].Position, pb = vertices[b].Position, pc = vertices[c].Position;
-        var facing = Vector3.Cross(pb - pa, pc - pa);
+        Vertex va = At(a), vb = At(b), vc = At(c);
+        var facing = Vector3.Cross(vb.Position - va.Position, vc.Position - va.Position);
         if (facing.LengthSquared() < 1e-20f)
             return;
-        if (Vector3.Dot(facing, vertices[a].Normal + vertices[b].Normal + vertices[c].Normal) < 0)
+        if (Vector3.Dot(facing, va.Normal + vb.Normal + vc.Normal) < 0)
             (b, c) = (c, b);
-        indices.Add(a);
-        indices.Add(b);
-        indices.Add(c);
+        var (_, full, coarse) = sections[section];
+        if (copies != Copies.Coarse)
+            full.AddRange(a, b, c);
+        if (differs && copies != Copies.Full)
+            coarse.AddRange(a, b, c);
     }
 
     /// <summary>A sheet of (across + 1) × (along + 1) vertices, made by the function, joined in quads.</summary>
-    public void Grid(int across, int along, Func<int, int, int> vertex)
+    /// <param name="coarseStep">The coarse copy joins only every so many columns across, and the last: for a sheet bent round.</param>
+    public void Grid(int across, int along, Func<int, int, int> vertex, int coarseStep = 1)
     {
         var ids = new int[across + 1, along + 1];
         for (int i = 0; i <= across; i++)
             for (int j = 0; j <= along; j++)
                 ids[i, j] = vertex(i, j);
-        for (int i = 0; i < across; i++)
+        if (coarseStep > 1 && across >= 2 * coarseStep)
+            Detailed(() => Join(ids, 1), () => Join(ids, coarseStep));
+        else
+            Join(ids, 1);
+    }
+
+    void Join(int[,] ids, int step)
+    {
+        int across = ids.GetLength(0) - 1, along = ids.GetLength(1) - 1;
+        for (int i = 0; i < across; i += step)
         {
+            int next = Math.Min(i + step, across);
             for (int j = 0; j < along; j++)
             {
-                Triangle(ids[i, j], ids[i + 1, j], ids[i + 1, j + 1]);
-                Triangle(ids[i, j], ids[i + 1, j + 1], ids[i, j + 1]);
+                Triangle(ids[i, j], ids[next, j], ids[next, j + 1]);
+                Triangle(ids[i, j], ids[next, j + 1], ids[i, j + 1]);
             }
         }
     }
 
-    public bool IsEmpty => sections.TrueForAll(section => section.Indices.Count == 0);
+    public bool IsEmpty => sections.TrueForAll(each => each.Full.Count == 0 && each.Coarse.Count == 0);
 
-    /// <summary>The mesh and the material of each of its sections.</summary>
+    /// <summary>The mesh and the material of each of its sections; the coarse copy, if any shape drew one, keeps the same sections.</summary>
     public (Mesh Mesh, Material[] Materials) Build()
     {
-        var used = sections.Where(section => section.Indices.Count > 0).ToList();
-        var all = new List<int>();
-        var spans = new MeshSection[used.Count];
-        for (int i = 0; i < used.Count; i++)
+        var used = sections.Where(each => each.Full.Count > 0 || each.Coarse.Count > 0).ToList();
+        var (indices, spans) = Joined(used.ConvertAll(each => each.Full));
+        Vertex[] shared = [.. vertices];
+        if (!differs)
+            return (new Mesh(shared, indices, spans), [.. used.Select(each => each.Material)]);
+        var (coarseIndices, coarseSpans) = Joined(used.ConvertAll(each => each.Coarse));
+        Vertex[] own = [.. coarseOnly];
+        var mesh = new Mesh(shared, indices, spans) { MakeCoarse = () => Compacted(shared, own, coarseIndices, coarseSpans) };
+        return (mesh, [.. used.Select(each => each.Material)]);
+    }
+
+    static (int[] Indices, MeshSection[] Spans) Joined(List<List<int>> runs)
+    {
+        var all = new List<int>(runs.Sum(run => run.Count));
+        var spans = new MeshSection[runs.Count];
+        for (int i = 0; i < runs.Count; i++)
         {
-            spans[i] = new(all.Count, used[i].Indices.Count);
-            all.AddRange(used[i].Indices);
+            spans[i] = new(all.Count, runs[i].Count);
+            all.AddRange(runs[i]);
         }
-        return (new Mesh([.. vertices], [.. all], spans), [.. used.Select(section => section.Material)]);
+        return ([.. all], spans);
+    }
+
+    /// <summary>A mesh of only the vertices that the indices use, shared or the coarse copy's own, numbered afresh.</summary>
+    static Mesh Compacted(Vertex[] shared, Vertex[] own, int[] indices, MeshSection[] spans)
+    {
+        var renumbered = new int[shared.Length + own.Length];
+        var kept = new List<Vertex>();
+        var remapped = new int[indices.Length];
+        for (int i = 0; i < indices.Length; i++)
+        {
+            int id = indices[i], slot = id >= 0 ? id : shared.Length + ~id;
+            if (renumbered[slot] == 0)
+            {
+                kept.Add(id >= 0 ? shared[id] : own[~id]);
+                renumbered[slot] = kept.Count;
+            }
+            remapped[i] = renumbered[slot] - 1;
+        }
+        return new Mesh([.. kept], remapped, spans);
     }
 }

@@ -22,7 +22,12 @@ public static class PlateShape
         float winding = Maths.Sign(area);
         var span = uvSize ?? new Vector2(200);
 
-        mesh.Grid(n, hole > 0 ? 6 : 4, (i, j) =>
+        // The coarse copy leaves out the row that rounds the bevel: at the lowest quality a bevel is a pixel or two wide, and the
+        // plates of a cage's blocks run to thousands of triangles.
+        int rows = hole > 0 ? 6 : 4;
+        mesh.Detailed(() => mesh.Grid(n, rows, Corner), () => mesh.Grid(n, rows - 1, (i, j) => Corner(i, j < 2 ? j : j + 1)));
+
+        int Corner(int i, int j)
         {
             var outward = Vector2.Normalize(SideOf(i - 1) + SideOf(i));
             var inset = outward / MathF.Max(0.6f, Vector2.Dot(outward, SideOf(i)));
@@ -40,7 +45,7 @@ public static class PlateShape
                 _ => (rim, z0, new Vector3(towardsMiddle, 0), 0.4f),
             };
             return mesh.Vertex(new(point, depth), normal, new Vector2(point.X, -point.Y) / span + new Vector2(0.5f), shade);
-        });
+        }
 
         Vector2 SideOf(int i)
         {

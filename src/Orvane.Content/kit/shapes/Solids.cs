@@ -3,9 +3,32 @@ namespace Orvane.Content.Kit;
 /// <summary>Balls, bead rows, tubes and wires.</summary>
 public static class Solids
 {
-    public static void Ball(this MeshBuilder mesh, Vector3 centre, float radius, int segments = 8)
+    /// <summary>The fewest sides a ball keeps at the lowest quality, where a ball of six still reads as round.</summary>
+    const int CoarseBallSegments = 6;
+
+    /// <summary>
+    /// Beads smaller than this (mm) are a few pixels across but in the closest views, so at the lowest quality each is only eight
+    /// faces: there are thousands of them round a cage. Larger ones lose only a row of their faces, or they would show as studs.
+    /// </summary>
+    const float SmallBead = 4;
+
+    /// <param name="coarseSegments">
+    /// The sides round it at the lowest quality; by default half of them, even so that the ball stays as wide every way, and no
+    /// fewer than six.
+    /// </param>
+    public static void Ball(this MeshBuilder mesh, Vector3 centre, float radius, int segments = 8, int coarseSegments = 0)
     {
-        int rings = Math.Max(2, segments * 2 / 3);
+        int coarse = coarseSegments > 0 ? coarseSegments : Math.Max(CoarseBallSegments, (segments + 3) / 4 * 2);
+        if (coarse < segments)
+            mesh.Detailed(() => Sphere(mesh, centre, radius, segments, Rings(segments)), () => Sphere(mesh, centre, radius, coarse, Rings(coarse)));
+        else
+            Sphere(mesh, centre, radius, segments, Rings(segments));
+    }
+
+    static int Rings(int segments) => Math.Max(2, segments * 2 / 3);
+
+    static void Sphere(MeshBuilder mesh, Vector3 centre, float radius, int segments, int rings)
+    {
         mesh.Grid(segments, rings, (i, j) =>
         {
             float around = MathF.Tau * i / segments, down = MathF.PI * j / rings;
@@ -21,7 +44,11 @@ public static class Solids
         for (int i = 0; i < count; i++)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * i / count);
-            mesh.Ball(new(ringRadius * sin, height, ringRadius * cos), beadRadius, 6);
+            var at = new Vector3(ringRadius * sin, height, ringRadius * cos);
+            if (beadRadius < SmallBead)
+                mesh.Ball(at, beadRadius, 6, coarseSegments: 4);
+            else
+                mesh.Detailed(() => Sphere(mesh, at, beadRadius, 6, Rings(6)), () => Sphere(mesh, at, beadRadius, 6, Rings(6) - 1));
         }
     }
 
@@ -70,6 +97,6 @@ public static class Solids
             var position = a + along * u + up * curl * MathF.Sin(MathF.PI * u) + (side * round8.X * width + up * round8.Y * thickness) * swell;
             var normal = side * round8.X * thickness * 2 + up * round8.Y * width + along.Normalized() * (u - 0.5f) * width * 0.5f;
             return mesh.Vertex(position, normal, new(u, j / 8f), 0.8f + 0.3f * u);
-        });
+        }, coarseStep: 2);
     }
 }

@@ -14,7 +14,7 @@ public static class Wraps
             var (sin, cos) = MathF.SinCos(angle);
             var normal = new Vector3(sin, 0, cos);
             return mesh.Vertex(new(radius * sin, j == 0 ? y1 : y0, radius * cos), normal, new(0.5f - i / (float)segments, j == 0 ? v0 : v1));
-        });
+        }, LatheShape.CoarseStep(segments));
 
     /// <summary>
     /// A flat ring in the xy plane facing +z at depth z, from the inner to the outer radius, mapped onto a square picture of the
@@ -29,5 +29,5 @@ public static class Wraps
             // Seen from +z the part's x runs to the viewer's left, so the picture's u runs against it.
             var uv = new Vector2(0.5f - point.X / (2 * pictureHalfSide), 0.5f - point.Y / (2 * pictureHalfSide));
             return mesh.Vertex(new(point, z), Vector3.UnitZ, uv);
-        });
+        }, LatheShape.CoarseStep(segments));
 }
