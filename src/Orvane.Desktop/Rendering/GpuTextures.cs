@@ -11,7 +11,7 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
 {
     public const int FramesKeptUnused = 180;
 
-    readonly Dictionary<Texture, (uint Handle, long LastDrawn, long Bytes, bool OfSurface)> onDevice = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<Texture, (uint Handle, long LastDrawn, long Bytes)> onDevice = new(ReferenceEqualityComparer.Instance);
     readonly List<Texture> stale = [];
 
     public int Count => onDevice.Count;
@@ -22,17 +22,16 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
     /// <summary>The bytes of every texture ever uploaded, whose pictures were let go of in memory as they went.</summary>
     public long Uploaded { get; private set; }
 
-    /// <param name="ofSurface">Whether a scene's surface or room draws it, rather than the interface or a shared pass.</param>
-    public void Bind(int unit, Texture texture, long frame, bool ofSurface = false)
+    public void Bind(int unit, Texture texture, long frame)
     {
         if (!onDevice.TryGetValue(texture, out var entry))
         {
             // The smaller levels of a mipmapped texture add a third.
-            entry = (Upload(texture), frame, texture.Width * (long)texture.Height * 4 * 4 / 3, ofSurface);
+            entry = (Upload(texture), frame, texture.Width * (long)texture.Height * 4 * 4 / 3);
             Bytes += entry.Bytes;
             Uploaded += entry.Bytes;
         }
-        onDevice[texture] = entry with { LastDrawn = frame, OfSurface = entry.OfSurface || ofSurface };
+        onDevice[texture] = entry with { LastDrawn = frame };
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
         gl.BindTexture(TextureTarget.Texture2D, entry.Handle);
     }
@@ -54,21 +53,6 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
             onDevice.Remove(texture);
             texture.Released();
         }
-        bool any = stale.Count > 0;
-        stale.Clear();
-        return any;
-    }
-
-    /// <summary>Lets go at once of the surfaces' textures of this many bytes or more that are not wanted, and says whether there were any.</summary>
-    public bool ForgetSurfacesBut(HashSet<Texture> wanted, long fromBytes)
-    {
-        foreach (var (texture, entry) in onDevice)
-        {
-            if (entry.OfSurface && entry.Bytes >= fromBytes && !wanted.Contains(texture))
-                stale.Add(texture);
-        }
-        foreach (var texture in stale)
-            Forget(texture);
         bool any = stale.Count > 0;
         stale.Clear();
         return any;

@@ -274,7 +274,7 @@ public sealed unsafe partial class Renderer
         gl.Uniform1(program.Highlight, Maths.Clamp01(material.Highlight));
         gl.Uniform1(program.HasPicture, material.Texture is null ? 0f : 1f);
         if (material.Texture is { } texture)
-            textures.Bind(ShaderProgram.PictureUnit, texture, frame, ofSurface: true);
+            textures.Bind(ShaderProgram.PictureUnit, texture, frame);
     }
 
     void DrawBackdrop(Backdrop backdrop, in Matrix4x4 viewProjection, Vector3 eye)
@@ -287,9 +287,9 @@ public sealed unsafe partial class Renderer
         gl.Uniform3(screen.BackdropEye, eye);
         gl.Uniform4(screen.Room, backdrop.Radius, backdrop.Top, backdrop.Bottom, backdrop.Floor is null ? 0f : 1f);
         gl.Uniform4(screen.BackdropFog, 0f, 0f, 0f, 0f);
-        textures.Bind(ShaderProgram.PictureUnit, backdrop.Wall, frame, ofSurface: true);
+        textures.Bind(ShaderProgram.PictureUnit, backdrop.Wall, frame);
         if (backdrop.Floor is { } floor)
-            textures.Bind(ShaderProgram.ThirdUnit, floor, frame, ofSurface: true);
+            textures.Bind(ShaderProgram.ThirdUnit, floor, frame);
         screen.DrawFullScreen();
         gl.DepthMask(true);
     }

@@ -14,9 +14,6 @@ public sealed unsafe partial class Renderer : IDisposable
     /// <summary>Longer than a load takes to draw what it painted ahead.</summary>
     const int UndrawnKeptMilliseconds = 10_000;
 
-    /// <summary>On the device, mipmaps included: a picture of 1024 × 1024 or more, such as a room's wall, floor or table.</summary>
-    const long LargeTexture = 4 << 20;
-
     /// <summary>Uploading more than this since the last time lets the pictures' bytes in memory go at once.</summary>
     const long LetGoAfterUploading = 16 << 20;
 
@@ -74,10 +71,7 @@ public sealed unsafe partial class Renderer : IDisposable
 
         bool newScene = !ReferenceEquals(Scenes.Current, drawnScene);
         if (newScene && drawnScene is not null)
-        {
             ForgetCastersNotLive();
-            LetGoOfTexturesNoSceneHas();
-        }
 
         var settings = FrameSettings.Now();
         var lighting = Running<Lighting>.Latest ?? fallbackLighting;
@@ -103,7 +97,8 @@ public sealed unsafe partial class Renderer : IDisposable
         // When another scene comes, the meshes not drawn since the last one came were the scene before's: they go at once rather
         // than after the usual wait, so that loads in quick succession do not pile level upon level on the device, and coming
         // back costs only an upload of what is still in memory. The last scene's own keep the wait, as a new scene may show
-        // nothing until its camera arrives.
+        // nothing until its camera arrives. Textures always keep the wait: a room's would otherwise be painted again, for a second
+        // or more, whenever the level between stood in another room.
         if (newScene)
         {
             if (drawnScene is not null)
@@ -209,43 +204,6 @@ public sealed unsafe partial class Renderer : IDisposable
         environment = ReflectedRoom.Upload(gl, faces);
         ambientCube = ReflectedRoom.AmbientCube(faces);
         reflectedLighting = lighting;
-    }
-
-    /// <summary>
-    /// At a new scene, the large surface textures that no loaded scene has go before the new scene's are uploaded, rather than after
-    /// the usual wait: a room's are tens of megabytes, and the next level most often stands in another room. What the new scene
-    /// shares with the one before, such as the room when a level is played again, stays. Small ones keep the wait: the finishes
-    /// that cages share are among them, and the room comes before its level, which may want them again. A screen with no surfaces,
-    /// passed through between two levels, lets nothing go early, so that the room the next level stands in may still be there.
-    /// </summary>
-    void LetGoOfTexturesNoSceneHas()
-    {
-        var wanted = new HashSet<Texture>(ReferenceEqualityComparer.Instance);
-        bool surfaces = false;
-        foreach (var scene in Scenes.All.Append(Scenes.Lasting))
-        {
-            foreach (var root in scene.Roots)
-            {
-                foreach (var renderer in root.AllInFamily<MeshRenderer>())
-                {
-                    surfaces |= renderer.Materials.Count > 0;
-                    foreach (var material in renderer.Materials)
-                    {
-                        if (material.Texture is { } texture)
-                            wanted.Add(texture);
-                    }
-                }
-                foreach (var backdrop in root.AllInFamily<Backdrop>())
-                {
-                    surfaces = true;
-                    wanted.Add(backdrop.Wall);
-                    if (backdrop.Floor is { } floor)
-                        wanted.Add(floor);
-                }
-            }
-        }
-        if (surfaces && textures.ForgetSurfacesBut(wanted, LargeTexture))
-            NativeHeap.Trim();
     }
 
     void Sweep(int meshesKeptUnused, int texturesKeptUnused)

@@ -213,34 +213,6 @@ public sealed class RendererTests
     }
 
     [GlFact]
-    public void A_new_scene_with_surfaces_lets_go_at_once_of_the_large_textures_no_loaded_scene_has()
-    {
-        // A room's pictures are tens of megabytes and the next level most often stands in another room; a room seen again keeps its
-        // own, and a small picture, such as a finish that the next level may want again, keeps the usual wait.
-        Texture Flat(int side, SKColor colour) => Painter.Picture(side, side, canvas => canvas.Clear(colour));
-        Texture shared = Flat(1024, SKColors.Red), left = Flat(1024, SKColors.Blue), small = Flat(512, SKColors.Green);
-        Action<Scene> Showing(params Texture[] pictures) => scene =>
-        {
-            Picture.Camera(scene, new(0, 0, 3));
-            for (int i = 0; i < pictures.Length; i++)
-                Picture.Ball(scene, new(i * 0.5f - 0.25f, 0, 0), new Material(Shading.Plain) { Colour = Colour.White, Texture = pictures[i] });
-        };
-        Picture.Load(Showing(shared, left, small));
-        Picture.Draw(64, 48);
-        Assert.True(shared.OnDevice && left.OnDevice && small.OnDevice);
-
-        Picture.Load(Showing());
-        Picture.Draw(64, 48);
-        Assert.True(left.OnDevice, "a screen with no surfaces, passed through between two levels, let the textures go");
-
-        Picture.Load(Showing(shared));
-        Picture.Draw(64, 48);
-        Assert.True(shared.OnDevice, "a texture that the new scene draws too was let go");
-        Assert.False(left.OnDevice, "a large texture that no loaded scene has stayed for the usual wait");
-        Assert.True(small.OnDevice, "a small texture went before the usual wait");
-    }
-
-    [GlFact]
     public void The_lowest_quality_draws_round_shapes_coarser_and_smaller_yet_fills_the_window_as_the_others_do()
     {
         var ball = new MeshBuilder(White);
