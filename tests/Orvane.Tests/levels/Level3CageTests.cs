@@ -4,19 +4,13 @@ using Orvane.Content.Kit;
 namespace Orvane.Tests;
 
 /// <summary>Level 3's pagoda as built for play: its moving parts at the end of their clips, against what they must keep clear of.</summary>
-public sealed class Level3CageTests : IDisposable
+public sealed class Level3CageTests : StandingCage
 {
     const float Millimetre = 0.001f;
-    readonly string folder = Directory.CreateTempSubdirectory("orvane-level3").FullName;
-    readonly CageBuilder cage = new(3);
 
     public Level3CageTests()
+        : base(3, Level3Cage.Build)
     {
-        Host.Boot(new Platform { DataFolder = folder });
-        Level3Cage.Build(cage);
-        cage.Finish();
-        Scenes.Define("Level3Cage", scene => scene.Add(cage.Cage));
-        Scenes.Load("Level3Cage");
         Host.Step();
     }
 
@@ -75,6 +69,4 @@ public sealed class Level3CageTests : IDisposable
         float back = door.Min(p => Across(p, face.Out));
         Assert.True(deepest >= back - 0.5f, $"the key's tip stands {back - deepest:0.0} mm out of the door's back");
     }
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 }

@@ -7,18 +7,12 @@ namespace Orvane.Tests;
 
 /// <summary>Level 7's bracket clock as built for play: the bird over the door's lock but behind it from close by, and the stays of
 /// the clock's fall-front.</summary>
-public sealed class Level7CageTests : IDisposable
+public sealed class Level7CageTests : StandingCage
 {
-    readonly string folder = Directory.CreateTempSubdirectory("orvane-level7").FullName;
-    readonly CageBuilder cage = new(7);
 
     public Level7CageTests()
+        : base(7, Level7Cage.Build)
     {
-        Host.Boot(new Platform { DataFolder = folder });
-        Level7Cage.Build(cage);
-        cage.Finish();
-        Scenes.Define("Level7Cage", scene => scene.Add(cage.Cage));
-        Scenes.Load("Level7Cage");
         // Risen out of the table, as every mode but the room seen through a camera holds it, so that the orbit's eyes are the game's.
         var (standing, upright, _) = cage.Timeline(cage["CageBaseEmpty"]).Keys[^1].Pose;
         (cage["CageBaseEmpty"].LocalPosition, cage["CageBaseEmpty"].LocalRotation) = (standing, upright);
@@ -152,6 +146,4 @@ public sealed class Level7CageTests : IDisposable
         (bolt.LocalPosition, bolt.LocalRotation, _) = keys[^1].Pose;
         Assert.True(Inside(), $"{name} stands out of its keeper when drawn back");
     }
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 }

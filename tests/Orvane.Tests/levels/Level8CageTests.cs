@@ -5,20 +5,14 @@ using Orvane.Content.Kit;
 namespace Orvane.Tests;
 
 /// <summary>Level 8's barrel as built for play: the door's drawer housing against the bowed bars round it.</summary>
-public sealed class Level8CageTests : IDisposable
+public sealed class Level8CageTests : StandingCage
 {
     const float BarTube = 3.2f, HoopTube = 4.5f, HoopRadius = DeckBody.BulgeRadius + 1.5f, DrawerPull = 56;
 
-    readonly string folder = Directory.CreateTempSubdirectory("orvane-level8").FullName;
-    readonly CageBuilder cage = new(8);
 
     public Level8CageTests()
+        : base(8, Level8Cage.Build)
     {
-        Host.Boot(new Platform { DataFolder = folder });
-        Level8Cage.Build(cage);
-        cage.Finish();
-        Scenes.Define("Level8Cage", scene => scene.Add(cage.Cage));
-        Scenes.Load("Level8Cage");
         Host.Step();
     }
 
@@ -85,6 +79,4 @@ public sealed class Level8CageTests : IDisposable
         }
         Assert.DoesNotContain(DoorBox(), p => p.Z > DeckBody.DoorFront - 60 && MathF.Abs(p.X - Birds.FromTurningBase.X * 1000) < SongbirdShape.Reach * 1000);
     }
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 }

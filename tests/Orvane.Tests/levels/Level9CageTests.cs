@@ -8,18 +8,12 @@ namespace Orvane.Tests;
 /// Level 9's crane house as built for play: the controller's lamps, the sheave, the room the bird keeps, the door's and gates' swing,
 /// the latches' turns and the clear doorway.
 /// </summary>
-public sealed class Level9CageTests : IDisposable
+public sealed class Level9CageTests : StandingCage
 {
-    readonly string folder = Directory.CreateTempSubdirectory("orvane-level9").FullName;
-    readonly CageBuilder cage = new(9);
 
     public Level9CageTests()
+        : base(9, Level9Cage.Build)
     {
-        Host.Boot(new Platform { DataFolder = folder });
-        Level9Cage.Build(cage);
-        cage.Finish();
-        Scenes.Define("Level9Cage", scene => scene.Add(cage.Cage));
-        Scenes.Load("Level9Cage");
         Host.Step();
     }
 
@@ -194,6 +188,4 @@ public sealed class Level9CageTests : IDisposable
             .Where(p => MathF.Abs(p.X) < 0.11f && p.Y is > 0.02f and < 0.42f && p.Z > 0.3f).ToList();
         Assert.True(crossing.Count == 0, $"{crossing.Count} points of the body stand in the doorway, the first at {crossing.FirstOrDefault()}");
     }
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 }

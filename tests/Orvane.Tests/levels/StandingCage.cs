@@ -1,0 +1,24 @@
+using Orvane.Content.Kit;
+
+namespace Orvane.Tests;
+
+/// <summary>A level's cage built as for play, alone in a scene of its own over a throw-away data folder, for tests that measure it.</summary>
+public abstract class StandingCage : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("orvane-cage").FullName;
+
+    /// <summary>Loaded but not yet woken: the first step wakes it, so that a test may set the cage's pose before.</summary>
+    protected StandingCage(int level, Action<CageBuilder> build)
+    {
+        cage = new(level);
+        Host.Boot(new Platform { DataFolder = folder });
+        build(cage);
+        cage.Finish();
+        Scenes.Define($"Level{level}Cage", scene => scene.Add(cage.Cage));
+        Scenes.Load($"Level{level}Cage");
+    }
+
+    protected readonly CageBuilder cage;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}
