@@ -34,8 +34,7 @@ public sealed class LevelSession : IDisposable
         if (Quality is { } quality)
             PlayerSave.current.qualityLevel = quality;
         Game.currentSelectedLevel = index;
-        // The player meets a level in its room: the room's scene brings the level in, as it does after the transition scene.
-        Scenes.Load(AdsScreen.environmentFor(index) is { } room && Scenes.IsDefined(room) ? room : scene);
+        Scenes.Load(Levels.StartScene(index));
         for (int i = 0; Game.instance is not { IsRunning: true } || LevelBase.elementCount == 0; i++)
         {
             if (i == LongestStart)

@@ -19,6 +19,13 @@ public static class Levels
         _ => null,
     };
 
+    /// <summary>
+    /// The scene that starts the level as the player meets it: its room, which brings the level in as it does after the
+    /// transition scene, or the level's own scene where it has no room.
+    /// </summary>
+    public static string StartScene(int index) =>
+        AdsScreen.environmentFor(index) is { } room && Scenes.IsDefined(room) ? room : Game.levelSceneName(index);
+
     /// <summary>The levels that an argument names: one, or all of them.</summary>
     public static string[]? Named(string argument) => argument == "all" ? Names : Index(argument) is null ? null : [argument];
 }

@@ -32,7 +32,7 @@ public sealed class LevelReloadTests
         int index = Levels.Index(level)!.Value;
         Game.currentSelectedLevel = index;
         var before = Game.instance;
-        Scenes.Load(AdsScreen.environmentFor(index) is { } room && Scenes.IsDefined(room) ? room : Game.levelSceneName(index));
+        Scenes.Load(Levels.StartScene(index));
         for (int i = 0; i < 600 && (ReferenceEquals(Game.instance, before) || Game.instance is not { IsRunning: true }); i++)
             LevelSession.Step(default);
         Assert.NotSame(before, Game.instance);

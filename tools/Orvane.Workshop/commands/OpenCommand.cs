@@ -31,7 +31,7 @@ static class OpenCommand
                 PlayerSave.init();
                 PlayerSave.current!.gameMode = GameMode.Normal;
                 Game.currentSelectedLevel = index;
-                Scenes.Load(Game.levelSceneName(index));
+                Scenes.Load(Levels.StartScene(index));
             });
         }
         finally
