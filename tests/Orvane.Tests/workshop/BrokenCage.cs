@@ -17,6 +17,8 @@ sealed class BrokenCage : IDisposable
         Host.Boot(new Platform { DataFolder = folder });
         // No game runs here to end an intro flight that an earlier level left under way, and the pilot waits for its end.
         Game.cameraInIntroModeTimer = 0;
+        // Nor a scaler to set the render scale, which the pilot aims through: an earlier test may have left a smaller one.
+        CustomSizeRenderTarget.screenPercentage = 1;
         Scenes.Define("Broken", Build);
         Scenes.Load("Broken");
         Host.Step();
