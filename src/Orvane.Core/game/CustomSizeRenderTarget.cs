@@ -6,8 +6,6 @@ namespace Orvane.Core;
 /// </summary>
 public sealed class CustomSizeRenderTarget : Component
 {
-    public const float defaultScreenPercentage = 1.0f;
-
     /// <summary>Screen pixels to render-target pixels; -1 until the first scaler wakes.</summary>
     public static float screenPercentage = -1;
 
@@ -44,7 +42,7 @@ public sealed class CustomSizeRenderTarget : Component
         if (targetCamera is null)
             return;
         int width = (int)(Stage.Width * screenPercentage), height = (int)(Stage.Height * screenPercentage);
-        var target = new RenderTarget("CameraTargetTexture", width, height, samples: Display.Device.CanMultisample ? 2 : 1);
+        var target = new RenderTarget(width, height, samples: Display.Device.CanMultisample ? 2 : 1);
         targetCamera.Target = target;
         if (targetImage is not null)
             targetImage.Target = target;

@@ -28,8 +28,6 @@ public sealed class Camera : Listed<Camera>
     /// <summary>The stage in this camera's pixels, which are its target's when it has one.</summary>
     public Vector2 PixelSize => Target is null ? Stage.Size : new(Target.Width, Target.Height);
 
-    public float Aspect => PixelSize.X / PixelSize.Y;
-
     /// <summary>How many of this camera's pixels a unit covers at a depth of one.</summary>
     float FocalLength => PixelSize.Y / 2 / MathF.Tan(FieldOfView / 2 * Maths.DegreesToRadians);
 
@@ -52,9 +50,8 @@ public sealed class Camera : Listed<Camera>
 /// An off-screen picture for a camera. Its size is that of the stage within it: the renderer adds the rest of the window at the same
 /// scale. The device's memory is given back when nothing draws into it any more.
 /// </summary>
-public sealed class RenderTarget(string name, int width, int height, int samples)
+public sealed class RenderTarget(int width, int height, int samples)
 {
-    public string Name => name;
     public int Width { get; } = Math.Max(1, width);
     public int Height { get; } = Math.Max(1, height);
     public int Samples => samples;

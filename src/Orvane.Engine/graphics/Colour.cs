@@ -19,8 +19,5 @@ public readonly record struct Colour(float R, float G, float B, float A = 1)
         return new(MathF.Pow(shown.R, 2.2f), MathF.Pow(shown.G, 2.2f), MathF.Pow(shown.B, 2.2f));
     }
 
-    public static Colour Lerp(Colour a, Colour b, float t) =>
-        new(Maths.Lerp(a.R, b.R, t), Maths.Lerp(a.G, b.G, t), Maths.Lerp(a.B, b.B, t), Maths.Lerp(a.A, b.A, t));
-
     public static Colour operator *(Colour c, float factor) => new(c.R * factor, c.G * factor, c.B * factor, c.A * factor);
 }

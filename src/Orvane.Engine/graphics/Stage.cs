@@ -6,8 +6,6 @@ namespace Orvane.Engine;
 /// </summary>
 public static class Stage
 {
-    public const float Aspect = 3f / 4;
-
     static Stage() => Reset();
 
     public static int Width { get; private set; }

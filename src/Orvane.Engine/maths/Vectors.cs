@@ -12,9 +12,6 @@ public static class Vectors
     /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
     public static Vector3 Normalized(this Vector3 v) => v.IsZero() ? Vector3.Zero : v / v.Length();
 
-    /// <inheritdoc cref="Normalized(Vector3)"/>
-    public static Vector2 Normalized(this Vector2 v) => v.LengthSquared() < NegligibleSquared ? Vector2.Zero : v / v.Length();
-
     public static Vector2 XY(this Vector3 v) => new(v.X, v.Y);
 
     /// <summary>The vector with its component along the axis removed.</summary>

@@ -124,7 +124,7 @@ public sealed class RendererTests
     [GlFact]
     public void A_camera_with_a_target_shows_through_a_raw_image()
     {
-        var target = new RenderTarget("Probe", 90, 120, 0);
+        var target = new RenderTarget(90, 120, 0);
         UiRect? shown = null;
         Picture.Load(scene =>
         {

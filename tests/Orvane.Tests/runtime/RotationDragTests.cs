@@ -67,7 +67,7 @@ public class RotationDragTests
         var dial = cage.Add("dial", new(0.2f, -0.1f, 0));
         var centre = cage.OnStage(dial.gameObject.Position);
         CustomSizeRenderTarget.screenPercentage = screenPercentage;
-        cage.Camera.Target = new RenderTarget("picture", (int)(Stage.Width * pictureScale), (int)(Stage.Height * pictureScale), 1);
+        cage.Camera.Target = new RenderTarget((int)(Stage.Width * pictureScale), (int)(Stage.Height * pictureScale), 1);
         LevelBase.pointerPosition = centre + new Vector2(100, 0);
 
         for (int step = 1; step <= 18; step++)

@@ -5,8 +5,6 @@ public sealed class Part(CageBuilder cage, SceneObject body)
 {
     public SceneObject Body => body;
 
-    public CageBuilder Cage => cage;
-
     /// <summary>Stands the part at a point of the cage's upright space, keeping its children where they are.</summary>
     public Part At(Vector3 position, Quaternion? rotation = null)
     {

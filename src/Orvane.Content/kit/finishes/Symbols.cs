@@ -7,16 +7,15 @@ namespace Orvane.Content.Kit;
 /// centre at (0.5, 0.5), so that it can go on a drum's face, a plate or a page alike. Every sign differs in outline, not only
 /// in detail, so that a glance tells them apart.
 /// </summary>
-public sealed partial class Symbols(string name, params Action<SKCanvas>[] signs)
+public sealed partial class Symbols(params Action<SKCanvas>[] signs)
 {
-    public string Name => name;
     public int Count => signs.Length;
 
     /// <summary>The heavens: sun, crescent moon, star, comet, cloud, ringed planet.</summary>
-    public static Symbols Heavens { get; } = new("Heavens", Sun, Moon, Star, Comet, Cloud, Planet);
+    public static Symbols Heavens { get; } = new(Sun, Moon, Star, Comet, Cloud, Planet);
 
     /// <summary>The forge: lightning bolt, horseshoe magnet, anchor, bell, crown, hourglass.</summary>
-    public static Symbols Forge { get; } = new("Forge", Bolt, Horseshoe, Anchor, Bell, Crown, Hourglass);
+    public static Symbols Forge { get; } = new(Bolt, Horseshoe, Anchor, Bell, Crown, Hourglass);
 
     /// <summary>Draws sign k into the square of the given size at (x, y).</summary>
     public void Draw(SKCanvas canvas, int sign, float x, float y, float size)
