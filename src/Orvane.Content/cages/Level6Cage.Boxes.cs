@@ -12,14 +12,14 @@ public static partial class Level6Cage
         var hinge = front.Moved(0, 80, 10);
         var lid = cage.Part("gearBoxBase").At(hinge.World(0, 0), hinge.Rotation);
         cage.Part("empLockBoxRotators").At(hinge.World(0, 0), hinge.Rotation);
-        lid.On(Steel, front, new(0, 0), 12, mesh => mesh.Block(Vector3.Zero, new(200, 170, 6), 1.5f, 8));
-        lid.On(Copper, front, new(0, 0), 15, mesh => mesh.Plate(Outline.Polygon(48, 86), 0, 1.5f, 0.4f, hole: 72));
-        lid.On(Steel, front, new(0, 80), 14, mesh => mesh.Tube([new(-90, 6, 0), new(90, 6, 0)], 4, 8));
+        lid.Drawn(Steel, front, new(0, 0), 12, mesh => mesh.Block(Vector3.Zero, new(200, 170, 6), 1.5f, 8));
+        lid.Drawn(Copper, front, new(0, 0), 15, mesh => mesh.Plate(Outline.Polygon(48, 86), 0, 1.5f, 0.4f, hole: 72));
+        lid.Drawn(Steel, front, new(0, 80), 14, mesh => mesh.Tube([new(-90, 6, 0), new(90, 6, 0)], 4, 8));
         for (int i = 0; i < 12; i++)
         {
             float angle = (i + 0.5f) * 30 * Maths.DegreesToRadians;
             var along = new Vector2(MathF.Sin(angle), MathF.Cos(angle));
-            var bolt = Place(cage, $"lock{i + 1}", front, along * 66, 18);
+            var bolt = cage.Placed($"lock{i + 1}", front, along * 66, 18);
             bolt.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationZ(-angle), () => mesh.Block(Vector3.Zero, new(7, 18, 5), 1, 1.5f)));
             var inward = -(front.Right * along.X + front.Up * along.Y);
             bolt.Slide(inward * 12, 0.25f);
@@ -28,9 +28,9 @@ public static partial class Level6Cage
         // A raised arrow round the ring, almost a whole turn clockwise: the dial must go that far in one sweep to draw every bolt.
         Vector2 OnRing(float degrees, float radius) => radius * new Vector2(MathF.Sin(degrees * Maths.DegreesToRadians), MathF.Cos(degrees * Maths.DegreesToRadians));
         Vector3[] sweep = [.. Enumerable.Range(0, 41).Select(k => OnRing(20 + 7.75f * k, 79)).Select(p => new Vector3(p.X, p.Y, 0))];
-        lid.On(Steel, front, Vector2.Zero, 17, mesh => mesh.Tube(sweep, 1.6f, 6));
-        lid.On(Steel, front, Vector2.Zero, 17, mesh => mesh.Plate([OnRing(330, 73), OnRing(330, 85), OnRing(342, 79)], -1.6f, 1.6f, 0.5f));
-        var dial = Place(cage, "gearBoxRotator", front, Vector2.Zero, 16);
+        lid.Drawn(Steel, front, Vector2.Zero, 17, mesh => mesh.Tube(sweep, 1.6f, 6));
+        lid.Drawn(Steel, front, Vector2.Zero, 17, mesh => mesh.Plate([OnRing(330, 73), OnRing(330, 85), OnRing(342, 79)], -1.6f, 1.6f, 0.5f));
+        var dial = cage.Placed("gearBoxRotator", front, Vector2.Zero, 16);
         dial.Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 0 L44 0 L46 3 L44 6 L30 8 L26 14 L0 14", 48, flutes: (a, p) => p.X > 40 ? 1.2f * MathF.Cos(a * 36) : 0));
         dial.Own(Ivory, mesh => mesh.Block(new(0, 30, 9), new(8, 24, 4), 1, 1.5f));
         dial.Box(new(0, 0, 8), new(100, 100, 20));
@@ -40,8 +40,8 @@ public static partial class Level6Cage
         lid.Body.Add(Mechanisms.Lid());
 
         // Under the lid the second gear waits on a peg in a dark recess.
-        cage.Part("gearBox").On(Dark, front, Vector2.Zero, 8, mesh => mesh.Block(Vector3.Zero, new(180, 150, 1), 0.3f, 6));
-        var gear = Place(cage, "gearBoxGear", front, Vector2.Zero, 9);
+        cage.Part("gearBox").Drawn(Dark, front, Vector2.Zero, 8, mesh => mesh.Block(Vector3.Zero, new(180, 150, 1), 0.3f, 6));
+        var gear = cage.Placed("gearBoxGear", front, Vector2.Zero, 9);
         gear.Own(Copper, mesh => mesh.Gear(Loose, Module, 6)).Sphere(Vector3.Zero, 30);
         Zoom.Frame(cage, "gearZoom", "camGear", front, new(260, 210), depth: 40);
     }
@@ -66,11 +66,11 @@ public static partial class Level6Cage
         var second = Meshing(place, Loose, Wheel, -20);
         var iris = new Vector2(90, 0);
         Crank(cage, "handleStaticHandleBox", "handle1", face, CrankAt, 360);
-        Wheeled(Place(cage, "gearStatic1HandleBox", face, first, 8), face, Wheel, -360, Steel);
+        Wheeled(cage.Placed("gearStatic1HandleBox", face, first, 8), face, Wheel, -360, Steel);
         DropPlace(cage, "gearLeft", "gearPlacedHandleBox", face, place, 360);
-        Wheeled(Place(cage, "gearStatic2HandleBox", face, second, 8), face, Wheel, -360, Steel);
+        Wheeled(cage.Placed("gearStatic2HandleBox", face, second, 8), face, Wheel, -360, Steel);
         Iris(cage, "empTriDoor", "triDoor", face, iris, 2, second);
-        var handle = Place(cage, "handlePickupable", face, iris, 10);
+        var handle = cage.Placed("handlePickupable", face, iris, 10);
         handle.Own(Steel, HandleItem).Sphere(Vector3.Zero, 34);
     });
 
@@ -84,11 +84,11 @@ public static partial class Level6Cage
         Crank(cage, "handlePlacedKeyBox", "handle4", face, CrankAt, 360);
         DropPlace(cage, "gearPlaceBottom", "gearStatic1KeyBox", face, bottom, -360);
         DropPlace(cage, "gearPlaceTop", "gearPlacedKeyBox", face, top, 360);
-        Wheeled(Place(cage, "gearStaticRight", face, right, 8), face, Wheel, -360, Steel);
+        Wheeled(cage.Placed("gearStaticRight", face, right, 8), face, Wheel, -360, Steel);
         Iris(cage, "empTriDoorKey", "triDoorKey", face, iris, 1, right);
-        var pickup = Place(cage, "keyPickup", face, iris, 6);
+        var pickup = cage.Placed("keyPickup", face, iris, 6);
         pickup.Box(new(0, 0, 6), new(70, 70, 16));
-        Place(cage, "key", face, iris, 10).Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.DoorKey(60)));
+        cage.Placed("key", face, iris, 10).Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.DoorKey(60)));
     });
 
     // The belt box: the crank turns counter-clockwise; two bare pegs, two wheels, and a flap over the rubber belt.
@@ -100,50 +100,50 @@ public static partial class Level6Cage
         var fourth = Meshing(third, Wheel, Wheel, -60);
         var pot = new Vector2(100, 30);
 
-        Place(cage, "gear15", face, CrankAt, 8);
+        cage.Placed("gear15", face, CrankAt, 8);
         Crank(cage, "rubberHandle", "handle3", face, CrankAt, -360, areaTurns: false);
         // The knob turns with the crank; the touch area round its whole sweep stands still and shows the track it runs in.
         cage.Part("rubberHandle").Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 40, 12), () => mesh.Knob(Ivory, Brass, 7)));
-        Place(cage, "handle3", face, CrankAt, 8).Box(new(0, 0, 22), new(124, 124, 44))
+        cage.Placed("handle3", face, CrankAt, 8).Box(new(0, 0, 22), new(124, 124, 44))
             .Own(Copper, mesh => mesh.Plate(Outline.Polygon(48, 58), 0, 1.5f, 0.4f, hole: 50));
 
         // Gear 2 goes on the peg beside the crank and gear 1 on the next; one area takes either.
-        var area = Place(cage, "putGearsRubber", face, (one + two) / 2, 8);
+        var area = cage.Placed("putGearsRubber", face, (one + two) / 2, 8);
         // Deep enough to stand in front of the crank's sweep where the pegs lie under it; the placed gears stand deeper still.
         area.Box(new(0, 0, 24), new(110, 110, 48));
         foreach (var peg in new[] { one, two })
-            area.On(Steel, face, peg, 8, Peg);
+            area.Drawn(Steel, face, peg, 8, Peg);
         Placed(cage, "rubberGearPlaced1", face, one, 360);
         Placed(cage, "rubberGearPlaced2", face, two, -360);
         cage.Part("rubberGearPlaced1").Box(new(0, 0, 26), new(52, 52, 52));
         cage.Part("rubberGearPlaced2").Box(new(0, 0, 26), new(52, 52, 52));
-        Wheeled(Place(cage, "rubberGearStatic1", face, third, 8), face, Wheel, 360, Steel);
-        Wheeled(Place(cage, "rubberGearStatic2", face, fourth, 8), face, Wheel, -360, Steel);
+        Wheeled(cage.Placed("rubberGearStatic1", face, third, 8), face, Wheel, 360, Steel);
+        Wheeled(cage.Placed("rubberGearStatic2", face, fourth, 8), face, Wheel, -360, Steel);
         // A bridge over the last wheel holds its arbor.
-        Place(cage, "rubberGearStatic3", face, fourth, 16).Own(Steel, mesh => mesh.Block(new(0, 0, 0), new(14, 70, 4), 1, 2));
-        Place(cage, "rubberGearStaticParented", face, fourth, 18).Own(Copper, mesh => mesh.Ball(Vector3.Zero, 5, 8));
+        cage.Placed("rubberGearStatic3", face, fourth, 16).Own(Steel, mesh => mesh.Block(new(0, 0, 0), new(14, 70, 4), 1, 2));
+        cage.Placed("rubberGearStaticParented", face, fourth, 18).Own(Copper, mesh => mesh.Ball(Vector3.Zero, 5, 8));
 
-        cage.Part("rubberBox").On(Dark, face, pot, 8, mesh => mesh.Plate(Outline.Polygon(32, 36), 0, 2, 0.5f));
-        var flap = Place(cage, "rubberContainerDoor", face, pot + new Vector2(0, -38), 12);
-        flap.On(Copper, face, pot, 12, mesh => mesh.Plate(Outline.Polygon(32, 38), 0, 3, 0.8f));
-        flap.On(Steel, face, pot, 15, mesh => mesh.Disc(Vector3.Zero, "M0 0 L8 0 L8 3 L0 4", 16));
+        cage.Part("rubberBox").Drawn(Dark, face, pot, 8, mesh => mesh.Plate(Outline.Polygon(32, 36), 0, 2, 0.5f));
+        var flap = cage.Placed("rubberContainerDoor", face, pot + new Vector2(0, -38), 12);
+        flap.Drawn(Copper, face, pot, 12, mesh => mesh.Plate(Outline.Polygon(32, 38), 0, 3, 0.8f));
+        flap.Drawn(Steel, face, pot, 15, mesh => mesh.Disc(Vector3.Zero, "M0 0 L8 0 L8 3 L0 4", 16));
         flap.Turn(face.Right, -100, 1.56f, eased: false).Hold(0.44f);
         flap.Body.Add(Mechanisms.Lid());
-        var belt = Place(cage, "rubberPickuable", face, pot, 12);
+        var belt = cage.Placed("rubberPickuable", face, pot, 12);
         belt.Own(Belt, mesh => mesh.Tube([.. Enumerable.Range(0, 25).Select(i => { var d = Outline.Direction(MathF.Tau * i / 24); return new Vector3(d.X * 22, d.Y * 22, 0); })], 3, 8)).Sphere(Vector3.Zero, 34);
     });
 
     /// <summary>A gear place: its drop area shows a bare peg, and the placed gear, standing in front of the area, is tapped back.</summary>
     static void DropPlace(CageBuilder cage, string areaName, string placedName, Spot spot, Vector2 at, float crankDegrees)
     {
-        Place(cage, areaName, spot, at, 8).Box(new(0, 0, 8), new(64, 64, 16)).On(Steel, spot, at, 8, Peg)
-            .On(Copper, spot, at, 8, mesh => mesh.Plate(Outline.Polygon(32, 30), 0, 1, 0.3f, hole: 22));
+        cage.Placed(areaName, spot, at, 8).Box(new(0, 0, 8), new(64, 64, 16)).Drawn(Steel, spot, at, 8, Peg)
+            .Drawn(Copper, spot, at, 8, mesh => mesh.Plate(Outline.Polygon(32, 30), 0, 1, 0.3f, hole: 22));
         Placed(cage, placedName, spot, at, crankDegrees);
     }
 
     static void Placed(CageBuilder cage, string name, Spot spot, Vector2 at, float crankDegrees)
     {
-        var gear = Place(cage, name, spot, at, 8);
+        var gear = cage.Placed(name, spot, at, 8);
         Wheeled(gear, spot, Loose, crankDegrees, Copper);
         gear.Box(new(0, 0, 14), new(72, 72, 20));
         var tag = Mechanisms.Socket();
@@ -156,16 +156,16 @@ public static partial class Level6Cage
     {
         const float Radius = 38;
         cage.Part(holder).At(face.World(centre.X, centre.Y, 8), face.Rotation)
-            .On(Dark, face, centre, 8, mesh => mesh.Plate(Outline.Polygon(6, Radius + 2, 30), 0, 1, 0.2f))
-            .On(Steel, face, centre, 8, mesh => mesh.Plate(Outline.Polygon(6, Radius + 9, 30), 0, 4, 1, hole: Radius + 1))
+            .Drawn(Dark, face, centre, 8, mesh => mesh.Plate(Outline.Polygon(6, Radius + 2, 30), 0, 1, 0.2f))
+            .Drawn(Steel, face, centre, 8, mesh => mesh.Plate(Outline.Polygon(6, Radius + 9, 30), 0, 4, 1, hole: Radius + 1))
             // A copper rod from the last wheel's arbor to the frame, which the wheel winds to open the doors.
-            .On(Copper, face, Vector2.Zero, 14, mesh => mesh.Tube([new(driver.X, driver.Y, 0), new(centre.X - Radius, centre.Y, 0)], 2.2f, 6));
+            .Drawn(Copper, face, Vector2.Zero, 14, mesh => mesh.Tube([new(driver.X, driver.Y, 0), new(centre.X - Radius, centre.Y, 0)], 2.2f, 6));
         for (int k = 0; k < 6; k++)
         {
             float a0 = (30 + 60 * k) * Maths.DegreesToRadians, a1 = (90 + 60 * k) * Maths.DegreesToRadians;
             Vector2 p0 = Outline.Direction(a0) * Radius, p1 = Outline.Direction(a1) * Radius, mid = (p0 + p1) / 2;
-            var door = Place(cage, $"{prefix}{k + 1}", face, centre + mid, 12);
-            door.On(Copper, face, centre, 12, mesh => mesh.Plate([Vector2.Zero, p0 * 0.97f, p1 * 0.97f], -1.5f, 1.5f, 0.6f));
+            var door = cage.Placed($"{prefix}{k + 1}", face, centre + mid, 12);
+            door.Drawn(Copper, face, centre, 12, mesh => mesh.Plate([Vector2.Zero, p0 * 0.97f, p1 * 0.97f], -1.5f, 1.5f, 0.6f));
             var inward = Vector2.Normalize(-mid);
             var axis2 = new Vector2(-inward.Y, inward.X);
             var axis = face.Right * axis2.X + face.Up * axis2.Y;

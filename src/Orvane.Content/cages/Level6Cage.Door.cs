@@ -13,7 +13,7 @@ public static partial class Level6Cage
         var hinge = plate.Moved(-halfWidth, 0);
         var doors = cage.Part("Doors").At(hinge.World(0, 0), Quaternion.Identity);
         cage.Part("mainCage");
-        doors.On(Steel, plate, Vector2.Zero, 0, mesh =>
+        doors.Drawn(Steel, plate, Vector2.Zero, 0, mesh =>
         {
             mesh.Tube([new(-halfWidth + 4, -180, 0), new(-halfWidth + 4, 240, 0), new(halfWidth - 4, 240, 0), new(halfWidth - 4, -180, 0), new(-halfWidth + 4, -180, 0)], 5, 8);
             for (int b = -3; b <= 3; b++)
@@ -33,23 +33,23 @@ public static partial class Level6Cage
         foreach (var (name, from, to) in new[] { ("doorLeftr", -halfWidth + 8, 30f), ("doorRight", 30f, halfWidth - 8) })
         {
             var middle = new Vector2((from + to) / 2, -60);
-            Place(cage, name, plate, middle, 0).Box(new(0, 0, 6), new(to - from, 250, 12))
-                .On(Walnut, plate, middle, 2, mesh => mesh.Block(Vector3.Zero, new(to - from - 2, 246, 4), 1, 3));
+            cage.Placed(name, plate, middle, 0).Box(new(0, 0, 6), new(to - from, 250, 12))
+                .Drawn(Walnut, plate, middle, 2, mesh => mesh.Block(Vector3.Zero, new(to - from - 2, 246, 4), 1, 3));
         }
-        doors.On(Steel, plate, drive, 4, mesh => mesh.Disc(Vector3.Zero, "M0 0 L22 0 L22 3 L18 4 L18 8 L22 9 L22 12 L0 12", 32));
-        doors.On(Dark, plate, drive, 16.2f, mesh => mesh.Block(Vector3.Zero, new(12, 12, 1), 0.2f, 0.5f));
+        doors.Drawn(Steel, plate, drive, 4, mesh => mesh.Disc(Vector3.Zero, "M0 0 L22 0 L22 3 L18 4 L18 8 L22 9 L22 12 L0 12", 32));
+        doors.Drawn(Dark, plate, drive, 16.2f, mesh => mesh.Block(Vector3.Zero, new(12, 12, 1), 0.2f, 0.5f));
         // The door's crank turns counter-clockwise, as do the belt's pulleys; each wheel after turns against the one before.
         cage.Part("empHandleDoorPlaced").At(plate.World(drive.X, drive.Y, 16), plate.Rotation);
-        var crank = Place(cage, "handleDoorPlaced", plate, drive, 16);
+        var crank = cage.Placed("handleDoorPlaced", plate, drive, 16);
         crank.Own(Steel, HandleArm).Box(new(0, 40, 14), new(16, 16, 16));
         crank.Turn(plate.Out, -360, 2, eased: false);
-        Place(cage, "handle2", plate, drive, 16).Box(new(0, 38, 16), new(44, 44, 30))
+        cage.Placed("handle2", plate, drive, 16).Box(new(0, 38, 16), new(44, 44, 30))
             .Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 40, 10), () => mesh.Knob(Ivory, Steel, 7)));
         var socketTag = Mechanisms.Socket();
         socketTag.visible = socketTag.activate1;
         crank.Body.Add(socketTag);
 
-        var pulley = Place(cage, "gearMainStatic3", plate, driven, 8);
+        var pulley = cage.Placed("gearMainStatic3", plate, driven, 8);
         cage.Part("empGearMainStatic3").At(plate.World(driven.X, driven.Y, 8), plate.Rotation);
         pulley.Own(Steel, mesh => mesh.Disc(new(0, 0, 4), "M0 0 L22 0 L22 3 L18 4 L18 8 L22 9 L22 12 L0 12", 32));
         pulley.Own(Copper, mesh => mesh.Block(new(0, 10, 14), new(4, 16, 1), 0.3f, 0.5f));
@@ -57,8 +57,8 @@ public static partial class Level6Cage
         pulley.Turn(plate.Out, -360, 2, eased: false);
 
         var beltPath = BeltLoop(drive, driven, 19);
-        Place(cage, "rubberDoorPlaced", plate, Vector2.Zero, 16)
-            .On(Belt, plate, Vector2.Zero, 16, mesh => mesh.Tube(beltPath, 2.6f, 8)).ShapeCollider();
+        cage.Placed("rubberDoorPlaced", plate, Vector2.Zero, 16)
+            .Drawn(Belt, plate, Vector2.Zero, 16, mesh => mesh.Tube(beltPath, 2.6f, 8)).ShapeCollider();
         var beltTag = Mechanisms.Socket();
         beltTag.visible = beltTag.activate1;
         cage.Part("rubberDoorPlaced").Body.Add(beltTag);
@@ -69,7 +69,7 @@ public static partial class Level6Cage
         {
             k = -k;
             cage.Part(holder).At(plate.World(at.X, at.Y, 8), plate.Rotation);
-            var wheel = Place(cage, name, plate, at, 8);
+            var wheel = cage.Placed(name, plate, at, 8);
             wheel.Own(name.StartsWith("gearMainStatic", StringComparison.Ordinal) ? Steel : Copper, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 6), () => mesh.Gear(Loose, Module, 6)));
             wheel.Turn(plate.Out, k * turn12 / Loose, 2, eased: false);
             wheel.Body.Add(Mechanisms.Gear());
@@ -81,22 +81,22 @@ public static partial class Level6Cage
                 wheel.Body.Add(tag);
             }
         }
-        doors.On(Steel, plate, right, 8, Peg).On(Steel, plate, left, 8, Peg);
+        doors.Drawn(Steel, plate, right, 8, Peg).Drawn(Steel, plate, left, 8, Peg);
 
         // The shutter wheel turns half a round for the crank's whole one, bringing its window over the keyhole.
         var cylinder = cage.Part("Cylinder").At(plate.World(shutter.X, shutter.Y, 8), plate.Rotation);
-        var rotator = Place(cage, "keyRotator", plate, shutter, 10);
+        var rotator = cage.Placed("keyRotator", plate, shutter, 10);
         rotator.Own(Steel, mesh => mesh.Gear(24, Module, 5, spokes: 3));
         rotator.Own(Copper, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 3.5f), () =>
             mesh.Plate([.. Enumerable.Range(0, 13).Select(i => Outline.Direction(MathF.PI * i / 12 - MathF.PI / 2) * 31)], -1, 1, 0.4f)));
         rotator.Turn(plate.Out, 180, 2, eased: false);
         _ = cylinder;
 
-        var place = Place(cage, "keyPlace", plate, keyhole, 20);
+        var place = cage.Placed("keyPlace", plate, keyhole, 20);
         place.Box(new(0, 0, 30), new(50, 50, 64));
         // The escutcheon is the lock's own, so that the key is aimed at what is seen once the shutter has turned away.
-        place.On(Steel, plate, keyhole, 2, mesh => mesh.Disc(Vector3.Zero, "M0 0 L14 0 L14 4 L0 4", 24));
-        place.On(Dark, plate, keyhole, 6.2f, mesh => mesh.Block(new(0, -3, 0), new(5, 12, 1), 0.2f, 1));
+        place.Drawn(Steel, plate, keyhole, 2, mesh => mesh.Disc(Vector3.Zero, "M0 0 L14 0 L14 4 L0 4", 24));
+        place.Drawn(Dark, plate, keyhole, 6.2f, mesh => mesh.Block(new(0, -3, 0), new(5, 12, 1), 0.2f, 1));
         cage.Part("keyEmpty").At(plate.World(keyhole.X, keyhole.Y, 20), plate.Rotation);
         var key = cage.Part("keySolved").At(plate.World(keyhole.X, keyhole.Y, 60), Rotations.Looking(-plate.Out, plate.Up));
         key.Own(Brass, mesh => mesh.DoorKey(60)).Box(new(0, 0, -30), new(30, 30, 40));

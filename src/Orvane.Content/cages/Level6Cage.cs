@@ -34,20 +34,6 @@ public static partial class Level6Cage
         Items(cage);
     }
 
-    /// <summary>Maps a face's own axes (x right as seen, y up, z out) at a point of it into the cage's space.</summary>
-    static Matrix4x4 Frame(Spot spot, float x, float y, float z = 0)
-    {
-        var o = spot.At(x, y, z);
-        return new(spot.Right.X, spot.Right.Y, spot.Right.Z, 0, spot.Up.X, spot.Up.Y, spot.Up.Z, 0,
-            spot.Out.X, spot.Out.Y, spot.Out.Z, 0, o.X, o.Y, o.Z, 1);
-    }
-
-    static Part On(this Part part, Material material, Spot spot, Vector2 at, float z, Action<MeshBuilder> draw) =>
-        part.Shape(material, mesh => mesh.With(Frame(spot, at.X, at.Y, z), () => draw(mesh)));
-
-    static Part Place(CageBuilder cage, string name, Spot spot, Vector2 at, float z = 0) =>
-        cage.Part(name).At(spot.World(at.X, at.Y, z), spot.Rotation);
-
     /// <summary>Where a gear of <paramref name="teeth"/> meshes with one of <paramref name="from"/> teeth at a point, at an angle.</summary>
     static Vector2 Meshing(Vector2 at, int from, int teeth, float degrees) =>
         at + Outline.Direction(degrees * Maths.DegreesToRadians) * Module * (from + teeth) / 2;
@@ -67,9 +53,9 @@ public static partial class Level6Cage
     static void Panel(CageBuilder cage, string box, Spot spot, Vector2 size)
     {
         cage.Part(box).At(spot.World(0, 0), spot.Rotation)
-            .On(Walnut, spot, Vector2.Zero, 2, mesh => mesh.Block(Vector3.Zero, new(size.X, size.Y, 8), 2, 6))
-            .On(Copper, spot, Vector2.Zero, 6, mesh => mesh.Plate(Outline.RoundedRectangle(size.X - 8, size.Y - 8, 6), 0, 1.5f, 0.5f))
-            .On(Look.Band, spot, Vector2.Zero, 7.6f, mesh => mesh.Block(Vector3.Zero, new(size.X - 24, size.Y - 24, 0.4f), 0.1f, 4));
+            .Drawn(Walnut, spot, Vector2.Zero, 2, mesh => mesh.Block(Vector3.Zero, new(size.X, size.Y, 8), 2, 6))
+            .Drawn(Copper, spot, Vector2.Zero, 6, mesh => mesh.Plate(Outline.RoundedRectangle(size.X - 8, size.Y - 8, 6), 0, 1.5f, 0.5f))
+            .Drawn(Look.Band, spot, Vector2.Zero, 7.6f, mesh => mesh.Block(Vector3.Zero, new(size.X - 24, size.Y - 24, 0.4f), 0.1f, 4));
     }
 
     /// <summary>
@@ -78,7 +64,7 @@ public static partial class Level6Cage
     /// </summary>
     static Part Crank(CageBuilder cage, string crankName, string areaName, Spot spot, Vector2 at, float degrees, bool areaTurns = true)
     {
-        var crank = Place(cage, crankName, spot, at, 8);
+        var crank = cage.Placed(crankName, spot, at, 8);
         crank.Own(Steel, mesh => mesh.Gear(Pinion, Module, 6));
         crank.Own(Steel, mesh => mesh.Block(new(0, 20, 10), new(10, 48, 4), 1, 2));
         crank.Box(new(0, 40, 18), new(16, 16, 16));

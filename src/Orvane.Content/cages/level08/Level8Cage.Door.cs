@@ -25,7 +25,7 @@ public static partial class Level8Cage
         var doors = cage.Part("Doors").At(hinge.World(0, 0), Quaternion.Identity);
         var plate = DeckBody.OnDoor(0);
         const float Under = DrawerAt - HousingRise, Over = DrawerAt + HousingRise;
-        doors.On(Steel, plate, Vector2.Zero, 0, mesh =>
+        doors.Drawn(Steel, plate, Vector2.Zero, 0, mesh =>
         {
             mesh.Tube([new(-Half, Bottom, 0), new(-Half, Top, 0), new(Half, Top, 0), new(Half, Bottom, 0), new(-Half, Bottom, 0)], 5, 8);
             // The middle bars run into the drawer's housing from above and below, which holds them.
@@ -37,11 +37,11 @@ public static partial class Level8Cage
         });
         // The mechanisms stand on a walnut board down the door's middle, between two bars each side, in two lengths above and
         // below the housing.
-        doors.On(Walnut, plate, new(0, (Bottom + 15 + Under) / 2), -4, mesh => mesh.Block(Vector3.Zero, new(150, Under - Bottom - 15 + 1, 8), 2, 6))
-            .On(Walnut, plate, new(0, (Over + Top - 15) / 2), -4, mesh => mesh.Block(Vector3.Zero, new(150, Top - 15 - Over + 1, 8), 2, 6));
-        cage.Part("rotatorBottom").At(hinge.World(0, 20), Quaternion.Identity).On(Copper, hinge, new(0, 20), 0, mesh => mesh.Tube([new(0, -18, 0), new(0, 18, 0)], 8, 10));
+        doors.Drawn(Walnut, plate, new(0, (Bottom + 15 + Under) / 2), -4, mesh => mesh.Block(Vector3.Zero, new(150, Under - Bottom - 15 + 1, 8), 2, 6))
+            .Drawn(Walnut, plate, new(0, (Over + Top - 15) / 2), -4, mesh => mesh.Block(Vector3.Zero, new(150, Top - 15 - Over + 1, 8), 2, 6));
+        cage.Part("rotatorBottom").At(hinge.World(0, 20), Quaternion.Identity).Drawn(Copper, hinge, new(0, 20), 0, mesh => mesh.Tube([new(0, -18, 0), new(0, 18, 0)], 8, 10));
         cage.Part("rotatorCircleTop").At(hinge.World(0, Top - Bottom - 20), Quaternion.Identity)
-            .On(Copper, hinge, new(0, Top - Bottom - 20), 0, mesh => mesh.Tube([new(0, -18, 0), new(0, 18, 0)], 8, 10));
+            .Drawn(Copper, hinge, new(0, Top - Bottom - 20), 0, mesh => mesh.Tube([new(0, -18, 0), new(0, 18, 0)], 8, 10));
 
         HintPlate(cage, doors, plate);
         DoorBox(cage, doors, plate);
@@ -56,11 +56,11 @@ public static partial class Level8Cage
     // Four outlines in a row: the order in which the codes go on the drums.
     static void HintPlate(CageBuilder cage, Part doors, Spot plate)
     {
-        doors.On(Copper, plate, new(0, HintAt), 0, mesh => mesh.Plate(Outline.RoundedRectangle(200, 44, 6), 0, 3, 0.8f));
+        doors.Drawn(Copper, plate, new(0, HintAt), 0, mesh => mesh.Plate(Outline.RoundedRectangle(200, 44, 6), 0, 3, 0.8f));
         for (int i = 0; i < 4; i++)
         {
             int corners = Caskets[i switch { 0 => 0, 1 => 1, 2 => 2, _ => 3 }].Corners;
-            doors.On(Steel, plate, new((i - 1.5f) * DrumPitch, HintAt), 3, mesh => mesh.Plate(CodeOutline(corners, 15), 0, 2, 0.5f));
+            doors.Drawn(Steel, plate, new((i - 1.5f) * DrumPitch, HintAt), 3, mesh => mesh.Plate(CodeOutline(corners, 15), 0, 2, 0.5f));
         }
         Zoom.Frame(cage, "hintCombZoom", "camPuzzleHint", plate.Moved(0, HintAt), new(210, 50), depth: 30);
     }
@@ -73,7 +73,7 @@ public static partial class Level8Cage
         const float Wall = 6, Inner = HousingHalf - Wall, Height = 2 * HousingRise;
         // The housing is walnut like the board it stands in, so that from the side and from behind it reads as the door's box:
         // a head and a foot across its width, two cheeks between them and a back, set through the door.
-        doors.On(Walnut, plate, new(0, DrawerAt), 0, mesh =>
+        doors.Drawn(Walnut, plate, new(0, DrawerAt), 0, mesh =>
         {
             foreach (float y in new[] { HousingRise - Wall / 2, -HousingRise + Wall / 2 })
                 Board(mesh, new(0, y, middle), new(2 * HousingHalf, depth, Wall));
@@ -85,7 +85,7 @@ public static partial class Level8Cage
             mesh.Block(new(0, -HousingRise + 11, face + 1.5f), new(2 * Inner, 14, 3), 1, 1.5f);
         });
         var drawer = cage.Part("boxDoor").At(front.World(0, 0), front.Rotation);
-        drawer.On(Copper, front, Vector2.Zero, 0, mesh =>
+        drawer.Drawn(Copper, front, Vector2.Zero, 0, mesh =>
         {
             // The front, with a window for each drum, and the tray behind it.
             // The windows are one face high, so that only the face that looks out shows, and counts.
@@ -138,7 +138,7 @@ public static partial class Level8Cage
     {
         const float Travel = 54;
         var screw = plate.Moved(0, NutAt, 20);
-        doors.On(Steel, screw, Vector2.Zero, 0, mesh =>
+        doors.Drawn(Steel, screw, Vector2.Zero, 0, mesh =>
         {
             mesh.Tube([new(-60, 0, 0), new(60, 0, 0)], 3, 8);
             for (int i = -14; i <= 14; i++)
@@ -147,7 +147,7 @@ public static partial class Level8Cage
             mesh.Block(new(64, 0, -10), new(6, 16, 24), 1, 1.5f);
         });
         var slider = cage.Part("sliderMech").At(screw.World(-30, 0), screw.Rotation);
-        slider.On(Copper, screw, new(-30, 0), 0, mesh =>
+        slider.Drawn(Copper, screw, new(-30, 0), 0, mesh =>
         {
             mesh.Block(new(0, 0, 0), new(22, 18, 14), 2, 3);
             // A rod from the nut's carriage down to the shutter.
@@ -159,7 +159,7 @@ public static partial class Level8Cage
         slider.Body.Add(Mechanisms.Slider());
 
         var nut = cage.Part("butterfly").At(screw.World(-30, 0), screw.Rotation);
-        nut.On(Brass, screw, new(-30, 0), 0, mesh =>
+        nut.Drawn(Brass, screw, new(-30, 0), 0, mesh =>
         {
             mesh.Tube([new(-3, 0, 0), new(3, 0, 0)], 8, 10);
             mesh.Leaf(new(0, 6, 0), new(0, 28, 0), Vector3.UnitZ, 14, 2.5f);
@@ -169,7 +169,7 @@ public static partial class Level8Cage
         nut.Body.Add(Mechanisms.Gear());
 
         var lid = cage.Part("keyholeLid").At(plate.World(-30, KeyholeAt, 14), plate.Rotation);
-        lid.On(Copper, plate, new(-30, KeyholeAt), 12, mesh => mesh.Plate(Outline.RoundedRectangle(44, 44, 6), 0, 3, 0.8f));
+        lid.Drawn(Copper, plate, new(-30, KeyholeAt), 12, mesh => mesh.Plate(Outline.RoundedRectangle(44, 44, 6), 0, 3, 0.8f));
         lid.Slide(plate.Right * Travel, 1, eased: false);
         lid.Body.Add(Mechanisms.Slider());
         Zoom.Frame(cage, "keyButterflyZoom", "camButterfly", plate.Moved(0, (NutAt + KeyholeAt) / 2), new(170, 140), depth: 50);
@@ -182,8 +182,8 @@ public static partial class Level8Cage
         place.Box(new(0, 0, 12), new(46, 46, 20));
         // The escutcheon is the lock's own, so that the key is aimed at what is seen once the shutter has slid away.
         // It stands out of the board, a little off it, so that its back and the board's face are not drawn in one plane.
-        place.On(Steel, hole, Vector2.Zero, 0.3f, mesh => mesh.Outward("M0 0 L16 0 L16 5 L0 5", 24));
-        place.On(Dark, hole, Vector2.Zero, 5.5f, mesh => mesh.Block(new(0, -3, 0), new(5, 13, 1), 0.2f, 1));
+        place.Drawn(Steel, hole, Vector2.Zero, 0.3f, mesh => mesh.Outward("M0 0 L16 0 L16 5 L0 5", 24));
+        place.Drawn(Dark, hole, Vector2.Zero, 5.5f, mesh => mesh.Block(new(0, -3, 0), new(5, 13, 1), 0.2f, 1));
         var key = cage.Part("keySolved").At(hole.World(0, 0, 60), Rotations.Looking(-hole.Out, hole.Up));
         key.Own(Brass, mesh => mesh.DoorKey(60)).Box(new(0, 0, -30), new(30, 30, 40));
         key.Slide(-hole.Out * 48, 0.7f).Turn(hole.Out, 200, 1.2f);

@@ -13,21 +13,21 @@ public static partial class Level8Cage
         var top = new Vector2(-60, 70);
         var box = cage.Part("boxLever");
         // The slot shows the lever's whole travel, and a copper stop plate its end.
-        box.On(Dark, face, top + new Vector2(0, -LeverTravel / 2), 0, mesh => mesh.Block(Vector3.Zero, new(14, LeverTravel + 26, 1.2f), 0.3f, 6));
-        box.On(Steel, face, top + new Vector2(0, -LeverTravel / 2), 0, mesh =>
+        box.Drawn(Dark, face, top + new Vector2(0, -LeverTravel / 2), 0, mesh => mesh.Block(Vector3.Zero, new(14, LeverTravel + 26, 1.2f), 0.3f, 6));
+        box.Drawn(Steel, face, top + new Vector2(0, -LeverTravel / 2), 0, mesh =>
         {
             mesh.Tube([new(-11, -LeverTravel / 2 - 14, 1), new(-11, LeverTravel / 2 + 14, 1)], 2.4f, 6);
             mesh.Tube([new(11, -LeverTravel / 2 - 14, 1), new(11, LeverTravel / 2 + 14, 1)], 2.4f, 6);
         });
-        box.On(Copper, face, top + new Vector2(6, -LeverTravel - 12), 0, mesh => mesh.Block(Vector3.Zero, new(52, 6, 4), 1, 1.5f));
+        box.Drawn(Copper, face, top + new Vector2(6, -LeverTravel - 12), 0, mesh => mesh.Block(Vector3.Zero, new(52, 6, 4), 1, 1.5f));
         // One long arrow down the slot's side, from the lever's rest to the stop: the lever goes all the way, not to a notch.
-        box.On(Copper, face, top + new Vector2(26, -LeverTravel / 2 - 4), 0, mesh =>
+        box.Drawn(Copper, face, top + new Vector2(26, -LeverTravel / 2 - 4), 0, mesh =>
         {
             mesh.Block(Vector3.Zero, new(6, LeverTravel - 24, 2), 0.5f, 1);
             mesh.Plate([new(-11, -LeverTravel / 2 + 18), new(11, -LeverTravel / 2 + 18), new(0, -LeverTravel / 2 - 5)], 0, 2, 0.5f);
         });
 
-        var lever = Place(cage, "lever", face, top, 2);
+        var lever = cage.Placed("lever", face, top, 2);
         lever.Own(Steel, mesh => mesh.Block(new(0, 0, 4), new(30, 12, 8), 1.5f, 2));
         lever.Own(Steel, mesh => mesh.Tube([new(0, 0, 6), new(0, 0, 30)], 3.5f, 8));
         lever.Own(Ivory, mesh => mesh.Ball(new(0, 0, 34), 11, 16));

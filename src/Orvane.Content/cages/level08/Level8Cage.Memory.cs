@@ -41,13 +41,13 @@ public static partial class Level8Cage
         {
             int column = (n - 1) % 4, row = (n - 1) / 4;
             var at = new Vector2(-112 + column * 50, 62 - row * 64);
-            cage.Part("boxMemory").On(Dark, face, at, 0, mesh => mesh.Block(Vector3.Zero, new(DominoWidth + 6, DominoHeight + 6, 1), 0.3f, 3));
-            var puller = Place(cage, $"domPuller{n}", face, at, 0);
+            cage.Part("boxMemory").Drawn(Dark, face, at, 0, mesh => mesh.Block(Vector3.Zero, new(DominoWidth + 6, DominoHeight + 6, 1), 0.3f, 3));
+            var puller = cage.Placed($"domPuller{n}", face, at, 0);
             puller.Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(10, DominoHeight + 2, 4), 0.8f, 1.5f));
             puller.Slide(-face.Out * 5, 0.4f);
             puller.Body.Add(Mechanisms.Socket());
 
-            var domino = Place(cage, $"domino{n}", face, at, 10);
+            var domino = cage.Placed($"domino{n}", face, at, 10);
             int shown = DominoFaces[n - 1];
             // The back is plain copper; the face, on the far side, comes round with a half turn about the upright.
             domino.Own(Copper, mesh => mesh.Block(new(0, 0, 2), new(DominoWidth, DominoHeight, 4), 1, 3));

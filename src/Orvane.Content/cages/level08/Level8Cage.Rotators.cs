@@ -25,7 +25,7 @@ public static partial class Level8Cage
         foreach (var (name, set) in new[] { ("star1", StarSet), ("star2", ComplexSet) })
         {
             var at = set;
-            var star = Place(cage, name, face, at, 2);
+            var star = cage.Placed(name, face, at, 2);
             star.Own(Copper, mesh => mesh.Plate(StarOutline(5, 12, 5), 0, 3, 0.8f));
             star.Own(Steel, mesh => mesh.Ball(new(0, 0, 4), 3, 8));
             star.Turn(face.Out, -144, 0.8f);
@@ -44,13 +44,13 @@ public static partial class Level8Cage
     /// <summary>A dial of eight stops that turns clockwise, its ivory pointer up at home under a copper mark.</summary>
     static void Dial(CageBuilder cage, Part box, Spot face, string name, Vector2 at, bool star)
     {
-        box.On(Copper, face, at + new Vector2(0, DialRadius + 4), 0, mesh => mesh.Plate([new(-5, 5), new(5, 5), new(0, -3)], 0, 2, 0.5f));
+        box.Drawn(Copper, face, at + new Vector2(0, DialRadius + 4), 0, mesh => mesh.Plate([new(-5, 5), new(5, 5), new(0, -3)], 0, 2, 0.5f));
         for (int k = 0; k < 8; k++)
         {
             var tick = at + Outline.Direction(MathF.Tau * k / 8 + MathF.PI / 2) * (DialRadius - 1);
-            box.On(Steel, face, tick, 0, mesh => mesh.Ball(Vector3.Zero, 1.6f, 6));
+            box.Drawn(Steel, face, tick, 0, mesh => mesh.Ball(Vector3.Zero, 1.6f, 6));
         }
-        var dial = Place(cage, name, face, at, 1);
+        var dial = cage.Placed(name, face, at, 1);
         if (star)
             dial.Own(Steel, mesh => mesh.Plate(StarOutline(8, DialRadius - 3, DialRadius - 9), 0, 5, 1));
         else

@@ -118,11 +118,11 @@ public static partial class Level8Cage
         var open = DeckBody.OnDeck(degrees, radius);
         var home = DeckBody.OnDeck(degrees, radius + 46);
         // The hood stands over the casket's home; its top shows the code's outline, so that the player knows which box is which.
-        cage.Part("CageRotationBase").On(Walnut, home, Vector2.Zero, 0, mesh => mesh.Block(new(0, 6, 20), new(52, 40, 40), 2, 4))
-            .On(Copper, home, Vector2.Zero, 40, mesh => mesh.Plate(CodeOutline(corners, 14), 0, 2, 0.5f));
+        cage.Part("CageRotationBase").Drawn(Walnut, home, Vector2.Zero, 0, mesh => mesh.Block(new(0, 6, 20), new(52, 40, 40), 2, 4))
+            .Drawn(Copper, home, Vector2.Zero, 40, mesh => mesh.Plate(CodeOutline(corners, 14), 0, 2, 0.5f));
 
         var casket = cage.Part(box).At(home.World(0, 0), home.Rotation);
-        casket.On(Copper, home, Vector2.Zero, 0, mesh =>
+        casket.Drawn(Copper, home, Vector2.Zero, 0, mesh =>
         {
             mesh.Block(new(0, 0, 1), new(40, 40, 2), 0.5f, 3);
             foreach (var (x, yy, w, h) in new[] { (0f, 19f, 40f, 3f), (0f, -19f, 40f, 3f), (19f, 0f, 3f, 40f), (-19f, 0f, 3f, 40f) })
@@ -141,7 +141,7 @@ public static partial class Level8Cage
         // The code: its outline round a dial symbol, seen only in the lens: it lies just under the glass, inside the brass rim.
         var symbol = CodeFace(corners, sign);
         var shown = cage.Part(code).At(home.World(0, 0, 4), home.Rotation);
-        shown.On(symbol, home, Vector2.Zero, ArmHeight - 3.2f, mesh =>
+        shown.Drawn(symbol, home, Vector2.Zero, ArmHeight - 3.2f, mesh =>
             mesh.Plate(Outline.Polygon(32, LensRadius - 1.5f), 0, 0.4f, 0.1f, uvSize: new(2 * LensRadius - 3, 2 * LensRadius - 3)));
 
         Zoom.Frame(cage, zoom, camera, open, new(110, 110), depth: 30);

@@ -20,40 +20,40 @@ public static partial class Level8Cage
             float y = 62 - 58 * (k - 1), seconds = StageSeconds[k - 1];
             var joint = new Vector2(-30, y);
             // The pipes run in a dark channel; a copper collar marks where they meet.
-            box.On(Dark, face, joint, 0, mesh => mesh.Block(Vector3.Zero, new(200, 26, 1), 0.3f, 6));
-            box.On(Copper, face, joint + new Vector2(0, -16), 0, mesh => mesh.Block(Vector3.Zero, new(8, 4, 3), 0.8f, 1));
+            box.Drawn(Dark, face, joint, 0, mesh => mesh.Block(Vector3.Zero, new(200, 26, 1), 0.3f, 6));
+            box.Drawn(Copper, face, joint + new Vector2(0, -16), 0, mesh => mesh.Block(Vector3.Zero, new(8, 4, 3), 0.8f, 1));
 
             // Seen from the front the copper pipe comes from the left, the steel one from the right; at the end of their
             // swing they meet at the collar, where the coupling on the copper pipe's tip slides over the joint.
             var restD = joint - new Vector2(PipeReach + 2, 0);
-            var pipeD = Place(cage, $"pipeD{k}", face, restD, 10);
-            pipeD.On(Copper, face, restD, 10, mesh => mesh.Tube([new(-60, 0, 0), new(0, 0, 0)], 6, 12));
-            pipeD.On(Copper, face, restD, 10, mesh => mesh.Tube([new(-62, 0, 0), new(-56, 0, 0)], 8.5f, 12));
+            var pipeD = cage.Placed($"pipeD{k}", face, restD, 10);
+            pipeD.Drawn(Copper, face, restD, 10, mesh => mesh.Tube([new(-60, 0, 0), new(0, 0, 0)], 6, 12));
+            pipeD.Drawn(Copper, face, restD, 10, mesh => mesh.Tube([new(-62, 0, 0), new(-56, 0, 0)], 8.5f, 12));
             pipeD.Slide(face.Right * PipeReach, seconds);
             pipeD.Body.Add(Mechanisms.Drawer());
             var restT = joint + new Vector2(PipeReach + 2, 0);
-            var pipeT = Place(cage, $"pipeT{k}", face, restT, 10);
+            var pipeT = cage.Placed($"pipeT{k}", face, restT, 10);
             // The steel pipe is a little shorter, so that the top one ends short of the ring round the box's button.
-            pipeT.On(Steel, face, restT, 10, mesh => mesh.Tube([new(0, 0, 0), new(54, 0, 0)], 6, 12));
-            pipeT.On(Steel, face, restT, 10, mesh => mesh.Tube([new(-1, 0, 0), new(3, 0, 0)], 7.5f, 12));
+            pipeT.Drawn(Steel, face, restT, 10, mesh => mesh.Tube([new(0, 0, 0), new(54, 0, 0)], 6, 12));
+            pipeT.Drawn(Steel, face, restT, 10, mesh => mesh.Tube([new(-1, 0, 0), new(3, 0, 0)], 7.5f, 12));
             pipeT.Slide(-face.Right * PipeReach, seconds);
             pipeT.Body.Add(Mechanisms.Socket());
 
-            var grabbers = Place(cage, $"grabbers{k}", face, restD, 10);
-            grabbers.On(Brass, face, restD, 10, mesh => mesh.Tube([new(-16, 0, 0), new(-2, 0, 0)], 9.5f, 12));
-            grabbers.On(Brass, face, restD, 10, mesh => mesh.Tube([new(-15, 0, 0), new(-13, 0, 0)], 11, 12));
+            var grabbers = cage.Placed($"grabbers{k}", face, restD, 10);
+            grabbers.Drawn(Brass, face, restD, 10, mesh => mesh.Tube([new(-16, 0, 0), new(-2, 0, 0)], 9.5f, 12));
+            grabbers.Drawn(Brass, face, restD, 10, mesh => mesh.Tube([new(-15, 0, 0), new(-13, 0, 0)], 11, 12));
             grabbers.Slide(face.Right * 12, 0.45f);
             grabbers.Body.Add(Mechanisms.Button());
         }
 
         var catchAt = new Vector2(100, -40);
         cage.Part("empButtonPipes").At(face.World(catchAt.X, catchAt.Y), face.Rotation);
-        var button = Place(cage, "buttonPipes", face, catchAt, 0);
+        var button = cage.Placed("buttonPipes", face, catchAt, 0);
         // It glows as it goes in, the level's sign that the pipes were told to turn.
         button.Lit(Copper with { EmissionColor = Copper.Colour }, mesh => mesh.Outward("M0 0 L26 0 L27 6 L24 9 L0 9", 32)).Box(new(0, 0, 8), new(56, 56, 16));
         button.Slide(-face.Out * 6, 0.2f);
         button.Body.Add(Mechanisms.Button());
-        var cap = Place(cage, "buttonPipesZoom", face, catchAt, 9);
+        var cap = cage.Placed("buttonPipesZoom", face, catchAt, 9);
         cap.Own(Ivory, mesh => mesh.Outward("M0 0 L20 0 L20 3 C18 8 10 10 0 10", 32)).Box(new(0, 0, 5), new(46, 46, 12));
 
         cage.Part("empDD");

@@ -42,21 +42,6 @@ public static partial class Level8Cage
             slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
     }
 
-    /// <summary>Maps a face's own axes (x right as seen, y up, z out) at a point of it into the cage's space.</summary>
-    static Matrix4x4 Frame(Spot spot, float x, float y, float z = 0)
-    {
-        var o = spot.At(x, y, z);
-        return new(spot.Right.X, spot.Right.Y, spot.Right.Z, 0, spot.Up.X, spot.Up.Y, spot.Up.Z, 0,
-            spot.Out.X, spot.Out.Y, spot.Out.Z, 0, o.X, o.Y, o.Z, 1);
-    }
-
-    /// <summary>Draws in a face's own axes, x to the right as seen, at a point of it.</summary>
-    static Part On(this Part part, Material material, Spot spot, Vector2 at, float z, Action<MeshBuilder> draw) =>
-        part.Shape(material, mesh => mesh.With(Frame(spot, at.X, at.Y, z), () => draw(mesh)));
-
-    static Part Place(CageBuilder cage, string name, Spot spot, Vector2 at, float z = 0) =>
-        cage.Part(name).At(spot.World(at.X, at.Y, z), spot.Rotation);
-
     /// <summary>A walnut board with a copper face standing off the drum, for a box's mechanism; returns its face.</summary>
     static Spot Panel(CageBuilder cage, string box, Spot drum, Vector2 size)
     {
@@ -64,9 +49,9 @@ public static partial class Level8Cage
         float sag = DeckBody.DrumRadius - MathF.Sqrt(DeckBody.DrumRadius * DeckBody.DrumRadius - size.X * size.X / 4);
         var face = drum.Moved(0, 0, 12);
         cage.Part(box).At(face.World(0, 0), face.Rotation)
-            .On(Walnut, face, Vector2.Zero, -sag / 2 - 6, mesh => mesh.Block(Vector3.Zero, new(size.X + 12, size.Y + 12, sag + 12), 2, 6))
-            .On(Copper, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(size.X, size.Y, 8), -2, 1.5f, 0.5f))
-            .On(Walnut, face, Vector2.Zero, 1.6f, mesh => mesh.Block(Vector3.Zero, new(size.X - 20, size.Y - 20, 0.4f), 0.1f, 4));
+            .Drawn(Walnut, face, Vector2.Zero, -sag / 2 - 6, mesh => mesh.Block(Vector3.Zero, new(size.X + 12, size.Y + 12, sag + 12), 2, 6))
+            .Drawn(Copper, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(size.X, size.Y, 8), -2, 1.5f, 0.5f))
+            .Drawn(Walnut, face, Vector2.Zero, 1.6f, mesh => mesh.Block(Vector3.Zero, new(size.X - 20, size.Y - 20, 0.4f), 0.1f, 4));
         return face.Moved(0, 0, 2);
     }
 
@@ -76,11 +61,11 @@ public static partial class Level8Cage
     /// </summary>
     static void Button(CageBuilder cage, string holder, string name, string boltPrefix, Spot face, Vector2 at)
     {
-        Place(cage, holder, face, at, 0).On(Dark, face, at, 0, mesh => mesh.Outward("M0 0 L20 0 L20 1 L0 1", 28))
-            .On(Dark, face, at, 0, mesh => mesh.Outward("M19 0 L34 0 L34 3 L31 5 L19 5", 36));
+        cage.Placed(holder, face, at, 0).Drawn(Dark, face, at, 0, mesh => mesh.Outward("M0 0 L20 0 L20 1 L0 1", 28))
+            .Drawn(Dark, face, at, 0, mesh => mesh.Outward("M19 0 L34 0 L34 3 L31 5 L19 5", 36));
         var glowing = Finishes.Copper with { EmissionColor = new Colour(0.9f, 0.45f, 0.15f, 1) };
         // Sunk out of sight under the dark disc until it rises; pressed, its glowing collar and ivory dome still show in the ring.
-        var button = Place(cage, name, face, at, -18);
+        var button = cage.Placed(name, face, at, -18);
         button.Own(glowing, mesh => mesh.Outward("M0 0 L16 0 L17 8 L15 12 L0 13", 28));
         button.Own(Ivory, mesh => mesh.Outward("M0 11 L12 11 L12 13 C11 16 6 17 0 17", 24));
         button.Box(new(0, 0, 10), new(40, 40, 20));
@@ -89,7 +74,7 @@ public static partial class Level8Cage
         for (int k = 0; k < 6; k++)
         {
             var along = Outline.Direction(MathF.Tau * k / 6 + MathF.PI / 2);
-            var bolt = Place(cage, $"{boltPrefix}{k + 1}", face, at + along * 14, 6);
+            var bolt = cage.Placed($"{boltPrefix}{k + 1}", face, at + along * 14, 6);
             float angle = MathF.Atan2(along.Y, along.X);
             bolt.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationZ(-angle), () => mesh.Block(Vector3.Zero, new(14, 6, 5), 1, 1.5f)));
             bolt.Slide((face.Right * along.X + face.Up * along.Y) * 10, 0.5f);
