@@ -52,9 +52,3 @@ public sealed class Canvas : Listed<Canvas>
         return node.Get<Graphic>() is { Enabled: true, TakesPointer: true } graphic && graphic.Rect.Contains(point) ? graphic : null;
     }
 }
-
-/// <summary>Fades all that lies below it.</summary>
-public sealed class CanvasGroup : Component
-{
-    public float Opacity { get; set; } = 1;
-}
