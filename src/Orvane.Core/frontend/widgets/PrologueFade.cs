@@ -3,7 +3,7 @@ namespace Orvane.Core;
 /// <summary>A spot that grows from the middle until it covers the screen.</summary>
 public sealed class PrologueFade : Component
 {
-    public Image? centerSpot, background;
+    public Image? centerSpot;
     public float scaleSpeed = 10000;
     public bool isFading;
 
