@@ -40,6 +40,47 @@ public sealed class WindowTests
         using var display = VirtualDisplay.Start();
         using var game = display.StartGame();
 
+        EndsOnEscapeAtItsTitle(display, game);
+    }
+
+    /// <summary>A data home where no folder can be made (a file stands there) costs the log and the save, never the play.</summary>
+    [WindowFact]
+    public void TheGamePlaysWhereItsDataFolderCannotBeMade()
+    {
+        using var display = VirtualDisplay.Start();
+        string home = display.FilePath("a file, not a folder");
+        File.WriteAllText(home, "");
+        using var game = display.StartGame(dataHome: home);
+
+        IntoTheTutorial(display, game);
+        Assert.Contains($"The log cannot be written to {Path.Combine(home, "Orvane", "log.txt")}", game.Output, StringComparison.Ordinal);
+    }
+
+    /// <summary>Clicks from the loading screen through the menus into the tutorial, and waits until its cage is seen.</summary>
+    static void IntoTheTutorial(VirtualDisplay display, VirtualDisplay.Game game, Action? started = null)
+    {
+        var spots = MenuSpots.Find();
+        var window = display.WaitForWindow("Orvane", Patience, game);
+        (int X, int Y) at(string part) => MenuSpots.OnScreen(spots[part], window);
+
+        // The loading bar is brass on a dark track, where the title has only its dark backdrop.
+        display.WaitForPicture(picture => picture.At(at(MenuSpots.Bar)) is var (r, g, b) && r > 100 && r > 1.5 * b && r > g,
+            Patience, "the loading screen's bar", game);
+        foreach (var button in new[] { MenuSpots.Play, MenuSpots.FirstPack, MenuSpots.FirstCage })
+        {
+            WaitForLight(display, at(button), button, window, game);
+            display.Run("xdotool", $"mousemove {at(button).X} {at(button).Y} click 1");
+        }
+
+        started?.Invoke();
+        // The level fades in from black over its room.
+        var centre = MenuSpots.OnScreen(new(0.5f, 0.5f), window);
+        display.WaitForPicture(picture => picture.Brightness(centre, reach: 40) > 30, Patience, "the tutorial's cage", game);
+        Assert.DoesNotContain("fault", game.Output, StringComparison.OrdinalIgnoreCase);
+    }
+
+    static void EndsOnEscapeAtItsTitle(VirtualDisplay display, VirtualDisplay.Game game)
+    {
         var window = display.WaitForWindow("Orvane", Patience, game);
         display.Run("xdotool", $"mousemove {window.X + window.Width / 2} {window.Y + window.Height / 2}");
 
@@ -57,27 +98,14 @@ public sealed class WindowTests
     [WindowFact]
     public void ANewPlayerClicksFromTheLoadingScreenIntoTheTutorial()
     {
-        var spots = MenuSpots.Find();
         using var display = VirtualDisplay.Start();
         using var game = display.StartGame();
-        var window = display.WaitForWindow("Orvane", Patience, game);
-        (int X, int Y) at(string part) => MenuSpots.OnScreen(spots[part], window);
 
-        // The loading bar is brass on a dark track, where the title has only its dark backdrop.
-        display.WaitForPicture(picture => picture.At(at(MenuSpots.Bar)) is var (r, g, b) && r > 100 && r > 1.5 * b && r > g,
-            Patience, "the loading screen's bar", game);
-        foreach (var button in new[] { MenuSpots.Play, MenuSpots.FirstPack, MenuSpots.FirstCage })
+        IntoTheTutorial(display, game, started: () =>
         {
-            WaitForLight(display, at(button), button, window, game);
-            display.Run("xdotool", $"mousemove {at(button).X} {at(button).Y} click 1");
-        }
-
-        string started = $"Level {Game.TutorialLevelIndex} started";
-        display.WaitUntil(() => display.GameLog.Contains(started, StringComparison.Ordinal), Patience, "the tutorial to start", game);
-        // The level fades in from black over its room.
-        var centre = MenuSpots.OnScreen(new(0.5f, 0.5f), window);
-        display.WaitForPicture(picture => picture.Brightness(centre, reach: 40) > 30, Patience, "the tutorial's cage", game);
-        Assert.DoesNotContain("fault", game.Output, StringComparison.OrdinalIgnoreCase);
+            string started = $"Level {Game.TutorialLevelIndex} started";
+            display.WaitUntil(() => display.GameLog.Contains(started, StringComparison.Ordinal), Patience, "the tutorial to start", game);
+        });
     }
 
     [WindowFact(Long = true)]
