@@ -40,7 +40,18 @@ public sealed class WindowTests
         using var display = VirtualDisplay.Start();
         using var game = display.StartGame();
 
-        EndsOnEscapeAtItsTitle(display, game);
+        var window = display.WaitForWindow("Orvane", Patience, game);
+        display.Run("xdotool", $"mousemove {window.X + window.Width / 2} {window.Y + window.Height / 2}");
+
+        // Escape does nothing on the loading screen, and ends the game once the title is up.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!game.HasExited && waited.Elapsed < Patience)
+        {
+            display.Run("xdotool", "key Escape", mayFail: true);
+            Thread.Sleep(500);
+        }
+        Assert.True(game.HasExited, "The game should have ended on Escape at its title. " + game.Output);
+        Assert.DoesNotContain("fault", game.Output, StringComparison.OrdinalIgnoreCase);
     }
 
     /// <summary>A data home where no folder can be made (a file stands there) costs the log and the save, never the play.</summary>
@@ -76,22 +87,6 @@ public sealed class WindowTests
         // The level fades in from black over its room.
         var centre = MenuSpots.OnScreen(new(0.5f, 0.5f), window);
         display.WaitForPicture(picture => picture.Brightness(centre, reach: 40) > 30, Patience, "the tutorial's cage", game);
-        Assert.DoesNotContain("fault", game.Output, StringComparison.OrdinalIgnoreCase);
-    }
-
-    static void EndsOnEscapeAtItsTitle(VirtualDisplay display, VirtualDisplay.Game game)
-    {
-        var window = display.WaitForWindow("Orvane", Patience, game);
-        display.Run("xdotool", $"mousemove {window.X + window.Width / 2} {window.Y + window.Height / 2}");
-
-        // Escape does nothing on the loading screen, and ends the game once the title is up.
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (!game.HasExited && waited.Elapsed < Patience)
-        {
-            display.Run("xdotool", "key Escape", mayFail: true);
-            Thread.Sleep(500);
-        }
-        Assert.True(game.HasExited, "The game should have ended on Escape at its title. " + game.Output);
         Assert.DoesNotContain("fault", game.Output, StringComparison.OrdinalIgnoreCase);
     }
 
