@@ -6,7 +6,7 @@ namespace Orvane.Desktop;
 sealed class LogFile : IDisposable
 {
     readonly Lock gate = new();
-    readonly StreamWriter? file;
+    StreamWriter? file;
 
     public LogFile(string path)
     {
@@ -28,20 +28,45 @@ sealed class LogFile : IDisposable
     {
         if (level != LogLevel.Info)
             Console.Error.WriteLine(line);
-        lock (gate)
-            file?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {level,-7} {line}"));
+        Append(string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {level,-7} {line}"));
     }
 
     /// <summary>Into the file alone: the player is told in a sentence where to find it.</summary>
-    public void Fault(Exception fault)
-    {
-        lock (gate)
-            file?.WriteLine($"Fault: {fault}");
-    }
+    public void Fault(Exception fault) => Append($"Fault: {fault}");
 
     public void Dispose()
     {
         lock (gate)
+            GiveUp();
+    }
+
+    /// <summary>A disk that fills or turns read-only under the game costs the log, never the game: it is said once, and the file is left.</summary>
+    void Append(string line)
+    {
+        lock (gate)
+        {
+            try
+            {
+                file?.WriteLine(line);
+            }
+            catch (Exception error) when (SafeFile.IsRefusal(error))
+            {
+                Console.Error.WriteLine($"The log cannot be written to {Path} any more: {error.Message}");
+                GiveUp();
+            }
+        }
+    }
+
+    void GiveUp()
+    {
+        try
+        {
             file?.Dispose();
+        }
+        catch (Exception error) when (SafeFile.IsRefusal(error))
+        {
+            // What the writer still held is what the disk has just refused.
+        }
+        file = null;
     }
 }

@@ -18,6 +18,8 @@ commands["wander"] = ("<level|all> --seeds N [--from S]: random play from every 
 commands["bench"] = ("[level]: frame, step, load and memory figures of the real window, as name value lines; with ORVANE_BENCH_MEMORY=1, where the resident memory lies at each load", BenchCommand.Run);
 commands["bake"] = ("[folder]: hint archives, sounds and slow textures; needs no display", BakeCommand.Run);
 
+if (args is [SaveLoopCommand.Name, .. var rest])
+    return SaveLoopCommand.Run(rest);
 if (args.Length > 0 && commands.TryGetValue(args[0], out var command))
     return command.Run(args[1..]);
 

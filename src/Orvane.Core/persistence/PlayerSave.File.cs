@@ -51,9 +51,10 @@ public sealed partial class PlayerSave
                 writeSave(writer);
             SafeFile.Write(file, bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
         }
-        catch (Exception)
+        catch (Exception error)
         {
-            Log.Info("Saving file failed: " + file);
+            // The game plays on with what it holds; the next save that the folder takes stores all of it.
+            Log.Warning($"Saving file failed: {file} ({error.Message})");
         }
     }
 }

@@ -33,15 +33,18 @@ sealed class VirtualDisplay : IDisposable
         return started;
     }
 
-    /// <summary>Starts the game, or another program of ours with its arguments, such as the workshop opening one level.</summary>
-    public Game StartGame(string program = "Orvane", string arguments = "")
+    /// <summary>
+    /// Starts the game, or another program of ours with its arguments, such as the workshop opening one level. Its data home is
+    /// a folder of the display's own unless another is given.
+    /// </summary>
+    public Game StartGame(string program = "Orvane", string arguments = "", string? dataHome = null)
     {
         string game = Path.Combine(AppContext.BaseDirectory, program + ".dll");
         var info = new ProcessStartInfo("dotnet", $"exec \"{game}\" {arguments}") { RedirectStandardError = true, RedirectStandardOutput = true };
         info.Environment["DISPLAY"] = display;
         info.Environment["SDL_VIDEO_DRIVER"] = "x11";
         info.Environment["SDL_AUDIO_DRIVER"] = "dummy";
-        info.Environment["XDG_DATA_HOME"] = folder;
+        info.Environment["XDG_DATA_HOME"] = dataHome ?? folder;
         // Throw-away folders of the program's own, such as the workshop's save, land here too and go with the display.
         info.Environment["TMPDIR"] = folder;
         return new Game(Process.Start(info)!);

@@ -54,12 +54,23 @@ public sealed class WindowTests
         Assert.DoesNotContain("fault", game.Output, StringComparison.OrdinalIgnoreCase);
     }
 
+    /// <summary>A data home where no folder can be made (a file stands there) costs the log and the save, never the play.</summary>
     [WindowFact]
-    public void ANewPlayerClicksFromTheLoadingScreenIntoTheTutorial()
+    public void TheGamePlaysWhereItsDataFolderCannotBeMade()
+    {
+        using var display = VirtualDisplay.Start();
+        string home = display.FilePath("a file, not a folder");
+        File.WriteAllText(home, "");
+        using var game = display.StartGame(dataHome: home);
+
+        IntoTheTutorial(display, game);
+        Assert.Contains($"The log cannot be written to {Path.Combine(home, "Orvane", "log.txt")}", game.Output, StringComparison.Ordinal);
+    }
+
+    /// <summary>Clicks from the loading screen through the menus into the tutorial, and waits until its cage is seen.</summary>
+    static void IntoTheTutorial(VirtualDisplay display, VirtualDisplay.Game game, Action? started = null)
     {
         var spots = MenuSpots.Find();
-        using var display = VirtualDisplay.Start();
-        using var game = display.StartGame();
         var window = display.WaitForWindow("Orvane", Patience, game);
         (int X, int Y) at(string part) => MenuSpots.OnScreen(spots[part], window);
 
@@ -72,12 +83,24 @@ public sealed class WindowTests
             display.Run("xdotool", $"mousemove {at(button).X} {at(button).Y} click 1");
         }
 
-        string started = $"Level {Game.TutorialLevelIndex} started";
-        display.WaitUntil(() => display.GameLog.Contains(started, StringComparison.Ordinal), Patience, "the tutorial to start", game);
+        started?.Invoke();
         // The level fades in from black over its room.
         var centre = MenuSpots.OnScreen(new(0.5f, 0.5f), window);
         display.WaitForPicture(picture => picture.Brightness(centre, reach: 40) > 30, Patience, "the tutorial's cage", game);
         Assert.DoesNotContain("fault", game.Output, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [WindowFact]
+    public void ANewPlayerClicksFromTheLoadingScreenIntoTheTutorial()
+    {
+        using var display = VirtualDisplay.Start();
+        using var game = display.StartGame();
+
+        IntoTheTutorial(display, game, started: () =>
+        {
+            string started = $"Level {Game.TutorialLevelIndex} started";
+            display.WaitUntil(() => display.GameLog.Contains(started, StringComparison.Ordinal), Patience, "the tutorial to start", game);
+        });
     }
 
     [WindowFact(Long = true)]

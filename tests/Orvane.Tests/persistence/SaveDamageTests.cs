@@ -66,7 +66,7 @@ public class SaveDamageTests
         PlayerSave.current!.playTime = 999;
         PlayerSave.flush();
 
-        Assert.Equal(["Saving file failed: " + folder.SavePath], folder.Lines);
+        Assert.StartsWith($"Saving file failed: {folder.SavePath} (", Assert.Single(folder.Lines), StringComparison.Ordinal);
         Assert.Equal(old, File.ReadAllBytes(folder.SavePath));
         Assert.Equal(999, PlayerSave.current.playTime);
 

@@ -45,6 +45,39 @@ public sealed class SavingTests : IDisposable
         Assert.True(Reread(file, rig, earlier), "what the game held in memory was lost");
     }
 
+    public static TheoryData<string, string> Refusals()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (string refusal in new[] { RefusingFolder.ReadOnly, RefusingFolder.Full })
+        {
+            foreach (string file in new[] { "save", "achievements" })
+                cases.Add(refusal, file);
+        }
+        return cases;
+    }
+
+    /// <summary>The data folder itself turns read-only or fills while the game plays: no simulated stream, the file system says no.</summary>
+    [RefusingFolderTheory]
+    [MemberData(nameof(Refusals))]
+    public void ARealFolderThatRefusesKeepsWhatWasSavedSaysSoOnceAndTakesTheNextSaveWhenItCan(string refusal, string file)
+    {
+        using var rig = new ServiceRig();
+        using var folder = new RefusingFolder(rig.Folder, refusal);
+        var (path, earlier) = file == "save" ? SavedPlay() : UnlockedOnce(rig);
+        byte[] old = File.ReadAllBytes(path);
+        rig.Lines.Clear();
+
+        folder.Refuse();
+        Assert.False(Change(file, rig), "a write that the folder refused was taken as done");
+        Assert.Single(rig.Lines);
+        Assert.Equal(old, File.ReadAllBytes(path));
+        Assert.False(Path.Exists(path + ".new"), "the refused copy was left to take space");
+
+        folder.Allow();
+        Assert.True(Change(file, rig), "the folder takes writes again, but the change was not stored");
+        Assert.True(Reread(file, rig, earlier), "what the game held in memory was lost");
+    }
+
     /// <summary>A process killed mid-write leaves its half copy beside the file; the next start reads the old one, and the next write replaces both.</summary>
     [Theory]
     [InlineData("save")]
