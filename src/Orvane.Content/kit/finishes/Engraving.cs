@@ -23,8 +23,10 @@ public static class Engraving
         for (int i = 0; i < mask.Length; i++)
             mask[i] = pixels[i * 4] / 255f;
 
-        var near = Blur(mask, width, height, bevel);
-        var wide = Blur(mask, width, height, bevel * 3);
+        // One scratch serves both blurs: a large relief's floats are the biggest thing a load paints.
+        var across = new float[mask.Length];
+        var near = Blur(mask, width, height, bevel, across);
+        var wide = Blur(mask, width, height, bevel * 3, across);
         for (int y = 0; y < height; y++)
         {
             for (int x = 0; x < width; x++)
@@ -49,13 +51,14 @@ public static class Engraving
     static byte Byte(float value) => (byte)(Math.Clamp(value, 0, 1) * 255 + 0.5f);
 
     /// <summary>Two passes of a box blur each way, which is close to a Gaussian; it wraps, since most reliefs tile.</summary>
-    internal static float[] Blur(float[] source, int width, int height, int radius)
+    /// <param name="across">Room for the blur across, as long as the source, whose contents are of no matter.</param>
+    internal static float[] Blur(float[] source, int width, int height, int radius, float[]? across = null)
     {
         var result = (float[])source.Clone();
         if (radius <= 0)
             return result;
 
-        var across = new float[result.Length];
+        across ??= new float[result.Length];
         var column = new float[width];
         float weight = 1f / (2 * radius + 1);
         for (int pass = 0; pass < 2; pass++)
