@@ -39,17 +39,8 @@ sealed class WallPainting(SKCanvas canvas)
         }
     }
 
-    /// <summary>
-    /// The wall is kept at half the size it is painted at: softened as it is, the full size holds no detail that half of it
-    /// does not, and would take four times the memory on the device for every room.
-    /// </summary>
-    public const int KeptWidth = Width / 2, KeptHeight = Height / 2;
-
-    /// <summary>
-    /// Paints the wall, softens it like a lens focused on the cage, sprinkles motes of dust that catch the lamps, and keeps it at
-    /// half size.
-    /// </summary>
-    public static Texture Paint(Action<WallPainting> draw, int dustSeed) => new(KeptWidth, KeptHeight, TextureKind.Picture, () =>
+    /// <summary>Paints the wall, softens it like a lens focused on the cage, and sprinkles motes of dust that catch the lamps.</summary>
+    public static Texture Paint(Action<WallPainting> draw, int dustSeed) => new(Width, Height, TextureKind.Picture, () =>
     {
         var pixels = Painter.Pixels(Width, Height, c =>
         {
@@ -68,24 +59,8 @@ sealed class WallPainting(SKCanvas canvas)
                 target.DrawCircle(random.Next(Width), Y(-1.2f + 3.6f * random.NextSingle()), 1.5f + 4 * MathF.Pow(random.NextSingle(), 3), mote);
             }
         });
-        return Halved(pixels);
+        return pixels;
     });
-
-    /// <summary>Each pixel of the kept wall is the mean of the four painted ones it covers.</summary>
-    internal static byte[] Halved(byte[] pixels)
-    {
-        var kept = new byte[KeptWidth * KeptHeight * 4];
-        Parallel.For(0, KeptHeight, y =>
-        {
-            int above = 2 * y * Width * 4, below = above + Width * 4;
-            for (int i = 0; i < KeptWidth * 4; i++)
-            {
-                int left = i / 4 * 8 + i % 4;
-                kept[(y * KeptWidth * 4) + i] = (byte)((pixels[above + left] + pixels[above + left + 4] + pixels[below + left] + pixels[below + left + 4] + 2) / 4);
-            }
-        });
-        return kept;
-    }
 
     /// <summary>How soft the wall is: the spread, in pixels, of the Gaussian that the softening comes close to.</summary>
     const float Softness = 3.2f;

@@ -76,25 +76,4 @@ public sealed class WallSofteningTests
         for (int i = 3; i < pixels.Length; i += 4)
             Assert.True(pixels[i] == 255, $"a transparent pixel at {i / 4 % Width}, {i / 4 / Width}");
     }
-
-    [Fact]
-    public void Each_kept_pixel_is_the_mean_of_the_four_painted_pixels_it_covers()
-    {
-        var painted = new byte[Width * Height * 4];
-        for (int i = 0; i < painted.Length; i++)
-            painted[i] = (byte)(i * 37 % 251);
-
-        var kept = WallPainting.Halved(painted);
-
-        Assert.Equal(WallPainting.KeptWidth * WallPainting.KeptHeight * 4, kept.Length);
-        foreach (var (x, y) in new[] { (0, 0), (1, 0), (WallPainting.KeptWidth - 1, 3), (700, WallPainting.KeptHeight - 1) })
-        {
-            for (int channel = 0; channel < 4; channel++)
-            {
-                int Painted(int px, int py) => painted[(py * Width + px) * 4 + channel];
-                double mean = (Painted(2 * x, 2 * y) + Painted(2 * x + 1, 2 * y) + Painted(2 * x, 2 * y + 1) + Painted(2 * x + 1, 2 * y + 1)) / 4.0;
-                Assert.InRange(kept[(y * WallPainting.KeptWidth + x) * 4 + channel], mean - 0.5, mean + 0.5);
-            }
-        }
-    }
 }
