@@ -5,10 +5,7 @@ namespace Orvane.Content;
 /// <summary>A room's floor seen from above, filling the foot of the wall's cylinder, with the table's shadow on it.</summary>
 static class FloorPainting
 {
-    /// <summary>
-    /// The floor lies far below the table, which hides all of it but a rim seen at a slant and far off: larger, it would hold four
-    /// times the device's memory in every room for detail that the screen has no pixels to show.
-    /// </summary>
+    /// <summary>The size the room draws the floor at: a larger picture would hold memory on the device that no view reads.</summary>
     public const int Side = 1024;
     const float PixelsPerUnit = Side / (2 * WallPainting.Radius);
 
@@ -22,7 +19,8 @@ static class FloorPainting
         ground.Forget();
         Painter.Over(pixels, Side, Side, c => Furnish(c, over));
         return pixels;
-    });
+    })
+    { Shrinks = false };
 
     /// <summary>What lies on the boards: the room's own rugs and such, and the dark under the table and towards the walls.</summary>
     static void Furnish(SKCanvas c, Action<SKCanvas> over)

@@ -39,8 +39,17 @@ sealed class WallPainting(SKCanvas canvas)
         }
     }
 
-    /// <summary>Paints the wall, softens it like a lens focused on the cage, and sprinkles motes of dust that catch the lamps.</summary>
-    public static Texture Paint(Action<WallPainting> draw, int dustSeed) => new(Width, Height, TextureKind.Picture, () =>
+    /// <summary>
+    /// The wall is painted and softened at four times the size it is kept at: the room is drawn from the kept size, and a larger
+    /// picture on the device would be memory that no view reads.
+    /// </summary>
+    public const int Kept = 4, KeptWidth = Width / Kept, KeptHeight = Height / Kept;
+
+    /// <summary>
+    /// Paints the wall, softens it like a lens focused on the cage, sprinkles motes of dust that catch the lamps, and keeps it at a
+    /// quarter of its painted size.
+    /// </summary>
+    public static Texture Paint(Action<WallPainting> draw, int dustSeed) => new(KeptWidth, KeptHeight, TextureKind.Picture, () =>
     {
         var pixels = Painter.Pixels(Width, Height, c =>
         {
@@ -59,8 +68,38 @@ sealed class WallPainting(SKCanvas canvas)
                 target.DrawCircle(random.Next(Width), Y(-1.2f + 3.6f * random.NextSingle()), 1.5f + 4 * MathF.Pow(random.NextSingle(), 3), mote);
             }
         });
-        return pixels;
+        return Reduced(pixels);
     });
+
+    /// <summary>
+    /// Each kept pixel is the mean in light, as a device makes a picture's smaller levels, of the painted pixels that it covers.
+    /// </summary>
+    internal static byte[] Reduced(byte[] pixels)
+    {
+        var light = new float[256];
+        for (int i = 0; i < light.Length; i++)
+            light[i] = MathF.Pow(i / 255f, 2.2f);
+        var kept = new byte[KeptWidth * KeptHeight * 4];
+        Parallel.For(0, KeptHeight, y =>
+        {
+            for (int x = 0; x < KeptWidth; x++)
+            {
+                for (int channel = 0; channel < 4; channel++)
+                {
+                    float sum = 0;
+                    for (int dy = 0; dy < Kept; dy++)
+                    {
+                        int row = ((y * Kept + dy) * Width + x * Kept) * 4 + channel;
+                        for (int dx = 0; dx < Kept; dx++)
+                            sum += channel == 3 ? pixels[row + dx * 4] / 255f : light[pixels[row + dx * 4]];
+                    }
+                    float mean = sum / (Kept * Kept);
+                    kept[(y * KeptWidth + x) * 4 + channel] = channel == 3 ? (byte)(mean * 255 + 0.5f) : Kit.Pixels.ToScreen(mean);
+                }
+            }
+        });
+        return kept;
+    }
 
     /// <summary>How soft the wall is: the spread, in pixels, of the Gaussian that the softening comes close to.</summary>
     const float Softness = 3.2f;

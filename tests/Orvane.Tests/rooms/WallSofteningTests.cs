@@ -76,4 +76,35 @@ public sealed class WallSofteningTests
         for (int i = 3; i < pixels.Length; i += 4)
             Assert.True(pixels[i] == 255, $"a transparent pixel at {i / 4 % Width}, {i / 4 / Width}");
     }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(255, 255, 255)]
+    [InlineData(90, 90, 90)]
+    // Half black and half white is half the light, which is paler than the mean of the two bytes.
+    [InlineData(0, 255, 186)]
+    public void Each_kept_pixel_is_the_mean_in_light_of_the_painted_pixels_it_covers(int left, int right, int kept)
+    {
+        const int Kept = WallPainting.Kept;
+        var pixels = Wall((x, _) => false);
+        for (int y = 0; y < Height; y++)
+        {
+            for (int x = 0; x < Width; x++)
+            {
+                int i = (y * Width + x) * 4;
+                pixels[i] = pixels[i + 1] = pixels[i + 2] = (byte)(x % Kept < Kept / 2 ? left : right);
+            }
+        }
+
+        var reduced = WallPainting.Reduced(pixels);
+
+        Assert.Equal(WallPainting.KeptWidth * WallPainting.KeptHeight * 4, reduced.Length);
+        foreach (var (x, y) in new[] { (0, 0), (WallPainting.KeptWidth - 1, 7), (300, WallPainting.KeptHeight - 1) })
+        {
+            int i = (y * WallPainting.KeptWidth + x) * 4;
+            Assert.InRange(reduced[i], kept - 1, kept + 1);
+            Assert.Equal(reduced[i], reduced[i + 2]);
+            Assert.Equal(255, reduced[i + 3]);
+        }
+    }
 }
