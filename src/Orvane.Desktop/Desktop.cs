@@ -61,6 +61,10 @@ public static unsafe class Desktop
         {
             build(scene);
             Rendering.PaintAhead.Textures(scene);
+            // What building and painting left behind goes, and the heaps they grew give their room back, before the scene's first
+            // frame puts every picture on the device beside its bytes: the highest the game's memory reaches is a load's.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
         }),
         Web = web,
         Portraits = new Rendering.Portraits(),
