@@ -187,7 +187,7 @@ static class Attic
     }
 
     /// <summary>Wide worn boards, sawdust and shavings round the table's foot.</summary>
-    static Texture Floor() => FloorPainting.Paint(Boards.Paint(2048, new(0.05f, 0.03f, 0.017f), new(0.2f, 0.12f, 0.06f), 16, seed: 23, wear: 0.4f), c =>
+    static Texture Floor() => FloorPainting.Paint(Boards.Paint(FloorPainting.Side, new(0.05f, 0.03f, 0.017f), new(0.2f, 0.12f, 0.06f), 16, seed: 23, wear: 0.4f), c =>
     {
         var random = new Random(7);
         using var dust = new SKPaint { IsAntialias = true };

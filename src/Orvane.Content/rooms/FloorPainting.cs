@@ -5,15 +5,26 @@ namespace Orvane.Content;
 /// <summary>A room's floor seen from above, filling the foot of the wall's cylinder, with the table's shadow on it.</summary>
 static class FloorPainting
 {
-    public const int Side = 2048;
+    /// <summary>The size the room draws the floor at: a larger picture would hold memory on the device that no view reads.</summary>
+    public const int Side = 1024;
     const float PixelsPerUnit = Side / (2 * WallPainting.Radius);
 
     /// <summary>The floor, origin at the room's middle and one unit to <see cref="PixelsPerUnit"/> pixels.</summary>
-    public static Texture Paint(Texture ground, Action<SKCanvas> over) => Painter.Picture(Side, Side, c =>
+    public static Texture Paint(Texture ground, Action<SKCanvas> over) => new(Side, Side, TextureKind.Picture, () =>
     {
-        Painter.AsImage(ground.Pixels, ground.Width, ground.Height, image => c.DrawImage(image, new SKRect(0, 0, Side, Side)));
+        // Boards of the floor's own size are painted over where they lie, rather than copied into a second floor's worth of bytes.
+        var pixels = ground.Width == Side && ground.Height == Side ? ground.Pixels : Painter.Pixels(Side, Side, c =>
+            Painter.AsImage(ground.Pixels, ground.Width, ground.Height, image => c.DrawImage(image, new SKRect(0, 0, Side, Side))));
         // The boards are never drawn on their own: kept, their bytes would outlive the floor's, which are let go once uploaded.
         ground.Forget();
+        Painter.Over(pixels, Side, Side, c => Furnish(c, over));
+        return pixels;
+    })
+    { Shrinks = false };
+
+    /// <summary>What lies on the boards: the room's own rugs and such, and the dark under the table and towards the walls.</summary>
+    static void Furnish(SKCanvas c, Action<SKCanvas> over)
+    {
         c.Save();
         c.Translate(Side / 2f, Side / 2f);
         c.Scale(PixelsPerUnit);
@@ -22,7 +33,7 @@ static class FloorPainting
         c.DrawCircle(0, 0, 2.2f, Radial(2.2f, [0xf0000000, 0xc0000000, 0], [0, 0.55f, 1]));
         c.DrawCircle(0, 0, 2 * WallPainting.Radius, Radial(2 * WallPainting.Radius, [0, 0, 0xd0000000], [0, 0.3f, 0.5f]));
         c.Restore();
-    });
+    }
 
     static SKPaint Radial(float radius, uint[] colours, float[] stops) => new()
     {

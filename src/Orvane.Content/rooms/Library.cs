@@ -121,7 +121,7 @@ static class Library
     }
 
     /// <summary>Dark boards under a round rug, and the table's shadow on both.</summary>
-    static Texture Floor() => FloorPainting.Paint(Boards.Paint(2048, new(0.05f, 0.025f, 0.014f), new(0.16f, 0.085f, 0.045f), 20, seed: 21), c =>
+    static Texture Floor() => FloorPainting.Paint(Boards.Paint(FloorPainting.Side, new(0.05f, 0.025f, 0.014f), new(0.16f, 0.085f, 0.045f), 20, seed: 21), c =>
     {
         FloorPainting.Rug(c, 2.9f, 0xff3a0c14, 0xff8a6a30, seed: 6);
     });

@@ -8,8 +8,13 @@ static class Tooling
 {
     const int Side = 1536;
 
+    // Rooms with the same border share it, on the device too, rather than each painting and holding a copy.
+    static readonly Texture Scrolls = Paint(scrolls: true), Leaves = Paint(scrolls: false);
+
     /// <param name="scrolls">Whether pairs of scrolls run between the rules; otherwise a ring of leaves.</param>
-    public static Texture Ring(bool scrolls) => Engraving.Relief(Side, Side, 1, c =>
+    public static Texture Ring(bool scrolls) => scrolls ? Scrolls : Leaves;
+
+    static Texture Paint(bool scrolls) => Engraving.Relief(Side, Side, 1, c =>
     {
         const float Middle = Side / 2f;
         c.Translate(Middle, Middle);

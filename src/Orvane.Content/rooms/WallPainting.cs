@@ -39,37 +39,153 @@ sealed class WallPainting(SKCanvas canvas)
         }
     }
 
-    /// <summary>Paints the wall, softens it like a lens focused on the cage, and sprinkles motes of dust that catch the lamps.</summary>
-    public static Texture Paint(Action<WallPainting> draw, int dustSeed) => Painter.Picture(Width, Height, target =>
+    /// <summary>
+    /// The wall is painted and softened at four times the size it is kept at: the room is drawn from the kept size, and a larger
+    /// picture on the device would be memory that no view reads.
+    /// </summary>
+    public const int Kept = 4, KeptWidth = Width / Kept, KeptHeight = Height / Kept;
+
+    /// <summary>
+    /// Paints the wall, softens it like a lens focused on the cage, sprinkles motes of dust that catch the lamps, and keeps it at a
+    /// quarter of its painted size.
+    /// </summary>
+    public static Texture Paint(Action<WallPainting> draw, int dustSeed) => new(KeptWidth, KeptHeight, TextureKind.Picture, () =>
     {
-        var sharp = Painter.Pixels(Width, Height, c =>
+        var pixels = Painter.Pixels(Width, Height, c =>
         {
             // Opaque underneath, so that no seam between two shapes lets the void through.
             c.Clear(SKColors.Black);
             draw(new WallPainting(c));
         });
-        // Blurred with copies either side, so that the softening runs across the seam as it does everywhere else.
-        const int Margin = 24;
-        using var wide = new SKBitmap(Width + 2 * Margin, Height);
-        using (var widening = new SKCanvas(wide))
+        Soften(pixels);
+        Painter.Over(pixels, Width, Height, target =>
         {
-            Painter.AsImage(sharp, Width, Height, image =>
+            var random = new Random(dustSeed);
+            using var mote = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Plus, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.8f) };
+            for (int i = 0; i < 320; i++)
             {
-                foreach (float x in (ReadOnlySpan<float>)[Margin - Width, Margin, Margin + Width])
-                    widening.DrawImage(image, x, 0);
-            });
-        }
-        using var blur = new SKPaint { ImageFilter = SKImageFilter.CreateBlur(3.2f, 3.2f, SKShaderTileMode.Clamp) };
-        target.DrawBitmap(wide, -Margin, 0, blur);
-
-        var random = new Random(dustSeed);
-        using var mote = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Plus, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.8f) };
-        for (int i = 0; i < 320; i++)
-        {
-            mote.Color = new SKColor(255, 216, 160, (byte)random.Next(10, 44));
-            target.DrawCircle(random.Next(Width), Y(-1.2f + 3.6f * random.NextSingle()), 1.5f + 4 * MathF.Pow(random.NextSingle(), 3), mote);
-        }
+                mote.Color = new SKColor(255, 216, 160, (byte)random.Next(10, 44));
+                target.DrawCircle(random.Next(Width), Y(-1.2f + 3.6f * random.NextSingle()), 1.5f + 4 * MathF.Pow(random.NextSingle(), 3), mote);
+            }
+        });
+        return Reduced(pixels);
     });
+
+    /// <summary>
+    /// Each kept pixel is the mean in light, as a device makes a picture's smaller levels, of the painted pixels that it covers.
+    /// </summary>
+    internal static byte[] Reduced(byte[] pixels)
+    {
+        var light = new float[256];
+        for (int i = 0; i < light.Length; i++)
+            light[i] = MathF.Pow(i / 255f, 2.2f);
+        var kept = new byte[KeptWidth * KeptHeight * 4];
+        Parallel.For(0, KeptHeight, y =>
+        {
+            for (int x = 0; x < KeptWidth; x++)
+            {
+                for (int channel = 0; channel < 4; channel++)
+                {
+                    float sum = 0;
+                    for (int dy = 0; dy < Kept; dy++)
+                    {
+                        int row = ((y * Kept + dy) * Width + x * Kept) * 4 + channel;
+                        for (int dx = 0; dx < Kept; dx++)
+                            sum += channel == 3 ? pixels[row + dx * 4] / 255f : light[pixels[row + dx * 4]];
+                    }
+                    float mean = sum / (Kept * Kept);
+                    kept[(y * KeptWidth + x) * 4 + channel] = channel == 3 ? (byte)(mean * 255 + 0.5f) : Kit.Pixels.ToScreen(mean);
+                }
+            }
+        });
+        return kept;
+    }
+
+    /// <summary>How soft the wall is: the spread, in pixels, of the Gaussian that the softening comes close to.</summary>
+    const float Softness = 3.2f;
+
+    /// <summary>Columns softened together: a run of them fills whole lines of the processor's cache.</summary>
+    const int ColumnsAtOnce = 16;
+
+    /// <summary>
+    /// Softens the painted wall where it lies, by three box blurs each way, which come close to a Gaussian: the drawing library's
+    /// own blur wants two more copies of the wall, and one wider still for the seam, all at once while the room is painted. The
+    /// softening runs round the wall across, so the seam closes, and holds at its top and bottom edges.
+    /// </summary>
+    internal static void Soften(byte[] pixels)
+    {
+        var boxes = Boxes(Softness);
+        // Each worker keeps its own lines to blur in, rather than one pair for every line of the wall.
+        int longest = Math.Max(Width * 4, Height * ColumnsAtOnce * 4);
+        Parallel.For(0, Height, () => new Lines(longest, ColumnsAtOnce * 4), (y, _, lines) =>
+        {
+            lines.Soften(pixels, y * Width * 4, 4, 4, Width, wraps: true, boxes);
+            return lines;
+        }, _ => { });
+        Parallel.For(0, Width / ColumnsAtOnce, () => new Lines(longest, ColumnsAtOnce * 4), (strip, _, lines) =>
+        {
+            lines.Soften(pixels, strip * ColumnsAtOnce * 4, Width * 4, ColumnsAtOnce * 4, Height, wraps: false, boxes);
+            return lines;
+        }, _ => { });
+    }
+
+    /// <summary>
+    /// Three boxes whose blur together spreads as a Gaussian of this deviation does, each as (width, samples before the centre).
+    /// An even width cannot be centred, so two such boxes lean opposite ways and the third, one wider, is centred.
+    /// </summary>
+    static (int Width, int Before)[] Boxes(float deviation)
+    {
+        int d = (int)MathF.Floor(deviation * 3 * MathF.Sqrt(MathF.Tau) / 4 + 0.5f);
+        return d % 2 == 1 ? [(d, d / 2), (d, d / 2), (d, d / 2)] : [(d, d / 2), (d, d / 2 - 1), (d + 1, d / 2)];
+    }
+
+    /// <summary>A worker's room to blur a line in, and to blur it back.</summary>
+    sealed class Lines(int length, int lanes)
+    {
+        int[] from = new int[length], to = new int[length];
+        readonly int[] sums = new int[lanes];
+
+        /// <summary>
+        /// Blurs a run of <paramref name="lanes"/> bytes side by side along <paramref name="count"/> lines of them, each line
+        /// <paramref name="stride"/> bytes after the one before, from <paramref name="start"/>.
+        /// </summary>
+        public void Soften(byte[] pixels, int start, int stride, int lanes, int count, bool wraps, (int Width, int Before)[] boxes)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                for (int lane = 0; lane < lanes; lane++)
+                    from[i * lanes + lane] = pixels[start + i * stride + lane];
+            }
+            foreach (var (width, before) in boxes)
+            {
+                Array.Clear(sums);
+                for (int k = -before; k < width - before; k++)
+                {
+                    int at = Along(k, count, wraps) * lanes;
+                    for (int lane = 0; lane < lanes; lane++)
+                        sums[lane] += from[at + lane];
+                }
+                for (int i = 0; i < count; i++)
+                {
+                    int entering = Along(i - before + width, count, wraps) * lanes, leaving = Along(i - before, count, wraps) * lanes;
+                    for (int lane = 0; lane < lanes; lane++)
+                    {
+                        to[i * lanes + lane] = (sums[lane] + width / 2) / width;
+                        sums[lane] += from[entering + lane] - from[leaving + lane];
+                    }
+                }
+                (from, to) = (to, from);
+            }
+            for (int i = 0; i < count; i++)
+            {
+                for (int lane = 0; lane < lanes; lane++)
+                    pixels[start + i * stride + lane] = (byte)from[i * lanes + lane];
+            }
+        }
+    }
+
+    /// <summary>The line a blur reads for the i-th, past either end of the wall.</summary>
+    static int Along(int i, int count, bool wraps) => wraps ? (i % count + count) % count : Math.Clamp(i, 0, count - 1);
 
     public static SKPaint Fill(uint argb) => new() { Color = new SKColor(argb), IsAntialias = true };
 

@@ -24,8 +24,10 @@ static class DemoPictures
     }, repeats: true);
 
     /// <summary>A library by candlelight, already soft: shelves of books, two lamps and a window, dark and cool.</summary>
-    public static Texture Wall() => Painter.Picture(1024, 512, canvas =>
+    public static Texture Wall() => Painter.Picture(256, 128, canvas =>
     {
+        // Laid out at four times the size that the room reads it at.
+        canvas.Scale(0.25f);
         using var fill = new SKPaint { IsAntialias = true };
         fill.Shader = SKShader.CreateLinearGradient(new(0, 0), new(0, 512), [new SKColor(0xff0e1a22), new SKColor(0xff1a1410)], SKShaderTileMode.Clamp);
         canvas.DrawRect(0, 0, 1024, 512, fill);
@@ -66,8 +68,10 @@ static class DemoPictures
     });
 
     /// <summary>Dark boards, seen from above.</summary>
-    public static Texture Floor() => Painter.Picture(512, 512, canvas =>
+    public static Texture Floor() => Painter.Picture(256, 256, canvas =>
     {
+        // Laid out at twice the size that the room reads it at.
+        canvas.Scale(0.5f);
         canvas.Clear(new SKColor(0xff1c110a));
         using var line = new SKPaint { Color = new SKColor(0xff0c0704), StrokeWidth = 3 };
         for (int x = 0; x < 512; x += 40)

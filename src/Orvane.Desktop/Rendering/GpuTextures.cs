@@ -27,7 +27,8 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
         if (!onDevice.TryGetValue(texture, out var entry))
         {
             // The smaller levels of a mipmapped texture add a third.
-            entry = (Upload(texture), frame, texture.Width * (long)texture.Height * 4 * 4 / 3);
+            long bytes = texture.Width * (long)texture.Height * 4;
+            entry = (Upload(texture), frame, texture.Shrinks ? bytes * 4 / 3 : bytes);
             Bytes += entry.Bytes;
             Uploaded += entry.Bytes;
         }
@@ -84,17 +85,20 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
         uint handle = gl.GenTexture();
         gl.ActiveTexture(TextureUnit.Texture7);
         gl.BindTexture(TextureTarget.Texture2D, handle);
+        // Set before the picture arrives: the driver sizes the texture's storage by it, with room for smaller levels or none.
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)(texture.Shrinks ? GLEnum.LinearMipmapLinear : GLEnum.Linear));
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
+        var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
+
         var format = texture.Kind == TextureKind.Picture ? InternalFormat.Srgb8Alpha8 : InternalFormat.Rgba8;
         fixed (byte* pixels = texture.Pixels)
             gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)texture.Width, (uint)texture.Height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
         texture.Uploaded();
+        if (!texture.Shrinks)
+            return handle;
         gl.GenerateMipmap(TextureTarget.Texture2D);
-
-        var wrap = texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge;
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.LinearMipmapLinear);
-        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
 
         // Halving textures for a weak device is skipping their largest levels.
         int levels = (int)Math.Log2(Math.Max(texture.Width, texture.Height));

@@ -21,7 +21,10 @@ static class ScreenShaders
         vec3 expand(vec3 c) { return c / max(1. - max(c.r, max(c.g, c.b)), .02); }
         """;
 
-    /// <summary>The room: a painting on a cylinder round the y axis, and a floor under it.</summary>
+    /// <summary>
+    /// The room: a painting on a cylinder round the y axis, and a floor under it. The floor is read at its own size and the wall a
+    /// little softer, whatever the view, so each is painted at the size it is read at.
+    /// </summary>
     public const string Backdrop = Common + """
         uniform mat4 screenToWorld;
         uniform vec3 eye;
@@ -40,13 +43,13 @@ static class ScreenShaders
             if (hit.y < room.z && room.w > 0. && way.y < 0.)
             {
                 vec3 ground = eye + way * ((room.z - eye.y) / way.y);
-                colour = textureLod(third, ground.xz * vec2(-.5, .5) / room.x + .5, 1.).rgb;
+                colour = textureLod(third, ground.xz * vec2(-.5, .5) / room.x + .5, 0.).rgb;
             }
             else
             {
                 float across = atan(-hit.x, -hit.z) / 6.2831853 + .5;
                 float down = clamp((room.y - hit.y) / (room.y - room.z), .005, .995);
-                colour = textureLod(picture, vec2(across, down), 2.5).rgb;
+                colour = textureLod(picture, vec2(across, down), .5).rgb;
             }
             // The brightest painted colours are lamps: they are drawn brighter than white so that they bloom.
             colour = colour * .8 / (1. - .8 * max(colour.r, max(colour.g, colour.b)));

@@ -6,10 +6,13 @@ namespace Orvane.Engine;
 /// </summary>
 public sealed class Backdrop : Listed<Backdrop>
 {
-    /// <summary>Goes once round. Its middle is what a camera on +z sees behind the origin.</summary>
+    /// <summary>
+    /// Goes once round. Its middle is what a camera on +z sees behind the origin. It is drawn a little softer than its own size
+    /// in every view, so its size is its sharpness.
+    /// </summary>
     public required Texture Wall { get; init; }
 
-    /// <summary>Seen from above, the cylinder's foot just fitting into it.</summary>
+    /// <summary>Seen from above, the cylinder's foot just fitting into it; drawn at its own size in every view.</summary>
     public Texture? Floor { get; init; }
 
     public float Radius { get; init; } = 4.5f;

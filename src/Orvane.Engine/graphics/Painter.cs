@@ -49,6 +49,13 @@ public static class Painter
     public static byte[] Pixels(int width, int height, Action<SKCanvas> draw)
     {
         var pixels = new byte[width * height * 4];
+        Over(pixels, width, height, draw);
+        return pixels;
+    }
+
+    /// <summary>Draws over premultiplied RGBA bytes where they lie, as <see cref="Pixels"/> draws on a clear array.</summary>
+    public static void Over(byte[] pixels, int width, int height, Action<SKCanvas> draw)
+    {
         var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
         try
         {
@@ -62,6 +69,5 @@ public static class Painter
         {
             pinned.Free();
         }
-        return pixels;
     }
 }

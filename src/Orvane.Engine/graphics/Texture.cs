@@ -26,6 +26,12 @@ public sealed class Texture(int width, int height, TextureKind kind, Func<byte[]
     /// <summary>Whether it tiles; otherwise its edge is drawn out.</summary>
     public bool Repeats { get; init; }
 
+    /// <summary>
+    /// Whether the device keeps smaller copies of it for drawing it small. A picture already too soft to shimmer when drawn
+    /// small needs none, and spares the device a third of its size.
+    /// </summary>
+    public bool Shrinks { get; init; } = true;
+
     public byte[] Pixels
     {
         get

@@ -38,10 +38,10 @@ public sealed class RoomTests
 
     [Theory]
     [MemberData(nameof(Indices))]
-    public void Painted_textures_are_full_size_and_opaque(int index)
+    public void Painted_textures_are_the_size_they_are_kept_at_and_opaque(int index)
     {
         var backdrop = Built(index).Roots[0].Require<Backdrop>();
-        foreach (var (texture, width, height) in new[] { (backdrop.Wall, 4096, 1024), (backdrop.Floor!, 2048, 2048) })
+        foreach (var (texture, width, height) in new[] { (backdrop.Wall, 1024, 256), (backdrop.Floor!, 1024, 1024) })
         {
             Assert.Equal((width, height), (texture.Width, texture.Height));
             var pixels = texture.Pixels;

@@ -44,16 +44,17 @@ static class BenchCommand
         GameScenes.Define();
         string[] levels = [.. Levels.Names.Where(level => Scenes.IsDefined(Game.levelSceneName(Levels.Index(level)!.Value)))];
         string heaviest = args is [var level] ? level : Heaviest(levels);
-        // Building every level to weigh it is the bench's own work, not the game's: what it leaves for the collector, and the heap
-        // it grew to hold it, are no part of what the window is measured for.
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var recording = Recording.Of(heaviest);
         var firstFrames = new List<double>();
         for (int i = 0; i < FirstFrameRuns; i++)
             firstFrames.Add(FirstFrameOfNewProcess());
         firstFrames.Sort();
 
+        // Building every level to weigh it and playing the solution are the bench's own work, not the game's: what they leave for
+        // the collector, the heap they grew and the peak they reached are no part of what the window is measured for.
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        ForgetPeak();
         var probe = new BenchProbe(heaviest, recording, levels);
         int code = InThrowAwayFolder(() => Desktop.Desktop.Run(start: () =>
         {
@@ -71,6 +72,14 @@ static class BenchCommand
         foreach (string name in Order.Where(figures.ContainsKey))
             Console.WriteLine($"{name} {figures[name]}");
         return 0;
+    }
+
+    /// <summary>Starts the process's peak resident size afresh from what it holds now. Linux only; elsewhere the peak keeps the
+    /// bench's own work.</summary>
+    static void ForgetPeak()
+    {
+        if (OperatingSystem.IsLinux())
+            File.WriteAllText("/proc/self/clear_refs", "5");
     }
 
     /// <summary>The level whose scene holds the most triangles, then the most sections to draw, with no window.</summary>

@@ -19,26 +19,30 @@ public static class Engraving
             canvas.Clear(SKColors.Black);
             draw(canvas);
         });
-        var mask = new float[width * height];
-        for (int i = 0; i < mask.Length; i++)
-            mask[i] = pixels[i * 4] / 255f;
+        var wide = new float[width * height];
+        for (int i = 0; i < wide.Length; i++)
+            wide[i] = pixels[i * 4] / 255f;
 
-        var near = Blur(mask, width, height, bevel);
-        var wide = Blur(mask, width, height, bevel * 3);
+        // A large relief's floats are the biggest thing a load paints, so one scratch serves both blurs, and the wide blur is
+        // made where the figure lay: the figure is still in the red of the pixels until each is written.
+        var across = new float[wide.Length];
+        var near = Blur(wide, width, height, bevel, across);
+        Blur(wide, width, height, bevel * 3, across, inPlace: true);
         for (int y = 0; y < height; y++)
         {
             for (int x = 0; x < width; x++)
             {
                 int i = y * width + x;
-                float slopeWeight = 0.25f + 0.75f * mask[i];
+                float mask = pixels[i * 4] / 255f;
+                float slopeWeight = 0.25f + 0.75f * mask;
                 float dx = Height(x + 1, y) - Height(x - 1, y), dy = Height(x, y + 1) - Height(x, y - 1);
                 pixels[i * 4] = Byte(0.5f - slopeWeight * 0.5f * dx);
                 pixels[i * 4 + 1] = Byte(0.5f - slopeWeight * 0.5f * dy);
-                pixels[i * 4 + 2] = Byte(mask[i]);
+                pixels[i * 4 + 2] = Byte(mask);
                 // The ground is shadowed where the figure crowds it, the figure's top is lit where it is broad.
                 float ground = 1 - Math.Clamp(wide[i] * 1.1f, 0, 1) * 0.8f;
                 float top = 0.35f + 0.65f * Maths.SmoothStep(0, 1, (near[i] - 0.4f) / 0.4f);
-                pixels[i * 4 + 3] = Byte(ground + (top - ground) * mask[i]);
+                pixels[i * 4 + 3] = Byte(ground + (top - ground) * mask);
             }
         }
         return pixels;
@@ -49,13 +53,15 @@ public static class Engraving
     static byte Byte(float value) => (byte)(Math.Clamp(value, 0, 1) * 255 + 0.5f);
 
     /// <summary>Two passes of a box blur each way, which is close to a Gaussian; it wraps, since most reliefs tile.</summary>
-    internal static float[] Blur(float[] source, int width, int height, int radius)
+    /// <param name="across">Room for the blur across, as long as the source, whose contents are of no matter.</param>
+    /// <param name="inPlace">Whether the source itself is blurred, rather than a copy of it.</param>
+    internal static float[] Blur(float[] source, int width, int height, int radius, float[]? across = null, bool inPlace = false)
     {
-        var result = (float[])source.Clone();
+        var result = inPlace ? source : (float[])source.Clone();
         if (radius <= 0)
             return result;
 
-        var across = new float[result.Length];
+        across ??= new float[result.Length];
         var column = new float[width];
         float weight = 1f / (2 * radius + 1);
         for (int pass = 0; pass < 2; pass++)
