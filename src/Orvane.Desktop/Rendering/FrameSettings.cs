@@ -19,10 +19,11 @@ readonly record struct FrameSettings(int ShadowTaps, bool Bloom, bool SmoothsEdg
     const int LowMovingShadowEvery = 3;
 
     /// <summary>
-    /// At the lowest quality the scene fills a window of three quarters the width and height, a little over half the pixels, and
-    /// the finish fills the window from it; the interface is drawn over it at full size, as sharp as ever.
+    /// At the lowest quality the scene fills a window of two thirds the width and height, under half the pixels, and the finish
+    /// fills the window from it; the interface is drawn over it at full size, as sharp as ever. A software rasteriser spends most
+    /// of such a frame lighting pixels.
     /// </summary>
-    const float LowWindowScale = 0.75f;
+    const float LowWindowScale = 2f / 3;
 
     public static FrameSettings Now()
     {

@@ -55,14 +55,54 @@ public sealed unsafe partial class Renderer
         var light = ShadowMap.Projection(lighting.KeyPosition);
         if (stillChanged)
             DrawCasters(shadow.StillFramebuffer, light, moving: false);
-        shadow.CopyStill();
-        if (anyMoving)
+        // Outside what the moving casters cover now and covered last time, the map already holds the still map's depth: a moving
+        // part covers a small share of the map, and copying all of its four million texels each frame cost more than drawing the part.
+        var movingArea = anyMoving ? MovingArea(light) : MapArea.Empty;
+        var area = stillChanged ? MapArea.Whole : movingArea.Union(shadow.MovingArea);
+        if (!area.IsEmpty)
+            shadow.CopyStill(area);
+        if (anyMoving && !movingArea.IsEmpty)
         {
+            gl.Enable(EnableCap.ScissorTest);
+            gl.Scissor(area.Left, area.Bottom, (uint)(area.Right - area.Left), (uint)(area.Top - area.Bottom));
             DrawCasters(shadow.Framebuffer, light, moving: true, clear: false);
-            movingDrawnAt = frame;
+            gl.Disable(EnableCap.ScissorTest);
         }
-        (shadow.IsDrawn, shadow.StillFrom, shadow.DrawnFrom, shadow.HadMoving) = (true, stillFrom, movingFrom, anyMoving);
+        if (anyMoving)
+            movingDrawnAt = frame;
+        (shadow.IsDrawn, shadow.StillFrom, shadow.DrawnFrom, shadow.HadMoving, shadow.MovingArea) = (true, stillFrom, movingFrom, anyMoving, movingArea);
     }
+
+    /// <summary>
+    /// The texels of the map that the moving casters may cover, from the corners of their boxes, widened by how far their shapes
+    /// bend, seen by the key light, a texel wider all round; a caster that reaches behind the light may cover any of it.
+    /// </summary>
+    MapArea MovingArea(in Matrix4x4 light)
+    {
+        var area = MapArea.Empty;
+        foreach (var item in opaque)
+        {
+            if (!item.Renderer.CastsShadow || casters[item.Renderer].MovedAt + StillAfterFrames <= frame)
+                continue;
+            var toLight = item.Renderer.Owner.LocalToWorld * light;
+            var reach = new Vector3(item.Mesh.BlendReach * MathF.Abs(item.Renderer.BlendWeight) / 100);
+            var (min, max) = (item.Mesh.Bounds.Min - reach, item.Mesh.Bounds.Max + reach);
+            var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+            for (int corner = 0; corner < 8; corner++)
+            {
+                var at = new Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+                var seen = Vector4.Transform(new Vector4(at, 1), toLight);
+                if (seen.W < 1e-4f)
+                    return MapArea.Whole;
+                var texel = (new Vector2(seen.X, seen.Y) / seen.W * 0.5f + new Vector2(0.5f)) * ShadowMap.Size;
+                (low, high) = (Vector2.Min(low, texel), Vector2.Max(high, texel));
+            }
+            area = area.Union(new(Texel(low.X - 1), Texel(low.Y - 1), Texel(high.X + 2), Texel(high.Y + 2)));
+        }
+        return area;
+    }
+
+    static int Texel(float at) => (int)Math.Clamp(MathF.Floor(at), 0, ShadowMap.Size);
 
     void DrawCasters(uint framebuffer, in Matrix4x4 light, bool moving, bool clear = true)
     {

@@ -53,12 +53,16 @@ sealed unsafe class ShadowMap : IDisposable
     /// <summary>Whether the map holds moving casters over the still ones.</summary>
     public bool HadMoving { get; set; }
 
-    /// <summary>Starts the map from the still casters' depth.</summary>
-    public void CopyStill()
+    /// <summary>Where the moving casters were last drawn over the still ones: outside it the map is the still map's copy.</summary>
+    public MapArea MovingArea { get; set; }
+
+    /// <summary>Starts the map, within the area, from the still casters' depth.</summary>
+    public void CopyStill(MapArea area)
     {
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, StillFramebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, Framebuffer);
-        gl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BlitFramebuffer(area.Left, area.Bottom, area.Right, area.Top, area.Left, area.Bottom, area.Right, area.Top,
+            ClearBufferMask.DepthBufferBit, BlitFramebufferFilter.Nearest);
     }
 
     public bool IsDrawn { get; set; }
@@ -86,4 +90,16 @@ sealed unsafe class ShadowMap : IDisposable
         gl.DeleteFramebuffer(StillFramebuffer);
         gl.DeleteTexture(StillDepth);
     }
+}
+
+/// <summary>A rectangle of the shadow map's pixels, from the bottom left corner up to but not including the top right.</summary>
+readonly record struct MapArea(int Left, int Bottom, int Right, int Top)
+{
+    public static readonly MapArea Empty = new(ShadowMap.Size, ShadowMap.Size, 0, 0);
+    public static readonly MapArea Whole = new(0, 0, ShadowMap.Size, ShadowMap.Size);
+
+    public bool IsEmpty => Left >= Right || Bottom >= Top;
+
+    public MapArea Union(MapArea other) => IsEmpty ? other : other.IsEmpty ? this
+        : new(Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right), Math.Max(Top, other.Top));
 }

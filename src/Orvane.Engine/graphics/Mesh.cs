@@ -49,6 +49,11 @@ public sealed class Mesh(Vertex[] vertices, int[] indices, MeshSection[] section
     /// <summary>How far each vertex moves at full <see cref="MeshRenderer.BlendWeight"/>.</summary>
     public Vector3[]? BlendShape { get; init; }
 
+    /// <summary>The farthest any vertex moves at full blend weight, so that a box round the mesh can be widened to hold every pose.</summary>
+    public float BlendReach => blendReach ??= BlendShape?.Max(offset => offset.Length()) ?? 0;
+
+    float? blendReach;
+
     /// <summary>Finds the nearest triangle that faces the ray.</summary>
     public bool IsHitBy(in Ray ray, out float distance) => IsHitBy(ray, new(0, indices.Length), out distance);
 

@@ -190,6 +190,53 @@ public sealed class RendererTests
         Assert.Equal(Enumerable.Range(0, (9 - shadowed[0]) / every + 1).Select(k => shadowed[0] + k * every), shadowed);
     }
 
+    [GlTheory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_moving_part_leaves_no_shadow_where_it_was_and_casts_one_where_it_is(int quality)
+    {
+        // A ball before a wall, still long enough to join the still shadow, then moved in steps wider than its shadow, so that
+        // each frame its shadow falls clear of the last frame's.
+        var white = new Material(Shading.Plain) { Colour = new(0.5f, 0.5f, 0.5f) };
+        SceneObject? ball = null;
+        void Wall(Scene scene)
+        {
+            Picture.Camera(scene, new(0, 0, 3));
+            scene.Add("Wall").Add(new MeshRenderer(DemoShapes.Plate(4, 3), white)).Owner.LocalPosition = new(0, 0, -0.5f);
+        }
+        var key = new Lighting().KeyPosition;
+        Vector3 At(int step) => new(-0.3f + 0.35f * step, 0.45f, 0);
+        Vector3 ShadowOf(Vector3 centre) => key + (centre - key) * ((-0.5f - key.Z) / (centre.Z - key.Z));
+
+        Picture.Load(Wall);
+        Display.Quality = quality;
+        var bare = Picture.Draw(240, 180);
+        Picture.Load(scene =>
+        {
+            Wall(scene);
+            ball = Picture.Ball(scene, At(0), white, radius: 0.15f);
+        });
+        Display.Quality = quality;
+        for (int i = 0; i < 35; i++)
+            Picture.Draw(240, 180);
+        Picture? picture = null;
+        for (int step = 1; step <= 4; step++)
+        {
+            ball!.LocalPosition = At(step);
+            picture = Picture.Draw(240, 180);
+        }
+
+        foreach (int step in new[] { 0, 3 })
+        {
+            var left = Camera.Main!.Project(ShadowOf(At(step))).XY();
+            var (seen, unshadowed) = (Picture.Brightness(picture!.AtStage(left)), Picture.Brightness(bare.AtStage(left)));
+            Assert.True(MathF.Abs(seen - unshadowed) < 0.02f, $"a shadow stays where the ball was at step {step}: {seen} against {unshadowed}");
+        }
+        var now = Camera.Main!.Project(ShadowOf(At(4))).XY();
+        var (shadowed, lit) = (Picture.Brightness(picture!.AtStage(now)), Picture.Brightness(bare.AtStage(now)));
+        Assert.True(shadowed < lit * 0.6f, $"the ball casts no shadow where it is: {shadowed} against {lit}");
+    }
+
     [GlFact]
     public void A_second_new_scene_lets_go_at_once_of_the_meshes_only_the_scene_before_drew()
     {
