@@ -69,4 +69,35 @@ public sealed class Level3CageTests : StandingCage
         float back = door.Min(p => Across(p, face.Out));
         Assert.True(deepest >= back - 0.5f, $"the key's tip stands {back - deepest:0.0} mm out of the door's back");
     }
+
+    // Each socket's catch holds the idler by a tooth until its own triangle is home, so that one triangle alone leaves the other
+    // catch plainly in the teeth and only the second is seen to free the train.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void ATriangleHomeKnocksItsOwnCatchOutOfTheIdler(bool topSeated, bool bottomSeated)
+    {
+        foreach (var (holder, seated) in new[] { ("topTriangleHolder", topSeated), ("bottomTriangleHolder", bottomSeated) })
+        {
+            if (seated)
+                AtEndOfFirstClip(holder);
+        }
+        Host.Step();
+
+        var box = cage["rightBox"];
+        var idler = box.Children.Single(child => child.Name == "triangleIdler");
+        var axis = Vector3.Normalize(idler.Rotation.Turn(Vector3.UnitZ));
+        float tips = idler.Require<MeshRenderer>().Mesh.Vertices.Max(v => v.Position.Without(Vector3.UnitZ).Length()) / Millimetre;
+        foreach (var (holder, seated) in new[] { ("topTriangleHolder", topSeated), ("bottomTriangleHolder", bottomSeated) })
+        {
+            var pawl = box.Children.Single(child => child.Name == $"{holder}Catch");
+            float nearest = WorldVertices(pawl).Min(p => (p - idler.Position).Without(axis).Length()) / Millimetre;
+            if (seated)
+                Assert.True(nearest > tips + 0.5f, $"{holder}'s catch stands {nearest:0.0} mm from the idler's axis, in its teeth ({tips:0.0} mm), with the triangle home");
+            else
+                Assert.True(nearest < tips - 1, $"{holder}'s catch stands {nearest:0.0} mm from the idler's axis, clear of its teeth ({tips:0.0} mm), with the socket empty");
+        }
+    }
 }
