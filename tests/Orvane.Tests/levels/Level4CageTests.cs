@@ -30,6 +30,7 @@ public sealed class Level4CageTests : StandingCage
     [Theory]
     [InlineData("ScrewdriverPickup")]
     [InlineData("BallHandlePickup")]
+    [InlineData("Key")]
     public void WhatLiesInANicheRestsOnItsVelvet(string name)
     {
         var part = cage[name];
