@@ -169,11 +169,13 @@ public static class Level4Cage
         var dome = places[1].Item3;
         cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(dome.Rotation) * Matrix4x4.CreateTranslation(dome.Origin), () =>
         {
-            // Two claws over the bezel's head and foot, bent round the ring behind it, clear of the stone's face.
-            foreach (float y in new[] { -15f, 15f })
+            // Two claws bent round the ring behind the bezel, at its head and foot; each runs up past the bezel's rim and folds over
+            // onto the stone's shoulder in front, as a setting's prongs hold a stone, leaving its table clear.
+            foreach (float sign in new[] { -1f, 1f })
             {
-                mesh.Block(new(0, y, -2), new(10, 5, 4), 1, 2);
-                mesh.Block(new(0, y * 0.75f, -6), new(10, 14, 4), 1, 2);
+                mesh.Block(new(0, sign * 15, -2), new(8, 5, 4), 1, 2);
+                mesh.Block(new(0, sign * 11.25f, -6), new(8, 14, 4), 1, 2);
+                mesh.Tube([new(0, sign * 15, -2), new(0, sign * 15, 3), new(0, sign * 13, 5.6f), new(0, sign * 9.6f, 5.4f)], 1.4f, 8);
             }
         }));
     }

@@ -1,4 +1,5 @@
 using Orvane.Content;
+using Orvane.Content.Kit;
 
 namespace Orvane.Tests;
 
@@ -42,5 +43,22 @@ public sealed class Level4CageTests : StandingCage
         Assert.NotEmpty(velvet);
         float top = velvet.Max(p => Vector3.Dot(p, outward)) / Millimetre;
         Assert.True(MathF.Abs(lowest - top) <= 0.5f, $"{name}'s lowest point stands {lowest - top:0.0} mm off the velvet's top");
+    }
+
+    // The dome's gem is held from the front, as a setting holds a stone: brass of the cage's own stands before its bezel's rim and
+    // over the stone inside it, and none of it reaches onto the table in the middle.
+    [Fact]
+    public void TheDomeGemsClawsHoldItsStoneFromTheFront()
+    {
+        var gem = cage["gem2"];
+        var front = Vector3.Normalize(gem.Rotation.Turn(Vector3.UnitZ));
+        var local = WorldVertices(gem).Select(p => (p - gem.Position) / Millimetre).ToList();
+        float rim = local.Max(p => Vector3.Dot(p, front));
+        float stone = WorldVertices(gem, material => material == Finishes.HiddenGem).Max(p => (p - gem.Position).Without(front).Length()) / Millimetre;
+        var claws = WorldVertices(cage["CageRotationBase"]).Select(p => (p - gem.Position) / Millimetre)
+            .Where(p => p.Without(front).Length() < stone && Vector3.Dot(p, front) is > 2 and < 12).ToList();
+        Assert.Contains(claws, p => Vector3.Dot(p, front) > rim - 3);
+        float inmost = claws.Min(p => p.Without(front).Length());
+        Assert.True(inmost > stone * 0.62f, $"a claw reaches {inmost:0.0} mm from the stone's middle, onto its table");
     }
 }
