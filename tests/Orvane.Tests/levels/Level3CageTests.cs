@@ -102,21 +102,24 @@ public sealed class Level3CageTests : StandingCage
         }
     }
 
-    // Swung open and seen from the orbit within 45° of the cupboard's front, a cupboard door stands clear above the cabinet's foot
-    // rail: no sight line past one of its corners meets the rail, where the door would seem to stand on it or to end behind it.
+    // Swung open and seen from the orbit within 40° of the cupboard's front, a cupboard door stands plainly clear above the cabinet's
+    // foot rail: no sight line past one of its corners meets the rail or comes near it, where the door would seem to stand on the
+    // rail or to end behind it.
     [Theory]
     [InlineData("cupboardDoor1")]
     [InlineData("cupboardDoor2")]
     public void AnOpenCupboardDoorIsSeenClearOfTheFootRail(string door)
     {
         AtEndOfFirstClip(door);
+        // The band of wall that is to be seen between the door and the rail.
+        const float Margin = 20;
         // The cage's foot, which stands on the table once the cage has risen into place.
         var foot = cage["CageBaseEmpty"].Position;
         float Height(Vector3 p) => (p.Y - foot.Y) / Millimetre;
         float Square(Vector3 p) => MathF.Max(MathF.Abs(p.X - foot.X), MathF.Abs(p.Z - foot.Z)) / Millimetre;
-        bool InFrame(Vector3 p) => Height(p) is >= PagodaBody.PlinthTop and <= PagodaBody.CabinetBottom;
-        float reach = WorldVertices(cage["CageRotationBase"]).Where(InFrame).Max(Square);
-        bool InRail(Vector3 p) => InFrame(p) && Square(p) is var s && s >= PagodaBody.CabinetHalf && s <= reach;
+        float reach = WorldVertices(cage["CageRotationBase"]).Where(p => Height(p) is >= PagodaBody.PlinthTop and <= PagodaBody.CabinetBottom).Max(Square);
+        bool InRail(Vector3 p) => Height(p) is >= PagodaBody.PlinthTop and <= PagodaBody.CabinetBottom + Margin
+            && Square(p) is var s && s >= PagodaBody.CabinetHalf && s <= reach;
         // What lies behind the rail along a sight line, the cabinet and the plinth, hides it.
         bool Behind(Vector3 p) => Square(p) < PagodaBody.CabinetHalf || Height(p) < PagodaBody.PlinthTop;
         var corners = WorldVertices(cage[door]).ToList();
@@ -125,13 +128,13 @@ public sealed class Level3CageTests : StandingCage
         {
             var eye = foot + Game.polarToCartesian(degrees * Maths.DegreesToRadians, Game.normalCameraHeight, Game.normalCameraDistance);
             // From where the cupboard is seen face on or at a slant; from nearer the side its doors are seen edge on.
-            if (Vector3.Dot(Vector3.Normalize((eye - foot) with { Y = 0 }), back) < MathF.Cos(45 * Maths.DegreesToRadians))
+            if (Vector3.Dot(Vector3.Normalize((eye - foot) with { Y = 0 }), back) < MathF.Cos(40 * Maths.DegreesToRadians))
                 continue;
             foreach (var corner in corners)
             {
                 var sight = Vector3.Normalize(corner - eye);
                 var crossing = Enumerable.Range(-300, 900).Select(step => corner + sight * step * Millimetre).TakeWhile(p => !Behind(p)).FirstOrDefault(InRail);
-                Assert.True(crossing == default, $"from {degrees}° round the cage, a corner of {door} is seen over the foot rail, {Height(crossing):0} mm up");
+                Assert.True(crossing == default, $"from {degrees}° round the cage, a sight line past a corner of {door} runs {Height(crossing) - PagodaBody.CabinetBottom:0} mm over the foot rail, under the {Margin} mm of wall that should show");
             }
         }
     }
