@@ -5,6 +5,9 @@ namespace Orvane.Content;
 
 public static partial class Level3Cage
 {
+    /// <summary>How far a triangle slides into its socket as it is placed, in millimetres.</summary>
+    const float TriangleSeat = 11;
+
     // The right side: a square barrel on an axle along the side. Its outer face carries the picture behind two sliding doors;
     // rolled half a turn it brings round the star key, the two triangle sockets and the six star doors over the cage key.
     static void PictureBarrel(CageBuilder cage)
@@ -138,15 +141,52 @@ public static partial class Level3Cage
             var placed = cage.Part(holder).At(socket.World(0, 0, 12), socket.Rotation);
             // Each triangle carries a toothed ring that seats round its socket and meshes with the idler between the two.
             placed.Own(Brass, Triangle).Own(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 1.5f), () => mesh.Gear(RingTeeth, Module, 3, spokes: 0)));
-            placed.Slide(-socket.Out * 11, 0.6f).Turn(socket.Out, 60, 0.8f);
+            placed.Slide(-socket.Out * TriangleSeat, 0.6f).Turn(socket.Out, 60, 0.8f);
         }
         // An idler meshes with both triangles' rings, so that the second triangle seated completes the train that turns them both
         // and, beside the petals, is seen to work them.
-        var idlerSpot = back.Moved(-140 + MathF.Sqrt(MathF.Pow(GearShape.Pitch(RingTeeth, Module) + GearShape.Pitch(IdlerTeeth, Module), 2) - 48 * 48), 0, 2.5f);
+        var idlerCentre = new Vector2(-140 + MathF.Sqrt(MathF.Pow(GearShape.Pitch(RingTeeth, Module) + GearShape.Pitch(IdlerTeeth, Module), 2) - 48 * 48), 0);
+        var idlerSpot = back.Moved(idlerCentre.X, idlerCentre.Y, 2.5f);
         var idler = new Part(cage, new SceneObject("triangleIdler", cage["rightBox"])).At(idlerSpot.World(0, 0), idlerSpot.Rotation)
             .Own(Brass, mesh => mesh.Gear(IdlerTeeth, Module, 3));
         TurnsWith.Geared(idler, cage["topTriangleHolder"], back.Out, idlerSpot.Out, -(float)RingTeeth / IdlerTeeth);
+        TriangleCatches(cage, back, idlerCentre, GearShape.Pitch(IdlerTeeth, Module), 360f / IdlerTeeth);
         Zoom.Frame(cage, "puzzleZoom", "camPuzzle", face.Moved(0, 0, -8), new(430, 240), depth: 40);
+    }
+
+    /// <summary>
+    /// Two catches hold the idler by its teeth, one for each socket, so that the train cannot run while either socket is empty. Each
+    /// is a brass pawl whose tail ends in a finger under its socket's ring: the triangle coming home presses the finger into the
+    /// ring's bore and knocks its own catch out of the teeth. After the first triangle the other catch is still plainly in; the
+    /// second frees the idler, and the train runs.
+    /// </summary>
+    static void TriangleCatches(CageBuilder cage, Spot back, Vector2 idlerCentre, float idlerPitch, float toothDegrees)
+    {
+        const float Finger = 5, Swing = 30;
+        foreach (var (holder, sign) in new[] { ("topTriangleHolder", 1f), ("bottomTriangleHolder", -1f) })
+        {
+            var socket = new Vector2(-140, sign * 48);
+            // The nose between two teeth of the idler, the finger under the middle of the ring's band.
+            var nose = idlerCentre + (idlerPitch - 1) * Outline.Direction(sign * 1.5f * toothDegrees * Maths.DegreesToRadians);
+            var tail = socket + 42 * Outline.Direction(-sign * 7.5f * Maths.DegreesToRadians);
+            var centre = (nose + tail) / 2;
+            var pivot = back.Moved(centre.X, centre.Y, 1);
+            var (toNose, toTail) = (nose - centre, tail - centre);
+            var along = Vector2.Normalize(toNose);
+            var across = new Vector2(-along.Y, along.X);
+            var pawl = new Part(cage, new SceneObject($"{holder}Catch", cage["rightBox"])).At(pivot.World(0, 0), pivot.Rotation)
+                // Dark steel on the brass plate, so that the catch and where its nose stands are seen at a glance.
+                .Own(Dark, mesh => mesh.With(Spot.AsSeen, () =>
+                {
+                    // The arm to the nose stands as thick as the idler's teeth; the tail lies thin under the ring's band.
+                    mesh.Plate([across * 5 - along * 5, toNose - along * 6 + across * 3, toNose, toNose - along * 6 - across * 3, -across * 5 - along * 5], 0, 3, 0.5f);
+                    mesh.Plate([across * 3, toTail + across * 2.4f, toTail - across * 2.4f, -across * 3], 0, 0.8f, 0.2f);
+                    mesh.Boss(new(toTail.X, toTail.Y, 0), $"M0 0 L2.4 0 L2.4 {Finger - 0.6f} L1.8 {Finger} L0 {Finger}", 12);
+                }))
+                .Own(Brass, mesh => mesh.Boss(new(0, 0, 3), "M0 0 L3.6 0 L3.6 0.8 C3.6 1.6 2.4 2 0 2", 16));
+            // The ring meets the finger's top as it comes the last millimetres home.
+            TurnsWith.Tripped(pawl, cage[holder], -back.Out, TriangleSeat - Finger + 1, TriangleSeat, back.Out, -sign * Swing);
+        }
     }
 
     /// <summary>The cage key lying flat, as it waits under the petals: a ring bow, the stem and a bit, all in the plane.</summary>

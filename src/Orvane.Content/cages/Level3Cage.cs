@@ -48,7 +48,9 @@ public static partial class Level3Cage
     static void Cupboard(CageBuilder cage)
     {
         const float Width = 240, Height = 190, Depth = 70;
-        var face = PagodaBody.OnCabinet(180, 0, 236);
+        // Hung high on the wall, as high as the moulding under the gallery lets its crest, so that the doors swung back beside it
+        // stand plainly clear of the foot rail below from every side, and are not seen to end on it or behind it.
+        var face = PagodaBody.OnCabinet(180, 0, 262);
         cage.Part("CageRotationBase").Shape(Wood, mesh => At(mesh, face, () =>
         {
             mesh.Block(new(0, Height / 2 + 6, Depth / 2), new(Width + 24, 12, Depth + 6), 1.5f, 3);

@@ -65,7 +65,8 @@ public static class Level4Cage
                 // The latch post, on the left as the box is seen, that the screw bites into.
                 mesh.Block(new(-Width / 2 - 12, 0, Depth - 12), new(24, 40, 24), 2, 4);
             })
-            .Own(Dark, mesh => mesh.Block(new(0, 0, 2), new(Width - 8, Height - 8, 4), 0.5f, 2))
+            // Lined as the niches are, velvet on rosewood, so that its inside reads as the box's and not as a hole in the drum.
+            .Own(Brass, mesh => mesh.Lining(new(0, 0, (2.5f + Depth) / 2), new(Width - 16, Height - 16, Depth - 2.5f), 2.5f, Velvet, Wood))
             .Own(Brass, mesh => mesh.Boss(new(0, -30, 5), "M0 0 L26 0 L28 4 L24 8 L0 6", 32));
 
         // The ball waits in a cup inside.
@@ -121,9 +122,10 @@ public static class Level4Cage
             mesh.Block(new(0, -Height / 2 - 4, Depth / 2), new(Width + 20, 10, Depth), 1.5f, 3);
             mesh.Block(new(Width / 2 + 6, 0, Depth / 2), new(10, Height + 8, Depth), 1.5f, 3);
             mesh.Block(new(-Width / 2 - 6, 0, Depth / 2), new(10, Height + 8, Depth), 1.5f, 3);
-        }).Own(Dark, mesh => mesh.Block(new(0, 0, 2), new(Width, Height, 4), 0.5f, 2));
+        }).Own(Brass, mesh => mesh.Lining(new(0, 0, (2 + Depth) / 2), new(Width, Height, Depth - 2), 2, Velvet, Wood));
 
-        var key = face.Moved(0, 0, 14);
+        // Its bit, which hangs below the shank, rests on the velvet.
+        var key = face.Moved(0, 0, 15.5f);
         cage.Part("keyPickup").At(key.World(0, 0), key.Rotation).Box(new(0, 0, 4), new(120, 84, 26));
         // Its bow to the left as seen, the key set along so that bow and bit lie evenly across the box.
         cage.Part("Key").At(key.World(26, 0), Rotations.Looking(key.Right, key.Out)).Own(Brass, mesh => Level4Door.KeyShape(mesh, 90));
@@ -167,11 +169,13 @@ public static class Level4Cage
         var dome = places[1].Item3;
         cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(dome.Rotation) * Matrix4x4.CreateTranslation(dome.Origin), () =>
         {
-            // Two claws over the bezel's head and foot, bent round the ring behind it, clear of the stone's face.
-            foreach (float y in new[] { -15f, 15f })
+            // Two claws bent round the ring behind the bezel, at its head and foot; each runs up past the bezel's rim and folds over
+            // onto the stone's shoulder in front, as a setting's prongs hold a stone, leaving its table clear.
+            foreach (float sign in new[] { -1f, 1f })
             {
-                mesh.Block(new(0, y, -2), new(10, 5, 4), 1, 2);
-                mesh.Block(new(0, y * 0.75f, -6), new(10, 14, 4), 1, 2);
+                mesh.Block(new(0, sign * 15, -2), new(8, 5, 4), 1, 2);
+                mesh.Block(new(0, sign * 11.25f, -6), new(8, 14, 4), 1, 2);
+                mesh.Tube([new(0, sign * 15, -2), new(0, sign * 15, 3), new(0, sign * 13, 5.6f), new(0, sign * 9.6f, 5.4f)], 1.4f, 8);
             }
         }));
     }

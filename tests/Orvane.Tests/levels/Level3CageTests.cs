@@ -1,5 +1,6 @@
 using Orvane.Content;
 using Orvane.Content.Kit;
+using Orvane.Core;
 
 namespace Orvane.Tests;
 
@@ -68,5 +69,73 @@ public sealed class Level3CageTests : StandingCage
         Assert.NotEmpty(door);
         float back = door.Min(p => Across(p, face.Out));
         Assert.True(deepest >= back - 0.5f, $"the key's tip stands {back - deepest:0.0} mm out of the door's back");
+    }
+
+    // Each socket's catch holds the idler by a tooth until its own triangle is home, so that one triangle alone leaves the other
+    // catch plainly in the teeth and only the second is seen to free the train.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void ATriangleHomeKnocksItsOwnCatchOutOfTheIdler(bool topSeated, bool bottomSeated)
+    {
+        foreach (var (holder, seated) in new[] { ("topTriangleHolder", topSeated), ("bottomTriangleHolder", bottomSeated) })
+        {
+            if (seated)
+                AtEndOfFirstClip(holder);
+        }
+        Host.Step();
+
+        var box = cage["rightBox"];
+        var idler = box.Children.Single(child => child.Name == "triangleIdler");
+        var axis = Vector3.Normalize(idler.Rotation.Turn(Vector3.UnitZ));
+        float tips = idler.Require<MeshRenderer>().Mesh.Vertices.Max(v => v.Position.Without(Vector3.UnitZ).Length()) / Millimetre;
+        foreach (var (holder, seated) in new[] { ("topTriangleHolder", topSeated), ("bottomTriangleHolder", bottomSeated) })
+        {
+            var pawl = box.Children.Single(child => child.Name == $"{holder}Catch");
+            float nearest = WorldVertices(pawl).Min(p => (p - idler.Position).Without(axis).Length()) / Millimetre;
+            if (seated)
+                Assert.True(nearest > tips + 0.5f, $"{holder}'s catch stands {nearest:0.0} mm from the idler's axis, in its teeth ({tips:0.0} mm), with the triangle home");
+            else
+                Assert.True(nearest < tips - 1, $"{holder}'s catch stands {nearest:0.0} mm from the idler's axis, clear of its teeth ({tips:0.0} mm), with the socket empty");
+        }
+    }
+
+    // Swung open and seen from the orbit within 40° of the cupboard's front, a cupboard door stands plainly clear above the cabinet's
+    // foot rail: no sight line past one of its corners meets the rail or comes near it, where the door would seem to stand on the
+    // rail or to end behind it.
+    [Theory]
+    [InlineData("cupboardDoor1")]
+    [InlineData("cupboardDoor2")]
+    public void AnOpenCupboardDoorIsSeenClearOfTheFootRail(string door)
+    {
+        AtEndOfFirstClip(door);
+        // The band of wall that is to be seen between the door and the rail.
+        const float Margin = 20;
+        // The cage's foot, which stands on the table once the cage has risen into place.
+        var foot = cage["CageBaseEmpty"].Position;
+        float Height(Vector3 p) => (p.Y - foot.Y) / Millimetre;
+        float Square(Vector3 p) => MathF.Max(MathF.Abs(p.X - foot.X), MathF.Abs(p.Z - foot.Z)) / Millimetre;
+        float reach = WorldVertices(cage["CageRotationBase"]).Where(p => Height(p) is >= PagodaBody.PlinthTop and <= PagodaBody.CabinetBottom).Max(Square);
+        bool InRail(Vector3 p) => Height(p) is >= PagodaBody.PlinthTop and <= PagodaBody.CabinetBottom + Margin
+            && Square(p) is var s && s >= PagodaBody.CabinetHalf && s <= reach;
+        // What lies behind the rail along a sight line, the cabinet and the plinth, hides it.
+        bool Behind(Vector3 p) => Square(p) < PagodaBody.CabinetHalf || Height(p) < PagodaBody.PlinthTop;
+        var corners = WorldVertices(cage[door]).ToList();
+        var back = PagodaBody.OnCabinet(180, 0, 0).Out;
+        for (int degrees = 0; degrees < 360; degrees += 5)
+        {
+            var eye = foot + Game.polarToCartesian(degrees * Maths.DegreesToRadians, Game.normalCameraHeight, Game.normalCameraDistance);
+            // From where the cupboard is seen face on or at a slant; from nearer the side its doors are seen edge on.
+            if (Vector3.Dot(Vector3.Normalize((eye - foot) with { Y = 0 }), back) < MathF.Cos(40 * Maths.DegreesToRadians))
+                continue;
+            foreach (var corner in corners)
+            {
+                var sight = Vector3.Normalize(corner - eye);
+                var crossing = Enumerable.Range(-300, 900).Select(step => corner + sight * step * Millimetre).TakeWhile(p => !Behind(p)).FirstOrDefault(InRail);
+                Assert.True(crossing == default, $"from {degrees}° round the cage, a sight line past a corner of {door} runs {Height(crossing) - PagodaBody.CabinetBottom:0} mm over the foot rail, under the {Margin} mm of wall that should show");
+            }
+        }
     }
 }

@@ -12,6 +12,9 @@ namespace Orvane.Content;
 static class Level4Buttons
 {
     const float Pitch = 76, TileSize = 24;
+
+    /// <summary>The face of the screwdriver niche's velvet, above the panel's plate, in millimetres.</summary>
+    const float NicheBack = 7.5f;
     static readonly Material Brass = Finishes.Brass, Dark = Finishes.DarkMetal;
 
     public static void Build(CageBuilder cage, Spot first, Spot row, Material amber)
@@ -121,7 +124,7 @@ static class Level4Buttons
     static void PanelDoors(CageBuilder cage, Spot centre)
     {
         // Deep enough for the handle to lie clear of the doors, with the lining between the back and the shut doors' inner face.
-        const float Width = 116, Height = 110, Deep = 36, Shaft = 22;
+        const float Width = 116, Height = 110, Deep = 36, Shaft = 22, Lining = NicheBack - 2.5f, Top = Deep + 1;
         cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Placed(centre), () =>
             {
                 mesh.Block(new(0, Height / 2 + 5, 4 + Deep / 2), new(Width + 20, 10, Deep), 1.5f, 3);
@@ -129,7 +132,8 @@ static class Level4Buttons
                 mesh.Block(new(Width / 2 + 5, 0, 4 + Deep / 2), new(10, Height + 20, Deep), 1.5f, 3);
                 mesh.Block(new(-Width / 2 - 5, 0, 4 + Deep / 2), new(10, Height + 20, Deep), 1.5f, 3);
             }))
-            .Shape(Brass, mesh => mesh.With(Placed(centre), () => mesh.Lining(new(0, 0, 22.5f), new(Width, Height, 29), 2.5f, Level4Cage.Velvet, Finishes.Rosewood)))
+            // The velvet's face as low as the handle's fullest round needs, over the plate, so that the tool lies on it.
+            .Shape(Brass, mesh => mesh.With(Placed(centre), () => mesh.Lining(new(0, 0, (Lining + Top) / 2), new(Width, Height, Top - Lining), 2.5f, Level4Cage.Velvet, Finishes.Rosewood)))
             .Shape(Brass, mesh => mesh.With(Placed(centre), () => ToolRests(mesh, Shaft)));
 
         var lying = centre.Moved(0, 0, Shaft);
@@ -156,11 +160,10 @@ static class Level4Buttons
     /// </summary>
     static void ToolRests(MeshBuilder mesh, float shaft)
     {
-        const float Back = 10.5f;
         // The tip lies to the right as seen, which is -x here; the handle to the left, +x.
         foreach (float x in new[] { -14f, -40f })
         {
-            mesh.Block(new(x, 0, (Back + shaft - 3) / 2), new(8, 8, shaft - 3 - Back), 1, 1.5f);
+            mesh.Block(new(x, 0, (NicheBack + shaft - 3) / 2), new(8, 8, shaft - 3 - NicheBack), 1, 1.5f);
             var clip = Enumerable.Range(0, 15).Select(k =>
             {
                 float a = (140 + 260 * k / 14f) * Maths.DegreesToRadians;
@@ -168,7 +171,7 @@ static class Level4Buttons
             }).ToList();
             mesh.Tube(clip, 1.7f, 8);
         }
-        mesh.Use(Finishes.Rosewood).Block(new(34, -17, (Back + shaft + 6) / 2), new(30, 6, shaft + 6 - Back), 1, 1.5f);
+        mesh.Use(Finishes.Rosewood).Block(new(34, -17, (NicheBack + shaft + 6) / 2), new(30, 6, shaft + 6 - NicheBack), 1, 1.5f);
     }
 
     // Small enough to lie across the niche, its middle at the part's origin.

@@ -162,7 +162,8 @@ static class Level4Rotators
                 }
             }
         })).Shape(Brass, mesh => mesh.With(Frame(window), () =>
-            mesh.Lining(new(0, 0, 13), new(Width + 6, Height + 6, 22), 2, Level4Cage.Velvet, Finishes.Rosewood)));
+            // The velvet's face where the knob's round meets it, which lies lower than the stem, so that the handle rests on it.
+            mesh.Lining(new(0, 0, 12.25f), new(Width + 6, Height + 6, 23.5f), 2, Level4Cage.Velvet, Finishes.Rosewood)));
 
         for (int i = 0; i < 4; i++)
         {

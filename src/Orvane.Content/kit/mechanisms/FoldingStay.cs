@@ -77,10 +77,7 @@ public sealed class FoldingStay : Component
     {
         if (target is null || target.IsDestroyed || linkBody is null || linkBody.IsDestroyed)
         {
-            var root = Owner;
-            while (root.Parent is not null)
-                root = root.Parent;
-            target = root.Family().FirstOrDefault(body => body.Name == lid);
+            target = OwnCage.Find(Owner, body => body.Name == lid);
             linkBody = Owner.Children.FirstOrDefault(child => child.Name == link);
             if (target is null || linkBody is null)
                 return;

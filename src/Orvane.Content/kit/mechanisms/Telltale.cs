@@ -30,10 +30,7 @@ public sealed class Telltale(string watched, Func<SceneObject, bool> shows) : Co
     {
         if (target is null || target.IsDestroyed)
         {
-            var root = Owner;
-            while (root.Parent is not null)
-                root = root.Parent;
-            target = root.Family().FirstOrDefault(body => body.Name == watched || body.Name.StartsWith(watched + "#", StringComparison.Ordinal));
+            target = OwnCage.Find(Owner, body => body.Name == watched || body.Name.StartsWith(watched + "#", StringComparison.Ordinal));
             lamp = Owner.Get<MeshRenderer>();
         }
         if (target is not null && lamp is not null)
