@@ -89,8 +89,8 @@ public static partial class Level6Cage
         var pickup = Place(cage, "keyPickup", face, iris, 6);
         pickup.Box(new(0, 0, 6), new(70, 70, 16));
         // The key lies flat behind the doors, bow and bit face up and wholly within their six sides, its bow to the top corner.
-        var flat = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 7.5f) * Matrix4x4.CreateRotationX(MathF.PI / 2);
-        Place(cage, "key", face, iris, 9.5f).Own(Brass, mesh => mesh.With(flat, () => mesh.DoorKey(56)));
+        var flat = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 8) * Matrix4x4.CreateRotationX(MathF.PI / 2);
+        Place(cage, "key", face, iris, 9.5f).Own(Brass, mesh => mesh.With(flat, () => mesh.DoorKey(54)));
     });
 
     // The belt box: the crank turns counter-clockwise; two bare pegs, two wheels, and a flap over the rubber belt.

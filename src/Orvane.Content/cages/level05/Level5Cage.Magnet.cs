@@ -97,8 +97,9 @@ public static partial class Level5Cage
             }
         }
 
-        // Upright in the opened ball, its bow and bit face-on to whoever looks in at the well.
-        var key = cage.Part("keyInBall").At(centre * 0.001f, Rotations.Looking(Vector3.UnitY, wellSpot.Right));
+        // Upright in the opened ball, its bow and bit face-on to whoever looks in at the well, raised a little so that the bow
+        // stays clear of the shell's bottom.
+        var key = cage.Part("keyInBall").At((centre + up * 5) * 0.001f, Rotations.Looking(Vector3.UnitY, wellSpot.Right));
         key.Own(Brass, mesh => mesh.DoorKey(44));
         return 130;
     }

@@ -10,7 +10,7 @@ public static class Props
     /// </summary>
     /// <param name="bow">The thickness of the bow's wire: bolder for a key that must read at a glance as an icon, none for a key
     /// that carries a bow of its own.</param>
-    public static void DoorKey(this MeshBuilder mesh, float length = 70, float bow = 3.2f)
+    public static void DoorKey(this MeshBuilder mesh, float length = 70, float bow = 4.4f)
     {
         float s = length / 70;
         mesh.With(Matrix4x4.CreateScale(s), () =>
@@ -19,7 +19,7 @@ public static class Props
                 mesh.Lathe("M0 -4 L3.5 -4 L4.5 -2 L3.5 0 L4.5 2 L3.5 4 L0 4", 16));
             // Shorter along the shank than across it, so that the key is hardly longer than when its bow stood across.
             if (bow > 0)
-                mesh.Tube([.. Enumerable.Range(0, 29).Select(i => { var d = Outline.Direction(MathF.Tau * i / 28); return new Vector3(0, d.X * 11, -42 + d.Y * 8); })], bow, 8);
+                mesh.Tube([.. Enumerable.Range(0, 29).Select(i => { var d = Outline.Direction(MathF.Tau * i / 28); return new Vector3(0, d.X * 13, -43 + d.Y * 9); })], bow, 8);
             mesh.Tube([new(0, 0, -34), new(0, 0, 30)], 3, 8);
             mesh.Block(new(0, -6, 24), new(4, 9, 12), 1, 1);
             mesh.Block(new(0, -9, 18), new(4, 5, 4), 0.8f, 0.8f);
