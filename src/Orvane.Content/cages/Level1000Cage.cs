@@ -33,12 +33,7 @@ public static class Level1000Cage
         Lock(cage);
         Box(cage);
         // The key in hand is bright gold with a bold bow, so that its icon reads at a glance in the dark inventory ring.
-        cage.Part("itemKey").Own(Finishes.Gold, mesh =>
-        {
-            mesh.DoorKey(60);
-            var bow = Enumerable.Range(0, 29).Select(i => { var d = Outline.Direction(MathF.Tau * i / 28); return new Vector3(d.X * 10, d.Y * 10, -38.6f); }).ToList();
-            mesh.Tube(bow, 4.6f, 10);
-        });
+        cage.Part("itemKey").Own(Finishes.Gold, mesh => mesh.DoorKey(60, bow: 4.6f));
         cage.TouchSlots();
     }
 

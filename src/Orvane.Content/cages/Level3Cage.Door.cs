@@ -59,10 +59,14 @@ public static partial class Level3Cage
         Zoom.Frame(cage, "drawersZoom", "camDrawers", face.Moved(40, 0), new(380, 150), depth: 40);
     }
 
-    /// <summary>The centre key: a door key whose bow carries a broad star, so that it reads as the medallion's and not as the cage key.</summary>
+    /// <summary>
+    /// The centre key: a door key whose bow is a broad star, face-on to the finger that turns it, so that it reads as the
+    /// medallion's and not as the cage key. A neck carries the shank on to the star.
+    /// </summary>
     static void CentreKey(MeshBuilder mesh)
     {
-        mesh.DoorKey(64);
+        mesh.DoorKey(64, bow: 0);
+        mesh.Tube([new(0, 0, -30), new(0, 0, -41)], 2.7f, 8);
         mesh.With(Matrix4x4.CreateTranslation(0, 0, -41), () => mesh.Wire(Closed(Star(5, 19, 9)), 1.6f, 0));
     }
 

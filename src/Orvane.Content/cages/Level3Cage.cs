@@ -154,13 +154,8 @@ public static partial class Level3Cage
                 for (int i = 0; i < 4; i++)
                     mesh.Ball(new(-Tile / 2 + 5, 12 - i * 11, 4), 1.8f, 6);
             }));
-        cage.Part("itemKey").Own(gold, mesh =>
-        {
-            mesh.DoorKey(60);
-            // A bold plain ring for a bow, unlike the centre key's star.
-            var bow = Enumerable.Range(0, 29).Select(i => { var d = Outline.Direction(MathF.Tau * i / 28); return new Vector3(d.X * 10, d.Y * 10, -38.6f); }).ToList();
-            mesh.Tube(bow, 4.6f, 10);
-        });
+        // A bold plain bow, unlike the centre key's star.
+        cage.Part("itemKey").Own(gold, mesh => mesh.DoorKey(60, bow: 4.6f));
         cage.TouchSlots();
     }
 

@@ -88,7 +88,9 @@ public static partial class Level6Cage
         Iris(cage, "empTriDoorKey", "triDoorKey", face, iris, 1, right);
         var pickup = cage.Placed("keyPickup", face, iris, 6);
         pickup.Box(new(0, 0, 6), new(70, 70, 16));
-        cage.Placed("key", face, iris, 10).Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.DoorKey(60)));
+        // The key lies flat behind the doors, bow and bit face up and wholly within their six sides, its bow to the top corner.
+        var flat = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 8) * Matrix4x4.CreateRotationX(MathF.PI / 2);
+        cage.Placed("key", face, iris, 9.5f).Own(Brass, mesh => mesh.With(flat, () => mesh.DoorKey(54)));
     });
 
     // The belt box: the crank turns counter-clockwise; two bare pegs, two wheels, and a flap over the rubber belt.

@@ -57,10 +57,18 @@ public sealed class LevelHintTests : IDisposable
     {
         var game = Game.instance!;
         // A pendulum or a pipe that swings by itself is not the hint's doing: whatever moves while nobody touches it is let be.
+        // It is watched all through the wait, since a swing can bring it back near where it was at the wait's two ends.
         var still = BakedHints.Snapshot(cage);
-        hand.Hold(Pace.StudySeconds);
+        var selfMoving = new bool[cage.Length];
+        const int Looks = 6;
+        for (int look = 0; look < Looks; look++)
+        {
+            hand.Hold(Pace.StudySeconds / Looks);
+            var now = BakedHints.Snapshot(cage);
+            for (int j = 0; j < cage.Length; j++)
+                selfMoving[j] |= still[j].Active && !now[j].IsNear(still[j]);
+        }
         var before = BakedHints.Snapshot(cage);
-        bool[] selfMoving = [.. Enumerable.Range(0, cage.Length).Select(j => still[j].Active && !before[j].IsNear(still[j]))];
         int?[] inventory = [.. LevelBase.inventory.Select(item => item?.itemId)];
         byte[] save = SaveBytes();
 

@@ -128,6 +128,29 @@ public sealed class Level7CageTests : StandingCage
         Assert.True(off < 0.0005f, $"the open stay is bent {off * 1000:0.0} mm at its knee");
     }
 
+    // Pushed home, the lever stands on what lies under it on the ring, its stem on its seat's floor, and nothing of it sinks into
+    // the ring: judged by a ray dropped onto the ring from over every point of the lever.
+    [Fact]
+    public void ThePushedHomeLeverStandsOnItsSeatAndNotInTheRing()
+    {
+        var (lever, ring) = (cage["LockHandle"], cage["LockHandleRotator"]);
+        var timeline = cage.Timeline(lever);
+        (lever.LocalPosition, lever.LocalRotation, _) = timeline.Keys.Last(key => key.Time <= timeline.ClipEnds[0]).Pose;
+        Host.Step();
+        var outward = ring.Rotation.Turn(Vector3.UnitZ);
+        var surface = ring.Require<MeshRenderer>();
+        int over = 0;
+        foreach (var p in WorldVertices(lever))
+        {
+            if (Meets(surface, new Ray(p + outward * 0.05f, -outward)) is not float at)
+                continue;
+            over++;
+            float sunk = 0.05f - at;
+            Assert.True(sunk < 0.0002f, $"the lever sinks {sunk * 1000:0.0} mm into the ring at {ring.ToLocal(p) * 1000} mm in its own axes");
+        }
+        Assert.True(over > 0, "nothing of the lever stands over the ring");
+    }
+
     // Drawn back by the key, each bolt lies wholly inside its keeper on the latch post, so that nothing of it shows past the post
     // once the door swings free; shot, it reaches out of the keeper into the door's staple.
     [Theory]

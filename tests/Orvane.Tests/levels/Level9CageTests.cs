@@ -1,6 +1,7 @@
 using Orvane.Content;
 using Orvane.Content.Birds;
 using Orvane.Content.Kit;
+using Orvane.Core;
 
 namespace Orvane.Tests;
 
@@ -55,7 +56,8 @@ public sealed class Level9CageTests : StandingCage
     }
 
     // Whatever hangs from the arm circles the mast wider than the bird reaches round its perch, at every heading and reach; the
-    // hooks are judged by their pivots, as they are drawn folded up under the arm.
+    // hooks are judged by their pivots, as they are drawn folded up under the arm. Handed out at the gap, with any reach that the
+    // gap's view takes it from, the key stands beside all the room the bird moves in, seen from that view, never in front of it.
     [Fact]
     public void TheHooksAndTheKeyInThemPassWideOfTheBird()
     {
@@ -74,6 +76,26 @@ public sealed class Level9CageTests : StandingCage
                 float fromMast = MathF.Sqrt(p.X * p.X + p.Z * p.Z);
                 Assert.True(fromMast - perch.Length() > SongbirdShape.Reach, $"{name} comes within {fromMast:0.000} m of the mast");
             }
+        }
+
+        var mast = cage["CageRotationBase"].Position;
+        var eye = cage["camKeyPickup"].Position;
+        var ahead = Vector3.Normalize(cage["camKeyPickup"].Rotation.Turn(Vector3.UnitZ) with { Y = 0 });
+        float Across(Vector3 p) => MathF.Atan2(Vector3.Dot(Vector3.Cross(Vector3.UnitY, ahead), p - eye), Vector3.Dot(ahead, (p - eye) with { Y = 0 }));
+        var bird = mast + perch;
+        float birdMiddle = Across(bird), birdHalf = MathF.Asin(SongbirdShape.Reach / Vector3.Distance(eye with { Y = 0 }, bird with { Y = 0 }));
+        var stroke = cage.Timeline(cage["extend1"]).Keys[^1].Pose.Position - cage.Timeline(cage["extend1"]).Keys[0].Pose.Position;
+        var key = cage["keyPickupSolved"];
+        var resting = key.Position - mast;
+        var toGap = Matrix4x4.CreateRotationY(Level9.PickupStop / 24f * MathF.Tau);
+        var outward = Vector3.Normalize(Vector3.TransformNormal(resting with { Y = 0 }, toGap));
+        for (int segments = Level9.PickupReach; segments <= 9; segments++)
+        {
+            var across = key.Require<MeshRenderer>().Mesh.Vertices
+                .Select(vertex => mast + Vector3.Transform(key.ToWorld(vertex.Position) - mast, toGap) + outward * stroke.Length() * segments)
+                .Select(Across).ToList();
+            bool apart = across.Max() < birdMiddle - birdHalf || across.Min() > birdMiddle + birdHalf;
+            Assert.True(apart, $"with {segments} segments out the key, {across.Min() * Maths.RadiansToDegrees:0.0}° to {across.Max() * Maths.RadiansToDegrees:0.0}° across the gap's view, stands in front of the bird's room, {(birdMiddle - birdHalf) * Maths.RadiansToDegrees:0.0}° to {(birdMiddle + birdHalf) * Maths.RadiansToDegrees:0.0}°");
         }
     }
 

@@ -77,8 +77,10 @@ public static partial class Level7Cage
         var doors = cage.Part("Doors");
         doors.Drawn(Copper, centre, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(72, 100), 0, 8, 1.5f))
             .Drawn(Steel, centre, Vector2.Zero, 8, mesh => mesh.Plate(Outline.Polygon(72, 100), 0, 1.2f, 0.4f, hole: RingOuter + 6));
-        // The fixed notch at the plate's head, which the ring's socket must meet.
-        doors.Drawn(Steel, centre, new(0, RingOuter + 10), 9, mesh => mesh.Plate([new(0, -8), new(8, 6), new(-8, 6)], 0, 3, 0.6f));
+        // The fixed notch at the plate's head, which the ring's mark must meet: copper like that mark, in a dark seat a little
+        // higher, clear of the ring, since steel on the steel rim was all but lost from the key's view.
+        doors.Drawn(Dark, centre, new(0, RingOuter + 11.5f), 9, mesh => mesh.Plate(Notch(1.3f), 0, 0.8f, 0.2f))
+            .Drawn(Copper, centre, new(0, RingOuter + 10), 9, mesh => mesh.Plate(Notch(1), 0, 3, 0.6f));
 
         var core = cage.Placed("LockMainRotator", centre, Vector2.Zero, 8);
         core.Drawn(Steel, centre, Vector2.Zero, 8, mesh => mesh.Plate(Outline.Polygon(60, RingInner - 2), 0, CoreFace - 8, 1.2f));
@@ -112,10 +114,14 @@ public static partial class Level7Cage
 
         var ring = cage.Placed("LockHandleRotator", centre, Vector2.Zero, 8);
         ring.Drawn(Steel, centre, Vector2.Zero, 8, mesh => mesh.Plate(Outline.Polygon(72, RingOuter), 0, 8, 1.2f, hole: RingInner))
-            .Drawn(Dark, centre, new(0, LeverSocket), 16, mesh => mesh.Block(Vector3.Zero, new(10, 10, 0.6f), 0.1f, 1))
-            .Drawn(Copper, centre, new(0, RingOuter - 1), 16, mesh => mesh.Plate([new(0, 5), new(-7, -6), new(7, -6)], 0, 2, 0.5f));
-        for (int k = 0; k < 36; k++)
-            ring.Drawn(Steel, centre, Outline.Direction(k * MathF.Tau / 36) * (RingOuter - 3), 16, mesh => mesh.Ball(Vector3.Zero, 1.6f, 5));
+            .Drawn(Steel, centre, new(0, LeverSocket), RingFace, LeverSeat)
+            // The seat's copper floor runs out past the rim to a point: the ring's mark, to be turned to the plate's notch.
+            .Drawn(Copper, centre, new(0, LeverSocket), RingFace, mesh => mesh.Plate(
+                [new(-SeatInside, SeatBack), new(SeatInside, SeatBack), new(SeatInside, RingOuter - LeverSocket), new(0, RingOuter + 5 - LeverSocket), new(-SeatInside, RingOuter - LeverSocket)],
+                0, SeatFloor, 0.2f));
+        // A bead round the rim, but none in the seat's channel, where it would stand in the stem's way out.
+        foreach (var bead in Enumerable.Range(0, 36).Select(k => Outline.Direction(k * MathF.Tau / 36) * (RingOuter - 3)).Where(at => at.Y < 0 || MathF.Abs(at.X) > SeatInside + SeatWall))
+            ring.Drawn(Steel, centre, bead, RingFace, mesh => mesh.Ball(Vector3.Zero, 1.6f, 5));
         ring.ShapeCollider();
         ring.Turn(centre.Out, 360, 2, eased: false);
         // The ring has no stops to tick at: it whirrs while it turns, by hand or home by itself.
@@ -123,12 +129,32 @@ public static partial class Level7Cage
 
         // The lever stands up out of the socket at the ring's head and is pulled upward, so that the lock can sit low on the door
         // and leave the bird in sight above it.
-        var lever = cage.Part("LockHandle").At(centre.World(0, LeverSocket, 22 + 30), Rotations.About(centre.Out, 180) * centre.Rotation);
+        var lever = cage.Part("LockHandle").At(centre.World(0, LeverSocket, RingFace + LeverHome + 30), Rotations.About(centre.Out, 180) * centre.Rotation);
         lever.Own(Steel, Lever).Box(new(0, -30, 0), new(40, 70, 24));
         lever.Slide(-centre.Out * 30, 0.6f).Slide(centre.Up * 36, 1, eased: false);
         lever.Body.Add(Mechanisms.Lever());
 
         Iris(cage, "LockShell", centre, Vector2.Zero, CoreFace + 8, RingInner - 4, 1);
+    }
+
+    /// <summary>The plate's fixed notch, pointing down at the ring, at a scale of its copper point.</summary>
+    static Vector2[] Notch(float scale) => [new Vector2(0, -8) * scale, new Vector2(8, 6) * scale, new Vector2(-8, 6) * scale];
+
+    /// <summary>The ring's face, over the door's, where the lever's seat stands.</summary>
+    const float RingFace = 16;
+
+    /// <summary>
+    /// The lever's seat on the ring, round the socket's middle: a channel between two cheeks and a heel, open towards the rim, so
+    /// that the stem stands on its floor between them and the pull draws it straight out of the open end.
+    /// </summary>
+    const float SeatInside = 5.5f, SeatWall = 4, SeatHeight = 5, SeatBack = -5, SeatFloor = 0.6f;
+
+    static void LeverSeat(MeshBuilder mesh)
+    {
+        float length = RingOuter - LeverSocket - SeatBack;
+        foreach (float side in new[] { -1f, 1f })
+            mesh.Block(new(side * (SeatInside + SeatWall / 2), SeatBack + length / 2 - SeatWall / 2, SeatHeight / 2), new(SeatWall, length + SeatWall, SeatHeight), 0.6f, 1);
+        mesh.Block(new(0, SeatBack - SeatWall / 2, SeatHeight / 2), new(2 * SeatInside, SeatWall, SeatHeight), 0.6f, 1);
     }
 
     /// <summary>A keyhole upright about the origin: a round head and a slot below it.</summary>

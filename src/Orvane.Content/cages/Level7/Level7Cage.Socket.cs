@@ -40,8 +40,10 @@ public static partial class Level7Cage
 
         var pickup = cage.Placed("keyPickup", face, Vector2.Zero, 6);
         pickup.Box(new(0, 0, 20), new(76, 76, 40));
-        // The key is shifted along its shank so that it lies centred in the well, its bow clear of the copper frame.
-        cage.Placed("key", face, Vector2.Zero, 21).Own(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 7) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateRotationZ(0.6f), () => mesh.DoorKey(54)));
+        // The key lies flat on the well's floor, bow and bit face up, shifted along its shank so that it lies centred in the well,
+        // its bow clear of the copper frame.
+        var flat = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 7) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateRotationZ(0.6f);
+        cage.Placed("key", face, Vector2.Zero, 10).Own(Brass, mesh => mesh.With(flat, () => mesh.DoorKey(54)));
         Iris(cage, "doorCircle", face, Vector2.Zero, HousingFace + 3, WellRadius + 2, 1.2f);
 
         Zoom.Frame(cage, "fiveSidesZoom", "camFiveSides", face, new(250, 250), depth: 60);

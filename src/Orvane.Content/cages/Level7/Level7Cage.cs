@@ -129,10 +129,16 @@ public static partial class Level7Cage
 
     const float PieceRadius = 24;
 
-    /// <summary>The lock's lever: a square steel shank that fits the ring's socket, a crossbar and an ivory grip, along -y.</summary>
+    /// <summary>
+    /// The lock's lever: a square steel shank that fits the ring's seat, a crossbar and an ivory grip, along -y. Pushed home, its
+    /// origin stands this far over the ring's face, and the shank's foot rests on the seat's floor.
+    /// </summary>
+    const float LeverHome = 6;
+
     static void Lever(MeshBuilder mesh)
     {
-        mesh.Block(new(0, 0, -5), new(8, 8, 10), 0.8f, 1);
+        float stem = LeverHome - SeatFloor;
+        mesh.Block(new(0, 0, -stem / 2), new(8, 8, stem), 0.8f, 1);
         mesh.Block(new(0, -22, 0), new(10, 44, 10), 1, 1.5f);
         mesh.Block(new(0, -46, 0), new(46, 8, 8), 1, 2);
         mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, -50, 0), () => mesh.Knob(Ivory, Steel, 8));

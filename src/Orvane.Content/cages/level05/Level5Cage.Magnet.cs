@@ -97,7 +97,9 @@ public static partial class Level5Cage
             }
         }
 
-        var key = cage.Part("keyInBall").At(centre * 0.001f, Rotations.Looking(Vector3.UnitY, wellSpot.Out));
+        // Upright in the opened ball, its bow and bit face-on to whoever looks in at the well, raised a little so that the bow
+        // stays clear of the shell's bottom.
+        var key = cage.Part("keyInBall").At((centre + up * 5) * 0.001f, Rotations.Looking(Vector3.UnitY, wellSpot.Right));
         key.Own(Brass, mesh => mesh.DoorKey(44));
         return 130;
     }
@@ -161,7 +163,8 @@ public static partial class Level5Cage
             mesh.Block(new(-22, -24, 10), new(15, 10, 15), 1, 2);
         }));
         var pickup = cage.Part("keyPickup").At(magnetAt.World(0, -16, 18), magnetAt.Rotation).Box(Vector3.Zero, new(80, 40, 20));
-        var keyOnMagnet = cage.Part("keyPickupable").At(magnetAt.World(0, -16, 20), Rotations.Looking(magnetAt.Right, magnetAt.Out));
+        // Held flat across the poles, bow and bit face-on.
+        var keyOnMagnet = cage.Part("keyPickupable").At(magnetAt.World(0, -16, 20), Rotations.Looking(magnetAt.Right, magnetAt.Up));
         keyOnMagnet.Own(Brass, mesh => mesh.DoorKey(44));
         pickup.Body.Add(Mechanisms.Key());
         Button(cage, "empButtonMagnet", "buttonMagnet", face.Moved(0, -36, 0), Finishes.Lacquer);

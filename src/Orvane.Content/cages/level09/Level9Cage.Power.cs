@@ -25,6 +25,7 @@ public static partial class Level9Cage
         var box = Mount(cage, "secureBox", face, 0, 0, 0);
         box.Own(Walnut, mesh => mesh.Block(new(0, 0, BoxFace - 30), new(BoxWidth, BoxHeight, 60), 2, 10))
             .Own(Walnut, BoxCheeks)
+            .Own(Copper, BoxBeads)
             .Own(Copper, mesh => mesh.Plate(Outline.RoundedRectangle(378, 178, 8), 8, 10, 0.6f))
             .Own(Dark, mesh => mesh.With(Spot.AsSeen, () =>
             {
@@ -92,24 +93,17 @@ public static partial class Level9Cage
     }
 
     /// <summary>
-    /// The box's flat face meets the round drum only at its middle; at each end a walnut cheek, the height of the drum between its
-    /// mouldings, curves from the face's edge back into the drum, so that the box reads as built into it and not stuck on.
-    /// Drawn in the box's own axes, the cheek's plan laid in x and z and stood up along y.
+    /// The box's flat face meets the round drum only at its middle; at each end a walnut cheek, the box's own height, curves from
+    /// the face's edge back into the drum, so that the box reads as built into it and not stuck on. A copper bead runs along the
+    /// top and the bottom edge of face and cheeks alike: the cheeks then read as the box's own sides, where taller than the box
+    /// and unbound they stood beside it like two posts. Drawn in the box's own axes, the cheek's plan laid in x and z and stood
+    /// up along y.
     /// </summary>
     static void BoxCheeks(MeshBuilder mesh)
     {
-        const float Radius = GirderBody.DrumRadius, Half = (GirderBody.DrumTop - GirderBody.DrumBottom) / 2 - 1, Foot = 240;
-        static float Drum(float x) => MathF.Sqrt(Radius * Radius - x * x) - Radius;
+        const float Half = BoxHeight / 2, Foot = CheekFoot;
         float edge = BoxWidth / 2 - 2;
-        var start = new Vector2(edge, BoxFace);
-        var bend = new Vector2(Foot, BoxFace);
-        var foot = new Vector2(Foot, Drum(Foot));
-        var plan = new List<Vector2>();
-        for (int i = 0; i <= 12; i++)
-        {
-            float t = i / 12f;
-            plan.Add((1 - t) * (1 - t) * start + 2 * t * (1 - t) * bend + t * t * foot);
-        }
+        var plan = CheekCurve();
         // Back along the drum, a little inside it, to the box's side.
         for (int i = 1; i <= 4; i++)
         {
@@ -120,6 +114,28 @@ public static partial class Level9Cage
         foreach (float side in new[] { -1f, 1f })
             mesh.With(Matrix4x4.CreateScale(side, 1, 1) * Matrix4x4.CreateRotationX(MathF.PI / 2), () =>
                 mesh.Plate([.. plan.Select(point => new Vector2(point.X, point.Y))], -Half, Half, 1.5f, uvSize: new(200, 200)));
+    }
+
+    const float CheekFoot = 240;
+
+    static float Drum(float x) => MathF.Sqrt(GirderBody.DrumRadius * GirderBody.DrumRadius - x * x) - GirderBody.DrumRadius;
+
+    /// <summary>The right cheek's face in plan, x across and y out of the drum: from the box's edge round to where it meets the drum.</summary>
+    static List<Vector2> CheekCurve()
+    {
+        var start = new Vector2(BoxWidth / 2 - 2, BoxFace);
+        var bend = new Vector2(CheekFoot, BoxFace);
+        var foot = new Vector2(CheekFoot, Drum(CheekFoot));
+        return [.. Enumerable.Range(0, 13).Select(i => i / 12f).Select(t => (1 - t) * (1 - t) * start + 2 * t * (1 - t) * bend + t * t * foot)];
+    }
+
+    /// <summary>The bead along the top and the bottom edge of the box's face and both its cheeks, from the drum round to the drum.</summary>
+    static void BoxBeads(MeshBuilder mesh)
+    {
+        var right = CheekCurve();
+        var plan = right.AsEnumerable().Reverse().Select(p => p with { X = -p.X }).Concat(right).ToList();
+        foreach (float y in new[] { -BoxHeight / 2, BoxHeight / 2 })
+            mesh.Tube([.. plan.Select(p => new Vector3(p.X, y, p.Y))], 2.6f, 6);
     }
 
     /// <summary>

@@ -3,16 +3,23 @@ namespace Orvane.Content.Kit;
 /// <summary>Small things that many cages carry: keys, gems, letters, knobs and their bezels. All are drawn round their own origin.</summary>
 public static class Props
 {
-    /// <summary>A door key, its bit towards +z: a ring bow, a turned shank, a toothed bit. About 70 mm long.</summary>
-    public static void DoorKey(this MeshBuilder mesh, float length = 70)
+    /// <summary>
+    /// A door key, its bit towards +z: an oval bow, a turned shank, a toothed bit. About 70 mm long. The bow lies in the bit's
+    /// plane, as a real key's does, so that a key seen straight into its lock shows the bow's edge standing over the keyhole and
+    /// turning with it; across the shank, face-on, it read as a ring lying in the hole.
+    /// </summary>
+    /// <param name="bow">The thickness of the bow's wire: bolder for a key that must read at a glance as an icon, none for a key
+    /// that carries a bow of its own.</param>
+    public static void DoorKey(this MeshBuilder mesh, float length = 70, float bow = 4.4f)
     {
         float s = length / 70;
         mesh.With(Matrix4x4.CreateScale(s), () =>
         {
             mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, -32), () =>
                 mesh.Lathe("M0 -4 L3.5 -4 L4.5 -2 L3.5 0 L4.5 2 L3.5 4 L0 4", 16));
-            var bow = Enumerable.Range(0, 29).Select(i => { var d = Outline.Direction(MathF.Tau * i / 28); return new Vector3(d.X * 11, d.Y * 11, -45); }).ToList();
-            mesh.Tube(bow, 3.2f, 8);
+            // Shorter along the shank than across it, so that the key is hardly longer than when its bow stood across.
+            if (bow > 0)
+                mesh.Tube([.. Enumerable.Range(0, 29).Select(i => { var d = Outline.Direction(MathF.Tau * i / 28); return new Vector3(0, d.X * 13, -43 + d.Y * 9); })], bow, 8);
             mesh.Tube([new(0, 0, -34), new(0, 0, 30)], 3, 8);
             mesh.Block(new(0, -6, 24), new(4, 9, 12), 1, 1);
             mesh.Block(new(0, -9, 18), new(4, 5, 4), 0.8f, 0.8f);
