@@ -31,12 +31,13 @@ public sealed class Level5CageTests : StandingCage
     {
         int wires = Level5Cage.Wiring.Sum(tile => tile.Length);
         var looks = new HashSet<string>();
+        var path = new HashSet<(int, int)>();
         foreach (var order in Orders([0, 1, 2, 3, 4, 5, 6, 7]))
         {
             var standing = new int[8];
             for (int place = 1; place <= 8; place++)
                 standing[Cell(place)] = order[place - 1];
-            if (Level5Cage.Circuit.Carrying(Level5Cage.Wiring, standing, Level5Cage.TerminalCells).Count == wires)
+            if (Level5Cage.Circuit.Carrying(Level5Cage.Wiring, standing, Level5Cage.TerminalCells, path) && path.Count == wires)
                 looks.Add(string.Join(" ", order.Select(tile => string.Join("+", Level5Cage.Wiring[tile]))));
         }
         var solved = string.Join(" ", Level5Cage.Wiring.Select(tile => string.Join("+", tile)));

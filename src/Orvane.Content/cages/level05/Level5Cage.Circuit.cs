@@ -21,6 +21,8 @@ public static partial class Level5Cage
         SceneObject[]? tiles;
         MeshRenderer?[][]? live;
         SceneObject? socket;
+        readonly int[] standing = new int[Columns * Rows];
+        readonly HashSet<(int Tile, int Wire)> path = new(Columns * Rows + 1);
 
         Circuit(string[] places, Vector3[] cellAt, string[][] wiring, (int Cell, char Side)[] terminals, string battery) =>
             (this.places, this.cellAt, this.wiring, this.terminals, this.battery) = (places, cellAt, wiring, terminals, battery);
@@ -43,61 +45,64 @@ public static partial class Level5Cage
         protected override void OnLateUpdate()
         {
             if (tiles is null || live is null || socket is null || socket.IsDestroyed)
+                (tiles, live, socket) = Find();
+            // The buffers are kept: a step of the game allocates nothing.
+            Array.Fill(standing, -1);
+            for (int k = 0; k < tiles.Length; k++)
             {
-                var family = Owner.Family().ToList();
-                SceneObject Named(string name) => family.First(body => body.Name == name || body.Name.StartsWith(name + "#", StringComparison.Ordinal));
-                tiles = [.. places.Select(Named)];
-                live = [.. places.Select((_, k) => wiring[k].Select((_, g) => Named($"wire{k + 1}Live{g}").Get<MeshRenderer>()).ToArray())];
-                socket = Named(battery);
+                for (int at = 0; at < cellAt.Length; at++)
+                {
+                    // A tile on its way between cells joins nothing.
+                    if (Vector3.Distance(cellAt[at], tiles[k].LocalPosition) < 0.002f)
+                        standing[at] = k;
+                }
             }
-            var lit = Lit(socket.Active);
+            bool closed = socket.Active && Carrying(wiring, standing, terminals, path);
             for (int k = 0; k < tiles.Length; k++)
             {
                 for (int g = 0; g < live[k].Length; g++)
                 {
-                    if (live[k][g] is { } renderer)
-                        renderer.Enabled = lit.Contains((k, g));
+                    if (live[k][g] is { } renderer && renderer.Enabled != (closed && path.Contains((k, g))))
+                        renderer.Enabled = !renderer.Enabled;
                 }
             }
         }
 
-        /// <summary>The wires, as (tile, wire), on a closed line from the first terminal to the second; none without the battery.</summary>
-        HashSet<(int Tile, int Wire)> Lit(bool powered)
+        /// <summary>The tiles, their glowing wires and the battery in the socket, found by name in this cage.</summary>
+        (SceneObject[] Tiles, MeshRenderer?[][] Live, SceneObject Socket) Find()
         {
-            if (!powered)
-                return [];
-            // Which tile stands settled in each cell; one on its way between cells joins nothing.
-            var standing = new int[Columns * Rows];
-            Array.Fill(standing, -1);
-            for (int k = 0; k < tiles!.Length; k++)
-            {
-                int at = Array.FindIndex(cellAt, spot => Vector3.Distance(spot, tiles[k].LocalPosition) < 0.002f);
-                if (at >= 0)
-                    standing[at] = k;
-            }
-            return Carrying(wiring, standing, terminals);
+            var family = Owner.Family().ToList();
+            SceneObject Named(string name) => family.First(body => body.Name == name || body.Name.StartsWith(name + "#", StringComparison.Ordinal));
+            return ([.. places.Select(Named)], [.. places.Select((_, k) => wiring[k].Select((_, g) => Named($"wire{k + 1}Live{g}").Get<MeshRenderer>()).ToArray())],
+                Named(battery));
         }
 
         /// <summary>
-        /// The wires, as (tile, wire), that current runs through when each cell (row times four plus column) holds the tile named
-        /// in <paramref name="standing"/>, or none for -1: the line from the first terminal, if it ends on the second.
+        /// Whether current runs when each cell (row times four plus column) holds the tile named in <paramref name="standing"/>, or
+        /// none for -1: the line from the first terminal ends on the second. <paramref name="path"/> is left holding the wires it
+        /// runs through, as (tile, wire).
         /// </summary>
-        internal static HashSet<(int Tile, int Wire)> Carrying(string[][] wiring, int[] standing, (int Cell, char Side)[] terminals)
+        internal static bool Carrying(string[][] wiring, int[] standing, (int Cell, char Side)[] terminals, HashSet<(int Tile, int Wire)> path)
         {
-            var path = new HashSet<(int, int)>();
+            path.Clear();
             var (here, from) = terminals[0];
             while (true)
             {
-                int tile = standing[here];
-                int wire = tile < 0 ? -1 : Array.FindIndex(wiring[tile], w => w.Contains(from));
+                int tile = standing[here], wire = -1;
+                for (int g = 0; tile >= 0 && g < wiring[tile].Length && wire < 0; g++)
+                {
+                    if (wiring[tile][g].Contains(from, StringComparison.Ordinal))
+                        wire = g;
+                }
                 if (wire < 0 || !path.Add((tile, wire)))
-                    return [];
-                char to = wiring[tile][wire].Replace(from.ToString(), "", StringComparison.Ordinal)[0];
+                    return false;
+                string ends = wiring[tile][wire];
+                char to = ends[0] == from ? ends[1] : ends[0];
                 if (terminals[1] == (here, to))
-                    return path;
+                    return true;
                 int row = here / Columns + (to == 'S' ? 1 : to == 'N' ? -1 : 0), column = here % Columns + (to == 'E' ? 1 : to == 'W' ? -1 : 0);
                 if (row is < 0 or >= Rows || column is < 0 or >= Columns)
-                    return [];
+                    return false;
                 (here, from) = (row * Columns + column, Opposite(to));
             }
         }
@@ -134,7 +139,10 @@ public static partial class Level5Cage
             }
             float dot = MathF.Min(1, MathF.Abs(Quaternion.Dot(target.LocalRotation, watchedRest)));
             float degrees = 2 * MathF.Acos(dot) / Maths.DegreesToRadians;
-            Owner.LocalPosition = rest + offset * Maths.Clamp01(degrees / 90);
+            var at = rest + offset * Maths.Clamp01(degrees / 90);
+            // Written only when it changes, so that a battery at rest does not count as moving.
+            if (at != Owner.LocalPosition)
+                Owner.LocalPosition = at;
         }
     }
 }
