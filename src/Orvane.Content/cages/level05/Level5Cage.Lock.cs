@@ -67,12 +67,12 @@ public static partial class Level5Cage
             }));
             dial.Box(Vector3.Zero, new(50, 50, 50));
             dial.Body.Add(Mechanisms.Drum());
-            // The dial's pips over it, as the clue plates show them.
+            // The dial's pips over it, as the clue plates show them, large enough to count from the drawer's view.
             int pips = n;
             drawer.Shape(Ivory, mesh =>
             {
                 for (int i = 0; i < pips; i++)
-                    mesh.Ball(spot.At((n - 2.5f) * 56 + (i - (pips - 1) / 2f) * 10, 38, 8), 3.4f, 8);
+                    mesh.Ball(spot.At((n - 2.5f) * 56 + (i - (pips - 1) / 2f) * 13, 36, 8), 5, 10);
             });
         }
 

@@ -7,14 +7,20 @@ namespace Orvane.Content;
 // turns on its spindle between facing the player and facing the ball.
 public static partial class Level5Cage
 {
-    const float BallRadius = 36, ChimneyRadius = 52, ChimneyTop = TowerBody.LedgeTop + 150, MagnetSide = 110;
+    const float BallRadius = 41, ChimneyRadius = 52, ChimneyTop = TowerBody.LedgeTop + 150, MagnetSide = 110;
     const float WellDegrees = 28, BoxDegrees = 62, LedgeRing = 296;
+
+    /// <summary>The battery face's well: how deep, its half width, its top and bottom; and where the sockets' middles stand.</summary>
+    const float BatteryRecess = 28, RecessHalf = 38, RecessTop = 48, RecessBottom = -21, SocketY = 12;
+
+    /// <summary>The cage key's length, and how far its middle lies from its origin towards the bit.</summary>
+    const float KeyLength = 60, KeyMiddle = -8.6f;
 
     static void Magnet(CageBuilder cage)
     {
         var well = TowerBody.OnLedge(LedgeRing, WellDegrees);
         var wellSpot = Spot.OnCylinder(LedgeRing, WellDegrees, TowerBody.LedgeTop);
-        Box(cage, Ball(cage, well, wellSpot));
+        Box(cage, well, Ball(cage, well, wellSpot));
         var ballRaised = well + new Vector3(0, 130 + 95, 0);
         var boxSpot = Spot.OnCylinder(LedgeRing, BoxDegrees, TowerBody.LedgeTop);
         var between = (ballRaised + boxSpot.At(0, 60)) / 2;
@@ -36,29 +42,31 @@ public static partial class Level5Cage
         })).Shape(Look.Band, mesh => mesh.With(Matrix4x4.CreateTranslation(well), () =>
             mesh.Lathe($"M{ChimneyRadius + 0.5f} 24 L{ChimneyRadius + 0.5f} {ChimneyTop - floor - 14}", 48, uvAround: 1)));
 
-        // Two lids meet over the chimney, each cut straight at its outer edge and hung there on knuckles standing on the rim.
+        // Two lids meet over the chimney, each cut straight at its outer edge and hung there on knuckles standing on a strap on the
+        // rim; a strap on the lid runs into its knuckles, and open, each stands upright on its hinge.
         var top = well + new Vector3(0, ChimneyTop - floor + 8, 0);
         var (right, outward) = (wellSpot.Right, wellSpot.Out);
         var lidFrame = new Matrix4x4(right.X, right.Y, right.Z, 0, outward.X, outward.Y, outward.Z, 0, 0, 1, 0, 0, top.X, top.Y, top.Z, 1);
-        const float LidRadius = ChimneyRadius - 3, LidCut = LidRadius - 4, LidThickness = 5;
+        const float LidRadius = ChimneyRadius - 3, LidCut = LidRadius - 4, LidThickness = 5, Knuckle = 3.2f;
         cage.Part("empCircleDoor").At(top * 0.001f);
         foreach (var (name, side) in new[] { ("bottomDoor1", 1f), ("bottomDoor2", -1f) })
         {
             var axis = new Vector3(side * (LidCut + 1), 0, LidThickness);
             cage.Part("Cylinder").Shape(Brass, mesh => mesh.With(lidFrame, () =>
             {
-                mesh.Block(new(side * (LidCut + 6.5f), 0, 0.75f), new(11, 40, 3.5f), 0.6f, 1);
-                mesh.Knuckles(axis - new Vector3(0, 18, 0), axis + new Vector3(0, 18, 0), 2.4f, 5, leaf: false);
+                mesh.Block(new(side * (LidCut + 6.5f), 0, 1.25f), new(11, 42, 4.5f), 0.6f, 1);
+                mesh.Knuckles(axis - new Vector3(0, 19, 0), axis + new Vector3(0, 19, 0), Knuckle, 5, leaf: false);
             }));
             var lid = cage.Part(name).At(Vector3.Transform(axis, lidFrame) * 0.001f, wellSpot.Rotation);
             lid.Shape(Brass, mesh => mesh.With(lidFrame, () =>
             {
                 mesh.Leaf(Hinges.CutHalfDisc(LidRadius, LidCut, side), LidThickness, 1);
-                mesh.Knuckles(axis - new Vector3(0, 18, 0), axis + new Vector3(0, 18, 0), 2.4f, 5, leaf: true);
+                mesh.Block(new(side * (LidCut - 7), 0, LidThickness + 0.6f), new(16, 34, 1.2f), 0.4f, 1);
+                mesh.Knuckles(axis - new Vector3(0, 19, 0), axis + new Vector3(0, 19, 0), Knuckle, 5, leaf: true);
             }));
             lid.Shape(Ivory, mesh => mesh.Ball(top + new Vector3(0, LidThickness + 2, 0) + right * (side * 20), 4, 8));
             lid.Body.Add(Mechanisms.Lid());
-            lid.Turn(outward, side * LuneSense(wellSpot) * 115, 0.8f);
+            lid.Turn(outward, side * LuneSense(wellSpot) * 92, 0.8f);
         }
 
         // Stowed, the ball sits in the chimney; three tubes raise it 130 mm, then its six leaves fold down each side.
@@ -71,7 +79,7 @@ public static partial class Level5Cage
         h2.Shape(Brass, mesh => mesh.Tube([well + up * 8, well + up * 55], 11, 16));
         h2.SlideLater(0.9f, up * 45, 1);
         var h3 = cage.Part("keyHolder3").At(well * 0.001f);
-        h3.Shape(Brass, mesh => mesh.Tube([centre - up * 85, centre - up * 30], 7, 12));
+        h3.Shape(Brass, mesh => mesh.Tube([centre - up * 85, centre - up * (BallRadius + 2)], 7, 12));
         h3.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(well.X, 0, well.Z), () =>
             mesh.Lathe($"M0 {centre.Y - BallRadius - 8} L22 {centre.Y - BallRadius - 6} L26 {centre.Y - BallRadius + 4} L20 {centre.Y - BallRadius + 2} L0 {centre.Y - BallRadius - 2}", 24)));
         h3.SlideLater(1.5f, up * 40, 0.9f);
@@ -97,10 +105,8 @@ public static partial class Level5Cage
             }
         }
 
-        // Upright in the opened ball, its bow and bit face-on to whoever looks in at the well, raised a little so that the bow
-        // stays clear of the shell's bottom.
-        var key = cage.Part("keyInBall").At((centre + up * 5) * 0.001f, Rotations.Looking(Vector3.UnitY, wellSpot.Right));
-        key.Own(Brass, mesh => mesh.DoorKey(44));
+        // The key lies across the ball's middle; the magnet box lays it the way it will fly.
+        cage.Part("keyInBall").At(centre * 0.001f).Own(Brass, mesh => mesh.DoorKey(KeyLength));
         return 130;
     }
 
@@ -122,30 +128,57 @@ public static partial class Level5Cage
         return "M" + string.Join(" L", outer.Concat(inner));
     }
 
-    static void Box(CageBuilder cage, float rise)
+    static void Box(CageBuilder cage, Vector3 well, float rise)
     {
-        var spot = Spot.OnCylinder(LedgeRing, BoxDegrees, TowerBody.LedgeTop);
+        var ledge = Spot.OnCylinder(LedgeRing, BoxDegrees, TowerBody.LedgeTop);
+        float turn = Vector3.Dot(Vector3.Transform(ledge.Out, Rotations.About(Vector3.UnitY, 90)), ledge.Right) > 0 ? 90 : -90;
+        // The box stands turned a little from the cage's axis, so that turned it looks straight at the ball, and from its close
+        // view the bird stands aside of it rather than on it.
+        var toWell = Vector3.Normalize((well - ledge.Origin) with { Y = 0 });
+        var spot = new Spot(ledge.Origin, toWell, Vector3.UnitY, Vector3.Transform(toWell, Rotations.About(Vector3.UnitY, -turn)));
         var centre = spot.At(0, 18 + MagnetSide / 2);
         // The turntable and the spindle's cap stay put while the box turns between them.
         cage.Part("empMagnetBoxRotator").At(spot.World(0, 0));
         cage.Part("magnetRotatorBottom").Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(spot.Origin), () =>
             mesh.Lathe("M0 0 L60 0 L62 6 L56 12 L40 14 L40 18 L0 18", 40)));
         cage.Part("magnetRotatorTop").Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(centre + new Vector3(0, MagnetSide / 2, 0)), () =>
-            mesh.Lathe("M0 0 L22 0 L24 6 L12 12 L6 24 L0 28", 24)));
+            mesh.Lathe("M0 0 L20 0 L21 3 L15 6 L8 8 L0 8.5", 24)));
 
         cage.Part("empMagnetBox").At(centre * 0.001f, spot.Rotation);
         var box = cage.Part("magnetBox").At(centre * 0.001f, spot.Rotation);
-        box.Own(Brass, mesh => mesh.Block(Vector3.Zero, new(MagnetSide, MagnetSide, MagnetSide), 3, 8));
+        // The body, with the battery face sunk round its sockets so that the batteries lie within the box's sides; its own x
+        // points to the battery face.
+        const float Floor = MagnetSide / 2 - BatteryRecess, Wall = MagnetSide / 2 - RecessHalf;
+        box.Own(Brass, mesh =>
+        {
+            mesh.Block(new(-BatteryRecess / 2, 0, 0), new(MagnetSide - BatteryRecess, MagnetSide, MagnetSide), 3, 8);
+            float middle = (RecessTop + RecessBottom) / 2, tall = RecessTop - RecessBottom;
+            mesh.Block(new(Floor + BatteryRecess / 2, (RecessTop + MagnetSide / 2) / 2, 0), new(BatteryRecess, MagnetSide / 2 - RecessTop, MagnetSide), 1.5f, 2);
+            mesh.Block(new(Floor + BatteryRecess / 2, (RecessBottom - MagnetSide / 2) / 2, 0), new(BatteryRecess, RecessBottom + MagnetSide / 2, MagnetSide), 1.5f, 2);
+            foreach (float z in new[] { -1f, 1f })
+                mesh.Block(new(Floor + BatteryRecess / 2, middle, z * (RecessHalf + Wall / 2)), new(BatteryRecess, tall, Wall), 1.5f, 2);
+        });
+        // A double arrow inlaid in ivory round the spindle on the top, that tells a stranger the box turns.
+        box.Own(Ivory, mesh =>
+        {
+            const float Radius = 40, Top = MagnetSide / 2 + 0.8f;
+            var arc = Enumerable.Range(0, 17).Select(i => (-55 + 110 * i / 16f) * Maths.DegreesToRadians).Select(a => new Vector3(Radius * MathF.Sin(a), Top, Radius * MathF.Cos(a))).ToList();
+            mesh.Tube(arc, 2.2f, 6);
+            foreach (var (tip, back) in new[] { (arc[^1], arc[^3]), (arc[0], arc[2]) })
+            {
+                var across = Vector3.Normalize(tip with { Y = 0 }) * 7;
+                mesh.Tube([back + across + (back - tip) * 0.3f, tip + (tip - back) * 0.35f, back - across + (back - tip) * 0.3f], 2.2f, 6);
+            }
+        });
         box.Own(Look.Band, mesh =>
         {
             mesh.Block(new(0, 0, MagnetSide / 2 + 0.3f), new(MagnetSide - 14, MagnetSide - 14, 1), 0.3f, 6);
             mesh.Block(new(0, 0, -MagnetSide / 2 - 0.3f), new(MagnetSide - 14, MagnetSide - 14, 1), 0.3f, 6);
         });
         // The body shields the sockets on its far faces; what sticks out of it is touched first.
-        box.Box(Vector3.Zero, new(MagnetSide - 4, MagnetSide - 4, MagnetSide - 4));
+        box.Box(new(-BatteryRecess / 2, 0, 0), new(MagnetSide - BatteryRecess - 4, MagnetSide - 4, MagnetSide - 4));
         box.Body.Add(Mechanisms.Rotator());
 
-        float turn = Vector3.Dot(Vector3.Transform(spot.Out, Rotations.About(Vector3.UnitY, 90)), spot.Right) > 0 ? 90 : -90;
         var toBall = Rotations.About(Vector3.UnitY, turn);
 
         // Pose A, the front: the magnet with the key's place, and its button under it.
@@ -162,10 +195,12 @@ public static partial class Level5Cage
             mesh.Block(new(22, -24, 10), new(15, 10, 15), 1, 2);
             mesh.Block(new(-22, -24, 10), new(15, 10, 15), 1, 2);
         }));
-        var pickup = cage.Part("keyPickup").At(magnetAt.World(0, -16, 18), magnetAt.Rotation).Box(Vector3.Zero, new(80, 40, 20));
-        // Held flat across the poles, bow and bit face-on.
-        var keyOnMagnet = cage.Part("keyPickupable").At(magnetAt.World(0, -16, 20), Rotations.Looking(magnetAt.Right, magnetAt.Up));
-        keyOnMagnet.Own(Brass, mesh => mesh.DoorKey(44));
+        // The key hangs from the pole faces with its shank across both, its bow beyond the one pole and its bit under the other,
+        // laid flat to the player; the collar by the bow, the shank's thickest part, touches.
+        const float Poles = -29, Collar = 4.5f * KeyLength / 70;
+        var pickup = cage.Part("keyPickup").At(magnetAt.World(0, Poles - 3, 10), magnetAt.Rotation).Box(Vector3.Zero, new(90, 24, 24));
+        var keyOnMagnet = cage.Part("keyPickupable").At(magnetAt.World(-1.5f, Poles - Collar, 10), Rotations.Looking(magnetAt.Right, magnetAt.Up));
+        keyOnMagnet.Own(Brass, mesh => mesh.DoorKey(KeyLength));
         pickup.Body.Add(Mechanisms.Key());
         Button(cage, "empButtonMagnet", "buttonMagnet", face.Moved(0, -36, 0), Finishes.Lacquer);
 
@@ -173,17 +208,19 @@ public static partial class Level5Cage
         var keyPlaceB = Vector3.Transform(keyOnMagnet.Body.Position * 1000 - centre, toBall) + centre;
         var keyTurnB = toBall * keyOnMagnet.Body.Rotation;
         var flight = cage.Part("keyInBall");
+        var along = Vector3.Transform(Vector3.UnitZ, keyTurnB);
+        flight.At(flight.Body.Position - along * (KeyMiddle * 0.001f), keyTurnB);
         flight.MoveTo(flight.LocalPose((keyPlaceB - new Vector3(0, rise, 0)) * 0.001f, keyTurnB), 1.4f);
 
         // Pose B's front: the side away from the ball, with the two battery sockets and their button.
         var side = new Spot(centre - spot.Right * (MagnetSide / 2), spot.Out, Vector3.UnitY, -spot.Right);
         foreach (var (area, placed, x) in new[] { ("batteryMagnetArea1", "batteryMagnetPlaced1", -20f), ("batteryMagnetArea2", "batteryMagnetPlaced2", 20f) })
-            Socket(cage, area, placed, side.Moved(x, 14, 0), upright: true);
-        Button(cage, "empButtonBattery", "buttonBattery", side.Moved(0, -36, 0), Finishes.Gem(0x2a8a3a));
+            Socket(cage, area, placed, side.Moved(x, SocketY, -BatteryRecess), upright: true);
+        Button(cage, "empButtonBattery", "buttonBattery", side.Moved(0, -38, 0), Finishes.Gem(0x2a8a3a));
 
         box.Turn(Vector3.UnitY, turn, 1.8f).Turn(Vector3.UnitY, -turn, 1.8f);
         // Both poses turn their working face to the front, so the close view is face-on to the box.
-        Zoom.Frame(cage, "magnetZoom", "camMagnet", new Spot(centre - spot.Out * (MagnetSide / 2), spot.Right, Vector3.UnitY, spot.Out), new(170, 150), depth: MagnetSide + 40);
+        Zoom.Frame(cage, "magnetZoom", "camMagnet", new Spot(centre - spot.Out * (MagnetSide / 2), spot.Right, Vector3.UnitY, spot.Out), new(170, 150), depth: MagnetSide + 40, tilt: 12);
     }
 
     /// <summary>A glowing push button in a brass bezel; it sinks a little when pressed and glows as it goes.</summary>
@@ -199,19 +236,36 @@ public static partial class Level5Cage
         button.Slide(-spot.Out * 5, 0.3f);
     }
 
-    /// <summary>A battery's socket: its outline sunk in the face with two clips, the drop area over it and the battery shown in it.</summary>
-    static void Socket(CageBuilder cage, string area, string placed, Spot spot, bool upright)
+    /// <summary>
+    /// A battery's socket: its outline sunk in the face with two clips, the drop area over it and the battery shown in it. Given a
+    /// latch to watch, the clips fall open and the battery rises out of them as the latch turns.
+    /// </summary>
+    static void Socket(CageBuilder cage, string area, string placed, Spot spot, bool upright, string? letGoWith = null)
     {
         var facing = upright ? spot.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2) : spot.Rotation;
         var zone = cage.Part(area).At(spot.World(0, 0, 2), facing);
         zone.Own(Dark, mesh => mesh.Block(new(0, 0, 0.5f), new(68, 26, 2), 0.5f, 8));
-        zone.Own(Brass, mesh =>
+        foreach (float end in new[] { -1f, 1f })
         {
-            mesh.Block(new(-26, 0, 4), new(4, 28, 10), 0.8f, 1);
-            mesh.Block(new(26, 0, 4), new(4, 28, 10), 0.8f, 1);
-        });
+            if (letGoWith is null)
+            {
+                zone.Own(Brass, mesh => mesh.Block(new(end * 26, 0, 4), new(4, 28, 10), 0.8f, 1));
+                continue;
+            }
+            // Each clip hangs on its foot and falls outwards, away from the battery's end.
+            var foot = spot.At(0, 0, 2) - spot.Right * (end * 26);
+            var clip = new Part(cage, new SceneObject($"{area}Clip{(end < 0 ? 1 : 2)}", zone.Body)).At(foot * 0.001f, facing);
+            clip.Own(Brass, mesh => mesh.Block(new(0, 0, 4), new(4, 28, 10), 0.8f, 1));
+            var latch = cage[letGoWith];
+            TurnsWith.Geared(clip, latch, Vector3.Transform(Vector3.UnitZ, latch.Rotation), spot.Up, end * 0.9f);
+        }
         zone.Box(new(0, 0, 8), upright ? new(72, 36, 24) : new(80, 40, 24));
         zone.Body.Add(Mechanisms.Socket());
-        cage.Part(placed).At(spot.World(0, 0, 14), facing).Own(Brass, Battery).Box(Vector3.Zero, new(72, 30, 30));
+        var battery = cage.Part(placed).At(spot.World(0, 0, 14), facing).Own(Brass, Battery).Box(Vector3.Zero, new(72, 30, 30));
+        if (letGoWith is not null)
+        {
+            var outward = Vector3.Transform(spot.Out, Quaternion.Inverse(battery.Body.Parent!.Rotation));
+            battery.Body.Add(new StandsProud(letGoWith, cage[letGoWith].LocalRotation, (outward * 12 + Vector3.Transform(spot.Up, Quaternion.Inverse(battery.Body.Parent!.Rotation)) * 10) * 0.001f));
+        }
     }
 }

@@ -7,20 +7,20 @@ namespace Orvane.Content;
 // from one terminal to the other, and the small doors at the bottom open on the second battery.
 public static partial class Level5Cage
 {
-    const float Tile = 46, GridY = 40, TerminalY = GridY + Tile / 2 + Tile / 4;
+    const float Tile = 46, GridY = 40, RailY = GridY + Tile + 7, WireZ = 4.6f;
 
     /// <summary>
-    /// The wire each place's own tile carries, place 1 to 8, as two ports: a side (N, E, S, W) and which of its two points.
-    /// Laid in order they make one line from the left terminal to the right; no other order of the tiles joins the two.
+    /// The wires each place's own tile carries, place 1 to 8, each a pair of the sides (N, E, S, W) whose middles it joins through
+    /// the tile's centre; the crossing tile carries two that pass over each other. Laid in order they make one line from the left
+    /// terminal to the right that takes in every wire, and no other order of the tiles does so.
     /// </summary>
-    static readonly (char Side, int Point)[][] Wiring =
-    [
-        [('S', 0), ('W', 0)], [('E', 1), ('S', 1)], [('E', 0), ('N', 0)], [('S', 0), ('W', 1)],
-        [('N', 1), ('W', 0)], [('E', 0), ('N', 0)], [('E', 0), ('S', 1)], [('N', 1), ('W', 0)],
-    ];
+    internal static readonly string[][] Wiring = [["NS"], ["SE"], ["NE"], ["NS", "EW"], ["NW"], ["NE"], ["SW"], ["NW"]];
 
     /// <summary>Where each place stands in the grid, as (row, column), place 1 to 8.</summary>
-    static readonly (int Row, int Column)[] Cells = [(0, 0), (0, 1), (1, 0), (0, 2), (1, 1), (1, 2), (0, 3), (1, 3)];
+    internal static readonly (int Row, int Column)[] Cells = [(0, 0), (0, 1), (1, 0), (0, 2), (1, 1), (1, 2), (0, 3), (1, 3)];
+
+    /// <summary>The two terminals, on the top edges of the first and the third column: the battery's and the latch's.</summary>
+    internal static readonly (int Row, int Column, char Side)[] Terminals = [(0, 0, 'N'), (0, 2, 'N')];
 
     static void WireBox(CageBuilder cage, Spot spot)
     {
@@ -32,15 +32,21 @@ public static partial class Level5Cage
             mesh.Use(Look.Band).Block(new(0, -56, 38.6f), new(250, 70, 1), 0.3f, 6);
             mesh.Use(Dark).Block(new(60, -56, 39), new(78, 54, 1.5f), 0.3f, 3);
         }));
-        // The fixed circuit: battery socket, up the left to the first terminal; the last terminal, down the right to the latch.
+        // The fixed circuit: battery socket, up the left and along the top to the first terminal; from the second terminal along the
+        // top and down the right to the latch. Each terminal is a stud whose lead comes down to the middle of its tile's top edge.
         cage.Part("wireBox").Shape(Brass, mesh => mesh.With(Frame(face), () =>
         {
             mesh.With(Spot.AsSeen, () =>
             {
-                mesh.Tube([new(-94, -56, 2), new(-118, -56, 2), new(-118, TerminalY, 2), new(-96, TerminalY, 2)], 2.4f, 6);
-                mesh.Tube([new(96, TerminalY, 2), new(118, TerminalY, 2), new(118, -56, 2), new(102, -56, 2)], 2.4f, 6);
-                mesh.Ball(new(-104, TerminalY, 3), 6, 10);
-                mesh.Ball(new(104, TerminalY, 3), 6, 10);
+                float left = TerminalX(0), right = TerminalX(1);
+                mesh.Tube([new(-94, -56, 2), new(-118, -56, 2), new(-118, RailY, 2), new(left, RailY, 2)], 2.4f, 6);
+                mesh.Tube([new(right, RailY, 2), new(118, RailY, 2), new(118, -56, 2), new(102, -56, 2)], 2.4f, 6);
+                foreach (float x in new[] { left, right })
+                {
+                    mesh.Ball(new(x, RailY, 3), 3.6f, 10);
+                    mesh.Tube([new(x, RailY, 2.5f), new(x, GridY + Tile - 0.5f, 1 + WireZ)], 2.2f, 6);
+                    mesh.Ball(new(x, GridY + Tile - 0.5f, 1 + WireZ), 2.6f, 8);
+                }
             });
         }));
 
@@ -52,10 +58,28 @@ public static partial class Level5Cage
             area.Body.Add(Mechanisms.Slider());
             var piece = cage.Part($"wire{k}").At(cell.World(0, 0), cell.Rotation);
             var wiring = Wiring[k - 1];
-            piece.Own(Ivory, mesh => mesh.Block(new(0, 0, 2), new(Tile - 3, Tile - 3, 4), 1, 3));
-            piece.Own(Brass, mesh => mesh.With(Spot.AsSeen, () => WireOnTile(mesh, wiring)));
+            piece.Own(Ivory, mesh => mesh.Block(new(0, 0, 2), new(Tile - 4, Tile - 4, 4), 1, 3));
+            piece.Own(Brass, mesh => mesh.With(Spot.AsSeen, () => WiresOnTile(mesh, wiring, 2.4f)));
             piece.Slide(cell.Out * 12, 1).Slide(cell.Out * 12, 1);
+            // Each wire glows while current runs through it; a lifted tile shows a lit rim, so that the one waiting for its
+            // partner is plain from straight in front.
+            for (int g = 0; g < wiring.Length; g++)
+            {
+                string wire = wiring[g];
+                Mount(cage, $"wire{k}Live{g}", piece.Body).Own(Live, mesh => mesh.With(Spot.AsSeen, () => WiresOnTile(mesh, [wire], 2.7f)));
+            }
+            var rim = Mount(cage, $"wire{k}Lifted", piece.Body).Own(Live, mesh =>
+            {
+                foreach (float side in new[] { -1f, 1f })
+                {
+                    mesh.Block(new(side * (Tile / 2 - 3.5f), 0, 4.2f), new(3, Tile - 4, 1), 0.3f, 1);
+                    mesh.Block(new(0, side * (Tile / 2 - 3.5f), 4.2f), new(Tile - 4, 3, 1), 0.3f, 1);
+                }
+            });
+            Telltale.Watching(rim, piece.Body.Name, Telltale.MovedFrom(piece.Body, 3));
         }
+        Circuit.Wire(cage, [.. Enumerable.Range(1, 8).Select(k => $"wirePlace{k}")], [.. Cells.Select(cell => cell.Row * 4 + cell.Column)],
+            Wiring, TerminalCells, "batteryWirePlace");
 
         // The big doors close over the tiles, standing clear of them on a rim; each hangs on knuckles at the box's edge.
         const float DoorZ = 12, DoorHeight = 116;
@@ -92,8 +116,6 @@ public static partial class Level5Cage
             ball.Turn(knob.Out, side * 90, 0.5f);
         }
 
-        Socket(cage, "putBatteryFront", "batteryWirePlace", face.Moved(-60, -56, 0), upright: false);
-
         // The second battery lies in a framed niche; its small doors hang on the frame and close in front of it, their latches clear.
         var niche = face.Moved(60, -56, 0);
         const float NicheDoorZ = 14, NicheHalf = 44, NicheHeight = 56;
@@ -127,6 +149,9 @@ public static partial class Level5Cage
             ball.Turn(knob.Out, side * 90, 0.4f);
         }
 
+        // The finished circuit lets its battery go: the clips fall open and it stands proud, to be taken back for the magnet.
+        Socket(cage, "putBatteryFront", "batteryWirePlace", face.Moved(-60, -56, 0), upright: false, letGoWith: "ballDoorSmallLeft");
+
         // A little turned finial on the box's crown.
         cage.Part("empRotatorsCombinaton").At(spot.World(0, 108, 10));
         cage.Part("rightBoxTopRotator").Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(spot.At(0, 107, 10)), () =>
@@ -134,34 +159,57 @@ public static partial class Level5Cage
         Zoom.Frame(cage, "wiresZoom", "camWires", spot, new(280, 216), depth: 90);
     }
 
-    /// <summary>A tile's wire, drawn as seen from the front: a curve between two ports, with a pad at each.</summary>
-    static void WireOnTile(MeshBuilder mesh, (char Side, int Point)[] ports)
+    /// <summary>The terminals by cell, row times four plus column, and side.</summary>
+    internal static (int Cell, char Side)[] TerminalCells => [.. Terminals.Select(t => (t.Row * 4 + t.Column, t.Side))];
+
+    /// <summary>The left of a terminal, as seen, in millimetres from the box's middle.</summary>
+    static float TerminalX(int terminal) => (Terminals[terminal].Column - 1.5f) * Tile;
+
+    /// <summary>An object of the cage's own under a part, where the part stands, for a shape that shows and hides by itself.</summary>
+    static Part Mount(CageBuilder cage, string name, SceneObject under) =>
+        new Part(cage, new SceneObject(name, under)).At(under.Position, under.Rotation);
+
+    /// <summary>
+    /// A tile's wires, drawn as seen from the front: each runs from the middle of one side through the centre to the middle of
+    /// another, ending in a contact at the edge; where two cross, the second arches over the first.
+    /// </summary>
+    static void WiresOnTile(MeshBuilder mesh, string[] wires, float radius)
     {
-        var (a, da) = Port(ports[0]);
-        var (b, db) = Port(ports[1]);
-        var c1 = a + da * Tile * 0.4f;
-        var c2 = b + db * Tile * 0.4f;
-        var points = Enumerable.Range(0, 17).Select(i =>
+        const float Edge = Tile / 2 - 3.5f;
+        for (int w = 0; w < wires.Length; w++)
         {
-            float t = i / 16f, u = 1 - t;
-            var p = u * u * u * a + 3 * u * u * t * c1 + 3 * u * t * t * c2 + t * t * t * b;
-            return new Vector3(p.X, p.Y, 4.6f);
-        }).ToList();
-        mesh.Tube(points, 2.6f, 6);
-        foreach (var end in new[] { a + da * 3, b + db * 3 })
-            mesh.Ball(new(end.X, end.Y, 4.6f), 3.6f, 8);
+            var (a, b) = (Side(wires[w][0]) * Edge, Side(wires[w][1]) * Edge);
+            float lift = w * 7;
+            bool straight = Vector2.Dot(a, b) < 0;
+            // A corner bends round the centre on a small radius; a straight wire, or one bridging another, runs through it.
+            var points = straight
+                ? Enumerable.Range(0, 17).Select(i =>
+                {
+                    float t = i / 16f;
+                    var p = Vector2.Lerp(a, b, t);
+                    return new Vector3(p.X, p.Y, WireZ + lift * MathF.Pow(MathF.Max(0, MathF.Sin(MathF.PI * t)), 0.6f));
+                })
+                : Enumerable.Range(0, 13).Select(i =>
+                {
+                    float t = i / 12f;
+                    var p = t < 0.5f ? Vector2.Lerp(a, Vector2.Zero, t * 2) : Vector2.Lerp(Vector2.Zero, b, t * 2 - 1);
+                    // Round the corner: pull the points near the centre a little towards the bend's inside.
+                    float near = 1 - MathF.Min(1, MathF.Abs(t - 0.5f) * 4);
+                    p += (a + b) / Edge * 3 * near * near;
+                    return new Vector3(p.X, p.Y, WireZ);
+                });
+            mesh.Tube([.. points], radius, 8);
+            foreach (var end in new[] { a, b })
+                mesh.Block(new(end.X, end.Y, WireZ), new(MathF.Abs(end.Y) > 1 ? 8 : 3, MathF.Abs(end.X) > 1 ? 8 : 3, radius * 2), 0.6f, 1);
+        }
     }
 
-    /// <summary>A port's point on the tile's edge and the way into the tile from it.</summary>
-    static (Vector2 At, Vector2 Inward) Port((char Side, int Point) port)
+    /// <summary>The middle of a side of a tile of unit half-width, as seen.</summary>
+    static Vector2 Side(char side) => side switch
     {
-        float along = port.Point == 0 ? -Tile / 4 : Tile / 4, edge = Tile / 2 - 1.5f;
-        return port.Side switch
-        {
-            'N' => (new(along, edge), -Vector2.UnitY),
-            'S' => (new(along, -edge), Vector2.UnitY),
-            'E' => (new(edge, -along), -Vector2.UnitX),
-            _ => (new(-edge, -along), Vector2.UnitX),
-        };
-    }
+        'N' => Vector2.UnitY,
+        'S' => -Vector2.UnitY,
+        'E' => Vector2.UnitX,
+        _ => -Vector2.UnitX,
+    };
 }

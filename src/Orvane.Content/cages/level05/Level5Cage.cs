@@ -16,6 +16,9 @@ public static partial class Level5Cage
     static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Enamel = Finishes.Teal;
     static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f), Ruby = Finishes.HiddenGem;
 
+    /// <summary>A wire that current runs through: a warm glow over the brass.</summary>
+    static readonly Material Live = Finishes.Plain(0xf0b040, 0.3f) with { EmissionColor = Colour.Linear(0xf0b040) };
+
     public static void Build(CageBuilder cage)
     {
         var body = new TowerBody(cage, Look);

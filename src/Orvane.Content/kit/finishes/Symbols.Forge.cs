@@ -67,11 +67,24 @@ public sealed partial class Symbols
         c.DrawPath(path, Fill);
     }
 
+    // A framed glass with its sand run down: the posts, the outlined bulbs and a full lower bulb under an empty upper one keep it an
+    // hourglass where it is drawn small, and never two crossed strokes.
     static void Hourglass(SKCanvas c)
     {
-        using var path = Shape((0.2f, 0.12f), (0.8f, 0.12f), (0.54f, 0.5f), (0.8f, 0.88f), (0.2f, 0.88f), (0.46f, 0.5f));
-        c.DrawPath(path, Fill);
-        c.DrawLine(0.14f, 0.08f, 0.86f, 0.08f, Line(0.06f));
-        c.DrawLine(0.14f, 0.92f, 0.86f, 0.92f, Line(0.06f));
+        c.DrawRect(0.1f, 0.04f, 0.8f, 0.1f, Fill);
+        c.DrawRect(0.1f, 0.86f, 0.8f, 0.1f, Fill);
+        c.DrawLine(0.16f, 0.14f, 0.16f, 0.86f, Line(0.06f));
+        c.DrawLine(0.84f, 0.14f, 0.84f, 0.86f, Line(0.06f));
+        using var glass = new SKPath();
+        glass.MoveTo(0.3f, 0.14f);
+        glass.CubicTo(0.3f, 0.36f, 0.46f, 0.4f, 0.46f, 0.5f);
+        glass.CubicTo(0.46f, 0.6f, 0.3f, 0.64f, 0.3f, 0.86f);
+        glass.LineTo(0.7f, 0.86f);
+        glass.CubicTo(0.7f, 0.64f, 0.54f, 0.6f, 0.54f, 0.5f);
+        glass.CubicTo(0.54f, 0.4f, 0.7f, 0.36f, 0.7f, 0.14f);
+        glass.Close();
+        c.DrawPath(glass, Line(0.05f));
+        using var sand = Shape((0.31f, 0.86f), (0.69f, 0.86f), (0.66f, 0.74f), (0.5f, 0.62f), (0.34f, 0.74f));
+        c.DrawPath(sand, Fill);
     }
 }
