@@ -4,7 +4,7 @@ using Orvane.Content.Kit;
 
 namespace Orvane.Tests;
 
-/// <summary>Level 8's barrel as built for play: the door's drawer housing against the bowed bars round it.</summary>
+/// <summary>Level 8's barrel as built for play: the door's drawer housing against the bowed bars round it, and the wing nut.</summary>
 public sealed class Level8CageTests : StandingCage
 {
     const float BarTube = 3.2f, HoopTube = 4.5f, HoopRadius = DeckBody.BulgeRadius + 1.5f, DrawerPull = 56;
@@ -78,5 +78,69 @@ public sealed class Level8CageTests : StandingCage
             }
         }
         Assert.DoesNotContain(DoorBox(), p => p.Z > DeckBody.DoorFront - 60 && MathF.Abs(p.X - Birds.FromTurningBase.X * 1000) < SongbirdShape.Reach * 1000);
+    }
+
+    // The wing nut is a closed solid: every edge of its mesh, its welded seams and poles included, joins exactly two of its triangles
+    // running opposite ways, so that no face is missing and none is turned inside out; and it encloses a positive volume.
+    [Fact]
+    public void TheWingNutIsAClosedSolidFacingOutwards()
+    {
+        var mesh = cage["butterfly"].Require<MeshRenderer>().Mesh;
+        var welded = mesh.Vertices.Select(vertex => (Vector3.Round(vertex.Position * 1e5f) is var p ? (p.X, p.Y, p.Z) : default)).ToArray();
+        var edges = new Dictionary<((float, float, float), (float, float, float)), int>();
+        float volume = 0;
+        for (int i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            var corners = new[] { mesh.Indices[i], mesh.Indices[i + 1], mesh.Indices[i + 2] };
+            if (corners.Select(k => welded[k]).Distinct().Count() < 3)
+                continue;
+            for (int k = 0; k < 3; k++)
+            {
+                var edge = (welded[corners[k]], welded[corners[(k + 1) % 3]]);
+                edges[edge] = edges.GetValueOrDefault(edge) + 1;
+            }
+            Vector3 a = mesh.Vertices[corners[0]].Position, b = mesh.Vertices[corners[1]].Position, c = mesh.Vertices[corners[2]].Position;
+            volume += Vector3.Dot(a, Vector3.Cross(b, c)) / 6;
+        }
+        foreach (var ((from, to), count) in edges)
+        {
+            Assert.True(count == 1, $"an edge of the wing nut is run {count} times the same way, at {from}");
+            Assert.True(edges.ContainsKey((to, from)), $"an edge of the wing nut joins one triangle only, at {from}: a face is missing");
+        }
+        Assert.True(volume > 0, "the wing nut's faces point inwards");
+    }
+
+    // All along its spin the wing nut turns true on its screw: each point of it keeps its distance from the screw's axis and its
+    // place along it, so that the nut is never tipped, squashed or scaled.
+    [Fact]
+    public void TheWingNutTurnsTrueOnItsScrewThroughItsWholeSpin()
+    {
+        var nut = cage["butterfly"];
+        var slider = cage.Timeline(cage["sliderMech"]).Keys;
+        var parent = cage["sliderMech"].Parent!;
+        var axis = Vector3.Normalize(parent.ToWorld(slider[^1].Pose.Position) - parent.ToWorld(slider[0].Pose.Position));
+        var local = nut.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => vertex.Position).ToArray();
+        var centre = nut.ToWorld(Vector3.Zero);
+        var rest = local.Select(p => Place(nut.ToWorld(p))).ToArray();
+        var keys = cage.Timeline(nut).Keys;
+        Assert.True(keys.Count > 12, "the wing nut has no spin to follow");
+        foreach (var (time, pose) in keys)
+        {
+            (nut.LocalPosition, nut.LocalRotation, nut.LocalScale) = (pose.Position, pose.Rotation, pose.Scale);
+            for (int i = 0; i < local.Length; i++)
+            {
+                var (along, off) = Place(nut.ToWorld(local[i]));
+                Assert.True(MathF.Abs(along - rest[i].Along) < 0.05f && MathF.Abs(off - rest[i].Off) < 0.05f,
+                    $"at {time:0.00} s a point of the wing nut stands {off - rest[i].Off:0.00} mm further from the screw and {along - rest[i].Along:0.00} mm along it");
+            }
+        }
+
+        // In millimetres: how far along the screw's axis, from the nut's middle, and how far from the axis.
+        (float Along, float Off) Place(Vector3 p)
+        {
+            var from = (p - centre) * 1000;
+            float along = Vector3.Dot(from, axis);
+            return (along, (from - axis * along).Length());
+        }
     }
 }

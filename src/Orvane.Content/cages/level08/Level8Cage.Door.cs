@@ -159,11 +159,14 @@ public static partial class Level8Cage
         slider.Body.Add(Mechanisms.Slider());
 
         var nut = cage.Part("butterfly").At(screw.World(-30, 0), screw.Rotation);
-        nut.Drawn(Brass, screw, new(-30, 0), 0, mesh =>
+        nut.Drawn(Brass with { Roughness = 0.55f }, screw, new(-30, 0), 0, mesh =>
         {
-            mesh.Tube([new(-3, 0, 0), new(3, 0, 0)], 8, 10);
-            mesh.Leaf(new(0, 6, 0), new(0, 28, 0), Vector3.UnitZ, 14, 2.5f);
-            mesh.Leaf(new(0, -6, 0), new(0, -28, 0), Vector3.UnitZ, 14, 2.5f);
+            // Each wing is a rounded lobe, longer than it is wide and thick enough that its faces curve: a thin flat wing turned
+            // from the light mirrors the dark room beneath and reads as an open cup.
+            // The boss between the wings is turned about the screw, closed at both ends.
+            mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => mesh.Lathe("M0 -4 L8 -4 L8 4 L0 4", 12));
+            mesh.Leaf(new(0, 5, 0), new(0, 31, 0), Vector3.UnitZ, 10, 5);
+            mesh.Leaf(new(0, -5, 0), new(0, -31, 0), Vector3.UnitZ, 10, 5);
         });
         nut.Turn(screw.Right, 360, 1, eased: false);
         nut.Body.Add(Mechanisms.Gear());

@@ -29,9 +29,11 @@ public static partial class Level8Cage
 
         var lever = cage.Placed("lever", face, top, 2);
         lever.Own(Steel, mesh => mesh.Block(new(0, 0, 4), new(30, 12, 8), 1.5f, 2));
-        lever.Own(Steel, mesh => mesh.Tube([new(0, 0, 6), new(0, 0, 30)], 3.5f, 8));
-        lever.Own(Ivory, mesh => mesh.Ball(new(0, 0, 34), 11, 16));
-        lever.Sphere(new(0, 0, 28), 22);
+        // The knob stands close to the board on a stout stem, so that its shadow falls against its foot and within the slot
+        // rather than as a loose blob below it.
+        lever.Own(Steel, mesh => mesh.Tube([new(0, 0, 6), new(0, 0, 18)], 5, 10));
+        lever.Own(Ivory, mesh => mesh.Ball(new(0, 0, 22), 11, 16));
+        lever.Sphere(new(0, 0, 20), 22);
         lever.Slide(-face.Up * LeverTravel, 1.2f, eased: false);
         lever.Body.Add(Mechanisms.Lever());
 

@@ -4,7 +4,7 @@ using Orvane.Content.Sound;
 namespace Orvane.Content;
 
 // The rotator box: four star dials on the left, four toothed dials on the right, each to be turned home to the mark over it; a
-// star in the middle of each set turns when the set is home, and the button above rises when both are.
+// screw in the middle of each set turns when the set is home, and the button above rises when both are.
 public static partial class Level8Cage
 {
     /// <summary>The middles of the two sets of four dials, the star set on the left, and of the button above them.</summary>
@@ -21,15 +21,15 @@ public static partial class Level8Cage
             Dial(cage, box, face, $"starRotator{n}", StarSet + offset, star: true);
             Dial(cage, box, face, $"complexRotator{n}", ComplexSet + offset, star: false);
         }
-        // Each set's star, in the middle of its four dials: its points turn when the set is home.
+        // A slotted screw in the middle of each set, which gives a quarter turn when its four dials are home: plain hardware, so
+        // that nothing between the dials reads as a symbol to be matched.
         foreach (var (name, set) in new[] { ("star1", StarSet), ("star2", ComplexSet) })
         {
-            var at = set;
-            var star = cage.Placed(name, face, at, 2);
-            star.Own(Copper, mesh => mesh.Plate(StarOutline(5, 12, 5), 0, 3, 0.8f));
-            star.Own(Steel, mesh => mesh.Ball(new(0, 0, 4), 3, 8));
-            star.Turn(face.Out, -144, 0.8f);
-            star.Body.Add(Mechanisms.Iris());
+            var screw = cage.Placed(name, face, set, 2);
+            screw.Own(Steel, mesh => mesh.Outward("M0 0 L8 0 L8 1.5 C7.5 3.5 4 4.5 0 4.5", 20));
+            screw.Own(Dark, mesh => mesh.Block(new(0, 0, 4.3f), new(11, 2, 1), 0.2f, 0.5f));
+            screw.Turn(face.Out, -90, 0.8f);
+            screw.Body.Add(Mechanisms.Iris());
         }
         cage.Part("empCD");
         Button(cage, "empButton3", "button3", "cD", face, RotatorButton);

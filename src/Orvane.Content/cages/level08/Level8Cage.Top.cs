@@ -11,7 +11,7 @@ public static partial class Level8Cage
     /// <summary>The lens's distance from the dial's axis at its four stops, outermost first.</summary>
     static readonly float[] LensStops = [280, 230, 180, 130];
 
-    const float ArmHeight = 70, LensRadius = 23, RailHalf = 34;
+    const float ArmHeight = 70, LensRadius = 30, RailHalf = 42;
 
     /// <summary>Each casket: its name, glow, code, the dial's stop over it, the lens's stop, its code's outline and dial symbol.</summary>
     static readonly (string Box, string Glow, string Code, string Zoom, string Camera, int Stop, int Lens, int Corners, int Sign)[] Caskets =
@@ -35,15 +35,19 @@ public static partial class Level8Cage
         dial.Box(new(0, 20, 0), new(150, 40, 150));
         dial.Turn(Vector3.UnitY, 360, 4, eased: false);
         dial.Body.Add(Mechanisms.Dial());
-        // Stop marks round the hub, one for each of the dial's nineteen rests.
+        // Stop marks let into the fixed deck round the dial, one for each of its nineteen rests and long ones at the caskets, and a
+        // pointer on the dial's rim: as the arm swings, the pointer runs along marks that stay where they are.
         cage.Part("CageRotationBase").Shape(Copper, mesh =>
         {
             for (int k = 0; k < 19; k++)
             {
-                var (sin, cos) = MathF.SinCos(StopDegrees(k) * Maths.DegreesToRadians);
-                mesh.Ball(new(84 * sin, DeckBody.DeckTop + 1, 84 * cos), k is 2 or 6 or 13 or 17 ? 4 : 2, 6);
+                float length = k is 2 or 6 or 13 or 17 ? 24 : 12;
+                mesh.With(Matrix4x4.CreateRotationY(StopDegrees(k) * Maths.DegreesToRadians), () =>
+                    mesh.Block(new(0, DeckBody.DeckTop + 0.5f, 80 + length / 2), new(k is 2 or 6 or 13 or 17 ? 6 : 3.5f, 1.6f, length), 0.5f, 1));
             }
         });
+        dial.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, DeckBody.DeckTop + 12, 0), () =>
+            mesh.Plate([new(-7, -50), new(0, -80), new(7, -50)], 0, 1.5f, 0.5f)));
 
         // The arm, a slotted steel bar out to the rim, is where a finger turns the dial.
         float y = DeckBody.DeckTop + ArmHeight;
@@ -79,6 +83,9 @@ public static partial class Level8Cage
             foreach (float x in new[] { -RailHalf, RailHalf })
                 mesh.Ball(new(x, DeckBody.DeckTop + 12, 52), 4.5f, 8);
         });
+        // The arm's pivot: a nut and a domed cap on the hub's top, which turn with the arm over the fixed deck.
+        arm.Shape(Steel, mesh => mesh.Lathe($"M0 {y + 6} L15 {y + 6} L15 {y + 14} L0 {y + 14}", 6));
+        arm.Shape(Brass, mesh => mesh.Lathe($"M0 {y + 14} L11 {y + 14} C11 {y + 20} 6 {y + 24} 0 {y + 24}", 24));
         // The grip at the arm's end, where a finger takes the dial round.
         arm.Shape(Ivory, mesh => mesh.Block(new(0, y + 9, 324), new(46, 12, 22), 3, 4));
         arm.Box(new(0, ArmHeight, 180), new(2 * RailHalf + 24, 24, 300));
@@ -97,9 +104,10 @@ public static partial class Level8Cage
         lens.Slide(-Vector3.UnitZ * (LensStops[0] - LensStops[3]), 1.5f, eased: false);
         lens.Body.Add(Mechanisms.Slider());
 
-        // The dial's view rides on it, behind and above the hub, looking out along the arm.
-        var eye = new Vector3(0, DeckBody.DeckTop + 600, -260) * 0.001f;
-        var look = new Vector3(0, DeckBody.DeckTop + 40, 200) * 0.001f;
+        // The dial's view rides on it, over the hub, looking steeply down the arm: the deck's rim stays at the top of the stage, so
+        // that nothing beyond it shows, and the lens is seen from nearly above, where its symbol is largest.
+        var eye = new Vector3(0, DeckBody.DeckTop + 450, -60) * 0.001f;
+        var look = new Vector3(0, DeckBody.DeckTop + 40, 105) * 0.001f;
         cage["camRotatorRound"].Position = eye;
         cage["camRotatorRound"].Rotation = Rotations.Looking(look - eye, Vector3.UnitY);
         var zoom = cage["rotatorZoom"];
@@ -161,17 +169,29 @@ public static partial class Level8Cage
     {
         if (codeFaces.TryGetValue((corners, sign), out var made))
             return made;
-        var relief = Engraving.Relief(128, 128, 2, canvas =>
+        var relief = Engraving.Relief(256, 256, 3, canvas =>
         {
+            // The casket's outline runs faintly round the rim, and the symbol stands bold and large over it, ringed by a margin of
+            // bare ivory, so that no line of the outline touches it.
             using var path = new SKPath();
-            // The outline runs round the rim, thin, and the symbol fills the middle, large enough to be read at a glance.
-            var outline = CodeOutline(corners, 60);
-            path.MoveTo(64 + outline[0].X, 64 - outline[0].Y);
+            var outline = CodeOutline(corners, 122);
+            path.MoveTo(128 + outline[0].X, 128 - outline[0].Y);
             foreach (var point in outline.Skip(1))
-                path.LineTo(64 + point.X, 64 - point.Y);
+                path.LineTo(128 + point.X, 128 - point.Y);
             path.Close();
-            canvas.DrawPath(path, Scrollwork.Stroke(4));
-            Symbols.Heavens.Draw(canvas, sign, 16, 16, 96);
+            using var faint = new SKPaint { Color = new SKColor(0x60, 0x60, 0x60), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 5 };
+            canvas.DrawPath(path, faint);
+            using (var margin = new SKPaint
+            {
+                ColorFilter = SKColorFilter.CreateBlendMode(SKColors.Black, SKBlendMode.SrcIn),
+                ImageFilter = SKImageFilter.CreateDilate(12, 12),
+            })
+            {
+                canvas.SaveLayer(margin);
+                Symbols.Heavens.Draw(canvas, sign, 30, 30, 196);
+                canvas.Restore();
+            }
+            Symbols.Heavens.Draw(canvas, sign, 30, 30, 196);
         }, repeats: false);
         // Dark lines on ivory, which the glass over them cannot wash out.
         return codeFaces[(corners, sign)] = Finishes.Engraved(relief, Dark, Ivory);

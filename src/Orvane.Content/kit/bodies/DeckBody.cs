@@ -105,7 +105,15 @@ public sealed class DeckBody(CageBuilder cage, Style style)
         }
     }
 
-    static void Deck(MeshBuilder mesh) => mesh.Lathe($"M0 {DeckBottom} L{DeckRadius - 10} {DeckBottom} L{DeckRadius} {DeckBottom + 10} L{DeckRadius} {DeckTop - 6} L{DeckRadius - 6} {DeckTop} L0 {DeckTop}", 120);
+    // The deck's edge is turned, but its top is one flat board with its grain running straight across: a lathe's texture would
+    // smear the grain into rings and streaks from the middle, and a straight grain shows that the deck stays put while things on
+    // it turn.
+    static void Deck(MeshBuilder mesh)
+    {
+        mesh.Lathe($"M0 {DeckBottom} L{DeckRadius - 10} {DeckBottom} L{DeckRadius} {DeckBottom + 10} L{DeckRadius} {DeckTop - 6} L{DeckRadius - 6} {DeckTop}", 120);
+        mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, DeckTop, 0), () =>
+            mesh.Plate(Outline.Polygon(120, DeckRadius - 6), -6, 0, 0.5f, uvSize: new(240, 240)));
+    }
 
     static void DeckTrim(MeshBuilder mesh)
     {

@@ -90,12 +90,23 @@ public sealed partial class Symbols(params Action<SKCanvas>[] signs)
         c.DrawPath(path, Fill);
     }
 
+    // A round head and a tail that fans out behind it in three tapering streaks, so that it reads as a comet even small, and never
+    // as a hand or a stroke.
     static void Comet(SKCanvas c)
     {
-        c.DrawCircle(0.7f, 0.3f, 0.15f, Fill);
-        c.DrawLine(0.58f, 0.42f, 0.12f, 0.88f, Line(0.07f));
-        c.DrawLine(0.62f, 0.5f, 0.3f, 0.86f, Line(0.05f));
-        c.DrawLine(0.5f, 0.38f, 0.14f, 0.7f, Line(0.05f));
+        var head = new SKPoint(0.68f, 0.32f);
+        c.DrawCircle(head.X, head.Y, 0.18f, Fill);
+        foreach (var (tip, half) in new[] { (new SKPoint(0.08f, 0.8f), 0.11f), (new SKPoint(0.2f, 0.92f), 0.16f), (new SKPoint(0.34f, 0.95f), 0.1f) })
+        {
+            var across = new SKPoint(tip.Y - head.Y, head.X - tip.X);
+            float scale = half / across.Length;
+            using var streak = new SKPath();
+            streak.MoveTo(head.X + across.X * scale, head.Y + across.Y * scale);
+            streak.LineTo(tip);
+            streak.LineTo(head.X - across.X * scale, head.Y - across.Y * scale);
+            streak.Close();
+            c.DrawPath(streak, Fill);
+        }
     }
 
     static void Cloud(SKCanvas c)
