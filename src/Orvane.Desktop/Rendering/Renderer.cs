@@ -156,10 +156,10 @@ public sealed unsafe partial class Renderer : IDisposable
     /// <summary>How many meshes and textures are on the device, for tests of what is let go.</summary>
     internal (int Meshes, int Textures, int Targets) Resident => (meshes.Count, textures.Count, targetViews.Count);
 
-    /// <summary>The meshes, textures and camera targets held on the device, and the bytes of the meshes and textures.</summary>
     /// <summary>The meshes drawn in the last frame, shadow included, and their triangles.</summary>
     public (int Draws, int Triangles) LastFrame => (draws, triangles);
 
+    /// <summary>The meshes, textures and camera targets held on the device, and the bytes of the meshes and textures.</summary>
     public (int Objects, long Bytes) Held => (meshes.Count + textures.Count + targetViews.Count, meshes.Bytes + textures.Bytes);
 
     static int Scaled(int pixels, float scale) => Math.Max(1, (int)MathF.Round(pixels * scale));
