@@ -7,16 +7,11 @@ namespace Orvane.Tests;
 /// <summary>Level 3's pagoda as built for play: its moving parts at the end of their clips, against what they must keep clear of.</summary>
 public sealed class Level3CageTests : StandingCage
 {
-    const float Millimetre = 0.001f;
-
     public Level3CageTests()
         : base(3, Level3Cage.Build)
     {
         Host.Step();
     }
-
-    static IEnumerable<Vector3> WorldVertices(SceneObject body) =>
-        body.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => body.ToWorld(vertex.Position));
 
     /// <summary>Stands the object as its first clip leaves it.</summary>
     void AtEndOfFirstClip(string name)

@@ -6,8 +6,6 @@ namespace Orvane.Tests;
 /// <summary>Level 4's onion cage as built for play: what lies in its niches against their velvet, and how its gems are held.</summary>
 public sealed class Level4CageTests : StandingCage
 {
-    const float Millimetre = 0.001f;
-
     public Level4CageTests()
         : base(4, Level4Cage.Build)
     {

@@ -6,18 +6,11 @@ namespace Orvane.Tests;
 /// <summary>Level 5's tower as built for play: the wire tiles' circuit and its glow, the magnet box's batteries and the key it holds.</summary>
 public sealed class Level5CageTests : StandingCage
 {
-    const float Millimetre = 0.001f;
-
     public Level5CageTests()
         : base(5, Level5Cage.Build)
     {
         Host.Step();
     }
-
-    static IEnumerable<Vector3> WorldVertices(SceneObject body) =>
-        body.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => body.ToWorld(vertex.Position));
-
-    SceneObject Own(string name) => cage.Cage.Family().Single(body => body.Name == name);
 
     IEnumerable<bool> Glowing() => Enumerable.Range(1, 8)
         .SelectMany(k => Level5Cage.Wiring[k - 1].Select((_, g) => Own($"wire{k}Live{g}").Require<MeshRenderer>().Enabled));

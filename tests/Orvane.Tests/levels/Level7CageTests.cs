@@ -19,11 +19,6 @@ public sealed class Level7CageTests : StandingCage
         Host.Step();
     }
 
-    SceneObject Own(string name) => cage.Cage.Family().Single(body => body.Name == name);
-
-    static IEnumerable<Vector3> WorldVertices(SceneObject body) =>
-        body.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => body.ToWorld(vertex.Position));
-
     /// <summary>The whole cage's camera, and the orbit's lowest view of the door, where the lock stands highest against the bird.</summary>
     Vector3 WholeView(string eye) => eye == "camWholeCage"
         ? cage["camWholeCage"].Position

@@ -18,8 +18,6 @@ public sealed class Level9CageTests : StandingCage
         Host.Step();
     }
 
-    SceneObject Own(string name) => cage.Cage.Family().Single(body => body.Name == name);
-
     bool Lit(string lamp) => Own(lamp).Require<MeshRenderer>().Enabled;
 
     [Fact]

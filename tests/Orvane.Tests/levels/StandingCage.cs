@@ -18,7 +18,16 @@ public abstract class StandingCage : IDisposable
         Scenes.Load($"Level{level}Cage");
     }
 
+    protected const float Millimetre = 0.001f;
+
     protected readonly CageBuilder cage;
+
+    /// <summary>The cage's object of that name, wherever it hangs.</summary>
+    protected SceneObject Own(string name) => cage.Cage.Family().Single(body => body.Name == name);
+
+    /// <summary>Where a body's mesh lies in the world now, vertex by vertex.</summary>
+    protected static IEnumerable<Vector3> WorldVertices(SceneObject body) =>
+        body.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => body.ToWorld(vertex.Position));
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }
