@@ -76,9 +76,6 @@ sealed class WallPainting(SKCanvas canvas)
     /// </summary>
     internal static byte[] Reduced(byte[] pixels)
     {
-        var light = new float[256];
-        for (int i = 0; i < light.Length; i++)
-            light[i] = MathF.Pow(i / 255f, 2.2f);
         var kept = new byte[KeptWidth * KeptHeight * 4];
         Parallel.For(0, KeptHeight, y =>
         {
@@ -91,7 +88,7 @@ sealed class WallPainting(SKCanvas canvas)
                     {
                         int row = ((y * Kept + dy) * Width + x * Kept) * 4 + channel;
                         for (int dx = 0; dx < Kept; dx++)
-                            sum += channel == 3 ? pixels[row + dx * 4] / 255f : light[pixels[row + dx * 4]];
+                            sum += channel == 3 ? pixels[row + dx * 4] / 255f : Kit.Pixels.ToLight(pixels[row + dx * 4]);
                     }
                     float mean = sum / (Kept * Kept);
                     kept[(y * KeptWidth + x) * 4 + channel] = channel == 3 ? (byte)(mean * 255 + 0.5f) : Kit.Pixels.ToScreen(mean);

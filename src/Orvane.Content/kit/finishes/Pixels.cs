@@ -13,4 +13,9 @@ public static class Pixels
     }
 
     public static byte ToScreen(float linear) => (byte)(MathF.Pow(Maths.Clamp01(linear), 1 / 2.2f) * 255 + 0.5f);
+
+    /// <summary>The linear light that a stored byte stands for: the way back from <see cref="ToScreen"/>.</summary>
+    public static float ToLight(byte stored) => Light[stored];
+
+    static readonly float[] Light = [.. Enumerable.Range(0, 256).Select(i => MathF.Pow(i / 255f, 2.2f))];
 }
