@@ -143,8 +143,12 @@ public static partial class Level9Cage
         {
             float width = 21 - 1.4f * k;
             var segment = cage.Part($"extend{k}").At((centre + u * Reach) * 0.001f);
-            segment.Shape(k % 2 == 0 ? Copper : Steel, mesh => mesh.With(Turned(u), () =>
+            // Steel sections, each ringed in copper at its mouth, read as one arm drawn out; sections alternating in two metals
+            // read as blocks stacked end to end.
+            segment.Shape(Steel, mesh => mesh.With(Turned(u), () =>
                 mesh.Block(new(Reach - 20, ArmFolded, 0), new(39, width, width), 0.8f, 1)));
+            segment.Shape(Copper, mesh => mesh.With(Turned(u), () =>
+                mesh.Block(new(Reach - 3, ArmFolded, 0), new(4, width + 1.6f, width + 1.6f), 0.6f, 1)));
             segment.Slide(u * Stroke, 0.3f);
             segment.Body.Add(Mechanisms.Drawer());
         }

@@ -152,6 +152,14 @@ public static partial class Level9Cage
                 mesh.Block(new(0, s * (Height / 2 + 6), -Depth / 2), new(2 * Width + 16, 4, Depth), 0.5f, 1);
             }
         }));
+        // Seen from inside the cage its back is a walnut panel held by four studs, not a bare mirror of steel.
+        cage.Part("Doors").Shape(Walnut, mesh => mesh.With(Frame(centre, 0, 0), () =>
+            mesh.Block(new(0, 0, -Depth - 2.5f), new(2 * Width + 2, Height + 2, 2), 0.5f, 1)));
+        cage.Part("Doors").Shape(Steel, mesh => mesh.With(Frame(centre, 0, 0), () =>
+        {
+            foreach (var (x, y) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f) })
+                mesh.Ball(new(x * (Width - 6), y * (Height / 2 - 6), -Depth - 3.5f), 2.5f, 8);
+        }));
         Mount(cage, "secureTake1", centre, 0, 0, -Depth + 2).Own(Walnut, Breaker).Sphere(new(0, 0, 8), 24);
 
         foreach (var (gate, side) in new[] { ("gate1", -1f), ("gate2", 1f) })
