@@ -47,8 +47,10 @@ public static partial class Level3Cage
                 .Own(Dark, mesh => mesh.Block(new(0, 0, 0.2f), new(Tile - 2, Tile - 2, 1.4f), 0.3f, 2));
             var piece = cage.Part($"puzzlePiece{k}").At(place.World(0, 0), place.Rotation);
             piece.Own(Brass, TileBacking).Own(PictureMaterial(), mesh => PictureTile(mesh, k));
-            // Lifted well clear of its neighbours, so that the picked tile stands out plainly.
-            piece.Slide(place.Out * 26, 1).Slide(place.Out * 26, 1);
+            // Picked, a tile comes up off its bed, grows and rides up a little, so that from straight in front, where a lift
+            // towards the eye alone barely shows, it is seen at once to stand over its neighbours with its dark bed bare below it.
+            // The second, lifted higher still, passes over the first as the two change places.
+            piece.MoveTo(Lifted(piece, place, 22), 1).MoveTo(Lifted(piece, place, 46), 1);
         }
 
         // Two doors slide apart over the picture; a square window between them leaves the centre place open.
@@ -125,8 +127,19 @@ public static partial class Level3Cage
             door.Slide(away * Travel, 1.2f);
         }
 
+        // The star key is kept as a tool is: on a felt cushion in a brass tray, under two spring clips over its stem. Laid bare on
+        // the brass plate, it read as one more star of the ornament and not as something to take.
         var keySpot = back.Moved(140, 0, 1);
-        cage.Part("starKey").At(keySpot.World(0, 0), keySpot.Rotation).Own(Brass, StarKey).Box(new(0, 0, 4), new(76, 104, 14));
+        const float Cushion = 4, Stem = Cushion + 2.5f;
+        cage.Part("rightBox").Shape(Finishes.Felt, mesh => At(mesh, keySpot, () => mesh.Block(new(0, -11, Cushion / 2), new(76, 96, Cushion), 1, 3)))
+            .Shape(Brass, mesh => At(mesh, keySpot, () =>
+            {
+                mesh.Wire(Closed([new(-40, 39), new(40, 39), new(40, -61), new(-40, -61)]), 1.8f, 2);
+                foreach (float y in new[] { -22f, -40f })
+                    mesh.Tube([.. Enumerable.Range(0, 13).Select(k => (-30 + 240 * k / 12f) * Maths.DegreesToRadians)
+                        .Select(a => new Vector3(5.6f * MathF.Cos(a), y, Stem + 5.6f * MathF.Sin(a)))], 1.3f, 6);
+            }));
+        cage.Part("starKey").At(keySpot.World(0, 0, Cushion), keySpot.Rotation).Own(Brass, StarKey).Box(new(0, 0, 4), new(76, 104, 14));
 
         foreach (var (area, holder, pivot, y) in new[] { ("topTriangle", "topTriangleHolder", "empTopTriangleHolder", 48f), ("bottomTriangle", "bottomTriangleHolder", "empBottomTriangleHolder", -48f) })
         {
@@ -221,6 +234,13 @@ public static partial class Level3Cage
         mesh.Plate(Outline.Polygon(3, 30), 0, 6, 1.5f, hole: 7);
         mesh.Wire(Closed(Outline.Polygon(3, 24)), 1.4f, 6.5f);
     }
+
+    /// <summary>A picked tile's pose, out of its bed by the lift given, raised a little up the picture and grown.</summary>
+    static Pose Lifted(Part piece, Spot place, float lift) =>
+        piece.LocalPose(place.World(0, 0) + (place.Out * lift + place.Up * TileRise) * 0.001f, place.Rotation) with { Scale = new(TileGrowth) };
+
+    /// <summary>How far a picked tile rides up the picture, in millimetres, and how much larger it stands.</summary>
+    const float TileRise = 9, TileGrowth = 1.14f;
 
     static void TileBacking(MeshBuilder mesh) => mesh.Block(new(0, 0, 1), new(Tile, Tile, 4), 0.8f, 2);
 

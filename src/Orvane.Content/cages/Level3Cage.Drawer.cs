@@ -36,12 +36,12 @@ public static partial class Level3Cage
                 mesh.Tube([new(-x, 74, 1), new(-x + 5, 68, 1)], 1.6f, 6);
             }));
             box.Shape(Brass, mesh => At(mesh, gauge, () => mesh.Wire(Closed([new(-x - 8, -62), new(-x + 8, -62), new(-x + 8, 58), new(-x - 8, 58)]), 1.8f, 1.5f)));
-            // Each stop of the gauge bears the numeral of the lever's stop it stands for, the same on both and large enough to read
-            // at the drawer's view, where dots and notches ran together.
+            // Each stop of the gauge bears the numeral of the lever's stop it stands for, the same on both and as tall as the stops'
+            // pitch allows, so that it reads at the drawer's view, where dots and notches ran together.
             box.Shape(Ivory, mesh => At(mesh, gauge, () =>
             {
                 for (int k = 0; k < 4; k++)
-                    StopNumeral(mesh, new(-x + 19, -30 + k * 25, 0.4f), k, 14);
+                    StopNumeral(mesh, new(-x + 21, -30 + k * 25, 0.4f), k, 19);
             }));
             int answer = Level3.leverSolution[n - 1];
             var tube = cage.Part($"movingTube{n}").At(gauge.World(x, -54, 3), gauge.Rotation);
@@ -56,11 +56,11 @@ public static partial class Level3Cage
             // The lever on the top, right above its tube: stop 0 at the front edge, stop 3 towards the wall.
             var slot = top.Moved(x, 18);
             box.Shape(Dark, mesh => At(mesh, slot, () => mesh.Block(new(0, 37, 0), new(10, 92, 2), 0.3f, 4)));
-            // The top is seen aslant, so its numerals are cut taller.
+            // The top is seen aslant, and the view looks down on it steeply enough that its numerals read as those on the face do.
             box.Shape(Ivory, mesh => At(mesh, slot, () =>
             {
                 for (int k = 0; k < 4; k++)
-                    StopNumeral(mesh, new(19, k * 25, 0.4f), k, 17);
+                    StopNumeral(mesh, new(21, k * 25, 0.4f), k, 19);
             }));
             var lever = cage.Part($"lever{n}").At(slot.World(0, 0, 1), slot.Rotation);
             lever.Own(Brass, mesh => mesh.Block(new(0, 0, 1), new(20, 12, 3), 0.8f, 2));
@@ -133,7 +133,8 @@ public static partial class Level3Cage
             var rail = face.Moved(x, -Height / 2 + 20, -Depth / 2);
             cage.Part(name).At(rail.World(0, 0), rail.Rotation).Shape(Dark, mesh => mesh.Block(rail.At(0, 0, 0), new(Depth, 10, 4), 0.5f, 1));
         }
-        Zoom.Frame(cage, "starZoom", "camStar", face.Moved(0, 20, -4), new(400, 200), depth: 140, tilt: 34);
+        // Close and steep enough that the numerals on the top, seen aslant, read as plainly as those on the face.
+        Zoom.Frame(cage, "starZoom", "camStar", face.Moved(0, 20, -4), new(340, 200), depth: 140, tilt: 44);
     }
 
     /// <summary>A stop's numeral, one to four, upright as seen and centred on the point given.</summary>

@@ -47,10 +47,11 @@ public static partial class Level3Cage
     // At the back a cupboard with two hinged doors: the first gem behind the left, the first triangle behind the right.
     static void Cupboard(CageBuilder cage)
     {
-        const float Width = 240, Height = 190, Depth = 70;
-        // Hung high on the wall, as high as the moulding under the gallery lets its crest, so that the doors swung back beside it
-        // stand plainly clear of the foot rail below from every side, and are not seen to end on it or behind it.
-        var face = PagodaBody.OnCabinet(180, 0, 262);
+        const float Width = 190, Height = 150, Depth = 36;
+        // Hung high on the wall, as high as the moulding under the gallery lets its crest, shallow and no wider than its two
+        // compartments need, so that the doors swung back beside it lie close to the wall and stand plainly clear of the foot rail
+        // below, and are not seen to end on it or behind it, even from far round towards the sides.
+        var face = PagodaBody.OnCabinet(180, 0, 282);
         cage.Part("CageRotationBase").Shape(Wood, mesh => At(mesh, face, () =>
         {
             mesh.Block(new(0, Height / 2 + 6, Depth / 2), new(Width + 24, 12, Depth + 6), 1.5f, 3);

@@ -19,7 +19,37 @@ public sealed class Level3CageTests : StandingCage
         var body = cage[name];
         var timeline = cage.Timeline(body);
         var end = timeline.Keys.Last(key => key.Time <= timeline.ClipEnds[0]).Pose;
-        (body.LocalPosition, body.LocalRotation) = (end.Position, end.Rotation);
+        (body.LocalPosition, body.LocalRotation, body.LocalScale) = (end.Position, end.Rotation, end.Scale);
+    }
+
+    /// <summary>A body's triangles of one material, where they lie in the world now, corner by corner.</summary>
+    static IEnumerable<Vector3[]> WorldTriangles(SceneObject body, Material material)
+    {
+        var renderer = body.Require<MeshRenderer>();
+        var mesh = renderer.Mesh;
+        for (int s = 0; s < mesh.Sections.Length; s++)
+        {
+            if (renderer.Materials[Math.Min(s, renderer.Materials.Count - 1)] != material)
+                continue;
+            var section = mesh.Sections[s];
+            for (int i = section.Start; i + 2 < section.Start + section.Count; i += 3)
+                yield return [.. Enumerable.Range(i, 3).Select(k => body.ToWorld(mesh.Vertices[mesh.Indices[k]].Position))];
+        }
+    }
+
+    /// <summary>A point as a zoom camera shows it, in heights of the stage from its middle; the stage's width spans 40°.</summary>
+    static Vector2 OnStage(SceneObject camera, Vector3 point)
+    {
+        float stage = 2 * MathF.Tan(20 * Maths.DegreesToRadians) / 0.75f;
+        var seen = camera.Rotation.Inverse().Turn(point - camera.Position);
+        return seen.XY() / seen.Z / stage;
+    }
+
+    /// <summary>The smallest box round a body's mesh as a zoom camera shows it, in heights of the stage, whose width is 40°.</summary>
+    static (Vector2 Min, Vector2 Max) SeenFrom(SceneObject camera, SceneObject body)
+    {
+        var seen = WorldVertices(body).Select(p => OnStage(camera, p)).ToList();
+        return (seen.Aggregate(Vector2.Min), seen.Aggregate(Vector2.Max));
     }
 
     float Across(Vector3 point, Vector3 direction) => Vector3.Dot(point - cage["CageRotationBase"].Position, direction) / Millimetre;
@@ -97,7 +127,7 @@ public sealed class Level3CageTests : StandingCage
         }
     }
 
-    // Swung open and seen from the orbit within 40° of the cupboard's front, a cupboard door stands plainly clear above the cabinet's
+    // Swung open and seen from the orbit within 70° of the cupboard's front, a cupboard door stands plainly clear above the cabinet's
     // foot rail: no sight line past one of its corners meets the rail or comes near it, where the door would seem to stand on the
     // rail or to end behind it.
     [Theory]
@@ -122,8 +152,9 @@ public sealed class Level3CageTests : StandingCage
         for (int degrees = 0; degrees < 360; degrees += 5)
         {
             var eye = foot + Game.polarToCartesian(degrees * Maths.DegreesToRadians, Game.normalCameraHeight, Game.normalCameraDistance);
-            // From where the cupboard is seen face on or at a slant; from nearer the side its doors are seen edge on.
-            if (Vector3.Dot(Vector3.Normalize((eye - foot) with { Y = 0 }), back) < MathF.Cos(40 * Maths.DegreesToRadians))
+            // From where the cupboard is seen face on or at a slant, far round towards the sides; from nearer the side still its
+            // doors are seen edge on, and the cupboard hides the far one.
+            if (Vector3.Dot(Vector3.Normalize((eye - foot) with { Y = 0 }), back) < MathF.Cos(70 * Maths.DegreesToRadians))
                 continue;
             foreach (var corner in corners)
             {
@@ -132,5 +163,61 @@ public sealed class Level3CageTests : StandingCage
                 Assert.True(crossing == default, $"from {degrees}° round the cage, a sight line past a corner of {door} runs {Height(crossing) - PagodaBody.CabinetBottom:0} mm over the foot rail, under the {Margin} mm of wall that should show");
             }
         }
+    }
+
+    // Picked, a tile must be seen to come up at once in the picture's own view, which looks straight at it: one edge of its
+    // outline moves by a good share of the tile, where a lift towards the eye alone moves them by a few pixels.
+    [Fact]
+    public void APickedTileIsPlainlySeenToComeUp()
+    {
+        var camera = cage["camPuzzle"];
+        for (int k = 1; k <= 9; k++)
+        {
+            var piece = cage[$"puzzlePiece{k}"];
+            var (restMin, restMax) = SeenFrom(camera, piece);
+            AtEndOfFirstClip(piece.Name);
+            var (min, max) = SeenFrom(camera, piece);
+            float side = restMax.Y - restMin.Y;
+            float moved = new[] { min.X - restMin.X, min.Y - restMin.Y, max.X - restMax.X, max.Y - restMax.Y }.Max(MathF.Abs);
+            Assert.True(moved > 0.15f * side, $"picked, tile {k}'s outline moves at most {moved / side:P0} of its side in the picture's view");
+        }
+    }
+
+    // With the drawer run out, every numeral of the levers' scales on its top and of the gauge on its face stands tall enough in
+    // the drawer's view to be read at a glance. Each numeral has upright bars through its whole height, so the ivory seen in a
+    // column of the stage runs unbroken down each numeral and breaks between one numeral and the next.
+    [Fact]
+    public void TheLeverAndGaugeNumeralsReadInTheDrawersView()
+    {
+        AtEndOfFirstClip("empLeftBox");
+        var camera = cage["camStar"];
+        var seen = WorldTriangles(cage["leftBox"], Finishes.Ivory).Select(t => t.Select(p => OnStage(camera, p)).ToArray())
+            .Select(t => (X: t.Average(p => p.X), Low: t.Min(p => p.Y), High: t.Max(p => p.Y))).OrderBy(t => t.X).ToList();
+        var columns = new List<List<(float X, float Low, float High)>>();
+        foreach (var t in seen)
+        {
+            if (columns.Count == 0 || t.X - columns[^1][^1].X > 0.015f)
+                columns.Add([]);
+            columns[^1].Add(t);
+        }
+        var numerals = new List<float>();
+        foreach (var column in columns)
+        {
+            float low = float.NaN, high = float.NaN;
+            foreach (var t in column.OrderBy(t => t.Low))
+            {
+                if (t.Low > high + 0.0005f)
+                {
+                    numerals.Add(high - low);
+                    (low, high) = (t.Low, t.High);
+                }
+                else
+                    (low, high) = (float.IsNaN(low) ? t.Low : low, float.IsNaN(high) ? t.High : MathF.Max(high, t.High));
+            }
+            numerals.Add(high - low);
+        }
+        Assert.True(numerals.Count == 32, $"{columns.Count} columns: " + string.Join("; ", numerals.Select(n => (n * 1200).ToString("0"))));
+        // On a stage 1200 pixels high, as the window opens on a common screen, about 22 pixels: a numeral read without peering.
+        Assert.All(numerals, height => Assert.True(height > 0.018f, $"a numeral stands {height * 1200:0} pixels tall on a stage 1200 high"));
     }
 }
