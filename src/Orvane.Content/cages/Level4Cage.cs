@@ -91,7 +91,7 @@ public static class Level4Cage
         var screwSpot = face.Moved(-Width / 2 - 12, 0, Depth + 6);
         var screw = cage.Part("Screw").At(screwSpot.World(0, 0), screwSpot.Rotation);
         screw.Own(Brass, mesh => mesh.Boss(new(0, 0, 0), "M0 0 L9 0 C11 1 11 4 8 5 L0 5.5", 24))
-            .Own(Dark, mesh => mesh.Block(new(0, 0, 5.4f), new(14, 2.4f, 1), 0.2f, 0.4f));
+            .Own(Dark, mesh => mesh.Block(new(0, 0, 5.4f), new(2.4f, 14, 1), 0.2f, 0.4f));
         screw.Unscrew(face.Out, -360, 14, 1.2f).MoveTo(Fall(screw, face), 0.6f);
 
         // The screwdriver stands out of the screw's slot, its fluted ivory handle towards the player.
@@ -192,11 +192,20 @@ public static class Level4Cage
 
     static void Items(CageBuilder cage)
     {
-        cage.Part("itemBallHandle").Own(Brass, mesh => Level4Door.HandleShape(mesh)).Own(Ivory, Level4Door.KnobShape);
-        cage.Part("itemBall").Own(Brass, mesh => mesh.Ball(Vector3.Zero, 12, 14));
-        cage.Part("itemKey").Own(Brass, mesh => Level4Door.KeyShape(mesh, 60));
+        // In hand the brass is bright gold, which keeps its colour in the inventory's small dark ring where brass goes dull brown.
+        // The handle is seen side on there, claws, stem and knob, where end on it showed only its knob, as an egg.
+        var gold = Finishes.Gold;
+        cage.Part("itemBallHandle").Own(gold, mesh => Level4Door.HandleShape(mesh)).Own(Ivory, Level4Door.KnobShape);
+        // The ball in satin gold: polished, a ball of metal mirrors the dark round it and shows as black.
+        cage.Part("itemBall").Own(gold with { Roughness = 0.55f }, mesh => mesh.Ball(Vector3.Zero, 12, 20)).Own(Dark, mesh =>
+        {
+            // The socket, bored through, so that whichever side is turned to the eye shows it a little off the middle.
+            foreach (float turn in new[] { MathF.PI / 2 - 0.6f, -MathF.PI / 2 + 0.6f })
+                mesh.With(Matrix4x4.CreateRotationY(turn), () => mesh.Boss(new(0, 0, 11.3f), "M0 0 L3.4 0 L3.4 0.6 L0 0.6", 16));
+        });
+        cage.Part("itemKey").Own(gold, mesh => Level4Door.KeyShape(mesh, 60));
         cage.Part("itemScrewdriver").Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -66), () => Level4Buttons.ScrewdriverShape(mesh, true)))
-            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -66), () => Level4Buttons.ScrewdriverShape(mesh, false)));
+            .Own(gold, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -66), () => Level4Buttons.ScrewdriverShape(mesh, false)));
         cage.TouchSlots();
     }
 }

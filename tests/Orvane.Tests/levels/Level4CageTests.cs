@@ -59,4 +59,45 @@ public sealed class Level4CageTests : StandingCage
         float inmost = claws.Min(p => p.Without(front).Length());
         Assert.True(inmost > stone * 0.62f, $"a claw reaches {inmost:0.0} mm from the stone's middle, onto its table");
     }
+
+    // The first button lights as the view leaves it for the row of the second to the fifth, where it cannot be seen: the plaque's
+    // first die, in that view, lights with it and goes dark as it springs back.
+    [Fact]
+    public void TheFirstButtonPressedShowsLitInTheRowsView()
+    {
+        var lamp = Own("firstButtonLamp");
+        var button = cage["Button1"];
+        var rest = (button.LocalPosition, button.LocalRotation);
+        var camera = cage["camButtons2"];
+        float stage = 2 * MathF.Tan(20 * Maths.DegreesToRadians) / 0.75f;
+        bool InView(Vector3 p) => camera.Rotation.Inverse().Turn(p - camera.Position) is var v && v.Z > 0
+            && MathF.Abs(v.X / v.Z / stage) < 0.75f * 0.5f && MathF.Abs(v.Y / v.Z / stage) < 0.5f;
+        Assert.All(WorldVertices(lamp), p => Assert.True(InView(p), "the lamp stands outside the row's view"));
+        Assert.DoesNotContain(WorldVertices(button), InView);
+
+        var timeline = cage.Timeline(button);
+        var pressed = timeline.Keys.Last(key => key.Time <= timeline.ClipEnds[0]).Pose;
+        foreach (var (position, rotation, lit) in new[] { (rest.LocalPosition, rest.LocalRotation, false), (pressed.Position, pressed.Rotation, true), (rest.LocalPosition, rest.LocalRotation, false) })
+        {
+            (button.LocalPosition, button.LocalRotation) = (position, rotation);
+            Host.Step();
+            Assert.Equal(lit, lamp.Require<MeshRenderer>().Enabled);
+        }
+    }
+
+    // In the maze's view the handle's knob stands off the ball it steers, so that the claws on the ball and the stem show between
+    // them: a knob right over the ball hid both and read as the door's pull.
+    [Fact]
+    public void TheHandlesKnobStandsOffTheBallInTheMazesView()
+    {
+        var camera = cage["camTop"];
+        float stage = 2 * MathF.Tan(20 * Maths.DegreesToRadians) / 0.75f;
+        Vector2 Seen(Vector3 p) => camera.Rotation.Inverse().Turn(p - camera.Position) is var v ? v.XY() / v.Z / stage : default;
+        var ball = cage["Ball"];
+        var centre = Seen(ball.Position);
+        float radius = WorldVertices(ball, material => material == Finishes.Brass).Max(p => Vector2.Distance(Seen(p), centre));
+        var knob = WorldVertices(cage["BallHandle"], material => material == Finishes.Ivory).Select(Seen).ToList();
+        float nearest = knob.Min(p => Vector2.Distance(p, centre));
+        Assert.True(nearest > 0.4f * radius, $"the knob comes within {nearest / radius:P0} of the ball's radius from its middle, over the ball");
+    }
 }

@@ -31,6 +31,7 @@ static class Level4Buttons
         for (int n = 2; n <= 5; n++)
             Button(cage, row.Moved((n - 3.5f) * Pitch, 0), n, amber);
         OrderPlaque(cage, row.Moved(0, 64));
+        FirstDone(cage, row.Moved(-2.5f * PlaqueStep, 64), amber);
 
         Zoom.Frame(cage, "buttons1Zoom", "camButtons1", first, new(3 * Pitch + 50, 160), depth: 40);
         Zoom.Frame(cage, "buttons2Zoom", "camButtons2", plate, new(4 * Pitch + 34, 182), depth: 40);
@@ -72,12 +73,27 @@ static class Level4Buttons
             .Shape(Brass, mesh => mesh.With(Matrix4x4.CreateScale(size / 32f, size / 32f, 1) * Matrix4x4.CreateTranslation(0, 0, face - 12.1f) * Placed(at),
                 () => Pips(mesh, pips)));
 
+    const float PlaqueDie = 28, PlaqueStep = 48;
+
+    /// <summary>
+    /// The first button lights as the view leaves it for the row, where it is out of sight: so the plaque's first die, beside the
+    /// row, lights with it in the same amber, and the press is seen to have counted. It goes dark again when the button springs back.
+    /// </summary>
+    static void FirstDone(CageBuilder cage, Spot die, Material amber)
+    {
+        // As bright as a cap pressed right in, which the level lights at 1.75 times its glass's glow.
+        var lit = amber with { EmissionColor = amber.EmissionColor * 1.75f };
+        var lamp = new Part(cage, new SceneObject("firstButtonLamp", cage["CageRotationBase"]))
+            .Shape(lit, mesh => mesh.With(Placed(die), () => mesh.Block(new(0, 0, 10.6f), new(PlaqueDie - 1, PlaqueDie - 1, 0.8f), 0.3f, 3)));
+        Telltale.Watching(lamp, "Button1", Telltale.MovedFrom(cage["Button1"], 4));
+    }
+
     /// <summary>
     /// A plaque of six little die faces, one pip to six, left to right with an arrow after each: the order the buttons go in.
     /// </summary>
     static void OrderPlaque(CageBuilder cage, Spot at)
     {
-        const float Die = 28, Step = 48;
+        const float Die = PlaqueDie, Step = PlaqueStep;
         cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Placed(at), () =>
         {
             mesh.Block(new(0, 0, 8), new(6 * Step + 8, Die + 10, 4), 1, 4);
@@ -183,11 +199,14 @@ static class Level4Buttons
         if (handle)
         {
             mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 88), () =>
-                mesh.Lathe("M0 0 L10 0 C16 4 18 12 17 22 C16 34 12 40 6 44 L0 44", 24, flutes: (a, p) => 1.4f * MathF.Cos(10 * a)));
+                // A straight fluted grip with a domed end, as a tool's is turned, and not a bulb, which on its thin shank read
+                // as a baby's rattle.
+                mesh.Lathe("M0 0 L10 0 C14 1 16.5 4 17 9 L17 36 C17 41 13 44 7 44 L0 44", 24, flutes: (a, p) => p.Y is > 8 and < 38 ? 1.4f * MathF.Cos(10 * a) : 0));
             return;
         }
-        mesh.Tube([new(0, 0, 2), new(0, 0, 92)], 3, 8);
+        mesh.Tube([new(0, 0, 8), new(0, 0, 92)], 3.4f, 8);
         mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 86), () => mesh.Lathe("M0 0 L8 0 L9 4 L0 6", 16));
-        mesh.Block(new(0, 0, 3), new(10, 2, 6), 0.3f, 0.4f);
+        // The blade, flattened and flared to its tip, which is what makes it a screwdriver.
+        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateRotationZ(MathF.PI / 2), () => mesh.Plate([new(-6, 0), new(6, 0), new(3.4f, 14), new(-3.4f, 14)], -1, 1, 0.3f));
     }
 }

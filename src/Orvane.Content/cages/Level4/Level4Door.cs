@@ -12,7 +12,7 @@ namespace Orvane.Content;
 /// </summary>
 static class Level4Door
 {
-    const float Cell = 32, Plate = 200, BallRadius = 9, Face = 7;
+    const float Cell = 32, Plate = 200, BallRadius = 9, Face = 7, HandleLean = 32;
     static readonly Material Brass = Finishes.Brass, Dark = Finishes.DarkMetal, Ivory = Finishes.Ivory, Groove = Finishes.Teal;
 
     /// <summary>The one path, in cells from the bottom left as seen: the ball starts at the first and ends at the last.</summary>
@@ -117,7 +117,9 @@ static class Level4Door
         var start = cage["empMaze1"].Position;
         cage.Part("ballPlacer").At(start, maze.Rotation);
         cage.Part("Ball").At(start, maze.Rotation).Own(Brass, mesh => mesh.Ball(Vector3.Zero, BallRadius, 28)).Own(Dark, Socket).Box(new(0, 0, 4), new(26, 26, 22));
-        cage.Part("BallHandle").At(start, maze.Rotation).Own(Brass, HandleShape).Own(Ivory, KnobShape)
+        // The handle leans up the plate out of the ball's crown, as a little lever does, so that the view onto the maze sees its
+        // claws on the ball and its stem running up to the knob, and not only a knob on the door, which read as the door's pull.
+        cage.Part("BallHandle").At(start, Rotations.About(maze.Right, HandleLean) * maze.Rotation).Own(Brass, HandleShape).Own(Ivory, KnobShape)
             .Box(new(0, 0, 30), new(32, 32, 30));
 
         Kit.Zoom.Frame(cage, "topZoom", "camTop", maze, new(Plate + 20, Plate + 20), depth: 55);
@@ -149,13 +151,32 @@ static class Level4Door
         });
     }
 
-    /// <summary>The ball's handle: a short turned stem standing out of the ball, for an ivory knob at its end.</summary>
-    public static void HandleShape(MeshBuilder mesh) =>
-        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 6 L3 6 L3 15 L4.5 16 L3 17 L0 17", 16));
+    /// <summary>
+    /// The ball's handle, its foot at the ball's middle and its knob towards +z: a three-clawed cup that clasps the ball's crown, as
+    /// a setting holds a stone, and a tall stem up out of it to the knob. The claws say what it is for, wherever it lies: a thing
+    /// that holds a ball and steers it, and not a knob to pull.
+    /// </summary>
+    public static void HandleShape(MeshBuilder mesh)
+    {
+        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe(FormattableString.Invariant(
+            $"M0 6 L2 6 L2 {BallRadius + 0.5f} L6 {BallRadius + 1} L7 {BallRadius + 3} L3 {BallRadius + 4.5f} L3 {KnobFoot - 2} L4.5 {KnobFoot - 1} L3 {KnobFoot} L0 {KnobFoot}"), 16));
+        for (int k = 0; k < 3; k++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * k / 3);
+            // Down the ball from the collar to a little above its middle, standing a claw's width off its face.
+            var claw = Enumerable.Range(0, 9).Select(i => (12 + 46 * i / 8f) * Maths.DegreesToRadians)
+                .Select(polar => (BallRadius + 1.3f) * new Vector3(MathF.Sin(polar) * cos, MathF.Sin(polar) * sin, MathF.Cos(polar))).ToList();
+            mesh.Tube(claw, t => 1.5f - 0.5f * t, 8);
+        }
+    }
+
+    /// <summary>Where the stem meets the handle's knob, in millimetres from the ball's middle.</summary>
+    const float KnobFoot = 36;
 
     /// <summary>The handle's knob: a flat ivory mushroom, which reads as a thing to hold and not as a second ball.</summary>
     public static void KnobShape(MeshBuilder mesh) =>
-        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 16 L5 16 C9 16.5 11 18.5 10.5 21 C10 23.5 6 24.5 0 24.5", 20));
+        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe(FormattableString.Invariant(
+            $"M0 {KnobFoot - 1} L5 {KnobFoot - 1} C9 {KnobFoot - 0.5f} 11 {KnobFoot + 1.5f} 10.5 {KnobFoot + 4} C10 {KnobFoot + 6.5f} 6 {KnobFoot + 7.5f} 0 {KnobFoot + 7.5f}"), 20));
 
     /// <summary>
     /// The ball's socket: a small dark hole in its crown that the handle's stem screws into, flush with the ball so that the ball

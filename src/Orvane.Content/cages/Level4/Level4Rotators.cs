@@ -183,9 +183,10 @@ static class Level4Rotators
             door.Body.Add(Mechanisms.Door());
         }
 
-        var handle = window.Moved(0, 0, 13);
+        // It lies across the middle of the window, on the knob's round and the claws' backs.
+        var handle = window.Moved(-24, 0, 14);
         cage.Part("BallHandlePickup").At(handle.World(0, 0), Rotations.Looking(handle.Right, handle.Out))
             .Own(Brass, mesh => Level4Door.HandleShape(mesh)).Own(Ivory, Level4Door.KnobShape)
-            .Box(new(0, 0, 10), new(46, 46, 80));
+            .Box(new(0, 0, 24), new(46, 46, 64));
     }
 }
