@@ -33,6 +33,8 @@ public static partial class Level7Cage
     }
 
     // On the back of the case and under the wall clock, a train of three wheels as the clockmaker's sign, meshing tooth in gap.
+    // They are inlaid flush in the walnut, with no arbors standing out of their hubs: wheels that stood proud on posts were taken
+    // for something to turn, and nothing here turns.
     static void Wheels(CageBuilder cage, Spot back)
     {
         const float Module = 3;
@@ -41,11 +43,11 @@ public static partial class Level7Cage
         var second = first + new Vector2(GearShape.Pitch(24, Module) + GearShape.Pitch(16, Module), 0);
         var third = first + Outline.Direction(112.5f * Maths.DegreesToRadians) * (GearShape.Pitch(24, Module) + GearShape.Pitch(12, Module));
         foreach (var (at, teeth, degrees, material) in new[] { (first, 24, 0f, Steel), (second, 16, 180f / 16, Copper), (third, 12, 22.5f, Copper) })
-        {
-            body.Drawn(material, back, at, 5, mesh => mesh.With(Matrix4x4.CreateRotationZ(degrees * Maths.DegreesToRadians), () => mesh.Gear(teeth, Module, 5)));
-            body.Drawn(Steel, back, at, 0, mesh => mesh.Disc(new(0, 0, 9), "M0 0 L4 0 L4 9 L0 9", 12));
-        }
+            body.Drawn(material, back, at, InlayDepth, mesh => mesh.With(Matrix4x4.CreateRotationZ(degrees * Maths.DegreesToRadians), () => mesh.Gear(teeth, Module, Inlay)));
     }
+
+    /// <summary>How thick the inlaid wheels are, and how far their middles stand over the wood, so that they lie on it.</summary>
+    const float Inlay = 1.2f, InlayDepth = Inlay / 2;
 
     // The gallery's floor is a walnut board with a copper rose let into it under the perch's stand.
     static void Floor(CageBuilder cage)
