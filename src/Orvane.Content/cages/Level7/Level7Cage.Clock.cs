@@ -80,8 +80,8 @@ public static partial class Level7Cage
     /// <summary>The trunk door's walnut board with the bob's window, closed on both faces: dropped open, its inside is what shows.</summary>
     static void TrunkDoor(MeshBuilder mesh)
     {
-        // A plate's hole follows the directions of its outline's corners; a rounded rectangle's bunch at its four corners and cut
-        // a square window behind the round frame. Taken at even turns round the middle, they cut a round one.
+        // A plate's hole follows the directions of its outline's corners, and a rounded rectangle's corners bunch at its four
+        // rounded ends, which cut a square window behind the round frame. Taken at even turns round the middle, they cut a round one.
         var outline = EvenlyRound(Outline.RoundedRectangle(200, TrunkTop - TrunkBottom - 4, 5), 64);
         mesh.Plate(outline, 0, 6, 1.5f, hole: 30);
         mesh.With(Matrix4x4.CreateScale(1, 1, -1) * Matrix4x4.CreateTranslation(0, 0, 6), () => mesh.Plate(outline, 3, 6, 1.5f, hole: 30));
