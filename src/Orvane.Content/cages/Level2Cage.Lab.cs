@@ -5,7 +5,8 @@ namespace Orvane.Content;
 
 public static partial class Level2Cage
 {
-    const float LabHalf = 75, LabHeight = 130, LabRise = 125, RingCentre = 0;
+    // Risen, the lab stays sunk in the collar by only so much that its outer ring's rim clears the collar's top.
+    const float LabHalf = 75, LabHeight = 130, LabRise = 128, RingCentre = 0;
     static readonly float[] RingRadii = [16, 31, 47, 62];
 
     // The lab sits sunk in the lantern collar, only its lid showing: two half-round sockets side by side. With both half circles

@@ -53,8 +53,9 @@ public static partial class Level2Cage
             mesh.Block(new(-54, 0, 6), new(8, 136, 12), 1, 2);
             mesh.Block(new(54, 0, 6), new(8, 136, 12), 1, 2);
         }));
-        var holder = niche.Moved(0, 0, 4);
-        cage.Part("HalfCircle1").At(holder.World(0, 0), holder.Rotation).Own(Ivory, HalfCircle).Box(new(0, 0, 4), new(80, 60, 14));
+        // The half circle stands on the frame's bottom rail, against the niche's back, where a thing put away would stand.
+        var holder = niche.Moved(0, -60 + HalfCircleFoot, 2);
+        cage.Part("HalfCircle1").At(holder.World(0, 0), holder.Rotation).Own(Ivory, HalfCircle).Box(HalfCircleBox, HalfCircleSize);
         foreach (var (name, side) in new[] { ("ImageRotatorDoor1", -1f), ("ImageRotatorDoor2", 1f) })
         {
             var hinge = niche.Moved(side * 50, 0, 12);

@@ -47,8 +47,9 @@ public static partial class Level2Cage
             // The sill between the doors above and the letter's open rack below.
             mesh.Block(new(0, LeafBottom - 4, 6), new(110, 6, 12), 1, 2);
         }));
-        var holder = niche.Moved(0, 30, 4);
-        cage.Part("HalfCircle2").At(holder.World(0, 0), holder.Rotation).Own(Ivory, HalfCircle).Box(new(0, 0, 4), new(80, 60, 14));
+        // The half circle stands on the sill, behind the doors, against the niche's back.
+        var holder = niche.Moved(0, LeafBottom - 1 + HalfCircleFoot, 2);
+        cage.Part("HalfCircle2").At(holder.World(0, 0), holder.Rotation).Own(Ivory, HalfCircle).Box(HalfCircleBox, HalfCircleSize);
         var shelf = niche.Moved(0, -51, 6);
         cage.Part("note").At(shelf.World(0, 0), Rotations.Looking(-shelf.Up, shelf.Out))
             .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));

@@ -32,6 +32,14 @@ public static partial class Level2Cage
     static void On(MeshBuilder mesh, Spot spot, Action draw) =>
         mesh.With(Spot.AsSeen * Matrix4x4.CreateFromQuaternion(spot.Rotation) * Matrix4x4.CreateTranslation(spot.Origin), draw);
 
+    /// <summary>
+    /// How far a half circle's origin stands over the foot of its rim's two ends, which it stands on; and the touch box round
+    /// the half circle alone, so that it reaches nothing beside it.
+    /// </summary>
+    const float HalfCircleFoot = 14 + 2.2f - 0.2f;
+
+    static readonly Vector3 HalfCircleBox = new(0, 3, 4), HalfCircleSize = new(80, 40, 14);
+
     // A half circle of ivory in a brass rim, standing up in its own xy plane, its flat edge down: both are alike.
     static void HalfCircle(MeshBuilder mesh)
     {

@@ -5,8 +5,8 @@ using Orvane.Core;
 
 namespace Orvane.Tests;
 
-/// <summary>Level 7's bracket clock as built for play: the bird over the door's lock but behind it from close by, and the stays of
-/// the clock's fall-front.</summary>
+/// <summary>Level 7's bracket clock as built for play: the bird over the door's lock but behind it from close by, the stays of
+/// the clock's fall-front, the socket's six-sided well and the lock's shells.</summary>
 public sealed class Level7CageTests : StandingCage
 {
 
@@ -163,5 +163,73 @@ public sealed class Level7CageTests : StandingCage
         var keys = cage.Timeline(bolt).Keys;
         (bolt.LocalPosition, bolt.LocalRotation, _) = keys[^1].Pose;
         Assert.True(Inside(), $"{name} stands out of its keeper when drawn back");
+    }
+    // The socket's well has a six-sided copper frame on the housing that the piece turns. Seen from the socket's own view it stands
+    // with a corner straight up both before and after the turn: turned by anything but a multiple of a sixth, the opened well
+    // stood askew and was read as having seven sides.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheWellsFrameStandsUprightInItsView(bool turned)
+    {
+        var housing = cage["empPlacePiece"];
+        if (turned)
+            (housing.LocalPosition, housing.LocalRotation, _) = cage.Timeline(housing).Keys[^1].Pose;
+        Host.Step();
+        var camera = cage["camFiveSides"];
+        var (right, up) = (camera.Rotation.Turn(Vector3.UnitX), camera.Rotation.Turn(Vector3.UnitY));
+        var middle = cage["keyPickup"].Position;
+        var out_ = Vector3.Cross(right, up);
+        // The frame's corners are the housing's points furthest out within the well's reach, short of the rivets and the rim.
+        var near = WorldVertices(housing).Select(p => (p - middle).Without(out_)).Where(p => p.Length() < 0.06f).ToList();
+        float reach = near.Max(p => p.Length());
+        var corners = near.Where(p => p.Length() > reach - 0.0005f).ToList();
+        Assert.True(reach > 0.045f, $"the frame's corners stand only {reach * 1000:0.0} mm from the well's middle");
+        foreach (var corner in corners)
+        {
+            float degrees = MathF.Atan2(Vector3.Dot(corner, right), Vector3.Dot(corner, up)) * Maths.RadiansToDegrees;
+            float off = MathF.Abs(Maths.Repeat(degrees + 30, 60) - 30);
+            Assert.True(off < 1, $"a corner of the frame stands {off:0.0}° off the six upright places, {(turned ? "after" : "before")} the turn");
+        }
+    }
+
+    // Shut, the lock's shells hide the rotator wholly, its grip included; opening, they swing out of the lock's face while its core
+    // comes forward, and no shell ever goes into the core, the rotator, the keyhole's collar, the ring or the door's plate.
+    [Fact]
+    public void TheLocksShellsCoverTheRotatorAndOpenIntoNothing()
+    {
+        var shells = Enumerable.Range(1, 6).Select(k => cage[$"LockShell{k}"]).ToList();
+        var core = cage["LockMainRotator"];
+        var outward = cage["LockHandleRotator"].Rotation.Turn(Vector3.UnitZ);
+        var under = new[] { "LockMainRotator", "LockRotator1", "keyPlacement", "LockHandleRotator", "Doors" }
+            .Select(name => cage[name].Require<MeshRenderer>()).ToList();
+
+        float rotatorTop = WorldVertices(cage["LockRotator1"]).Max(p => Vector3.Dot(p, outward));
+        float shellsBack = shells.SelectMany(WorldVertices).Min(p => Vector3.Dot(p, outward));
+        Assert.True(shellsBack > rotatorTop, $"the rotator stands {(rotatorTop - shellsBack) * 1000:0.0} mm up through the shut shells");
+
+        var coreKeys = cage.Timeline(core).Keys;
+        var shellKeys = cage.Timeline(shells[0]).Keys;
+        int sampled = 0;
+        for (int i = 0; i < shellKeys.Count; i++)
+        {
+            float time = shellKeys[i].Time;
+            foreach (var shell in shells)
+                (shell.LocalPosition, shell.LocalRotation, _) = cage.Timeline(shell).Keys[i].Pose;
+            (core.LocalPosition, core.LocalRotation, _) = coreKeys.Last(key => key.Time <= time + 1e-4f).Pose;
+            Host.Step();
+            foreach (var p in shells.SelectMany(WorldVertices))
+            {
+                foreach (var surface in under)
+                {
+                    if (Meets(surface, new Ray(p + outward * 0.1f, -outward)) is not float at)
+                        continue;
+                    float sunk = 0.1f - at;
+                    Assert.True(sunk < 0.0003f, $"a shell goes {sunk * 1000:0.0} mm into {surface.Owner.Name} {time:0.00} s into its opening");
+                }
+            }
+            sampled++;
+        }
+        Assert.True(sampled > 2, "the shells' opening has too few keys to follow");
     }
 }

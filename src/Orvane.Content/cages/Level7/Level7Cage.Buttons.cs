@@ -35,8 +35,9 @@ public static partial class Level7Cage
             .Drawn(Steel, face, Vector2.Zero, 6, mesh => mesh.Plate(Outline.Polygon(60, LeafRadius + 3), 0, 1.5f, 0.4f))
             // Under the leaves, the piece's five-sided bed.
             .Drawn(Dark, face, Vector2.Zero, 7.5f, mesh => mesh.Plate(Outline.Polygon(5, PieceRadius + 6), 0, 0.6f, 0.2f));
+        // The bezel's beads are all alike: five larger ones among them were taken for five more buttons.
         for (int k = 0; k < 60; k++)
-            panel.Drawn(Steel, face, Outline.Direction(k * MathF.Tau / 60) * (LeafRadius + 8), LeafBase, mesh => mesh.Ball(Vector3.Zero, k % 12 == 0 ? 2.4f : 1.2f, 5));
+            panel.Drawn(Steel, face, Outline.Direction(k * MathF.Tau / 60) * (LeafRadius + 8), LeafBase, mesh => mesh.Ball(Vector3.Zero, 1.2f, 5));
 
         var piece = cage.Placed("PentaPickup", face, Vector2.Zero, 7.5f);
         piece.Own(Gold, Piece).Box(new(0, 0, 4), new(56, 56, 8));

@@ -34,13 +34,13 @@ public static partial class Level7Cage
 
         Pendulum(cage, bars);
         // The door is a fall-front hinged along its foot: it drops outward to lie level, its inside up, where the face-on view
-        // sees it below the open trunk, clear of the board, the bars and the camera.
+        // sees it below the open trunk, clear of the board, the bars and the camera. The going clock lets it down, never the hand,
+        // so it has no knob to be pulled in vain.
         var door = cage.Placed("ClockPendulumHolder", bars, new(0, TrunkBottom), 50);
         var middle = new Vector2(0, DoorMiddle);
         door.Drawn(Walnut, bars, middle, 44, TrunkDoor)
             .Drawn(Copper, bars, middle, 50, mesh => mesh.Plate(Outline.Polygon(40, 36), 0, 1.5f, 0.5f, hole: 30))
-            .Drawn(Finishes.Glass, bars, middle, 47, mesh => mesh.Plate(Outline.Polygon(40, 31), 0, 1, 0.2f))
-            .Drawn(Brass, bars, new(0, TrunkTop - 18), 50, mesh => mesh.Knob(Brass, Brass, 5));
+            .Drawn(Finishes.Glass, bars, middle, 47, mesh => mesh.Plate(Outline.Polygon(40, 31), 0, 1, 0.2f));
         foreach (float x in new[] { -70f, 70f })
             door.Drawn(Steel, bars, new(x, TrunkBottom), 50, mesh => mesh.Tube([new(-14, 0, 0), new(14, 0, 0)], 3, 8));
         door.Turn(bars.Right, -90, 1.3f);
@@ -80,10 +80,31 @@ public static partial class Level7Cage
     /// <summary>The trunk door's walnut board with the bob's window, closed on both faces: dropped open, its inside is what shows.</summary>
     static void TrunkDoor(MeshBuilder mesh)
     {
-        var outline = Outline.RoundedRectangle(200, TrunkTop - TrunkBottom - 4, 5);
+        // A plate's hole follows the directions of its outline's corners, and a rounded rectangle's corners bunch at its four
+        // rounded ends, which cut a square window behind the round frame. Taken at even turns round the middle, they cut a round one.
+        var outline = EvenlyRound(Outline.RoundedRectangle(200, TrunkTop - TrunkBottom - 4, 5), 64);
         mesh.Plate(outline, 0, 6, 1.5f, hole: 30);
         mesh.With(Matrix4x4.CreateScale(1, 1, -1) * Matrix4x4.CreateTranslation(0, 0, 6), () => mesh.Plate(outline, 3, 6, 1.5f, hole: 30));
     }
+
+    /// <summary>Where rays from the middle at even turns, the first along +x, leave an outline that is convex about it.</summary>
+    static List<Vector2> EvenlyRound(IReadOnlyList<Vector2> outline, int count) =>
+        [.. Enumerable.Range(0, count).Select(i =>
+        {
+            var along = Outline.Direction(MathF.Tau * i / count);
+            float reach = float.MaxValue;
+            for (int k = 0; k < outline.Count; k++)
+            {
+                Vector2 a = outline[k], edge = outline[(k + 1) % outline.Count] - a;
+                float across = along.X * edge.Y - along.Y * edge.X;
+                if (MathF.Abs(across) < 1e-6f)
+                    continue;
+                float t = (a.X * edge.Y - a.Y * edge.X) / across, u = (a.X * along.Y - a.Y * along.X) / across;
+                if (t > 0 && u >= 0 && u <= 1)
+                    reach = MathF.Min(reach, t);
+            }
+            return along * reach;
+        })];
 
     // The trunk: walnut walls and a floor between the board and the door.
     static void Trunk(Part body, Spot bars)

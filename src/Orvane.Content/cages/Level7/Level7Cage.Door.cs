@@ -105,7 +105,8 @@ public static partial class Level7Cage
             // A copper pointer runs on from the keyhole's slot to the rim, to be set against the collar's arrow.
             .Drawn(Copper, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
                 mesh.Plate([new(0, -RotatorRadius + 1), new(-3.5f, -RotatorRadius + 8), new(-1.5f, -27), new(1.5f, -27), new(3.5f, -RotatorRadius + 8)], 0, 0.8f, 0.2f)))
-            .Drawn(Ivory, centre, new(0, RotatorRadius - 10), CoreFace + 6, mesh => mesh.Ball(Vector3.Zero, 4, 8))
+            // Its ivory grip is a low dome, so that the shells close over it with room to spare.
+            .Drawn(Ivory, centre, new(0, RotatorRadius - 10), CoreFace + 6, mesh => mesh.Ball(new(0, 0, -GripSunk), 5, 8))
             .Box(new(0, 0, 3), new(92, 92, 8));
         for (int k = 0; k < 24; k++)
             rotator.Drawn(Steel, centre, Outline.Direction(k * MathF.Tau / 24) * RotatorRadius, CoreFace + 3, mesh => mesh.Ball(Vector3.Zero, 2.4f, 5));
@@ -122,6 +123,9 @@ public static partial class Level7Cage
         // A bead round the rim, but none in the seat's channel, where it would stand in the stem's way out.
         foreach (var bead in Enumerable.Range(0, 36).Select(k => Outline.Direction(k * MathF.Tau / 36) * (RingOuter - 3)).Where(at => at.Y < 0 || MathF.Abs(at.X) > SeatInside + SeatWall))
             ring.Drawn(Steel, centre, bead, RingFace, mesh => mesh.Ball(Vector3.Zero, 1.6f, 5));
+        // Two ivory finger studs, a third of a turn either side of the seat, so that the plain steel ring reads as one to turn.
+        foreach (float degrees in new[] { 210f, 330f })
+            ring.Drawn(Ivory, centre, Outline.Direction(degrees * Maths.DegreesToRadians) * StudRadius, RingFace, mesh => mesh.Ball(new(0, 0, -1), 4.5f, 10));
         ring.ShapeCollider();
         ring.Turn(centre.Out, 360, 2, eased: false);
         // The ring has no stops to tick at: it whirrs while it turns, by hand or home by itself.
@@ -134,11 +138,20 @@ public static partial class Level7Cage
         lever.Slide(-centre.Out * 30, 0.6f).Slide(centre.Up * 36, 1, eased: false);
         lever.Body.Add(Mechanisms.Lever());
 
-        Iris(cage, "LockShell", centre, Vector2.Zero, CoreFace + 8, RingInner - 4, 1);
+        // The shells swing forward out of the lock's face, since swung back they had nowhere to go but through the core and the
+        // door. They stop a little short of upright, leaning in over the rotator, so that the key's view looking up at them sees
+        // each as a thin edge round the rotator and none of them over the collar's arrow.
+        Iris(cage, "LockShell", centre, Vector2.Zero, ShellsFace, RingInner - 4, 1, swing: 85);
     }
+
+    /// <summary>Where the ring's finger studs stand from the lock's middle: between its inner edge and its beads.</summary>
+    const float StudRadius = (RingInner + RingOuter) / 2 - 1;
 
     /// <summary>The plate's fixed notch, pointing down at the ring, at a scale of its copper point.</summary>
     static Vector2[] Notch(float scale) => [new Vector2(0, -8) * scale, new Vector2(8, 6) * scale, new Vector2(-8, 6) * scale];
+
+    /// <summary>How far the rotator's grip is sunk into its face, and where the shells over the rotator lie, clear of the grip.</summary>
+    const float GripSunk = 2.6f, ShellsFace = CoreFace + 10;
 
     /// <summary>The ring's face, over the door's, where the lever's seat stands.</summary>
     const float RingFace = 16;

@@ -4,7 +4,7 @@ using Orvane.Content.Sound;
 namespace Orvane.Content;
 
 // The socket housing: a steel wheel with a five-sided bed near its rim and six doors over a well at its middle. The golden piece
-// set in the bed is a handle: the wheel turns a fifth under it, and the doors open on the key lying in the well.
+// set in the bed is a handle: the wheel turns a sixth under it, and the doors open on the key lying in the well.
 public static partial class Level7Cage
 {
     const float HousingRadius = 112, WellRadius = 40, HousingFace = 40, HousingBack = 34;
@@ -24,7 +24,9 @@ public static partial class Level7Cage
         // A row of rivets round the housing's rim, so that its turn shows.
         for (int k = 0; k < 20; k++)
             housing.Drawn(Copper, face, Outline.Direction(k * MathF.Tau / 20) * (HousingRadius - 9), HousingFace, mesh => mesh.Ball(Vector3.Zero, 2.2f, 6));
-        housing.Turn(face.Out, 72, 1.4f);
+        // A sixth of a turn, so that the well's six-sided frame and doors come to rest upright as they started: turned by any
+        // other angle the opened frame stood askew and was read as having seven sides.
+        housing.Turn(face.Out, 60, 1.4f);
         housing.Body.Add(Mechanisms.Rotator());
         cage.Placed("Circle.000", face, Vector2.Zero, HousingBack);
 
@@ -44,7 +46,7 @@ public static partial class Level7Cage
         // its bow clear of the copper frame.
         var flat = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 7) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateRotationZ(0.6f);
         cage.Placed("key", face, Vector2.Zero, 10).Own(Brass, mesh => mesh.With(flat, () => mesh.DoorKey(54)));
-        Iris(cage, "doorCircle", face, Vector2.Zero, HousingFace + 3, WellRadius + 2, 1.2f);
+        Iris(cage, "doorCircle", face, Vector2.Zero, HousingFace + 3, WellRadius + 2, 1.2f, swing: -100);
 
         Zoom.Frame(cage, "fiveSidesZoom", "camFiveSides", face, new(250, 250), depth: 60);
     }

@@ -33,6 +33,8 @@ public static partial class Level7Cage
     }
 
     // On the back of the case and under the wall clock, a train of three wheels as the clockmaker's sign, meshing tooth in gap.
+    // They are inlaid flush in the walnut, with no arbors standing out of their hubs: wheels that stood proud on posts were taken
+    // for something to turn, and nothing here turns.
     static void Wheels(CageBuilder cage, Spot back)
     {
         const float Module = 3;
@@ -41,11 +43,11 @@ public static partial class Level7Cage
         var second = first + new Vector2(GearShape.Pitch(24, Module) + GearShape.Pitch(16, Module), 0);
         var third = first + Outline.Direction(112.5f * Maths.DegreesToRadians) * (GearShape.Pitch(24, Module) + GearShape.Pitch(12, Module));
         foreach (var (at, teeth, degrees, material) in new[] { (first, 24, 0f, Steel), (second, 16, 180f / 16, Copper), (third, 12, 22.5f, Copper) })
-        {
-            body.Drawn(material, back, at, 5, mesh => mesh.With(Matrix4x4.CreateRotationZ(degrees * Maths.DegreesToRadians), () => mesh.Gear(teeth, Module, 5)));
-            body.Drawn(Steel, back, at, 0, mesh => mesh.Disc(new(0, 0, 9), "M0 0 L4 0 L4 9 L0 9", 12));
-        }
+            body.Drawn(material, back, at, InlayDepth, mesh => mesh.With(Matrix4x4.CreateRotationZ(degrees * Maths.DegreesToRadians), () => mesh.Gear(teeth, Module, Inlay)));
     }
+
+    /// <summary>How thick the inlaid wheels are, and how far their middles stand over the wood, so that they lie on it.</summary>
+    const float Inlay = 1.2f, InlayDepth = Inlay / 2;
 
     // The gallery's floor is a walnut board with a copper rose let into it under the perch's stand.
     static void Floor(CageBuilder cage)
@@ -57,10 +59,10 @@ public static partial class Level7Cage
     }
 
     /// <summary>
-    /// Six copper leaves round a point, each hinged on its outer edge: opened, they swing out of the way. The first leaf carries
-    /// the sound, since they all move at once.
+    /// Six copper leaves round a point, each hinged on its outer edge: opened, they swing out of the way, back into a well behind
+    /// them (a negative swing) or forward out of the face. The first leaf carries the sound, since they all move at once.
     /// </summary>
-    static void Iris(CageBuilder cage, string prefix, Spot face, Vector2 centre, float z, float radius, float seconds)
+    static void Iris(CageBuilder cage, string prefix, Spot face, Vector2 centre, float z, float radius, float seconds, float swing)
     {
         for (int k = 0; k < 6; k++)
         {
@@ -68,9 +70,10 @@ public static partial class Level7Cage
             Vector2 p0 = Outline.Direction(a0) * radius, p1 = Outline.Direction(a1) * radius, mid = (p0 + p1) / 2;
             var leaf = cage.Placed($"{prefix}{k + 1}", face, centre + mid, z);
             leaf.Drawn(Copper, face, centre, z, mesh => mesh.Plate([Vector2.Zero, p0 * 0.97f, p1 * 0.97f], -1.2f, 1.2f, 0.5f));
-            leaf.Drawn(Steel, face, centre + mid * 0.55f, z + 1.2f, mesh => mesh.Ball(Vector3.Zero, 1.8f, 6));
+            // A low copper rivet, the leaf's own metal: bright steel balls on the leaves were taken for buttons.
+            leaf.Drawn(Copper, face, centre + mid * 0.55f, z + 1.2f, mesh => mesh.Disc(new(0, 0, 0.7f), "M0 0 L1.2 0 L1.8 0.5 L1.8 0.7 L0 0.7", 10));
             var hinge = Vector2.Normalize(new Vector2(mid.Y, -mid.X));
-            leaf.Turn(face.Right * hinge.X + face.Up * hinge.Y, -100, seconds);
+            leaf.Turn(face.Right * hinge.X + face.Up * hinge.Y, swing, seconds);
             if (k == 0)
                 leaf.Body.Add(Mechanisms.Iris());
         }
