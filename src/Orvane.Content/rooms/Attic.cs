@@ -16,7 +16,7 @@ static class Attic
     static readonly Material Leather = Finishes.Plain(0x3a1a0a, 0.7f);
 
     public static readonly Room Room = new("Environment3", WallPainting.Paint(Wall, dustSeed: 10), Floor(), Light,
-        new(Boards.Varnished(Boards.Paint(2048, new(0.09f, 0.055f, 0.03f), new(0.36f, 0.23f, 0.12f), 6, seed: 13, wear: 0.35f), roughness: 0.42f),
+        new(Boards.Varnished(Boards.Paint(1024, new(0.09f, 0.055f, 0.03f), new(0.36f, 0.23f, 0.12f), 6, seed: 13, wear: 0.35f), roughness: 0.42f),
             Finishes.Engraved(Tooling.Ring(scrolls: false), Finishes.Plain(0x4a2a16, 0.5f), Leather, depth: -0.8f), Leather),
         Props);
 

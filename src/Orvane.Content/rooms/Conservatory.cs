@@ -17,7 +17,7 @@ static class Conservatory
     static readonly Material Baize = Finishes.Plain(0x0c2416, 0.95f);
 
     public static readonly Room Room = new("Environment2", WallPainting.Paint(Wall, dustSeed: 9), Floor(), Light,
-        new(Boards.Varnished(Boards.Paint(2048, new(0.1f, 0.06f, 0.035f), new(0.38f, 0.24f, 0.13f), 4, seed: 12), roughness: 0.3f),
+        new(Boards.Varnished(Boards.Paint(1024, new(0.1f, 0.06f, 0.035f), new(0.38f, 0.24f, 0.13f), 4, seed: 12), roughness: 0.3f),
             Finishes.Engraved(Tooling.Ring(scrolls: false), Finishes.Brass, Baize, depth: 0.5f), Baize),
         Props);
 

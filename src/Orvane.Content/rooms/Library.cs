@@ -15,7 +15,7 @@ static class Library
     static readonly Colour Candle = new(1, 0.78f, 0.5f);
 
     public static readonly Room Room = new("Environment1", WallPainting.Paint(Wall, dustSeed: 8), Floor(), Light,
-        new(Boards.Varnished(Boards.Paint(2048, new(0.07f, 0.025f, 0.014f), new(0.34f, 0.13f, 0.06f), 5, seed: 11)),
+        new(Boards.Varnished(Boards.Paint(1024, new(0.07f, 0.025f, 0.014f), new(0.34f, 0.13f, 0.06f), 5, seed: 11)),
             Finishes.Engraved(Tooling.Ring(scrolls: true), Finishes.Gold, Finishes.Felt, depth: 0.6f), Finishes.Felt),
         Props);
 

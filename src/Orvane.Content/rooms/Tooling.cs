@@ -6,7 +6,8 @@ namespace Orvane.Content;
 /// <summary>The border worked into a table mat, as relief data for a figure of gilt or blind tooling on the mat's ground.</summary>
 static class Tooling
 {
-    const int Side = 1536;
+    // Drawn on a board of Drawn units a side, stored at Side: finer than the screen shows the mat even from above.
+    const int Drawn = 1536, Side = 1024;
 
     // Rooms with the same border share it, on the device too, rather than each painting and holding a copy.
     static readonly Texture Scrolls = Paint(scrolls: true), Leaves = Paint(scrolls: false);
@@ -16,7 +17,8 @@ static class Tooling
 
     static Texture Paint(bool scrolls) => Engraving.Relief(Side, Side, 1, c =>
     {
-        const float Middle = Side / 2f;
+        const float Middle = Drawn / 2f;
+        c.Scale(Side / (float)Drawn);
         c.Translate(Middle, Middle);
         c.DrawCircle(0, 0, 748, Scrollwork.Stroke(5));
         c.DrawCircle(0, 0, 736, Scrollwork.Stroke(2));

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 using Texture = Orvane.Engine.Texture;
 
@@ -5,16 +6,26 @@ namespace Orvane.Desktop.Rendering;
 
 /// <summary>
 /// Keeps each texture on the device while it is drawn. Its bytes are let go once uploaded, and the device's copy once nothing
-/// has drawn it for a while.
+/// has drawn it for a while, or as soon as the texture itself is garbage: a level's pictures are painted anew for every load of
+/// it, so once its scene is gone nobody can draw them again, while a room's, kept for the next level in that room, keep the wait.
 /// </summary>
 sealed unsafe class GpuTextures(GL gl) : IDisposable
 {
     public const int FramesKeptUnused = 180;
 
-    readonly Dictionary<Texture, (uint Handle, long LastDrawn, long Bytes)> onDevice = new(ReferenceEqualityComparer.Instance);
-    readonly List<Texture> stale = [];
+    sealed class Copy(Texture texture, uint handle, long bytes)
+    {
+        public readonly WeakReference<Texture> Texture = new(texture);
+        public readonly uint Handle = handle;
+        public readonly long Bytes = bytes;
+        public long LastDrawn;
+    }
 
-    public int Count => onDevice.Count;
+    // Held weakly, so that the device's copy is no reason for a texture to live on.
+    readonly ConditionalWeakTable<Texture, Copy> copies = [];
+    readonly List<Copy> held = [];
+
+    public int Count => held.Count;
 
     /// <summary>The bytes of every texture held on the device, its smaller levels included.</summary>
     public long Bytes { get; private set; }
@@ -24,60 +35,74 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
 
     public void Bind(int unit, Texture texture, long frame)
     {
-        if (!onDevice.TryGetValue(texture, out var entry))
+        if (!copies.TryGetValue(texture, out var copy))
         {
             // The smaller levels of a mipmapped texture add a third.
             long bytes = texture.Width * (long)texture.Height * 4;
-            entry = (Upload(texture), frame, texture.Shrinks ? bytes * 4 / 3 : bytes);
-            Bytes += entry.Bytes;
-            Uploaded += entry.Bytes;
+            copy = new(texture, Upload(texture), texture.Shrinks ? bytes * 4 / 3 : bytes);
+            copies.Add(texture, copy);
+            held.Add(copy);
+            Bytes += copy.Bytes;
+            Uploaded += copy.Bytes;
         }
-        onDevice[texture] = entry with { LastDrawn = frame };
+        copy.LastDrawn = frame;
         gl.ActiveTexture(TextureUnit.Texture0 + unit);
-        gl.BindTexture(TextureTarget.Texture2D, entry.Handle);
+        gl.BindTexture(TextureTarget.Texture2D, copy.Handle);
     }
 
-    public bool Holds(Texture texture) => onDevice.ContainsKey(texture);
+    public bool Holds(Texture texture) => copies.TryGetValue(texture, out _);
 
-    /// <summary>Lets go of the textures that nothing has drawn lately, and says whether there were any.</summary>
+    /// <summary>Lets go of the textures that nothing has drawn lately or can draw again, and says whether there were any.</summary>
     public bool Sweep(long frame, int keptUnused = FramesKeptUnused)
     {
-        foreach (var (texture, entry) in onDevice)
+        bool any = false;
+        for (int i = held.Count - 1; i >= 0; i--)
         {
-            if (frame - entry.LastDrawn > keptUnused)
-                stale.Add(texture);
+            var copy = held[i];
+            bool alive = copy.Texture.TryGetTarget(out var texture);
+            if (alive && frame - copy.LastDrawn <= keptUnused)
+                continue;
+            if (alive)
+            {
+                copies.Remove(texture!);
+                texture!.Released();
+            }
+            Delete(copy);
+            held[i] = held[^1];
+            held.RemoveAt(held.Count - 1);
+            any = true;
         }
-        foreach (var texture in stale)
-        {
-            gl.DeleteTexture(onDevice[texture].Handle);
-            Bytes -= onDevice[texture].Bytes;
-            onDevice.Remove(texture);
-            texture.Released();
-        }
-        bool any = stale.Count > 0;
-        stale.Clear();
         return any;
     }
 
     /// <summary>Lets go of one texture now, if it is on the device.</summary>
     public void Forget(Texture texture)
     {
-        if (!onDevice.Remove(texture, out var entry))
+        if (!copies.TryGetValue(texture, out var copy))
             return;
-        gl.DeleteTexture(entry.Handle);
-        Bytes -= entry.Bytes;
+        copies.Remove(texture);
+        held.Remove(copy);
+        Delete(copy);
         texture.Released();
     }
 
     public void Dispose()
     {
-        foreach (var (texture, entry) in onDevice)
+        foreach (var copy in held)
         {
-            gl.DeleteTexture(entry.Handle);
-            texture.Released();
+            gl.DeleteTexture(copy.Handle);
+            if (copy.Texture.TryGetTarget(out var texture))
+                texture.Released();
         }
-        onDevice.Clear();
+        held.Clear();
+        copies.Clear();
         Bytes = 0;
+    }
+
+    void Delete(Copy copy)
+    {
+        gl.DeleteTexture(copy.Handle);
+        Bytes -= copy.Bytes;
     }
 
     uint Upload(Texture texture)

@@ -11,8 +11,11 @@ static class PaintAhead
     /// <summary>A few at once: each large picture holds its canvas and its bytes while it is painted.</summary>
     static readonly ParallelOptions Painters = new() { MaxDegreeOfParallelism = 4 };
 
-    /// <summary>Painted ahead and not uploaded yet, with when, in milliseconds of the machine's clock.</summary>
-    static readonly ConcurrentQueue<(Texture Texture, long Painted)> waiting = new();
+    /// <summary>
+    /// Painted ahead, with when, in milliseconds of the machine's clock; held weakly, as a scene gone before the wait is over must
+    /// not keep its pictures, and with them its place on the device, alive.
+    /// </summary>
+    static readonly ConcurrentQueue<(WeakReference<Texture> Texture, long Painted)> waiting = new();
 
     public static void Textures(Scene scene)
     {
@@ -42,7 +45,7 @@ static class PaintAhead
             if (texture.OnDevice)
                 texture.Forget();
             else
-                waiting.Enqueue((texture, Environment.TickCount64));
+                waiting.Enqueue((new(texture), Environment.TickCount64));
         });
     }
 
@@ -54,8 +57,8 @@ static class PaintAhead
     {
         while (waiting.TryPeek(out var entry) && now - entry.Painted > afterMilliseconds && waiting.TryDequeue(out _))
         {
-            if (!entry.Texture.OnDevice && !entry.Texture.KeepsPixels)
-                entry.Texture.Forget();
+            if (entry.Texture.TryGetTarget(out var texture) && !texture.OnDevice && !texture.KeepsPixels)
+                texture.Forget();
         }
     }
 

@@ -94,15 +94,18 @@ public sealed unsafe partial class Renderer : IDisposable
         DrawView(windowCamera, windowView, (output, outputWidth, outputHeight), lighting, settings);
         DrawInterface();
 
-        // When another scene comes, the meshes not drawn since the last one came were the scene before's: they go at once rather
-        // than after the usual wait, so that loads in quick succession do not pile level upon level on the device, and coming
-        // back costs only an upload of what is still in memory. The last scene's own keep the wait, as a new scene may show
-        // nothing until its camera arrives. Textures always keep the wait: a room's would otherwise be painted again, for a second
-        // or more, whenever the level between stood in another room.
+        // When another scene comes, what was not drawn since the last one came was the scene before's: it goes at once rather than
+        // after the usual wait, so that loads in quick succession do not pile level upon level and room upon room on the device.
+        // Coming back costs an upload of the meshes still in memory, and a room's painting again, as a player coming back after a
+        // level in another room would find anyway. The last scene's own keep the wait, as a new scene may show nothing until its
+        // camera arrives; a level's textures that nobody can draw again go at the first sweep after its scene is collected.
         if (newScene)
         {
             if (drawnScene is not null)
-                Sweep((int)Math.Min(frame - newSceneAt, GpuMeshes.FramesKeptUnused), GpuTextures.FramesKeptUnused);
+            {
+                int sinceLast = (int)Math.Min(frame - newSceneAt, GpuMeshes.FramesKeptUnused);
+                Sweep(sinceLast, sinceLast);
+            }
             (drawnScene, newSceneAt) = (Scenes.Current, frame);
             // The old scene is garbage now, large arrays and all; collected in the background, without stopping the frame, its
             // room is reused by the new level's instead of the heap growing with every load.

@@ -62,6 +62,27 @@ public sealed class PaintAheadTests
         Assert.Equal(1, shown.Paints);
     }
 
+    [Fact]
+    public void Waiting_to_be_drawn_keeps_no_picture_of_a_scene_gone_meanwhile_alive()
+    {
+        // Loads in quick succession would otherwise hold every recent level's pictures, and their place on the device.
+        var painted = PaintedForASceneThatGoes();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(painted.TryGetTarget(out _), "the queue of pictures painted ahead holds a scene's texture after the scene");
+        PaintAhead.ForgetUndrawn(Environment.TickCount64 + 120_000, afterMilliseconds: 60_000);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference<Texture> PaintedForASceneThatGoes()
+    {
+        var texture = new Counted().Texture;
+        var scene = new Scene("Gone");
+        scene.Add("Room").Add(new Backdrop { Wall = texture });
+        PaintAhead.Textures(scene);
+        return new(texture);
+    }
+
     [Theory]
     [InlineData(false, 2)]
     [InlineData(true, 1)]

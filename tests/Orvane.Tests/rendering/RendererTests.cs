@@ -238,18 +238,52 @@ public sealed class RendererTests
     }
 
     [GlFact]
-    public void A_second_new_scene_lets_go_at_once_of_the_meshes_only_the_scene_before_drew()
+    public void A_texture_nobody_can_draw_again_leaves_the_device_at_the_next_sweep_and_one_still_held_keeps_the_wait()
     {
-        // Loads in quick succession would otherwise hold every recent level on the device at once.
+        // A level's pictures are painted anew for each load of it; a room's outlive the level and are drawn by the next one.
+        static Texture Plain() => new(8, 8, TextureKind.Picture, () => Enumerable.Repeat((byte)200, 8 * 8 * 4).ToArray());
+        var kept = Plain();
+        Picture.Load(scene =>
+        {
+            Picture.Camera(scene, new(0, 0, 3));
+            Picture.Ball(scene, new(-0.5f, 0, 0), new Material(Shading.Plain) { Colour = Colour.White, Texture = kept });
+            Picture.Ball(scene, new(0.5f, 0, 0), new Material(Shading.Plain) { Colour = Colour.White, Texture = Plain() });
+        });
+        Picture.Draw(64, 48);
+        int drawn = OffscreenGl.Renderer!.Resident.Textures;
+
+        Picture.Load(scene => Picture.Camera(scene, new(0, 0, 3)));
+        Picture.Draw(64, 48);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        for (int i = 0; i < 61; i++)
+            Picture.Draw(64, 48);
+        Assert.Equal(drawn - 1, OffscreenGl.Renderer.Resident.Textures);
+        for (int i = 0; i < 180; i++)
+            Picture.Draw(64, 48);
+        Assert.True(OffscreenGl.Renderer.Resident.Textures <= drawn - 2, "a texture no longer drawn stays past the wait");
+        GC.KeepAlive(kept);
+    }
+
+    [GlFact]
+    public void A_second_new_scene_lets_go_at_once_of_the_meshes_and_textures_only_the_scene_before_drew()
+    {
+        // Loads in quick succession would otherwise hold every recent level, and every room, on the device at once.
         var shared = DemoShapes.Ball(0.3f);
+        var roomsOwn = new Texture(8, 8, TextureKind.Picture, () => new byte[8 * 8 * 4]);
         void WithShared(Scene scene)
         {
             Picture.Camera(scene, new(0, 0, 3));
             scene.Add("Shared").Add(new MeshRenderer(shared, White));
         }
-        Picture.Load(DemoScene.Build);
+        Picture.Load(scene =>
+        {
+            DemoScene.Build(scene);
+            Picture.Ball(scene, new(0, -0.5f, 0), new Material(Shading.Plain) { Colour = Colour.White, Texture = roomsOwn });
+        });
         Picture.Draw(64, 48);
         Assert.True(OffscreenGl.Renderer!.Resident.Meshes > 10);
+        int textures = OffscreenGl.Renderer.Resident.Textures;
 
         Picture.Load(WithShared);
         Picture.Draw(64, 48);
@@ -257,6 +291,8 @@ public sealed class RendererTests
         Picture.Load(WithShared);
         Picture.Draw(64, 48);
         Assert.Equal(1, OffscreenGl.Renderer.Resident.Meshes);
+        Assert.True(OffscreenGl.Renderer.Resident.Textures < textures, "a texture drawn only two scenes ago stays");
+        GC.KeepAlive(roomsOwn);
     }
 
     [GlFact]
