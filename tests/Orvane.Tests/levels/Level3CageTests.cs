@@ -135,6 +135,8 @@ public sealed class Level3CageTests : StandingCage
     [InlineData("cupboardDoor2")]
     public void AnOpenCupboardDoorIsSeenClearOfTheFootRail(string door)
     {
+        // The orbit at rest, not the game's live camera, which an earlier play may have left anywhere.
+        const float OrbitHeight = 1, OrbitDistance = 1.75f;
         AtEndOfFirstClip(door);
         // The band of wall that is to be seen between the door and the rail.
         const float Margin = 20;
@@ -151,7 +153,7 @@ public sealed class Level3CageTests : StandingCage
         var back = PagodaBody.OnCabinet(180, 0, 0).Out;
         for (int degrees = 0; degrees < 360; degrees += 5)
         {
-            var eye = foot + Game.polarToCartesian(degrees * Maths.DegreesToRadians, Game.normalCameraHeight, Game.normalCameraDistance);
+            var eye = foot + Game.polarToCartesian(degrees * Maths.DegreesToRadians, OrbitHeight, OrbitDistance);
             // From where the cupboard is seen face on or at a slant, far round towards the sides; from nearer the side still its
             // doors are seen edge on, and the cupboard hides the far one.
             if (Vector3.Dot(Vector3.Normalize((eye - foot) with { Y = 0 }), back) < MathF.Cos(70 * Maths.DegreesToRadians))
