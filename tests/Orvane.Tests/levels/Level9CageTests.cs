@@ -200,6 +200,63 @@ public sealed class Level9CageTests : StandingCage
         Assert.True(door.Max(FromAxis) < 0.402f, "the cupboard's door, open, stands out through its pocket's case");
     }
 
+    // The cupboard's door, slid open into its pocket, rides on the copper rails that carry it, its foot on the lower one and its
+    // head under the upper; and the pocket is closed above, below and at its far end down to the drum, so that nothing of it or
+    // of the door stands off the drum with the drum seen behind.
+    [Fact]
+    public void TheCupboardDoorRunsOnItsRailsIntoAPocketClosedToTheDrum()
+    {
+        Pose("doorBack2", Keys("doorBack2") - 1);
+        var door = Drawn(cage["doorBack2"]).ToList();
+        static float Degrees(Vector3 p) => Maths.Repeat(MathF.Atan2(p.X, p.Z) / Maths.DegreesToRadians, 360);
+        var (from, to) = (door.Min(Degrees), door.Max(Degrees));
+        var (foot, head) = (door.Min(p => p.Y), door.Max(p => p.Y));
+        var housing = Drawn(cage["Cube"], family: false).ToList();
+        var alongside = housing.Where(p => Degrees(p) > from && Degrees(p) < to).ToList();
+        var rails = alongside.Where(p => FromAxis(p) is > 0.357f and < 0.399f).ToList();
+
+        float under = rails.Where(p => p.Y < foot + 0.0005f).Max(p => p.Y), over = rails.Where(p => p.Y > head - 0.0005f).Min(p => p.Y);
+        Assert.True(foot - under < 0.0005f, $"the open door's foot stands {(foot - under) / Millimetre:0.0} mm over its rail");
+        Assert.True(over - head < 0.0005f, $"the open door's head stands {(over - head) / Millimetre:0.0} mm under its rail");
+
+        float drum = GirderBody.DrumRadius * Millimetre;
+        Assert.Contains(alongside, p => p.Y > head && FromAxis(p) < drum);
+        Assert.Contains(alongside, p => p.Y < foot && FromAxis(p) < drum);
+        var end = housing.Where(p => Degrees(p) > to && Degrees(p) < to + 6).ToList();
+        Assert.Contains(end, p => FromAxis(p) < drum && p.Y < foot);
+        Assert.Contains(end, p => FromAxis(p) < drum && p.Y > head);
+    }
+
+    // The first ruby's setting lies on the breaker box's copper face, far enough inside its edge that it reads clear of the bead
+    // that binds the box's bottom and of the box's sides.
+    [Fact]
+    public void TheFirstRubySitsOnTheBreakerBoxFaceClearOfItsEdge()
+    {
+        var box = cage["secureBox"];
+        var setting = WorldVertices(cage["gem1"]).Select(box.ToLocal).ToList();
+        // The copper face is 378 by 178 mm round the box's middle; the beads run 6 mm beyond it, top and bottom.
+        float fromSide = 189 * Millimetre - setting.Max(p => MathF.Abs(p.X)), fromBottom = 89 * Millimetre - setting.Max(p => MathF.Abs(p.Y));
+        Assert.True(fromSide > 3 * Millimetre, $"the ruby's setting comes within {fromSide / Millimetre:0.0} mm of the face's side");
+        Assert.True(fromBottom > 3 * Millimetre, $"the ruby's setting comes within {fromBottom / Millimetre:0.0} mm of the face's bottom, by its bead");
+    }
+
+    // The controller stays seated in the drum through all of the crane's unfolding: what it carries moves with it, and only the
+    // master switch, which the player pulls, goes anywhere; a face that came out towards its view would seem to come apart.
+    [Fact]
+    public void TheControllerStaysSeatedWhileTheCraneUnfolds()
+    {
+        var master = cage["mainPowerSwitch"].Family().ToHashSet();
+        var parts = cage["empHookController"].Family().Where(body => !master.Contains(body)).ToList();
+        var rest = parts.SelectMany(body => Drawn(body, family: false)).ToList();
+        for (int k = 0; k < Keys("empHookController"); k++)
+        {
+            Pose("empHookController", k);
+            var now = parts.SelectMany(body => Drawn(body, family: false)).ToList();
+            float moved = rest.Zip(now, Vector3.Distance).Max();
+            Assert.True(moved < 0.1f * Millimetre, $"the controller's face moves {moved / Millimetre:0.0} mm at key {k} of its clip");
+        }
+    }
+
     // The bird flies out through the doorway; only the door itself, which swings away, may stand in it.
     [Fact]
     public void NothingOfTheBodyCrossesTheDoorway()

@@ -93,13 +93,17 @@ public static partial class Level9Cage
         }
     });
 
-    // Three rubies: on the breaker box's frame, above the cupboard's lintel, its setting clear of the rail, and on the drum
+    /// <summary>Where the first ruby sits on the breaker box's copper face, left of and below its middle as seen: its setting well
+    /// inside the face's edge, clear of the bead along the box's bottom and of the end shutter's stop above it.</summary>
+    static readonly Vector2 GemOnBox = new(-170, -64);
+
+    // Three rubies: on the breaker box's copper face, above the cupboard's lintel, its setting clear of the rail, and on the drum
     // beside the door.
     static void Gems(CageBuilder cage, GirderBody body)
     {
         var places = new[]
         {
-            ("gem1", "gem1Zoom1", body.OnDrum(BoxDegrees, 220).Moved(-184, -80, 10)),
+            ("gem1", "gem1Zoom1", body.OnDrum(BoxDegrees, 220).Moved(GemOnBox.X, GemOnBox.Y, 10)),
             ("gem2", "gem1Zoom2", body.OnDrum(CupboardDegrees, 220).Moved(96, 86, 10)),
             ("gem3", "gem1Zoom3", body.OnDrum(22, 150).Moved(0, 0, 2)),
         };
