@@ -97,6 +97,32 @@ public sealed class Level9CageTests : StandingCage
         }
     }
 
+    // The gap's view looks straight in through the gap's middle: its camera looks level at the cage's axis, and the gap's two
+    // posts stand at equal angles either side of the view's middle, so that the frame is seen square and not aslant.
+    [Fact]
+    public void TheGapsViewLooksStraightInThroughItsMiddle()
+    {
+        var view = cage["camKeyPickup"];
+        var eye = view.Position - cage["CageRotationBase"].Position;
+        var ahead = view.Rotation.Turn(Vector3.UnitZ);
+        Assert.True(MathF.Abs(ahead.Y) < 0.02f, $"the gap's view looks {MathF.Asin(ahead.Y) * Maths.RadiansToDegrees:0.0}° up or down");
+        var level = Vector3.Normalize(ahead with { Y = 0 });
+        float Across(Vector3 p) => MathF.Atan2(Vector3.Dot(Vector3.Cross(Vector3.UnitY, level), p - eye), Vector3.Dot(level, (p - eye) with { Y = 0 }));
+        Assert.True(MathF.Abs(Across(Vector3.Zero)) < 0.2f * Maths.DegreesToRadians, "the gap's view does not look at the cage's axis");
+
+        // The gap's frame, its posts and the sill and lintel between them, stands on the posts' circle, as the doorway's do, those
+        // far round; the outer half of its tubes stands beyond the bars and short of the girders, where the posts meet sill and lintel.
+        float posts = (GirderBody.BarRadius + 4) * Millimetre;
+        var post = Drawn(cage["CageRotationBase"], family: false)
+            .Where(p => FromAxis(p) > posts + 2 * Millimetre && FromAxis(p) < posts + 6 * Millimetre && (MathF.Abs(p.Y - 0.14f) < 0.008f || MathF.Abs(p.Y - 0.32f) < 0.008f)
+                && Vector3.Dot(Vector3.Normalize(p with { Y = 0 }), -level) > 0.9f)
+            .Select(Across).ToList();
+        Assert.Contains(post, a => a < 0);
+        Assert.Contains(post, a => a > 0);
+        float lean = (post.Min() + post.Max()) * Maths.RadiansToDegrees;
+        Assert.True(MathF.Abs(lean) < 0.5f, $"the gap's posts stand {lean:0.0}° off the view's middle between them");
+    }
+
     // Every drawn point of an object, and of all that hangs on it, in metres from the middle of the gallery's floor.
     IEnumerable<Vector3> Drawn(SceneObject root, bool family = true) => (family ? root.Family() : [root])
         .SelectMany(body => body.Get<MeshRenderer>() is { } renderer ? renderer.Mesh.Vertices.Select(vertex => body.ToWorld(vertex.Position)) : [])

@@ -91,8 +91,8 @@ public static partial class Level9Cage
         master.Slide(-face.Up * 56, 0.5f, eased: false).Body.Add(Mechanisms.Lever());
 
         Zoom.Frame(cage, "hookZoom", "camHook", face, new(260, 190), depth: 44);
-        // The view stands back and up far enough to see the crane behind the bars answer the controller, and a little to the gap's
-        // side, so that the girders either side of the controller frame the key's way out instead of standing in it.
+        // The view stands back and up far enough to see the crane behind the bars answer the controller, and a little to the door's
+        // side, so that the key handed out at the gap across the cage stands clear of the bird and of the girders before it.
         Skeleton.StandCamera(cage, "camHook", face.World(40, 190, 760), face.World(0, 200, -330));
         Skeleton.StandCamera(cage, "camHookLook", face.World(0, 400, 900), Vector3.Zero);
     }
