@@ -86,6 +86,105 @@ public sealed class Level5CageTests : StandingCage
         Assert.Contains(faces, p => Along(p) > 10);
     }
 
+    // Where a body's mesh lies with an object of the cage stood at a pose of its parent's space.
+    void Stand(string name, Pose pose) => (cage[name].LocalPosition, cage[name].LocalRotation) = (pose.Position, pose.Rotation);
+
+    // The key in the open bowl is strapped down across its shank, so that it is plainly held; drawn by the magnet, it rises
+    // out of the bowl over its rim, never through its shell, with the strap sprung up out of its way and the bowl's post and
+    // the chimney's open lids clear of it all the way to the poles.
+    [Fact]
+    public void TheKeyLeavesItsStrapAndTheBowlOverTheRim()
+    {
+        foreach (string part in new[] { "keyHolder1", "keyHolder2", "keyHolder3", "keyHolder4", "bottomDoor1", "bottomDoor2" })
+            Stand(part, cage.Timeline(cage[part]).Keys[^1].Pose);
+        Host.Step();
+        var key = cage["keyInBall"];
+        var bowl = cage["empBallOpen"].Position;
+        var strap = Own("keyStrap");
+        float rim = bowl.Y;
+
+        // At rest the strap crosses over the shank, on both sides of it, close above its top.
+        var shank = WorldVertices(key).Where(p => Vector3.Distance(p with { Y = 0 }, key.Position with { Y = 0 }) < 20 * Millimetre).ToList();
+        float top = shank.Max(p => p.Y);
+        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, Vector3.Transform(Vector3.UnitZ, key.Rotation)));
+        var over = WorldVertices(strap).Where(p => p.Y > top && p.Y < top + 3 * Millimetre).Select(p => Vector3.Dot(p - key.Position, across)).ToList();
+        Assert.Contains(over, d => d < -10 * Millimetre);
+        Assert.Contains(over, d => d > 10 * Millimetre);
+
+        var keys = cage.Timeline(key).Keys;
+        var obstacles = new[] { "bottomDoor1", "bottomDoor2" }.Select(name => cage[name]).ToList();
+        var wasInside = new bool?[WorldVertices(key).Count()];
+        for (int k = 1; k < keys.Count; k++)
+        {
+            for (int s = 1; s <= 20; s++)
+            {
+                var (from, to) = (keys[k - 1].Pose, keys[k].Pose);
+                key.LocalPosition = Vector3.Lerp(from.Position, to.Position, s / 20f);
+                key.LocalRotation = Quaternion.Slerp(from.Rotation, to.Rotation, s / 20f);
+                Host.Step();
+                foreach (var (p, i) in WorldVertices(key).Select((p, i) => (p, i)).ToList())
+                {
+                    float d = Vector3.Distance(p, bowl);
+                    bool above = p.Y >= rim, inside = d < (41 - 3 - 0.3f) * Millimetre, outside = d > (41 + 0.3f) * Millimetre;
+                    Assert.True(above || inside || outside, $"the key passes through the bowl's shell between keys {k - 1} and {k}");
+                    if (above)
+                        wasInside[i] = null;
+                    else
+                    {
+                        Assert.False(wasInside[i] is { } was && was != inside, $"the key goes through the bowl below its rim between keys {k - 1} and {k}");
+                        wasInside[i] = inside;
+                    }
+                    foreach (var lid in obstacles)
+                    {
+                        var bounds = lid.Require<MeshRenderer>().Mesh.Bounds;
+                        var q = lid.ToLocal(p);
+                        bool within = q.X > bounds.Min.X && q.X < bounds.Max.X && q.Y > bounds.Min.Y && q.Y < bounds.Max.Y && q.Z > bounds.Min.Z && q.Z < bounds.Max.Z;
+                        Assert.False(within, $"the key passes through {lid.Name} between keys {k - 1} and {k}");
+                    }
+                }
+                // Once the key has begun to rise, nothing of the strap stands over the bowl's middle, where the key goes up.
+                if (Vector3.Distance(key.LocalPosition, keys[0].Pose.Position) > 5 * Millimetre)
+                {
+                    Assert.DoesNotContain(WorldVertices(strap), p => Vector3.Distance(p with { Y = 0 }, bowl with { Y = 0 }) < 30 * Millimetre && p.Y > top);
+                    Assert.True(WorldVertices(strap).Max(p => p.Y) > top + 25 * Millimetre, "the strap, let go, does not stand up out of the bowl");
+                }
+            }
+        }
+    }
+
+    // Once its doors open, the second battery is seen to lie in something: straight behind it, all along, is the niche's dark
+    // bed, into which it is sunk, not the ornamented face of the box; and a brass clip stands against each of its ends.
+    [Fact]
+    public void TheSecondBatteryLiesInTheBedOfItsNicheBetweenClips()
+    {
+        var (battery, box) = (cage["batteryWireReward"], cage["wireBox"]);
+        var renderer = box.Require<MeshRenderer>();
+        (Material Material, float Distance)? First(Vector3 from, Vector3 direction)
+        {
+            var ray = new Ray(box.ToLocal(from), Vector3.Normalize(box.ToLocal(from + direction) - box.ToLocal(from)));
+            (Material, float)? nearest = null;
+            for (int k = 0; k < renderer.Mesh.Sections.Length; k++)
+            {
+                if (renderer.Mesh.IsHitBy(ray, renderer.Mesh.Sections[k], out float distance) && (nearest is not { } n || distance < n.Item2))
+                    nearest = (renderer.Materials[k], distance);
+            }
+            return nearest;
+        }
+
+        var (along, back) = (Vector3.Transform(Vector3.UnitX, battery.Rotation), -Vector3.Transform(Vector3.UnitZ, battery.Rotation));
+        for (float x = -24; x <= 24; x += 8)
+        {
+            var behind = First(battery.Position + along * (x * Millimetre), back);
+            Assert.True(behind is { } hit && hit.Material == Finishes.DarkMetal && hit.Distance < 8 * Millimetre,
+                $"{x} mm along the battery, behind it lies {(behind is { } found ? $"a surface coloured {found.Material.Colour.Rgb}" : "nothing")} {behind?.Distance / Millimetre:0.0} mm back");
+        }
+        foreach (float end in new[] { -1f, 1f })
+        {
+            var clip = First(battery.Position + along * (end * 20 * Millimetre), along * end);
+            Assert.True(clip is { } hit && hit.Material == Finishes.Brass && hit.Distance < 10 * Millimetre, $"no clip holds the battery's end at {end * 20} mm");
+        }
+    }
+
     static IEnumerable<int[]> Orders(int[] items)
     {
         if (items.Length <= 1)

@@ -97,6 +97,32 @@ public sealed class Level9CageTests : StandingCage
         }
     }
 
+    // The gap's view looks straight in through the gap's middle: its camera looks level at the cage's axis, and the gap's two
+    // posts stand at equal angles either side of the view's middle, so that the frame is seen square and not aslant.
+    [Fact]
+    public void TheGapsViewLooksStraightInThroughItsMiddle()
+    {
+        var view = cage["camKeyPickup"];
+        var eye = view.Position - cage["CageRotationBase"].Position;
+        var ahead = view.Rotation.Turn(Vector3.UnitZ);
+        Assert.True(MathF.Abs(ahead.Y) < 0.02f, $"the gap's view looks {MathF.Asin(ahead.Y) * Maths.RadiansToDegrees:0.0}° up or down");
+        var level = Vector3.Normalize(ahead with { Y = 0 });
+        float Across(Vector3 p) => MathF.Atan2(Vector3.Dot(Vector3.Cross(Vector3.UnitY, level), p - eye), Vector3.Dot(level, (p - eye) with { Y = 0 }));
+        Assert.True(MathF.Abs(Across(Vector3.Zero)) < 0.2f * Maths.DegreesToRadians, "the gap's view does not look at the cage's axis");
+
+        // The gap's frame, its posts and the sill and lintel between them, stands on the posts' circle, as the doorway's do, those
+        // far round; the outer half of its tubes stands beyond the bars and short of the girders, where the posts meet sill and lintel.
+        float posts = (GirderBody.BarRadius + 4) * Millimetre;
+        var post = Drawn(cage["CageRotationBase"], family: false)
+            .Where(p => FromAxis(p) > posts + 2 * Millimetre && FromAxis(p) < posts + 6 * Millimetre && (MathF.Abs(p.Y - 0.14f) < 0.008f || MathF.Abs(p.Y - 0.32f) < 0.008f)
+                && Vector3.Dot(Vector3.Normalize(p with { Y = 0 }), -level) > 0.9f)
+            .Select(Across).ToList();
+        Assert.Contains(post, a => a < 0);
+        Assert.Contains(post, a => a > 0);
+        float lean = (post.Min() + post.Max()) * Maths.RadiansToDegrees;
+        Assert.True(MathF.Abs(lean) < 0.5f, $"the gap's posts stand {lean:0.0}° off the view's middle between them");
+    }
+
     // Every drawn point of an object, and of all that hangs on it, in metres from the middle of the gallery's floor.
     IEnumerable<Vector3> Drawn(SceneObject root, bool family = true) => (family ? root.Family() : [root])
         .SelectMany(body => body.Get<MeshRenderer>() is { } renderer ? renderer.Mesh.Vertices.Select(vertex => body.ToWorld(vertex.Position)) : [])
@@ -198,6 +224,63 @@ public sealed class Level9CageTests : StandingCage
         var degrees = door.Select(p => Maths.Repeat(MathF.Atan2(p.X, p.Z) / Maths.DegreesToRadians, 360)).ToList();
         Assert.True(degrees.Min() > 195 && degrees.Max() < 227, $"the cupboard's door, open, runs from {degrees.Min():0.0} to {degrees.Max():0.0} degrees, out of its pocket");
         Assert.True(door.Max(FromAxis) < 0.402f, "the cupboard's door, open, stands out through its pocket's case");
+    }
+
+    // The cupboard's door, slid open into its pocket, rides on the copper rails that carry it, its foot on the lower one and its
+    // head under the upper; and the pocket is closed above, below and at its far end down to the drum, so that nothing of it or
+    // of the door stands off the drum with the drum seen behind.
+    [Fact]
+    public void TheCupboardDoorRunsOnItsRailsIntoAPocketClosedToTheDrum()
+    {
+        Pose("doorBack2", Keys("doorBack2") - 1);
+        var door = Drawn(cage["doorBack2"]).ToList();
+        static float Degrees(Vector3 p) => Maths.Repeat(MathF.Atan2(p.X, p.Z) / Maths.DegreesToRadians, 360);
+        var (from, to) = (door.Min(Degrees), door.Max(Degrees));
+        var (foot, head) = (door.Min(p => p.Y), door.Max(p => p.Y));
+        var housing = Drawn(cage["Cube"], family: false).ToList();
+        var alongside = housing.Where(p => Degrees(p) > from && Degrees(p) < to).ToList();
+        var rails = alongside.Where(p => FromAxis(p) is > 0.357f and < 0.399f).ToList();
+
+        float under = rails.Where(p => p.Y < foot + 0.0005f).Max(p => p.Y), over = rails.Where(p => p.Y > head - 0.0005f).Min(p => p.Y);
+        Assert.True(foot - under < 0.0005f, $"the open door's foot stands {(foot - under) / Millimetre:0.0} mm over its rail");
+        Assert.True(over - head < 0.0005f, $"the open door's head stands {(over - head) / Millimetre:0.0} mm under its rail");
+
+        float drum = GirderBody.DrumRadius * Millimetre;
+        Assert.Contains(alongside, p => p.Y > head && FromAxis(p) < drum);
+        Assert.Contains(alongside, p => p.Y < foot && FromAxis(p) < drum);
+        var end = housing.Where(p => Degrees(p) > to && Degrees(p) < to + 6).ToList();
+        Assert.Contains(end, p => FromAxis(p) < drum && p.Y < foot);
+        Assert.Contains(end, p => FromAxis(p) < drum && p.Y > head);
+    }
+
+    // The first ruby's setting lies on the breaker box's copper face, far enough inside its edge that it reads clear of the bead
+    // that binds the box's bottom and of the box's sides.
+    [Fact]
+    public void TheFirstRubySitsOnTheBreakerBoxFaceClearOfItsEdge()
+    {
+        var box = cage["secureBox"];
+        var setting = WorldVertices(cage["gem1"]).Select(box.ToLocal).ToList();
+        // The copper face is 378 by 178 mm round the box's middle; the beads run 6 mm beyond it, top and bottom.
+        float fromSide = 189 * Millimetre - setting.Max(p => MathF.Abs(p.X)), fromBottom = 89 * Millimetre - setting.Max(p => MathF.Abs(p.Y));
+        Assert.True(fromSide > 3 * Millimetre, $"the ruby's setting comes within {fromSide / Millimetre:0.0} mm of the face's side");
+        Assert.True(fromBottom > 3 * Millimetre, $"the ruby's setting comes within {fromBottom / Millimetre:0.0} mm of the face's bottom, by its bead");
+    }
+
+    // The controller stays seated in the drum through all of the crane's unfolding: what it carries moves with it, and only the
+    // master switch, which the player pulls, goes anywhere; a face that came out towards its view would seem to come apart.
+    [Fact]
+    public void TheControllerStaysSeatedWhileTheCraneUnfolds()
+    {
+        var master = cage["mainPowerSwitch"].Family().ToHashSet();
+        var parts = cage["empHookController"].Family().Where(body => !master.Contains(body)).ToList();
+        var rest = parts.SelectMany(body => Drawn(body, family: false)).ToList();
+        for (int k = 0; k < Keys("empHookController"); k++)
+        {
+            Pose("empHookController", k);
+            var now = parts.SelectMany(body => Drawn(body, family: false)).ToList();
+            float moved = rest.Zip(now, Vector3.Distance).Max();
+            Assert.True(moved < 0.1f * Millimetre, $"the controller's face moves {moved / Millimetre:0.0} mm at key {k} of its clip");
+        }
     }
 
     // The bird flies out through the doorway; only the door itself, which swings away, may stand in it.

@@ -52,7 +52,7 @@ sealed class Level9Solution : Solution
         });
 
         Orbit(0);
-        Orbit(-60);
+        Orbit(-100);
         Zoom(keyPickupZoom);
         Take(keyPickup);
 

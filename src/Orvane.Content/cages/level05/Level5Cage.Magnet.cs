@@ -10,18 +10,28 @@ public static partial class Level5Cage
     const float BallRadius = 41, ChimneyRadius = 52, ChimneyTop = TowerBody.LedgeTop + 150, MagnetSide = 110;
     const float WellDegrees = 28, BoxDegrees = 62, LedgeRing = 296;
 
+    /// <summary>How high the ball's middle stands over the chimney's foot, stowed.</summary>
+    const float BallCentre = 95;
+
     /// <summary>The battery face's well: how deep, its half width, its top and bottom; and where the sockets' middles stand.</summary>
     const float BatteryRecess = 28, RecessHalf = 38, RecessTop = 48, RecessBottom = -21, SocketY = 12;
 
     /// <summary>The cage key's length, and how far its middle lies from its origin towards the bit.</summary>
     const float KeyLength = 60, KeyMiddle = -8.6f;
 
+    /// <summary>How far the magnet first lifts the key out of its clasp and how far it draws it out over the bowl's rim, in
+    /// millimetres; and where along the key from its origin the clasp takes its shank.</summary>
+    const float KeyLift = 70, KeyOver = 95, ClaspAlong = -4;
+
+    /// <summary>How far above the ball's middle the key lies in it.</summary>
+    const float KeyRaised = 7;
+
     static void Magnet(CageBuilder cage)
     {
         var well = TowerBody.OnLedge(LedgeRing, WellDegrees);
         var wellSpot = Spot.OnCylinder(LedgeRing, WellDegrees, TowerBody.LedgeTop);
         Box(cage, well, Ball(cage, well, wellSpot));
-        var ballRaised = well + new Vector3(0, 130 + 95, 0);
+        var ballRaised = well + new Vector3(0, 130 + BallCentre, 0);
         var boxSpot = Spot.OnCylinder(LedgeRing, BoxDegrees, TowerBody.LedgeTop);
         var between = (ballRaised + boxSpot.At(0, 60)) / 2;
         var eye = between + Vector3.Normalize(wellSpot.Out + boxSpot.Out) * 420 + new Vector3(0, 160, 0);
@@ -70,7 +80,7 @@ public static partial class Level5Cage
         }
 
         // Stowed, the ball sits in the chimney; three tubes raise it 130 mm, then its six leaves fold down each side.
-        var centre = well + new Vector3(0, 95, 0);
+        var centre = well + new Vector3(0, BallCentre, 0);
         var up = Vector3.UnitY;
         var h1 = cage.Part("keyHolder1").At(well * 0.001f);
         h1.Shape(Brass, mesh => mesh.Tube([well + up * 8, well + up * 55], 16, 16));
@@ -105,9 +115,86 @@ public static partial class Level5Cage
             }
         }
 
-        // The key lies across the ball's middle; the magnet box lays it the way it will fly.
-        cage.Part("keyInBall").At(centre * 0.001f).Own(Brass, mesh => mesh.DoorKey(KeyLength));
+        // The key lies across the ball's middle, a little above it so that its ends stand clear of the bowl it is left in; the
+        // magnet box lays it the way it will fly.
+        cage.Part("keyInBall").At((centre + up * KeyRaised) * 0.001f).Own(Brass, mesh => mesh.DoorKey(KeyLength));
         return 130;
+    }
+
+    /// <summary>
+    /// What holds the key in the bowl until the magnet draws it: a post from the bowl's floor with a yoke under the shank, and a
+    /// brass strap across the bowl from rim to rim over the shank, hinged on the far side from the magnet box and hooked on the near
+    /// one, so that the key is plainly strapped down and not lying loose to be picked up. The strap springs up and back on its
+    /// hinge as the key begins to rise, out of the key's way, and stands open once it has gone.
+    /// </summary>
+    static void Clasp(CageBuilder cage, Vector3 centre, Vector3 key, Vector3 along, Vector3 towards)
+    {
+        const float Shank = 3 * KeyLength / 70, Yoke = -7, Strap = Shank + 0.3f;
+        // The clasp takes the shank between the bow and the bit, in the key's middle.
+        var at = key + along * ClaspAlong;
+        var frame = new Matrix4x4(towards.X, towards.Y, towards.Z, 0, 0, 1, 0, 0, along.X, along.Y, along.Z, 0, at.X, at.Y, at.Z, 1);
+        float off = Vector3.Distance(at with { Y = 0 }, centre with { Y = 0 }), rim = centre.Y - at.Y;
+        float floor = rim - MathF.Sqrt(MathF.Pow(BallRadius - 3, 2) - off * off), reach = MathF.Sqrt(BallRadius * BallRadius - off * off) - 1.5f;
+        var bowl = cage.Part("empBallOpen");
+        bowl.Shape(Brass, mesh => mesh.With(frame, () =>
+        {
+            mesh.Tube([new(0, floor - 1, 0), new(0, Yoke - 1.5f, 0)], 3, 10);
+            mesh.Lathe(FormattableString.Invariant($"M0 {floor - 1} L7 {floor - 1} L7 {floor + 0.5f} L4 {floor + 2} L0 {floor + 2}"), 16);
+            mesh.Block(new(0, Yoke - 1.5f, 0), new(2 * Shank + 9, 3, 9), 0.6f, 1);
+            foreach (float x in new[] { -Shank - 3.2f, Shank + 3.2f })
+                mesh.Block(new(x, (Yoke + 0.5f) / 2, 0), new(2.4f, -Yoke, 9), 0.4f, 0.6f);
+            // The strap's hinge on the far rim and its hook's keeper on the near one, each standing on the rim.
+            mesh.Block(new(-reach, (rim + Strap) / 2, 0), new(5, Strap - rim + 2, 12), 0.6f, 1);
+            mesh.Block(new(reach, (rim + Strap - 1) / 2, 0), new(4, Strap - 1 - rim, 10), 0.6f, 1);
+        }));
+        var hinge = Vector3.Transform(new Vector3(-reach, Strap + 1, 0), frame);
+        var strap = new Part(cage, new SceneObject("keyStrap", bowl.Body)).At(hinge * 0.001f, Quaternion.Identity);
+        strap.Shape(Brass, mesh => mesh.With(frame, () =>
+        {
+            mesh.Block(new(0, Strap + 1, 0), new(2 * reach, 2, 8), 0.5f, 1);
+            mesh.Tube([new(-reach, Strap + 1, -6), new(-reach, Strap + 1, 6)], 2.6f, 10);
+            // The hook over the keeper, and a rivet where the strap bears on the shank.
+            mesh.Block(new(reach + 1, Strap - 0.5f, 0), new(2, 5, 8), 0.4f, 0.6f);
+            mesh.Ball(new(0, Strap + 2, 0), 2, 8);
+        }));
+        var turn = Vector3.Transform(-along, Quaternion.Inverse(bowl.Body.Rotation));
+        strap.Body.Add(new LetsGo("keyInBall", turn, ClaspOpens));
+    }
+
+    /// <summary>How far the strap over the key springs open, in degrees, and over how much of the key's rise, in millimetres.</summary>
+    const float ClaspOpens = 115, ClaspTravel = 3;
+
+    /// <summary>
+    /// Turns its own object open about an axis of its parent's space as a watched object leaves where it lay, all the way once
+    /// that has moved <see cref="ClaspTravel"/>: a spring strap that lets go of what it held. It reads the watched object and writes
+    /// only its own.
+    /// </summary>
+    sealed class LetsGo(string watched, Vector3 axis, float degrees) : Component
+    {
+        SceneObject? target;
+        Vector3 from;
+        Quaternion rest;
+        bool placed;
+
+        // A copy opens for its own cage's key, from its own rest.
+        protected override void OnCopied() => (target, placed) = (null, false);
+
+        protected override void OnLateUpdate()
+        {
+            if (target is null || target.IsDestroyed)
+            {
+                target = OwnCage.Find(Owner, body => body.Name == watched || body.Name.StartsWith(watched + "#", StringComparison.Ordinal));
+                if (target is null)
+                    return;
+            }
+            if (!placed)
+                (rest, from, placed) = (Owner.LocalRotation, target.LocalPosition, true);
+            float open = Maths.Clamp01(Vector3.Distance(target.LocalPosition, from) / (ClaspTravel * 0.001f));
+            var turned = Rotations.About(axis, degrees * open) * rest;
+            // Written only when it changes, so that a jaw at rest does not count as moving.
+            if (turned != Owner.LocalRotation)
+                Owner.LocalRotation = turned;
+        }
     }
 
     /// <summary>Maps the lathe's axis onto the direction the ball faces, and its angle zero onto up.</summary>
@@ -204,13 +291,25 @@ public static partial class Level5Cage
         pickup.Body.Add(Mechanisms.Key());
         Button(cage, "empButtonMagnet", "buttonMagnet", face.Moved(0, -36, 0), Finishes.Lacquer);
 
-        // The key flies from the open ball to where the magnet holds it once the box has turned to the ball.
+        // The key flies from the open ball to where the magnet holds it once the box has turned to the ball: drawn straight up out
+        // of the clasp that holds it in the bowl, out over the bowl's rim and the chimney's lid, and down onto the poles.
         var keyPlaceB = Vector3.Transform(keyOnMagnet.Body.Position * 1000 - centre, toBall) + centre;
         var keyTurnB = toBall * keyOnMagnet.Body.Rotation;
         var flight = cage.Part("keyInBall");
         var along = Vector3.Transform(Vector3.UnitZ, keyTurnB);
         flight.At(flight.Body.Position - along * (KeyMiddle * 0.001f), keyTurnB);
-        flight.MoveTo(flight.LocalPose((keyPlaceB - new Vector3(0, rise, 0)) * 0.001f, keyTurnB), 1.4f);
+        var from = flight.Body.Position * 1000;
+        var to = keyPlaceB - new Vector3(0, rise, 0);
+        var across = (to - from) with { Y = 0 };
+        var towards = Vector3.Normalize(across - along * Vector3.Dot(across, along));
+        var (lifted, over) = (from + Vector3.UnitY * KeyLift, from + Vector3.UnitY * KeyLift + towards * KeyOver);
+        flight.Later(0, 1.6f, t =>
+        {
+            float u = 1 - t;
+            var at = u * u * u * from + 3 * u * u * t * lifted + 3 * u * t * t * over + t * t * t * to;
+            return flight.LocalPose(at * 0.001f, keyTurnB);
+        });
+        Clasp(cage, well + new Vector3(0, BallCentre, 0), from, along, towards);
 
         // Pose B's front: the side away from the ball, with the two battery sockets and their button.
         var side = new Spot(centre - spot.Right * (MagnetSide / 2), spot.Out, Vector3.UnitY, -spot.Right);

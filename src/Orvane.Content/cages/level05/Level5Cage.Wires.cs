@@ -9,6 +9,10 @@ public static partial class Level5Cage
 {
     const float Tile = 46, GridY = 40, RailY = GridY + Tile + 7, WireZ = 4.6f;
 
+    /// <summary>Out of the wire box's face, in millimetres: the top of the second battery's bed, and the battery's axis, which lies
+    /// low enough in the bed for the niche's doors to shut in front of it.</summary>
+    const float RewardBed = 0.8f, RewardAxis = 1;
+
     /// <summary>
     /// The wires each place's own tile carries, place 1 to 8, each a pair of the sides (N, E, S, W) whose middles it joins through
     /// the tile's centre; the crossing tile carries two that pass over each other. Laid in order they make one line from the left
@@ -117,10 +121,17 @@ public static partial class Level5Cage
         }
 
         // The second battery lies in a framed niche; its small doors hang on the frame and close in front of it, their latches clear.
+        // It lies half sunk in the niche's dark bed, held at both ends by brass clips as the socket beside it holds the first, so
+        // that once its doors are open it is seen to lie in something and not to hang before the box's face.
         var niche = face.Moved(60, -56, 0);
         const float NicheDoorZ = 14, NicheHalf = 44, NicheHeight = 56;
-        cage.Part("batteryWireReward").At(niche.World(0, 0, -2), niche.Rotation).Own(Brass, Battery).Box(new(0, 0, 6), new(74, 40, 30));
-        cage.Part("wireBox").Shape(Dark, mesh => mesh.With(Frame(niche), () => mesh.Block(new(0, 0, -14), new(78, 50, 2), 0.3f, 2)));
+        cage.Part("batteryWireReward").At(niche.World(0, 0, RewardAxis), niche.Rotation).Own(Brass, Battery).Box(new(0, 0, 6), new(74, 40, 30));
+        cage.Part("wireBox").Shape(Dark, mesh => mesh.With(Frame(niche), () => mesh.Block(new(0, 0, RewardBed - 0.75f), new(2 * NicheHalf - 6, NicheHeight - 2, 1.5f), 0.3f, 2)));
+        cage.Part("wireBox").Shape(Brass, mesh => mesh.With(Frame(niche), () =>
+        {
+            foreach (float end in new[] { -1f, 1f })
+                mesh.Block(new(end * 26, 0, RewardBed + 4), new(4, 28, 10), 0.8f, 1);
+        }));
         cage.Part("wireBox").Shape(Brass, mesh => mesh.With(Spot.AsSeen * Frame(niche), () =>
         {
             mesh.Block(new(0, NicheHeight / 2 + 2, 5), new(2 * NicheHalf - 4, 6, 14), 1, 1);

@@ -15,7 +15,9 @@ public static partial class Level9Cage
         var box = Mount(cage, "empHookController", face, 0, 0, 2);
         box.Own(Walnut, mesh => mesh.Block(new(0, 0, -14), new(272, 180, 52), 2, 10))
             .Own(Copper, mesh => mesh.Plate(Outline.RoundedRectangle(260, 168, 8), 12, 14, 0.6f));
-        box.Slide(face.Out * 10, 0.5f).Body.Add(Mechanisms.Drawer());
+        // The controller stays seated in the drum as the crane unfolds: all that it carries is fixed to it, and a face that came
+        // out towards the view would seem to spread, its dial and its lamps drifting apart. Its clip only waits.
+        box.Hold(0.5f);
         var plate = Mount(cage, "hookController", face, 0, 0, 16);
         var dialAt = new Vector2(-56, 4);
         // The rim: a blackened ring with 24 steel ticks, a brass key at the holder's stop and a brass gap in bars at the pickup's.
@@ -89,8 +91,8 @@ public static partial class Level9Cage
         master.Slide(-face.Up * 56, 0.5f, eased: false).Body.Add(Mechanisms.Lever());
 
         Zoom.Frame(cage, "hookZoom", "camHook", face, new(260, 190), depth: 44);
-        // The view stands back and up far enough to see the crane behind the bars answer the controller, and a little to the gap's
-        // side, so that the girders either side of the controller frame the key's way out instead of standing in it.
+        // The view stands back and up far enough to see the crane behind the bars answer the controller, and a little to the door's
+        // side, so that the key handed out at the gap across the cage stands clear of the bird and of the girders before it.
         Skeleton.StandCamera(cage, "camHook", face.World(40, 190, 760), face.World(0, 200, -330));
         Skeleton.StandCamera(cage, "camHookLook", face.World(0, 400, 900), Vector3.Zero);
     }

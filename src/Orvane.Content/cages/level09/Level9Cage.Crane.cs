@@ -19,9 +19,6 @@ public static partial class Level9Cage
     /// <summary>How far below the arm the key hangs, its bow in the hooks and clear of the cross-head.</summary>
     const float Grip = 78;
 
-    /// <summary>How far round the gap's view is turned about the handed-out key from straight in, in degrees: far enough that the
-    /// bird's whole room stands beside the key, near enough that the gap's posts still frame it.</summary>
-    const float GapViewTurn = -30;
 
     static float ArmUnfolded => ArmFolded - 3 * Drop;
 
@@ -117,12 +114,12 @@ public static partial class Level9Cage
         var sheave = new Part(cage, new SceneObject("sheave", cage["CageRotationBase"])).At(new Vector3(0, GirderBody.SheaveAxle, 0) * 0.001f, Quaternion.Identity);
         TurnsWith.Geared(sheave.Shape(Steel, GirderBody.Sheave), cage["extendBase"], Vector3.UnitY, Vector3.UnitZ, 3);
         Hooks(cage);
-        // The gap's view looks in at the key as the arm hands it out, aslant from the gap's side away from the perch: straight in,
-        // the bird on its stand stood right behind the key.
+        // The gap's view looks straight in through the gap's middle, face-on to its frame, at the key handed out to one side of it;
+        // from far enough back that the bird, further in, stands clear to the other side.
         const float Depth = 50;
-        var aslant = Spot.OnCylinder(1, GapDegrees + GapViewTurn, 0);
-        var handedOut = Along(GapDegrees) * (Reach + 8 * Stroke) + new Vector3(0, 575, 0);
-        Zoom.Frame(cage, "keyPickupZoom", "camKeyPickup", aslant with { Origin = handedOut - aslant.Out * Depth / 2 }, new(170, 170), depth: Depth);
+        var straightIn = Spot.OnCylinder(1, GapFrameDegrees, 0);
+        var handedOut = Along(GapFrameDegrees) * (Reach + 8 * Stroke) + new Vector3(0, 575, 0);
+        Zoom.Frame(cage, "keyPickupZoom", "camKeyPickup", straightIn with { Origin = handedOut - straightIn.Out * Depth / 2 }, new(250, 250), depth: Depth);
     }
 
     static void Arm(CageBuilder cage)

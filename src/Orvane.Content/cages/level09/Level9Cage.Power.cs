@@ -157,10 +157,15 @@ public static partial class Level9Cage
         Mount(cage, "secureRed" + suffix, face, x, BreakerRow + Lamp, 12 + Plate).Own(RedLamp, mesh => mesh.Plate(Outline.Polygon(16, 5.5f), 0, 2.5f, 0.5f, hole: 2.8f));
     }
 
+    /// <summary>The cupboard's opening, from its sill to its lintel; its rails run just outside them, 5 mm either side of their
+    /// middles, and its door's edges lie on the rails' inner faces.</summary>
+    const float CupboardLow = 162, CupboardHigh = 278, DoorFoot = CupboardLow - 3, DoorHead = CupboardHigh + 3;
+
     // The cupboard's walnut door is a piece of the drum's own curve: it turns round the cage's axis along two copper rails.
+
     static void Cupboard(CageBuilder cage, Spot face)
     {
-        const float Half = 13, Low = 162, High = 278, Door = 384;
+        const float Half = 13, Low = CupboardLow, High = CupboardHigh, Door = 384;
         float d = CupboardDegrees;
         var housing = Mount(cage, "Cube", face, 0, 0, 0);
         // The cupboard is lined in pale wood, back, sides, floor and ceiling, so that the breaker in it shows against it.
@@ -179,24 +184,32 @@ public static partial class Level9Cage
             foreach (float side in new[] { -1f, 1f })
                 mesh.Lathe($"M358 {Low - 4} L372 {Low - 4} L372 {High + 4} L358 {High + 4}", 4, fromDegrees: d + side * Half - 1.2f, sweepDegrees: 2.4f);
         });
+        // A steel post closes the rails' near end; the pocket's own end closes the far one.
         cage.Part("Cylinder").Shape(Steel, mesh =>
         {
-            foreach (float end in new[] { d - Half - 2, d + Half + 34 })
-            {
-                var post = Spot.OnCylinder(360, end, 0).Origin;
-                mesh.Tube([post with { Y = Low - 14 }, post with { Y = High + 14 }], 3, 8);
-            }
+            var post = Spot.OnCylinder(360, d - Half - 2, 0).Origin;
+            mesh.Tube([post with { Y = Low - 14 }, post with { Y = High + 14 }], 3, 8);
         });
         // The door runs into a pocket beside the opening: a walnut case over the rails' far half, with a copper lip where the door
-        // goes in, so that it slides behind it and not out over the drum.
-        housing.Shape(Walnut, mesh => mesh.Lathe($"M402 {Low - 14} L407 {Low - 12} L407 {High + 12} L402 {High + 14} Z", 12,
-            fromDegrees: d + Half + 2, sweepDegrees: 2 * Half + 4 + 2));
+        // goes in, so that it slides behind it and not out over the drum. The case is closed above, below and at its far end down
+        // to the drum, so that from either side it reads as a box built onto the drum, not a board held off it.
+        float pocketFrom = d + Half + 2, pocketSweep = 2 * Half + 4 + 2;
+        housing.Shape(Walnut, mesh =>
+        {
+            mesh.Lathe($"M402 {Low - 14} L407 {Low - 12} L407 {High + 12} L402 {High + 14} Z", 12, fromDegrees: pocketFrom, sweepDegrees: pocketSweep);
+            foreach (var (from, to) in new[] { (Low - 17, Low - 14), (High + 14, High + 17) })
+                mesh.Lathe($"M{GirderBody.DrumRadius - 1} {from} L407 {from} L407 {to} L{GirderBody.DrumRadius - 1} {to} Z", 12,
+                    fromDegrees: pocketFrom, sweepDegrees: pocketSweep);
+            mesh.Lathe($"M{GirderBody.DrumRadius - 1} {Low - 17} L407 {Low - 17} L407 {High + 17} L{GirderBody.DrumRadius - 1} {High + 17} Z", 2,
+                fromDegrees: pocketFrom + pocketSweep, sweepDegrees: 1.2f);
+        });
         housing.Shape(Copper, mesh => mesh.Lathe($"M400 {Low - 14} L409 {Low - 14} L409 {High + 14} L400 {High + 14} Z", 2,
             fromDegrees: d + Half + 1, sweepDegrees: 1.5f));
         var door = cage.Part("doorBack2").At(new Vector3(0, 0.22f, 0), Quaternion.Identity);
         door.Turn(Vector3.UnitY, 2 * Half + 4, 0.8f, eased: false);
         var panel = cage.Part("doorback1").At(new Vector3(0, 0.22f, 0), Quaternion.Identity);
-        panel.Shape(Walnut, mesh => mesh.Lathe($"M{Door} {Low + 2} L{Door + 8} {Low + 2} L{Door + 8} {High - 2} L{Door} {High - 2} Z", 16,
+        // The door's edges stand on the lower rail and under the upper one, so that it runs on them wherever it is slid.
+        panel.Shape(Walnut, mesh => mesh.Lathe($"M{Door} {DoorFoot} L{Door + 8} {DoorFoot} L{Door + 8} {DoorHead} L{Door} {DoorHead} Z", 16,
             fromDegrees: d - Half, sweepDegrees: 2 * Half));
         var grip = Spot.OnCylinder(Door + 8, d + Half - 4, 220);
         panel.Shape(Ivory, mesh => mesh.Ball(grip.At(0, 0, 4), 5, 12));

@@ -7,7 +7,8 @@ namespace Orvane.Content;
 /// <summary>
 /// Level 9: a riveted crane house in steel, copper and walnut. The crane hangs folded in a housing under the roof; its controller
 /// is on the drum's left, the breaker box on its right, a cupboard at the back. The door carries two latched gates over the first
-/// breaker and a lock behind two walnut shutters. The key waits on a post at the back, and leaves through a framed gap in the bars.
+/// breaker and a lock behind two walnut shutters. The key waits on a post behind the controller, and leaves through a framed gap
+/// in the bars over the breaker box.
 /// </summary>
 public static partial class Level9Cage
 {
@@ -28,22 +29,32 @@ public static partial class Level9Cage
     const float ControllerDegrees = 90, BoxDegrees = 270, CupboardDegrees = 180;
 
     /// <summary>
-    /// How far past the controller the arm points at the head's first stop. It sets the key's holder aside from the line through
-    /// the bird from the door to the cupboard, so that from neither side does the key sit on the bird, and it is as far as the gap
-    /// can go before its frame meets the doorway's post.
+    /// How far short of the controller the arm points at the head's first stop. It sets the key's holder aside from the line through
+    /// the bird from the door to the cupboard, so that from neither side does the key sit on the bird. It brings the pickup round
+    /// over the breaker box, well away from the doorway, where the gap has room to stand aside of the key, and far enough round
+    /// from straight across the cage that, seen from the controller, the key handed out stands beside the bird and not behind it.
     /// </summary>
-    const float ArmOffset = 18;
+    const float ArmOffset = -50;
 
-    /// <summary>The arm's heading at a value of the head: just past the controller at 0, a full turn over the head's turn.</summary>
+    /// <summary>
+    /// How far round the gap's middle stands from where the arm hands the key out, in degrees: far enough that its face-on view,
+    /// looking in through the gap's middle, sees the key beside the bird's whole room and not in front of it, and near enough that
+    /// the key stays well clear of the gap's post.
+    /// </summary>
+    const float GapAside = 10;
+
+    /// <summary>The arm's heading at a value of the head: short of the controller at 0, a full turn over the head's turn.</summary>
     static float Heading(float value) => ControllerDegrees + ArmOffset + 360 * value;
 
     static float HolderDegrees => Heading(Level9.HolderStop / 24f);
 
     static float GapDegrees => Heading(Level9.PickupStop / 24f);
 
+    static float GapFrameDegrees => GapDegrees + GapAside;
+
     public static void Build(CageBuilder cage)
     {
-        var body = new GirderBody(cage, Look, GapDegrees, 520, 700);
+        var body = new GirderBody(cage, Look, GapFrameDegrees, 520, 700);
         body.Build();
         Crane(cage);
         KeyHolder(cage);
@@ -93,13 +104,17 @@ public static partial class Level9Cage
         }
     });
 
-    // Three rubies: on the breaker box's frame, above the cupboard's lintel, its setting clear of the rail, and on the drum
+    /// <summary>Where the first ruby sits on the breaker box's copper face, left of and below its middle as seen: its setting well
+    /// inside the face's edge, clear of the bead along the box's bottom and of the end shutter's stop above it.</summary>
+    static readonly Vector2 GemOnBox = new(-170, -64);
+
+    // Three rubies: on the breaker box's copper face, above the cupboard's lintel, its setting clear of the rail, and on the drum
     // beside the door.
     static void Gems(CageBuilder cage, GirderBody body)
     {
         var places = new[]
         {
-            ("gem1", "gem1Zoom1", body.OnDrum(BoxDegrees, 220).Moved(-184, -80, 10)),
+            ("gem1", "gem1Zoom1", body.OnDrum(BoxDegrees, 220).Moved(GemOnBox.X, GemOnBox.Y, 10)),
             ("gem2", "gem1Zoom2", body.OnDrum(CupboardDegrees, 220).Moved(96, 86, 10)),
             ("gem3", "gem1Zoom3", body.OnDrum(22, 150).Moved(0, 0, 2)),
         };
