@@ -9,7 +9,6 @@ public sealed class Level8CageTests : StandingCage
 {
     const float BarTube = 3.2f, HoopTube = 4.5f, HoopRadius = DeckBody.BulgeRadius + 1.5f, DrawerPull = 56;
 
-
     public Level8CageTests()
         : base(8, Level8Cage.Build)
     {
@@ -141,6 +140,162 @@ public sealed class Level8CageTests : StandingCage
             var from = (p - centre) * 1000;
             float along = Vector3.Dot(from, axis);
             return (along, (from - axis * along).Length());
+        }
+    }
+
+    /// <summary>Points over every triangle of a body's mesh, in its own space: corners, edges and faces alike.</summary>
+    static List<Vector3> Surface(SceneObject body, int steps = 4)
+    {
+        var mesh = body.Require<MeshRenderer>().Mesh;
+        var points = new List<Vector3>();
+        for (int i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            Vector3 a = mesh.Vertices[mesh.Indices[i]].Position, b = mesh.Vertices[mesh.Indices[i + 1]].Position, c = mesh.Vertices[mesh.Indices[i + 2]].Position;
+            for (int u = 0; u <= steps; u++)
+            {
+                for (int v = 0; u + v <= steps; v++)
+                    points.Add(a + (b - a) * (u / (float)steps) + (c - a) * (v / (float)steps));
+            }
+        }
+        return points;
+    }
+
+    /// <summary>The world's triangles of a body's mesh as it stands now, in millimetres.</summary>
+    static List<(Vector3 A, Vector3 B, Vector3 C)> Triangles(SceneObject body)
+    {
+        var mesh = body.Require<MeshRenderer>().Mesh;
+        var at = mesh.Vertices.Select(vertex => body.ToWorld(vertex.Position) / Millimetre).ToArray();
+        return [.. Enumerable.Range(0, mesh.Indices.Length / 3).Select(i => (at[mesh.Indices[3 * i]], at[mesh.Indices[3 * i + 1]], at[mesh.Indices[3 * i + 2]]))];
+    }
+
+    static float Distance(Vector3 p, (Vector3 A, Vector3 B, Vector3 C) triangle)
+    {
+        var (a, b, c) = triangle;
+        var normal = Vector3.Normalize(Vector3.Cross(b - a, c - a));
+        var onPlane = p - normal * Vector3.Dot(p - a, normal);
+        bool inside = Vector3.Dot(Vector3.Cross(b - a, onPlane - a), normal) >= 0 && Vector3.Dot(Vector3.Cross(c - b, onPlane - b), normal) >= 0
+            && Vector3.Dot(Vector3.Cross(a - c, onPlane - c), normal) >= 0;
+        if (inside)
+            return (p - onPlane).Length();
+        return MathF.Min(ToSegment(p, a, b), MathF.Min(ToSegment(p, b, c), ToSegment(p, c, a)));
+
+        static float ToSegment(Vector3 p, Vector3 a, Vector3 b) =>
+            (p - (a + (b - a) * Math.Clamp(Vector3.Dot(p - a, b - a) / MathF.Max((b - a).LengthSquared(), 1e-12f), 0, 1))).Length();
+    }
+
+    /// <summary>
+    /// How near a part, with all it carries, comes to the surfaces of another as it runs along its whole timeline, in millimetres,
+    /// and when and where: a part that passes through the other comes to nothing. What lies within the bore of the moving part's
+    /// own middle, where it is threaded on the other, is not measured.
+    /// </summary>
+    (float Gap, float Time, string Part, Vector3 Where) Clearance(string moving, string still, float bore)
+    {
+        var body = cage[moving];
+        var carried = body.Family().Where(part => part.Get<MeshRenderer>() is not null)
+            .Select(part => (part, Surface(part).Where(p => (body.ToLocal(part.ToWorld(p)) / Millimetre).Length() >= bore).ToList())).ToList();
+        var keys = cage.Timeline(body).Keys;
+        var origin = cage["CageRotationBase"].Position / Millimetre;
+        var rest = (body.LocalPosition, body.LocalRotation, body.LocalScale);
+        var triangles = Triangles(cage[still]);
+        var low = triangles.Select(t => Vector3.Min(t.A, Vector3.Min(t.B, t.C))).Aggregate(Vector3.Min) - new Vector3(1);
+        var high = triangles.Select(t => Vector3.Max(t.A, Vector3.Max(t.B, t.C))).Aggregate(Vector3.Max) + new Vector3(1);
+        var nearest = (Gap: float.MaxValue, Time: 0f, Part: "", Where: Vector3.Zero);
+        // Eight poses between each pair of keys; a part without a timeline of its own is measured where it stands.
+        var poses = keys.Count < 2 ? [(0f, new Pose(body.LocalPosition, body.LocalRotation, body.LocalScale))]
+            : Enumerable.Range(0, keys.Count - 1).SelectMany(k => Enumerable.Range(0, 9).Select(step => (
+                keys[k].Time + (keys[k + 1].Time - keys[k].Time) * step / 8,
+                new Pose(Vector3.Lerp(keys[k].Pose.Position, keys[k + 1].Pose.Position, step / 8f),
+                    Quaternion.Slerp(keys[k].Pose.Rotation, keys[k + 1].Pose.Rotation, step / 8f), Vector3.One)))).ToList();
+        foreach (var (time, pose) in poses)
+        {
+            (body.LocalPosition, body.LocalRotation) = (pose.Position, pose.Rotation);
+            // Only what comes within the other's bounds can meet it, and only a triangle's neighbours are measured against it.
+            var cells = carried.SelectMany(pair => pair.Item2.Select(p => (Part: pair.part.Name, At: pair.part.ToWorld(p) / Millimetre)))
+                .Where(p => Vector3.Clamp(p.At, low, high) == p.At).ToLookup(p => Cell(p.At));
+            foreach (var triangle in triangles)
+            {
+                var (near, far) = (Cell(Vector3.Min(triangle.A, Vector3.Min(triangle.B, triangle.C)) - Vector3.One),
+                    Cell(Vector3.Max(triangle.A, Vector3.Max(triangle.B, triangle.C)) + Vector3.One));
+                for (int x = near.X; x <= far.X; x++)
+                {
+                    for (int y = near.Y; y <= far.Y; y++)
+                    {
+                        for (int z = near.Z; z <= far.Z; z++)
+                        {
+                            foreach (var p in cells[(x, y, z)])
+                            {
+                                float gap = Distance(p.At, triangle);
+                                if (gap < nearest.Gap)
+                                    nearest = (gap, time, p.Part, p.At - origin);
+                            }
+                        }
+                    }
+                }
+            }
+        }
+        (body.LocalPosition, body.LocalRotation, body.LocalScale) = rest;
+        return nearest;
+
+        static (int X, int Y, int Z) Cell(Vector3 p) => ((int)MathF.Floor(p.X / 8), (int)MathF.Floor(p.Y / 8), (int)MathF.Floor(p.Z / 8));
+    }
+
+    // Each runs its whole way clear of what stands round it: the drawer, with the drums and the key it carries, out of its housing
+    // past the lips that close over it; the key on its tray clear of the drums' backs; the dial's arm round the deck over the
+    // letter lying there; and the wing nut's wings, all round their spin, clear of the board behind and of the carriage's cheeks.
+    [Theory]
+    [InlineData("boxDoor", "Doors", 0)]
+    [InlineData("key", "combLock2", 0)]
+    [InlineData("key", "combLock3", 0)]
+    [InlineData("rotatorTop", "note", 0)]
+    [InlineData("butterfly", "Doors", 9)]
+    [InlineData("butterfly", "sliderMech", 0)]
+    public void AMovingPartRunsClearOfWhatStandsRoundIt(string moving, string still, float bore)
+    {
+        var (gap, time, part, where) = Clearance(moving, still, bore);
+        Assert.True(gap > 0.5f, $"{part} comes within {gap:0.00} mm of {still} at {time:0.00} s, at {where:0} from the turning base");
+    }
+
+    // From the drums' view, the drawer drawn out hangs well clear over the wing nut below it: however the nut stands in its spin,
+    // a strip of the board shows between the drawer's underside and the nut's upper wing, so that the drawer is not seen to pass
+    // over it.
+    [Fact]
+    public void SeenFromTheDrumsTheDrawnDrawerLeavesTheWingNutClearBelowIt()
+    {
+        var view = cage["camCombination"];
+        var drawer = cage["boxDoor"];
+        var end = cage.Timeline(drawer).Keys[^1].Pose;
+        (drawer.LocalPosition, drawer.LocalRotation) = (end.Position, end.Rotation);
+        // Heights on the stage, as a share of its height from its middle.
+        float Height(Vector3 p) => view.Rotation.Inverse().Turn(p - view.Position) is var seen ? seen.Y / seen.Z / (2 * 0.364f / 0.75f) : 0;
+        float underside = drawer.Family().Where(part => part.Get<MeshRenderer>() is not null).SelectMany(WorldVertices).Min(Height);
+        var nut = cage["butterfly"];
+        foreach (var (time, pose) in cage.Timeline(nut).Keys)
+        {
+            (nut.LocalPosition, nut.LocalRotation) = (pose.Position, pose.Rotation);
+            float top = WorldVertices(nut).Max(Height);
+            Assert.True(underside - top > 0.02f, $"at {time:0.00} s of its spin the wing nut reaches {(top - underside) * 100:0.0} % of the stage up to the drawer's underside");
+        }
+    }
+
+    // Each view over the deck sees deck out to every corner of the stage, and none of the dark beyond its rim.
+    [Theory]
+    [InlineData("camRotatorRound")]
+    [InlineData("camLeverUp")]
+    [InlineData("camMemoryUp")]
+    [InlineData("camRotatorsUp")]
+    [InlineData("camTubesUp")]
+    public void AViewOverTheDeckSeesDeckToEveryCorner(string camera)
+    {
+        var view = cage[camera];
+        var centre = cage["rotatorTop"].Position;
+        const float HalfWidth = 0.364f, HalfHeight = HalfWidth / 0.75f;
+        foreach (var (x, y) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
+        {
+            var way = view.Rotation.Turn(new Vector3(x * HalfWidth, y * HalfHeight, 1));
+            Assert.True(way.Y < 0, $"{camera}'s corner at ({x}, {y}) looks above the deck");
+            var onDeck = view.Position + way * ((centre.Y - view.Position.Y) / way.Y);
+            float round = new Vector2(onDeck.X - centre.X, onDeck.Z - centre.Z).Length() / Millimetre;
+            Assert.True(round < DeckBody.DeckRadius - 8, $"{camera}'s corner at ({x}, {y}) reaches the deck {round:0} mm from its middle, past its rim");
         }
     }
 }

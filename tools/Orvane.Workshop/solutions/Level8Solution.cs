@@ -64,6 +64,8 @@ sealed class Level8Solution : Solution
 
         Aside(() =>
         {
+            // The back is a long way round from where the dial's view hands the camera back: the view is dragged round in two goes.
+            Orbit(-100);
             Orbit(180);
             Press(gem2);
             Press(note);

@@ -8,8 +8,16 @@ namespace Orvane.Content;
 // winds the shutter off the keyhole, and the keyhole itself.
 public static partial class Level8Cage
 {
-    const float HintAt = 700, DrawerAt = 612, NutAt = 518, KeyholeAt = 448;
+    /// <summary>
+    /// Heights on the door. The wing nut stands low enough that, seen from above as the drums are, the drawn drawer still leaves a
+    /// strip of board over the nut's upper wing, and is not taken to slide over it.
+    /// </summary>
+    const float HintAt = 700, DrawerAt = 612, NutAt = 494, KeyholeAt = 424;
     const float DrumPitch = 40, DrawerDepth = 58, DrawerTravel = 56;
+
+    /// <summary>How far the wing nut's wings reach from the screw, their half width, and where the carriage's cheeks stand either
+    /// side of them.</summary>
+    const float WingReach = 26, WingHalf = 8, Cheek = 11.5f;
 
     /// <summary>
     /// The drawer's housing is let into the door this far, so that its front stays inside the round of the bowed bars; its half
@@ -80,9 +88,10 @@ public static partial class Level8Cage
             foreach (float x in new[] { HousingHalf - Wall / 2, -HousingHalf + Wall / 2 })
                 mesh.Block(new(x, 0, middle), new(Wall, Height - 2 * Wall, depth), 1, 2);
             mesh.Block(new(0, 0, back + 2), new(2 * Inner, Height - 2 * Wall, 4), 1, 1.5f);
-            // Lips over and under the drawer's front close the housing round it while it is in.
-            mesh.Block(new(0, HousingRise - 11, face + 1.5f), new(2 * Inner, 14, 3), 1, 1.5f);
-            mesh.Block(new(0, -HousingRise + 11, face + 1.5f), new(2 * Inner, 14, 3), 1, 1.5f);
+            // Lips over and under the drawer's front close the housing round it while it is in; they stop a millimetre short of
+            // its edges, so that it runs out under them.
+            mesh.Block(new(0, HousingRise - 10, face + 1.5f), new(2 * Inner, 12, 3), 1, 1.5f);
+            mesh.Block(new(0, -HousingRise + 10, face + 1.5f), new(2 * Inner, 12, 3), 1, 1.5f);
         });
         var drawer = cage.Part("boxDoor").At(front.World(0, 0), front.Rotation);
         drawer.Drawn(Copper, front, Vector2.Zero, 0, mesh =>
@@ -117,11 +126,13 @@ public static partial class Level8Cage
             drum.Body.Add(Mechanisms.Drum());
         }
 
-        // The key waits on the tray, out of sight in the housing until the drawer comes out.
+        // The key waits on the tray, out of sight in the housing until the drawer comes out. It lies flat, its bow across the
+        // tray's depth, and is a little smaller than the one in the hand, so that the bow clears both the housing's back and the
+        // drums' backs as the drawer runs.
         var tray = front.Moved(0, 7, -DrawerDepth + 10);
         var pickup = cage.Part("keyPickup").At(tray.World(0, 0), tray.Rotation);
         pickup.Box(new(0, 6, 0), new(120, 24, 30));
-        cage.Part("key").At(tray.World(0, 2), Rotations.Looking(-plate.Right, plate.Out)).Own(Brass, mesh => mesh.DoorKey(60));
+        cage.Part("key").At(tray.World(0, 2), Rotations.Looking(-plate.Right, plate.Out)).Own(Brass, mesh => mesh.DoorKey(45));
         LookAt(cage, "camCombination", front.Moved(0, 0, DrawerTravel / 2), new(220, 110), depth: 20, tilt: 36);
         var area = cage["combZoom"];
         area.Position = front.World(0, 0, 10);
@@ -137,21 +148,25 @@ public static partial class Level8Cage
     static void WingNut(CageBuilder cage, Part doors, Spot plate)
     {
         const float Travel = 54;
-        var screw = plate.Moved(0, NutAt, 20);
+        // The screw stands off the board by more than a wing's reach, so that the wings turn clear of the board behind them.
+        var screw = plate.Moved(0, NutAt, 30);
         doors.Drawn(Steel, screw, Vector2.Zero, 0, mesh =>
         {
             mesh.Tube([new(-60, 0, 0), new(60, 0, 0)], 3, 8);
             for (int i = -14; i <= 14; i++)
                 mesh.Tube([new(i * 4, -3.6f, 0), new(i * 4 + 2, 3.6f, 0)], 0.8f, 4);
-            mesh.Block(new(-64, 0, -10), new(6, 16, 24), 1, 1.5f);
-            mesh.Block(new(64, 0, -10), new(6, 16, 24), 1, 1.5f);
+            mesh.Block(new(-64, 0, -16), new(6, 16, 32), 1, 1.5f);
+            mesh.Block(new(64, 0, -16), new(6, 16, 32), 1, 1.5f);
         });
         var slider = cage.Part("sliderMech").At(screw.World(-30, 0), screw.Rotation);
         slider.Drawn(Copper, screw, new(-30, 0), 0, mesh =>
         {
-            mesh.Block(new(0, 0, 0), new(22, 18, 14), 2, 3);
-            // A rod from the nut's carriage down to the shutter.
-            mesh.Tube([new(0, -8, -4), new(0, KeyholeAt - NutAt + 18, -4)], 2.5f, 6);
+            // The carriage is a pair of cheeks on the screw, one either side of the nut, which the nut pushes along as it runs; the
+            // wings turn between them.
+            foreach (float x in new[] { -Cheek, Cheek })
+                mesh.Block(new(x, 0, 0), new(4, 18, 14), 1, 2);
+            // A rod from the far cheek down to the shutter, bent back onto the shutter's face.
+            mesh.Tube([new(Cheek, -8, -4), new(Cheek, (KeyholeAt - NutAt) / 2, -4), new(Cheek, KeyholeAt - NutAt + 18, -13)], 2.5f, 6);
         });
         // The nut and its carriage are tapped; the box stops short of the keyhole, so that the key's aim is the lock's own.
         slider.Box(new(0, -6, 10), new(110, 76, 50));
@@ -165,8 +180,8 @@ public static partial class Level8Cage
             // from the light mirrors the dark room beneath and reads as an open cup.
             // The boss between the wings is turned about the screw, closed at both ends.
             mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => mesh.Lathe("M0 -4 L8 -4 L8 4 L0 4", 12));
-            mesh.Leaf(new(0, 5, 0), new(0, 31, 0), Vector3.UnitZ, 10, 5);
-            mesh.Leaf(new(0, -5, 0), new(0, -31, 0), Vector3.UnitZ, 10, 5);
+            mesh.Leaf(new(0, 5, 0), new(0, WingReach, 0), Vector3.UnitZ, WingHalf, 5);
+            mesh.Leaf(new(0, -5, 0), new(0, -WingReach, 0), Vector3.UnitZ, WingHalf, 5);
         });
         nut.Turn(screw.Right, 360, 1, eased: false);
         nut.Body.Add(Mechanisms.Gear());

@@ -9,9 +9,15 @@ namespace Orvane.Content;
 public static partial class Level8Cage
 {
     /// <summary>The lens's distance from the dial's axis at its four stops, outermost first.</summary>
-    static readonly float[] LensStops = [280, 230, 180, 130];
+    static readonly float[] LensStops = [260, 217, 173, 130];
 
     const float ArmHeight = 70, LensRadius = 30, RailHalf = 42;
+
+    /// <summary>
+    /// The arm's outer end, past the lens's outermost stop, and the roller under it, which runs on the deck beyond the hoods.
+    /// Kept well inside the deck's rim, so that the dial's view, looking down the arm, sees deck to its very corners.
+    /// </summary>
+    static readonly float ArmEnd = LensStops[0] + 44, Roller = LensStops[0] + 46 + 40;
 
     /// <summary>Each casket: its name, glow, code, the dial's stop over it, the lens's stop, its code's outline and dial symbol.</summary>
     static readonly (string Box, string Glow, string Code, string Zoom, string Camera, int Stop, int Lens, int Corners, int Sign)[] Caskets =
@@ -55,19 +61,18 @@ public static partial class Level8Cage
         arm.Shape(Steel, mesh =>
         {
             // Two rails, the lens running between them, joined at the hub by a yoke and by a crossbar at the outer end.
-            mesh.Tube([new(-RailHalf, y, 30), new(-RailHalf, y, 322)], 4, 8);
-            mesh.Tube([new(RailHalf, y, 30), new(RailHalf, y, 322)], 4, 8);
+            mesh.Tube([new(-RailHalf, y, 30), new(-RailHalf, y, ArmEnd - 2)], 4, 8);
+            mesh.Tube([new(RailHalf, y, 30), new(RailHalf, y, ArmEnd - 2)], 4, 8);
             mesh.Block(new(0, y, 33), new(2 * RailHalf + 12, 8, 30), 1.5f, 2);
-            mesh.Block(new(0, y, 324), new(2 * RailHalf + 12, 8, 12), 1.5f, 2);
+            mesh.Block(new(0, y, ArmEnd), new(2 * RailHalf + 12, 8, 12), 1.5f, 2);
             // A strut under each rail, from the dial's foot, carries the arm's weight out over the caskets.
             foreach (float x in new[] { -RailHalf, RailHalf })
                 mesh.Tube([new(x, DeckBody.DeckTop + 12, 52), new(x, DeckBody.DeckTop + 30, 80), new(x, y - 4, 150)], 2.6f, 6);
         });
         // Past the grip a short bar carries a leg down to a roller that runs on the deck beyond the hoods, under the arm's end.
-        const float Roller = 368;
         arm.Shape(Steel, mesh =>
         {
-            mesh.Block(new(0, y, (324 + Roller) / 2), new(12, 6, Roller - 324 + 8), 1, 1.5f);
+            mesh.Block(new(0, y, (ArmEnd + Roller) / 2), new(12, 6, Roller - ArmEnd + 8), 1, 1.5f);
             mesh.Tube([new(0, y - 2, Roller), new(0, DeckBody.DeckTop + 10, Roller)], 3, 8);
             mesh.Tube([new(-7, DeckBody.DeckTop + 10, Roller), new(7, DeckBody.DeckTop + 10, Roller)], 2, 6);
         });
@@ -87,8 +92,8 @@ public static partial class Level8Cage
         arm.Shape(Steel, mesh => mesh.Lathe($"M0 {y + 6} L15 {y + 6} L15 {y + 14} L0 {y + 14}", 6));
         arm.Shape(Brass, mesh => mesh.Lathe($"M0 {y + 14} L11 {y + 14} C11 {y + 20} 6 {y + 24} 0 {y + 24}", 24));
         // The grip at the arm's end, where a finger takes the dial round.
-        arm.Shape(Ivory, mesh => mesh.Block(new(0, y + 9, 324), new(46, 12, 22), 3, 4));
-        arm.Box(new(0, ArmHeight, 180), new(2 * RailHalf + 24, 24, 300));
+        arm.Shape(Ivory, mesh => mesh.Block(new(0, y + 9, ArmEnd), new(46, 12, 22), 3, 4));
+        arm.Box(new(0, ArmHeight, (30 + ArmEnd) / 2), new(2 * RailHalf + 24, 24, ArmEnd - 30 + 12));
 
         var lens = cage.Part("magnifierGlass").At(centre.World(0, 0), Quaternion.Identity);
         float lensAt = LensStops[0];
@@ -104,10 +109,10 @@ public static partial class Level8Cage
         lens.Slide(-Vector3.UnitZ * (LensStops[0] - LensStops[3]), 1.5f, eased: false);
         lens.Body.Add(Mechanisms.Slider());
 
-        // The dial's view rides on it, over the hub, looking steeply down the arm: the deck's rim stays at the top of the stage, so
-        // that nothing beyond it shows, and the lens is seen from nearly above, where its symbol is largest.
-        var eye = new Vector3(0, DeckBody.DeckTop + 450, -60) * 0.001f;
-        var look = new Vector3(0, DeckBody.DeckTop + 40, 105) * 0.001f;
+        // The dial's view rides on it, over the arm's inner end, looking steeply down the arm: the deck fills the stage to its
+        // corners, so that nothing beyond the rim shows, and the lens is seen from nearly above, where its symbol is largest.
+        var eye = new Vector3(0, DeckBody.DeckTop + 390, 100) * 0.001f;
+        var look = new Vector3(0, DeckBody.DeckTop + 40, 140) * 0.001f;
         cage["camRotatorRound"].Position = eye;
         cage["camRotatorRound"].Rotation = Rotations.Looking(look - eye, Vector3.UnitY);
         var zoom = cage["rotatorZoom"];
@@ -135,13 +140,20 @@ public static partial class Level8Cage
             mesh.Block(new(0, 0, 1), new(40, 40, 2), 0.5f, 3);
             foreach (var (x, yy, w, h) in new[] { (0f, 19f, 40f, 3f), (0f, -19f, 40f, 3f), (19f, 0f, 3f, 40f), (-19f, 0f, 3f, 40f) })
                 mesh.Block(new(x, yy, 12), new(w, h, 22), 0.5f, 1);
+            // A grille over the casket's floor, through which its lamp shines: a light to be looked into, not a button to press.
+            for (int k = -1; k <= 1; k++)
+            {
+                mesh.Block(new(k * 9, 0, 2.9f), new(1.6f, 35, 1.8f), 0.3f, 0.5f);
+                mesh.Block(new(0, k * 9, 2.9f), new(35, 1.6f, 1.8f), 0.3f, 0.5f);
+            }
         });
         casket.Slide(-open.Up * 46, 1);
         casket.Body.Add(Mechanisms.Drawer());
 
-        var light = cage.Part(glow).At(home.World(0, 0, 3), home.Rotation);
+        // The lamp is the casket's whole floor, lying on it under the grille, so that no raised disc stands there to be pressed.
+        var light = cage.Part(glow).At(home.World(0, 0, 2), home.Rotation);
         var warm = Finishes.Plain(0xffc070, 0.4f) with { EmissionColor = new Colour(1, 0.7f, 0.3f, 1) };
-        light.Own(warm, mesh => mesh.Plate(Outline.Polygon(24, 16), 0, 1, 0.3f));
+        light.Own(warm, mesh => mesh.Plate(Outline.RoundedRectangle(34, 34, 2), 0, 0.6f, 0.1f));
         var tag = Mechanisms.Socket();
         tag.visible = tag.activate1;
         light.Body.Add(tag);
@@ -152,7 +164,8 @@ public static partial class Level8Cage
         shown.Drawn(symbol, home, Vector2.Zero, ArmHeight - 3.2f, mesh =>
             mesh.Plate(Outline.Polygon(32, LensRadius - 1.5f), 0, 0.4f, 0.1f, uvSize: new(2 * LensRadius - 3, 2 * LensRadius - 3)));
 
-        Zoom.Frame(cage, zoom, camera, open, new(110, 110), depth: 30);
+        // The close-up is centred a little inside the open casket, so that the outermost casket's view stops short of the rim.
+        Zoom.Frame(cage, zoom, camera, DeckBody.OnDeck(degrees, radius - 18), new(110, 110), depth: 30);
     }
 
     /// <summary>The outline a code is drawn in: a star, or a polygon of three, four (a rhombus) or four turned (a square) corners.</summary>

@@ -117,10 +117,10 @@ public static partial class Level8Cage
         }
     }
 
-    // The letter lies on the deck at the back, near its rim.
+    // The letter lies on the deck at the back, inside the ring that the arm's roller runs round.
     static void Note(CageBuilder cage)
     {
-        var pin = DeckBody.OnDeck(160, 330).Moved(0, 0, 1);
+        var pin = DeckBody.OnDeck(160, 285).Moved(0, 0, 1);
         cage.Part("note").At(pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out))
             .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 8, 0), new(130, 20, 100));
     }

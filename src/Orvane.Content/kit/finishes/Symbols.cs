@@ -90,31 +90,37 @@ public sealed partial class Symbols(params Action<SKCanvas>[] signs)
         c.DrawPath(path, Fill);
     }
 
-    // A round head and a tail that fans out behind it in three tapering streaks, so that it reads as a comet even small, and never
-    // as a hand or a stroke.
+    // A round head and three streaks trailing from it, apart from one another with dark between them and the middle one longest:
+    // no shaft and no ring anywhere, so that it reads as a comet even small, and never as a key, a hand or a stroke.
     static void Comet(SKCanvas c)
     {
-        var head = new SKPoint(0.68f, 0.32f);
-        c.DrawCircle(head.X, head.Y, 0.18f, Fill);
-        foreach (var (tip, half) in new[] { (new SKPoint(0.08f, 0.8f), 0.11f), (new SKPoint(0.2f, 0.92f), 0.16f), (new SKPoint(0.34f, 0.95f), 0.1f) })
+        var head = new SKPoint(0.66f, 0.34f);
+        c.DrawCircle(head.X, head.Y, 0.2f, Fill);
+        var back = new SKPoint(-0.7071f, 0.7071f);
+        var across = new SKPoint(back.Y, -back.X);
+        foreach (var (offset, length) in new[] { (-0.13f, 0.48f), (0f, 0.66f), (0.13f, 0.48f) })
         {
-            var across = new SKPoint(tip.Y - head.Y, head.X - tip.X);
-            float scale = half / across.Length;
+            // Each streak starts under the head's rim, broad there, and thins to a point.
+            var root = new SKPoint(head.X + across.X * offset + back.X * 0.05f, head.Y + across.Y * offset + back.Y * 0.05f);
+            var tip = new SKPoint(root.X + back.X * length, root.Y + back.Y * length);
             using var streak = new SKPath();
-            streak.MoveTo(head.X + across.X * scale, head.Y + across.Y * scale);
+            streak.MoveTo(root.X + across.X * 0.05f, root.Y + across.Y * 0.05f);
             streak.LineTo(tip);
-            streak.LineTo(head.X - across.X * scale, head.Y - across.Y * scale);
+            streak.LineTo(root.X - across.X * 0.05f, root.Y - across.Y * 0.05f);
             streak.Close();
             c.DrawPath(streak, Fill);
         }
     }
 
+    // Puffs all the way round, underneath as well as on top, and no flat band wider than them: a cloud, never a hat with a brim.
     static void Cloud(SKCanvas c)
     {
-        c.DrawCircle(0.34f, 0.58f, 0.17f, Fill);
-        c.DrawCircle(0.54f, 0.46f, 0.22f, Fill);
-        c.DrawCircle(0.72f, 0.6f, 0.15f, Fill);
-        c.DrawRoundRect(0.18f, 0.58f, 0.68f, 0.18f, 0.09f, 0.09f, Fill);
+        foreach (var (x, y, r) in new[]
+        {
+            (0.3f, 0.47f, 0.15f), (0.52f, 0.36f, 0.2f), (0.74f, 0.46f, 0.15f),
+            (0.17f, 0.6f, 0.11f), (0.37f, 0.64f, 0.14f), (0.5f, 0.6f, 0.12f), (0.63f, 0.64f, 0.14f), (0.83f, 0.59f, 0.11f),
+        })
+            c.DrawCircle(x, y, r, Fill);
     }
 
     static void Planet(SKCanvas c)
