@@ -116,7 +116,9 @@ static class SheetCommand
     static string Picture(string folder, string name)
     {
         string path = Path.Combine(folder, name + ".png");
-        Snapshot.Save(path, Width, Height);
+        // The lowest quality draws moving parts' shadows every third frame only: a picture of one frame could show a part's
+        // shadow where it stood before the gesture, which a player, seeing the frames that follow, never sees.
+        Snapshot.Save(path, Width, Height, framesBefore: LevelSession.Quality == GraphicsQualityLevel.Low ? 2 : 0);
         return path;
     }
 }
