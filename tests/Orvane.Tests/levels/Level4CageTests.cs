@@ -60,20 +60,25 @@ public sealed class Level4CageTests : StandingCage
         Assert.True(inmost > stone * 0.62f, $"a claw reaches {inmost:0.0} mm from the stone's middle, onto its table");
     }
 
-    // The first button lights as the view leaves it for the row of the second to the fifth, where it cannot be seen: the plaque's
-    // first die, in that view, lights with it and goes dark as it springs back.
-    [Fact]
-    public void TheFirstButtonPressedShowsLitInTheRowsView()
+    // The first button lights as the view leaves it for the row of the second to the fifth, where it cannot be seen: each die of
+    // the plaque, in that view, lights with its button and goes dark as it springs back, so the plaque counts the presses.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void EachButtonPressedShowsLitOnThePlaqueInTheRowsView(int number)
     {
-        var lamp = Own("firstButtonLamp");
-        var button = cage["Button1"];
+        var lamp = Own($"Button{number}Lamp");
+        var button = cage[$"Button{number}"];
         var rest = (button.LocalPosition, button.LocalRotation);
         var camera = cage["camButtons2"];
         float stage = 2 * MathF.Tan(20 * Maths.DegreesToRadians) / 0.75f;
         bool InView(Vector3 p) => camera.Rotation.Inverse().Turn(p - camera.Position) is var v && v.Z > 0
             && MathF.Abs(v.X / v.Z / stage) < 0.75f * 0.5f && MathF.Abs(v.Y / v.Z / stage) < 0.5f;
         Assert.All(WorldVertices(lamp), p => Assert.True(InView(p), "the lamp stands outside the row's view"));
-        Assert.DoesNotContain(WorldVertices(button), InView);
+        if (number == 1)
+            Assert.DoesNotContain(WorldVertices(button), InView);
 
         var timeline = cage.Timeline(button);
         var pressed = timeline.Keys.Last(key => key.Time <= timeline.ClipEnds[0]).Pose;

@@ -31,7 +31,8 @@ static class Level4Buttons
         for (int n = 2; n <= 5; n++)
             Button(cage, row.Moved((n - 3.5f) * Pitch, 0), n, amber);
         OrderPlaque(cage, row.Moved(0, 64));
-        FirstDone(cage, row.Moved(-2.5f * PlaqueStep, 64), amber);
+        for (int n = 1; n <= 6; n++)
+            PressedLamp(cage, row.Moved((n - 3.5f) * PlaqueStep, 64), n, amber);
 
         Zoom.Frame(cage, "buttons1Zoom", "camButtons1", first, new(3 * Pitch + 50, 160), depth: 40);
         Zoom.Frame(cage, "buttons2Zoom", "camButtons2", plate, new(4 * Pitch + 34, 182), depth: 40);
@@ -76,16 +77,18 @@ static class Level4Buttons
     const float PlaqueDie = 28, PlaqueStep = 48;
 
     /// <summary>
-    /// The first button lights as the view leaves it for the row, where it is out of sight: so the plaque's first die, beside the
-    /// row, lights with it in the same amber, and the press is seen to have counted. It goes dark again when the button springs back.
+    /// Each die of the plaque lights in the same amber while its button is in, so the plaque reads as the count so far: the first
+    /// button lights as the view leaves it for the row, where it is out of sight, and the plaque shows there that it has counted.
+    /// All go dark again when the buttons spring back.
     /// </summary>
-    static void FirstDone(CageBuilder cage, Spot die, Material amber)
+    static void PressedLamp(CageBuilder cage, Spot die, int button, Material amber)
     {
         // As bright as a cap pressed right in, which the level lights at 1.75 times its glass's glow.
         var lit = amber with { EmissionColor = amber.EmissionColor * 1.75f };
-        var lamp = new Part(cage, new SceneObject("firstButtonLamp", cage["CageRotationBase"]))
+        string name = "Button" + button.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var lamp = new Part(cage, new SceneObject(name + "Lamp", cage["CageRotationBase"]))
             .Shape(lit, mesh => mesh.With(Placed(die), () => mesh.Block(new(0, 0, 10.6f), new(PlaqueDie - 1, PlaqueDie - 1, 0.8f), 0.3f, 3)));
-        Telltale.Watching(lamp, "Button1", Telltale.MovedFrom(cage["Button1"], 4));
+        Telltale.Watching(lamp, name, Telltale.MovedFrom(cage[name], 4));
     }
 
     /// <summary>
