@@ -4,6 +4,9 @@ namespace Orvane.Tests;
 
 public sealed class HandTests
 {
+    // The pace is judged in the stage's own size, which a test that drew a small picture before may have left small.
+    public HandTests() => Stage.FitInto(1280, 960);
+
     [Fact]
     public void DragsWithEasedSteadyPhasesAtAHumanPace()
     {
