@@ -9,10 +9,7 @@ public sealed class Level2CageTests : StandingCage
     public Level2CageTests()
         : base(2, Level2Cage.Build)
     {
-        // Risen out of the table, so that the cage's upright space is the world's.
-        var (standing, upright, _) = cage.Timeline(cage["CageBaseEmpty"]).Keys[^1].Pose;
-        (cage["CageBaseEmpty"].LocalPosition, cage["CageBaseEmpty"].LocalRotation) = (standing, upright);
-        Host.Step();
+        Risen();
     }
 
     // Each half circle stands on the brass under it, the niche's bottom rail or the sill under the folding doors, instead of

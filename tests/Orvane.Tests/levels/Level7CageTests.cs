@@ -9,14 +9,10 @@ namespace Orvane.Tests;
 /// the clock's fall-front, the socket's six-sided well and the lock's shells.</summary>
 public sealed class Level7CageTests : StandingCage
 {
-
     public Level7CageTests()
         : base(7, Level7Cage.Build)
     {
-        // Risen out of the table, as every mode but the room seen through a camera holds it, so that the orbit's eyes are the game's.
-        var (standing, upright, _) = cage.Timeline(cage["CageBaseEmpty"]).Keys[^1].Pose;
-        (cage["CageBaseEmpty"].LocalPosition, cage["CageBaseEmpty"].LocalRotation) = (standing, upright);
-        Host.Step();
+        Risen();
     }
 
     /// <summary>The whole cage's camera, and the orbit's lowest view of the door, where the lock stands highest against the bird.</summary>

@@ -20,6 +20,14 @@ public abstract class StandingCage : IDisposable
 
     protected const float Millimetre = 0.001f;
 
+    /// <summary>Stands the cage as risen out of the table, as play holds it, so that its upright space is the world's.</summary>
+    protected void Risen()
+    {
+        var (standing, upright, _) = cage.Timeline(cage["CageBaseEmpty"]).Keys[^1].Pose;
+        (cage["CageBaseEmpty"].LocalPosition, cage["CageBaseEmpty"].LocalRotation) = (standing, upright);
+        Host.Step();
+    }
+
     protected readonly CageBuilder cage;
 
     /// <summary>The cage's object of that name, wherever it hangs.</summary>
