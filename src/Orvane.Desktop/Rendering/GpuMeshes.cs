@@ -17,8 +17,6 @@ sealed class GpuMesh(uint vertexArray, uint[] buffers, long bytes)
 /// </summary>
 sealed unsafe class GpuMeshes(GL gl) : IDisposable
 {
-    public const int FramesKeptUnused = 180;
-
     readonly Dictionary<Mesh, GpuMesh> onDevice = new(ReferenceEqualityComparer.Instance);
     readonly List<Mesh> stale = [];
 
@@ -40,7 +38,7 @@ sealed unsafe class GpuMeshes(GL gl) : IDisposable
     }
 
     /// <summary>Lets go of the meshes that nothing has drawn lately, and says whether there were any.</summary>
-    public bool Sweep(long frame, int keptUnused = FramesKeptUnused)
+    public bool Sweep(long frame, int keptUnused)
     {
         foreach (var (mesh, gpu) in onDevice)
         {

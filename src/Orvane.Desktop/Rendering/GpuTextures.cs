@@ -7,12 +7,10 @@ namespace Orvane.Desktop.Rendering;
 /// <summary>
 /// Keeps each texture on the device while it is drawn. Its bytes are let go once uploaded, and the device's copy once nothing
 /// has drawn it for a while, or as soon as the texture itself is garbage: a level's pictures are painted anew for every load of
-/// it, so once its scene is gone nobody can draw them again, while a room's, kept for the next level in that room, keep the wait.
+/// it, so once its scene is gone nobody can draw them again, while a room's, which the room keeps, wait as long as the renderer says.
 /// </summary>
 sealed unsafe class GpuTextures(GL gl) : IDisposable
 {
-    public const int FramesKeptUnused = 180;
-
     sealed class Copy(Texture texture, uint handle, long bytes)
     {
         public readonly WeakReference<Texture> Texture = new(texture);
@@ -53,7 +51,7 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
     public bool Holds(Texture texture) => copies.TryGetValue(texture, out _);
 
     /// <summary>Lets go of the textures that nothing has drawn lately or can draw again, and says whether there were any.</summary>
-    public bool Sweep(long frame, int keptUnused = FramesKeptUnused)
+    public bool Sweep(long frame, int keptUnused)
     {
         bool any = false;
         for (int i = held.Count - 1; i >= 0; i--)

@@ -11,6 +11,9 @@ public sealed unsafe partial class Renderer : IDisposable
 {
     const int SweepEvery = 60;
 
+    /// <summary>What nothing has drawn for this many frames leaves the device.</summary>
+    const int FramesKeptUnused = 180;
+
     /// <summary>Longer than a load takes to draw what it painted ahead.</summary>
     const int UndrawnKeptMilliseconds = 10_000;
 
@@ -102,10 +105,7 @@ public sealed unsafe partial class Renderer : IDisposable
         if (newScene)
         {
             if (drawnScene is not null)
-            {
-                int sinceLast = (int)Math.Min(frame - newSceneAt, GpuMeshes.FramesKeptUnused);
-                Sweep(sinceLast, sinceLast);
-            }
+                Sweep((int)Math.Min(frame - newSceneAt, FramesKeptUnused));
             (drawnScene, newSceneAt) = (Scenes.Current, frame);
             // The old scene is garbage now, large arrays and all; collected in the background, without stopping the frame, its
             // room is reused by the new level's instead of the heap growing with every load.
@@ -113,7 +113,7 @@ public sealed unsafe partial class Renderer : IDisposable
         }
         else if (frame % SweepEvery == 0)
         {
-            Sweep(GpuMeshes.FramesKeptUnused, GpuTextures.FramesKeptUnused);
+            Sweep(FramesKeptUnused);
         }
 
         // A room's or a level's pictures, painted ahead, are garbage once uploaded, tens of megabytes of them; left to the
@@ -209,11 +209,11 @@ public sealed unsafe partial class Renderer : IDisposable
         reflectedLighting = lighting;
     }
 
-    void Sweep(int meshesKeptUnused, int texturesKeptUnused)
+    void Sweep(int keptUnused)
     {
         SweepCasters();
         PaintAhead.ForgetUndrawn(Environment.TickCount64, UndrawnKeptMilliseconds);
-        bool released = meshes.Sweep(frame, meshesKeptUnused) | textures.Sweep(frame, texturesKeptUnused);
+        bool released = meshes.Sweep(frame, keptUnused) | textures.Sweep(frame, keptUnused);
         if (released)
             NativeHeap.Trim();
         foreach (var (target, view) in targetViews)
