@@ -1,10 +1,12 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Orvane.Desktop.Rendering;
 
 /// <summary>A mesh on the device: its vertices, its blend shape if it has one, and its indices.</summary>
-sealed class GpuMesh(uint vertexArray, uint[] buffers, long bytes)
+sealed class GpuMesh(Mesh mesh, uint vertexArray, uint[] buffers, long bytes)
 {
+    public readonly WeakReference<Mesh> Mesh = new(mesh);
     public long Bytes => bytes;
     public uint VertexArray => vertexArray;
     public uint[] Buffers => buffers;
@@ -12,15 +14,16 @@ sealed class GpuMesh(uint vertexArray, uint[] buffers, long bytes)
 }
 
 /// <summary>
-/// Keeps each mesh on the device while it is drawn, and gives its memory back once it has not been drawn for a while, so that
-/// loading level after level does not grow.
+/// Keeps each mesh on the device while it is drawn, and gives its memory back once it has not been drawn for a while, or as soon
+/// as the mesh itself is garbage, so that loading level after level does not grow. The meshes are held weakly: a level's
+/// vertices, the largest thing it keeps in memory, go with its scene, not a wait later.
 /// </summary>
 sealed unsafe class GpuMeshes(GL gl) : IDisposable
 {
-    readonly Dictionary<Mesh, GpuMesh> onDevice = new(ReferenceEqualityComparer.Instance);
-    readonly List<Mesh> stale = [];
+    readonly ConditionalWeakTable<Mesh, GpuMesh> onDevice = [];
+    readonly List<GpuMesh> held = [];
 
-    public int Count => onDevice.Count;
+    public int Count => held.Count;
 
     /// <summary>The bytes of every buffer held on the device.</summary>
     public long Bytes { get; private set; }
@@ -29,7 +32,9 @@ sealed unsafe class GpuMeshes(GL gl) : IDisposable
     {
         if (!onDevice.TryGetValue(mesh, out var gpu))
         {
-            onDevice[mesh] = gpu = Upload(mesh);
+            gpu = Upload(mesh);
+            onDevice.Add(mesh, gpu);
+            held.Add(gpu);
             Bytes += gpu.Bytes;
         }
         gpu.LastDrawn = frame;
@@ -37,35 +42,41 @@ sealed unsafe class GpuMeshes(GL gl) : IDisposable
         return gpu;
     }
 
-    /// <summary>Lets go of the meshes that nothing has drawn lately, and says whether there were any.</summary>
+    /// <summary>Lets go of the meshes that nothing has drawn lately or can draw again, and says whether there were any.</summary>
     public bool Sweep(long frame, int keptUnused)
     {
-        foreach (var (mesh, gpu) in onDevice)
+        bool any = false;
+        for (int i = held.Count - 1; i >= 0; i--)
         {
-            if (frame - gpu.LastDrawn > keptUnused)
-                stale.Add(mesh);
+            var gpu = held[i];
+            bool alive = gpu.Mesh.TryGetTarget(out var mesh);
+            if (alive && frame - gpu.LastDrawn <= keptUnused)
+                continue;
+            if (alive)
+                onDevice.Remove(mesh!);
+            Release(gpu);
+            held[i] = held[^1];
+            held.RemoveAt(held.Count - 1);
+            any = true;
         }
-        foreach (var mesh in stale)
-        {
-            Release(onDevice[mesh]);
-            onDevice.Remove(mesh);
-        }
-        bool any = stale.Count > 0;
-        stale.Clear();
         return any;
     }
 
     /// <summary>Lets go of one mesh now, if it is on the device.</summary>
     public void Forget(Mesh mesh)
     {
-        if (onDevice.Remove(mesh, out var gpu))
-            Release(gpu);
+        if (!onDevice.TryGetValue(mesh, out var gpu))
+            return;
+        onDevice.Remove(mesh);
+        held.Remove(gpu);
+        Release(gpu);
     }
 
     public void Dispose()
     {
-        foreach (var gpu in onDevice.Values)
+        foreach (var gpu in held)
             Release(gpu);
+        held.Clear();
         onDevice.Clear();
     }
 
@@ -115,7 +126,7 @@ sealed unsafe class GpuMeshes(GL gl) : IDisposable
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(mesh.Indices.Length * sizeof(int)), data, BufferUsageARB.StaticDraw);
         gl.BindVertexArray(0);
         long bytes = mesh.Vertices.Length * (long)(sizeof(Vertex) + (blend == 0 ? 0 : sizeof(Vector3))) + mesh.Indices.Length * (long)sizeof(int);
-        return new(vertexArray, blend == 0 ? [vertices, indices] : [vertices, blend, indices], bytes);
+        return new(mesh, vertexArray, blend == 0 ? [vertices, indices] : [vertices, blend, indices], bytes);
     }
 
     public const uint BlendAttribute = 4;

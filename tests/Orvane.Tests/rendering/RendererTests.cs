@@ -238,19 +238,19 @@ public sealed class RendererTests
     }
 
     [GlFact]
-    public void A_texture_nobody_can_draw_again_leaves_the_device_at_the_next_sweep_and_one_still_held_keeps_the_wait()
+    public void A_mesh_or_texture_nobody_can_draw_again_leaves_the_device_at_the_next_sweep_and_one_still_held_keeps_the_wait()
     {
-        // A level's pictures are painted anew for each load of it; a room's outlive the level and are drawn by the next one.
+        // A level's meshes and pictures are made anew for each load of it; a room's outlive the level and are drawn by the next one.
         static Texture Plain() => new(8, 8, TextureKind.Picture, () => Enumerable.Repeat((byte)200, 8 * 8 * 4).ToArray());
-        var kept = Plain();
+        var (keptTexture, keptMesh) = (Plain(), DemoShapes.Ball(0.2f));
         Picture.Load(scene =>
         {
             Picture.Camera(scene, new(0, 0, 3));
-            Picture.Ball(scene, new(-0.5f, 0, 0), new Material(Shading.Plain) { Colour = Colour.White, Texture = kept });
+            scene.Add("Kept").Add(new MeshRenderer(keptMesh, new Material(Shading.Plain) { Colour = Colour.White, Texture = keptTexture }));
             Picture.Ball(scene, new(0.5f, 0, 0), new Material(Shading.Plain) { Colour = Colour.White, Texture = Plain() });
         });
         Picture.Draw(64, 48);
-        int drawn = OffscreenGl.Renderer!.Resident.Textures;
+        var drawn = OffscreenGl.Renderer!.Resident;
 
         Picture.Load(scene => Picture.Camera(scene, new(0, 0, 3)));
         Picture.Draw(64, 48);
@@ -258,11 +258,13 @@ public sealed class RendererTests
         GC.WaitForPendingFinalizers();
         for (int i = 0; i < 61; i++)
             Picture.Draw(64, 48);
-        Assert.Equal(drawn - 1, OffscreenGl.Renderer.Resident.Textures);
+        Assert.Equal((drawn.Meshes - 1, drawn.Textures - 1), (OffscreenGl.Renderer.Resident.Meshes, OffscreenGl.Renderer.Resident.Textures));
         for (int i = 0; i < 180; i++)
             Picture.Draw(64, 48);
-        Assert.True(OffscreenGl.Renderer.Resident.Textures <= drawn - 2, "a texture no longer drawn stays past the wait");
-        GC.KeepAlive(kept);
+        Assert.True(OffscreenGl.Renderer.Resident.Meshes <= drawn.Meshes - 2, "a mesh no longer drawn stays past the wait");
+        Assert.True(OffscreenGl.Renderer.Resident.Textures <= drawn.Textures - 2, "a texture no longer drawn stays past the wait");
+        GC.KeepAlive(keptTexture);
+        GC.KeepAlive(keptMesh);
     }
 
     [GlFact]
