@@ -232,6 +232,8 @@ public sealed partial class Game
                 && (element.availableInMode == GameMode.Any || element.availableInMode == gameMode))
                 (touched, point) = (element, sharedHits[i].Point);
         }
+        // The buffer lasts for the game: a collider left in it would keep its whole scene alive after the level is gone.
+        Array.Clear(sharedHits, 0, count);
         return (itemUnder, touched, point);
     }
 

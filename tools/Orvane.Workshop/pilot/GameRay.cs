@@ -35,6 +35,8 @@ public static class GameRay
                 && (touched.availableInMode == GameMode.Any || touched.availableInMode == Game.gameMode))
                 (element, point) = (touched, hit.Point);
         }
+        // Left in the buffer, a collider would keep its scene alive after the level is gone.
+        found.Clear();
         return new(item, element, point);
     }
 }
