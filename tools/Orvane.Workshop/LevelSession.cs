@@ -84,10 +84,20 @@ public sealed class LevelSession : IDisposable
 
     public void Dispose()
     {
+        // The level's own tables keep its elements for good; the registry cuts them from their objects only once those are
+        // destroyed, so the scenes go first, or every level a tool ever started would stay in memory.
+        foreach (var scene in Scenes.All)
+        {
+            foreach (var root in scene.Roots.ToList())
+                root.Destroy();
+        }
+        // The engine forgets destroyed components as a step begins.
+        Step(default);
         LevelBase.cageObject = null;
         LevelBase.initBase();
         Game.instance = null;
         Game.currentEnvironment = null;
+        (Game.bird, Game.eagle, Game.dove) = (null, null, null);
         Directory.Delete(folder, recursive: true);
     }
 }

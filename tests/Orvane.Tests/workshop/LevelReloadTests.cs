@@ -11,6 +11,10 @@ public sealed class LevelReloadTests
     public void TheLevelBeforeIsLetGo()
     {
         using var session = LevelSession.Start("level04");
+        // A touch on the cage, so that the rays' hits have named its parts.
+        var middle = new Vector2(Stage.Width / 2f, Stage.Height / 2f);
+        LevelSession.Step(new InputFrame { First = new(TouchPhase.Began, middle), Mouse = middle });
+        LevelSession.Step(new InputFrame { First = new(TouchPhase.Ended, middle), Mouse = middle });
         var before = Remember();
         // The level just left may still be held for a load; past that, nothing may keep it.
         Load("level01");
@@ -22,6 +26,22 @@ public sealed class LevelReloadTests
         }
         Assert.False(before.TryGetTarget(out _), "the first cage is still held");
     }
+
+    [Fact]
+    public void ASessionCutsItsLevelsTableFromTheCageWhenItEnds()
+    {
+        // The workshop starts level after level in one process, the bench's window after them all: a level's own table of
+        // elements lasts for the process, and while it leads to the cage's objects every level started stays in memory.
+        using (LevelSession.Start("level04"))
+            Assert.Contains(Table(typeof(LevelBase4)), element => element.gameObject is not null);
+        Assert.All(Table(typeof(LevelBase4)), element => Assert.Null(element.gameObject));
+    }
+
+    static IEnumerable<Element> Table(Type table) =>
+        table.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.DeclaredOnly)
+            .Where(field => field.FieldType == typeof(Element))
+            .Select(field => (Element?)field.GetValue(null))
+            .OfType<Element>();
 
     // Kept out of line, so that no local of this frame holds the cage.
     [MethodImpl(MethodImplOptions.NoInlining)]
