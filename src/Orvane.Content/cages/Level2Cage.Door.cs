@@ -45,7 +45,7 @@ public static partial class Level2Cage
 
         // The key comes held out of the lock, its bits to be set; then it slides in and turns clockwise.
         var key = cage.Part("SpecialKey").At(lockSpot.World(0, 0, 44), lockSpot.Rotation);
-        key.Own(Brass, mesh => KeyBody(mesh, withDials: false));
+        key.Own(Brass, mesh => KeyBody(mesh, withDials: false)).Own(Dark, mesh => BowCross(mesh));
         key.Box(new(0, 0, 24), new(100, 100, 8));
         key.Slide(-lockSpot.Out * 36, 1).Turn(lockSpot.Out, 180, 1.2f, eased: false);
         key.Body.Add(Mechanisms.Key());
@@ -80,19 +80,34 @@ public static partial class Level2Cage
     /// <summary>The face of the key's bow, where the bits sit.</summary>
     const float BowTop = 6;
 
-    /// <summary>A quarter bit: a brass disc on its own axle, standing on the bow, with a raised wedge that points one way.</summary>
+    /// <summary>A quarter bit: a brass disc on its own axle, standing on the bow, with a raised arm that points one way.</summary>
     static void Bit(MeshBuilder mesh) => Facing(mesh, "M0 0 L15 0 L16 2 L15 4 L0 4", 32);
 
+    /// <summary>
+    /// The bit's arm, as broad for its disc as an arm of the keyhole's cross is for the cross, from the axle out to a point: four
+    /// bits turned four ways lay the whole cross between them, and any bit may lie in any arm.
+    /// </summary>
     static void BitPointer(MeshBuilder mesh) =>
-        mesh.Plate([new(0, 15), new(-7, 2), new(-4, -3), new(4, -3), new(7, 2)], 4, 6, 0.6f);
+        mesh.Plate([new(0, 15), new(-3.5f, 11), new(-3.5f, -3.5f), new(3.5f, -3.5f), new(3.5f, 11)], 4, 6, 0.6f);
 
     /// <summary>A turned disc rising from its part's face towards the viewer, along +z.</summary>
     static void Facing(MeshBuilder mesh, string profile, int segments) =>
         mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe(profile, segments));
 
     /// <summary>
+    /// The keyhole's cross, small, let into the middle of the bow between the bits: it stays in sight while the key hides the lock,
+    /// and its four arms are the four ways for the bits.
+    /// </summary>
+    static void BowCross(MeshBuilder mesh, float scale = 1) => mesh.With(Matrix4x4.CreateScale(scale), () =>
+    {
+        mesh.Block(new(0, 0, BowTop + 0.2f), new(18, 4.5f, 0.6f), 0.1f, 1);
+        mesh.Block(new(0, 0, BowTop + 0.2f), new(4.5f, 18, 0.6f), 0.1f, 1);
+    });
+
+    /// <summary>
     /// The cage key: a square bow with a rim, a shank to the lock and a cross-shaped tip; its bow faces +z and the shank runs to
-    /// -z. The item and the pickup show the bits as well.
+    /// -z. The item and the pickup show the bits as well, all pointing up as the key comes to the lock, so that they show no
+    /// setting of their own for the player to copy.
     /// </summary>
     static void KeyBody(MeshBuilder mesh, bool withDials, float scale = 1)
     {
@@ -105,10 +120,10 @@ public static partial class Level2Cage
             mesh.Block(new(0, 0, -42), new(8, 34, 6), 1, 1);
             if (!withDials)
                 return;
-            for (int i = 0; i < 4; i++)
+            foreach (var place in BitPlaces)
             {
-                mesh.With(Matrix4x4.CreateTranslation(BitPlaces[i].X, BitPlaces[i].Y, BowTop), () => Bit(mesh));
-                mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2 * i) * Matrix4x4.CreateTranslation(BitPlaces[i].X, BitPlaces[i].Y, BowTop), () => BitPointer(mesh));
+                mesh.With(Matrix4x4.CreateTranslation(place.X, place.Y, BowTop), () => Bit(mesh));
+                mesh.With(Matrix4x4.CreateTranslation(place.X, place.Y, BowTop), () => BitPointer(mesh));
             }
         });
     }

@@ -95,7 +95,7 @@ public static partial class Level2Cage
         cage.Part("keyPickup").At((keySpot + new Vector3(0, 32, 0)) * 0.001f).Box(Vector3.Zero, new(120, 20, 120));
         // The key lies bow up on the recess's floor, its shank down in a socket in the lab, clear of the closed lids.
         cage.Part("KeyPickup").At((keySpot + new Vector3(0, 1.6f, 0)) * 0.001f, Rotations.Looking(Vector3.UnitY, Vector3.UnitZ))
-            .Own(Brass, mesh => KeyBody(mesh, withDials: true, scale: 0.7f));
+            .Own(Brass, mesh => KeyBody(mesh, withDials: true, scale: 0.7f)).Own(Dark, mesh => BowCross(mesh, 0.7f));
 
         var view = new Spot(new Vector3(0, Top + 40, LabHalf), -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
         Zoom.Frame(cage, "topZoom", "camTop", view, new(150, 200), depth: 60, tilt: 30);

@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
+using Orvane.Core;
 
 namespace Orvane.Content;
 
@@ -68,7 +69,11 @@ public static partial class Level2Cage
             }));
             // It hangs on knuckles at the frame's inner edge.
             cage.Part("CageRotationBase").Shape(Brass, mesh => On(mesh, hinge, () => mesh.Knuckles(new(0, -60, 0), new(0, 60, 0), 3, 5, leaf: false)));
-            door.Shape(Look.Band, mesh => On(mesh, hinge, () => mesh.Block(new(-side * 25, 0, 2.8f), new(40, 108, 0.6f), 0.2f, 2)));
+            // Shut, the two doors carry between them the picture as the drums must show it, the pavilion in the middle.
+            var half = Finishes.Plain(0xffffff, 0.45f);
+            half.Texture = Miniature(side);
+            door.Shape(half, mesh => On(mesh, hinge, () => mesh.With(Matrix4x4.CreateTranslation(-side * 25, 0, 2.5f), () =>
+                mesh.Plate(Outline.RoundedRectangle(MiniatureHalf, MiniatureHeight, 2), 0, 0.9f, 0.3f, uvSize: new(MiniatureHalf, MiniatureHeight)))));
             door.Turn(Vector3.UnitY, -side * 105, 1);
             door.Body.Add(Mechanisms.Door());
         }
@@ -76,10 +81,34 @@ public static partial class Level2Cage
     }
 
     /// <summary>
+    /// The drums' stop at which the pavilion stands at the front, where the niche's doors show it, and its middle across the
+    /// picture there: the band's middle faces out at value 0, and a rising value carries the picture to the right.
+    /// </summary>
+    internal const int PavilionStop = 2;
+
+    internal static readonly float PavilionX = SceneWidth * Maths.Repeat(0.5f - PavilionStop / (float)Level2.imageRotatorNumHotspots, 1);
+
+    const int SceneWidth = 1024, SceneHeight = 512;
+
+    /// <summary>Each door's picture, and how much of the picture round the drums the two show, as the front of the stack does.</summary>
+    const float MiniatureHalf = 40, MiniatureHeight = 108, MiniatureGap = 10, MiniatureSpan = 400;
+
+    /// <summary>The half of the front of the picture, at the pavilion's stop, that the door on that side (-1 left, 1 right) carries.</summary>
+    static Texture Miniature(float side) => Painter.Picture(160, 432, canvas =>
+    {
+        float perMillimetre = MiniatureSpan / (2 * MiniatureHalf + MiniatureGap), from = PavilionX + (side < 0 ? -MiniatureSpan / 2 : MiniatureGap / 2 * perMillimetre);
+        canvas.Scale(160 / (MiniatureHalf * perMillimetre), 432f / SceneHeight);
+        canvas.Translate(-from, 0);
+        Paint(canvas);
+    });
+
+    /// <summary>
     /// The picture round the drums: a garden at dusk with a pavilion, a tree and its bird, a stream and a sun; its trunk, roofs,
     /// stems and the stream cross from drum to drum, so that it is plainly whole only when all four stand alike.
     /// </summary>
-    static Texture Scene() => Painter.Picture(1024, 512, canvas =>
+    static Texture Scene() => Painter.Picture(SceneWidth, SceneHeight, Paint, repeats: true);
+
+    static void Paint(SkiaSharp.SKCanvas canvas)
     {
         using var sky = new SkiaSharp.SKPaint
         {
@@ -88,11 +117,11 @@ public static partial class Level2Cage
         };
         canvas.DrawRect(0, 0, 1024, 512, sky);
         using var fill = new SkiaSharp.SKPaint { IsAntialias = true };
-        void Paint(uint rgb) => fill.Color = new SkiaSharp.SKColor(rgb | 0xff000000);
+        void Fill(uint rgb) => fill.Color = new SkiaSharp.SKColor(rgb | 0xff000000);
         // The sun, low over the hills.
-        Paint(0xf4d27a);
+        Fill(0xf4d27a);
         canvas.DrawCircle(800, 250, 56, fill);
-        Paint(0x2f5a3a);
+        Fill(0x2f5a3a);
         using (var hills = new SkiaSharp.SKPath())
         {
             hills.MoveTo(0, 330);
@@ -103,7 +132,7 @@ public static partial class Level2Cage
             canvas.DrawPath(hills, fill);
         }
         // A stream winding down across the lower drums.
-        Paint(0x5aa0c8);
+        Fill(0x5aa0c8);
         using (var stream = new SkiaSharp.SKPath())
         {
             stream.MoveTo(560, 330);
@@ -112,8 +141,10 @@ public static partial class Level2Cage
             stream.CubicTo(760, 420, 580, 390, 590, 330);
             canvas.DrawPath(stream, fill);
         }
-        // The pavilion: six-sided, its roof on the top drum and its steps on the bottom one.
-        Paint(0x8a2a20);
+        // The pavilion: six-sided, its roof on the top drum and its steps on the bottom one, drawn about its middle.
+        canvas.Save();
+        canvas.Translate(PavilionX - 300, 0);
+        Fill(0x8a2a20);
         using (var roof = new SkiaSharp.SKPath())
         {
             roof.MoveTo(300, 40);
@@ -122,26 +153,27 @@ public static partial class Level2Cage
             roof.CubicTo(360, 150, 310, 110, 300, 40);
             canvas.DrawPath(roof, fill);
         }
-        Paint(0xd8b060);
+        Fill(0xd8b060);
         canvas.DrawRect(205, 170, 190, 12, fill);
         foreach (float x in new[] { 215f, 265f, 335f, 385f })
             canvas.DrawRect(x - 6, 182, 12, 200, fill);
         canvas.DrawRect(190, 382, 220, 16, fill);
         canvas.DrawRect(175, 398, 250, 16, fill);
-        Paint(0xe8c870);
+        Fill(0xe8c870);
         canvas.DrawCircle(300, 36, 8, fill);
+        canvas.Restore();
         // The tree, its trunk through all four drums, its crown on the top two, the bird on its branch.
-        Paint(0x4a2c1a);
+        Fill(0x4a2c1a);
         canvas.DrawRect(880, 120, 26, 392, fill);
         using (var branch = new SkiaSharp.SKPaint { IsAntialias = true, Color = new(0x4a, 0x2c, 0x1a), StrokeWidth = 10, Style = SkiaSharp.SKPaintStyle.Stroke })
             canvas.DrawLine(892, 210, 990, 170, branch);
-        Paint(0x3f7a3a);
+        Fill(0x3f7a3a);
         foreach (var (x, y, r) in new[] { (850f, 90f, 60f), (930f, 70f, 64f), (900f, 140f, 50f), (1000f, 110f, 40f), (820f, 150f, 40f) })
             canvas.DrawCircle(x, y, r, fill);
-        Paint(0x1a2a6a);
+        Fill(0x1a2a6a);
         canvas.DrawOval(980, 152, 22, 13, fill);
         canvas.DrawCircle(1000, 144, 9, fill);
-        Paint(0xf0a020);
+        Fill(0xf0a020);
         using (var beak = new SkiaSharp.SKPath())
         {
             beak.MoveTo(1008, 142);
@@ -154,14 +186,14 @@ public static partial class Level2Cage
         {
             using var stem = new SkiaSharp.SKPaint { IsAntialias = true, Color = new(0x4a, 0x8a, 0x3a), StrokeWidth = 6, Style = SkiaSharp.SKPaintStyle.Stroke };
             canvas.DrawLine(x, 512, x, 512 - height, stem);
-            Paint(colour);
+            Fill(colour);
             for (int p = 0; p < 6; p++)
             {
                 var d = Outline.Direction(MathF.Tau * p / 6);
                 canvas.DrawCircle(x + d.X * 16, 512 - height + d.Y * 16, 11, fill);
             }
-            Paint(0xf8e8a0);
+            Fill(0xf8e8a0);
             canvas.DrawCircle(x, 512 - height, 8, fill);
         }
-    }, repeats: true);
+    }
 }

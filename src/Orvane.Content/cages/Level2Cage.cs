@@ -53,7 +53,7 @@ public static partial class Level2Cage
     {
         cage.Part("itemCircle1").Own(Ivory, HalfCircle);
         cage.Part("itemCircle2").Own(Ivory, HalfCircle);
-        cage.Part("itemKey").Own(Brass, mesh => KeyBody(mesh, withDials: true));
+        cage.Part("itemKey").Own(Brass, mesh => KeyBody(mesh, withDials: true)).Own(Dark, mesh => BowCross(mesh));
         foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
             slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
     }

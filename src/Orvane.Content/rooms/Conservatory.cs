@@ -5,8 +5,8 @@ using static Orvane.Content.WallPainting;
 namespace Orvane.Content;
 
 /// <summary>
-/// Room 2, a conservatory at dusk: glass in iron frames all round, the last of the sunset low behind the cage and night coming on
-/// opposite, palms and ferns against the glass, and one warm lantern.
+/// Room 2, a conservatory at dusk: glass in iron frames all round, the afterglow low over the garden, palms and ferns against the
+/// glass, and one warm lantern.
 /// </summary>
 static class Conservatory
 {
@@ -50,19 +50,21 @@ static class Conservatory
     {
         var c = wall.Canvas;
         var random = new Random(4);
-        // The sky goes round the room: sunset behind the cage at the start, deepening to night on the far side.
+        // One sky at one moment all round the glass: deep blue overhead, mauve lower down and the afterglow along the treetops. The
+        // afterglow is only a little stronger where the sun went down, so that no view of the cage seems to be at another hour.
         for (int x = 0; x < Width; x += 4)
         {
-            float angle = (x / (float)Width - 0.5f) * 360, dusk = MathF.Pow(0.5f + 0.5f * MathF.Cos(angle * Maths.DegreesToRadians), 1.6f);
-            uint high = Mix(0xff0a1226, 0xff1e2a4e, dusk), middle = Mix(0xff1a2446, 0xff6a4a6a, dusk), low = Mix(0xff28304a, 0xffe09060, dusk);
+            float angle = (x / (float)Width - 0.5f) * 360, glow = 0.7f + 0.3f * MathF.Pow(0.5f + 0.5f * MathF.Cos(angle * Maths.DegreesToRadians), 2);
+            uint high = Mix(0xff141c3a, 0xff1e2a4e, glow), middle = Mix(0xff3a3458, 0xff6a4a6a, glow), low = Mix(0xff8a5a5a, 0xffe09060, glow);
             c.DrawRect(x, 0, 4, Y(-0.6f), Vertical(Y(3.6f), Y(0.2f), high, middle, low));
         }
-        using var star = Fill(0xc0e8f0ff);
+        // The first few stars, high up and alike all round.
+        using var star = Fill(0x90e8f0ff);
         for (int i = 0; i < 260; i++)
         {
-            float x = random.NextSingle() * Width, far = MathF.Abs(x / Width - 0.5f) * 2;
-            if (random.NextSingle() < far * far)
-                c.DrawCircle(x, Y(1.8f + 2.6f * random.NextSingle()), 1 + random.NextSingle() * 1.4f, star);
+            float x = random.NextSingle() * Width, height = 2.6f + 1.8f * random.NextSingle();
+            if (random.NextSingle() < 0.3f)
+                c.DrawCircle(x, Y(height), 1 + random.NextSingle() * 1.2f, star);
         }
         // The garden outside: a line of trees, then the shrubs close by.
         Silhouette(c, random, 0.2f, 1.1f, 0xff0c1414, 70);

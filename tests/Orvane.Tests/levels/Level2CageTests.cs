@@ -51,4 +51,64 @@ public sealed class Level2CageTests : StandingCage
             Assert.True(lowest > collarTop, $"{ring} reaches {(collarTop - lowest) * 1000:0.0} mm into the collar");
         }
     }
+
+    /// <summary>Stands a part as its clip has it at a value, between the keys round it, its first clip being the whole run from 0 to 1.</summary>
+    void Pose(SceneObject part, float value)
+    {
+        var keys = cage.Timeline(part).Keys;
+        float time = value * keys[^1].Time;
+        int next = Math.Max(1, keys.ToList().FindIndex(key => key.Time >= time));
+        var ((from, a), (to, b)) = (keys[next - 1], keys[next]);
+        float t = to > from ? (time - from) / (to - from) : 1;
+        (part.LocalPosition, part.LocalRotation) = (Vector3.Lerp(a.Position, b.Position, t), Quaternion.Slerp(a.Rotation, b.Rotation, t));
+    }
+
+    // The keyhole is a cross, and the bits are its arms: at each quarter of its turn every bit's arm lies along one arm of the
+    // cross, all four alike at a quarter, and the four quarters lay the four different arms, which is all the lock asks.
+    [Fact]
+    public void AtEachQuarterEveryBitLiesAlongOneArmOfTheKeyholesCrossAndTheQuartersLayAllFour()
+    {
+        var cross = cage["Cube"];
+        var arms = new HashSet<(int, int)>();
+        foreach (float quarter in new[] { 0, 0.25f, 0.5f, 0.75f })
+        {
+            var laid = new HashSet<(int, int)>();
+            foreach (string name in new[] { "keypart1", "keypart2", "keypart3", "keypart4" })
+            {
+                var bit = cage[name];
+                Pose(bit, quarter);
+                Host.Step();
+                var middle = WorldVertices(bit).Aggregate(Vector3.Zero, (sum, p) => sum + p) / bit.Require<MeshRenderer>().Mesh.Vertices.Length;
+                var way = cross.Rotation.Inverse().Turn(middle - bit.ToWorld(Vector3.Zero));
+                var flat = Vector2.Normalize(new Vector2(way.X, way.Y));
+                var arm = MathF.Abs(flat.X) > MathF.Abs(flat.Y) ? (Math.Sign(flat.X), 0) : (0, Math.Sign(flat.Y));
+                float off = MathF.Acos(MathF.Max(MathF.Abs(flat.X), MathF.Abs(flat.Y))) / Maths.DegreesToRadians;
+                Assert.True(off < 3, $"at {quarter} {name} points {off:0.0}° off the cross's arms");
+                laid.Add(arm);
+            }
+            Assert.True(laid.Count == 1, $"at {quarter} the bits point {laid.Count} ways");
+            arms.UnionWith(laid);
+        }
+        Assert.Equal(4, arms.Count);
+    }
+
+    // The niche's doors show the pavilion in the middle of the picture; with all four drums on the pavilion's stop, the middle
+    // of the picture on each faces the puzzle's view, so that what the doors show is what the drums come to.
+    [Fact]
+    public void OnThePavilionsStopEachDrumShowsThePavilionsMiddleToThePuzzlesView()
+    {
+        var eye = cage["camPuzzle"].Position;
+        foreach (string name in new[] { "ImageRotator1", "ImageRotator2", "ImageRotator3", "ImageRotator4" })
+        {
+            var drum = cage[name];
+            Pose(drum, Level2Cage.PavilionStop / 8f);
+            Host.Step();
+            var band = drum.Require<MeshRenderer>().Mesh.Vertices
+                .Where(vertex => MathF.Abs(new Vector2(vertex.Position.X, vertex.Position.Z).Length() - 52 * Millimetre) < 0.05f * Millimetre);
+            var facing = band.MinBy(vertex => Vector3.Distance(drum.ToWorld(vertex.Position), eye));
+            float across = Maths.Repeat(facing.Uv.X, 1) * 1024;
+            float off = MathF.Abs(MathF.IEEERemainder(across - Level2Cage.PavilionX, 1024));
+            Assert.True(off <= 1024 / 64f + 0.5f, $"{name} shows the picture {off:0} px from the pavilion's middle to the puzzle's view");
+        }
+    }
 }

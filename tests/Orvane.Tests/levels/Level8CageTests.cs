@@ -298,4 +298,47 @@ public sealed class Level8CageTests : StandingCage
             Assert.True(round < DeckBody.DeckRadius - 8, $"{camera}'s corner at ({x}, {y}) reaches the deck {round:0} mm from its middle, past its rim");
         }
     }
+
+    // The catch button's sign is what its view sees of its face, all across it: the engraved face stands over the ivory cap
+    // rather than sinking into it, wherever the cap's dome or the face's size may go.
+    [Fact]
+    public void TheTubesViewSeesTheCatchButtonsSignAllAcrossItsFace()
+    {
+        var eye = cage["camTubes"].Position;
+        var cap = cage["buttonPipesZoom"];
+        var renderer = cap.Require<MeshRenderer>();
+        var mesh = renderer.Mesh;
+        var at = mesh.Vertices.Select(vertex => cap.ToWorld(vertex.Position)).ToArray();
+        foreach (var (x, y) in new[] { (0f, 0f), (12f, 0f), (-12f, 0f), (0f, 12f), (0f, -12f), (9f, 9f), (-9f, -9f) })
+        {
+            var target = cap.ToWorld(new Vector3(x, y, 8.2f) * Millimetre);
+            var ray = new Ray(eye, Vector3.Normalize(target - eye));
+            var (nearest, section) = (float.PositiveInfinity, -1);
+            for (int s = 0; s < mesh.Sections.Length; s++)
+            {
+                var (start, count) = (mesh.Sections[s].Start, mesh.Sections[s].Count);
+                for (int i = start; i < start + count; i += 3)
+                {
+                    if (Hit(ray, at[mesh.Indices[i]], at[mesh.Indices[i + 1]], at[mesh.Indices[i + 2]]) is float d && d < nearest)
+                        (nearest, section) = (d, s);
+                }
+            }
+            Assert.True(section >= 0, $"the view's ray to the catch button's face at ({x}, {y}) mm misses the cap");
+            Assert.True(renderer.Materials[section].Shading == Shading.Engraved, $"at ({x}, {y}) mm the view sees the cap's ivory over its sign");
+        }
+
+        // Where a ray meets a triangle, from either side, or null.
+        static float? Hit(Ray ray, Vector3 a, Vector3 b, Vector3 c)
+        {
+            Vector3 ab = b - a, ac = c - a, p = Vector3.Cross(ray.Direction, ac);
+            float det = Vector3.Dot(ab, p);
+            if (MathF.Abs(det) < 1e-12f)
+                return null;
+            var t = ray.Origin - a;
+            float u = Vector3.Dot(t, p) / det;
+            var q = Vector3.Cross(t, ab);
+            float v = Vector3.Dot(ray.Direction, q) / det, d = Vector3.Dot(ac, q) / det;
+            return u < 0 || v < 0 || u + v > 1 || d <= 0 ? null : d;
+        }
+    }
 }

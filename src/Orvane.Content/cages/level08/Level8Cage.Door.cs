@@ -147,14 +147,16 @@ public static partial class Level8Cage
     // The wing nut on its screw: each tap spins it, and as it runs along the screw it carries the shutter off the keyhole.
     static void WingNut(CageBuilder cage, Part doors, Spot plate)
     {
-        const float Travel = 54;
+        // One turn of the nut carries the carriage an eighth of its travel, and the thread is cut that coarse: each flick of the
+        // wing nut spins it about once round, and it is seen to run a thread along the screw.
+        const float Travel = 54, Pitch = Travel / 8;
         // The screw stands off the board by more than a wing's reach, so that the wings turn clear of the board behind them.
         var screw = plate.Moved(0, NutAt, 30);
         doors.Drawn(Steel, screw, Vector2.Zero, 0, mesh =>
         {
             mesh.Tube([new(-60, 0, 0), new(60, 0, 0)], 3, 8);
-            for (int i = -14; i <= 14; i++)
-                mesh.Tube([new(i * 4, -3.6f, 0), new(i * 4 + 2, 3.6f, 0)], 0.8f, 4);
+            for (int i = -8; i <= 8; i++)
+                mesh.Tube([new(i * Pitch - Pitch / 4, -3.6f, 0), new(i * Pitch + Pitch / 4, 3.6f, 0)], 1, 4);
             mesh.Block(new(-64, 0, -16), new(6, 16, 32), 1, 1.5f);
             mesh.Block(new(64, 0, -16), new(6, 16, 32), 1, 1.5f);
         });

@@ -124,6 +124,11 @@ public static partial class Level8Cage
             Casket(cage, casket.Box, casket.Glow, casket.Code, casket.Zoom, casket.Camera, casket.Stop, LensStops[casket.Lens], casket.Corners, casket.Sign);
     }
 
+    /// <summary>Where the lens's mark lies on a casket's floor, off its middle so that the arm's stem runs to a corner, and its size.</summary>
+    static readonly Vector2 LensMark = new(-4, 4);
+
+    const float LensMarkRadius = 9;
+
     static void Casket(CageBuilder cage, string box, string glow, string code, string zoom, string camera, int stop, float radius, int corners,
         int sign)
     {
@@ -140,13 +145,12 @@ public static partial class Level8Cage
             mesh.Block(new(0, 0, 1), new(40, 40, 2), 0.5f, 3);
             foreach (var (x, yy, w, h) in new[] { (0f, 19f, 40f, 3f), (0f, -19f, 40f, 3f), (19f, 0f, 3f, 40f), (-19f, 0f, 3f, 40f) })
                 mesh.Block(new(x, yy, 12), new(w, h, 22), 0.5f, 1);
-            // A grille over the casket's floor, through which its lamp shines: a light to be looked into, not a button to press.
-            for (int k = -1; k <= 1; k++)
-            {
-                mesh.Block(new(k * 9, 0, 2.9f), new(1.6f, 35, 1.8f), 0.3f, 0.5f);
-                mesh.Block(new(0, k * 9, 2.9f), new(35, 1.6f, 1.8f), 0.3f, 0.5f);
-            }
         });
+        // Over the lamp on the casket's floor lies a cut-out of the lens on its arm: it says the casket is there to be read through
+        // the lens, and the lamp shines round it, so that it reads as a light to look into and not a button to press.
+        casket.Drawn(Copper, home, LensMark, 2.6f, mesh => mesh.Plate(Outline.Polygon(32, LensMarkRadius), 0, 1.2f, 0.3f, hole: LensMarkRadius - 2.5f))
+            .Drawn(Copper, home, LensMark, 2.6f, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 4), () =>
+                mesh.Block(new(0, -LensMarkRadius - 6, 0.6f), new(3.5f, 12, 1.2f), 0.3f, 1)));
         casket.Slide(-open.Up * 46, 1);
         casket.Body.Add(Mechanisms.Drawer());
 

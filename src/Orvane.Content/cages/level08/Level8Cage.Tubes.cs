@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
+using SkiaSharp;
 
 namespace Orvane.Content;
 
@@ -53,11 +54,33 @@ public static partial class Level8Cage
         button.Lit(Copper with { EmissionColor = Copper.Colour }, mesh => mesh.Outward("M0 0 L26 0 L27 6 L24 9 L0 9", 32)).Box(new(0, 0, 8), new(56, 56, 16));
         button.Slide(-face.Out * 6, 0.2f);
         button.Body.Add(Mechanisms.Button());
+        // Its ivory cap is flat, and on its face two pipe ends meet in a clamp: the button clamps the pipes where they meet.
         var cap = cage.Placed("buttonPipesZoom", face, catchAt, 9);
-        cap.Own(Ivory, mesh => mesh.Outward("M0 0 L20 0 L20 3 C18 8 10 10 0 10", 32)).Box(new(0, 0, 5), new(46, 46, 12));
+        cap.Own(Ivory, mesh => mesh.Outward("M0 0 L20 0 L20 6 L18.5 8 L0 8", 32)).Box(new(0, 0, 5), new(46, 46, 12));
+        cap.Own(Finishes.Engraved(ClampSign(), Dark, Ivory), mesh => mesh.Plate(Outline.Polygon(32, 18.2f), 7.6f, 8.2f, 0.2f, uvSize: new(36, 36)));
 
         cage.Part("empDD");
         Button(cage, "empButton4", "button4", "dD", face, new(100, 55));
         Zoom.Frame(cage, "tubesZoom", "camTubes", face, new(270, 206), depth: 60);
     }
+
+    /// <summary>The catch button's sign: a copper pipe and a steel one meeting end to end, and the clamp's jaws closing on the joint.</summary>
+    static Texture ClampSign() => Engraving.Relief(256, 256, 3, canvas =>
+    {
+        using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
+        canvas.DrawRect(14, 104, 108, 48, white);
+        canvas.DrawRect(134, 104, 108, 48, white);
+        foreach (float way in new[] { 1f, -1f })
+        {
+            // A jaw either side of the joint, with a broad arrowhead pointing at it.
+            float jaw = 128 - way * 74;
+            canvas.DrawRect(80, jaw - 12, 96, 24, white);
+            using var head = new SKPath();
+            head.MoveTo(96, jaw + way * 12);
+            head.LineTo(160, jaw + way * 12);
+            head.LineTo(128, jaw + way * 40);
+            head.Close();
+            canvas.DrawPath(head, white);
+        }
+    }, repeats: false);
 }
