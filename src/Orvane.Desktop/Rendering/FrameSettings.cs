@@ -6,8 +6,9 @@ namespace Orvane.Desktop.Rendering;
 /// <param name="Coarse">Meshes drawn from their coarse copies, in fewer triangles, where they have them.</param>
 /// <param name="WindowScale">The share of each side of the window that the scene is drawn at, before it is filtered up to fill it.</param>
 /// <param name="NearestFirst">
-/// Solid meshes drawn nearest first, whatever their shaders, so that a software rasteriser lights fewer pixels that something
-/// nearer then covers; elsewhere they are drawn a shader at a time.
+/// Solid meshes drawn nearest first, whatever their shaders, so that fewer pixels are lit that something nearer then covers: on
+/// a software rasteriser at every quality, where lighting pixels is most of a frame, and at the lowest quality everywhere; on a
+/// graphics card otherwise they are drawn a shader at a time.
 /// </param>
 readonly record struct FrameSettings(int ShadowTaps, bool Bloom, bool SmoothsEdges, int Samples, bool Lean = false, int MovingShadowEvery = 1,
     bool Coarse = false, float WindowScale = 1, bool NearestFirst = false)
@@ -38,6 +39,6 @@ readonly record struct FrameSettings(int ShadowTaps, bool Bloom, bool SmoothsEdg
         if (!Display.Device.CanMultisample)
             samples = 0;
         return new(taps, Bloom: quality > 0 && Display.Device.CanPostProcess, SmoothsEdges: samples < 2, samples, Lean: quality == 0,
-            MovingShadowEvery: quality == 0 ? LowMovingShadowEvery : 1, Coarse: quality == 0, WindowScale: quality == 0 ? LowWindowScale : 1, NearestFirst: quality == 0);
+            MovingShadowEvery: quality == 0 ? LowMovingShadowEvery : 1, Coarse: quality == 0, WindowScale: quality == 0 ? LowWindowScale : 1, NearestFirst: quality == 0 || Display.Device.IsSoftware);
     }
 }
