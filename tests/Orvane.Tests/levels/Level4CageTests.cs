@@ -165,4 +165,21 @@ public sealed class Level4CageTests : StandingCage
             .Where(p => p.X > low.X && p.X < high.X && p.Y > low.Y && p.Y < high.Y && p.Z > low.Z && p.Z < high.Z).ToList();
         Assert.True(through.Count == 0, $"the beads of the row {ring} mm out and {height} mm up run through the letter");
     }
+
+    // The handle fitted to the ball in the maze: its knob stands out wider than the stem, to be held, but well inside the ball it
+    // steers, where a knob wider than the ball read as a lid too big for what it was fitted to.
+    [Fact]
+    public void TheFittedHandlesKnobIsSizedToTheBallItSteers()
+    {
+        var handle = cage["BallHandle"];
+        var along = Vector3.Normalize(handle.Rotation.Turn(Vector3.UnitZ));
+        float Across(Vector3 p) => (p - handle.Position).Without(along).Length() / Millimetre;
+        float Along(Vector3 p) => Vector3.Dot(p - handle.Position, along) / Millimetre;
+        float knob = WorldVertices(handle, material => material == Finishes.Ivory).Max(Across);
+        float stem = WorldVertices(handle, material => material == Finishes.Brass).Where(p => Along(p) is > 13 and < 34.5f).Max(Across);
+        var ball = cage["Ball"];
+        float radius = WorldVertices(ball, material => material == Finishes.Brass).Max(p => Vector3.Distance(p, ball.Position)) / Millimetre;
+        Assert.True(knob >= 2 * stem, $"the knob, {knob:0.0} mm across its stem, hardly stands out of the stem's {stem:0.0} mm");
+        Assert.True(knob <= 0.8f * radius, $"the knob reaches {knob:0.0} mm from its stem, over the ball's {radius:0.0} mm radius");
+    }
 }
