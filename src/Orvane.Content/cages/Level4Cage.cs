@@ -183,11 +183,24 @@ public static class Level4Cage
     // Set on the onion's lower ring where a rib crosses it.
     static Spot OnRing(Vector2 ring, float degrees) => Spot.OnCylinder(ring.X + 3, degrees, ring.Y);
 
+    /// <summary>
+    /// The letter lies on the gallery's ledge outside the bars, on the brass moulding's outer face, which falls away gently from the
+    /// chamfer at its inner edge to its rim: the only flat ground this close to the eye. The plinth's top is no ledge at all, the
+    /// drum's foot standing over all of it but its bead row, and a letter laid there ran through the beads.
+    /// </summary>
     static void Note(CageBuilder cage)
     {
-        var ledge = Spot.OnCylinder(396, 318, OnionBody.PlinthTop);
-        cage.Part("note").At(ledge.World(0, 0), Rotations.Looking(ledge.Right, Vector3.UnitY))
-            .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
+        const float Scale = 0.65f;
+        // The moulding's outer face, from just outside its chamfer to just inside its rim, and how far it falls across that.
+        const float Inner = 350.5f, Outer = 389.5f, Fall = 378 - 374, Run = 390 - 350;
+        float middle = (Inner + Outer) / 2;
+        var ledge = Spot.OnCylinder(middle, 318, 378 - (middle - 350) * Fall / Run);
+        var up = Vector3.Normalize(Vector3.UnitY * Run + ledge.Out * Fall);
+        // The paper's underside stands half a millimetre over the letter's origin. Its touch box stands well above the thin sheet:
+        // a press just over the letter, seen from above, passes it by on into the bars.
+        cage.Part("note").At(ledge.World(0, 0) - up * (0.5f * Scale / 1000), Rotations.Looking(Vector3.Cross(ledge.Right, up), up))
+            .Own(Paper, mesh => mesh.With(Matrix4x4.CreateScale(Scale), () => mesh.Letter(Paper, Finishes.RedWax)))
+            .Box(new(0, 16, 0), new(90, 36, 64));
     }
 
     static void Items(CageBuilder cage)

@@ -105,4 +105,81 @@ public sealed class Level4CageTests : StandingCage
         float nearest = knob.Min(p => Vector2.Distance(p, centre));
         Assert.True(nearest > 0.4f * radius, $"the knob comes within {nearest / radius:P0} of the ball's radius from its middle, over the ball");
     }
+
+    /// <summary>Every drawn point of an object in the cage's upright space, in millimetres: its axis at the middle, y up from the table.</summary>
+    List<Vector3> Upright(SceneObject body)
+    {
+        Risen();
+        var floor = cage["CageRotationBase"].Position;
+        return [.. WorldVertices(body).Select(p => (p - floor) / Millimetre + new Vector3(0, OnionBody.GalleryFloor, 0))];
+    }
+
+    static float FromAxis(Vector3 p) => MathF.Sqrt(p.X * p.X + p.Z * p.Z);
+
+    /// <summary>The top of a turned profile at a radius: the highest of its edges that span it, or nothing where none does.</summary>
+    static float? TopOf(List<Vector2> profile, float radius) => profile.Zip(profile.Skip(1))
+        .Where(edge => MathF.Min(edge.First.X, edge.Second.X) <= radius && radius <= MathF.Max(edge.First.X, edge.Second.X) && edge.First.X != edge.Second.X)
+        .Select(edge => float.Lerp(edge.First.Y, edge.Second.Y, (radius - edge.First.X) / (edge.Second.X - edge.First.X)))
+        .DefaultIfEmpty(float.NaN).Max() is var top && float.IsNaN(top) ? null : top;
+
+    // The letter lies on the gallery's ledge, on the face of the brass moulding outside the bars: all of it over the moulding, none
+    // of it sunk into it, and its paper touching it along both its inner and its outer edge, so that it lies flat along the face and
+    // is not propped on one edge.
+    [Fact]
+    public void TheLetterLiesFlatOnTheGallerysLedge()
+    {
+        var ledge = Outline.Svg(Skeleton.DrumHead, 16);
+        var letter = Upright(cage["note"]).Select(p => new Vector2(FromAxis(p), p.Y)).ToList();
+        var gaps = letter.Select(p => (p.X, Gap: p.Y - (TopOf(ledge, p.X) ?? float.NaN))).ToList();
+        Assert.All(gaps, g => Assert.False(float.IsNaN(g.Gap), $"a point of the letter {g.X:0} mm from the axis hangs off the ledge"));
+        float sunk = gaps.Min(g => g.Gap);
+        Assert.True(sunk > -0.3f, $"the letter sinks {-sunk:0.0} mm into the moulding");
+        float inner = letter.Min(p => p.X), outer = letter.Max(p => p.X), quarter = (outer - inner) / 4;
+        foreach (var (edge, near) in new[] { ("inner", (Func<float, bool>)(x => x < inner + quarter)), ("outer", x => x > outer - quarter) })
+        {
+            float gap = gaps.Where(g => near(g.X)).Min(g => g.Gap);
+            Assert.True(gap < 1, $"the letter's {edge} edge stands {gap:0.0} mm off the moulding");
+        }
+    }
+
+    // No bead of the body's rows passes through the letter, as they did when it lay across the plinth's beads: round the whole
+    // ring, every bead's middle stands further than its radius from the letter's box. The letter is a flat sheet, so the box, in
+    // its own axes, is the sheet; its points are only its corners, which a bead between them never comes near. The rows: under
+    // the drum's foot on the plinth, on the drum's foot, on its head.
+    [Theory]
+    [InlineData(404, 71, 4.5f)]
+    [InlineData(384, 106, 3.2f)]
+    [InlineData(380, 364, 3.6f)]
+    public void TheLetterLiesClearOfTheBeadRows(float ring, float height, float bead)
+    {
+        Risen();
+        var note = cage["note"];
+        Matrix4x4.Invert(note.LocalToWorld, out var toNote);
+        var sheet = note.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => vertex.Position).ToList();
+        var margin = new Vector3(bead * Millimetre);
+        var (low, high) = (sheet.Aggregate(Vector3.Min) - margin, sheet.Aggregate(Vector3.Max) + margin);
+        var floor = cage["CageRotationBase"].Position;
+        var through = Enumerable.Range(0, 3600).Select(k => k / 10f * Maths.DegreesToRadians)
+            .Select(a => floor + new Vector3(ring * MathF.Sin(a), height - OnionBody.GalleryFloor, ring * MathF.Cos(a)) * Millimetre)
+            .Select(p => Vector3.Transform(p, toNote))
+            .Where(p => p.X > low.X && p.X < high.X && p.Y > low.Y && p.Y < high.Y && p.Z > low.Z && p.Z < high.Z).ToList();
+        Assert.True(through.Count == 0, $"the beads of the row {ring} mm out and {height} mm up run through the letter");
+    }
+
+    // The handle fitted to the ball in the maze: its knob stands out wider than the stem, to be held, but well inside the ball it
+    // steers, where a knob wider than the ball read as a lid too big for what it was fitted to.
+    [Fact]
+    public void TheFittedHandlesKnobIsSizedToTheBallItSteers()
+    {
+        var handle = cage["BallHandle"];
+        var along = Vector3.Normalize(handle.Rotation.Turn(Vector3.UnitZ));
+        float Across(Vector3 p) => (p - handle.Position).Without(along).Length() / Millimetre;
+        float Along(Vector3 p) => Vector3.Dot(p - handle.Position, along) / Millimetre;
+        float knob = WorldVertices(handle, material => material == Finishes.Ivory).Max(Across);
+        float stem = WorldVertices(handle, material => material == Finishes.Brass).Where(p => Along(p) is > 13 and < 34.5f).Max(Across);
+        var ball = cage["Ball"];
+        float radius = WorldVertices(ball, material => material == Finishes.Brass).Max(p => Vector3.Distance(p, ball.Position)) / Millimetre;
+        Assert.True(knob >= 2 * stem, $"the knob, {knob:0.0} mm across its stem, hardly stands out of the stem's {stem:0.0} mm");
+        Assert.True(knob <= 0.8f * radius, $"the knob reaches {knob:0.0} mm from its stem, over the ball's {radius:0.0} mm radius");
+    }
 }

@@ -37,6 +37,60 @@ public sealed class Level9CageTests : StandingCage
         Assert.True(Lit("gripLamp"));
     }
 
+    // The drawn points of one object alone, of the sections drawn in a material.
+    static IEnumerable<Vector3> Drawn(SceneObject body, Material material)
+    {
+        var renderer = body.Require<MeshRenderer>();
+        var mesh = renderer.Mesh;
+        return mesh.Sections.Where((_, k) => renderer.Materials[k] == material)
+            .SelectMany(section => mesh.Indices.Skip(section.Start).Take(section.Count))
+            .Distinct().Select(index => body.ToWorld(mesh.Vertices[index].Position));
+    }
+
+    // The gauge's face carries the dial's two signs beside the lamps that their stops want lit: the key level with the fourth lamp,
+    // the reach that takes the key from its holder, and the gap with the seventh to the ninth, the reach that hands it out; level
+    // with any other lamp, the legend beside the column is bare, so that no sign can be read against the wrong count.
+    [Fact]
+    public void TheGaugesSignsStandBesideTheLampsThatTheirStopsWant()
+    {
+        var lamps = Enumerable.Range(1, 9).Select(k => Own($"armLamp{k}").Position).ToList();
+        float pitch = Vector3.Distance(lamps[0], lamps[1]);
+        var up = Vector3.Normalize(lamps[8] - lamps[0]);
+        var across = Vector3.Normalize((cage["greenPower"].Position - lamps[0]).Without(up));
+        var legend = Drawn(cage["hookController"], Finishes.Brass)
+            .Select(p => (Lamp: 1 + Vector3.Dot(p - lamps[0], up) / pitch, Aside: Vector3.Dot(p - lamps[0], across) / Millimetre))
+            .Where(p => p.Aside is > 9.5f and < 40).ToList();
+        var marked = Enumerable.Range(1, 9).Where(k => legend.Exists(p => MathF.Abs(p.Lamp - k) < 0.3f)).ToList();
+        Assert.Equal([Level9.HolderReach, .. Enumerable.Range(Level9.PickupReach, 10 - Level9.PickupReach)], marked);
+    }
+
+    // Every lamp lights under glass in a ring, as a lamp does, and not bare on its panel as a stone sits in its setting: a glass
+    // dome stands over all of the lamp, wider than it and wholly before it, and a brass bezel stands round it.
+    [Theory]
+    [InlineData("redPower")]
+    [InlineData("greenPower")]
+    [InlineData("gripLamp")]
+    [InlineData("secureRed3")]
+    [InlineData("secureGreen6")]
+    [InlineData("secureRed1Placed")]
+    [InlineData("secureGreen2Placed")]
+    public void EveryLampLightsUnderGlassInABezel(string name)
+    {
+        var lamp = Own(name);
+        var outward = Vector3.Normalize(lamp.Rotation.Turn(Vector3.UnitZ));
+        var centre = lamp.Position;
+        (float Across, float Out) Seen(Vector3 p) => ((p - centre).Without(outward).Length() / Millimetre, Vector3.Dot(p - centre, outward) / Millimetre);
+        var light = WorldVertices(lamp).Select(Seen).ToList();
+        var near = cage.Cage.Family().Where(body => body.Get<MeshRenderer>() is not null).ToList();
+        var glass = near.SelectMany(body => Drawn(body, Finishes.Glass)).Select(Seen).Where(p => p.Across < 20 && MathF.Abs(p.Out) < 20).ToList();
+        Assert.True(glass.Count > 0, $"{name} lights bare, under no glass");
+        Assert.True(glass.Max(p => p.Across) >= light.Max(p => p.Across), $"{name} reaches wider than its glass");
+        Assert.True(glass.Min(p => p.Out) >= light.Max(p => p.Out) - 0.05f, $"{name} stands through its glass: glass {glass.Min(p => p.Out):0.0}..{glass.Max(p => p.Out):0.0}, lamp {light.Min(p => p.Out):0.0}..{light.Max(p => p.Out):0.0}");
+        var bezel = near.SelectMany(body => Drawn(body, Finishes.Brass)).Select(Seen)
+            .Where(p => p.Across > light.Max(q => q.Across) && p.Across < 20 && MathF.Abs(p.Out) < 10).ToList();
+        Assert.True(bezel.Count > 0 && bezel.Max(p => p.Out) > light.Max(p => p.Out), $"no brass bezel stands round {name}");
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(-45)]

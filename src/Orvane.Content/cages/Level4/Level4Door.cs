@@ -173,10 +173,16 @@ static class Level4Door
     /// <summary>Where the stem meets the handle's knob, in millimetres from the ball's middle.</summary>
     const float KnobFoot = 36;
 
-    /// <summary>The handle's knob: a flat ivory mushroom, which reads as a thing to hold and not as a second ball.</summary>
+    /// <summary>How wide the handle's knob is across, from its stem: as wide as the claws' cup, and well inside the ball it steers.</summary>
+    public const float KnobRadius = 7;
+
+    /// <summary>
+    /// The handle's knob: a flat ivory mushroom, which reads as a thing to hold and not as a second ball. It is no wider than the cup
+    /// it stands over: wider than the ball, it read as a lid too big for what it was fitted to.
+    /// </summary>
     public static void KnobShape(MeshBuilder mesh) =>
         mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe(FormattableString.Invariant(
-            $"M0 {KnobFoot - 1} L5 {KnobFoot - 1} C9 {KnobFoot - 0.5f} 11 {KnobFoot + 1.5f} 10.5 {KnobFoot + 4} C10 {KnobFoot + 6.5f} 6 {KnobFoot + 7.5f} 0 {KnobFoot + 7.5f}"), 20));
+            $"M0 {KnobFoot - 1} L3.5 {KnobFoot - 1} C5.8 {KnobFoot - 0.6f} {KnobRadius} {KnobFoot + 1} {KnobRadius - 0.3f} {KnobFoot + 3} C{KnobRadius - 0.6f} {KnobFoot + 5} 4 {KnobFoot + 6} 0 {KnobFoot + 6}"), 20));
 
     /// <summary>
     /// The ball's socket: a small dark hole in its crown that the handle's stem screws into, flush with the ball so that the ball

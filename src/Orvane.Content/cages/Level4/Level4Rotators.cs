@@ -183,8 +183,8 @@ static class Level4Rotators
             door.Body.Add(Mechanisms.Door());
         }
 
-        // It lies across the middle of the window, on the knob's round and the claws' backs.
-        var handle = window.Moved(-24, 0, 14);
+        // It lies across the middle of the window, on the knob's round and the rim of the claws' cup, which are as wide.
+        var handle = window.Moved(-24, 0, 10.2f);
         cage.Part("BallHandlePickup").At(handle.World(0, 0), Rotations.Looking(handle.Right, handle.Out))
             .Own(Brass, mesh => Level4Door.HandleShape(mesh)).Own(Ivory, Level4Door.KnobShape)
             .Box(new(0, 0, 24), new(46, 46, 64));

@@ -13,13 +13,13 @@ public static partial class Level9Cage
     static void Controller(CageBuilder cage, Spot face)
     {
         var box = Mount(cage, "empHookController", face, 0, 0, 2);
-        box.Own(Walnut, mesh => mesh.Block(new(0, 0, -14), new(272, 180, 52), 2, 10))
-            .Own(Copper, mesh => mesh.Plate(Outline.RoundedRectangle(260, 168, 8), 12, 14, 0.6f));
+        box.Own(Walnut, mesh => mesh.Block(new(0, 0, -14), new(296, 180, 52), 2, 10))
+            .Own(Copper, mesh => mesh.Plate(Outline.RoundedRectangle(284, 168, 8), 12, 14, 0.6f));
         // The controller stays seated in the drum as the crane unfolds: all that it carries is fixed to it, and a face that came
         // out towards the view would seem to spread, its dial and its lamps drifting apart. Its clip only waits.
         box.Hold(0.5f);
         var plate = Mount(cage, "hookController", face, 0, 0, 16);
-        var dialAt = new Vector2(-56, 4);
+        var dialAt = new Vector2(-68, 4);
         // The rim: a blackened ring with 24 steel ticks, a brass key at the holder's stop and a brass gap in bars at the pickup's.
         plate.Own(Dark, mesh => mesh.With(Spot.AsSeen, () =>
             mesh.With(Matrix4x4.CreateTranslation(dialAt.X, dialAt.Y, 0), () => mesh.Plate(Outline.Polygon(48, RimRadius), 0, 2, 0.6f, hole: DialRadius + 1))));
@@ -56,7 +56,7 @@ public static partial class Level9Cage
         button.Slide(-face.Out * 4, 0.2f).Body.Add(Mechanisms.Button());
 
         // The arm's lever runs in an upright slot: up pushes the arm out, down draws it in; it rests in the middle.
-        var leverAt = new Vector2(40, 4);
+        var leverAt = new Vector2(28, 4);
         plate.Own(Dark, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(leverAt.X, leverAt.Y, 1), new(10, 90, 2), 0.3f, 4)));
         // Two steel ticks either side of the slot's middle, where the lever springs back to.
         plate.Own(Steel, mesh => mesh.With(Spot.AsSeen, () =>
@@ -75,67 +75,104 @@ public static partial class Level9Cage
             .Sphere(new(0, 0, 10), 16);
         lever.Slide(-face.Up * 72, 0.6f, eased: false).Body.Add(Mechanisms.Lever());
 
-        Gauge(cage, face, plate, new(60, -40));
+        Gauge(cage, face, plate, new(48, -40));
 
         // The power panel: a red square lamp that goes out and a round green one that lights, and the master switch below them.
-        var power = Mount(cage, "hookController2", face, 98, 4, 16);
-        // Both lamps show in one brass bezel on the panel, the square red one until the power comes, then the round green one.
-        power.Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(46, 150, 4), 0.8f, 4))
+        const float PowerAt = 110;
+        var power = Mount(cage, "hookController2", face, PowerAt, 4, 16);
+        // Both lamps show under one glass in one brass bezel on the panel, the square red one until the power comes, then the
+        // round green one, over a dark ground that is all the glass shows when neither is lit.
+        power.Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(40, 150, 4), 0.8f, 4))
             .Own(Dark, mesh => mesh.Block(new(0, -20, 4.2f), new(10, 70, 1), 0.3f, 4))
-            .Own(Brass, mesh => mesh.Disc(new(0, 52, 6.5f), "M12.5 3 L12.5 0 L17 0 L17 3", 24));
-        Mount(cage, "redPower", face, 98, 56, 22).Own(RedLamp, mesh => mesh.Block(Vector3.Zero, new(16, 16, 6), 1.5f, 2));
-        Mount(cage, "greenPower", face, 98, 56, 22).Own(GreenLamp, mesh => mesh.Ball(Vector3.Zero, 10, 14));
-        var master = Mount(cage, "mainPowerSwitch", face, 98, 8, 22);
+            .Own(DarkLens, mesh => mesh.Disc(new(0, 52, 5), "M0 0 L12.5 0 L12.5 1 L0 1", 24))
+            .Own(Brass, mesh => LampBezel(mesh, new(0, 52, 4), 12, 16.5f, 6))
+            .Own(Lens, mesh => LampGlass(mesh, new(0, 52, 7.8f), 12, 4.5f));
+        Mount(cage, "redPower", face, PowerAt, 56, 21).Own(RedLamp, mesh => mesh.Block(new(0, 0, 1.2f), new(14, 14, 2.4f), 1, 2));
+        Mount(cage, "greenPower", face, PowerAt, 56, 23.2f).Own(GreenLamp, mesh => mesh.Disc(Vector3.Zero, "M0 0 L10 0 L10 1.4 C9 2.4 6 2.6 0 2.6", 24));
+        var master = Mount(cage, "mainPowerSwitch", face, PowerAt, 8, 22);
         master.Own(Steel, mesh => mesh.Block(Vector3.Zero, new(20, 12, 8), 1.5f, 2)).Own(Ivory, mesh => mesh.Knob(Ivory, Steel, 7, seat: new(0, 0, 4)))
             .Box(new(0, 0, 8), new(40, 40, 24));
         master.Slide(-face.Up * 56, 0.5f, eased: false).Body.Add(Mechanisms.Lever());
 
-        Zoom.Frame(cage, "hookZoom", "camHook", face, new(260, 190), depth: 44);
+        Zoom.Frame(cage, "hookZoom", "camHook", face, new(284, 190), depth: 44);
         // The view stands back and up far enough to see the crane behind the bars answer the controller, and a little to the door's
         // side, so that the key handed out at the gap across the cage stands clear of the bird and of the girders before it.
         Skeleton.StandCamera(cage, "camHook", face.World(40, 190, 760), face.World(0, 200, -330));
         Skeleton.StandCamera(cage, "camHookLook", face.World(0, 400, 900), Vector3.Zero);
     }
 
-    // Beside the lever, a column of nine lamps fills from the bottom as the arm's segments go out, and a round lamp under a hook
-    // sign lights while the hooks hold the key: the lever springs back to its middle, and these keep what it did in view.
+    // Beside the lever, a column of nine lamps fills from the bottom as the arm's segments go out, and a round lamp at its head
+    // lights while the hooks hold the key: the lever springs back to its middle, and these keep what it did in view. The column's
+    // dark face carries, beside its lamps, the dial's own two signs: the key beside the fourth lamp, as far as the hooks reach to
+    // take the key from its holder, and the gap by the seventh to the ninth, as far as they reach to hand it out through the bars;
+    // and a hook beside the head's lamp. So the face says how far the arm is out and how far each of the two stops wants it, where
+    // the claw itself is lost behind the bars.
     static void Gauge(CageBuilder cage, Spot face, Part plate, Vector2 at)
     {
-        const float Pitch = 10;
+        const float Pitch = 10, Legend = 24;
         var hookAt = at + new Vector2(0, 9 * Pitch + 8);
+        float Lamp(int k) => at.Y + (k - 1) * Pitch;
         plate.Own(Dark, mesh => mesh.With(Spot.AsSeen, () =>
         {
-            mesh.Block(new(at.X, at.Y + 4 * Pitch, 1.5f), new(18, 9 * Pitch + 6, 3), 0.6f, 2);
-            mesh.With(Matrix4x4.CreateTranslation(hookAt.X, hookAt.Y, 2), () => mesh.Plate(Outline.Polygon(20, 7.5f), 0, 1.5f, 0.3f));
+            float low = at.Y - 8, high = hookAt.Y + 12;
+            mesh.Block(new(at.X + 14, (low + high) / 2, 1.5f), new(46, high - low, 3), 0.6f, 2);
+        }));
+        // Dark lenses under the lamps, so that the nine can be counted before any is lit, behind one strip of glass.
+        plate.Own(DarkLens, mesh => mesh.With(Spot.AsSeen, () =>
+        {
+            for (int k = 1; k <= 9; k++)
+                mesh.Plate([new(at.X - 5.5f, Lamp(k) - 2.5f), new(at.X + 5.5f, Lamp(k) - 2.5f),
+                    new(at.X + 5.5f, Lamp(k) + 2.5f), new(at.X - 5.5f, Lamp(k) + 2.5f)], 3, 4.2f, 0.3f);
+            mesh.Disc(new(hookAt.X, hookAt.Y, 4), "M0 0 L6.6 0 L6.6 1 L0 1", 24);
+        }));
+        plate.Own(Lens, mesh => mesh.With(Spot.AsSeen, () =>
+        {
+            mesh.Block(new(at.X, at.Y + 4 * Pitch, 6.6f), new(15, 9 * Pitch + 2, 1.2f), 0.4f, 1);
+            LampGlass(mesh, new(hookAt.X, hookAt.Y, 6.3f), 6.6f, 2.8f);
         }));
         plate.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
         {
-            mesh.With(Matrix4x4.CreateTranslation(hookAt.X, hookAt.Y, 2), () => mesh.Plate(Outline.Polygon(20, 9.5f), 0, 2, 0.3f, hole: 7.5f));
-            // A hook's sign over its lamp: a shank and a curl.
-            var hook = new List<Vector3>();
-            for (int s = 0; s <= 10; s++)
-            {
-                float t = s / 10f, a = MathF.PI * Math.Max(0, t - 0.5f) * 2;
-                hook.Add(t <= 0.5f ? new(hookAt.X + 2, hookAt.Y + 24 - 16 * t, 3) : new(hookAt.X + 2 - 3 + 3 * MathF.Cos(a), hookAt.Y + 16 - 3 * MathF.Sin(a), 3));
-            }
-            mesh.Tube(hook, 1.1f, 5);
-        }));
-        // Dark lenses under the lamps, so that the nine can be counted before any is lit.
-        plate.Own(DarkLens, mesh => mesh.With(Spot.AsSeen, () =>
-        {
-            for (int k = 0; k < 9; k++)
-                mesh.Plate([new(at.X - 5.5f, at.Y + k * Pitch - 2.5f), new(at.X + 5.5f, at.Y + k * Pitch - 2.5f),
-                    new(at.X + 5.5f, at.Y + k * Pitch + 2.5f), new(at.X - 5.5f, at.Y + k * Pitch + 2.5f)], 3, 4.2f, 0.3f);
+            // The strip's frame, and the head lamp's bezel.
+            foreach (float side in new[] { -1f, 1f })
+                mesh.Block(new(at.X + side * 8, at.Y + 4 * Pitch, 4.5f), new(1.6f, 9 * Pitch + 4, 3), 0.3f, 0.4f);
+            LampBezel(mesh, new(hookAt.X, hookAt.Y, 3), 6.6f, 9, 4.6f);
+            // The key beside the fourth lamp, its shank pointing at it.
+            mesh.With(Matrix4x4.CreateRotationZ(MathF.PI) * Matrix4x4.CreateScale(0.85f, 0.85f, 1) * Matrix4x4.CreateTranslation(at.X + Legend, Lamp(Level9.HolderReach) + 0.5f, 3), () => KeyGlyph(mesh));
+            // A bracket that takes in the seventh lamp to the last, a tick at each, and the gap beside it.
+            float from = Lamp(Level9.PickupReach), to = Lamp(9);
+            mesh.Block(new(at.X + 12, (from + to) / 2, 3.8f), new(1.8f, to - from + 3, 1.6f), 0.2f, 0.3f);
+            for (int k = Level9.PickupReach; k <= 9; k++)
+                mesh.Block(new(at.X + 10.5f, Lamp(k), 3.8f), new(4.2f, 1.6f, 1.6f), 0.2f, 0.3f);
+            mesh.With(Matrix4x4.CreateScale(0.8f, 0.8f, 1) * Matrix4x4.CreateTranslation(at.X + Legend + 2, (from + to) / 2, 3), () => GapGlyph(mesh));
+            // A crane's hook beside the head's lamp: an eye, the shank and a bowl that curls up to a point.
+            mesh.With(Matrix4x4.CreateScale(1.3f, 1.3f, 1) * Matrix4x4.CreateTranslation(at.X + Legend + 3, hookAt.Y - 1.5f, 3.6f), () => HookGlyph(mesh));
         }));
         for (int k = 1; k <= 9; k++)
         {
             var segment = cage[$"extend{k}"];
-            var lamp = Mount(cage, $"armLamp{k}", face, at.X, at.Y + (k - 1) * Pitch, 19, under: "hookController")
+            var lamp = Mount(cage, $"armLamp{k}", face, at.X, Lamp(k), 19, under: "hookController")
                 .Own(Glow, mesh => mesh.Block(new(0, 0, 1.5f), new(12, 6, 3), 0.8f, 1));
             Telltale.Watching(lamp, segment.Name, Telltale.MovedFrom(segment, Stroke / 2));
         }
-        var grip = Mount(cage, "gripLamp", face, hookAt.X, hookAt.Y, 19, under: "hookController").Own(Glow, mesh => mesh.Ball(Vector3.Zero, 6.5f, 14));
+        var grip = Mount(cage, "gripLamp", face, hookAt.X, hookAt.Y, 21.5f, under: "hookController")
+            .Own(Glow, mesh => mesh.Disc(Vector3.Zero, "M0 0 L5.8 0 L5.8 1 C5 2 3 2.2 0 2.2", 24));
         Telltale.Watching(grip, "keyPickupSolved", _ => true);
+    }
+
+    // A crane's hook, about 15 mm tall: a ring to hang it by, a straight shank, and a bowl that thins as it curls round and up
+    // past its own middle to a point, which a letter never does.
+    static void HookGlyph(MeshBuilder mesh)
+    {
+        const float Bowl = 3.6f;
+        mesh.Tube([.. Enumerable.Range(0, 21).Select(i =>
+        {
+            var d = Outline.Direction(MathF.Tau * i / 20);
+            return new Vector3(d.X * 2.4f, 6.2f + d.Y * 2.4f, 0);
+        })], 0.8f, 5);
+        mesh.Tube([new(0, 3.8f, 0), new(0, -1, 0)], 1.1f, 6);
+        var bowl = Enumerable.Range(0, 15).Select(i => -(MathF.PI + 0.7f) * i / 14)
+            .Select(a => new Vector3(-Bowl + Bowl * MathF.Cos(a), -1 + Bowl * MathF.Sin(a), 0)).ToList();
+        mesh.Tube(bowl, t => 1.3f - 0.9f * t, 6);
     }
 
     /// <summary>

@@ -140,7 +140,8 @@ public static partial class Level9Cage
 
     /// <summary>
     /// A breaker's toggle, down at rest and up at the end of its clip: a walnut plate with the steel lever at its top and, under
-    /// it, a brass bezel in which its lamp shows, big and bright enough to be counted from the orbit.
+    /// it, a lamp, big and bright enough to be counted from the orbit: its sign lights on a dark ground under a glass dome, in a
+    /// knurled brass bezel.
     /// </summary>
     static void BreakerToggle(CageBuilder cage, Spot face, string name, float x, int number, bool placed = false)
     {
@@ -148,7 +149,9 @@ public static partial class Level9Cage
         var toggle = Mount(cage, name, face, x, BreakerRow, 12);
         toggle.Own(Walnut, mesh => mesh.Block(new(0, -4, Plate / 2), new(26, 40, Plate), 1, 2))
             .Own(Steel, mesh => mesh.Block(new(0, 7, 7), new(12, 12, 8), 1, 1.5f))
-            .Own(Brass, mesh => mesh.Disc(new(0, Lamp, Plate + 1.5f), "M6 2 L6 0 L8.5 0 L8.5 2", 16))
+            .Own(DarkLens, mesh => mesh.Disc(new(0, Lamp, Plate + 0.3f), "M0 0 L6.2 0 L6.2 0.4 L0 0.4", 16))
+            .Own(Brass, mesh => LampBezel(mesh, new(0, Lamp, Plate - 0.5f), 6.2f, 8.8f, 4.5f))
+            .Own(Lens, mesh => LampGlass(mesh, new(0, Lamp, Plate + 2.6f), 6.2f, 2.6f))
             .Sphere(new(0, 0, 8), 18);
         toggle.Slide(face.Up * Toggle, 0.3f).Body.Add(placed ? Mechanisms.Socket() : Mechanisms.Button());
         string suffix = placed ? $"{number}Placed" : $"{number}";

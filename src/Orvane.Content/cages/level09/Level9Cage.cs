@@ -22,6 +22,9 @@ public static partial class Level9Cage
     static readonly Material RedLamp = Finishes.Plain(0x8a1a14, 0.3f) with { EmissionColor = new Colour(0.85f, 0.07f, 0.03f) };
     static readonly Material Glow = Finishes.Plain(0xb8ff8a, 0.2f) with { EmissionColor = new Colour(0.35f, 0.75f, 0.2f) };
     static readonly Material DarkLens = Finishes.Plain(0x1a2418, 0.25f);
+    static readonly Material Lens = Finishes.Glass;
+    // The letter's seal in a dull, dark wax: the glossy red of a fresh seal glinted on the drum as the rubies do.
+    static readonly Material Wax = Finishes.Plain(0x6e1712, 0.8f);
     // Pale wood with a little light of its own, as if a lamp in the cupboard lit it: in the drum's shade it would read as a hole.
     static readonly Material Lining = Finishes.Plain(0xc9a874, 0.7f) with { EmissionColor = new Colour(0.09f, 0.07f, 0.045f) };
 
@@ -72,6 +75,30 @@ public static partial class Level9Cage
     /// <remarks>A part made <paramref name="under"/> an object is the cage's own, outside the outline: the level's rules never see it.</remarks>
     static Part Mount(CageBuilder cage, string name, Spot spot, float x, float y, float z = 0, string? under = null) =>
         (under is null ? cage.Part(name) : new Part(cage, new SceneObject(name, cage[under]))).At(spot.World(x, y, z), spot.Rotation);
+
+    /// <summary>
+    /// A panel lamp's glass: a low clear dome over what lights under it. With its knurled bezel it reads as a lamp, glass that the
+    /// light shines up through, and not as a cut stone in a smooth setting, which is what the player hunts on this cage.
+    /// </summary>
+    /// <remarks>A disc's profile runs back from its face, so the dome is drawn from its crown at <paramref name="rise"/> over its
+    /// base at <paramref name="at"/>.</remarks>
+    static void LampGlass(MeshBuilder mesh, Vector3 at, float radius, float rise) =>
+        mesh.Disc(at + new Vector3(0, 0, rise), $"M0 0 C{radius * 0.55f} 0 {radius} {rise * 0.45f} {radius} {rise} L0 {rise}", 24);
+
+    /// <summary>
+    /// A panel lamp's brass bezel: a collar as high as the lamp's glass sits, and on it a rolled ring round the glass, whose round
+    /// catches the light from any side where a flat rim only mirrored the dark.
+    /// </summary>
+    static void LampBezel(MeshBuilder mesh, Vector3 at, float inner, float outer, float height)
+    {
+        float roll = (outer - inner) / 2, collar = height - roll;
+        mesh.Disc(at + new Vector3(0, 0, collar), $"M{inner} {collar} L{inner} 0 L{outer} 0 L{outer} {collar} L{inner} {collar}", 32);
+        mesh.Tube([.. Enumerable.Range(0, 33).Select(i =>
+        {
+            var d = Outline.Direction(MathF.Tau * i / 32) * (inner + roll);
+            return at + new Vector3(d.X, d.Y, collar);
+        })], roll, 8);
+    }
 
     /// <summary>A loose breaker: a walnut block with a steel toggle and two copper terminals.</summary>
     static void Breaker(MeshBuilder mesh) => Breaker(mesh, Walnut);
@@ -136,7 +163,7 @@ public static partial class Level9Cage
             mesh.Ball(new(0, 12, 2), 2.6f, 8);
         });
         cage.Part("note").At(pin.World(0, -10, 8), Rotations.Looking(pin.Up, pin.Out))
-            .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
+            .Own(Paper, mesh => mesh.Letter(Paper, Wax)).Box(new(0, 6, 0), new(96, 16, 66));
     }
 
     static void Items(CageBuilder cage)
