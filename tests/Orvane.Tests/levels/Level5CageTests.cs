@@ -37,19 +37,35 @@ public sealed class Level5CageTests : StandingCage
         Assert.Equal([solved], looks);
     }
 
-    // The glow follows the tiles where they stand: all of it with the tiles in order and the battery in, none with two tiles
-    // exchanged or the battery out.
+    // The glow follows the tiles where they stand, written as the piece on each place 1 to 8: all of it with the tiles in order,
+    // the alike ones either way round; none with two tiles exchanged; and none for the order after the first two exchanges of
+    // the play, whose line joins the terminals but leaves the right-hand tiles out, and which lit read as a finished circuit
+    // whose battery did not come.
+    [Theory]
+    [InlineData("1 2 3 4 5 6 7 8", true, true)]
+    [InlineData("1 2 6 4 8 3 7 5", true, true)]
+    [InlineData("1 7 3 4 5 6 2 8", false, false)]
+    [InlineData("1 2 6 5 8 3 7 4", false, true)]
+    public void TheWiresGlowOnlyOnceEveryTileStandsInTheFinishedCircuit(string order, bool lit, bool joined)
+    {
+        var pieces = order.Split(' ').Select(int.Parse).ToArray();
+        var cells = Enumerable.Range(1, 8).Select(place => cage[$"wirePlace{place}"].LocalPosition).ToArray();
+        var standing = new int[8];
+        for (int place = 1; place <= 8; place++)
+        {
+            cage[$"wirePlace{pieces[place - 1]}"].LocalPosition = cells[place - 1];
+            standing[Cell(place)] = pieces[place - 1] - 1;
+        }
+        Host.Step();
+        Assert.All(Glowing(), glowing => Assert.Equal(lit, glowing));
+        Assert.Equal(joined, Level5Cage.Circuit.Carrying(Level5Cage.Wiring, standing, Level5Cage.TerminalCells, []));
+    }
+
+    // Taken out, the battery leaves the finished circuit dark.
     [Fact]
-    public void TheWiresGlowOnlyWhileTheBatteryClosesTheFinishedCircuit()
+    public void TheFinishedCircuitIsDarkWithoutItsBattery()
     {
         Assert.All(Glowing(), Assert.True);
-
-        var (second, seventh) = (cage["wirePlace2"], cage["wirePlace7"]);
-        (second.LocalPosition, seventh.LocalPosition) = (seventh.LocalPosition, second.LocalPosition);
-        Host.Step();
-        Assert.All(Glowing(), Assert.False);
-
-        (second.LocalPosition, seventh.LocalPosition) = (seventh.LocalPosition, second.LocalPosition);
         cage["batteryWirePlace"].Active = false;
         Host.Step();
         Assert.All(Glowing(), Assert.False);
