@@ -105,9 +105,9 @@ public sealed class Level5CageTests : StandingCage
     // Where a body's mesh lies with an object of the cage stood at a pose of its parent's space.
     void Stand(string name, Pose pose) => (cage[name].LocalPosition, cage[name].LocalRotation) = (pose.Position, pose.Rotation);
 
-    // The key in the open bowl is strapped down across its shank, so that it is plainly held; drawn by the magnet, it rises
-    // out of the bowl over its rim, never through its shell, with the strap sprung up out of its way and the bowl's post and
-    // the chimney's open lids clear of it all the way to the poles.
+    // The key in the open bowl is strapped down to its rest, the strap over its shank and down both sides of it, so that it is
+    // plainly held; drawn by the magnet, it rises out of the bowl over its rim, never through its shell, with the strap let go
+    // to hang limp below its way out and the bowl's post and the chimney's open lids clear of it all the way to the poles.
     [Fact]
     public void TheKeyLeavesItsStrapAndTheBowlOverTheRim()
     {
@@ -119,13 +119,25 @@ public sealed class Level5CageTests : StandingCage
         var strap = Own("keyStrap");
         float rim = bowl.Y;
 
-        // At rest the strap crosses over the shank, on both sides of it, close above its top.
-        var shank = WorldVertices(key).Where(p => Vector3.Distance(p with { Y = 0 }, key.Position with { Y = 0 }) < 20 * Millimetre).ToList();
-        float top = shank.Max(p => p.Y);
-        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, Vector3.Transform(Vector3.UnitZ, key.Rotation)));
-        var over = WorldVertices(strap).Where(p => p.Y > top && p.Y < top + 3 * Millimetre).Select(p => Vector3.Dot(p - key.Position, across)).ToList();
-        Assert.Contains(over, d => d < -10 * Millimetre);
-        Assert.Contains(over, d => d > 10 * Millimetre);
+        // At rest the strap lies on the shank where it crosses it, close above its top, and runs down both sides of it below its
+        // middle.
+        var (loose, middle) = (Own("keyStrapLoose"), key.Position.Y);
+        Assert.True(strap.Require<MeshRenderer>().Enabled && !loose.Require<MeshRenderer>().Enabled, "the strap at rest is not the one drawn");
+        var taut = WorldVertices(strap).ToList();
+        var along = Vector3.Transform(Vector3.UnitZ, key.Rotation);
+        var crossing = taut.Aggregate(Vector3.Zero, (sum, p) => sum + p) / taut.Count;
+        // The shank's top where the strap crosses it, found by a ray down onto the key.
+        var over = crossing with { Y = key.Position.Y } + Vector3.UnitY * (20 * Millimetre);
+        var down = new Ray(key.ToLocal(over), Vector3.Normalize(key.ToLocal(over - Vector3.UnitY * Millimetre) - key.ToLocal(over)));
+        var keyMesh = key.Require<MeshRenderer>().Mesh;
+        float depth = keyMesh.Sections.Select(section => keyMesh.IsHitBy(down, section, out float d) ? d : float.PositiveInfinity).Min();
+        Assert.True(float.IsFinite(depth), "the strap crosses the key nowhere");
+        float top = (key.ToWorld(down.Origin + down.Direction * depth)).Y;
+        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along));
+        float Across(Vector3 p) => Vector3.Dot(p - key.Position, across);
+        Assert.Contains(taut, p => MathF.Abs(Across(p)) < 2 * Millimetre && p.Y > top && p.Y < top + 3 * Millimetre);
+        foreach (float side in new[] { -1f, 1f })
+            Assert.Contains(taut, p => side * Across(p) > 0 && side * Across(p) < 12 * Millimetre && p.Y < middle - 1 * Millimetre);
 
         var keys = cage.Timeline(key).Keys;
         var obstacles = new[] { "bottomDoor1", "bottomDoor2" }.Select(name => cage[name]).ToList();
@@ -158,11 +170,15 @@ public sealed class Level5CageTests : StandingCage
                         Assert.False(within, $"the key passes through {lid.Name} between keys {k - 1} and {k}");
                     }
                 }
-                // Once the key has begun to rise, nothing of the strap stands over the bowl's middle, where the key goes up.
+                // Once the key has begun to rise, the strap drawn is the loose one: it hangs from its rivet below the shank's rest, so
+                // that nothing of it stands over the bowl's middle, where the key goes up, and inside the bowl's shell.
                 if (Vector3.Distance(key.LocalPosition, keys[0].Pose.Position) > 5 * Millimetre)
                 {
-                    Assert.DoesNotContain(WorldVertices(strap), p => Vector3.Distance(p with { Y = 0 }, bowl with { Y = 0 }) < 30 * Millimetre && p.Y > top);
-                    Assert.True(WorldVertices(strap).Max(p => p.Y) > top + 25 * Millimetre, "the strap, let go, does not stand up out of the bowl");
+                    Assert.True(!strap.Require<MeshRenderer>().Enabled && loose.Require<MeshRenderer>().Enabled, "the strap let go is not the one drawn");
+                    var hanging = WorldVertices(loose).ToList();
+                    Assert.DoesNotContain(hanging, p => Vector3.Distance(p with { Y = 0 }, bowl with { Y = 0 }) < 30 * Millimetre && p.Y > middle);
+                    Assert.All(hanging, p => Assert.True(Vector3.Distance(p, bowl) < (41 - 3 - 0.3f) * Millimetre, "the loose strap passes through the bowl"));
+                    Assert.True(hanging.Min(p => p.Y) < middle - 15 * Millimetre, "the strap, let go, does not hang");
                 }
             }
         }
