@@ -84,6 +84,33 @@ public sealed class Level5CageTests : StandingCage
         Assert.True(beyond < 0.5f * Millimetre, $"{battery} stands {beyond / Millimetre:0.0} mm out of the box's side");
     }
 
+    // Each battery socket shows, inlaid on its bed, the outline of the battery it takes, so that an empty one asks for a battery:
+    // of the magnet box's two, the one left empty sends the player back to the wire box for the first. The outline stands out of
+    // the bed, spans most of the battery's length and width the way the battery lies there, and stays within its footprint so
+    // that a seated battery covers it.
+    [Theory]
+    [InlineData("putBatteryFront", "batteryWirePlace")]
+    [InlineData("batteryMagnetArea1", "batteryMagnetPlaced1")]
+    [InlineData("batteryMagnetArea2", "batteryMagnetPlaced2")]
+    public void AnEmptySocketShowsTheOutlineOfItsBattery(string area, string placed)
+    {
+        var (zone, battery) = (cage[area], cage[placed]);
+        var renderer = zone.Require<MeshRenderer>();
+        List<Vector3> Drawn(Material material) => [.. Enumerable.Range(0, renderer.Materials.Count).Where(k => renderer.Materials[k] == material)
+            .SelectMany(k => renderer.Mesh.Indices.Skip(renderer.Mesh.Sections[k].Start).Take(renderer.Mesh.Sections[k].Count))
+            .Select(i => renderer.Mesh.Vertices[i].Position)];
+        var (outline, bed) = (Drawn(Finishes.Ivory), Drawn(Finishes.DarkMetal));
+        Assert.NotEmpty(outline);
+        Assert.True(outline.Max(p => p.Z) > bed.Max(p => p.Z) + 0.5f * Millimetre, $"the outline in {area} lies sunk in its bed");
+
+        var footprint = battery.Require<MeshRenderer>().Mesh.Bounds;
+        var seen = outline.Select(p => battery.ToLocal(zone.ToWorld(p))).ToList();
+        Assert.All(seen, p => Assert.True(p.X > footprint.Min.X && p.X < footprint.Max.X && p.Y > footprint.Min.Y && p.Y < footprint.Max.Y,
+            $"the outline in {area} shows beyond its battery at {p.X / Millimetre:0.0}, {p.Y / Millimetre:0.0} mm"));
+        Assert.True(seen.Max(p => p.X) - seen.Min(p => p.X) > 0.8f * (footprint.Max.X - footprint.Min.X), $"the outline in {area} is short of its battery's length");
+        Assert.True(seen.Max(p => p.Y) - seen.Min(p => p.Y) > 0.6f * (footprint.Max.Y - footprint.Min.Y), $"the outline in {area} is short of its battery's width");
+    }
+
     // The key the magnet holds hangs with its shank against the pole faces, on both sides of its middle; the bow and the bit's
     // end, past the poles, are left out.
     [Fact]

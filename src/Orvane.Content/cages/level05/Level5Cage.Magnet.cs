@@ -406,6 +406,26 @@ public static partial class Level5Cage
         button.Slide(-spot.Out * 5, 0.3f);
     }
 
+    /// <summary>The outline of a battery lying along x, a little inside its own, and the bolt on its band, inlaid on a socket's bed.</summary>
+    static void BatteryOutline(MeshBuilder mesh)
+    {
+        const float Half = 27, Across = 8, Corner = 3, Top = 1.7f;
+        var loop = new List<Vector3>();
+        foreach (var (x, y, from) in new[] { (Half, Across, 0f), (-Half, Across, 90f), (-Half, -Across, 180f), (Half, -Across, 270f) })
+        {
+            for (int i = 0; i <= 4; i++)
+            {
+                float a = (from + 22.5f * i) * Maths.DegreesToRadians;
+                loop.Add(new(x - MathF.Sign(x) * Corner + Corner * MathF.Cos(a), y - MathF.Sign(y) * Corner + Corner * MathF.Sin(a), Top));
+            }
+        }
+        loop.Add(loop[0]);
+        mesh.Tube(loop, 0.8f, 5);
+        // The cap at the end where the battery's stud is, and its bolt.
+        mesh.Tube([new(-Half, 3.5f, Top), new(-Half - 4, 3.5f, Top), new(-Half - 4, -3.5f, Top), new(-Half, -3.5f, Top)], 0.8f, 5);
+        mesh.Tube([new(-5, 3.5f, Top), new(1.5f, 0.8f, Top), new(-1.5f, -0.8f, Top), new(5, -3.5f, Top)], 0.9f, 5);
+    }
+
     /// <summary>
     /// A battery's socket: its outline sunk in the face with two clips, the drop area over it and the battery shown in it. Given a
     /// latch to watch, the clips fall open and the battery rises out of them as the latch turns.
@@ -415,6 +435,9 @@ public static partial class Level5Cage
         var facing = upright ? spot.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2) : spot.Rotation;
         var zone = cage.Part(area).At(spot.World(0, 0, 2), facing);
         zone.Own(Dark, mesh => mesh.Block(new(0, 0, 0.5f), new(68, 26, 2), 0.5f, 8));
+        // The battery's outline and its bolt inlaid in the bed: an empty socket asks for a battery, so that of the magnet box's
+        // two, the one still empty once the second battery is in sends the player back for the first.
+        zone.Own(Ivory, BatteryOutline);
         foreach (float end in new[] { -1f, 1f })
         {
             if (letGoWith is null)
