@@ -37,19 +37,35 @@ public sealed class Level5CageTests : StandingCage
         Assert.Equal([solved], looks);
     }
 
-    // The glow follows the tiles where they stand: all of it with the tiles in order and the battery in, none with two tiles
-    // exchanged or the battery out.
+    // The glow follows the tiles where they stand, written as the piece on each place 1 to 8: all of it with the tiles in order,
+    // the alike ones either way round; none with two tiles exchanged; and none for the order after the first two exchanges of
+    // the play, whose line joins the terminals but leaves the right-hand tiles out, and which lit read as a finished circuit
+    // whose battery did not come.
+    [Theory]
+    [InlineData("1 2 3 4 5 6 7 8", true, true)]
+    [InlineData("1 2 6 4 8 3 7 5", true, true)]
+    [InlineData("1 7 3 4 5 6 2 8", false, false)]
+    [InlineData("1 2 6 5 8 3 7 4", false, true)]
+    public void TheWiresGlowOnlyOnceEveryTileStandsInTheFinishedCircuit(string order, bool lit, bool joined)
+    {
+        var pieces = order.Split(' ').Select(int.Parse).ToArray();
+        var cells = Enumerable.Range(1, 8).Select(place => cage[$"wirePlace{place}"].LocalPosition).ToArray();
+        var standing = new int[8];
+        for (int place = 1; place <= 8; place++)
+        {
+            cage[$"wirePlace{pieces[place - 1]}"].LocalPosition = cells[place - 1];
+            standing[Cell(place)] = pieces[place - 1] - 1;
+        }
+        Host.Step();
+        Assert.All(Glowing(), glowing => Assert.Equal(lit, glowing));
+        Assert.Equal(joined, Level5Cage.Circuit.Carrying(Level5Cage.Wiring, standing, Level5Cage.TerminalCells, []));
+    }
+
+    // Taken out, the battery leaves the finished circuit dark.
     [Fact]
-    public void TheWiresGlowOnlyWhileTheBatteryClosesTheFinishedCircuit()
+    public void TheFinishedCircuitIsDarkWithoutItsBattery()
     {
         Assert.All(Glowing(), Assert.True);
-
-        var (second, seventh) = (cage["wirePlace2"], cage["wirePlace7"]);
-        (second.LocalPosition, seventh.LocalPosition) = (seventh.LocalPosition, second.LocalPosition);
-        Host.Step();
-        Assert.All(Glowing(), Assert.False);
-
-        (second.LocalPosition, seventh.LocalPosition) = (seventh.LocalPosition, second.LocalPosition);
         cage["batteryWirePlace"].Active = false;
         Host.Step();
         Assert.All(Glowing(), Assert.False);
@@ -66,6 +82,33 @@ public sealed class Level5CageTests : StandingCage
         var inBox = WorldVertices(cage[battery]).Select(box.ToLocal).ToList();
         float beyond = inBox.Max(p => MathF.Max(MathF.Max(p.X - bounds.Max.X, bounds.Min.X - p.X), MathF.Max(p.Z - bounds.Max.Z, bounds.Min.Z - p.Z)));
         Assert.True(beyond < 0.5f * Millimetre, $"{battery} stands {beyond / Millimetre:0.0} mm out of the box's side");
+    }
+
+    // Each battery socket shows, inlaid on its bed, the outline of the battery it takes, so that an empty one asks for a battery:
+    // of the magnet box's two, the one left empty sends the player back to the wire box for the first. The outline stands out of
+    // the bed, spans most of the battery's length and width the way the battery lies there, and stays within its footprint so
+    // that a seated battery covers it.
+    [Theory]
+    [InlineData("putBatteryFront", "batteryWirePlace")]
+    [InlineData("batteryMagnetArea1", "batteryMagnetPlaced1")]
+    [InlineData("batteryMagnetArea2", "batteryMagnetPlaced2")]
+    public void AnEmptySocketShowsTheOutlineOfItsBattery(string area, string placed)
+    {
+        var (zone, battery) = (cage[area], cage[placed]);
+        var renderer = zone.Require<MeshRenderer>();
+        List<Vector3> Drawn(Material material) => [.. Enumerable.Range(0, renderer.Materials.Count).Where(k => renderer.Materials[k] == material)
+            .SelectMany(k => renderer.Mesh.Indices.Skip(renderer.Mesh.Sections[k].Start).Take(renderer.Mesh.Sections[k].Count))
+            .Select(i => renderer.Mesh.Vertices[i].Position)];
+        var (outline, bed) = (Drawn(Finishes.Ivory), Drawn(Finishes.DarkMetal));
+        Assert.NotEmpty(outline);
+        Assert.True(outline.Max(p => p.Z) > bed.Max(p => p.Z) + 0.5f * Millimetre, $"the outline in {area} lies sunk in its bed");
+
+        var footprint = battery.Require<MeshRenderer>().Mesh.Bounds;
+        var seen = outline.Select(p => battery.ToLocal(zone.ToWorld(p))).ToList();
+        Assert.All(seen, p => Assert.True(p.X > footprint.Min.X && p.X < footprint.Max.X && p.Y > footprint.Min.Y && p.Y < footprint.Max.Y,
+            $"the outline in {area} shows beyond its battery at {p.X / Millimetre:0.0}, {p.Y / Millimetre:0.0} mm"));
+        Assert.True(seen.Max(p => p.X) - seen.Min(p => p.X) > 0.8f * (footprint.Max.X - footprint.Min.X), $"the outline in {area} is short of its battery's length");
+        Assert.True(seen.Max(p => p.Y) - seen.Min(p => p.Y) > 0.6f * (footprint.Max.Y - footprint.Min.Y), $"the outline in {area} is short of its battery's width");
     }
 
     // The key the magnet holds hangs with its shank against the pole faces, on both sides of its middle; the bow and the bit's
@@ -89,9 +132,9 @@ public sealed class Level5CageTests : StandingCage
     // Where a body's mesh lies with an object of the cage stood at a pose of its parent's space.
     void Stand(string name, Pose pose) => (cage[name].LocalPosition, cage[name].LocalRotation) = (pose.Position, pose.Rotation);
 
-    // The key in the open bowl is strapped down across its shank, so that it is plainly held; drawn by the magnet, it rises
-    // out of the bowl over its rim, never through its shell, with the strap sprung up out of its way and the bowl's post and
-    // the chimney's open lids clear of it all the way to the poles.
+    // The key in the open bowl is strapped down to its rest, the strap over its shank and down both sides of it, so that it is
+    // plainly held; drawn by the magnet, it rises out of the bowl over its rim, never through its shell, with the strap let go
+    // to hang limp below its way out and the bowl's post and the chimney's open lids clear of it all the way to the poles.
     [Fact]
     public void TheKeyLeavesItsStrapAndTheBowlOverTheRim()
     {
@@ -103,13 +146,25 @@ public sealed class Level5CageTests : StandingCage
         var strap = Own("keyStrap");
         float rim = bowl.Y;
 
-        // At rest the strap crosses over the shank, on both sides of it, close above its top.
-        var shank = WorldVertices(key).Where(p => Vector3.Distance(p with { Y = 0 }, key.Position with { Y = 0 }) < 20 * Millimetre).ToList();
-        float top = shank.Max(p => p.Y);
-        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, Vector3.Transform(Vector3.UnitZ, key.Rotation)));
-        var over = WorldVertices(strap).Where(p => p.Y > top && p.Y < top + 3 * Millimetre).Select(p => Vector3.Dot(p - key.Position, across)).ToList();
-        Assert.Contains(over, d => d < -10 * Millimetre);
-        Assert.Contains(over, d => d > 10 * Millimetre);
+        // At rest the strap lies on the shank where it crosses it, close above its top, and runs down both sides of it below its
+        // middle.
+        var (loose, middle) = (Own("keyStrapLoose"), key.Position.Y);
+        Assert.True(strap.Require<MeshRenderer>().Enabled && !loose.Require<MeshRenderer>().Enabled, "the strap at rest is not the one drawn");
+        var taut = WorldVertices(strap).ToList();
+        var along = Vector3.Transform(Vector3.UnitZ, key.Rotation);
+        var crossing = taut.Aggregate(Vector3.Zero, (sum, p) => sum + p) / taut.Count;
+        // The shank's top where the strap crosses it, found by a ray down onto the key.
+        var over = crossing with { Y = key.Position.Y } + Vector3.UnitY * (20 * Millimetre);
+        var down = new Ray(key.ToLocal(over), Vector3.Normalize(key.ToLocal(over - Vector3.UnitY * Millimetre) - key.ToLocal(over)));
+        var keyMesh = key.Require<MeshRenderer>().Mesh;
+        float depth = keyMesh.Sections.Select(section => keyMesh.IsHitBy(down, section, out float d) ? d : float.PositiveInfinity).Min();
+        Assert.True(float.IsFinite(depth), "the strap crosses the key nowhere");
+        float top = (key.ToWorld(down.Origin + down.Direction * depth)).Y;
+        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, along));
+        float Across(Vector3 p) => Vector3.Dot(p - key.Position, across);
+        Assert.Contains(taut, p => MathF.Abs(Across(p)) < 2 * Millimetre && p.Y > top && p.Y < top + 3 * Millimetre);
+        foreach (float side in new[] { -1f, 1f })
+            Assert.Contains(taut, p => side * Across(p) > 0 && side * Across(p) < 12 * Millimetre && p.Y < middle - 1 * Millimetre);
 
         var keys = cage.Timeline(key).Keys;
         var obstacles = new[] { "bottomDoor1", "bottomDoor2" }.Select(name => cage[name]).ToList();
@@ -142,11 +197,15 @@ public sealed class Level5CageTests : StandingCage
                         Assert.False(within, $"the key passes through {lid.Name} between keys {k - 1} and {k}");
                     }
                 }
-                // Once the key has begun to rise, nothing of the strap stands over the bowl's middle, where the key goes up.
+                // Once the key has begun to rise, the strap drawn is the loose one: it hangs from its rivet below the shank's rest, so
+                // that nothing of it stands over the bowl's middle, where the key goes up, and inside the bowl's shell.
                 if (Vector3.Distance(key.LocalPosition, keys[0].Pose.Position) > 5 * Millimetre)
                 {
-                    Assert.DoesNotContain(WorldVertices(strap), p => Vector3.Distance(p with { Y = 0 }, bowl with { Y = 0 }) < 30 * Millimetre && p.Y > top);
-                    Assert.True(WorldVertices(strap).Max(p => p.Y) > top + 25 * Millimetre, "the strap, let go, does not stand up out of the bowl");
+                    Assert.True(!strap.Require<MeshRenderer>().Enabled && loose.Require<MeshRenderer>().Enabled, "the strap let go is not the one drawn");
+                    var hanging = WorldVertices(loose).ToList();
+                    Assert.DoesNotContain(hanging, p => Vector3.Distance(p with { Y = 0 }, bowl with { Y = 0 }) < 30 * Millimetre && p.Y > middle);
+                    Assert.All(hanging, p => Assert.True(Vector3.Distance(p, bowl) < (41 - 3 - 0.3f) * Millimetre, "the loose strap passes through the bowl"));
+                    Assert.True(hanging.Min(p => p.Y) < middle - 15 * Millimetre, "the strap, let go, does not hang");
                 }
             }
         }

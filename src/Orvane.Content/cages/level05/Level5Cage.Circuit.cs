@@ -5,9 +5,11 @@ namespace Orvane.Content;
 public static partial class Level5Cage
 {
     /// <summary>
-    /// Lights the wires that current runs through: with the battery in its socket, from the first terminal along whatever the
-    /// tiles standing in their cells join, if that line ends on the second terminal. It reads where the tiles stand and writes
-    /// only the visibility of their glowing wires, so that the player sees how much of the circuit is closed.
+    /// Lights the circuit once it is finished: with the battery in its socket, when the line from the first terminal along whatever
+    /// the tiles standing in their cells join ends on the second terminal having taken in every wire of every tile. A shorter line
+    /// between the terminals, which some wrong orders make, stays dark: lit, it read as a finished circuit whose reward did not
+    /// come, for the box lets its battery go only once every tile stands in its place. It reads where the tiles stand and writes
+    /// only the visibility of their glowing wires.
     /// </summary>
     internal sealed class Circuit : Component
     {
@@ -24,8 +26,11 @@ public static partial class Level5Cage
         readonly int[] standing = new int[Columns * Rows];
         readonly HashSet<(int Tile, int Wire)> path = new(Columns * Rows + 1);
 
+        /// <summary>How many wires all the tiles carry: a finished circuit runs through each of them.</summary>
+        readonly int wires;
+
         Circuit(string[] places, Vector3[] cellAt, string[][] wiring, (int Cell, char Side)[] terminals, string battery) =>
-            (this.places, this.cellAt, this.wiring, this.terminals, this.battery) = (places, cellAt, wiring, terminals, battery);
+            (this.places, this.cellAt, this.wiring, this.terminals, this.battery, wires) = (places, cellAt, wiring, terminals, battery, wiring.Sum(tile => tile.Length));
 
         /// <summary>
         /// Watches the tiles named by <paramref name="places"/>, each starting on the cell of the same entry in
@@ -57,7 +62,7 @@ public static partial class Level5Cage
                         standing[at] = k;
                 }
             }
-            bool closed = socket.Active && Carrying(wiring, standing, terminals, path);
+            bool closed = socket.Active && Carrying(wiring, standing, terminals, path) && path.Count == wires;
             for (int k = 0; k < tiles.Length; k++)
             {
                 for (int g = 0; g < live[k].Length; g++)

@@ -33,8 +33,10 @@ public static partial class Level5Cage
         Box(cage, well, Ball(cage, well, wellSpot));
         var ballRaised = well + new Vector3(0, 130 + BallCentre, 0);
         var boxSpot = Spot.OnCylinder(LedgeRing, BoxDegrees, TowerBody.LedgeTop);
-        var between = (ballRaised + boxSpot.At(0, 60)) / 2;
-        var eye = between + Vector3.Normalize(wellSpot.Out + boxSpot.Out) * 420 + new Vector3(0, 160, 0);
+        // High enough to see into the open bowl, where the key lies strapped down, and a little nearer the ball than the box, so
+        // that the open lids stand in the picture.
+        var between = Vector3.Lerp(boxSpot.At(0, 60), ballRaised, 0.56f);
+        var eye = between + Vector3.Normalize(wellSpot.Out + boxSpot.Out) * 330 + new Vector3(0, 240, 0);
         var camera = cage["camLever2"];
         camera.Position = eye * 0.001f;
         camera.Rotation = Rotations.Looking((between - eye) * 0.001f, Vector3.UnitY);
@@ -122,78 +124,147 @@ public static partial class Level5Cage
     }
 
     /// <summary>
-    /// What holds the key in the bowl until the magnet draws it: a post from the bowl's floor with a yoke under the shank, and a
-    /// brass strap across the bowl from rim to rim over the shank, hinged on the far side from the magnet box and hooked on the near
-    /// one, so that the key is plainly strapped down and not lying loose to be picked up. The strap springs up and back on its
-    /// hinge as the key begins to rise, out of the key's way, and stands open once it has gone.
+    /// What holds the key in the bowl until the magnet draws it: a post from the bowl's floor with a saddle and two cheeks under
+    /// the shank, and a leather strap riveted to the far cheek that runs up over the shank and down through a brass buckle on the
+    /// near one, so that the key is plainly strapped to its rest and not lying loose to be picked up. As the key begins to rise the
+    /// strap slips its buckle and flicks back, and once the key has gone it hangs limp from its rivet beside the post, below the
+    /// key's way out.
     /// </summary>
     static void Clasp(CageBuilder cage, Vector3 centre, Vector3 key, Vector3 along, Vector3 towards)
     {
-        const float Shank = 3 * KeyLength / 70, Yoke = -7, Strap = Shank + 0.3f;
+        const float Yoke = -7;
         // The clasp takes the shank between the bow and the bit, in the key's middle.
         var at = key + along * ClaspAlong;
         var frame = new Matrix4x4(towards.X, towards.Y, towards.Z, 0, 0, 1, 0, 0, along.X, along.Y, along.Z, 0, at.X, at.Y, at.Z, 1);
         float off = Vector3.Distance(at with { Y = 0 }, centre with { Y = 0 }), rim = centre.Y - at.Y;
-        float floor = rim - MathF.Sqrt(MathF.Pow(BallRadius - 3, 2) - off * off), reach = MathF.Sqrt(BallRadius * BallRadius - off * off) - 1.5f;
+        float floor = rim - MathF.Sqrt(MathF.Pow(BallRadius - 3, 2) - off * off);
         var bowl = cage.Part("empBallOpen");
         bowl.Shape(Brass, mesh => mesh.With(frame, () =>
         {
             mesh.Tube([new(0, floor - 1, 0), new(0, Yoke - 1.5f, 0)], 3, 10);
             mesh.Lathe(FormattableString.Invariant($"M0 {floor - 1} L7 {floor - 1} L7 {floor + 0.5f} L4 {floor + 2} L0 {floor + 2}"), 16);
             mesh.Block(new(0, Yoke - 1.5f, 0), new(2 * Shank + 9, 3, 9), 0.6f, 1);
-            foreach (float x in new[] { -Shank - 3.2f, Shank + 3.2f })
+            // The saddle the shank lies on, between the cheeks.
+            mesh.Block(new(0, (Yoke - Shank) / 2, 0), new(2 * Shank + 1, -Shank - Yoke, 7), 0.4f, 0.6f);
+            foreach (float x in new[] { -Cheek, Cheek })
                 mesh.Block(new(x, (Yoke + 0.5f) / 2, 0), new(2.4f, -Yoke, 9), 0.4f, 0.6f);
-            // The strap's hinge on the far rim and its hook's keeper on the near one, each standing on the rim.
-            mesh.Block(new(-reach, (rim + Strap) / 2, 0), new(5, Strap - rim + 2, 12), 0.6f, 1);
-            mesh.Block(new(reach, (rim + Strap - 1) / 2, 0), new(4, Strap - 1 - rim, 10), 0.6f, 1);
+            // The strap's rivet on the far cheek, and the buckle on the near one: a frame that the strap runs down through, on a
+            // tab from the cheek, with its tongue through the strap.
+            mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(-StrapSide - StrapThickness / 2, StrapRivet, 0), () =>
+                mesh.Lathe("M0 -0.2 L1.6 -0.2 L1.3 0.8 L0 1", 10));
+            mesh.Block(new(Cheek + 2.3f, BuckleY, 0), new(2.4f, 1.4f, 5), 0.3f, 0.4f);
+            var (inner, outer, half) = (StrapSide - StrapThickness / 2 - 0.7f, StrapSide + StrapThickness / 2 + 2.6f, StrapWidth / 2 + 1);
+            mesh.Tube([new(inner, BuckleY, -half), new(outer, BuckleY, -half), new(outer, BuckleY, half), new(inner, BuckleY, half), new(inner, BuckleY, -half)], 0.55f, 6);
+            mesh.Tube([new(outer, BuckleY, 0), new(StrapSide + StrapThickness / 2 - 0.2f, BuckleY + 1.2f, 0)], 0.45f, 5);
         }));
-        var hinge = Vector3.Transform(new Vector3(-reach, Strap + 1, 0), frame);
-        var strap = new Part(cage, new SceneObject("keyStrap", bowl.Body)).At(hinge * 0.001f, Quaternion.Identity);
-        strap.Shape(Brass, mesh => mesh.With(frame, () =>
+
+        // The strap at rest: up the far cheek from its rivet, over the shank, down the near cheek through the buckle to
+        // its tip.
+        var rest = new List<Vector2> { new(-StrapSide, StrapRivet - 1), new(-StrapSide, StrapRivet) };
+        foreach (var (x, y, r, from, to) in new[] { (-StrapSide + 2.2f, Shank + StrapThickness / 2 - 2.2f, 2.2f, 180f, 90f), (StrapSide - 2.2f, Shank + StrapThickness / 2 - 2.2f, 2.2f, 90f, 0f) })
         {
-            mesh.Block(new(0, Strap + 1, 0), new(2 * reach, 2, 8), 0.5f, 1);
-            mesh.Tube([new(-reach, Strap + 1, -6), new(-reach, Strap + 1, 6)], 2.6f, 10);
-            // The hook over the keeper, and a rivet where the strap bears on the shank.
-            mesh.Block(new(reach + 1, Strap - 0.5f, 0), new(2, 5, 8), 0.4f, 0.6f);
-            mesh.Ball(new(0, Strap + 2, 0), 2, 8);
-        }));
+            for (int i = 0; i <= 4; i++)
+            {
+                float a = (from + (to - from) * i / 4) * Maths.DegreesToRadians;
+                rest.Add(new(x + r * MathF.Cos(a), y + r * MathF.Sin(a)));
+            }
+        }
+        rest.Add(new(StrapSide, BuckleY));
+        rest.Add(new(StrapSide, StrapTip));
+        float length = Enumerable.Range(1, rest.Count - 1).Sum(i => Vector2.Distance(rest[i - 1], rest[i]));
+        // Let go, it hangs from its rivet, falling a little away from the cheek below the yoke.
+        var hanging = new List<Vector2> { new(-StrapSide + 0.3f, StrapRivet + 2), new(-StrapSide, StrapRivet), new(-StrapSide - 0.4f, Yoke - 3.5f) };
+        float left = length - Vector2.Distance(hanging[0], hanging[1]) - Vector2.Distance(hanging[1], hanging[2]);
+        hanging.Add(hanging[^1] + new Vector2(-0.12f, -1) * (left / new Vector2(-0.12f, -1).Length()));
+
+        var rivet = Vector3.Transform(new Vector3(-StrapSide, StrapRivet, 0), frame);
+        var strap = new Part(cage, new SceneObject("keyStrap", bowl.Body)).At(rivet * 0.001f, Quaternion.Identity);
+        strap.Shape(Leather, mesh => mesh.With(frame, () => Ribbon(mesh, rest)));
+        var loose = new Part(cage, new SceneObject("keyStrapLoose", bowl.Body)).At(rivet * 0.001f, Quaternion.Identity);
+        loose.Shape(Leather, mesh => mesh.With(frame, () => Ribbon(mesh, hanging)));
         var turn = Vector3.Transform(-along, Quaternion.Inverse(bowl.Body.Rotation));
-        strap.Body.Add(new LetsGo("keyInBall", turn, ClaspOpens));
+        strap.Body.Add(new LetsGo("keyInBall", turn, ClaspOpens, "keyStrapLoose"));
     }
 
-    /// <summary>How far the strap over the key springs open, in degrees, and over how much of the key's rise, in millimetres.</summary>
-    const float ClaspOpens = 115, ClaspTravel = 3;
+    /// <summary>The key's shank's half thickness, and where the cheeks either side of it stand from its middle, in millimetres.</summary>
+    const float Shank = 3 * KeyLength / 70, Cheek = Shank + 3.2f;
+
+    /// <summary>The strap: its width and thickness; how far its middle runs from the shank's, down the cheeks; the heights of its
+    /// rivet, of the buckle and of its tip, from the shank's middle.</summary>
+    const float StrapWidth = 8, StrapThickness = 1.3f, StrapSide = Cheek + 1.2f + StrapThickness / 2, StrapRivet = -4, BuckleY = -2.5f, StrapTip = -6.5f;
+
+    /// <summary>Brown leather, a little worn.</summary>
+    static readonly Material Leather = Finishes.Plain(0x6a3a1c, 0.7f);
+
+    /// <summary>
+    /// A flat band along a line in the xy plane, its width across z, its ends rounded off as a strap's are.
+    /// </summary>
+    static void Ribbon(MeshBuilder mesh, List<Vector2> line)
+    {
+        // Even steps along the line, so that the tip's rounding takes the same length however the line was drawn.
+        var points = new List<Vector2> { line[0] };
+        for (int i = 1; i < line.Count; i++)
+        {
+            int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(line[i - 1], line[i]) / 1.2f));
+            for (int k = 1; k <= steps; k++)
+                points.Add(Vector2.Lerp(line[i - 1], line[i], k / (float)steps));
+        }
+        int last = points.Count - 1;
+        mesh.Grid(8, last, (i, j) =>
+        {
+            var direction = Vector2.Normalize(points[Math.Min(j + 1, last)] - points[Math.Max(j - 1, 0)]);
+            var normal = new Vector2(-direction.Y, direction.X);
+            float a = MathF.Tau * (i + 0.5f) / 8, c = MathF.Cos(a), s = MathF.Sin(a);
+            // A flat section with rounded edges; near either end the band rounds off.
+            float fromEnd = Math.Min(j, last - j) * 1.2f, narrow = fromEnd >= 3 ? 1 : MathF.Sqrt(MathF.Max(0.05f, fromEnd / 3));
+            var across = MathF.Sign(c) * MathF.Pow(MathF.Abs(c), 0.35f) * StrapWidth / 2 * narrow;
+            var through = MathF.Sign(s) * MathF.Pow(MathF.Abs(s), 0.35f) * StrapThickness / 2;
+            var point = points[j] + normal * through;
+            return mesh.Vertex(new(point, across), new(normal * s, c), new(j / (float)last, i / 8f), i is 1 or 2 or 5 or 6 ? 1 : 0.8f);
+        });
+    }
+
+    /// <summary>How far the strap flicks back as it slips its buckle, in degrees, and over how much of the key's rise, in millimetres.</summary>
+    const float ClaspOpens = 70, ClaspTravel = 3;
 
     /// <summary>
     /// Turns its own object open about an axis of its parent's space as a watched object leaves where it lay, all the way once
-    /// that has moved <see cref="ClaspTravel"/>: a spring strap that lets go of what it held. It reads the watched object and writes
-    /// only its own.
+    /// that has moved <see cref="ClaspTravel"/>, and then shows the second object in its place: a strap that slips its buckle,
+    /// flicks back and hangs loose. It reads the watched object and writes only its own two.
     /// </summary>
-    sealed class LetsGo(string watched, Vector3 axis, float degrees) : Component
+    sealed class LetsGo(string watched, Vector3 axis, float degrees, string hanging) : Component
     {
         SceneObject? target;
+        MeshRenderer? taut, loose;
         Vector3 from;
         Quaternion rest;
         bool placed;
 
         // A copy opens for its own cage's key, from its own rest.
-        protected override void OnCopied() => (target, placed) = (null, false);
+        protected override void OnCopied() => (target, taut, loose, placed) = (null, null, null, false);
 
         protected override void OnLateUpdate()
         {
-            if (target is null || target.IsDestroyed)
+            if (target is null || target.IsDestroyed || loose is null || taut is null)
             {
                 target = OwnCage.Find(Owner, body => body.Name == watched || body.Name.StartsWith(watched + "#", StringComparison.Ordinal));
-                if (target is null)
+                loose = OwnCage.Find(Owner, body => body.Name == hanging)?.Get<MeshRenderer>();
+                taut = Owner.Get<MeshRenderer>();
+                if (target is null || loose is null || taut is null)
                     return;
             }
             if (!placed)
                 (rest, from, placed) = (Owner.LocalRotation, target.LocalPosition, true);
             float open = Maths.Clamp01(Vector3.Distance(target.LocalPosition, from) / (ClaspTravel * 0.001f));
             var turned = Rotations.About(axis, degrees * open) * rest;
-            // Written only when it changes, so that a jaw at rest does not count as moving.
+            // Written only when it changes, so that a strap at rest does not count as moving.
             if (turned != Owner.LocalRotation)
                 Owner.LocalRotation = turned;
+            bool gone = open >= 1;
+            if (taut.Enabled == gone)
+                taut.Enabled = !gone;
+            if (loose.Enabled != gone)
+                loose.Enabled = gone;
         }
     }
 
@@ -335,6 +406,26 @@ public static partial class Level5Cage
         button.Slide(-spot.Out * 5, 0.3f);
     }
 
+    /// <summary>The outline of a battery lying along x, a little inside its own, and the bolt on its band, inlaid on a socket's bed.</summary>
+    static void BatteryOutline(MeshBuilder mesh)
+    {
+        const float Half = 27, Across = 8, Corner = 3, Top = 1.7f;
+        var loop = new List<Vector3>();
+        foreach (var (x, y, from) in new[] { (Half, Across, 0f), (-Half, Across, 90f), (-Half, -Across, 180f), (Half, -Across, 270f) })
+        {
+            for (int i = 0; i <= 4; i++)
+            {
+                float a = (from + 22.5f * i) * Maths.DegreesToRadians;
+                loop.Add(new(x - MathF.Sign(x) * Corner + Corner * MathF.Cos(a), y - MathF.Sign(y) * Corner + Corner * MathF.Sin(a), Top));
+            }
+        }
+        loop.Add(loop[0]);
+        mesh.Tube(loop, 0.8f, 5);
+        // The cap at the end where the battery's stud is, and its bolt.
+        mesh.Tube([new(-Half, 3.5f, Top), new(-Half - 4, 3.5f, Top), new(-Half - 4, -3.5f, Top), new(-Half, -3.5f, Top)], 0.8f, 5);
+        mesh.Tube([new(-5, 3.5f, Top), new(1.5f, 0.8f, Top), new(-1.5f, -0.8f, Top), new(5, -3.5f, Top)], 0.9f, 5);
+    }
+
     /// <summary>
     /// A battery's socket: its outline sunk in the face with two clips, the drop area over it and the battery shown in it. Given a
     /// latch to watch, the clips fall open and the battery rises out of them as the latch turns.
@@ -344,6 +435,9 @@ public static partial class Level5Cage
         var facing = upright ? spot.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2) : spot.Rotation;
         var zone = cage.Part(area).At(spot.World(0, 0, 2), facing);
         zone.Own(Dark, mesh => mesh.Block(new(0, 0, 0.5f), new(68, 26, 2), 0.5f, 8));
+        // The battery's outline and its bolt inlaid in the bed: an empty socket asks for a battery, so that of the magnet box's
+        // two, the one still empty once the second battery is in sends the player back for the first.
+        zone.Own(Ivory, BatteryOutline);
         foreach (float end in new[] { -1f, 1f })
         {
             if (letGoWith is null)

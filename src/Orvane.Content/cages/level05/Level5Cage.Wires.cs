@@ -65,7 +65,7 @@ public static partial class Level5Cage
             piece.Own(Ivory, mesh => mesh.Block(new(0, 0, 2), new(Tile - 4, Tile - 4, 4), 1, 3));
             piece.Own(Brass, mesh => mesh.With(Spot.AsSeen, () => WiresOnTile(mesh, wiring, 2.4f)));
             piece.Slide(cell.Out * 12, 1).Slide(cell.Out * 12, 1);
-            // Each wire glows while current runs through it; a lifted tile shows a lit rim, so that the one waiting for its
+            // Each wire glows once the finished circuit runs through it; a lifted tile shows a lit rim, so that the one waiting for its
             // partner is plain from straight in front.
             for (int g = 0; g < wiring.Length; g++)
             {
