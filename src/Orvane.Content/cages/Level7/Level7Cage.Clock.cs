@@ -49,7 +49,8 @@ public static partial class Level7Cage
 
         // The lever lies across the trunk's floor, under the bob's swing.
         var lever = cage.Placed("LockhandlePickup", bars, new(30, TrunkBottom + 26), 24);
-        lever.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => Lever(mesh))).Sphere(new(29, 0, 0), 36);
+        lever.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => Lever(mesh)))
+            .Own(Copper, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => LeverArrow(mesh))).Sphere(new(LeverLength / 2, 0, 0), 32);
 
         Zoom.Frame(cage, "clockZoom", "camClock", bars.Moved(0, 566), new(310, 430), depth: 60);
     }

@@ -117,7 +117,7 @@ public static partial class Level7Cage
     static void Items(CageBuilder cage)
     {
         cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
-        cage.Part("itemLever").Own(Steel, Lever);
+        cage.Part("itemLever").Own(Steel, Lever).Own(Copper, LeverArrow);
         cage.Part("itemGoldenpart").Own(Gold, Piece);
         foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
             slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
@@ -138,12 +138,27 @@ public static partial class Level7Cage
     /// </summary>
     const float LeverHome = 6;
 
+    /// <summary>
+    /// How long the lever is from its foot to the top of its grip: short enough that, pulled, it stays whole in the key's view
+    /// that the pull brings, where a longer one lost its grip over the top.
+    /// </summary>
+    const float LeverLength = ShankLength + 4 + 2.5f * GripRadius;
+
+    const float ShankLength = 26, GripRadius = 7;
+
     static void Lever(MeshBuilder mesh)
     {
         float stem = LeverHome - SeatFloor;
         mesh.Block(new(0, 0, -stem / 2), new(8, 8, stem), 0.8f, 1);
-        mesh.Block(new(0, -22, 0), new(10, 44, 10), 1, 1.5f);
-        mesh.Block(new(0, -46, 0), new(46, 8, 8), 1, 2);
-        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, -50, 0), () => mesh.Knob(Ivory, Steel, 8));
+        mesh.Block(new(0, -ShankLength / 2, 0), new(10, ShankLength, 10), 1, 1.5f);
+        mesh.Block(new(0, -ShankLength - 2, 0), new(40, 8, 8), 1, 2);
+        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, -ShankLength - 4, 0), () => mesh.Knob(Ivory, Steel, GripRadius));
+    }
+
+    /// <summary>A copper arrow let into the shank's face, pointing along it to the grip: the way the lever is drawn.</summary>
+    static void LeverArrow(MeshBuilder mesh)
+    {
+        mesh.Block(new(0, -8, 5), new(3, 10, 1.2f), 0.2f, 1);
+        mesh.Plate([new(0, -23), new(4.5f, -12), new(0, -14.5f), new(-4.5f, -12)], 4.4f, 5.6f, 0.3f);
     }
 }
