@@ -142,6 +142,35 @@ public sealed class Level7CageTests : StandingCage
         Assert.True(over > 0, "nothing of the lever stands over the ring");
     }
 
+    // While the trunk's fall-front is shut, the lever on the trunk's floor is out of sight through the window that shows the
+    // pendulum: from the clock's own view and from the orbit's lowest and highest views of that side, where the eye looks deepest
+    // down through the window. Only what is not see-through hides it.
+    [Theory]
+    [InlineData("camClock")]
+    [InlineData("lowest")]
+    [InlineData("highest")]
+    public void TheShutTrunkHidesTheLever(string view)
+    {
+        var clock = cage["camClock"].Position;
+        float side = MathF.Atan2(clock.X, clock.Z);
+        var eye = view switch
+        {
+            "camClock" => clock,
+            "lowest" => Game.polarToCartesian(side, Game.cameraMinHeight, Game.cameraUnzoomedDistance),
+            _ => Game.polarToCartesian(side, Game.cameraMaxHeight, Game.cameraUnzoomedDistance),
+        };
+        var lever = cage["LockhandlePickup"];
+        var opaque = cage.Cage.AllInFamily<MeshRenderer>().Where(part => part.IsRunning && part.Owner != lever).ToList();
+        foreach (var p in WorldVertices(lever))
+        {
+            var ray = new Ray(eye, Vector3.Normalize(p - eye));
+            float reach = Vector3.Distance(eye, p) - 0.001f;
+            bool hidden = opaque.Any(part => Matrix4x4.Invert(part.Owner.LocalToWorld, out var toLocal) && part.Mesh.Sections.Where((_, i) => !part.Materials[i].IsSeeThrough)
+                .Any(section => part.Mesh.IsHitBy(ray.Transformed(toLocal), section, out float at) && at < reach));
+            Assert.True(hidden, $"{view} sees the lever's point {lever.ToLocal(p) * 1000} mm through the shut trunk");
+        }
+    }
+
     // The lever is seen whole wherever it stands in view: pushed home and pulled in the lock's view where the pull is made, and
     // pulled in the key's view that the pull brings, where a taller lever lost its grip over the stage's top edge.
     [Theory]
