@@ -164,6 +164,7 @@ public static partial class Level3Cage
             .Own(Brass, mesh => mesh.Gear(IdlerTeeth, Module, 3));
         TurnsWith.Geared(idler, cage["topTriangleHolder"], back.Out, idlerSpot.Out, -(float)RingTeeth / IdlerTeeth);
         TriangleCatches(cage, back, idlerCentre, GearShape.Pitch(IdlerTeeth, Module), 360f / IdlerTeeth);
+        TriangleBars(cage, back);
         Zoom.Frame(cage, "puzzleZoom", "camPuzzle", face.Moved(0, 0, -8), new(430, 240), depth: 40);
     }
 
@@ -199,6 +200,32 @@ public static partial class Level3Cage
                 .Own(Brass, mesh => mesh.Boss(new(0, 0, 3), "M0 0 L3.6 0 L3.6 0.8 C3.6 1.6 2.4 2 0 2", 16));
             // The ring meets the finger's top as it comes the last millimetres home.
             TurnsWith.Tripped(pawl, cage[holder], -back.Out, TriangleSeat - Finger + 1, TriangleSeat, back.Out, -sign * Swing);
+        }
+    }
+
+    /// <summary>
+    /// A dark steel bar for each socket lies across the star's petals on its side of the middle, hinged beside the socket, so that
+    /// shut petals are seen to be barred; the triangle coming home lifts its own bar off them, out of the face. After the first
+    /// triangle the other bar still plainly holds the petals, by the socket still empty, where the petals staying shut under a
+    /// train's hidden catch showed no cause.
+    /// </summary>
+    static void TriangleBars(CageBuilder cage, Spot back)
+    {
+        // The hinge stands clear of the idler's catches and of the petals' way out, which sweeps all of the face beside the star.
+        const float Hinge = -80, Off = 10, Pin = 13, Reach = 75, Width = 6;
+        float lift = Vector3.Dot(Rotations.About(back.Up, 90).Turn(back.Right), back.Out) > 0 ? 90 : -90;
+        foreach (var (holder, sign) in new[] { ("topTriangleHolder", 1f), ("bottomTriangleHolder", -1f) })
+        {
+            var hinge = back.Moved(Hinge, sign * Off, Pin);
+            var bar = new Part(cage, new SceneObject($"{holder}Bar", cage["rightBox"])).At(hinge.World(0, 0), hinge.Rotation)
+                .Own(Dark, mesh => mesh.With(Spot.AsSeen, () =>
+                {
+                    mesh.Block(new(Reach / 2 + 1, 0, 0), new(Reach - 2, Width, 3), 0.6f, 1.5f);
+                    mesh.Tube([new(0, -4, 0), new(0, 4, 0)], 2.6f, 10);
+                }));
+            // The post that carries the hinge's pin, standing out of the face under it.
+            cage.Part("rightBox").Shape(Dark, mesh => At(mesh, back.Moved(Hinge, sign * Off), () => mesh.Tube([new(0, 0, 0.5f), new(0, 0, Pin - 2.4f)], 2.4f, 10)));
+            TurnsWith.Tripped(bar, cage[holder], -back.Out, 2, TriangleSeat, back.Up, lift);
         }
     }
 

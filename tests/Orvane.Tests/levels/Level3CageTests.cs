@@ -127,6 +127,72 @@ public sealed class Level3CageTests : StandingCage
         }
     }
 
+    // Each socket's bar lies across the shut star doors, on them and not in them, until its own triangle is home and lifts it off,
+    // so that after one triangle the other bar is still plainly seen to hold the doors.
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ATriangleHomeLiftsItsOwnBarOffTheStarDoors(bool topSeated, bool bottomSeated)
+    {
+        var sockets = new[] { ("topTriangleHolder", topSeated), ("bottomTriangleHolder", bottomSeated) };
+        foreach (var (holder, seated) in sockets)
+        {
+            if (seated)
+                AtEndOfFirstClip(holder);
+        }
+        Host.Step();
+
+        var petals = StarDoors();
+        var outward = cage["doorStar1"].Rotation.Turn(Vector3.UnitZ);
+        foreach (var (holder, seated) in sockets)
+        {
+            int over = 0;
+            foreach (var p in WorldVertices(Own($"{holder}Bar")))
+            {
+                var start = p + outward * 0.05f;
+                if (petals.Select(petal => Meets(petal, new Ray(start, -outward))).Min() is not float at)
+                    continue;
+                over++;
+                Assert.True(at > 0.05f - 0.0002f, $"{holder}'s bar goes {(0.05f - at) / Millimetre:0.0} mm into a star door");
+            }
+            if (seated)
+                Assert.True(over == 0, $"{holder}'s bar still lies over the star doors with its triangle home");
+            else
+                Assert.True(over > 20, $"{holder}'s bar lies over the star doors at only {over} points with its socket empty");
+        }
+    }
+
+    // With both triangles home the star doors slide out clear of the lifted bars and their hinges, all the way: nothing of either
+    // bar stands over or under any door at any point of the doors' way out.
+    [Fact]
+    public void TheStarDoorsOpenClearOfTheLiftedBars()
+    {
+        AtEndOfFirstClip("topTriangleHolder");
+        AtEndOfFirstClip("bottomTriangleHolder");
+        Host.Step();
+        var bars = new[] { "topTriangleHolderBar", "bottomTriangleHolderBar" }.Select(name => Own(name).Require<MeshRenderer>()).ToList();
+        var outward = cage["doorStar1"].Rotation.Turn(Vector3.UnitZ);
+        var doors = Enumerable.Range(1, 6).Select(i => cage[$"doorStar{i}"]).ToList();
+        var ways = doors.Select(door => cage.Timeline(door).Keys).Select(keys => (From: keys[0].Pose.Position, To: keys[^1].Pose.Position)).ToList();
+        for (int step = 0; step <= 10; step++)
+        {
+            for (int i = 0; i < doors.Count; i++)
+                doors[i].LocalPosition = Vector3.Lerp(ways[i].From, ways[i].To, step / 10f);
+            Host.Step();
+            foreach (var p in doors.SelectMany(WorldVertices))
+            {
+                var ray = new Ray(p - outward * 0.05f, outward);
+                Assert.True(bars.All(bar => Meets(bar, ray) is null), $"a star door passes a lifted bar {step * 10} % of its way out");
+            }
+        }
+    }
+
+    List<MeshRenderer> StarDoors() => [.. Enumerable.Range(1, 6).Select(i => cage[$"doorStar{i}"].Require<MeshRenderer>())];
+
+    static float? Meets(MeshRenderer part, in Ray ray) =>
+        Matrix4x4.Invert(part.Owner.LocalToWorld, out var toLocal) && part.Mesh.IsHitBy(ray.Transformed(toLocal), out float distance) ? distance : null;
+
     // Swung open and seen from the orbit within 70° of the cupboard's front, a cupboard door stands plainly clear above the cabinet's
     // foot rail: no sight line past one of its corners meets the rail or comes near it, where the door would seem to stand on the
     // rail or to end behind it.

@@ -142,6 +142,87 @@ public sealed class Level7CageTests : StandingCage
         Assert.True(over > 0, "nothing of the lever stands over the ring");
     }
 
+    // While the trunk's fall-front is shut, the lever on the trunk's floor is out of sight through the window that shows the
+    // pendulum: from the clock's own view and from the orbit's lowest and highest views of that side, where the eye looks deepest
+    // down through the window. Only what is not see-through hides it.
+    [Theory]
+    [InlineData("camClock")]
+    [InlineData("lowest")]
+    [InlineData("highest")]
+    public void TheShutTrunkHidesTheLever(string view)
+    {
+        var clock = cage["camClock"].Position;
+        float side = MathF.Atan2(clock.X, clock.Z);
+        var eye = view switch
+        {
+            "camClock" => clock,
+            "lowest" => Game.polarToCartesian(side, Game.cameraMinHeight, Game.cameraUnzoomedDistance),
+            _ => Game.polarToCartesian(side, Game.cameraMaxHeight, Game.cameraUnzoomedDistance),
+        };
+        var lever = cage["LockhandlePickup"];
+        var opaque = cage.Cage.AllInFamily<MeshRenderer>().Where(part => part.IsRunning && part.Owner != lever).ToList();
+        foreach (var p in WorldVertices(lever))
+        {
+            var ray = new Ray(eye, Vector3.Normalize(p - eye));
+            float reach = Vector3.Distance(eye, p) - 0.001f;
+            bool hidden = opaque.Any(part => Matrix4x4.Invert(part.Owner.LocalToWorld, out var toLocal) && part.Mesh.Sections.Where((_, i) => !part.Materials[i].IsSeeThrough)
+                .Any(section => part.Mesh.IsHitBy(ray.Transformed(toLocal), section, out float at) && at < reach));
+            Assert.True(hidden, $"{view} sees the lever's point {lever.ToLocal(p) * 1000} mm through the shut trunk");
+        }
+    }
+
+    // The lever is seen whole wherever it stands in view: pushed home and pulled in the lock's view where the pull is made, and
+    // pulled in the key's view that the pull brings, where a taller lever lost its grip over the stage's top edge.
+    [Theory]
+    [InlineData("camCenter", 0)]
+    [InlineData("camCenter", 1)]
+    [InlineData("camKey", 1)]
+    public void TheLeverIsSeenWholeInTheLocksViews(string view, int clip)
+    {
+        var lever = cage["LockHandle"];
+        var timeline = cage.Timeline(lever);
+        (lever.LocalPosition, lever.LocalRotation, _) = timeline.Keys.Last(key => key.Time <= timeline.ClipEnds[clip] + 1e-4f).Pose;
+        Host.Step();
+        var camera = cage[view];
+        foreach (var p in WorldVertices(lever))
+        {
+            var (across, up) = OnStage(camera, p);
+            Assert.True(MathF.Abs(across) < 0.5f - EdgeMargin && MathF.Abs(up) < 0.5f - EdgeMargin,
+                $"{view} shows the lever's point {lever.ToLocal(p) * 1000} mm at {across:0.00} across and {up:0.00} up the stage");
+        }
+    }
+
+    // A dial turned by circling it turns on screen as far as the hand circles it: the rotator at three times the circled share of a
+    // turn over its third of a turn, the ring once round for a circle. A rotator turning further than the hand was seen to lag it.
+    [Theory]
+    [InlineData("LockRotator1", 3)]
+    [InlineData("LockHandleRotator", 1)]
+    public void ADialTurnsAsFarAsTheHandCirclesIt(string dial, float speed)
+    {
+        var part = cage[dial];
+        var axis = part.Parent!.Rotation.Inverse().Turn(cage["LockHandleRotator"].Rotation.Turn(Vector3.UnitZ));
+        var keys = cage.Timeline(part).Keys;
+        float turned = 0;
+        for (int i = 1; i < keys.Count; i++)
+        {
+            var step = keys[i].Pose.Rotation * keys[i - 1].Pose.Rotation.Inverse();
+            turned += 2 * MathF.Atan2(Vector3.Dot(new(step.X, step.Y, step.Z), axis), step.W) * Maths.RadiansToDegrees;
+        }
+        Assert.Equal(360 / speed, MathF.Abs(turned), 0.5f);
+    }
+
+    /// <summary>How far inside the stage's edges, as a share of its width or height, what must be seen whole stands.</summary>
+    const float EdgeMargin = 0.03f;
+
+    /// <summary>Where a point stands on a camera's stage, from its middle, as shares of the stage's width and height.</summary>
+    static (float Across, float Up) OnStage(SceneObject camera, Vector3 p)
+    {
+        float halfWidth = MathF.Tan(20 * Maths.DegreesToRadians), halfHeight = halfWidth / 0.75f;
+        var v = camera.Rotation.Inverse().Turn(p - camera.Position);
+        Assert.True(v.Z > 0, "the point stands behind the camera");
+        return (v.X / v.Z / halfWidth / 2, v.Y / v.Z / halfHeight / 2);
+    }
+
     // Drawn back by the key, each bolt lies wholly inside its keeper on the latch post, so that nothing of it shows past the post
     // once the door swings free; shot, it reaches out of the keeper into the door's staple.
     [Theory]

@@ -9,7 +9,7 @@ namespace Orvane.Content;
 public static partial class Level7Cage
 {
     const float DialCentre = 640, DialRadius = 128, SlotReach = 85, DialFace = 30, Groove = 0.6f;
-    const float TrunkBottom = 356, TrunkTop = 512, DoorMiddle = 432, BobRadius = 22;
+    const float TrunkBottom = 356, TrunkTop = 512, DoorMiddle = 432, BobMiddle = 448, BobRadius = 22;
 
     /// <summary>The slots' places on the dial, in the script's order: the top, the right, the left, the bottom, the middle.</summary>
     static readonly Vector2[] Slots = [new(0, SlotReach), new(SlotReach, 0), new(-SlotReach, 0), new(0, -SlotReach), Vector2.Zero];
@@ -38,18 +38,21 @@ public static partial class Level7Cage
         // so it has no knob to be pulled in vain.
         var door = cage.Placed("ClockPendulumHolder", bars, new(0, TrunkBottom), 50);
         var middle = new Vector2(0, DoorMiddle);
+        var window = middle + new Vector2(0, WindowMiddle);
         door.Drawn(Walnut, bars, middle, 44, TrunkDoor)
-            .Drawn(Copper, bars, middle, 50, mesh => mesh.Plate(Outline.Polygon(40, 36), 0, 1.5f, 0.5f, hole: 30))
-            .Drawn(Finishes.Glass, bars, middle, 47, mesh => mesh.Plate(Outline.Polygon(40, 31), 0, 1, 0.2f));
+            .Drawn(Copper, bars, window, 50, mesh => mesh.Wire(Closed(Outline.RoundedRectangle(WindowSize.X + 2, WindowSize.Y + 2, 3)), 1.4f))
+            .Drawn(Finishes.Glass, bars, window, 46.5f, mesh => mesh.Plate(Outline.RoundedRectangle(WindowSize.X + 6, WindowSize.Y + 6, 3), 0, 1, 0.2f));
         foreach (float x in new[] { -70f, 70f })
             door.Drawn(Steel, bars, new(x, TrunkBottom), 50, mesh => mesh.Tube([new(-14, 0, 0), new(14, 0, 0)], 3, 8));
         door.Turn(bars.Right, -90, 1.3f);
         door.Body.Add(Mechanisms.Lid());
         Stays(cage, door, bars);
 
-        // The lever lies across the trunk's floor, under the bob's swing.
-        var lever = cage.Placed("LockhandlePickup", bars, new(30, TrunkBottom + 26), 24);
-        lever.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => Lever(mesh))).Sphere(new(29, 0, 0), 36);
+        // The lever lies across the trunk's floor, under the bob's swing and close behind the door, where the high views looking
+        // down through the window see only the floor in front of it.
+        var lever = cage.Placed("LockhandlePickup", bars, new(30, TrunkBottom + 20), 36);
+        lever.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => Lever(mesh)))
+            .Own(Copper, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => LeverArrow(mesh))).Sphere(new(LeverLength / 2, 0, 0), 32);
 
         Zoom.Frame(cage, "clockZoom", "camClock", bars.Moved(0, 566), new(310, 430), depth: 60);
     }
@@ -77,42 +80,37 @@ public static partial class Level7Cage
         }
     }
 
-    /// <summary>The trunk door's walnut board with the bob's window, closed on both faces: dropped open, its inside is what shows.</summary>
+    /// <summary>
+    /// The trunk door's window, from the door's middle: tall and wide enough to show the pendulum's rod over its bob and the bob's
+    /// whole swing, so that it is seen to be the clock's pendulum; a bob alone in a round window was taken for a knob to press. Its
+    /// foot stands well over the lever on the trunk's floor, which stays out of sight until the door is down.
+    /// </summary>
+    static readonly Vector2 WindowSize = new(92, 78);
+
+    const float WindowMiddle = 28;
+
+    /// <summary>The trunk door's walnut board round its window, stiles and rails, closed on both faces: dropped open, its inside is what shows.</summary>
     static void TrunkDoor(MeshBuilder mesh)
     {
-        // A plate's hole follows the directions of its outline's corners, and a rounded rectangle's corners bunch at its four
-        // rounded ends, which cut a square window behind the round frame. Taken at even turns round the middle, they cut a round one.
-        var outline = EvenlyRound(Outline.RoundedRectangle(200, TrunkTop - TrunkBottom - 4, 5), 64);
-        mesh.Plate(outline, 0, 6, 1.5f, hole: 30);
-        mesh.With(Matrix4x4.CreateScale(1, 1, -1) * Matrix4x4.CreateTranslation(0, 0, 6), () => mesh.Plate(outline, 3, 6, 1.5f, hole: 30));
+        const float Width = 200, Height = TrunkTop - TrunkBottom - 4, Thick = 6;
+        float top = WindowMiddle + WindowSize.Y / 2, bottom = WindowMiddle - WindowSize.Y / 2, stile = (Width - WindowSize.X) / 2;
+        foreach (float side in new[] { -1f, 1f })
+            mesh.Block(new(side * (Width - stile) / 2, 0, Thick / 2), new(stile, Height, Thick), 1.5f, 5);
+        mesh.Block(new(0, (Height / 2 + top) / 2, Thick / 2), new(WindowSize.X + 2, Height / 2 - top, Thick), 1, 2);
+        mesh.Block(new(0, (bottom - Height / 2) / 2, Thick / 2), new(WindowSize.X + 2, bottom + Height / 2, Thick), 1, 2);
     }
 
-    /// <summary>Where rays from the middle at even turns, the first along +x, leave an outline that is convex about it.</summary>
-    static List<Vector2> EvenlyRound(IReadOnlyList<Vector2> outline, int count) =>
-        [.. Enumerable.Range(0, count).Select(i =>
-        {
-            var along = Outline.Direction(MathF.Tau * i / count);
-            float reach = float.MaxValue;
-            for (int k = 0; k < outline.Count; k++)
-            {
-                Vector2 a = outline[k], edge = outline[(k + 1) % outline.Count] - a;
-                float across = along.X * edge.Y - along.Y * edge.X;
-                if (MathF.Abs(across) < 1e-6f)
-                    continue;
-                float t = (a.X * edge.Y - a.Y * edge.X) / across, u = (a.X * along.Y - a.Y * along.X) / across;
-                if (t > 0 && u >= 0 && u <= 1)
-                    reach = MathF.Min(reach, t);
-            }
-            return along * reach;
-        })];
+    static List<Vector2> Closed(List<Vector2> outline) => [.. outline, outline[0]];
 
-    // The trunk: walnut walls and a floor between the board and the door.
+    // The trunk: walnut walls, a floor and a top between the board and the door.
     static void Trunk(Part body, Spot bars)
     {
         float height = TrunkTop - TrunkBottom, middle = (TrunkTop + TrunkBottom) / 2;
         foreach (float x in new[] { -106f, 106f })
             body.Drawn(Walnut, bars, new(x, middle), 12, mesh => mesh.Block(new(0, 0, 16), new(8, height, 32), 1, 2));
-        body.Drawn(Walnut, bars, new(0, TrunkBottom - 2), 12, mesh => mesh.Block(new(0, 0, 16), new(220, 8, 32), 1, 2));
+        // A floor and a top: open above, the trunk let the orbit's high views look down into it past the door.
+        foreach (float y in new[] { TrunkBottom - 2, TrunkTop + 2 })
+            body.Drawn(Walnut, bars, new(0, y), 12, mesh => mesh.Block(new(0, 0, 16), new(220, 8, 32), 1, 2));
         body.Drawn(Dark, bars, new(0, middle), 12.2f, mesh => mesh.Block(Vector3.Zero, new(204, height, 0.4f), 0.1f, 1));
     }
 
@@ -165,8 +163,8 @@ public static partial class Level7Cage
     {
         const float Pivot = 600, Swing = 7, Seconds = 2;
         var pendulum = cage.Placed("ClockPendulum", bars, new(0, Pivot), 18);
-        pendulum.Drawn(Steel, bars, Vector2.Zero, 18, mesh => mesh.Tube([new(0, Pivot, 0), new(0, DoorMiddle + BobRadius - 2, 0)], 2.2f, 6))
-            .Drawn(Copper, bars, new(0, DoorMiddle), 15, mesh => mesh.Disc(new(0, 0, 6), $"M0 0 L{BobRadius - 3} 0 L{BobRadius} 2 L{BobRadius} 5 L{BobRadius - 3} 6 L0 6", 32));
+        pendulum.Drawn(Steel, bars, Vector2.Zero, 18, mesh => mesh.Tube([new(0, Pivot, 0), new(0, BobMiddle + BobRadius - 2, 0)], 2.2f, 6))
+            .Drawn(Copper, bars, new(0, BobMiddle), 15, mesh => mesh.Disc(new(0, 0, 6), $"M0 0 L{BobRadius - 3} 0 L{BobRadius} 2 L{BobRadius} 5 L{BobRadius - 3} 6 L0 6", 32));
         var timeline = pendulum.Timeline;
         var (at, facing) = (pendulum.Body.Position, pendulum.Body.Rotation);
         const int Keys = 24;

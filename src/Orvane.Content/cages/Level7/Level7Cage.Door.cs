@@ -12,8 +12,14 @@ public static partial class Level7Cage
 
     const float LockHeight = 466, RingInner = 62, RingOuter = 80, CoreFace = 14, RotatorRadius = 44;
 
-    /// <summary>How far the rotator's cut-out stands turned from upright at its first stop, clockwise, in degrees.</summary>
-    const float CutOutStart = 75;
+    /// <summary>
+    /// How far the rotator turns over its whole range, in degrees: as far as the hand circles it for that range, a third of a turn,
+    /// so that its grip stays under the finger. Turned further than the hand, it was seen to lag the drag.
+    /// </summary>
+    const float RotatorTurn = 120;
+
+    /// <summary>How far the rotator's cut-out stands turned from upright at its first stop, clockwise: upright at its middle stop.</summary>
+    const float CutOutStart = RotatorTurn / 2;
 
     /// <summary>How high over the lock's middle the ring's socket for the lever stands.</summary>
     const float LeverSocket = 71;
@@ -110,7 +116,7 @@ public static partial class Level7Cage
             .Box(new(0, 0, 3), new(92, 92, 8));
         for (int k = 0; k < 24; k++)
             rotator.Drawn(Steel, centre, Outline.Direction(k * MathF.Tau / 24) * RotatorRadius, CoreFace + 3, mesh => mesh.Ball(Vector3.Zero, 2.4f, 5));
-        rotator.Turn(centre.Out, -150, 2, eased: false);
+        rotator.Turn(centre.Out, -RotatorTurn, 2, eased: false);
         rotator.Body.Add(Mechanisms.Rotator());
 
         var ring = cage.Placed("LockHandleRotator", centre, Vector2.Zero, 8);
@@ -134,14 +140,36 @@ public static partial class Level7Cage
         // The lever stands up out of the socket at the ring's head and is pulled upward, so that the lock can sit low on the door
         // and leave the bird in sight above it.
         var lever = cage.Part("LockHandle").At(centre.World(0, LeverSocket, RingFace + LeverHome + 30), Rotations.About(centre.Out, 180) * centre.Rotation);
-        lever.Own(Steel, Lever).Box(new(0, -30, 0), new(40, 70, 24));
-        lever.Slide(-centre.Out * 30, 0.6f).Slide(centre.Up * 36, 1, eased: false);
+        lever.Own(Steel, Lever).Own(Copper, LeverArrow).Box(new(0, -LeverLength / 2, 0), new(44, LeverLength + 6, 24));
+        lever.Slide(-centre.Out * 30, 0.6f).Slide(centre.Up * LeverPull, 1, eased: false);
         lever.Body.Add(Mechanisms.Lever());
+        LeverGuide(cage, centre);
 
         // The shells swing forward out of the lock's face, since swung back they had nowhere to go but through the core and the
         // door. They stop a little short of upright, leaning in over the rotator, so that the key's view looking up at them sees
         // each as a thin edge round the rotator and none of them over the collar's arrow.
         Iris(cage, "LockShell", centre, Vector2.Zero, ShellsFace, RingInner - 4, 1, swing: 85);
+    }
+
+    /// <summary>How far the lever is pulled up out of its seat to open the shells.</summary>
+    const float LeverPull = 30;
+
+    /// <summary>How far the lever's guide runs up over the lock's middle: over the pushed home lever's grip, under the pulled one's.</summary>
+    const float GuideTop = LeverSocket + LeverLength + 20;
+
+    // Over the lock, the lever's guide: two slender steel rails up the door from the plate's rim, bridged at their head by a copper
+    // arrowhead. A fitted lever stands with its stem at the rails' foot and the arrow over its grip, and so is seen to be drawn up
+    // between them: as a plain T on the ring it was only seen to be there, not what to do with it. Rails and not a solid plate, so
+    // that the bird behind still shows between them.
+    static void LeverGuide(CageBuilder cage, Spot centre)
+    {
+        const float Foot = 94, Gap = 14, Rail = 3, Bridge = 10;
+        float length = GuideTop - Bridge - Foot;
+        var doors = cage.Part("Doors");
+        foreach (float side in new[] { -1f, 1f })
+            doors.Drawn(Steel, centre, new(side * (Gap + Rail) / 2, Foot + length / 2), 1, mesh => mesh.Block(new(0, 0, 3), new(Rail, length, 6), 0.6f, 1));
+        doors.Drawn(Steel, centre, new(0, GuideTop - Bridge / 2), 1, mesh => mesh.Block(new(0, 0, 3), new(Gap + 2 * Rail + 4, Bridge, 6), 1, 2))
+            .Drawn(Copper, centre, new(0, GuideTop - Bridge / 2), 7, mesh => mesh.Plate([new(0, 4.5f), new(-6, -4), new(0, -1.5f), new(6, -4)], 0, 1.2f, 0.3f));
     }
 
     /// <summary>Where the ring's finger studs stand from the lock's middle: between its inner edge and its beads.</summary>

@@ -32,22 +32,47 @@ public static partial class Level7Cage
         Items(cage);
     }
 
-    // On the back of the case and under the wall clock, a train of three wheels as the clockmaker's sign, meshing tooth in gap.
-    // They are inlaid flush in the walnut, with no arbors standing out of their hubs: wheels that stood proud on posts were taken
-    // for something to turn, and nothing here turns.
+    // On the back of the case and under the wall clock, a train of three wheels, meshing tooth in gap, seen through a glazed window
+    // into the movement: a dark back, a walnut frame and a pane over them. Laid bare on the wood, steel and copper wheels were taken
+    // for controls; behind glass they are the clock's works, to be looked at and not touched.
     static void Wheels(CageBuilder cage, Spot back)
     {
-        const float Module = 3;
+        const float Module = 3, Frame = 6, Inside = 4;
         var body = cage.Part("CageRotationBase");
-        var first = new Vector2(60, 160);
+        var first = new Vector2(52, 150);
         var second = first + new Vector2(GearShape.Pitch(24, Module) + GearShape.Pitch(16, Module), 0);
         var third = first + Outline.Direction(112.5f * Maths.DegreesToRadians) * (GearShape.Pitch(24, Module) + GearShape.Pitch(12, Module));
-        foreach (var (at, teeth, degrees, material) in new[] { (first, 24, 0f, Steel), (second, 16, 180f / 16, Copper), (third, 12, 22.5f, Copper) })
-            body.Drawn(material, back, at, InlayDepth, mesh => mesh.With(Matrix4x4.CreateRotationZ(degrees * Maths.DegreesToRadians), () => mesh.Gear(teeth, Module, Inlay)));
+        var wheels = new[] { (first, 24, 0f, Steel), (second, 16, 180f / 16, Copper), (third, 12, 22.5f, Copper) };
+        foreach (var (at, teeth, degrees, material) in wheels)
+        {
+            body.Drawn(material, back, at, WheelsBack + InlayDepth, mesh => mesh.With(Matrix4x4.CreateRotationZ(degrees * Maths.DegreesToRadians), () => mesh.Gear(teeth, Module, Inlay)));
+            // Each wheel turns on an arbor pivoted in the back, behind the glass.
+            body.Drawn(Steel, back, at, WheelsBack + Inlay, mesh => mesh.Disc(Vector3.Zero, "M0 0 L2.6 0 L2.6 1.6 L1.8 2.4 L0 2.4", 12));
+        }
+
+        var (low, high) = wheels.Aggregate((Low: new Vector2(float.MaxValue), High: new Vector2(float.MinValue)), (box, wheel) =>
+        {
+            float reach = GearShape.Pitch(wheel.Item2, Module) + Module + Inside;
+            return (Vector2.Min(box.Low, wheel.Item1 - new Vector2(reach)), Vector2.Max(box.High, wheel.Item1 + new Vector2(reach)));
+        });
+        var (middle, size) = ((low + high) / 2, high - low);
+        body.Drawn(Dark, back, middle, 0, mesh => mesh.Block(new(0, 0, WheelsBack / 2), new(size.X + 2, size.Y + 2, WheelsBack), 0.2f, 1))
+            .Drawn(Walnut, back, middle, 0, mesh =>
+            {
+                foreach (float side in new[] { -1f, 1f })
+                {
+                    mesh.Block(new(side * (size.X + Frame) / 2, 0, GlassFace / 2 + 1), new(Frame, size.Y + 2 * Frame, GlassFace + 2), 1, 2);
+                    mesh.Block(new(0, side * (size.Y + Frame) / 2, GlassFace / 2 + 1), new(size.X, Frame, GlassFace + 2), 1, 2);
+                }
+            })
+            .Drawn(Finishes.Glass, back, middle, GlassFace, mesh => mesh.Plate(Outline.RoundedRectangle(size.X + 2, size.Y + 2, 1), 0, 0.8f, 0.2f));
     }
 
-    /// <summary>How thick the inlaid wheels are, and how far their middles stand over the wood, so that they lie on it.</summary>
+    /// <summary>How thick the wheels are, and how far their middles stand over their dark back, so that they lie on it.</summary>
     const float Inlay = 1.2f, InlayDepth = Inlay / 2;
+
+    /// <summary>How far the movement window's dark back and its pane stand over the case, clear of the wheels and their arbors.</summary>
+    const float WheelsBack = 0.6f, GlassFace = 6;
 
     // The gallery's floor is a walnut board with a copper rose let into it under the perch's stand.
     static void Floor(CageBuilder cage)
@@ -117,7 +142,7 @@ public static partial class Level7Cage
     static void Items(CageBuilder cage)
     {
         cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
-        cage.Part("itemLever").Own(Steel, Lever);
+        cage.Part("itemLever").Own(Steel, Lever).Own(Copper, LeverArrow);
         cage.Part("itemGoldenpart").Own(Gold, Piece);
         foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
             slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
@@ -138,12 +163,27 @@ public static partial class Level7Cage
     /// </summary>
     const float LeverHome = 6;
 
+    /// <summary>
+    /// How long the lever is from its foot to the top of its grip: short enough that, pulled, it stays whole in the key's view
+    /// that the pull brings, where a longer one lost its grip over the top.
+    /// </summary>
+    const float LeverLength = ShankLength + 4 + 2.5f * GripRadius;
+
+    const float ShankLength = 26, GripRadius = 7;
+
     static void Lever(MeshBuilder mesh)
     {
         float stem = LeverHome - SeatFloor;
         mesh.Block(new(0, 0, -stem / 2), new(8, 8, stem), 0.8f, 1);
-        mesh.Block(new(0, -22, 0), new(10, 44, 10), 1, 1.5f);
-        mesh.Block(new(0, -46, 0), new(46, 8, 8), 1, 2);
-        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, -50, 0), () => mesh.Knob(Ivory, Steel, 8));
+        mesh.Block(new(0, -ShankLength / 2, 0), new(10, ShankLength, 10), 1, 1.5f);
+        mesh.Block(new(0, -ShankLength - 2, 0), new(34, 8, 8), 1, 2);
+        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, -ShankLength - 4, 0), () => mesh.Knob(Ivory, Steel, GripRadius));
+    }
+
+    /// <summary>A copper arrow let into the shank's face, pointing along it to the grip: the way the lever is drawn.</summary>
+    static void LeverArrow(MeshBuilder mesh)
+    {
+        mesh.Block(new(0, -8, 5), new(3, 10, 1.2f), 0.2f, 1);
+        mesh.Plate([new(0, -23), new(4.5f, -12), new(0, -14.5f), new(-4.5f, -12)], 4.4f, 5.6f, 0.3f);
     }
 }
