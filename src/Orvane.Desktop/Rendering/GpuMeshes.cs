@@ -1,40 +1,31 @@
-using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Orvane.Desktop.Rendering;
 
 /// <summary>A mesh on the device: its vertices, its blend shape if it has one, and its indices.</summary>
-sealed class GpuMesh(Mesh mesh, uint vertexArray, uint[] buffers, long bytes)
+sealed class GpuMesh(Mesh mesh, uint vertexArray, uint[] buffers, long bytes) : DeviceCopy<Mesh>(mesh)
 {
-    public readonly WeakReference<Mesh> Mesh = new(mesh);
     public long Bytes => bytes;
     public uint VertexArray => vertexArray;
     public uint[] Buffers => buffers;
-    public long LastDrawn { get; set; }
 }
 
 /// <summary>
 /// Keeps each mesh on the device while it is drawn, and gives its memory back once it has not been drawn for a while, or as soon
-/// as the mesh itself is garbage, so that loading level after level does not grow. The meshes are held weakly: a level's
-/// vertices, the largest thing it keeps in memory, go with its scene, not a wait later.
+/// as the mesh itself is garbage, so that loading level after level does not grow: a level's vertices, the largest thing it keeps
+/// in memory, go with its scene, not a wait later.
 /// </summary>
-sealed unsafe class GpuMeshes(GL gl) : IDisposable
+sealed unsafe class GpuMeshes(GL gl) : DeviceCopies<Mesh, GpuMesh>
 {
-    readonly ConditionalWeakTable<Mesh, GpuMesh> onDevice = [];
-    readonly List<GpuMesh> held = [];
-
-    public int Count => held.Count;
-
     /// <summary>The bytes of every buffer held on the device.</summary>
     public long Bytes { get; private set; }
 
     public GpuMesh Bind(Mesh mesh, long frame)
     {
-        if (!onDevice.TryGetValue(mesh, out var gpu))
+        if (!TryGet(mesh, out var gpu))
         {
             gpu = Upload(mesh);
-            onDevice.Add(mesh, gpu);
-            held.Add(gpu);
+            Add(mesh, gpu);
             Bytes += gpu.Bytes;
         }
         gpu.LastDrawn = frame;
@@ -42,45 +33,7 @@ sealed unsafe class GpuMeshes(GL gl) : IDisposable
         return gpu;
     }
 
-    /// <summary>Lets go of the meshes that nothing has drawn lately or can draw again, and says whether there were any.</summary>
-    public bool Sweep(long frame, int keptUnused)
-    {
-        bool any = false;
-        for (int i = held.Count - 1; i >= 0; i--)
-        {
-            var gpu = held[i];
-            bool alive = gpu.Mesh.TryGetTarget(out var mesh);
-            if (alive && frame - gpu.LastDrawn <= keptUnused)
-                continue;
-            if (alive)
-                onDevice.Remove(mesh!);
-            Release(gpu);
-            held[i] = held[^1];
-            held.RemoveAt(held.Count - 1);
-            any = true;
-        }
-        return any;
-    }
-
-    /// <summary>Lets go of one mesh now, if it is on the device.</summary>
-    public void Forget(Mesh mesh)
-    {
-        if (!onDevice.TryGetValue(mesh, out var gpu))
-            return;
-        onDevice.Remove(mesh);
-        held.Remove(gpu);
-        Release(gpu);
-    }
-
-    public void Dispose()
-    {
-        foreach (var gpu in held)
-            Release(gpu);
-        held.Clear();
-        onDevice.Clear();
-    }
-
-    void Release(GpuMesh gpu)
+    protected override void Release(GpuMesh gpu, Mesh? mesh)
     {
         Bytes -= gpu.Bytes;
         gl.DeleteVertexArray(gpu.VertexArray);

@@ -1,29 +1,19 @@
-using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 using Texture = Orvane.Engine.Texture;
 
 namespace Orvane.Desktop.Rendering;
 
 /// <summary>
-/// Keeps each texture on the device while it is drawn. Its bytes are let go once uploaded, and the device's copy once nothing
-/// has drawn it for a while, or as soon as the texture itself is garbage: a level's pictures are painted anew for every load of
-/// it, so once its scene is gone nobody can draw them again, while a room's, which the room keeps, wait as long as the renderer says.
+/// Keeps each texture on the device while it is drawn. Its bytes are let go once uploaded; the device's copy goes as its base
+/// says, so a room's pictures, which the room keeps, wait as long as the renderer says, and a gone level's go at the next sweep.
 /// </summary>
-sealed unsafe class GpuTextures(GL gl) : IDisposable
+sealed unsafe class GpuTextures(GL gl) : DeviceCopies<Texture, GpuTextures.Copy>
 {
-    sealed class Copy(Texture texture, uint handle, long bytes)
+    public sealed class Copy(Texture texture, uint handle, long bytes) : DeviceCopy<Texture>(texture)
     {
-        public readonly WeakReference<Texture> Texture = new(texture);
         public readonly uint Handle = handle;
         public readonly long Bytes = bytes;
-        public long LastDrawn;
     }
-
-    // Held weakly, so that the device's copy is no reason for a texture to live on.
-    readonly ConditionalWeakTable<Texture, Copy> copies = [];
-    readonly List<Copy> held = [];
-
-    public int Count => held.Count;
 
     /// <summary>The bytes of every texture held on the device, its smaller levels included.</summary>
     public long Bytes { get; private set; }
@@ -33,13 +23,12 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
 
     public void Bind(int unit, Texture texture, long frame)
     {
-        if (!copies.TryGetValue(texture, out var copy))
+        if (!TryGet(texture, out var copy))
         {
             // The smaller levels of a mipmapped texture add a third.
             long bytes = texture.Width * (long)texture.Height * 4;
             copy = new(texture, Upload(texture), texture.Shrinks ? bytes * 4 / 3 : bytes);
-            copies.Add(texture, copy);
-            held.Add(copy);
+            Add(texture, copy);
             Bytes += copy.Bytes;
             Uploaded += copy.Bytes;
         }
@@ -48,59 +37,11 @@ sealed unsafe class GpuTextures(GL gl) : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, copy.Handle);
     }
 
-    public bool Holds(Texture texture) => copies.TryGetValue(texture, out _);
-
-    /// <summary>Lets go of the textures that nothing has drawn lately or can draw again, and says whether there were any.</summary>
-    public bool Sweep(long frame, int keptUnused)
-    {
-        bool any = false;
-        for (int i = held.Count - 1; i >= 0; i--)
-        {
-            var copy = held[i];
-            bool alive = copy.Texture.TryGetTarget(out var texture);
-            if (alive && frame - copy.LastDrawn <= keptUnused)
-                continue;
-            if (alive)
-            {
-                copies.Remove(texture!);
-                texture!.Released();
-            }
-            Delete(copy);
-            held[i] = held[^1];
-            held.RemoveAt(held.Count - 1);
-            any = true;
-        }
-        return any;
-    }
-
-    /// <summary>Lets go of one texture now, if it is on the device.</summary>
-    public void Forget(Texture texture)
-    {
-        if (!copies.TryGetValue(texture, out var copy))
-            return;
-        copies.Remove(texture);
-        held.Remove(copy);
-        Delete(copy);
-        texture.Released();
-    }
-
-    public void Dispose()
-    {
-        foreach (var copy in held)
-        {
-            gl.DeleteTexture(copy.Handle);
-            if (copy.Texture.TryGetTarget(out var texture))
-                texture.Released();
-        }
-        held.Clear();
-        copies.Clear();
-        Bytes = 0;
-    }
-
-    void Delete(Copy copy)
+    protected override void Release(Copy copy, Texture? texture)
     {
         gl.DeleteTexture(copy.Handle);
         Bytes -= copy.Bytes;
+        texture?.Released();
     }
 
     uint Upload(Texture texture)
