@@ -39,11 +39,9 @@ static class SongbirdShape
     public static Mesh Body(SongbirdMaterials look, out Material[] materials)
     {
         var mesh = new MeshBuilder(look.Body);
-        int skin = 0;
         mesh.With(About(Feet), () =>
         {
             mesh.Blob(BodyDistance, new(-60, 8, -110), new(60, 140, 70), 3, BodyUv);
-            skin = mesh.VertexCount;
             mesh.Use(look.Gloss);
             foreach (int side in (ReadOnlySpan<int>)[-1, 1])
             {
@@ -72,7 +70,12 @@ static class SongbirdShape
                     new(i * 0.25f, 1, -0.4f), 9, 2, 4);
         });
         (var built, materials) = mesh.Build();
-        return new Mesh(built.Vertices, built.Indices, built.Sections) { BlendShape = Breath(built, skin) };
+        return new Mesh(built.Vertices, built.Indices, built.Sections)
+        {
+            BlendShape = Breath(built),
+            MakeCoarse = () => built.Coarse is var coarse && coarse != built
+                ? new Mesh(coarse.Vertices, coarse.Indices, coarse.Sections) { BlendShape = Breath(coarse) } : built,
+        };
     }
 
     /// <summary>Head, eyes, their glints, the upper beak, the crest. Its pivot is the head's middle.</summary>
@@ -151,13 +154,23 @@ static class SongbirdShape
         return BlobShape.SmoothUnion(BlobShape.SmoothUnion(body, neck, 18), thighs, 10);
     }
 
-    /// <summary>The breath swells the breast and belly, most in front, not the back or tail.</summary>
-    static Vector3[] Breath(Mesh body, int skin) => [.. body.Vertices.Select((vertex, i) =>
+    /// <summary>
+    /// The breath swells the breast and belly, most in front, not the back or tail: only the skin, the first section, moves; the
+    /// claws, legs and feathers stay put.
+    /// </summary>
+    static Vector3[] Breath(Mesh body)
     {
-        var p = vertex.Position / (Scale * 0.001f) + Feet;
-        float front = Ease.Step(-30, 30, p.Z) * Ease.Step(14, 40, p.Y) * Ease.Step(120, 80, p.Y);
-        return i < skin ? vertex.Normal * front * 3.2f * Scale * 0.001f : Vector3.Zero;
-    })];
+        var skin = new bool[body.Vertices.Length];
+        var first = body.Sections[0];
+        for (int i = first.Start; i < first.Start + first.Count; i++)
+            skin[body.Indices[i]] = true;
+        return [.. body.Vertices.Select((vertex, i) =>
+        {
+            var p = vertex.Position / (Scale * 0.001f) + Feet;
+            float front = Ease.Step(-30, 30, p.Z) * Ease.Step(14, 40, p.Y) * Ease.Step(120, 80, p.Y);
+            return skin[i] ? vertex.Normal * front * 3.2f * Scale * 0.001f : Vector3.Zero;
+        })];
+    }
 
     /// <summary>Three toes forward round the perch and one behind.</summary>
     static IEnumerable<(Vector3[] Points, int Sense)> Toes(int side)

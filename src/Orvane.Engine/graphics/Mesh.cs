@@ -30,8 +30,8 @@ public sealed class Mesh(Vertex[] vertices, int[] indices, MeshSection[] section
     public Func<Mesh>? MakeCoarse { init => makeCoarse = value; }
 
     /// <summary>
-    /// The coarse copy, or this mesh where there is none or where the mesh changes shape, which the copy could not follow. Rays
-    /// and colliders always meet this mesh.
+    /// The coarse copy, or this mesh where there is none, or where the mesh changes shape and the copy has no blend shape of its
+    /// own to follow it. Rays and colliders always meet this mesh.
     /// </summary>
     public Mesh Coarse
     {
@@ -39,7 +39,9 @@ public sealed class Mesh(Vertex[] vertices, int[] indices, MeshSection[] section
         {
             if (coarse is null)
             {
-                coarse = BlendShape is null ? makeCoarse?.Invoke() ?? this : this;
+                coarse = makeCoarse?.Invoke() ?? this;
+                if (BlendShape is not null && coarse.BlendShape?.Length != coarse.Vertices.Length)
+                    coarse = this;
                 makeCoarse = null;
             }
             return coarse;

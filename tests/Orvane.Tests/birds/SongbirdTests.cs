@@ -38,7 +38,19 @@ public sealed class SongbirdTests : IDisposable
         var component = bird.Require<Bird>();
         Assert.Same(bird.Get<Animator>(), component.birdFlightAnimator);
         Assert.Equal(6, body.Require<MeshRenderer>().Materials.Count);
-        Assert.NotNull(body.Require<MeshRenderer>().Mesh.BlendShape);
+        var mesh = body.Require<MeshRenderer>().Mesh;
+        Assert.NotNull(mesh.BlendShape);
+        // The lowest quality's copy breathes as well, and only in its skin: the claws, legs and feathers keep still.
+        var coarse = mesh.Coarse;
+        Assert.InRange(coarse.Indices.Length, 1, mesh.Indices.Length * 2 / 3);
+        foreach (var drawn in new[] { mesh, coarse })
+        {
+            var skin = drawn.Sections[0];
+            var moving = Enumerable.Range(0, drawn.Vertices.Length).Where(i => drawn.BlendShape![i] != Vector3.Zero).ToHashSet();
+            Assert.NotEmpty(moving);
+            Assert.All(Enumerable.Range(skin.Start + skin.Count, drawn.Indices.Length - skin.Start - skin.Count),
+                i => Assert.DoesNotContain(drawn.Indices[i], moving));
+        }
         Assert.All(component.activeWings, wing => Assert.False(wing.Active));
         Assert.Equal(3, component.particleSystems.Length);
     }

@@ -7,7 +7,7 @@ public sealed class CoarseCopyTests
 {
     static readonly Material Brass = new(Shading.Metal), Enamel = new(Shading.Plain);
 
-    public static TheoryData<string> RoundShapes => ["lathe", "disc", "ball", "knob", "beads", "large beads", "block", "band", "annulus", "leaf"];
+    public static TheoryData<string> RoundShapes => ["lathe", "disc", "ball", "knob", "beads", "large beads", "block", "band", "annulus", "leaf", "blob"];
 
     static void Draw(MeshBuilder mesh, string shape)
     {
@@ -42,6 +42,9 @@ public sealed class CoarseCopyTests
                 break;
             case "leaf":
                 mesh.Leaf(Vector3.Zero, new(0, 40, 0), Vector3.UnitZ, 10, 2);
+                break;
+            case "blob":
+                mesh.Blob(p => BlobShape.Ellipsoid(p, Vector3.Zero, new(40, 30, 20)), new(-45), new(45), 3, p => new(p.X, p.Y));
                 break;
         }
     }
@@ -129,16 +132,23 @@ public sealed class CoarseCopyTests
     }
 
     [Fact]
-    public void A_mesh_that_changes_shape_has_no_coarse_copy()
+    public void A_mesh_that_changes_shape_is_drawn_coarse_only_from_a_copy_that_changes_shape_with_it()
     {
         var mesh = new MeshBuilder(Brass);
         mesh.Ball(Vector3.Zero, 40, 16);
         var built = mesh.Build().Mesh;
-        var breathing = new Mesh(built.Vertices, built.Indices, built.Sections)
+        Mesh Breathing(Func<Mesh> coarse) => new(built.Vertices, built.Indices, built.Sections)
         {
             BlendShape = new Vector3[built.Vertices.Length],
-            MakeCoarse = () => built.Coarse,
+            MakeCoarse = coarse,
         };
-        Assert.Same(breathing, breathing.Coarse);
+
+        var stiff = Breathing(() => built.Coarse);
+        Assert.Same(stiff, stiff.Coarse);
+
+        var copy = built.Coarse;
+        var following = Breathing(() => new(copy.Vertices, copy.Indices, copy.Sections) { BlendShape = new Vector3[copy.Vertices.Length] });
+        Assert.NotSame(following, following.Coarse);
+        Assert.Equal(following.Coarse.Vertices.Length, following.Coarse.BlendShape!.Length);
     }
 }

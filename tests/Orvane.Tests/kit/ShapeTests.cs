@@ -115,6 +115,40 @@ public sealed class ShapeTests
         Assert.Equal(built.Indices.Length, built.Sections.Sum(section => section.Count));
     }
 
+    [Theory]
+    [InlineData(0f, -1f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(-0.35f, -0.94f)]
+    public void SeatedBeadsKeepTheirBareHalfInUnderHalfTheTrianglesAndShowNothingFacingTheSeat(float outward, float up)
+    {
+        static Mesh Ring(Vector2 seat)
+        {
+            var mesh = new MeshBuilder(Brass);
+            mesh.Beads(200, 10, 3, seat);
+            return mesh.Build().Mesh;
+        }
+        var (whole, seated) = (Ring(default), Ring(new(outward, up)));
+
+        Assert.InRange(seated.Indices.Length, 1, whole.Indices.Length / 2);
+        Assert.InRange(seated.Coarse.Indices.Length, 1, seated.Indices.Length * 2 / 3);
+        var into = Vector2.Normalize(new(outward, up));
+        foreach (var mesh in new[] { seated, seated.Coarse })
+        {
+            foreach (var vertex in mesh.Vertices)
+            {
+                // In millimetres, from the middle of the nearest of the ring's 199 beads, across the ring and along it.
+                var p = vertex.Position * 1000;
+                float step = MathF.Tau / 199, angle = MathF.Round(MathF.Atan2(p.X, p.Z) / step) * step;
+                var (sin, cos) = MathF.SinCos(angle);
+                var off = p - new Vector3(200 * sin, 10, 200 * cos);
+                var across = new Vector2(off.X * sin + off.Z * cos, off.Y);
+                Assert.InRange(off.Length(), 2.9f, 3.1f);
+                // Nothing reaches far into the seat: the dome stops a little past the bead's middle.
+                Assert.True(Vector2.Dot(across / 3, into) < 0.4f, $"{across} reaches into {into}");
+            }
+        }
+    }
+
     static Mesh Ball(float radius)
     {
         var mesh = new MeshBuilder(Brass);

@@ -41,7 +41,7 @@ public sealed class DeckBody(CageBuilder cage, Style style)
     public void Build()
     {
         Skeleton.StandBody(cage, GalleryFloor);
-        Skeleton.Plinth(cage, style, PlinthRadius, PlinthTop, Plinth, mesh => mesh.Beads(404, 71, 5));
+        Skeleton.Plinth(cage, style, PlinthRadius, PlinthTop, Plinth, mesh => mesh.Beads(404, 71, 5, Skeleton.OnPlinth));
 
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Trim, Mouldings).Shape(style.Ground, Drum).Shape(style.Band, Frieze).Shape(style.Trim, Gallery);

@@ -17,6 +17,9 @@ public sealed class GirderBody(CageBuilder cage, Style style, float gapDegrees, 
     /// <summary>Where the posts either side of the doorway stand, in degrees either way from the door, on the gap's posts' radius.</summary>
     public const float JambDegrees = DoorDegrees / 2 + 2.5f, JambRadius = BarRadius + 4;
 
+    // The beads on the mouldings' tops sit on a slope that falls outwards.
+    static readonly Vector2 OnSlope = new(-0.35f, -0.94f);
+
     public Spot OnDrum(float degrees, float height) => Spot.OnCylinder(DrumRadius, degrees, height);
 
     public Spot OnGallery(float degrees, float height) => Spot.OnCylinder(BarRadius, degrees, height);
@@ -24,7 +27,7 @@ public sealed class GirderBody(CageBuilder cage, Style style, float gapDegrees, 
     public void Build()
     {
         Skeleton.StandBody(cage, GalleryFloor);
-        Skeleton.Plinth(cage, style, PlinthRadius, PlinthTop, Plinth, mesh => mesh.Beads(404, 71, 5));
+        Skeleton.Plinth(cage, style, PlinthRadius, PlinthTop, Plinth, mesh => mesh.Beads(404, 71, 5, Skeleton.OnPlinth));
 
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Trim, Mouldings).Shape(style.Band, mesh => mesh.Lathe("M360 110 L360 330", 160, uvAround: 5, uvAlong: 2));
@@ -35,9 +38,9 @@ public sealed class GirderBody(CageBuilder cage, Style style, float gapDegrees, 
         body.Shape(style.Band, mesh => mesh.Lathe("M367 818 L367 836", 160, uvAround: 32, uvAlong: 1));
         body.Shape(style.Trim, mesh =>
         {
-            mesh.Beads(368, 815, 2.4f);
-            mesh.Beads(368, 839, 2.4f);
-            mesh.Beads(392, 359, 2.6f);
+            mesh.Beads(368, 815, 2.4f, seat: new(-1, 0.5f));
+            mesh.Beads(368, 839, 2.4f, seat: new(-1, -0.5f));
+            mesh.Beads(392, 359, 2.6f, seat: new(-1, 0));
         });
         // The shield stands well inside the bars, so that what is handed out through the gap is met before it.
         Skeleton.TouchArea(cage["cageInsideCollider"], "M0 120 L340 120 L340 380 L240 380 L240 800 L0 800");
@@ -53,7 +56,7 @@ public sealed class GirderBody(CageBuilder cage, Style style, float gapDegrees, 
     {
         mesh.Lathe("M0 70 L392 70 L398 76 L398 92 L386 100 L370 106 L366 110 L0 110", 96);
         mesh.Lathe("M0 330 L366 330 L372 336 L386 340 L390 352 L390 366 L362 378 L0 382", 96);
-        mesh.Beads(378, 104, 3);
+        mesh.Beads(378, 104, 3, OnSlope);
     }
 
     static bool Within(float degrees, float centre, float halfWidth) => MathF.Abs(Maths.Repeat(degrees - centre + 180, 360) - 180) < halfWidth;
@@ -124,7 +127,7 @@ public sealed class GirderBody(CageBuilder cage, Style style, float gapDegrees, 
     {
         mesh.Lathe("M300 812 L362 812 L366 818 L366 836 L362 842 L300 842", 96);
         mesh.Lathe("M0 842 L340 842 L346 846 L330 852 L150 858 L146 866 L120 870 L116 880 L70 884 L0 884", 96);
-        mesh.Beads(338, 850, 3);
+        mesh.Beads(338, 850, 3, OnSlope);
         // The housing under the roof, open below for the crane's mast.
         mesh.Lathe("M44 742 L92 742 L98 748 L98 800 L104 812 L44 812", 48);
         // The block of the crane's sheave on the roof; the wheel between its cheeks is a part that turns with the crane.

@@ -34,7 +34,7 @@ public sealed class RoundBody(CageBuilder cage, Style style)
 
     static void Plinth(MeshBuilder mesh) => mesh.Lathe(Skeleton.TurnedPlinth, 120);
 
-    static void PlinthBeads(MeshBuilder mesh) => mesh.Beads(402, 71, 5);
+    static void PlinthBeads(MeshBuilder mesh) => mesh.Beads(402, 71, 5, Skeleton.OnPlinth);
 
     // The vine runs round the whole drum, between the mouldings.
     static void Frieze(MeshBuilder mesh) => mesh.Lathe("M360 110 L360 330", 160, uvAround: 6, uvAlong: 2);

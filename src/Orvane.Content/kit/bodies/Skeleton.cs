@@ -28,6 +28,11 @@ public static class Skeleton
     public const string TurnedPlinth =
         "M0 0 L424 0 C432 0 436 6 436 14 L436 22 C436 28 430 30 426 32 C436 36 440 44 436 52 L428 60 L412 64 L404 70 L0 70";
 
+    /// <summary>
+    /// Beads on the plinth's top sit on it and lean a little out over its edge: the seat that leaves out their buried half.
+    /// </summary>
+    public static readonly Vector2 OnPlinth = new(-0.25f, -1);
+
     /// <summary>The brass moulding under the drum, and the one over it that carries the gallery's floor.</summary>
     public const string DrumFoot = "M0 70 L392 70 C398 72 402 78 400 84 C406 88 406 98 398 102 L370 106 L366 110 L0 110",
         DrumHead = "M0 330 L366 330 L372 336 C384 338 390 346 388 354 C396 358 398 368 390 374 L350 378 L346 382 L0 382";
@@ -39,13 +44,12 @@ public static class Skeleton
         TouchArea(cage["baseRotationCollider"], $"M0 0 L{radius} 0 L{radius} {top} L0 {top}");
     }
 
-    /// <summary>The round drum's two mouldings, each with its row of beads.</summary>
+    /// <summary>The round drum's two mouldings, the lower with a row of beads on its gently falling top.</summary>
     public static void DrumMouldings(MeshBuilder mesh)
     {
         mesh.Lathe(DrumFoot, 120);
-        mesh.Beads(384, 106, 3.2f);
+        mesh.Beads(384, 106, 3.2f, seat: new(-0.15f, -1));
         mesh.Lathe(DrumHead, 120);
-        mesh.Beads(380, 364, 3.6f);
     }
 
     /// <summary>Upright bars evenly round the gallery; those in the door's opening are left out, for the door carries its own.</summary>

@@ -28,7 +28,7 @@ public sealed class TowerBody(CageBuilder cage, Style style)
     public void Build()
     {
         Skeleton.StandBody(cage, GalleryFloor);
-        Skeleton.Plinth(cage, style, PlinthRadius, PlinthTop, Plinth, mesh => mesh.Beads(402, 71, 5));
+        Skeleton.Plinth(cage, style, PlinthRadius, PlinthTop, Plinth, mesh => mesh.Beads(402, 71, 5, Skeleton.OnPlinth));
 
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Trim, Mouldings).Shape(style.Band, mesh => mesh.Lathe($"M{DrumRadius} {DrumBottom} L{DrumRadius} {DrumTop}", 160, uvAround: 3));
@@ -45,7 +45,7 @@ public sealed class TowerBody(CageBuilder cage, Style style)
     static void Mouldings(MeshBuilder mesh)
     {
         mesh.Lathe(Skeleton.DrumFoot, 120);
-        mesh.Beads(384, 106, 3.2f);
+        mesh.Beads(384, 106, 3.2f, seat: new(-0.15f, -1));
         // The ledge's lip: a bead and a rim that keep things on it.
         mesh.Lathe($"M0 {DrumTop} L366 {DrumTop} C378 {DrumTop + 2} {LedgeRadius} {DrumTop + 8} {LedgeRadius} {LedgeTop - 4} L{LedgeRadius - 4} {LedgeTop} L0 {LedgeTop}", 120);
         mesh.Beads(LedgeRadius - 2, DrumTop + 4, 3.4f);

@@ -8,7 +8,16 @@ public static class BlobShape
     /// </summary>
     /// <param name="uv">The texture coordinates of a point on the surface.</param>
     public static void Blob(this MeshBuilder mesh, Func<Vector3, float> distance, Vector3 low, Vector3 high, float step,
-        Func<Vector3, Vector2> uv)
+        Func<Vector3, Vector2> uv) =>
+        mesh.Detailed(() => Sampled(mesh, distance, low, high, step, uv), () => Sampled(mesh, distance, low, high, step * CoarseStep, uv));
+
+    /// <summary>
+    /// The coarse copy samples this much farther apart, in under half the triangles: a soft body's outline stays round, and its
+    /// shading was never in its facets.
+    /// </summary>
+    const float CoarseStep = 1.6f;
+
+    static void Sampled(MeshBuilder mesh, Func<Vector3, float> distance, Vector3 low, Vector3 high, float step, Func<Vector3, Vector2> uv)
     {
         int nx = (int)MathF.Ceiling((high.X - low.X) / step), ny = (int)MathF.Ceiling((high.Y - low.Y) / step);
         int nz = (int)MathF.Ceiling((high.Z - low.Z) / step);

@@ -38,18 +38,48 @@ public static class Solids
     }
 
     /// <summary>A ring of touching beads round the y axis.</summary>
-    public static void Beads(this MeshBuilder mesh, float ringRadius, float height, float beadRadius)
+    /// <param name="seat">
+    /// Where the beads sit on or against something, the way into it across the ring, as (outward, up): (0, -1) for beads on a
+    /// ledge, (-1, 0) for beads on an outer face. The half of each bead that is buried there is left out, half its triangles in
+    /// rows of hundreds. By default the beads are whole.
+    /// </param>
+    public static void Beads(this MeshBuilder mesh, float ringRadius, float height, float beadRadius, Vector2 seat = default)
     {
         int count = Math.Max(3, (int)(MathF.Tau * ringRadius / (beadRadius * 2.1f)));
         for (int i = 0; i < count; i++)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * i / count);
             var at = new Vector3(ringRadius * sin, height, ringRadius * cos);
-            if (beadRadius < SmallBead)
+            if (seat != Vector2.Zero)
+            {
+                var bare = Vector2.Normalize(-seat);
+                var pole = new Vector3(bare.X * sin, bare.Y, bare.X * cos);
+                mesh.Detailed(() => Dome(mesh, at, pole, beadRadius, 6, 2), () => Dome(mesh, at, pole, beadRadius, beadRadius < SmallBead ? 4 : 6, 1));
+            }
+            else if (beadRadius < SmallBead)
                 mesh.Ball(at, beadRadius, 6, coarseSegments: 4);
             else
                 mesh.Detailed(() => Sphere(mesh, at, beadRadius, 6, Rings(6)), () => Sphere(mesh, at, beadRadius, 6, Rings(6) - 1));
         }
+    }
+
+    /// <summary>
+    /// How far from its pole a seated bead reaches, in radians: a little past its middle, so that where the bead stands a little
+    /// off what it sits on, or that is not flat, no gap shows under its rim.
+    /// </summary>
+    const float DomeReach = 110 * Maths.DegreesToRadians;
+
+    /// <summary>The part of a ball round its pole out to <see cref="DomeReach"/>, in rows of faces from the pole down.</summary>
+    static void Dome(MeshBuilder mesh, Vector3 centre, Vector3 pole, float radius, int segments, int rings)
+    {
+        var side = Vector3.Cross(pole, MathF.Abs(pole.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX).Normalized();
+        var other = Vector3.Cross(pole, side);
+        mesh.Grid(segments, rings, (i, j) =>
+        {
+            float around = MathF.Tau * i / segments, down = DomeReach * j / rings;
+            var outward = pole * MathF.Cos(down) + (side * MathF.Cos(around) + other * MathF.Sin(around)) * MathF.Sin(down);
+            return mesh.Vertex(centre + outward * radius, outward, new(i / (float)segments, j / (float)rings));
+        });
     }
 
     /// <summary>A tube along the points, its radius a function of the way along (0 to 1).</summary>
