@@ -12,14 +12,13 @@ static class SurfaceShaders
         layout(location = 2) in vec2 inUv;
         layout(location = 3) in vec3 inTint;
         layout(location = 4) in vec3 inBlend;
-        uniform mat4 model, normalModel, viewProjection, lightProjection;
+        uniform mat4 model, normalModel, viewProjection;
         uniform float blendWeight;
         centroid out vec3 worldPosition;
         centroid out vec3 worldNormal;
         centroid out vec3 tint;
         out vec3 objectPosition;
         out vec2 uv;
-        out vec4 shadowCoord;
         invariant gl_Position;
 
         void main()
@@ -30,8 +29,6 @@ static class SurfaceShaders
             worldNormal = normalize(mat3(normalModel) * inNormal);
             tint = inTint;
             uv = inUv;
-            // Pushed out along the normal so that a surface does not shadow itself.
-            shadowCoord = lightProjection * vec4(worldPosition + worldNormal * 0.0022, 1);
             gl_Position = viewProjection * world;
         }
         """;
@@ -54,8 +51,10 @@ static class SurfaceShaders
         centroid in vec3 tint;
         in vec3 objectPosition;
         in vec2 uv;
-        in vec4 shadowCoord;
         out vec4 fragColour;
+        // Where the key light sees a pixel is found for the pixel: a software rasteriser sets up every value handed on from the
+        // vertices for every triangle, on one thread, and this is four of them fewer.
+        uniform mat4 lightProjection;
 
         uniform vec3 eye, keyPosition, keyColour, rimDirection, rimColour, groundColour, emission, fogColour;
         uniform vec4 colour;
@@ -201,6 +200,8 @@ static class SurfaceShaders
             roughness = sqrt(alpha);
             vec3 diffuse = albedo * (1. - metalness), f0 = mix(vec3(.04), albedo, metalness);
 
+            // Pushed out along the normal so that a surface does not shadow itself.
+            vec4 shadowCoord = lightProjection * vec4(worldPosition + normalize(worldNormal) * .0022, 1);
             vec3 s = shadowCoord.xyz / shadowCoord.w * .5 + .5;
             s.z -= .0006;
             float shadow = keyShadow(s);
