@@ -6,6 +6,10 @@ public sealed unsafe partial class Renderer
 {
     ViewBuffers? portraitView;
 
+    // A portrait is drawn twice, on black and on white, and its light turns only with its camera: items seen alike share one
+    // prefiltering, which is most of what drawing them costs on a software rasteriser, and it holds up the level's start.
+    readonly ReflectedRoom.Cache portraitPrefiltered = new();
+
     /// <summary>
     /// Draws only the given meshes, seen by the camera, on its background colour, into a square picture: RGBA, top row first. They
     /// are lit by a light of the portrait's own, set round the camera, with neither the room's shadows nor its haze, nor bloom.
@@ -22,7 +26,7 @@ public sealed unsafe partial class Renderer
 
         // The room's reflections stay on the device for the frames to come; the portrait's are drawn once and let go.
         var room = environment;
-        environment = ReflectedRoom.Upload(gl, ReflectedRoom.Prefilter(lighting));
+        environment = ReflectedRoom.Upload(gl, portraitPrefiltered.For(lighting));
         try
         {
             DrawView(camera, portraitView, (portraitView.Finished, size, size), lighting, settings);

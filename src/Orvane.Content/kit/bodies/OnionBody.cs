@@ -44,7 +44,7 @@ public sealed class OnionBody(CageBuilder cage, Style style)
             var (sin, cos) = MathF.SinCos(MathF.Tau * (i + 0.5f) / 8);
             mesh.With(Matrix4x4.CreateTranslation(400 * sin, 0, 400 * cos), () => mesh.Lathe("M0 0 L14 0 C22 2 24 8 18 10 L0 10", 16));
         }
-        mesh.Beads(404, 71, 4.5f);
+        mesh.Beads(404, 71, 4.5f, seat: new(-0.55f, -0.83f));
     }
 
     static void Frieze(MeshBuilder mesh) => mesh.Lathe("M360 110 L360 330", 160, uvAround: 3);
