@@ -90,7 +90,8 @@ public sealed class CoarseCopyTests
     [Fact]
     public void The_full_mesh_keeps_its_vertex_numbers_and_its_triangles_whatever_the_coarse_copy_adds()
     {
-        // A bird counts its vertices to find which of them breathe, so a coarse ball drawn among them must not shift the rest.
+        // A wing counts its vertices to find which rank of feathers each belongs to, so a coarse ball drawn among them must not
+        // shift the rest.
         var mesh = new MeshBuilder(Brass);
         mesh.Ball(Vector3.Zero, 8);
         int afterBall = mesh.VertexCount;
