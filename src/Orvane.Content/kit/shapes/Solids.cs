@@ -27,15 +27,8 @@ public static class Solids
 
     static int Rings(int segments) => Math.Max(2, segments * 2 / 3);
 
-    static void Sphere(MeshBuilder mesh, Vector3 centre, float radius, int segments, int rings)
-    {
-        mesh.Grid(segments, rings, (i, j) =>
-        {
-            float around = MathF.Tau * i / segments, down = MathF.PI * j / rings;
-            var outward = new Vector3(MathF.Sin(down) * MathF.Cos(around), MathF.Cos(down), MathF.Sin(down) * MathF.Sin(around));
-            return mesh.Vertex(centre + outward * radius, outward, new(i / (float)segments, j / (float)rings));
-        });
-    }
+    static void Sphere(MeshBuilder mesh, Vector3 centre, float radius, int segments, int rings) =>
+        Dome(mesh, centre, Vector3.UnitY, radius, segments, rings, MathF.PI);
 
     /// <summary>A ring of touching beads round the y axis.</summary>
     /// <param name="seat">
@@ -69,14 +62,20 @@ public static class Solids
     /// </summary>
     const float DomeReach = 110 * Maths.DegreesToRadians;
 
-    /// <summary>The part of a ball round its pole out to <see cref="DomeReach"/>, in rows of faces from the pole down.</summary>
-    static void Dome(MeshBuilder mesh, Vector3 centre, Vector3 pole, float radius, int segments, int rings)
+    /// <summary>
+    /// The part of a ball round its pole out to <paramref name="reach"/> radians from it, in rows of faces from the pole down; a
+    /// whole ball reaches to pi. Round an upright pole it starts along +x and turns towards +z.
+    /// </summary>
+    static void Dome(MeshBuilder mesh, Vector3 centre, Vector3 pole, float radius, int segments, int rings, float reach = DomeReach)
     {
-        var side = Vector3.Cross(pole, MathF.Abs(pole.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX).Normalized();
-        var other = Vector3.Cross(pole, side);
+        // The turn that stands the upright pole along this one; a pole straight down turns about x.
+        var axis = Vector3.Cross(Vector3.UnitY, pole);
+        var turn = axis.LengthSquared() > 1e-12f ? Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), MathF.Acos(Math.Clamp(pole.Y, -1, 1)))
+            : pole.Y > 0 ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
+        var (side, other) = (Vector3.Transform(Vector3.UnitX, turn), Vector3.Transform(Vector3.UnitZ, turn));
         mesh.Grid(segments, rings, (i, j) =>
         {
-            float around = MathF.Tau * i / segments, down = DomeReach * j / rings;
+            float around = MathF.Tau * i / segments, down = reach * j / rings;
             var outward = pole * MathF.Cos(down) + (side * MathF.Cos(around) + other * MathF.Sin(around)) * MathF.Sin(down);
             return mesh.Vertex(centre + outward * radius, outward, new(i / (float)segments, j / (float)rings));
         });
