@@ -11,7 +11,7 @@ namespace Orvane.Content;
 /// handle go into the maze engraved on the door; led through it, the ball opens the folding doors of the key box below. Two
 /// rosewood shutters slide off the keyhole, and the key opens the door.
 /// </summary>
-public static class Level4Cage
+public static partial class Level4Cage
 {
     static readonly Style Look = Style.Garden;
     static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Gemstone = Finishes.HiddenGem;
@@ -36,11 +36,11 @@ public static class Level4Cage
         var body = new OnionBody(cage, Look);
         body.Build();
         Floor(cage);
-        Level4Rotators.Build(cage, body.OnDrum(90, 222));
-        Level4Buttons.Build(cage, body.OnDrum(-62, 222), body.OnDrum(-128, 222), Amber);
+        Rotators(cage, body.OnDrum(90, 222));
+        Buttons(cage, body.OnDrum(-62, 222), body.OnDrum(-128, 222), Amber);
         ScrewdriverBox(cage, body.OnDrum(168, 222));
         KeyBox(cage, body.OnDrum(0, 222));
-        Level4Door.Build(cage, body);
+        Door(cage, body);
         Gems(cage, body);
         Note(cage);
         Items(cage);
@@ -96,8 +96,8 @@ public static class Level4Cage
 
         // The screwdriver stands out of the screw's slot, its fluted ivory handle towards the player.
         var driver = cage.Part("Screwdriver").At(screwSpot.World(0, 0, 5), screwSpot.Rotation);
-        driver.Own(Ivory, mesh => Level4Buttons.ScrewdriverShape(mesh, handle: true))
-            .Own(Brass, mesh => Level4Buttons.ScrewdriverShape(mesh, handle: false)).Box(new(0, 0, 70), new(48, 48, 120));
+        driver.Own(Ivory, mesh => ScrewdriverShape(mesh, handle: true))
+            .Own(Brass, mesh => ScrewdriverShape(mesh, handle: false)).Box(new(0, 0, 70), new(48, 48, 120));
         driver.Unscrew(face.Out, -360, 14, 1.2f).MoveTo(Fall(driver, face), 0.6f);
         driver.Body.Add(Mechanisms.Key());
 
@@ -128,7 +128,7 @@ public static class Level4Cage
         var key = face.Moved(0, 0, 15.5f);
         cage.Part("keyPickup").At(key.World(0, 0), key.Rotation).Box(new(0, 0, 4), new(120, 84, 26));
         // Its bow to the left as seen, the key set along so that bow and bit lie evenly across the box.
-        cage.Part("Key").At(key.World(26, 0), Rotations.Looking(key.Right, key.Out)).Own(Brass, mesh => Level4Door.KeyShape(mesh, 90));
+        cage.Part("Key").At(key.World(26, 0), Rotations.Looking(key.Right, key.Out)).Own(Brass, mesh => KeyShape(mesh, 90));
 
         // Each outer leaf swings out on the frame; its inner leaf folds back against it.
         foreach (var (outer, inner, side) in new[] { ("door3_1", "door3_2", -1f), ("door3_4", "door3_3", 1f) })
@@ -208,7 +208,7 @@ public static class Level4Cage
         // In hand the brass is bright gold, which keeps its colour in the inventory's small dark ring where brass goes dull brown.
         // The handle is seen side on there, claws, stem and knob, where end on it showed only its knob, as an egg.
         var gold = Finishes.Gold;
-        cage.Part("itemBallHandle").Own(gold, mesh => Level4Door.HandleShape(mesh)).Own(Ivory, Level4Door.KnobShape);
+        cage.Part("itemBallHandle").Own(gold, mesh => HandleShape(mesh)).Own(Ivory, KnobShape);
         // The ball in satin gold: polished, a ball of metal mirrors the dark round it and shows as black.
         cage.Part("itemBall").Own(gold with { Roughness = 0.55f }, mesh => mesh.Ball(Vector3.Zero, 12, 20)).Own(Dark, mesh =>
         {
@@ -216,9 +216,9 @@ public static class Level4Cage
             foreach (float turn in new[] { MathF.PI / 2 - 0.6f, -MathF.PI / 2 + 0.6f })
                 mesh.With(Matrix4x4.CreateRotationY(turn), () => mesh.Boss(new(0, 0, 11.3f), "M0 0 L3.4 0 L3.4 0.6 L0 0.6", 16));
         });
-        cage.Part("itemKey").Own(gold, mesh => Level4Door.KeyShape(mesh, 60));
-        cage.Part("itemScrewdriver").Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -66), () => Level4Buttons.ScrewdriverShape(mesh, true)))
-            .Own(gold, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -66), () => Level4Buttons.ScrewdriverShape(mesh, false)));
+        cage.Part("itemKey").Own(gold, mesh => KeyShape(mesh, 60));
+        cage.Part("itemScrewdriver").Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -66), () => ScrewdriverShape(mesh, true)))
+            .Own(gold, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -66), () => ScrewdriverShape(mesh, false)));
         cage.TouchSlots();
     }
 }

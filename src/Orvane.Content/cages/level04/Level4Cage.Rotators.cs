@@ -8,13 +8,12 @@ namespace Orvane.Content;
 /// Four dials in a brass frame, each carrying a piece of one vine that runs on across the frame between them: only with every
 /// dial at its rest does the vine run whole. Below, four little doors swing open on the ball's handle.
 /// </summary>
-static class Level4Rotators
+public static partial class Level4Cage
 {
     const float Spacing = 98, Radius = 36, Span = 4 * Spacing / 2 + 12;
-    static readonly Material Brass = Finishes.Brass, Dark = Finishes.DarkMetal, Ivory = Finishes.Ivory;
     static readonly Material Vine = Finishes.Plain(0x2f6b2a, 0.35f), Bloom = Finishes.Plain(0xc23b52, 0.3f);
 
-    public static void Build(CageBuilder cage, Spot face)
+    static void Rotators(CageBuilder cage, Spot face)
     {
         var dials = face.Moved(0, 46, 0);
         // The frame, its enamel ground and the vine's pieces that lie between and beside the dials.
@@ -163,7 +162,7 @@ static class Level4Rotators
             }
         })).Shape(Brass, mesh => mesh.With(Frame(window), () =>
             // The velvet's face where the knob's round meets it, which lies lower than the stem, so that the handle rests on it.
-            mesh.Lining(new(0, 0, 12.25f), new(Width + 6, Height + 6, 23.5f), 2, Level4Cage.Velvet, Finishes.Rosewood)));
+            mesh.Lining(new(0, 0, 12.25f), new(Width + 6, Height + 6, 23.5f), 2, Velvet, Finishes.Rosewood)));
 
         for (int i = 0; i < 4; i++)
         {
@@ -186,7 +185,7 @@ static class Level4Rotators
         // It lies across the middle of the window, on the knob's round and the rim of the claws' cup, which are as wide.
         var handle = window.Moved(-24, 0, 10.2f);
         cage.Part("BallHandlePickup").At(handle.World(0, 0), Rotations.Looking(handle.Right, handle.Out))
-            .Own(Brass, mesh => Level4Door.HandleShape(mesh)).Own(Ivory, Level4Door.KnobShape)
+            .Own(Brass, mesh => HandleShape(mesh)).Own(Ivory, KnobShape)
             .Box(new(0, 0, 24), new(46, 46, 64));
     }
 }

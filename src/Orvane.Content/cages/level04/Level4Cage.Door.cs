@@ -10,13 +10,13 @@ namespace Orvane.Content;
 /// shutters slide apart off the keyhole. Side grooves that look like more of the maze stop short of the path, a wall of the plate
 /// between, so that the one groove that runs unbroken from the ring to the flower is the way.
 /// </summary>
-static class Level4Door
+public static partial class Level4Cage
 {
-    const float Cell = 32, Plate = 200, BallRadius = 9, Face = 7, HandleLean = 32;
-    static readonly Material Brass = Finishes.Brass, Dark = Finishes.DarkMetal, Ivory = Finishes.Ivory, Groove = Finishes.Teal;
+    const float Cell = 32, MazePlate = 200, BallRadius = 9, Face = 7, HandleLean = 32;
+    static readonly Material Groove = Finishes.Teal;
 
     /// <summary>The one path, in cells from the bottom left as seen: the ball starts at the first and ends at the last.</summary>
-    public static readonly (int Column, int Row)[] Path =
+    static readonly (int Column, int Row)[] Path =
     [
         (0, 0), (3, 0), (3, 1), (1, 1), (1, 3), (2, 3), (2, 4), (1, 4), (1, 5), (3, 5), (3, 4),
         (4, 4), (4, 5), (5, 5), (5, 3), (4, 3), (4, 2), (5, 2), (5, 1), (4, 1), (4, 0), (5, 0),
@@ -31,7 +31,7 @@ static class Level4Door
         [(1, 5), (0, 5)],
     ];
 
-    public static void Build(CageBuilder cage, OnionBody body)
+    static void Door(CageBuilder cage, OnionBody body)
     {
         var doors = DoorFrame(cage, body);
         // The maze stands low and the lock high, so that the bird on its perch, seen from above, shows between them through the
@@ -88,9 +88,9 @@ static class Level4Door
     static void Maze(CageBuilder cage, Spot maze)
     {
         var part = cage.Part("Maze").At(maze.World(0, 0), maze.Rotation);
-        part.Own(Brass, mesh => mesh.Block(new(0, 0, Face / 2 - 0.5f), new(Plate + 14, Plate + 14, Face - 1), 1.5f, 10))
+        part.Own(Brass, mesh => mesh.Block(new(0, 0, Face / 2 - 0.5f), new(MazePlate + 14, MazePlate + 14, Face - 1), 1.5f, 10))
             .Own(Finishes.Engraved(Engraving(), Brass, Groove, depth: 2), mesh => mesh.With(Spot.AsSeen, () =>
-                mesh.Block(new(0, 0, Face - 0.5f), new(Plate, Plate, 1), 0.3f, 6)))
+                mesh.Block(new(0, 0, Face - 0.5f), new(MazePlate, MazePlate, 1), 0.3f, 6)))
             .Own(Finishes.Gold, mesh => mesh.With(Spot.AsSeen, () =>
             {
                 // A ring round the start and a flower at the end, raised on the plate.
@@ -122,14 +122,14 @@ static class Level4Door
         cage.Part("BallHandle").At(start, Rotations.About(maze.Right, HandleLean) * maze.Rotation).Own(Brass, HandleShape).Own(Ivory, KnobShape)
             .Box(new(0, 0, 30), new(32, 32, 30));
 
-        Kit.Zoom.Frame(cage, "topZoom", "camTop", maze, new(Plate + 20, Plate + 20), depth: 55);
+        Kit.Zoom.Frame(cage, "topZoom", "camTop", maze, new(MazePlate + 20, MazePlate + 20), depth: 55);
     }
 
     /// <summary>
     /// The cage's key, its bit towards +z and hanging towards -y: a collared shank and a flat clover bow lying across the bit, so
     /// that in the keyhole, whose slot stands upright, the bow lies level and is seen from above, and in its box it lies face up.
     /// </summary>
-    public static void KeyShape(MeshBuilder mesh, float length)
+    static void KeyShape(MeshBuilder mesh, float length)
     {
         float s = length / 70;
         mesh.With(Matrix4x4.CreateScale(s), () =>
@@ -156,7 +156,7 @@ static class Level4Door
     /// a setting holds a stone, and a tall stem up out of it to the knob. The claws say what it is for, wherever it lies: a thing
     /// that holds a ball and steers it, and not a knob to pull.
     /// </summary>
-    public static void HandleShape(MeshBuilder mesh)
+    static void HandleShape(MeshBuilder mesh)
     {
         mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe(FormattableString.Invariant(
             $"M0 6 L2 6 L2 {BallRadius + 0.5f} L6 {BallRadius + 1} L7 {BallRadius + 3} L3 {BallRadius + 4.5f} L3 {KnobFoot - 2} L4.5 {KnobFoot - 1} L3 {KnobFoot} L0 {KnobFoot}"), 16));
@@ -174,13 +174,13 @@ static class Level4Door
     const float KnobFoot = 36;
 
     /// <summary>How wide the handle's knob is across, from its stem: as wide as the claws' cup, and well inside the ball it steers.</summary>
-    public const float KnobRadius = 7;
+    const float KnobRadius = 7;
 
     /// <summary>
     /// The handle's knob: a flat ivory mushroom, which reads as a thing to hold and not as a second ball. It is no wider than the cup
     /// it stands over: wider than the ball, it read as a lid too big for what it was fitted to.
     /// </summary>
-    public static void KnobShape(MeshBuilder mesh) =>
+    static void KnobShape(MeshBuilder mesh) =>
         mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe(FormattableString.Invariant(
             $"M0 {KnobFoot - 1} L3.5 {KnobFoot - 1} C5.8 {KnobFoot - 0.6f} {KnobRadius} {KnobFoot + 1} {KnobRadius - 0.3f} {KnobFoot + 3} C{KnobRadius - 0.6f} {KnobFoot + 5} 4 {KnobFoot + 6} 0 {KnobFoot + 6}"), 20));
 
@@ -196,7 +196,7 @@ static class Level4Door
     /// <summary>The plate's face: brass, with the path cut in as a groove.</summary>
     static Texture Engraving() => Kit.Engraving.Relief(512, 512, 3, canvas =>
     {
-        float scale = 512 / Plate;
+        float scale = 512 / MazePlate;
         canvas.Clear(SKColors.White);
         using var cut = new SKPaint { Color = SKColors.Black, IsAntialias = true, StrokeWidth = 14 * scale, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
         // A groove through the cells' middles, its start drawn back along its first leg by the given millimetres.

@@ -9,7 +9,7 @@ namespace Orvane.Content;
 /// right flank a barrel turns from a triangle socket to four symbol dials and then to the ball key; the ball, turned in the
 /// crown, lifts the crown's shutter from the cage key; the key opens the lock beside the door. The door's plate shows the signs.
 /// </summary>
-public static class Level1Cage
+public static partial class Level1Cage
 {
     static readonly Style Look = Style.Garden;
     static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Ruby = Finishes.HiddenGem;

@@ -9,25 +9,24 @@ namespace Orvane.Content;
 /// once pressed at its turn. The first and the sixth flank a little panel with two doors over the screwdriver; the second to the
 /// fifth stand in a row on their own plate further round.
 /// </summary>
-static class Level4Buttons
+public static partial class Level4Cage
 {
     const float Pitch = 76, TileSize = 24;
 
     /// <summary>The face of the screwdriver niche's velvet, above the panel's plate, in millimetres.</summary>
     const float NicheBack = 7.5f;
-    static readonly Material Brass = Finishes.Brass, Dark = Finishes.DarkMetal;
 
-    public static void Build(CageBuilder cage, Spot first, Spot row, Material amber)
+    static void Buttons(CageBuilder cage, Spot first, Spot row, Material amber)
     {
         // The panel: button 1 on its left, button 6 on its right, the doors between.
-        Plate(cage, first, 3 * Pitch + 40, 150);
+        ButtonPlate(cage, first, 3 * Pitch + 40, 150);
         Button(cage, first.Moved(-Pitch - 20, 0), 1, amber);
         Button(cage, first.Moved(Pitch + 20, 0), 6, amber);
         PanelDoors(cage, first);
 
         // The row's plate is taller than its buttons, for the order's plaque along its head and the buttons' tiles at its foot.
         var plate = row.Moved(0, 11);
-        Plate(cage, plate, 4 * Pitch + 24, 172);
+        ButtonPlate(cage, plate, 4 * Pitch + 24, 172);
         for (int n = 2; n <= 5; n++)
             Button(cage, row.Moved((n - 3.5f) * Pitch, 0), n, amber);
         OrderPlaque(cage, row.Moved(0, 64));
@@ -38,7 +37,7 @@ static class Level4Buttons
         Zoom.Frame(cage, "buttons2Zoom", "camButtons2", plate, new(4 * Pitch + 34, 182), depth: 40);
     }
 
-    static void Plate(CageBuilder cage, Spot at, float width, float height) =>
+    static void ButtonPlate(CageBuilder cage, Spot at, float width, float height) =>
         cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Placed(at), () => mesh.Block(new(0, 0, 3), new(width, height, 6), 1.5f, 10)))
             .Shape(Finishes.Engraved(Motifs.VinePanel(512, 512 * (int)height / (int)width, 4), Brass, Finishes.Teal),
                 mesh => mesh.With(Placed(at), () => mesh.Block(new(0, 0, 6.3f), new(width - 14, height - 14, 0.8f), 0.2f, 6)));
@@ -152,7 +151,7 @@ static class Level4Buttons
                 mesh.Block(new(-Width / 2 - 5, 0, 4 + Deep / 2), new(10, Height + 20, Deep), 1.5f, 3);
             }))
             // The velvet's face as low as the handle's fullest round needs, over the plate, so that the tool lies on it.
-            .Shape(Brass, mesh => mesh.With(Placed(centre), () => mesh.Lining(new(0, 0, (Lining + Top) / 2), new(Width, Height, Top - Lining), 2.5f, Level4Cage.Velvet, Finishes.Rosewood)))
+            .Shape(Brass, mesh => mesh.With(Placed(centre), () => mesh.Lining(new(0, 0, (Lining + Top) / 2), new(Width, Height, Top - Lining), 2.5f, Velvet, Finishes.Rosewood)))
             .Shape(Brass, mesh => mesh.With(Placed(centre), () => ToolRests(mesh, Shaft)));
 
         var lying = centre.Moved(0, 0, Shaft);
@@ -197,7 +196,7 @@ static class Level4Buttons
     static Matrix4x4 Lying => Matrix4x4.CreateScale(0.78f) * Matrix4x4.CreateTranslation(0, 0, -52);
 
     /// <summary>The screwdriver, its tip at 0 and its handle towards +z: its ivory handle, or its brass shaft.</summary>
-    public static void ScrewdriverShape(MeshBuilder mesh, bool handle)
+    static void ScrewdriverShape(MeshBuilder mesh, bool handle)
     {
         if (handle)
         {

@@ -9,7 +9,7 @@ namespace Orvane.Content;
 /// drop; round to the right, on a shelf at the lantern's foot, a little box shuts its key under a six-leaf iris that an ivory knob
 /// opens. The guide's ghosts are gold glows over the lock, the box, the knob and the key.
 /// </summary>
-public static class Level1000Cage
+public static partial class Level1000Cage
 {
     static readonly Style Look = Style.Garden;
     static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Wood = Finishes.Rosewood;
