@@ -43,6 +43,15 @@ public sealed class ElementOutline
 
     public IReadOnlyList<OutlineProblem> Problems => problems;
 
+    /// <summary>
+    /// The objects that are only path steps, each once, in the outline's order, as identifiers and names: a cage may dress them too.
+    /// A name's dots become underscores in its identifier ("Cube.002" is Cube_002).
+    /// </summary>
+    public IReadOnlyList<(string Identifier, string Name)> Steps { get; private set; } = [];
+
+    /// <summary>The numbered lists of names, path steps among them, gathered as the lists of elements are.</summary>
+    public IReadOnlyList<NumberedList> NameLists { get; private set; } = [];
+
     /// <summary>Reads an outline whose fields must keep clear of the framework's own member names.</summary>
     public static ElementOutline Parse(string text, IEnumerable<string>? frameworkMembers = null)
     {
@@ -51,6 +60,9 @@ public sealed class ElementOutline
         outline.CheckPathSteps(outline.cage);
         outline.Registrations = outline.CheckRegistrations(frameworkMembers ?? []);
         outline.Lists = NumberedList.Gather(outline.Registrations, outline.problems);
+        outline.Steps = outline.StepNames();
+        // A list whose name an object already has is reported for the elements; among the names it is left out.
+        outline.NameLists = NumberedList.Gather([.. outline.Registrations, .. outline.Steps.Where(step => step.Identifier == step.Name).Select(step => new Registration("", step.Name, 0))], []);
         return outline;
     }
 
@@ -175,6 +187,25 @@ public sealed class ElementOutline
             result.Add(new Registration(node.Path, field, node.RegisteredLine));
         }
         return result;
+    }
+
+    List<(string Identifier, string Name)> StepNames()
+    {
+        var seen = new HashSet<string>(Registrations.Select(registration => registration.Field));
+        var steps = new List<(string, string)>();
+        void Walk(OutlineNode node)
+        {
+            foreach (var child in node.Children)
+            {
+                string name = child.FieldName, identifier = name.Replace('.', '_');
+                if (child.RegisteredLine < 0 && SyntaxFacts.IsValidIdentifier(identifier)
+                    && SyntaxFacts.GetKeywordKind(identifier) == SyntaxKind.None && seen.Add(identifier))
+                    steps.Add((identifier, name));
+                Walk(child);
+            }
+        }
+        Walk(cage);
+        return steps;
     }
 
     static bool InSlot(OutlineNode node) =>

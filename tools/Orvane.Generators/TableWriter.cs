@@ -31,8 +31,24 @@ static class TableWriter
             code.Append($"        {outline.Registrations[i].Field} = registerElement(paths[{i}])!;\n");
         foreach (var list in outline.Lists)
             code.Append($"        {list.Field} = [{string.Join(", ", list.Members)}];\n");
-        code.Append("    }\n}\n");
+        code.Append("    }\n");
+        Names(code, outline);
+        code.Append("}\n");
         return code.ToString();
+    }
+
+    // The cage is built from the same outline and names its objects through these, so that a misspelt name fails the build.
+    static void Names(StringBuilder code, ElementOutline outline)
+    {
+        code.Append("\n    /// <summary>The name of every object of the outline, registered or only a path step, for whatever builds the cage.</summary>\n");
+        code.Append("    public static class Names\n    {\n");
+        foreach (var registration in outline.Registrations)
+            code.Append($"        public const string {registration.Field} = {Literal(registration.Field)};\n");
+        foreach (var (identifier, name) in outline.Steps)
+            code.Append($"        public const string {identifier} = {Literal(name)};\n");
+        foreach (var list in outline.NameLists)
+            code.Append($"        public static readonly string[] {list.Field} = [{string.Join(", ", list.Members)}];\n");
+        code.Append("    }\n");
     }
 
     public static string Registry(IEnumerable<int> levels)

@@ -138,6 +138,32 @@ public class ElementTableGeneratorTests
     }
 
     [Fact]
+    public void TheCageNamesEveryObjectOnceAndItsNumberedRunsInOrder()
+    {
+        var run = OutlineRun.Of("""
+            rootObject
+              Cylinder.030/
+                leaf2#area
+                leaf1
+              holder3/
+                leaf3
+              holder1/
+                ring
+            """);
+        var names = run.Type("LevelBase7").GetNestedType("Names")!;
+        string Name(string identifier) => (string)names.GetField(identifier)!.GetRawConstantValue()!;
+
+        // Registered or only a path step, tags dropped; a step's dots become underscores in its identifier but not in its name.
+        Assert.Equal("leaf2", Name("leaf2"));
+        Assert.Equal("holder3", Name("holder3"));
+        Assert.Equal("Cylinder.030", Name("Cylinder_030"));
+        Assert.Equal(["leaf1", "leaf2", "leaf3"], (string[])names.GetField("leafList")!.GetValue(null)!);
+        Assert.Equal(["holder1", "holder3"], (string[])names.GetField("holderList")!.GetValue(null)!);
+        // The element lists stay as they were: only registered objects.
+        Assert.Null(run.Type("LevelBase7").GetField("holderList"));
+    }
+
+    [Fact]
     public void ALevelHasOneOutline()
     {
         var run = OutlineRun.Of(("levels/a/Level3.elements", "a"), ("levels/b/Level3.elements", "b"));

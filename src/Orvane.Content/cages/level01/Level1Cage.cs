@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
+using N = Orvane.Core.LevelBase1.Names;
 
 namespace Orvane.Content;
 
@@ -34,11 +35,11 @@ public static partial class Level1Cage
     {
         foreach (var (part, sound) in new (string, Func<AudioTag>)[]
         {
-            ("slot1", Mechanisms.Slider), ("slot2", Mechanisms.Slider), ("cageMiniDoorsEmpty", Mechanisms.Lid),
-            ("CombinationBox", Mechanisms.Rotator), ("triangleKeySlot", Mechanisms.Socket),
-            ("CombinationLock_1", Mechanisms.Drum), ("CombinationLock_2", Mechanisms.Drum), ("CombinationLock_3", Mechanisms.Drum),
-            ("CombinationLock_4", Mechanisms.Drum), ("BallKeySolved", Mechanisms.Key), ("TopDrawer", Mechanisms.Drawer),
-            ("Doors", Mechanisms.Door), ("keySolved", Mechanisms.Key), ("keyTopUnlock", Mechanisms.Lever), ("keyBottomUnlock", Mechanisms.Lever),
+            (N.slot1, Mechanisms.Slider), (N.slot2, Mechanisms.Slider), (N.cageMiniDoorsEmpty, Mechanisms.Lid),
+            (N.CombinationBox, Mechanisms.Rotator), (N.triangleKeySlot, Mechanisms.Socket),
+            (N.CombinationLock_1, Mechanisms.Drum), (N.CombinationLock_2, Mechanisms.Drum), (N.CombinationLock_3, Mechanisms.Drum),
+            (N.CombinationLock_4, Mechanisms.Drum), (N.BallKeySolved, Mechanisms.Key), (N.TopDrawer, Mechanisms.Drawer),
+            (N.Doors, Mechanisms.Door), (N.keySolved, Mechanisms.Key), (N.keyTopUnlock, Mechanisms.Lever), (N.keyBottomUnlock, Mechanisms.Lever),
         })
             cage[part].Add(sound());
     }
@@ -47,11 +48,11 @@ public static partial class Level1Cage
     static void Locker(CageBuilder cage, Spot front)
     {
         var plate = front.Moved(0, -4, 1);
-        cage.Part("locker").At(plate.World(0, 0), plate.Rotation)
+        cage.Part(N.locker).At(plate.World(0, 0), plate.Rotation)
             .Own(Brass, mesh => mesh.Block(new(0, 0, 2), new(330, 150, 4), 1.5f, 10))
             .Own(Look.Band, mesh => mesh.Block(new(0, 0, 4.5f), new(310, 130, 1), 0.3f, 8));
 
-        foreach (var (lockName, slotName, side) in new[] { ("leftLock", "slot1", -1f), ("rightLock", "slot2", 1f) })
+        foreach (var (lockName, slotName, side) in new[] { (N.leftLock, N.slot1, -1f), (N.rightLock, N.slot2, 1f) })
         {
             var track = front.Moved(side * 120, -40, 6);
             var area = cage.Part(lockName).At(track.World(0, 0), track.Rotation).Box(Vector3.Zero, new(90, 44, 36));
@@ -67,8 +68,8 @@ public static partial class Level1Cage
 
         // The flap is hinged along its top edge and swings up and out.
         var hinge = front.Moved(0, 56, 10);
-        var flapHinge = cage.Part("cageMiniDoorsEmpty").At(hinge.World(0, 0), hinge.Rotation);
-        cage.Part("cageMiniDoors").At(hinge.World(0, 0), hinge.Rotation)
+        var flapHinge = cage.Part(N.cageMiniDoorsEmpty).At(hinge.World(0, 0), hinge.Rotation);
+        cage.Part(N.cageMiniDoors).At(hinge.World(0, 0), hinge.Rotation)
             .Own(Brass, mesh => mesh.Block(new(0, -50, 2), new(120, 100, 4), 1.2f, 6))
             .Own(Look.Band, mesh => mesh.Block(new(0, -50, 4.2f), new(108, 88, 0.8f), 0.3f, 4))
             .Own(Brass, mesh => mesh.Ball(new(0, -88, 7), 4, 10))
@@ -76,13 +77,13 @@ public static partial class Level1Cage
         flapHinge.Turn(front.Right, -110, 1.2f);
 
         // Behind the flap, in a dark niche: the triangle key and the first gem.
-        cage.Part("CageRotationBase").Shape(Dark, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(front.Rotation)
+        cage.Part(N.CageRotationBase).Shape(Dark, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(front.Rotation)
             * Matrix4x4.CreateTranslation(front.At(0, 6, 3)), () => mesh.Block(Vector3.Zero, new(112, 92, 2), 0.5f, 5)));
         var keySpot = front.Moved(-22, 4, 5);
-        cage.Part("triangleKey").At(keySpot.World(0, 0), keySpot.Rotation).Own(Brass, TriangleKey).Box(new(0, 0, 3), new(52, 52, 12));
+        cage.Part(N.triangleKey).At(keySpot.World(0, 0), keySpot.Rotation).Own(Brass, TriangleKey).Box(new(0, 0, 3), new(52, 52, 12));
 
         var lockerView = front.Moved(0, 0, 0);
-        Zoom.Frame(cage, "lockerZoom", "camLocker", lockerView, new(340, 170), depth: 40);
+        Zoom.Frame(cage, N.lockerZoom, N.camLocker, lockerView, new(340, 170), depth: 40);
     }
 
     static void Arrow(MeshBuilder mesh, float side)
@@ -106,7 +107,7 @@ public static partial class Level1Cage
     {
         const float Side = 112, Length = 270;
         var housing = flank.Moved(0, 0, 0);
-        cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(housing.Rotation)
+        cage.Part(N.CageRotationBase).Shape(Brass, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(housing.Rotation)
             * Matrix4x4.CreateTranslation(housing.At(0, 0, 0)), () =>
             {
                 // A hood over the top, deep enough to hide the dials until the barrel brings them round.
@@ -117,7 +118,7 @@ public static partial class Level1Cage
             }));
 
         var axle = flank.Moved(0, 0, 28);
-        var barrel = cage.Part("CombinationBox").At(axle.World(0, 0), axle.Rotation);
+        var barrel = cage.Part(N.CombinationBox).At(axle.World(0, 0), axle.Rotation);
         barrel.Own(Brass, mesh => mesh.Block(Vector3.Zero, new(Length, Side, Side), 3, 6));
         barrel.Own(Look.Band, mesh =>
         {
@@ -133,7 +134,7 @@ public static partial class Level1Cage
 
         // The socket on the front face turns a third of a round when the key goes in, and back when the barrel has moved on.
         var socketSpot = axle.Moved(0, 0, Side / 2 + 1);
-        var socket = cage.Part("triangleKeySlot").At(socketSpot.World(0, 0), socketSpot.Rotation);
+        var socket = cage.Part(N.triangleKeySlot).At(socketSpot.World(0, 0), socketSpot.Rotation);
         // A triangular rim stands round a dark triangle sunk into the face: plainly the place for the triangle key.
         socket.Own(Dark, mesh => mesh.Plate(Outline.Polygon(3, 27), -3, 0, 0.6f));
         socket.Own(Brass, mesh =>
@@ -145,7 +146,7 @@ public static partial class Level1Cage
         });
         socket.Box(new(0, 0, 4), new(72, 72, 12));
         socket.Turn(axle.Out, -120, 0.8f).Turn(axle.Out, 120, 0.8f);
-        cage.Part("triangleKeySolved").At(socketSpot.World(0, 0, 1), socketSpot.Rotation).Own(Brass, TriangleKey);
+        cage.Part(N.triangleKeySolved).At(socketSpot.World(0, 0, 1), socketSpot.Rotation).Own(Brass, TriangleKey);
 
         // A brass mask on the dials' face leaves a window for each: only the face that looks out shows, and counts.
         barrel.Own(Brass, mesh =>
@@ -162,7 +163,7 @@ public static partial class Level1Cage
         for (int n = 1; n <= 4; n++)
         {
             var place = axle.Moved((n - 2.5f) * 62, Side / 2 - 16, 0);
-            var dial = cage.Part($"CombinationLock_{n}");
+            var dial = cage.Part(N.CombinationLock_List[n - 1]);
             // Its own z runs along the axle, so that the level's turn about -z rolls the face nearest the player downwards.
             dial.At(place.World(0, 0), Rotations.Looking(rollAxis, place.Up));
             // The faces run round against the turn, so that face k stands in the window at value k / 6.
@@ -173,12 +174,12 @@ public static partial class Level1Cage
 
         // The ball key waits in a cup on the back face.
         var cup = axle.Moved(0, 0, -Side / 2 - 1);
-        cage.Part("CageRotationBase");
+        cage.Part(N.CageRotationBase);
         barrel.Own(Dark, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -Side / 2 - 1), () => mesh.Lathe("M0 0 L20 0 L22 -3 L0 -3", 24)));
-        var ball = cage.Part("BallKey").At(cup.World(0, 0, -1), Rotations.Looking(-axle.Out, axle.Up));
+        var ball = cage.Part(N.BallKey).At(cup.World(0, 0, -1), Rotations.Looking(-axle.Out, axle.Up));
         ball.Own(Brass, BallKey).Sphere(new(0, 0, 16), 24);
 
-        Zoom.Frame(cage, "triangleZoom", "camTriangle", flank, new(Length + 70, 170), depth: 100);
+        Zoom.Frame(cage, N.triangleZoom, N.camTriangle, flank, new(Length + 70, 170), depth: 100);
     }
 
     /// <summary>The ball key: a brass ball with a wing on top, so that a turn of it shows.</summary>
@@ -195,7 +196,7 @@ public static partial class Level1Cage
         const float Bottom = RoundBody.GalleryFloor + 6, Top = RoundBody.GalleryTop - 10;
         float half = RoundBody.DoorDegrees / 2;
         var hingeSpot = body.OnGallery(half, Bottom);
-        var doors = cage.Part("Doors").At(hingeSpot.World(0, 0), Quaternion.Identity);
+        var doors = cage.Part(N.Doors).At(hingeSpot.World(0, 0), Quaternion.Identity);
         doors.Shape(Brass, mesh =>
         {
             for (float degrees = -half + 3; degrees < half - 1; degrees += 4.4f)
@@ -220,14 +221,14 @@ public static partial class Level1Cage
         doors.Turn(Vector3.UnitY, 105, 1.8f);
 
         var plateSpot = body.OnGallery(0, 470).Moved(0, 0, 6);
-        var plate = cage.Part("namePlate").At(plateSpot.World(0, 0), plateSpot.Rotation);
+        var plate = cage.Part(N.namePlate).At(plateSpot.World(0, 0), plateSpot.Rotation);
         plate.Own(Brass, mesh => mesh.Block(new(0, 0, 1), new(200, 62, 4), 1.2f, 8));
         plate.Own(Finishes.Engraved(NamePlate(), Brass, Ivory), mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(0, 0, 3.5f), new(186, 50, 1), 0.3f, 5)));
-        Zoom.Frame(cage, "ordeZoom", "camHint", plateSpot, new(230, 90), depth: 30);
+        Zoom.Frame(cage, N.ordeZoom, N.camHint, plateSpot, new(230, 90), depth: 30);
 
         // The lock box on the post at the latch side, with its keyhole and the bolts that reach into the door's edge.
         var post = body.OnGallery(-half - 1.5f, 600).Moved(0, 0, 8);
-        cage.Part("CageRotationBase").Shape(Brass, mesh =>
+        cage.Part(N.CageRotationBase).Shape(Brass, mesh =>
         {
             mesh.Tube([body.OnGallery(-half - 1.5f, Bottom).At(0, 0, 4), body.OnGallery(-half - 1.5f, Top).At(0, 0, 4)], 7, 10);
             mesh.With(Matrix4x4.CreateFromQuaternion(post.Rotation) * Matrix4x4.CreateTranslation(post.Origin), () =>
@@ -237,17 +238,17 @@ public static partial class Level1Cage
         });
         // The keyhole's escutcheon is the lock's touch area itself, so that the key is aimed at what is seen.
         var hole = post.Moved(0, 8, 12);
-        cage.Part("KeyHole").At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 4), new(70, 100, 16))
+        cage.Part(N.KeyHole).At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 4), new(70, 100, 16))
             .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 -0.5 L16 -0.5 L18 1 L16 2.5 L0 2.5", 24)))
             .Own(Dark, mesh => mesh.Block(new(0, -2, 2.6f), new(6, 16, 0.6f), 0.2f, 1))
             .Own(Dark, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 5, 2.6f), () => mesh.Lathe("M0 0 L5 0 L5 0.6 L0 0.6", 16)));
 
         // The key comes in from 40 mm out and turns clockwise, as a hand would turn it.
-        var key = cage.Part("keySolved").At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
+        var key = cage.Part(N.keySolved).At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
         key.Own(Brass, mesh => mesh.DoorKey(76)).Box(new(0, 0, -36), new(30, 30, 40));
         key.Slide(-hole.Out * 40, 0.7f).Turn(hole.Out, 200, 1.2f);
 
-        foreach (var (name, y) in new[] { ("keyTopUnlock", Top - 40f), ("keyBottomUnlock", Bottom + 40f) })
+        foreach (var (name, y) in new[] { (N.keyTopUnlock, Top - 40f), (N.keyBottomUnlock, Bottom + 40f) })
         {
             var boltSpot = body.OnGallery(-half - 1.5f, y).Moved(0, 0, 10);
             var bolt = cage.Part(name).At(boltSpot.World(0, 0), boltSpot.Rotation);
@@ -255,7 +256,7 @@ public static partial class Level1Cage
             // It draws back as the key turns, then clear of the door once the key is home.
             bolt.Slide(boltSpot.Right * -18, 1.2f, eased: false).Slide(boltSpot.Right * -8, 0.4f);
         }
-        Zoom.Frame(cage, "keyZoom", "camKey", post, new(150, 170), depth: 60);
+        Zoom.Frame(cage, N.keyZoom, N.camKey, post, new(150, 170), depth: 60);
     }
 
     /// <summary>The four signs that the dials must show, left to right as the dials stand.</summary>
@@ -270,23 +271,23 @@ public static partial class Level1Cage
     static void Crown(CageBuilder cage)
     {
         const float Base = 980, Top = 1068;
-        cage.Part("CageRotationBase").Shape(Brass, mesh =>
+        cage.Part(N.CageRotationBase).Shape(Brass, mesh =>
         {
             mesh.Lathe($"M0 {Base} L66 {Base} C74 {Base + 4} 76 {Base + 12} 70 {Base + 18} L70 {Top - 10} L76 {Top - 4} L74 {Top} L26 {Top} L24 {Top - 8} L0 {Top - 8}", 48);
             mesh.Beads(70, Base + 18, 3);
         });
         var cup = new Vector3(0, Top - 8, 0);
         // The cup is the slot itself, so that what the finger aims at is what it sees.
-        cage.Part("topSlot").At(cup * 0.001f).Box(new(0, 10, 0), new(70, 30, 70))
+        cage.Part(N.topSlot).At(cup * 0.001f).Box(new(0, 10, 0), new(70, 30, 70))
             .Shape(Dark, mesh => mesh.Lathe($"M0 {Top - 7.5f} L24 {Top - 7.5f} L25.5 {Top + 0.5f}", 32))
             .Shape(Brass, mesh => mesh.Lathe($"M24 {Top + 0.2f} L30 {Top + 0.2f} L31 {Top + 3} L28 {Top + 5} L25 {Top + 3}", 32));
         // It is shown above the cup, drops in, then turns a whole round clockwise as seen from above.
-        var ball = cage.Part("BallKeySolved").At((cup + new Vector3(0, 60, 0)) * 0.001f, Rotations.Looking(Vector3.UnitY, Vector3.UnitZ));
+        var ball = cage.Part(N.BallKeySolved).At((cup + new Vector3(0, 60, 0)) * 0.001f, Rotations.Looking(Vector3.UnitY, Vector3.UnitZ));
         ball.Own(Brass, BallKey).Sphere(new(0, 0, 16), 26);
         ball.Slide(-Vector3.UnitY * 60, 0.6f).Turn(Vector3.UnitY, 360, 2, eased: false);
 
         var face = Spot.OnCylinder(71, 0, Base + 44);
-        var niche = cage.Part("CageRotationBase");
+        var niche = cage.Part(N.CageRotationBase);
         niche.Shape(Dark, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(face.Rotation) * Matrix4x4.CreateTranslation(face.Origin), () =>
             mesh.Block(new(0, 0, 0), new(56, 48, 3), 0.6f, 4)));
         niche.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(face.Rotation) * Matrix4x4.CreateTranslation(face.Origin), () =>
@@ -296,16 +297,16 @@ public static partial class Level1Cage
             mesh.Ball(new(0, 14, 4), 3, 8);
         }));
         var keySpot = face.Moved(0, 0, 2);
-        cage.Part("keyPickup").At(keySpot.World(0, 0), keySpot.Rotation).Box(new(0, 0, 6), new(56, 50, 16));
-        cage.Part("Key").At(keySpot.World(0, 0, 3), Rotations.Looking(keySpot.Right, keySpot.Out)).Own(Finishes.Gold, mesh => mesh.DoorKey(52));
+        cage.Part(N.keyPickup).At(keySpot.World(0, 0), keySpot.Rotation).Box(new(0, 0, 6), new(56, 50, 16));
+        cage.Part(N.Key).At(keySpot.World(0, 0, 3), Rotations.Looking(keySpot.Right, keySpot.Out)).Own(Finishes.Gold, mesh => mesh.DoorKey(52));
 
-        var shutter = cage.Part("TopDrawer").At(face.World(0, 0, 6), face.Rotation);
+        var shutter = cage.Part(N.TopDrawer).At(face.World(0, 0, 6), face.Rotation);
         shutter.Own(Brass, mesh => mesh.Block(new(0, 0, 0), new(62, 54, 4), 1, 4));
         shutter.Own(Look.Band, mesh => mesh.Block(new(0, 0, 2.3f), new(52, 44, 0.8f), 0.3f, 3));
         shutter.Slide(Vector3.UnitY * 52, 1.4f, eased: false);
 
         var view = Spot.OnCylinder(71, 0, Base + 60);
-        Zoom.Frame(cage, "topZoom", "camTop", view, new(150, 170), depth: 40, tilt: 38);
+        Zoom.Frame(cage, N.topZoom, N.camTop, view, new(150, 170), depth: 40, tilt: 38);
     }
 
     // Three gems: behind the flap, in the dome's ribs at the back, and in the plinth's side.
@@ -314,9 +315,9 @@ public static partial class Level1Cage
         // The first is set into the locker's plate under the flap, small and low enough for the closed flap to clear it.
         var places = new[]
         {
-            ("gem1", "gem1Zoom1", body.OnDrum(0, 220).Moved(28, 6, 2), 10f),
-            ("gem2", "gem1Zoom2", Spot.OnCylinder(290, 200, 900).Moved(0, 0, 2), 14f),
-            ("gem3", "gem1Zoom3", Spot.OnCylinder(410, 250, 92), 14f),
+            (N.gem1, N.gem1Zoom1, body.OnDrum(0, 220).Moved(28, 6, 2), 10f),
+            (N.gem2, N.gem1Zoom2, Spot.OnCylinder(290, 200, 900).Moved(0, 0, 2), 14f),
+            (N.gem3, N.gem1Zoom3, Spot.OnCylinder(410, 250, 92), 14f),
         };
         foreach (var (gem, area, spot, radius) in places)
         {
@@ -329,15 +330,15 @@ public static partial class Level1Cage
     static void Note(CageBuilder cage)
     {
         var ledge = Spot.OnCylinder(395, 150, RoundBody.PlinthTop);
-        cage.Part("note").At(ledge.World(0, 0), Rotations.Looking(ledge.Right, Vector3.UnitY))
+        cage.Part(N.note).At(ledge.World(0, 0), Rotations.Looking(ledge.Right, Vector3.UnitY))
             .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
     }
 
     static void Items(CageBuilder cage)
     {
-        cage.Part("itemTriangleKey").Own(Brass, TriangleKey);
-        cage.Part("itemBallKey").Own(Brass, BallKey);
-        cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
+        cage.Part(N.itemTriangleKey).Own(Brass, TriangleKey);
+        cage.Part(N.itemBallKey).Own(Brass, BallKey);
+        cage.Part(N.itemKey).Own(Brass, mesh => mesh.DoorKey(60));
         cage.TouchSlots();
     }
 }

@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
+using N = Orvane.Core.LevelBase2.Names;
 
 namespace Orvane.Content;
 
@@ -15,7 +16,7 @@ public static partial class Level2Cage
         const float Bottom = HexBody.GalleryFloor + 6, Top = HexBody.GalleryTop - 8, Half = HexBody.BarRadius / 2 - 8;
         var face = body.OnGallery(0, 0);
         var hinge = face.Moved(Half, Bottom, 4);
-        var doors = cage.Part("Doors").At(hinge.World(0, 0), Quaternion.Identity);
+        var doors = cage.Part(N.Doors).At(hinge.World(0, 0), Quaternion.Identity);
         doors.Shape(Brass, mesh => On(mesh, face, () =>
         {
             for (float x = -Half + 6; x < Half - 4; x += 26)
@@ -34,9 +35,9 @@ public static partial class Level2Cage
         doors.Body.Add(Mechanisms.Door());
 
         var lockSpot = face.Moved(-Half + 50, 600, 12);
-        var escutcheon = cage.Part("SpecialLock").At(lockSpot.World(0, 0), lockSpot.Rotation).Box(new(0, 0, 6), new(84, 84, 16));
+        var escutcheon = cage.Part(N.SpecialLock).At(lockSpot.World(0, 0), lockSpot.Rotation).Box(new(0, 0, 6), new(84, 84, 16));
         escutcheon.Own(Brass, mesh => Facing(mesh, "M0 0 L34 0 L36 2 L34 5 L0 5", 40));
-        cage.Part("Cube").At(lockSpot.World(0, 0), lockSpot.Rotation).Own(Dark, mesh =>
+        cage.Part(N.Cube).At(lockSpot.World(0, 0), lockSpot.Rotation).Own(Dark, mesh =>
         {
             // The cross: four arms, one for each bit, let into the escutcheon's face.
             mesh.Block(new(0, 0, 5.1f), new(44, 10, 0.6f), 0.1f, 2);
@@ -44,7 +45,7 @@ public static partial class Level2Cage
         });
 
         // The key comes held out of the lock, its bits to be set; then it slides in and turns clockwise.
-        var key = cage.Part("SpecialKey").At(lockSpot.World(0, 0, 44), lockSpot.Rotation);
+        var key = cage.Part(N.SpecialKey).At(lockSpot.World(0, 0, 44), lockSpot.Rotation);
         key.Own(Brass, mesh => KeyBody(mesh, withDials: false)).Own(Dark, mesh => BowCross(mesh));
         key.Box(new(0, 0, 24), new(100, 100, 8));
         key.Slide(-lockSpot.Out * 36, 1).Turn(lockSpot.Out, 180, 1.2f, eased: false);
@@ -52,7 +53,7 @@ public static partial class Level2Cage
         for (int i = 0; i < 4; i++)
         {
             var place = lockSpot.Moved(-BitPlaces[i].X, BitPlaces[i].Y, 44 + BowTop);
-            var bit = cage.Part($"keypart{i + 1}").At(place.World(0, 0), lockSpot.Rotation);
+            var bit = cage.Part(N.keypartList[i]).At(place.World(0, 0), lockSpot.Rotation);
             bit.Own(Brass, Bit).Own(Ivory, BitPointer);
             bit.Turn(lockSpot.Out, 360, 8, eased: false);
             bit.Body.Add(Mechanisms.Dial());
@@ -60,7 +61,7 @@ public static partial class Level2Cage
             cage.Part($"keyPart{i + 1}Zoom").At(place.World(0, 0), lockSpot.Rotation).Sphere(new(0, 0, 2), 19);
         }
 
-        foreach (var (name, y, way) in new[] { ("topDoorRisers", Top - 30f, -1f), ("bottomDoorRisers", Bottom + 30f, 1f) })
+        foreach (var (name, y, way) in new[] { (N.topDoorRisers, Top - 30f, -1f), (N.bottomDoorRisers, Bottom + 30f, 1f) })
         {
             var spot = face.Moved(-Half + 4, y, 10);
             var bolt = cage.Part(name).At(spot.World(0, 0), spot.Rotation);
@@ -69,12 +70,12 @@ public static partial class Level2Cage
             // It draws back towards the lock as the key turns, then clear once the key is home.
             bolt.Slide(Vector3.UnitY * way * 28, 1.2f, eased: false);
         }
-        cage.Part("CageRotationBase").Shape(Brass, mesh => On(mesh, face, () =>
+        cage.Part(N.CageRotationBase).Shape(Brass, mesh => On(mesh, face, () =>
         {
             mesh.Block(new(-Half - 6, Top - 4, 8), new(20, 14, 12), 1, 2);
             mesh.Block(new(-Half - 6, Bottom + 4, 8), new(20, 14, 12), 1, 2);
         }));
-        Zoom.Frame(cage, "keyZoom", "camKey", lockSpot.Moved(0, 0, 0), new(120, 130), depth: 90);
+        Zoom.Frame(cage, N.keyZoom, N.camKey, lockSpot.Moved(0, 0, 0), new(120, 130), depth: 90);
     }
 
     /// <summary>The face of the key's bow, where the bits sit.</summary>

@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
+using N = Orvane.Core.LevelBase2.Names;
 
 namespace Orvane.Content;
 
@@ -15,10 +16,10 @@ public static partial class Level2Cage
     {
         const float Top = HexBody.CollarTop;
         var centre = new Vector3(0, Top - LabHeight / 2, 0);
-        var lab = cage.Part("Empty").At(centre * 0.001f);
+        var lab = cage.Part(N.Empty).At(centre * 0.001f);
         lab.Slide(Vector3.UnitY * LabRise, 1.6f).Slide(-Vector3.UnitY * LabRise, 1.6f);
         lab.Body.Add(Mechanisms.Drawer());
-        var box = cage.Part("rotatorLab").At(centre * 0.001f);
+        var box = cage.Part(N.rotatorLab).At(centre * 0.001f);
         box.Shape(Brass, mesh =>
         {
             mesh.Block(new(0, Top - LabHeight / 2 - 2, 0), new(2 * LabHalf, LabHeight - 4, 2 * LabHalf), 2, 4);
@@ -38,7 +39,7 @@ public static partial class Level2Cage
         for (int i = 0; i < 3; i++)
         {
             float inner = RingRadii[i], outer = RingRadii[i + 1] - 1;
-            var ring = cage.Part($"circle{i + 1}").At((ringAt + new Vector3(0, 0, 1 + i * 0.5f)) * 0.001f, facing);
+            var ring = cage.Part(N.circleList[i]).At((ringAt + new Vector3(0, 0, 1 + i * 0.5f)) * 0.001f, facing);
             ring.Own(figure, mesh => mesh.Annulus(inner, outer, 2, RingRadii[3]));
             // Its rim runs round the ring's own axis, in the ring's plane.
             ring.Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () =>
@@ -50,12 +51,12 @@ public static partial class Level2Cage
             ring.Body.Add(Mechanisms.Dial());
         }
 
-        cage.Part("empCircleTopPuzzle").At(ringAt * 0.001f, facing);
+        cage.Part(N.empCircleTopPuzzle).At(ringAt * 0.001f, facing);
         var glow = new Material(Shading.Plain) { Colour = Colour.Linear(0xd89a30), Roughness = 0.2f, EmissionColor = new Colour(1.0f, 0.62f, 0.18f) };
-        var sleeve = cage.Part("buttonSlider2").At(ringAt * 0.001f, facing);
+        var sleeve = cage.Part(N.buttonSlider2).At(ringAt * 0.001f, facing);
         sleeve.Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 -7 L15 -7 L15 0 L13 2 L0 2", 32)));
         sleeve.Slide(Vector3.UnitZ * 10, 0.8f);
-        var button = cage.Part("buttonTop").At(ringAt * 0.001f, facing);
+        var button = cage.Part(N.buttonTop).At(ringAt * 0.001f, facing);
         button.Own(glow, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 -11 C8 -11 11 -10 11 -7 L11 1 L0 1", 32)));
         button.Box(new(0, 0, 2), new(30, 30, 16));
         button.Slide(Vector3.UnitZ * 12, 0.8f);
@@ -64,7 +65,7 @@ public static partial class Level2Cage
         // The lids: each a half-round socket hinged on knuckles at its outer edge, cut straight there; they stand a little ajar,
         // close down on their half circles, and later swing up and out.
         const float LidTop = Top + 14, Ajar = 6;
-        foreach (var (slot, placed, side) in new[] { ("HalfCircleSlot1", "HalfCirclePlaced1", 1f), ("HalfCircleSlot2", "HalfCirclePlaced2", -1f) })
+        foreach (var (slot, placed, side) in new[] { (N.HalfCircleSlot1, N.HalfCirclePlaced1, 1f), (N.HalfCircleSlot2, N.HalfCirclePlaced2, -1f) })
         {
             var hinge = new Vector3(side * 49.5f, LidTop, 0);
             box.Shape(Brass, mesh =>
@@ -92,13 +93,13 @@ public static partial class Level2Cage
 
         var keySpot = new Vector3(0, Top, 0);
         // Above the lids, where the finger meets it first once they have opened.
-        cage.Part("keyPickup").At((keySpot + new Vector3(0, 32, 0)) * 0.001f).Box(Vector3.Zero, new(120, 20, 120));
+        cage.Part(N.keyPickup).At((keySpot + new Vector3(0, 32, 0)) * 0.001f).Box(Vector3.Zero, new(120, 20, 120));
         // The key lies bow up on the recess's floor, its shank down in a socket in the lab, clear of the closed lids.
-        cage.Part("KeyPickup").At((keySpot + new Vector3(0, 1.6f, 0)) * 0.001f, Rotations.Looking(Vector3.UnitY, Vector3.UnitZ))
+        cage.Part(N.KeyPickup).At((keySpot + new Vector3(0, 1.6f, 0)) * 0.001f, Rotations.Looking(Vector3.UnitY, Vector3.UnitZ))
             .Own(Brass, mesh => KeyBody(mesh, withDials: true, scale: 0.7f)).Own(Dark, mesh => BowCross(mesh, 0.7f));
 
         var view = new Spot(new Vector3(0, Top + 40, LabHalf), -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
-        Zoom.Frame(cage, "topZoom", "camTop", view, new(150, 200), depth: 60, tilt: 30);
+        Zoom.Frame(cage, N.topZoom, N.camTop, view, new(150, 200), depth: 60, tilt: 30);
     }
 
     /// <summary>One figure over the three rings: a songbird on a flowering branch, the moon over it; whole only when they agree.</summary>

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
+using N = Orvane.Core.LevelBase2.Names;
 
 namespace Orvane.Content;
 
@@ -12,8 +13,8 @@ public static partial class Level2Cage
     static void Pictures(CageBuilder cage, Spot pane)
     {
         var axle = pane.Moved(70, 0, 10);
-        cage.Part("empSlideStack").At(axle.World(0, 0), axle.Rotation);
-        cage.Part("CageRotationBase").Shape(Brass, mesh =>
+        cage.Part(N.empSlideStack).At(axle.World(0, 0), axle.Rotation);
+        cage.Part(N.CageRotationBase).Shape(Brass, mesh =>
         {
             // Caps above and below the stack and the axle between them.
             mesh.With(Matrix4x4.CreateTranslation(axle.Origin with { Y = 0 }), () =>
@@ -23,14 +24,14 @@ public static partial class Level2Cage
                 mesh.Lathe($"M0 {top} L{DrumRadius + 8} {top} L{DrumRadius + 10} {top + 3} L{DrumRadius + 6} {top + 6} L0 {top + 6}", 40);
             });
         });
-        cage.Part("CageRotationBase").Shape(Dark, mesh => On(mesh, pane, () => mesh.Block(new(70, 0, 0.5f), new(126, 210, 1), 0.2f, 4)));
+        cage.Part(N.CageRotationBase).Shape(Dark, mesh => On(mesh, pane, () => mesh.Block(new(70, 0, 0.5f), new(126, 210, 1), 0.2f, 4)));
 
         var picture = Finishes.Plain(0xffffff, 0.45f);
         picture.Texture = Scene();
         for (int k = 0; k < 4; k++)
         {
             float y = FirstDrum + DrumPitch * (3 - k) - axle.Origin.Y;
-            var drum = cage.Part($"ImageRotator{k + 1}").At(axle.World(0, y), Rotations.Looking(axle.Out, Vector3.UnitY));
+            var drum = cage.Part(N.ImageRotatorList[k]).At(axle.World(0, y), Rotations.Looking(axle.Out, Vector3.UnitY));
             // The first drum is the top one; the picture's top quarter is on it.
             drum.Own(picture, mesh => mesh.Band(DrumRadius, -DrumHeight / 2, DrumHeight / 2, k / 4f, (k + 1) / 4f));
             // The brass core stands a millimetre inside the picture, so that the two never fight for the same surface.
@@ -40,13 +41,13 @@ public static partial class Level2Cage
             drum.Turn(Vector3.UnitY, -360, 8, eased: false);
             drum.Body.Add(Mechanisms.Drum());
         }
-        cage.Part("rightBoxTopRotator").At(axle.World(0, FirstDrum + 3 * DrumPitch + 30 - axle.Origin.Y), axle.Rotation)
+        cage.Part(N.rightBoxTopRotator).At(axle.World(0, FirstDrum + 3 * DrumPitch + 30 - axle.Origin.Y), axle.Rotation)
             .Own(Brass, mesh => mesh.Lathe("M0 0 L10 0 C14 4 12 10 6 14 L0 16", 16));
 
         // The niche with its two little doors, each hinged at its outer edge.
         var niche = pane.Moved(-110, 10, 0);
-        cage.Part("CageRotationBase").Shape(Dark, mesh => On(mesh, niche, () => mesh.Block(new(0, 0, 1), new(100, 120, 2), 0.2f, 3)));
-        cage.Part("CageRotationBase").Shape(Brass, mesh => On(mesh, niche, () =>
+        cage.Part(N.CageRotationBase).Shape(Dark, mesh => On(mesh, niche, () => mesh.Block(new(0, 0, 1), new(100, 120, 2), 0.2f, 3)));
+        cage.Part(N.CageRotationBase).Shape(Brass, mesh => On(mesh, niche, () =>
         {
             // The rails end at the stiles, so that no two faces share the corners.
             mesh.Block(new(0, 64, 6), new(100, 8, 12), 1, 2);
@@ -56,8 +57,8 @@ public static partial class Level2Cage
         }));
         // The half circle stands on the frame's bottom rail, against the niche's back, where a thing put away would stand.
         var holder = niche.Moved(0, -60 + HalfCircleFoot, 2);
-        cage.Part("HalfCircle1").At(holder.World(0, 0), holder.Rotation).Own(Ivory, HalfCircle).Box(HalfCircleBox, HalfCircleSize);
-        foreach (var (name, side) in new[] { ("ImageRotatorDoor1", -1f), ("ImageRotatorDoor2", 1f) })
+        cage.Part(N.HalfCircle1).At(holder.World(0, 0), holder.Rotation).Own(Ivory, HalfCircle).Box(HalfCircleBox, HalfCircleSize);
+        foreach (var (name, side) in new[] { (N.ImageRotatorDoor1, -1f), (N.ImageRotatorDoor2, 1f) })
         {
             var hinge = niche.Moved(side * 50, 0, 12);
             var door = cage.Part(name).At(hinge.World(0, 0), hinge.Rotation);
@@ -68,7 +69,7 @@ public static partial class Level2Cage
                 mesh.Knuckles(new(0, -60, 0), new(0, 60, 0), 3, 5, leaf: true);
             }));
             // It hangs on knuckles at the frame's inner edge.
-            cage.Part("CageRotationBase").Shape(Brass, mesh => On(mesh, hinge, () => mesh.Knuckles(new(0, -60, 0), new(0, 60, 0), 3, 5, leaf: false)));
+            cage.Part(N.CageRotationBase).Shape(Brass, mesh => On(mesh, hinge, () => mesh.Knuckles(new(0, -60, 0), new(0, 60, 0), 3, 5, leaf: false)));
             // Shut, the two doors carry between them the picture as the drums must show it, the pavilion in the middle.
             var half = Finishes.Plain(0xffffff, 0.45f);
             half.Texture = Miniature(side);
@@ -77,7 +78,7 @@ public static partial class Level2Cage
             door.Turn(Vector3.UnitY, -side * 105, 1);
             door.Body.Add(Mechanisms.Door());
         }
-        Zoom.Frame(cage, "puzzleZoom", "camPuzzle", pane.Moved(-10, 0, 0), new(330, 230), depth: 70);
+        Zoom.Frame(cage, N.puzzleZoom, N.camPuzzle, pane.Moved(-10, 0, 0), new(330, 230), depth: 70);
     }
 
     /// <summary>

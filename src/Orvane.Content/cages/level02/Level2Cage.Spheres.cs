@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
+using N = Orvane.Core.LevelBase2.Names;
 
 namespace Orvane.Content;
 
@@ -14,8 +15,8 @@ public static partial class Level2Cage
     {
         var plate = pane.Moved(-60, 0, 1);
         var chart = Finishes.Engraved(TrackPlate(), Brass, Look.Ground);
-        cage.Part("CageRotationBase").Shape(chart, mesh => On(mesh, plate, () => mesh.Block(new(0, 0, 2), new(260, 190, 4), 1, 6)));
-        cage.Part("CageRotationBase").Shape(Dark, mesh => On(mesh, pane, () =>
+        cage.Part(N.CageRotationBase).Shape(chart, mesh => On(mesh, plate, () => mesh.Block(new(0, 0, 2), new(260, 190, 4), 1, 6)));
+        cage.Part(N.CageRotationBase).Shape(Dark, mesh => On(mesh, pane, () =>
         {
             foreach (float y in TrackHeights)
                 mesh.Block(new(TrackStart + 3 * StopStep, y, 5), new(6 * StopStep + 20, 10, 1), 0.3f, 5);
@@ -24,7 +25,7 @@ public static partial class Level2Cage
         for (int i = 0; i < 3; i++)
         {
             var start = pane.Moved(TrackStart, TrackHeights[i], 20);
-            var sphere = cage.Part($"Sphere{i + 1}").At(start.World(0, 0), start.Rotation);
+            var sphere = cage.Part(N.SphereList[i]).At(start.World(0, 0), start.Rotation);
             int sign = i;
             sphere.Own(Ivory, mesh => mesh.Ball(Vector3.Zero, 16, 16));
             sphere.Own(Finishes.Engraved(SignBadge(sign), Brass, Finishes.DarkMetal), mesh =>
@@ -36,8 +37,8 @@ public static partial class Level2Cage
         }
 
         var niche = pane.Moved(110, 0, 0);
-        cage.Part("CageRotationBase").Shape(Dark, mesh => On(mesh, niche, () => mesh.Block(new(0, 0, 1), new(110, 170, 2), 0.2f, 3)));
-        cage.Part("CageRotationBase").Shape(Brass, mesh => On(mesh, niche, () =>
+        cage.Part(N.CageRotationBase).Shape(Dark, mesh => On(mesh, niche, () => mesh.Block(new(0, 0, 1), new(110, 170, 2), 0.2f, 3)));
+        cage.Part(N.CageRotationBase).Shape(Brass, mesh => On(mesh, niche, () =>
         {
             // The rails end at the stiles, so that no two faces share the corners.
             mesh.Block(new(0, 89, 6), new(110, 8, 12), 1, 2);
@@ -49,20 +50,20 @@ public static partial class Level2Cage
         }));
         // The half circle stands on the sill, behind the doors, against the niche's back.
         var holder = niche.Moved(0, LeafBottom - 1 + HalfCircleFoot, 2);
-        cage.Part("HalfCircle2").At(holder.World(0, 0), holder.Rotation).Own(Ivory, HalfCircle).Box(HalfCircleBox, HalfCircleSize);
+        cage.Part(N.HalfCircle2).At(holder.World(0, 0), holder.Rotation).Own(Ivory, HalfCircle).Box(HalfCircleBox, HalfCircleSize);
         var shelf = niche.Moved(0, -51, 6);
-        cage.Part("note").At(shelf.World(0, 0), Rotations.Looking(-shelf.Up, shelf.Out))
+        cage.Part(N.note).At(shelf.World(0, 0), Rotations.Looking(-shelf.Up, shelf.Out))
             .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
 
         // Each side folds in two: the outer leaf swings out on the frame, the inner one folds back on it.
-        foreach (var (outer, inner, side) in new[] { ("SphereDoor1", "SphereDoor2", -1f), ("SphereDoor4", "SphereDoor3", 1f) })
+        foreach (var (outer, inner, side) in new[] { (N.SphereDoor1, N.SphereDoor2, -1f), (N.SphereDoor4, N.SphereDoor3, 1f) })
         {
             var hinge = niche.Moved(side * 54, (LeafTop + LeafBottom) / 2, 12);
             var leaf = cage.Part(outer).At(hinge.World(0, 0), hinge.Rotation);
             Leaf(leaf, hinge, side);
             // The outer leaf hangs on knuckles at the frame, the inner one on knuckles at the outer leaf's edge.
             const float Half = (LeafTop - LeafBottom) / 2;
-            cage.Part("CageRotationBase").Shape(Brass, mesh => On(mesh, hinge, () => mesh.Knuckles(new(0, -Half, 0), new(0, Half, 0), 2.6f, 5, leaf: false)));
+            cage.Part(N.CageRotationBase).Shape(Brass, mesh => On(mesh, hinge, () => mesh.Knuckles(new(0, -Half, 0), new(0, Half, 0), 2.6f, 5, leaf: false)));
             leaf.Shape(Brass, mesh => On(mesh, hinge, () =>
             {
                 mesh.Knuckles(new(0, -Half, 0), new(0, Half, 0), 2.6f, 5, leaf: true);
@@ -76,7 +77,7 @@ public static partial class Level2Cage
             second.Shape(Brass, mesh => On(mesh, fold, () => mesh.Knuckles(new(0, -Half, 0), new(0, Half, 0), 2.2f, 5, leaf: true)));
             second.Turn(Vector3.UnitY, side * 160, 1.2f);
         }
-        Zoom.Frame(cage, "draggerZoom", "camDragger", pane.Moved(-30, 0, 0), new(340, 200), depth: 60);
+        Zoom.Frame(cage, N.draggerZoom, N.camDragger, pane.Moved(-30, 0, 0), new(340, 200), depth: 60);
     }
 
     /// <summary>The folding doors cover the niche's upper part, over the half circle; the letter stands open below them.</summary>

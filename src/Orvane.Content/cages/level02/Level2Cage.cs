@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
+using N = Orvane.Core.LevelBase2.Names;
 
 namespace Orvane.Content;
 
@@ -51,11 +52,10 @@ public static partial class Level2Cage
 
     static void Items(CageBuilder cage)
     {
-        cage.Part("itemCircle1").Own(Ivory, HalfCircle);
-        cage.Part("itemCircle2").Own(Ivory, HalfCircle);
-        cage.Part("itemKey").Own(Brass, mesh => KeyBody(mesh, withDials: true)).Own(Dark, mesh => BowCross(mesh));
-        foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
-            slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
+        cage.Part(N.itemCircle1).Own(Ivory, HalfCircle);
+        cage.Part(N.itemCircle2).Own(Ivory, HalfCircle);
+        cage.Part(N.itemKey).Own(Brass, mesh => KeyBody(mesh, withDials: true)).Own(Dark, mesh => BowCross(mesh));
+        cage.TouchSlots();
     }
 
     // Three gems: on the drum's back pane, in the lantern's back and low on the plinth at the back left.
@@ -63,9 +63,9 @@ public static partial class Level2Cage
     {
         var places = new[]
         {
-            ("gem1", "gem1Zoom1", Spot.OnCylinder(HexBody.DrumApothem + 2, 180, 290)),
-            ("gem2", "gem1Zoom2", Spot.OnCylinder(HexBody.CollarRadius * 0.866f + 4, 180, 1070)),
-            ("gem3", "gem1Zoom3", Spot.OnCylinder(HexBody.DrumApothem + 2, 120, 290).Moved(130, 0)),
+            (N.gem1, N.gem1Zoom1, Spot.OnCylinder(HexBody.DrumApothem + 2, 180, 290)),
+            (N.gem2, N.gem1Zoom2, Spot.OnCylinder(HexBody.CollarRadius * 0.866f + 4, 180, 1070)),
+            (N.gem3, N.gem1Zoom3, Spot.OnCylinder(HexBody.DrumApothem + 2, 120, 290).Moved(130, 0)),
         };
         foreach (var (gem, area, spot) in places)
         {

@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using SkiaSharp;
+using N = Orvane.Core.LevelBase3.Names;
 
 namespace Orvane.Content;
 
@@ -15,8 +16,8 @@ public static partial class Level3Cage
         const float Side = 200, Length = 404;
         var face = PagodaBody.OnCabinet(-90, 0, 240).Moved(0, 0, 8);
         var axle = face.Moved(0, 0, -Side / 2);
-        var barrel = cage.Part("empRightBox").At(axle.World(0, 0), axle.Rotation);
-        var box = cage.Part("rightBox").At(axle.World(0, 0), axle.Rotation);
+        var barrel = cage.Part(N.empRightBox).At(axle.World(0, 0), axle.Rotation);
+        var box = cage.Part(N.rightBox).At(axle.World(0, 0), axle.Rotation);
         box.Own(Wood, mesh => mesh.Block(Vector3.Zero, new(Length, Side - 4, Side - 4), 3, 6))
             .Own(Brass, mesh =>
             {
@@ -31,7 +32,7 @@ public static partial class Level3Cage
             });
         // The finished picture stands a moment, whole, before the barrel rolls it away.
         barrel.Turn(face.Right, 180, 2.4f, after: 1.2f);
-        foreach (var (name, x) in new[] { ("rightBoxTopRotator", -Length / 2 - 6f), ("rightBoxBottomRotator", Length / 2 + 6f) })
+        foreach (var (name, x) in new[] { (N.rightBoxTopRotator, -Length / 2 - 6f), (N.rightBoxBottomRotator, Length / 2 + 6f) })
         {
             var hub = axle.Moved(x, 0);
             cage.Part(name).At(hub.World(0, 0), Rotations.Looking(face.Right, face.Up))
@@ -43,9 +44,9 @@ public static partial class Level3Cage
         {
             var place = face.Moved(((k - 1) % 3 - 1) * Pitch, (1 - (k - 1) / 3) * Pitch, 1);
             // Each place has a dark bed under its tile, so that the empty one shows where the missing tile goes.
-            cage.Part($"puzzlePieceParent{k}").At(place.World(0, 0), place.Rotation).Box(new(0, 0, 9), new(Tile, Tile, 12))
+            cage.Part(N.puzzlePieceParentList[k - 1]).At(place.World(0, 0), place.Rotation).Box(new(0, 0, 9), new(Tile, Tile, 12))
                 .Own(Dark, mesh => mesh.Block(new(0, 0, 0.2f), new(Tile - 2, Tile - 2, 1.4f), 0.3f, 2));
-            var piece = cage.Part($"puzzlePiece{k}").At(place.World(0, 0), place.Rotation);
+            var piece = cage.Part(N.puzzlePieceList[k - 1]).At(place.World(0, 0), place.Rotation);
             piece.Own(Brass, TileBacking).Own(PictureMaterial(), mesh => PictureTile(mesh, k));
             // Picked, a tile comes up off its bed, grows and rides up a little, so that from straight in front, where a lift
             // towards the eye alone barely shows, it is seen at once to stand over its neighbours with its dark bed bare below it.
@@ -54,7 +55,7 @@ public static partial class Level3Cage
         }
 
         // Two doors slide apart over the picture; a square window between them leaves the centre place open.
-        foreach (var (name, sign) in new[] { ("doorPuzzle1", -1f), ("doorPuzzle2", 1f) })
+        foreach (var (name, sign) in new[] { (N.doorPuzzle1, -1f), (N.doorPuzzle2, 1f) })
         {
             var door = cage.Part(name).At(face.World(sign * 44, 0, 12), face.Rotation);
             // Its own x is mirrored to read as seen, so that the notch sits at the inner edge.
@@ -96,7 +97,7 @@ public static partial class Level3Cage
         const float Petal = 50, Travel = 44, Over = 6, Module = 1.5f;
         const int RingTeeth = 60, IdlerTeeth = 20;
         var corners = Enumerable.Range(0, 6).Select(k => Petal * Outline.Direction(k * MathF.PI / 3)).ToList();
-        cage.Part("rightBox").Shape(Brass, mesh => At(mesh, back, () => mesh.Block(new(0, 0, 0), new(Length - 24, Side - 24, 2), 0.6f, 4)))
+        cage.Part(N.rightBox).Shape(Brass, mesh => At(mesh, back, () => mesh.Block(new(0, 0, 0), new(Length - 24, Side - 24, 2), 0.6f, 4)))
             .Shape(Dark, mesh => At(mesh, back, () => mesh.Plate(corners, 1, 1.4f, 0.2f)))
             .Shape(Brass, mesh => At(mesh, back, () =>
             {
@@ -109,16 +110,16 @@ public static partial class Level3Cage
             }));
 
         var starCentre = back.Moved(0, 0, 1);
-        cage.Part("Key").At(starCentre.World(0, 0, 1.5f), starCentre.Rotation).Own(Brass, LyingKey);
+        cage.Part(N.Key).At(starCentre.World(0, 0, 1.5f), starCentre.Rotation).Own(Brass, LyingKey);
         // The key lies on a felt cushion, which is what the finger takes it from.
-        cage.Part("keyPickup").At(starCentre.World(0, 0), starCentre.Rotation).Box(new(0, 0, 5), new(90, 80, 18))
+        cage.Part(N.keyPickup).At(starCentre.World(0, 0), starCentre.Rotation).Box(new(0, 0, 5), new(90, 80, 18))
             .Own(Finishes.Felt, mesh => mesh.Block(new(0, 0, 0.75f), new(76, 26, 1.5f), 0.5f, 6));
-        cage.Part("empKeyDoor").At(starCentre.World(0, 0), starCentre.Rotation);
+        cage.Part(N.empKeyDoor).At(starCentre.World(0, 0), starCentre.Rotation);
         for (int i = 1; i <= 6; i++)
         {
             float angle = 90 + 60 * (i - 1);
             var outward = Outline.Direction(angle * Maths.DegreesToRadians);
-            var door = cage.Part($"doorStar{i}").At(starCentre.World(0, 0, Over), starCentre.Rotation);
+            var door = cage.Part(N.doorStarList[i - 1]).At(starCentre.World(0, 0, Over), starCentre.Rotation);
             var petal = new List<Vector2> { new(0, 0), Petal * Outline.Direction((angle - 30) * Maths.DegreesToRadians), Petal * Outline.Direction((angle + 30) * Maths.DegreesToRadians) };
             var inset = petal.Select(p => p * 0.8f + outward * 6).ToList();
             door.Own(Brass, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(petal, 0, 3, 0.8f)))
@@ -131,7 +132,7 @@ public static partial class Level3Cage
         // the brass plate, it read as one more star of the ornament and not as something to take.
         var keySpot = back.Moved(140, 0, 1);
         const float Cushion = 4, Stem = Cushion + 2.5f;
-        cage.Part("rightBox").Shape(Finishes.Felt, mesh => At(mesh, keySpot, () => mesh.Block(new(0, -11, Cushion / 2), new(76, 96, Cushion), 1, 3)))
+        cage.Part(N.rightBox).Shape(Finishes.Felt, mesh => At(mesh, keySpot, () => mesh.Block(new(0, -11, Cushion / 2), new(76, 96, Cushion), 1, 3)))
             .Shape(Brass, mesh => At(mesh, keySpot, () =>
             {
                 mesh.Wire(Closed([new(-40, 39), new(40, 39), new(40, -61), new(-40, -61)]), 1.8f, 2);
@@ -139,9 +140,9 @@ public static partial class Level3Cage
                     mesh.Tube([.. Enumerable.Range(0, 13).Select(k => (-30 + 240 * k / 12f) * Maths.DegreesToRadians)
                         .Select(a => new Vector3(5.6f * MathF.Cos(a), y, Stem + 5.6f * MathF.Sin(a)))], 1.3f, 6);
             }));
-        cage.Part("starKey").At(keySpot.World(0, 0, Cushion), keySpot.Rotation).Own(Brass, StarKey).Box(new(0, 0, 4), new(76, 104, 14));
+        cage.Part(N.starKey).At(keySpot.World(0, 0, Cushion), keySpot.Rotation).Own(Brass, StarKey).Box(new(0, 0, 4), new(76, 104, 14));
 
-        foreach (var (area, holder, pivot, y) in new[] { ("topTriangle", "topTriangleHolder", "empTopTriangleHolder", 48f), ("bottomTriangle", "bottomTriangleHolder", "empBottomTriangleHolder", -48f) })
+        foreach (var (area, holder, pivot, y) in new[] { (N.topTriangle, N.topTriangleHolder, N.empTopTriangleHolder, 48f), (N.bottomTriangle, N.bottomTriangleHolder, N.empBottomTriangleHolder, -48f) })
         {
             var socket = back.Moved(-140, y, 1);
             // A round socket, so that the triangle can turn in it, with the triangle's outline inlaid where it is to lie; its rim is
@@ -160,12 +161,12 @@ public static partial class Level3Cage
         // and, beside the petals, is seen to work them.
         var idlerCentre = new Vector2(-140 + MathF.Sqrt(MathF.Pow(GearShape.Pitch(RingTeeth, Module) + GearShape.Pitch(IdlerTeeth, Module), 2) - 48 * 48), 0);
         var idlerSpot = back.Moved(idlerCentre.X, idlerCentre.Y, 2.5f);
-        var idler = new Part(cage, new SceneObject("triangleIdler", cage["rightBox"])).At(idlerSpot.World(0, 0), idlerSpot.Rotation)
+        var idler = new Part(cage, new SceneObject("triangleIdler", cage[N.rightBox])).At(idlerSpot.World(0, 0), idlerSpot.Rotation)
             .Own(Brass, mesh => mesh.Gear(IdlerTeeth, Module, 3));
-        TurnsWith.Geared(idler, cage["topTriangleHolder"], back.Out, idlerSpot.Out, -(float)RingTeeth / IdlerTeeth);
+        TurnsWith.Geared(idler, cage[N.topTriangleHolder], back.Out, idlerSpot.Out, -(float)RingTeeth / IdlerTeeth);
         TriangleCatches(cage, back, idlerCentre, GearShape.Pitch(IdlerTeeth, Module), 360f / IdlerTeeth);
         TriangleBars(cage, back);
-        Zoom.Frame(cage, "puzzleZoom", "camPuzzle", face.Moved(0, 0, -8), new(430, 240), depth: 40);
+        Zoom.Frame(cage, N.puzzleZoom, N.camPuzzle, face.Moved(0, 0, -8), new(430, 240), depth: 40);
     }
 
     /// <summary>
@@ -177,7 +178,7 @@ public static partial class Level3Cage
     static void TriangleCatches(CageBuilder cage, Spot back, Vector2 idlerCentre, float idlerPitch, float toothDegrees)
     {
         const float Finger = 5, Swing = 30;
-        foreach (var (holder, sign) in new[] { ("topTriangleHolder", 1f), ("bottomTriangleHolder", -1f) })
+        foreach (var (holder, sign) in new[] { (N.topTriangleHolder, 1f), (N.bottomTriangleHolder, -1f) })
         {
             var socket = new Vector2(-140, sign * 48);
             // The nose between two teeth of the idler, the finger under the middle of the ring's band.
@@ -188,7 +189,7 @@ public static partial class Level3Cage
             var (toNose, toTail) = (nose - centre, tail - centre);
             var along = Vector2.Normalize(toNose);
             var across = new Vector2(-along.Y, along.X);
-            var pawl = new Part(cage, new SceneObject($"{holder}Catch", cage["rightBox"])).At(pivot.World(0, 0), pivot.Rotation)
+            var pawl = new Part(cage, new SceneObject($"{holder}Catch", cage[N.rightBox])).At(pivot.World(0, 0), pivot.Rotation)
                 // Dark steel on the brass plate, so that the catch and where its nose stands are seen at a glance.
                 .Own(Dark, mesh => mesh.With(Spot.AsSeen, () =>
                 {
@@ -214,17 +215,17 @@ public static partial class Level3Cage
         // The hinge stands clear of the idler's catches and of the petals' way out, which sweeps all of the face beside the star.
         const float Hinge = -80, Off = 10, Pin = 13, Reach = 75, Width = 6;
         float lift = Vector3.Dot(Rotations.About(back.Up, 90).Turn(back.Right), back.Out) > 0 ? 90 : -90;
-        foreach (var (holder, sign) in new[] { ("topTriangleHolder", 1f), ("bottomTriangleHolder", -1f) })
+        foreach (var (holder, sign) in new[] { (N.topTriangleHolder, 1f), (N.bottomTriangleHolder, -1f) })
         {
             var hinge = back.Moved(Hinge, sign * Off, Pin);
-            var bar = new Part(cage, new SceneObject($"{holder}Bar", cage["rightBox"])).At(hinge.World(0, 0), hinge.Rotation)
+            var bar = new Part(cage, new SceneObject($"{holder}Bar", cage[N.rightBox])).At(hinge.World(0, 0), hinge.Rotation)
                 .Own(Dark, mesh => mesh.With(Spot.AsSeen, () =>
                 {
                     mesh.Block(new(Reach / 2 + 1, 0, 0), new(Reach - 2, Width, 3), 0.6f, 1.5f);
                     mesh.Tube([new(0, -4, 0), new(0, 4, 0)], 2.6f, 10);
                 }));
             // The post that carries the hinge's pin, standing out of the face under it.
-            cage.Part("rightBox").Shape(Dark, mesh => At(mesh, back.Moved(Hinge, sign * Off), () => mesh.Tube([new(0, 0, 0.5f), new(0, 0, Pin - 2.4f)], 2.4f, 10)));
+            cage.Part(N.rightBox).Shape(Dark, mesh => At(mesh, back.Moved(Hinge, sign * Off), () => mesh.Tube([new(0, 0, 0.5f), new(0, 0, Pin - 2.4f)], 2.4f, 10)));
             TurnsWith.Tripped(bar, cage[holder], -back.Out, 2, TriangleSeat, back.Up, lift);
         }
     }

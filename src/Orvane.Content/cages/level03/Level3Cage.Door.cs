@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using N = Orvane.Core.LevelBase3.Names;
 
 namespace Orvane.Content;
 
@@ -10,7 +11,7 @@ public static partial class Level3Cage
         // Seen from outside x runs to the left here, hence the pocket at positive x. The panel is 156 by 106 and 5 thick, 20 out.
         const float Jamb = -88, PocketEnd = 262;
         var face = PagodaBody.OnCabinet(0, 0, 236);
-        cage.Part("CageRotationBase").Shape(Dark, mesh => At(mesh, face, () => mesh.Block(new(0, 0, 3), new(164, 114, 6), 0.5f, 3)))
+        cage.Part(N.CageRotationBase).Shape(Dark, mesh => At(mesh, face, () => mesh.Block(new(0, 0, 3), new(164, 114, 6), 0.5f, 3)))
             .Shape(Brass, mesh => At(mesh, face, () =>
             {
                 // Each rail is a channel: a web, a back flange and a front lip that hold the panel's edge between them.
@@ -34,8 +35,8 @@ public static partial class Level3Cage
             .Shape(Dark, mesh => At(mesh, face, () => mesh.Plate(Star(5, 20, 9), 7.6f, 8.2f, 0.2f)))
             .Shape(Ivory, mesh => At(mesh, face, () => mesh.Wire(Closed(Star(5, 22, 10)), 0.9f, 8.2f)));
 
-        var carriage = cage.Part("doorSlide2").At(face.World(0, 0, 20), face.Rotation);
-        var panel = cage.Part("doorSlide1").At(face.World(0, 0, 20), face.Rotation);
+        var carriage = cage.Part(N.doorSlide2).At(face.World(0, 0, 20), face.Rotation);
+        var panel = cage.Part(N.doorSlide1).At(face.World(0, 0, 20), face.Rotation);
         panel.Own(Wood, mesh => mesh.Block(new(0, 0, 0), new(156, 106, 5), 1, 3))
             .Own(Brass, mesh => mesh.Block(new(0, 0, 2.6f), new(144, 90, 0.8f), 0.3f, 3))
             .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () =>
@@ -54,9 +55,9 @@ public static partial class Level3Cage
 
         // The centre key stands in the keyhole at the back of the niche, its star bow towards the finger.
         var keySpot = face.Moved(0, 0, -30);
-        cage.Part("centerDoorKey").At(keySpot.World(0, 0), Rotations.Looking(-keySpot.Out, keySpot.Up))
+        cage.Part(N.centerDoorKey).At(keySpot.World(0, 0), Rotations.Looking(-keySpot.Out, keySpot.Up))
             .Own(Brass, CentreKey).Own(Enamel, CentreKeyStar).Box(new(0, 0, -39), new(46, 46, 18));
-        Zoom.Frame(cage, "drawersZoom", "camDrawers", face.Moved(40, 0), new(380, 150), depth: 40);
+        Zoom.Frame(cage, N.drawersZoom, N.camDrawers, face.Moved(40, 0), new(380, 150), depth: 40);
     }
 
     /// <summary>
@@ -81,9 +82,9 @@ public static partial class Level3Cage
         const float Bottom = PagodaBody.GalleryFloor + 8, Top = PagodaBody.GalleryTop - 18, Half = PagodaBody.DoorHalf;
         // The door turns about its hinge stile, which two brackets from the jamb bar hold in rings above and below the medallion.
         var hinge = PagodaBody.OnGallery(-Half + 2, Bottom).Moved(0, 0, 5);
-        var doors = cage.Part("Doors").At(hinge.World(0, 0), Quaternion.Identity);
+        var doors = cage.Part(N.Doors).At(hinge.World(0, 0), Quaternion.Identity);
         float jamb = -PagodaBody.BarHalf * 7 / 11f;
-        cage.Part("CageRotationBase").Shape(Brass, mesh =>
+        cage.Part(N.CageRotationBase).Shape(Brass, mesh =>
         {
             foreach (float y in new[] { 470f, 790f })
             {
@@ -132,15 +133,15 @@ public static partial class Level3Cage
             .Shape(Look.Band, mesh => At(mesh, plate, () => mesh.Block(new(0, 52, 0.3f), new(180, 86, 0.8f), 0.3f, 4)));
 
         var window = plate.Moved(0, -58, -1);
-        cage.Part("empMainDoorPuzzle").At(plate.World(0, 0), plate.Rotation);
-        cage.Part("empDoorFront").At(window.World(0, 0), window.Rotation);
-        cage.Part("mainDoorPuzzle").At(window.World(0, 0, -3), window.Rotation);
-        cage.Part("puzzlePieceMissing").At(window.World(0, 0, -3), window.Rotation).Own(Brass, TileBacking).Own(PictureMaterial(), mesh => PictureTile(mesh, 1))
+        cage.Part(N.empMainDoorPuzzle).At(plate.World(0, 0), plate.Rotation);
+        cage.Part(N.empDoorFront).At(window.World(0, 0), window.Rotation);
+        cage.Part(N.mainDoorPuzzle).At(window.World(0, 0, -3), window.Rotation);
+        cage.Part(N.puzzlePieceMissing).At(window.World(0, 0, -3), window.Rotation).Own(Brass, TileBacking).Own(PictureMaterial(), mesh => PictureTile(mesh, 1))
             .Box(new(0, 0, 3), new(60, 60, 10));
 
         // Two flaps swing out square to the medallion on pins at the window's head and foot, level with the frame's face; closed,
         // they lie in the window in front of the tile.
-        foreach (var (name, sign) in new[] { ("doorFrontTop", 1f), ("doorFrontBottom", -1f) })
+        foreach (var (name, sign) in new[] { (N.doorFrontTop, 1f), (N.doorFrontBottom, -1f) })
         {
             var shutter = cage.Part(name).At(window.World(0, sign * 43, 5), window.Rotation);
             shutter.Own(Brass, mesh => mesh.Block(new(0, -sign * 21.5f, -1.6f), new(94, 42, 3), 1, 2))
@@ -151,8 +152,8 @@ public static partial class Level3Cage
         }
 
         var boss = plate.Moved(0, 52, 2);
-        cage.Part("empMainDoorRotator").At(boss.World(0, 0), boss.Rotation);
-        var rotator = cage.Part("mainDoorRotator").At(boss.World(0, 0), boss.Rotation);
+        cage.Part(N.empMainDoorRotator).At(boss.World(0, 0), boss.Rotation);
+        var rotator = cage.Part(N.mainDoorRotator).At(boss.World(0, 0), boss.Rotation);
         rotator.Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 -6 L34 -6 L38 -3 L36 0 L0 0", 40, flutes: (a, p) => p.X > 30 ? MathF.Max(0, MathF.Cos(a * 8)) * 3 : 0))
             // On the face the player sees: the blue ring, and a keyhole inside the outline of the centre key's star bow, so
             // that the key is seen to go here.
@@ -172,11 +173,11 @@ public static partial class Level3Cage
 
         // The key goes in up to its collar, so that no more than its bow stands off the medallion: a key standing out a hand's
         // breadth is seen across the bars from the side. Its stem runs on into a lock case on the door's inner face.
-        var key = cage.Part("mainDoorItemRotator").At(boss.World(0, 0, 26), Rotations.Looking(-boss.Out, boss.Up));
+        var key = cage.Part(N.mainDoorItemRotator).At(boss.World(0, 0, 26), Rotations.Looking(-boss.Out, boss.Up));
         key.Own(Brass, CentreKey).Own(Enamel, CentreKeyStar).Box(new(0, 0, -36), new(36, 36, 40));
         key.Slide(-boss.Out * 40, 0.7f);
         doors.Shape(Brass, mesh => At(mesh, plate, () => mesh.Block(new(0, 52, -22), new(46, 46, 36), 1.5f, 4)));
-        Zoom.Frame(cage, "centerZoom", "camCenter", plate, new(210, 250), depth: 50);
+        Zoom.Frame(cage, N.centerZoom, N.camCenter, plate, new(210, 250), depth: 50);
 
         // The lock sits on the door's latch stile and turns with the cage key.
         // Low on the latch stile, just over the foot rail: higher up it would stand behind the screen's corner buttons and the
@@ -184,13 +185,13 @@ public static partial class Level3Cage
         var post = PagodaBody.OnGallery(Half - 26, 452).Moved(0, 0, 9);
         doors.Shape(Brass, mesh => At(mesh, post, () => mesh.Block(new(0, 0, 2), new(44, 50, 10), 1.5f, 5)));
         var hole = post.Moved(0, 0, 8);
-        cage.Part("LockCollider").At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 4), new(60, 80, 16))
+        cage.Part(N.LockCollider).At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 4), new(60, 80, 16))
             .Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 -0.5 L15 -0.5 L17 1 L15 2.5 L0 2.5", 24))
             .Own(Dark, mesh => mesh.Block(new(0, -2, 2.7f), new(6, 14, 0.6f), 0.2f, 1));
-        var solved = cage.Part("keySolved").At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
+        var solved = cage.Part(N.keySolved).At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
         solved.Own(Brass, mesh => mesh.DoorKey(70)).Box(new(0, 0, -36), new(30, 30, 40));
         solved.Slide(-hole.Out * 40, 0.7f).Turn(hole.Out, 200, 1.2f);
-        cage.Part("keyEmpty").At(hole.World(0, 0), hole.Rotation);
-        Zoom.Frame(cage, "keyZoom", "camKey", post, new(100, 86), depth: 50);
+        cage.Part(N.keyEmpty).At(hole.World(0, 0), hole.Rotation);
+        Zoom.Frame(cage, N.keyZoom, N.camKey, post, new(100, 86), depth: 50);
     }
 }

@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Core;
+using N = Orvane.Core.LevelBase3.Names;
 
 namespace Orvane.Content;
 
@@ -12,8 +13,8 @@ public static partial class Level3Cage
         const float Width = 360, Height = 156, Depth = 140, Out = 112;
         var face = PagodaBody.OnCabinet(90, 0, 251).Moved(0, 0, 6);
         var centre = face.Moved(0, 0, -Depth / 2);
-        var drawer = cage.Part("empLeftBox").At(centre.World(0, 0), centre.Rotation);
-        var box = cage.Part("leftBox").At(centre.World(0, 0), centre.Rotation);
+        var drawer = cage.Part(N.empLeftBox).At(centre.World(0, 0), centre.Rotation);
+        var box = cage.Part(N.leftBox).At(centre.World(0, 0), centre.Rotation);
         box.Own(Wood, mesh => mesh.Block(Vector3.Zero, new(Width, Height, Depth), 3, 5))
             .Own(Brass, mesh => mesh.Block(new(0, 0, Depth / 2 - 1), new(Width - 14, Height - 14, 3), 1, 4))
             .Own(Enamel, mesh => mesh.Block(new(0, Height / 2 + 0.2f, 10), new(Width - 20, 1, Depth - 40), 0.3f, 4));
@@ -21,8 +22,8 @@ public static partial class Level3Cage
 
         var top = new Spot(face.At(0, Height / 2, 0), face.Right, -face.Out, face.Up);
         var gauge = face.Moved(0, 0, 2);
-        cage.Part("empLevers").At(top.World(0, 0), top.Rotation);
-        cage.Part("empMovingTubes").At(gauge.World(0, 0), gauge.Rotation);
+        cage.Part(N.empLevers).At(top.World(0, 0), top.Rotation);
+        cage.Part(N.empMovingTubes).At(gauge.World(0, 0), gauge.Rotation);
         for (int n = 1; n <= 4; n++)
         {
             float x = 10 + (n - 1) * 46;
@@ -44,7 +45,7 @@ public static partial class Level3Cage
                     StopNumeral(mesh, new(-x + 21, -30 + k * 25, 0.4f), k, 19);
             }));
             int answer = Level3.leverSolution[n - 1];
-            var tube = cage.Part($"movingTube{n}").At(gauge.World(x, -54, 3), gauge.Rotation);
+            var tube = cage.Part(N.movingTubeList[n - 1]).At(gauge.World(x, -54, 3), gauge.Rotation);
             // A red column with a pointed head, pointing at the pips of its stop: no knob, since nothing here is to be taken hold of.
             tube.Own(Finishes.RedWax, mesh =>
             {
@@ -62,17 +63,17 @@ public static partial class Level3Cage
                 for (int k = 0; k < 4; k++)
                     StopNumeral(mesh, new(21, k * 25, 0.4f), k, 19);
             }));
-            var lever = cage.Part($"lever{n}").At(slot.World(0, 0, 1), slot.Rotation);
+            var lever = cage.Part(N.leverList[n - 1]).At(slot.World(0, 0, 1), slot.Rotation);
             lever.Own(Brass, mesh => mesh.Block(new(0, 0, 1), new(20, 12, 3), 0.8f, 2));
             lever.Slide(-face.Out * 75, 1, eased: false);
             // The knob belongs to the touch area, so that what the finger takes hold of is what it sees.
-            cage.Part($"leverUse{n}").At(slot.World(0, 0, 1), slot.Rotation).Box(new(0, 0, 10), new(40, 30, 30)).Own(Ivory, mesh => mesh.Knob(Ivory, Brass, 7, seat: new(0, 0, 2.5f)));
+            cage.Part(N.leverUseList[n - 1]).At(slot.World(0, 0, 1), slot.Rotation).Box(new(0, 0, 10), new(40, 30, 30)).Own(Ivory, mesh => mesh.Knob(Ivory, Brass, 7, seat: new(0, 0, 2.5f)));
         }
 
         // The star lock on the drawer's face, and the key that goes into it.
         var lockSpot = face.Moved(-110, 6, 2);
-        cage.Part("empStarKeyPlacer").At(lockSpot.World(0, 0), lockSpot.Rotation);
-        var placer = cage.Part("starKeyPlacer").At(lockSpot.World(0, 0), lockSpot.Rotation);
+        cage.Part(N.empStarKeyPlacer).At(lockSpot.World(0, 0), lockSpot.Rotation);
+        var placer = cage.Part(N.starKeyPlacer).At(lockSpot.World(0, 0), lockSpot.Rotation);
         placer.Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 -6 L40 -6 L44 -3 L42 0 L0 0", 48, flutes: (a, p) => p.X > 36 ? MathF.Max(0, MathF.Cos(a * 10)) * 3 : 0))
             // On the face the player sees, an ivory outline round a dark star, so that the star key's place shows across the drawer.
             .Own(Dark, mesh => mesh.Plate(Star(5, 32, 14), 6.1f, 6.5f, 0.2f))
@@ -83,8 +84,8 @@ public static partial class Level3Cage
             })
             .Box(new(0, 0, -4), new(96, 96, 10));
         placer.Turn(lockSpot.Out, 360, 2.4f, eased: false);
-        cage.Part("empStarKeyPlaced").At(lockSpot.World(0, 0), lockSpot.Rotation);
-        var placed = cage.Part("starKeyPlaced").At(lockSpot.World(0, 0, 40), lockSpot.Rotation);
+        cage.Part(N.empStarKeyPlaced).At(lockSpot.World(0, 0), lockSpot.Rotation);
+        var placed = cage.Part(N.starKeyPlaced).At(lockSpot.World(0, 0, 40), lockSpot.Rotation);
         placed.Own(Brass, PlacedStarKey).Own(Ivory, mesh => mesh.Ball(new(0, 0, 26), 7, 12)).Box(new(0, 0, 14), new(70, 70, 32));
         placed.Slide(-lockSpot.Out * 32, 0.7f);
 
@@ -94,14 +95,14 @@ public static partial class Level3Cage
         var pocket = top.Moved(-110, 46, 0);
         box.Shape(Dark, mesh => At(mesh, pocket, () => mesh.Disc(new(0, 0, 0.2f), "M0 -0.8 L37 -0.8 L37 0 L0 0", 40)))
             .Shape(Brass, mesh => At(mesh, pocket, () => mesh.Disc(Vector3.Zero, $"M37 0 L37 {-Rim} L{Lid} {-Rim} L{Lid} 0", 48)));
-        cage.Part("trianglePiece2").At(pocket.World(0, 0, 1), pocket.Rotation).Own(Brass, Triangle).Box(new(0, 0, 4), new(70, 64, 14));
+        cage.Part(N.trianglePiece2).At(pocket.World(0, 0, 1), pocket.Rotation).Own(Brass, Triangle).Box(new(0, 0, 4), new(70, 64, 14));
         var pin = pocket.Moved(-Lid, 0, Rim + 1.5f);
         box.Shape(Brass, mesh => At(mesh, pin, () =>
         {
             foreach (float y in new[] { -15f, 15f })
                 mesh.Tube([new(0, y - 7, 0), new(0, y + 7, 0)], 2.4f, 10);
         }));
-        var round = cage.Part("rotatingDoor").At(pin.World(0, 0), pin.Rotation);
+        var round = cage.Part(N.rotatingDoor).At(pin.World(0, 0), pin.Rotation);
         round.Own(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(-Lid, 0, 0), () => mesh.Disc(new(0, 0, -1.5f), $"M0 -3 L{Lid - 2} -3 L{Lid} -1.5 L{Lid - 2} 0 L0 0", 48)))
             .Own(Look.Band, mesh => mesh.With(Matrix4x4.CreateTranslation(-Lid, 0, 1.6f), () => mesh.Disc(Vector3.Zero, $"M0 -0.4 L{Lid - 8} -0.4 L{Lid - 8} 0 L0 0", 40)))
             .Own(Brass, mesh => mesh.Block(new(-2 * Lid - 2, 0, 0), new(8, 14, 2.4f), 0.8f, 1))
@@ -112,7 +113,7 @@ public static partial class Level3Cage
         // seen to stand on it and not to hang from the wall.
         var sill = PagodaBody.OnCabinet(90, 0, 168);
         const float Reach = Out + 16;
-        cage.Part("CageRotationBase").Shape(Wood, mesh => At(mesh, sill, () => mesh.Block(new(0, -5, Reach / 2), new(Width + 28, 10, Reach), 1.5f, 3)))
+        cage.Part(N.CageRotationBase).Shape(Wood, mesh => At(mesh, sill, () => mesh.Block(new(0, -5, Reach / 2), new(Width + 28, 10, Reach), 1.5f, 3)))
             .Shape(Brass, mesh => At(mesh, sill, () =>
             {
                 mesh.Block(new(0, -5, Reach + 1), new(Width + 32, 12, 3), 0.8f, 2);
@@ -128,13 +129,13 @@ public static partial class Level3Cage
             }));
 
         // The drawer runs on two guides in the gaps at its ends, clear of the levers that pass over its top.
-        foreach (var (name, x) in new[] { ("leftBoxTopRotator", -Width / 2 - 3f), ("leftBoxBottomRotator", Width / 2 + 3f) })
+        foreach (var (name, x) in new[] { (N.leftBoxTopRotator, -Width / 2 - 3f), (N.leftBoxBottomRotator, Width / 2 + 3f) })
         {
             var rail = face.Moved(x, -Height / 2 + 20, -Depth / 2);
             cage.Part(name).At(rail.World(0, 0), rail.Rotation).Shape(Dark, mesh => mesh.Block(rail.At(0, 0, 0), new(Depth, 10, 4), 0.5f, 1));
         }
         // Close and steep enough that the numerals on the top, seen aslant, read as plainly as those on the face.
-        Zoom.Frame(cage, "starZoom", "camStar", face.Moved(0, 20, -4), new(340, 200), depth: 140, tilt: 44);
+        Zoom.Frame(cage, N.starZoom, N.camStar, face.Moved(0, 20, -4), new(340, 200), depth: 140, tilt: 44);
     }
 
     /// <summary>A stop's numeral, one to four, upright as seen and centred on the point given.</summary>

@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
+using N = Orvane.Core.LevelBase3.Names;
 
 namespace Orvane.Content;
 
@@ -39,9 +40,9 @@ public static partial class Level3Cage
 
     static void Floor(CageBuilder cage)
     {
-        cage.Part("cageFloor").Shape(Wood, mesh => mesh.Block(new(0, PagodaBody.GalleryFloor + 2, 0), new(2 * PagodaBody.BarHalf - 10, 4, 2 * PagodaBody.BarHalf - 10), 1, 2));
+        cage.Part(N.cageFloor).Shape(Wood, mesh => mesh.Block(new(0, PagodaBody.GalleryFloor + 2, 0), new(2 * PagodaBody.BarHalf - 10, 4, 2 * PagodaBody.BarHalf - 10), 1, 2));
         // The finial's spindle stands on the lantern, seen through the bars as the roof's king post.
-        cage.Part("Cylinder").Shape(Brass, mesh => mesh.Lathe("M0 800 L8 800 L8 830 L14 836 L8 842 L0 842", 16));
+        cage.Part(N.Cylinder).Shape(Brass, mesh => mesh.Lathe("M0 800 L8 800 L8 830 L14 836 L8 842 L0 842", 16));
     }
 
     // At the back a cupboard with two hinged doors: the first gem behind the left, the first triangle behind the right.
@@ -52,7 +53,7 @@ public static partial class Level3Cage
         // compartments need, so that the doors swung back beside it lie close to the wall and stand plainly clear of the foot rail
         // below, and are not seen to end on it or behind it, even from far round towards the sides.
         var face = PagodaBody.OnCabinet(180, 0, 282);
-        cage.Part("CageRotationBase").Shape(Wood, mesh => At(mesh, face, () =>
+        cage.Part(N.CageRotationBase).Shape(Wood, mesh => At(mesh, face, () =>
         {
             mesh.Block(new(0, Height / 2 + 6, Depth / 2), new(Width + 24, 12, Depth + 6), 1.5f, 3);
             mesh.Block(new(0, -Height / 2 - 6, Depth / 2), new(Width + 24, 12, Depth + 6), 1.5f, 3);
@@ -62,8 +63,8 @@ public static partial class Level3Cage
         })).Shape(Dark, mesh => At(mesh, face, () => mesh.Block(new(0, 0, 4), new(Width, Height, 4), 0.5f, 2)))
             .Shape(Brass, mesh => At(mesh, face, () => mesh.Lathe($"M0 {Height / 2 + 12} L10 {Height / 2 + 12} L10 {Height / 2 + 30} L0 {Height / 2 + 30}", 12)));
 
-        cage.Part("Cylinder.001");
-        foreach (var (name, sign) in new[] { ("cupboardDoor1", -1f), ("cupboardDoor2", 1f) })
+        cage.Part(N.Cylinder_001);
+        foreach (var (name, sign) in new[] { (N.cupboardDoor1, -1f), (N.cupboardDoor2, 1f) })
         {
             // The hinge pin stands on the front edge of the frame, level with the door's face, so that the leaf swings out clear of
             // the stile instead of through it; the leaf lies back from the pin into the opening.
@@ -80,7 +81,7 @@ public static partial class Level3Cage
                     mesh.Block(new(-sign * 3, 0, -1.5f), new(6, 26, 3), 0.5f, 1);
                 })
                 .Box(new(sign * Width / 4, 0, 0), new(Width / 2 - 2, Height, 18));
-            cage.Part("CageRotationBase").Shape(Brass, mesh =>
+            cage.Part(N.CageRotationBase).Shape(Brass, mesh =>
             {
                 foreach (float y in new[] { -Height / 3, Height / 3 })
                     mesh.Tube([hinge.At(0, y - 14), hinge.At(0, y + 14)], 3.4f, 10);
@@ -92,19 +93,19 @@ public static partial class Level3Cage
         }
 
         var gemSpot = face.Moved(-Width / 4, -20, 12);
-        cage.Part("gem1").At(gemSpot.World(0, 0), gemSpot.Rotation).GemInBezel(Ruby, Brass, 11);
-        cage.Part("gem1Zoom1").At(gemSpot.World(0, 0), gemSpot.Rotation).Box(new(0, 0, 10), new(80, 80, 40));
+        cage.Part(N.gem1).At(gemSpot.World(0, 0), gemSpot.Rotation).GemInBezel(Ruby, Brass, 11);
+        cage.Part(N.gem1Zoom1).At(gemSpot.World(0, 0), gemSpot.Rotation).Box(new(0, 0, 10), new(80, 80, 40));
         var shelf = face.Moved(Width / 4, -10, 10);
         // It hangs by its ring on a peg in the cupboard's back; the peg stands in a rosette and ends in a knob, so that left bare it
         // reads as a hook screwed to the back and not as a crumb of gold in the dark.
-        cage.Part("trianglePiece1").At(shelf.World(0, 0), shelf.Rotation).Own(Brass, Triangle).Box(new(0, 0, 6), new(76, 70, 24));
-        cage.Part("CageRotationBase").Shape(Brass, mesh => At(mesh, shelf, () =>
+        cage.Part(N.trianglePiece1).At(shelf.World(0, 0), shelf.Rotation).Own(Brass, Triangle).Box(new(0, 0, 6), new(76, 70, 24));
+        cage.Part(N.CageRotationBase).Shape(Brass, mesh => At(mesh, shelf, () =>
         {
             mesh.Disc(new(0, 2, -4), "M0 -2.5 L13 -2.5 L15 -1.2 L13 0 L0 0", 24);
             mesh.Tube([new(0, 2, -4), new(0, 2, 9)], 2.5f, 10);
             mesh.Ball(new(0, 2, 9.5f), 4, 10);
         }));
-        Zoom.Frame(cage, "cupboardZoom", "camCupboard", face, new(280, 220), depth: 80);
+        Zoom.Frame(cage, N.cupboardZoom, N.camCupboard, face, new(280, 220), depth: 80);
     }
 
     // The other two gems: under the lower roof's back corner bell, and set into the plinth's rim on the right.
@@ -112,8 +113,8 @@ public static partial class Level3Cage
     {
         var places = new[]
         {
-            ("gem2", "gem1Zoom2", Spot.OnCylinder(306, 160, PagodaBody.GalleryTop + 22).Moved(0, 0, 4)),
-            ("gem3", "gem1Zoom3", Spot.OnCylinder(PagodaBody.PlinthRadius, -60, 30)),
+            (N.gem2, N.gem1Zoom2, Spot.OnCylinder(306, 160, PagodaBody.GalleryTop + 22).Moved(0, 0, 4)),
+            (N.gem3, N.gem1Zoom3, Spot.OnCylinder(PagodaBody.PlinthRadius, -60, 30)),
         };
         foreach (var (gem, area, spot) in places)
         {
@@ -125,8 +126,8 @@ public static partial class Level3Cage
     static void Note(CageBuilder cage)
     {
         var ledge = Spot.OnCylinder(392, 160, PagodaBody.PlinthTop);
-        cage.Part("Cylinder.030");
-        cage.Part("note").At(ledge.World(0, 0), Rotations.Looking(ledge.Right, Vector3.UnitY))
+        cage.Part(N.Cylinder_030);
+        cage.Part(N.note).At(ledge.World(0, 0), Rotations.Looking(ledge.Right, Vector3.UnitY))
             .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
     }
 
@@ -135,11 +136,11 @@ public static partial class Level3Cage
         // The items in hand are in bright gold, which keeps its colour in the small dark ring of the inventory where brass goes grey;
         // the tile carries its corner of the picture in shapes of its own, since the icon shows no painting.
         var gold = Finishes.Gold;
-        cage.Part("itemCenterDoorKey").Own(gold, CentreKey).Own(Enamel, CentreKeyStar);
-        cage.Part("itemStarKey").Own(gold, StarKey);
-        cage.Part("itemTriangle1").Own(gold, Triangle);
-        cage.Part("itemTriangle2").Own(gold, Triangle);
-        cage.Part("itemPuzzlePiece").Own(gold, TileBacking).Own(Finishes.Plain(0x2a4a7e, 0.5f), mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(4, -4, 3.2f), new(Tile - 12, Tile - 12, 0.8f), 0.2f, 2)))
+        cage.Part(N.itemCenterDoorKey).Own(gold, CentreKey).Own(Enamel, CentreKeyStar);
+        cage.Part(N.itemStarKey).Own(gold, StarKey);
+        cage.Part(N.itemTriangle1).Own(gold, Triangle);
+        cage.Part(N.itemTriangle2).Own(gold, Triangle);
+        cage.Part(N.itemPuzzlePiece).Own(gold, TileBacking).Own(Finishes.Plain(0x2a4a7e, 0.5f), mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(4, -4, 3.2f), new(Tile - 12, Tile - 12, 0.8f), 0.2f, 2)))
             .Own(Finishes.Plain(0xb0843c, 0.5f), mesh => mesh.With(Spot.AsSeen, () =>
             {
                 mesh.Block(new(0, Tile / 2 - 5, 3.2f), new(Tile - 4, 8, 1), 0.3f, 2);
@@ -156,34 +157,34 @@ public static partial class Level3Cage
                     mesh.Ball(new(-Tile / 2 + 5, 12 - i * 11, 4), 1.8f, 6);
             }));
         // A bold plain bow, unlike the centre key's star.
-        cage.Part("itemKey").Own(gold, mesh => mesh.DoorKey(60, bow: 4.6f));
+        cage.Part(N.itemKey).Own(gold, mesh => mesh.DoorKey(60, bow: 4.6f));
         cage.TouchSlots();
     }
 
     static void Sounds(CageBuilder cage)
     {
-        foreach (var name in new[] { "doorSlide1", "doorSlide2" })
+        foreach (var name in new[] { N.doorSlide1, N.doorSlide2 })
             cage[name].Add(Mechanisms.Drawer());
-        foreach (var name in new[] { "cupboardDoor1", "cupboardDoor2", "rotatingDoor" })
+        foreach (var name in new[] { N.cupboardDoor1, N.cupboardDoor2, N.rotatingDoor })
             cage[name].Add(Mechanisms.Door());
-        foreach (var name in new[] { "doorPuzzle1", "doorPuzzle2", "doorFrontTop", "doorFrontBottom" })
+        foreach (var name in new[] { N.doorPuzzle1, N.doorPuzzle2, N.doorFrontTop, N.doorFrontBottom })
             cage[name].Add(Mechanisms.Slider());
         for (int i = 1; i <= 6; i++)
-            cage[$"doorStar{i}"].Add(Mechanisms.Iris());
+            cage[N.doorStarList[i - 1]].Add(Mechanisms.Iris());
         for (int i = 1; i <= 4; i++)
         {
-            cage[$"lever{i}"].Add(Mechanisms.Lever());
-            cage[$"movingTube{i}"].Add(Mechanisms.Slider());
+            cage[N.leverList[i - 1]].Add(Mechanisms.Lever());
+            cage[N.movingTubeList[i - 1]].Add(Mechanisms.Slider());
         }
-        foreach (var name in new[] { "mainDoorRotator", "starKeyPlacer" })
+        foreach (var name in new[] { N.mainDoorRotator, N.starKeyPlacer })
             cage[name].Add(Mechanisms.Rotator());
-        foreach (var name in new[] { "mainDoorItemRotator", "starKeyPlaced", "keySolved" })
+        foreach (var name in new[] { N.mainDoorItemRotator, N.starKeyPlaced, N.keySolved })
             cage[name].Add(Mechanisms.Key());
-        foreach (var name in new[] { "topTriangleHolder", "bottomTriangleHolder", "puzzlePiece1" })
+        foreach (var name in new[] { N.topTriangleHolder, N.bottomTriangleHolder, N.puzzlePiece1 })
             cage[name].Add(Mechanisms.Socket());
-        cage["empRightBox"].Add(Mechanisms.Gear());
-        cage["empLeftBox"].Add(Mechanisms.Drawer());
-        cage["Doors"].Add(Mechanisms.Door());
+        cage[N.empRightBox].Add(Mechanisms.Gear());
+        cage[N.empLeftBox].Add(Mechanisms.Drawer());
+        cage[N.Doors].Add(Mechanisms.Door());
     }
 
     static void At(MeshBuilder mesh, Spot spot, Action draw) =>

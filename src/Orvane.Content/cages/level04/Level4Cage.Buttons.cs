@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
+using N = Orvane.Core.LevelBase4.Names;
 
 namespace Orvane.Content;
 
@@ -33,12 +34,12 @@ public static partial class Level4Cage
         for (int n = 1; n <= 6; n++)
             PressedLamp(cage, row.Moved((n - 3.5f) * PlaqueStep, 64), n, amber);
 
-        Zoom.Frame(cage, "buttons1Zoom", "camButtons1", first, new(3 * Pitch + 50, 160), depth: 40);
-        Zoom.Frame(cage, "buttons2Zoom", "camButtons2", plate, new(4 * Pitch + 34, 182), depth: 40);
+        Zoom.Frame(cage, N.buttons1Zoom, N.camButtons1, first, new(3 * Pitch + 50, 160), depth: 40);
+        Zoom.Frame(cage, N.buttons2Zoom, N.camButtons2, plate, new(4 * Pitch + 34, 182), depth: 40);
     }
 
     static void ButtonPlate(CageBuilder cage, Spot at, float width, float height) =>
-        cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Placed(at), () => mesh.Block(new(0, 0, 3), new(width, height, 6), 1.5f, 10)))
+        cage.Part(N.CageRotationBase).Shape(Brass, mesh => mesh.With(Placed(at), () => mesh.Block(new(0, 0, 3), new(width, height, 6), 1.5f, 10)))
             .Shape(Finishes.Engraved(Motifs.VinePanel(512, 512 * (int)height / (int)width, 4), Brass, Finishes.Teal),
                 mesh => mesh.With(Placed(at), () => mesh.Block(new(0, 0, 6.3f), new(width - 14, height - 14, 0.8f), 0.2f, 6)));
 
@@ -48,12 +49,12 @@ public static partial class Level4Cage
     static void Button(CageBuilder cage, Spot at, int pips, Material amber)
     {
         var seat = at.Moved(0, 0, 6);
-        cage.Part($"buttonClick{pips}").At(seat.World(0, 0), seat.Rotation)
+        cage.Part(N.buttonClickList[pips - 1]).At(seat.World(0, 0), seat.Rotation)
             .Own(Brass, mesh => mesh.Boss(Vector3.Zero, "M23 0 L34 0 L35 3 L33 6 L27 7 L23 5", 48))
             .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationZ(0), () => Beads(mesh)))
             .Box(new(0, 0, 12), new(Pitch - 1, Pitch - 1, 26));
 
-        var button = cage.Part($"Button{pips}").At(seat.World(0, 0), seat.Rotation);
+        var button = cage.Part(N.ButtonList[pips - 1]).At(seat.World(0, 0), seat.Rotation);
         button.Lit(amber, mesh => mesh.Boss(Vector3.Zero, "M0 0 L21 0 L21 6 C21 9 18 11 12 11.5 L0 12", 40))
             // Laid out as the plaque lays them, so that a two or a three slants the same way on both; ivory and standing well proud
             // of the glossy cap, so that no pip is taken for the cap's highlight nor a highlight for a pip.
@@ -69,7 +70,7 @@ public static partial class Level4Cage
 
     /// <summary>A dark tile with a die's brass pips, as the order's plaque shows them, its face at the given height.</summary>
     static void DieTile(CageBuilder cage, Spot at, int pips, float size, float face) =>
-        cage.Part("CageRotationBase").Shape(Dark, mesh => mesh.With(Placed(at), () => mesh.Block(new(0, 0, face - 0.4f), new(size, size, 0.8f), 0.3f, 3)))
+        cage.Part(N.CageRotationBase).Shape(Dark, mesh => mesh.With(Placed(at), () => mesh.Block(new(0, 0, face - 0.4f), new(size, size, 0.8f), 0.3f, 3)))
             .Shape(Brass, mesh => mesh.With(Matrix4x4.CreateScale(size / 32f, size / 32f, 1) * Matrix4x4.CreateTranslation(0, 0, face - 12.1f) * Placed(at),
                 () => Pips(mesh, pips)));
 
@@ -85,7 +86,7 @@ public static partial class Level4Cage
         // As bright as a cap pressed right in, which the level lights at 1.75 times its glass's glow.
         var lit = amber with { EmissionColor = amber.EmissionColor * 1.75f };
         string name = "Button" + button.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var lamp = new Part(cage, new SceneObject(name + "Lamp", cage["CageRotationBase"]))
+        var lamp = new Part(cage, new SceneObject(name + "Lamp", cage[N.CageRotationBase]))
             .Shape(lit, mesh => mesh.With(Placed(die), () => mesh.Block(new(0, 0, 10.6f), new(PlaqueDie - 1, PlaqueDie - 1, 0.8f), 0.3f, 3)));
         Telltale.Watching(lamp, name, Telltale.MovedFrom(cage[name], 4));
     }
@@ -96,7 +97,7 @@ public static partial class Level4Cage
     static void OrderPlaque(CageBuilder cage, Spot at)
     {
         const float Die = PlaqueDie, Step = PlaqueStep;
-        cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Placed(at), () =>
+        cage.Part(N.CageRotationBase).Shape(Brass, mesh => mesh.With(Placed(at), () =>
         {
             mesh.Block(new(0, 0, 8), new(6 * Step + 8, Die + 10, 4), 1, 4);
             // The part's own x runs to the viewer's left, so the plaque counts from its right-hand end.
@@ -143,7 +144,7 @@ public static partial class Level4Cage
     {
         // Deep enough for the handle to lie clear of the doors, with the lining between the back and the shut doors' inner face.
         const float Width = 116, Height = 110, Deep = 36, Shaft = 22, Lining = NicheBack - 2.5f, Top = Deep + 1;
-        cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Placed(centre), () =>
+        cage.Part(N.CageRotationBase).Shape(Brass, mesh => mesh.With(Placed(centre), () =>
             {
                 mesh.Block(new(0, Height / 2 + 5, 4 + Deep / 2), new(Width + 20, 10, Deep), 1.5f, 3);
                 mesh.Block(new(0, -Height / 2 - 5, 4 + Deep / 2), new(Width + 20, 10, Deep), 1.5f, 3);
@@ -155,12 +156,12 @@ public static partial class Level4Cage
             .Shape(Brass, mesh => mesh.With(Placed(centre), () => ToolRests(mesh, Shaft)));
 
         var lying = centre.Moved(0, 0, Shaft);
-        cage.Part("ScrewdriverPickup").At(lying.World(0, 0), Rotations.Looking(-lying.Right, lying.Out))
+        cage.Part(N.ScrewdriverPickup).At(lying.World(0, 0), Rotations.Looking(-lying.Right, lying.Out))
             .Own(Finishes.Ivory, mesh => mesh.With(Lying, () => ScrewdriverShape(mesh, handle: true)))
             .Own(Brass, mesh => mesh.With(Lying, () => ScrewdriverShape(mesh, handle: false)))
             .Box(new(0, 0, -10), new(44, 40, 110));
 
-        foreach (var (name, side) in new[] { ("ButtonPanelDoor1", -1f), ("ButtonPanelDoor2", 1f) })
+        foreach (var (name, side) in new[] { (N.ButtonPanelDoor1, -1f), (N.ButtonPanelDoor2, 1f) })
         {
             var hinge = centre.Moved(side * Width / 2, 0, 4 + Deep);
             var door = cage.Part(name).At(hinge.World(0, 0), hinge.Rotation);

@@ -2,6 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
 using SkiaSharp;
+using N = Orvane.Core.LevelBase4.Names;
 
 namespace Orvane.Content;
 
@@ -48,7 +49,7 @@ public static partial class Level4Cage
         const float Bottom = OnionBody.GalleryFloor + 6, Top = OnionBody.GalleryTop - 10;
         float half = OnionBody.DoorDegrees / 2;
         var hingeSpot = body.OnGallery(half, Bottom);
-        var doors = cage.Part("Doors").At(hingeSpot.World(0, 0), Quaternion.Identity);
+        var doors = cage.Part(N.Doors).At(hingeSpot.World(0, 0), Quaternion.Identity);
         doors.Shape(Brass, mesh =>
         {
             for (float degrees = -half + 3; degrees < half - 1; degrees += 5.5f)
@@ -67,7 +68,7 @@ public static partial class Level4Cage
         });
         doors.Shape(Ivory, mesh => mesh.Ball(Pull(body).At(0, 0, 22), 8.5f, 14));
         // The jambs of the opening, on the cage, with the hinge's pins between the door's knuckles.
-        cage.Part("CageRotationBase").Shape(Brass, mesh =>
+        cage.Part(N.CageRotationBase).Shape(Brass, mesh =>
         {
             foreach (float degrees in new[] { -half - 2.2f, half + 2.2f })
                 mesh.Tube([body.OnGallery(degrees, OnionBody.GalleryFloor).At(0, 0, 0), body.OnGallery(degrees, OnionBody.GalleryTop).At(0, 0, 0)], 6, 10);
@@ -87,7 +88,7 @@ public static partial class Level4Cage
 
     static void Maze(CageBuilder cage, Spot maze)
     {
-        var part = cage.Part("Maze").At(maze.World(0, 0), maze.Rotation);
+        var part = cage.Part(N.Maze).At(maze.World(0, 0), maze.Rotation);
         part.Own(Brass, mesh => mesh.Block(new(0, 0, Face / 2 - 0.5f), new(MazePlate + 14, MazePlate + 14, Face - 1), 1.5f, 10))
             .Own(Finishes.Engraved(Engraving(), Brass, Groove, depth: 2), mesh => mesh.With(Spot.AsSeen, () =>
                 mesh.Block(new(0, 0, Face - 0.5f), new(MazePlate, MazePlate, 1), 0.3f, 6)))
@@ -108,21 +109,21 @@ public static partial class Level4Cage
         var points = new List<SceneObject>();
         for (int i = 0; i < Path.Length; i++)
         {
-            var point = cage[$"empMaze{i + 1}"];
+            var point = cage[N.empMazeList[i]];
             point.Position = Cellpoint(maze, Path[i], Face + BallRadius - 2) * 0.001f;
             point.Rotation = maze.Rotation;
         }
 
         // The ball's carrier starts on the first point, its z the plate's normal; the ball's own drag sound is the level's.
-        var start = cage["empMaze1"].Position;
-        cage.Part("ballPlacer").At(start, maze.Rotation);
-        cage.Part("Ball").At(start, maze.Rotation).Own(Brass, mesh => mesh.Ball(Vector3.Zero, BallRadius, 28)).Own(Dark, Socket).Box(new(0, 0, 4), new(26, 26, 22));
+        var start = cage[N.empMaze1].Position;
+        cage.Part(N.ballPlacer).At(start, maze.Rotation);
+        cage.Part(N.Ball).At(start, maze.Rotation).Own(Brass, mesh => mesh.Ball(Vector3.Zero, BallRadius, 28)).Own(Dark, Socket).Box(new(0, 0, 4), new(26, 26, 22));
         // The handle leans up the plate out of the ball's crown, as a little lever does, so that the view onto the maze sees its
         // claws on the ball and its stem running up to the knob, and not only a knob on the door, which read as the door's pull.
-        cage.Part("BallHandle").At(start, Rotations.About(maze.Right, HandleLean) * maze.Rotation).Own(Brass, HandleShape).Own(Ivory, KnobShape)
+        cage.Part(N.BallHandle).At(start, Rotations.About(maze.Right, HandleLean) * maze.Rotation).Own(Brass, HandleShape).Own(Ivory, KnobShape)
             .Box(new(0, 0, 30), new(32, 32, 30));
 
-        Kit.Zoom.Frame(cage, "topZoom", "camTop", maze, new(MazePlate + 20, MazePlate + 20), depth: 55);
+        Kit.Zoom.Frame(cage, N.topZoom, N.camTop, maze, new(MazePlate + 20, MazePlate + 20), depth: 55);
     }
 
     /// <summary>
@@ -233,7 +234,7 @@ public static partial class Level4Cage
     static void Lock(CageBuilder cage, Spot spot)
     {
         const float Width = 226, Height = 96, ShutterWidth = 64, Overlap = 14, Travel = 62;
-        cage.Part("Doors").Shape(Brass, mesh => mesh.With(Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateFromQuaternion(spot.Rotation) * Matrix4x4.CreateTranslation(spot.Origin), () =>
+        cage.Part(N.Doors).Shape(Brass, mesh => mesh.With(Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateFromQuaternion(spot.Rotation) * Matrix4x4.CreateTranslation(spot.Origin), () =>
         {
             mesh.Block(new(0, 0, 2.5f), new(Width, Height, 5), 1.5f, 8);
             mesh.Block(new(0, Height / 2 - 6, 10), new(Width - 4, 8, 10), 1, 2);
@@ -241,12 +242,12 @@ public static partial class Level4Cage
         }));
 
         var hole = spot.Moved(0, 0, 5);
-        cage.Part("KeyHole").At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 3), new(24, 30, 6))
+        cage.Part(N.KeyHole).At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 3), new(24, 30, 6))
             .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 -0.5 L13 -0.5 L15 1 L13 2.5 L0 2.5", 24)))
             .Own(Dark, mesh => mesh.Block(new(0, -2, 2.6f), new(5, 13, 0.6f), 0.2f, 1))
             .Own(Dark, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 4, 2.6f), () => mesh.Lathe("M0 0 L4 0 L4 0.6 L0 0.6", 16)));
 
-        foreach (var (name, side, z) in new[] { ("doorWood1", -1f, 8f), ("doorWood2", 1f, 12f) })
+        foreach (var (name, side, z) in new[] { (N.doorWood1, -1f, 8f), (N.doorWood2, 1f, 12f) })
         {
             var at = spot.Moved(side * (ShutterWidth / 2 - Overlap), 0, z);
             var shutter = cage.Part(name).At(at.World(0, 0), at.Rotation);
@@ -259,14 +260,14 @@ public static partial class Level4Cage
             shutter.Body.Add(Mechanisms.Slider());
         }
 
-        cage.Part("keyEmpty").At(hole.World(0, 0), hole.Rotation);
-        var key = cage.Part("CageDoorKey").At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
+        cage.Part(N.keyEmpty).At(hole.World(0, 0), hole.Rotation);
+        var key = cage.Part(N.CageDoorKey).At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
         key.Own(Brass, mesh => KeyShape(mesh, 76)).Box(new(0, 0, -36), new(30, 30, 40));
         key.Slide(-hole.Out * 40, 0.7f).Turn(hole.Out, 200, 1.2f);
         key.Body.Add(Mechanisms.Key());
 
         // Seen from a little above, as the lock high on the door is looked at: the key standing out of its hole then shows its
         // shank and its bow, where face-on it would be only its end.
-        Kit.Zoom.Frame(cage, "lockZoom", "camKey", spot, new(Width + 20, Height + 20), depth: 60, tilt: 20);
+        Kit.Zoom.Frame(cage, N.lockZoom, N.camKey, spot, new(Width + 20, Height + 20), depth: 60, tilt: 20);
     }
 }

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
+using N = Orvane.Core.LevelBase4.Names;
 
 namespace Orvane.Content;
 
@@ -17,7 +18,7 @@ public static partial class Level4Cage
     {
         var dials = face.Moved(0, 46, 0);
         // The frame, its enamel ground and the vine's pieces that lie between and beside the dials.
-        cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Frame(dials), () =>
+        cage.Part(N.CageRotationBase).Shape(Brass, mesh => mesh.With(Frame(dials), () =>
             {
                 mesh.Block(new(0, 0, 3), new(2 * Span, 2 * Radius + 26, 6), 1.5f, 8);
                 for (int i = 0; i < 4; i++)
@@ -38,9 +39,10 @@ public static partial class Level4Cage
         {
             int n = i + 1;
             var centre = dials.Moved(DialX(i), 0, 8);
-            var dial = cage.Part($"Rotator{n}").At(centre.World(0, 0), centre.Rotation);
-            if (cage.Has($"empRotator{n}"))
-                cage.Part($"empRotator{n}").At(centre.World(0, 0), centre.Rotation);
+            var dial = cage.Part(N.RotatorList[n - 1]).At(centre.World(0, 0), centre.Rotation);
+            // The middle two dials turn inside holders of their own.
+            if (n is 2 or 3)
+                cage.Part(N.empRotatorList[n - 2]).At(centre.World(0, 0), centre.Rotation);
             var own = new Vector2(DialX(i), 0);
             int index = i;
             dial.Own(Brass, mesh => mesh.Boss(Vector3.Zero, FormattableString.Invariant($"M0 -4 L{Radius} -4 L{Radius} 0 L{Radius - 2} 2 L0 2"), 48,
@@ -57,7 +59,7 @@ public static partial class Level4Cage
         }
 
         HandleDoors(cage, face.Moved(0, -56, 0));
-        Zoom.Frame(cage, "rotatorsZoom", "camRotators", face.Moved(0, 0), new(2 * Span + 10, 210), depth: 30);
+        Zoom.Frame(cage, N.rotatorsZoom, N.camRotators, face.Moved(0, 0), new(2 * Span + 10, 210), depth: 30);
     }
 
     static float DialX(int i) => (i - 1.5f) * Spacing;
@@ -144,7 +146,7 @@ public static partial class Level4Cage
     static void HandleDoors(CageBuilder cage, Spot window)
     {
         const float Width = 190, Height = 88, DoorZ = 27, HingeX = 101, DoorWidth = 100, DoorHeight = 47;
-        cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Frame(window), () =>
+        cage.Part(N.CageRotationBase).Shape(Brass, mesh => mesh.With(Frame(window), () =>
         {
             mesh.Block(new(0, Height / 2 + 8, 12), new(Width + 24, 10, 24), 1.5f, 3);
             mesh.Block(new(0, -Height / 2 - 8, 12), new(Width + 24, 10, 24), 1.5f, 3);
@@ -169,7 +171,7 @@ public static partial class Level4Cage
             // The first pair above, each pair's left door first as seen.
             float side = i % 2 == 0 ? -1 : 1, row = i < 2 ? 1 : -1;
             var hinge = window.Moved(side * HingeX, row * (DoorHeight / 2 + 0.5f), DoorZ);
-            var door = cage.Part($"RotatorDoor{i + 1}").At(hinge.World(0, 0), hinge.Rotation);
+            var door = cage.Part(N.RotatorDoorList[i]).At(hinge.World(0, 0), hinge.Rotation);
             door.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
                 {
                     mesh.Block(new(-side * (DoorWidth / 2 + 1), 0, 0), new(DoorWidth, DoorHeight, 4), 0.8f, 2);
@@ -184,7 +186,7 @@ public static partial class Level4Cage
 
         // It lies across the middle of the window, on the knob's round and the rim of the claws' cup, which are as wide.
         var handle = window.Moved(-24, 0, 10.2f);
-        cage.Part("BallHandlePickup").At(handle.World(0, 0), Rotations.Looking(handle.Right, handle.Out))
+        cage.Part(N.BallHandlePickup).At(handle.World(0, 0), Rotations.Looking(handle.Right, handle.Out))
             .Own(Brass, mesh => HandleShape(mesh)).Own(Ivory, KnobShape)
             .Box(new(0, 0, 24), new(46, 46, 64));
     }

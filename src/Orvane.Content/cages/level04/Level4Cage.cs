@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
+using N = Orvane.Core.LevelBase4.Names;
 
 namespace Orvane.Content;
 
@@ -48,14 +49,14 @@ public static partial class Level4Cage
 
     // An enamel floor with a brass rosette under the perch.
     static void Floor(CageBuilder cage) =>
-        cage.Part("cageFloor").Shape(Enamel, mesh => mesh.Lathe("M0 383 L318 383 L318 384 L0 384", 96))
+        cage.Part(N.cageFloor).Shape(Enamel, mesh => mesh.Lathe("M0 383 L318 383 L318 384 L0 384", 96))
             .Shape(Brass, mesh => mesh.Lathe("M0 384 L40 384 C52 384 56 386 60 384.5 L0 384.5", 48, flutes: (a, p) => 6 * MathF.Cos(8 * a)));
 
     // A brass box proud of the drum; a screw through the door's hasp into the latch post keeps it shut.
     static void ScrewdriverBox(CageBuilder cage, Spot face)
     {
         const float Width = 150, Height = 150, Depth = 50;
-        cage.Part("ScrewdriverBox").At(face.World(0, 0), face.Rotation)
+        cage.Part(N.ScrewdriverBox).At(face.World(0, 0), face.Rotation)
             .Own(Brass, mesh =>
             {
                 mesh.Block(new(0, Height / 2 - 4, Depth / 2), new(Width, 8, Depth), 1.5f, 3);
@@ -71,12 +72,12 @@ public static partial class Level4Cage
 
         // The ball waits in a cup inside.
         var cup = face.Moved(0, -30, 14);
-        cage.Part("BallPickup").At(cup.World(0, 0), cup.Rotation).Own(Brass, mesh => mesh.Ball(Vector3.Zero, 12, 14))
+        cage.Part(N.BallPickup).At(cup.World(0, 0), cup.Rotation).Own(Brass, mesh => mesh.Ball(Vector3.Zero, 12, 14))
             .Box(new(0, 0, 4), new(70, 70, 36));
 
         // The door is hinged on the right as seen and swings out to the right, once the screw has dropped out of its hasp.
         var hinge = face.Moved(Width / 2 - 6, 0, Depth + 3);
-        var door = cage.Part("ScrewdriverBoxDoor").At(hinge.World(0, 0), hinge.Rotation);
+        var door = cage.Part(N.ScrewdriverBoxDoor).At(hinge.World(0, 0), hinge.Rotation);
         door.Own(Brass, mesh => mesh.Block(new(Width / 2 - 4, 0, 0), new(Width - 4, Height - 4, 5), 1.2f, 6))
             .Own(Look.Band, mesh => mesh.Block(new(Width / 2 - 4, 0, 2.8f), new(Width - 24, Height - 24, 1), 0.3f, 6))
             // The hasp: a tab over the latch post with a hole for the screw.
@@ -85,23 +86,23 @@ public static partial class Level4Cage
         door.Own(Dark, mesh => mesh.Tube([new(Width / 2 - 4, -12, 3.2f), new(Width / 2 - 4, 12, 3.2f)], 1.2f, 4));
         door.WaitThenTurn(0.9f, face.Up, -118, 1.4f);
         door.Body.Add(Mechanisms.Door());
-        cage.Part("Cylinder").At(hinge.World(0, 0), Rotations.Looking(face.Up, face.Out))
+        cage.Part(N.Cylinder).At(hinge.World(0, 0), Rotations.Looking(face.Up, face.Out))
             .Own(Brass, mesh => mesh.Tube([new(0, 0, -70), new(0, 0, 70)], 5, 10));
 
         var screwSpot = face.Moved(-Width / 2 - 12, 0, Depth + 6);
-        var screw = cage.Part("Screw").At(screwSpot.World(0, 0), screwSpot.Rotation);
+        var screw = cage.Part(N.Screw).At(screwSpot.World(0, 0), screwSpot.Rotation);
         screw.Own(Brass, mesh => mesh.Boss(new(0, 0, 0), "M0 0 L9 0 C11 1 11 4 8 5 L0 5.5", 24))
             .Own(Dark, mesh => mesh.Block(new(0, 0, 5.4f), new(2.4f, 14, 1), 0.2f, 0.4f));
         screw.Unscrew(face.Out, -360, 14, 1.2f).MoveTo(Fall(screw, face), 0.6f);
 
         // The screwdriver stands out of the screw's slot, its fluted ivory handle towards the player.
-        var driver = cage.Part("Screwdriver").At(screwSpot.World(0, 0, 5), screwSpot.Rotation);
+        var driver = cage.Part(N.Screwdriver).At(screwSpot.World(0, 0, 5), screwSpot.Rotation);
         driver.Own(Ivory, mesh => ScrewdriverShape(mesh, handle: true))
             .Own(Brass, mesh => ScrewdriverShape(mesh, handle: false)).Box(new(0, 0, 70), new(48, 48, 120));
         driver.Unscrew(face.Out, -360, 14, 1.2f).MoveTo(Fall(driver, face), 0.6f);
         driver.Body.Add(Mechanisms.Key());
 
-        Zoom.Frame(cage, "screwBoxZoom", "camScrews", face.Moved(-10, 0), new(220, 170), depth: 70);
+        Zoom.Frame(cage, N.screwBoxZoom, N.camScrews, face.Moved(-10, 0), new(220, 170), depth: 70);
     }
 
     // Out of the hasp, the screw and its driver drop away past the moulding.
@@ -115,7 +116,7 @@ public static partial class Level4Cage
     static void KeyBox(CageBuilder cage, Spot face)
     {
         const float Width = 176, Height = 128, Depth = 34, Leaf = Width / 4 - 2;
-        var box = cage.Part("keyBox").At(face.World(0, 0), face.Rotation);
+        var box = cage.Part(N.keyBox).At(face.World(0, 0), face.Rotation);
         box.Own(Brass, mesh =>
         {
             mesh.Block(new(0, Height / 2 + 4, Depth / 2), new(Width + 20, 10, Depth), 1.5f, 3);
@@ -126,12 +127,12 @@ public static partial class Level4Cage
 
         // Its bit, which hangs below the shank, rests on the velvet.
         var key = face.Moved(0, 0, 15.5f);
-        cage.Part("keyPickup").At(key.World(0, 0), key.Rotation).Box(new(0, 0, 4), new(120, 84, 26));
+        cage.Part(N.keyPickup).At(key.World(0, 0), key.Rotation).Box(new(0, 0, 4), new(120, 84, 26));
         // Its bow to the left as seen, the key set along so that bow and bit lie evenly across the box.
-        cage.Part("Key").At(key.World(26, 0), Rotations.Looking(key.Right, key.Out)).Own(Brass, mesh => KeyShape(mesh, 90));
+        cage.Part(N.Key).At(key.World(26, 0), Rotations.Looking(key.Right, key.Out)).Own(Brass, mesh => KeyShape(mesh, 90));
 
         // Each outer leaf swings out on the frame; its inner leaf folds back against it.
-        foreach (var (outer, inner, side) in new[] { ("door3_1", "door3_2", -1f), ("door3_4", "door3_3", 1f) })
+        foreach (var (outer, inner, side) in new[] { (N.door3_1, N.door3_2, -1f), (N.door3_4, N.door3_3, 1f) })
         {
             var hinge = face.Moved(side * Width / 2, 0, Depth + 2);
             var first = cage.Part(outer).At(hinge.World(0, 0), hinge.Rotation);
@@ -148,7 +149,7 @@ public static partial class Level4Cage
             second.Own(Ivory, mesh => mesh.Ball(new(side * (Leaf - 6), 0, 4), 4, 10));
             second.Turn(face.Up, side * 165, 1.2f);
         }
-        Zoom.Frame(cage, "topZoom2", "camKeyPickup", face, new(240, 150), depth: 40);
+        Zoom.Frame(cage, N.topZoom2, N.camKeyPickup, face, new(240, 150), depth: 40);
     }
 
     // Three emeralds: on the drum between the key box and the dials, on the onion's lower ring at the back, and on the plinth.
@@ -156,9 +157,9 @@ public static partial class Level4Cage
     {
         var places = new[]
         {
-            ("gem1", "gem1Zoom1", body.OnDrum(44, 226).Moved(0, 0, 2)),
-            ("gem2", "gem1Zoom2", OnRing(OnionBody.OnionAt(OnionBody.RingsAt[0]), 191.25f)),
-            ("gem3", "gem1Zoom3", Spot.OnCylinder(420, 214, 36)),
+            (N.gem1, N.gem1Zoom1, body.OnDrum(44, 226).Moved(0, 0, 2)),
+            (N.gem2, N.gem1Zoom2, OnRing(OnionBody.OnionAt(OnionBody.RingsAt[0]), 191.25f)),
+            (N.gem3, N.gem1Zoom3, Spot.OnCylinder(420, 214, 36)),
         };
         foreach (var (gem, area, spot) in places)
         {
@@ -167,7 +168,7 @@ public static partial class Level4Cage
         }
         // The dome's gem is clasped to its ring by two claws, so that it is seen to be held and not to float.
         var dome = places[1].Item3;
-        cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(dome.Rotation) * Matrix4x4.CreateTranslation(dome.Origin), () =>
+        cage.Part(N.CageRotationBase).Shape(Brass, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(dome.Rotation) * Matrix4x4.CreateTranslation(dome.Origin), () =>
         {
             // Two claws bent round the ring behind the bezel, at its head and foot; each runs up past the bezel's rim and folds over
             // onto the stone's shoulder in front, as a setting's prongs hold a stone, leaving its table clear.
@@ -198,7 +199,7 @@ public static partial class Level4Cage
         var up = Vector3.Normalize(Vector3.UnitY * Run + ledge.Out * Fall);
         // The paper's underside stands half a millimetre over the letter's origin. Its touch box stands well above the thin sheet:
         // a press just over the letter, seen from above, passes it by on into the bars.
-        cage.Part("note").At(ledge.World(0, 0) - up * (0.5f * Scale / 1000), Rotations.Looking(Vector3.Cross(ledge.Right, up), up))
+        cage.Part(N.note).At(ledge.World(0, 0) - up * (0.5f * Scale / 1000), Rotations.Looking(Vector3.Cross(ledge.Right, up), up))
             .Own(Paper, mesh => mesh.With(Matrix4x4.CreateScale(Scale), () => mesh.Letter(Paper, Finishes.RedWax)))
             .Box(new(0, 16, 0), new(90, 36, 64));
     }
@@ -208,16 +209,16 @@ public static partial class Level4Cage
         // In hand the brass is bright gold, which keeps its colour in the inventory's small dark ring where brass goes dull brown.
         // The handle is seen side on there, claws, stem and knob, where end on it showed only its knob, as an egg.
         var gold = Finishes.Gold;
-        cage.Part("itemBallHandle").Own(gold, mesh => HandleShape(mesh)).Own(Ivory, KnobShape);
+        cage.Part(N.itemBallHandle).Own(gold, mesh => HandleShape(mesh)).Own(Ivory, KnobShape);
         // The ball in satin gold: polished, a ball of metal mirrors the dark round it and shows as black.
-        cage.Part("itemBall").Own(gold with { Roughness = 0.55f }, mesh => mesh.Ball(Vector3.Zero, 12, 20)).Own(Dark, mesh =>
+        cage.Part(N.itemBall).Own(gold with { Roughness = 0.55f }, mesh => mesh.Ball(Vector3.Zero, 12, 20)).Own(Dark, mesh =>
         {
             // The socket, bored through, so that whichever side is turned to the eye shows it a little off the middle.
             foreach (float turn in new[] { MathF.PI / 2 - 0.6f, -MathF.PI / 2 + 0.6f })
                 mesh.With(Matrix4x4.CreateRotationY(turn), () => mesh.Boss(new(0, 0, 11.3f), "M0 0 L3.4 0 L3.4 0.6 L0 0.6", 16));
         });
-        cage.Part("itemKey").Own(gold, mesh => KeyShape(mesh, 60));
-        cage.Part("itemScrewdriver").Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -66), () => ScrewdriverShape(mesh, true)))
+        cage.Part(N.itemKey).Own(gold, mesh => KeyShape(mesh, 60));
+        cage.Part(N.itemScrewdriver).Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -66), () => ScrewdriverShape(mesh, true)))
             .Own(gold, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -66), () => ScrewdriverShape(mesh, false)));
         cage.TouchSlots();
     }

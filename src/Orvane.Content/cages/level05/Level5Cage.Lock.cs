@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
+using N = Orvane.Core.LevelBase5.Names;
 
 namespace Orvane.Content;
 
@@ -12,7 +13,7 @@ public static partial class Level5Cage
     {
         const float Width = 250, Height = 120, Travel = 125, Depth = 140;
         // The fixed frame round the drawer's mouth, deep enough to hide the tray's ends against the curve of the drum.
-        cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Frame(spot), () =>
+        cage.Part(N.CageRotationBase).Shape(Brass, mesh => mesh.With(Frame(spot), () =>
         {
             mesh.Block(new(0, Height / 2 + 9, -10), new(Width + 36, 14, 40), 2, 4);
             mesh.Block(new(0, -Height / 2 - 9, -10), new(Width + 36, 14, 40), 2, 4);
@@ -21,8 +22,8 @@ public static partial class Level5Cage
             mesh.Use(Dark).Block(new(0, 0, -24), new(Width + 4, Height + 4, 2), 0.5f, 2);
         }));
 
-        cage.Part("empCombLock").At(spot.World(0, 0), spot.Rotation);
-        var drawer = cage.Part("combLockContainer").At(spot.World(0, 0), spot.Rotation);
+        cage.Part(N.empCombLock).At(spot.World(0, 0), spot.Rotation);
+        var drawer = cage.Part(N.combLockContainer).At(spot.World(0, 0), spot.Rotation);
         drawer.Shape(Brass, mesh => mesh.With(Frame(spot), () =>
         {
             mesh.Block(new(0, 0, 3), new(Width, Height, 8), 2, 6);
@@ -54,7 +55,7 @@ public static partial class Level5Cage
         for (int n = 1; n <= 4; n++)
         {
             var place = spot.Moved((n - 2.5f) * 56, -10, 14);
-            var dial = cage.Part($"combLock{n}").At(place.World(0, 0), place.Rotation);
+            var dial = cage.Part(N.combLockList[n - 1]).At(place.World(0, 0), place.Rotation);
             // Drawn as a drum whose axle runs across the drawer: a turn about its own x rolls the face nearest the player down.
             var drawn = Quaternion.Inverse(place.Rotation) * Rotations.Looking(place.Right, place.Out);
             dial.Own(faces, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(drawn), () =>
@@ -77,8 +78,8 @@ public static partial class Level5Cage
         }
 
         var battery = spot.Moved(0, 17, -100);
-        cage.Part("batteryCombinationPlace").At(battery.World(0, 0), battery.Rotation).Own(Brass, Battery).Box(Vector3.Zero, new(80, 36, 40));
+        cage.Part(N.batteryCombinationPlace).At(battery.World(0, 0), battery.Rotation).Own(Brass, Battery).Box(Vector3.Zero, new(80, 36, 40));
         drawer.Slide(spot.Out * Travel, 1.4f);
-        Zoom.Frame(cage, "rotatorsZoom", "camRotators", spot, new(Width + 40, Height + 40), depth: 110, tilt: 32);
+        Zoom.Frame(cage, N.rotatorsZoom, N.camRotators, spot, new(Width + 40, Height + 40), depth: 110, tilt: 32);
     }
 }

@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
+using N = Orvane.Core.LevelBase5.Names;
 
 namespace Orvane.Content;
 
@@ -37,7 +38,7 @@ public static partial class Level5Cage
         // that the open lids stand in the picture.
         var between = Vector3.Lerp(boxSpot.At(0, 60), ballRaised, 0.56f);
         var eye = between + Vector3.Normalize(wellSpot.Out + boxSpot.Out) * 330 + new Vector3(0, 240, 0);
-        var camera = cage["camLever2"];
+        var camera = cage[N.camLever2];
         camera.Position = eye * 0.001f;
         camera.Rotation = Rotations.Looking((between - eye) * 0.001f, Vector3.UnitY);
     }
@@ -46,7 +47,7 @@ public static partial class Level5Cage
     static float Ball(CageBuilder cage, Vector3 well, Spot wellSpot)
     {
         float floor = TowerBody.LedgeTop + 8;
-        cage.Part("Cylinder").Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(well), () =>
+        cage.Part(N.Cylinder).Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(well), () =>
         {
             mesh.Lathe($"M0 0 L{ChimneyRadius + 8} 0 L{ChimneyRadius + 8} 10 L{ChimneyRadius} 14 L{ChimneyRadius} {ChimneyTop - floor - 6} "
                 + $"L{ChimneyRadius + 6} {ChimneyTop - floor - 2} L{ChimneyRadius + 6} {ChimneyTop - floor + 8} L{ChimneyRadius - 5} {ChimneyTop - floor + 8} L{ChimneyRadius - 5} 12 L0 12", 48);
@@ -60,11 +61,11 @@ public static partial class Level5Cage
         var (right, outward) = (wellSpot.Right, wellSpot.Out);
         var lidFrame = new Matrix4x4(right.X, right.Y, right.Z, 0, outward.X, outward.Y, outward.Z, 0, 0, 1, 0, 0, top.X, top.Y, top.Z, 1);
         const float LidRadius = ChimneyRadius - 3, LidCut = LidRadius - 4, LidThickness = 5, Knuckle = 3.2f;
-        cage.Part("empCircleDoor").At(top * 0.001f);
-        foreach (var (name, side) in new[] { ("bottomDoor1", 1f), ("bottomDoor2", -1f) })
+        cage.Part(N.empCircleDoor).At(top * 0.001f);
+        foreach (var (name, side) in new[] { (N.bottomDoor1, 1f), (N.bottomDoor2, -1f) })
         {
             var axis = new Vector3(side * (LidCut + 1), 0, LidThickness);
-            cage.Part("Cylinder").Shape(Brass, mesh => mesh.With(lidFrame, () =>
+            cage.Part(N.Cylinder).Shape(Brass, mesh => mesh.With(lidFrame, () =>
             {
                 mesh.Block(new(side * (LidCut + 6.5f), 0, 1.25f), new(11, 42, 4.5f), 0.6f, 1);
                 mesh.Knuckles(axis - new Vector3(0, 19, 0), axis + new Vector3(0, 19, 0), Knuckle, 5, leaf: false);
@@ -84,33 +85,33 @@ public static partial class Level5Cage
         // Stowed, the ball sits in the chimney; three tubes raise it 130 mm, then its six leaves fold down each side.
         var centre = well + new Vector3(0, BallCentre, 0);
         var up = Vector3.UnitY;
-        var h1 = cage.Part("keyHolder1").At(well * 0.001f);
+        var h1 = cage.Part(N.keyHolder1).At(well * 0.001f);
         h1.Shape(Brass, mesh => mesh.Tube([well + up * 8, well + up * 55], 16, 16));
         h1.SlideLater(0.4f, up * 45, 1);
-        var h2 = cage.Part("keyHolder2").At(well * 0.001f);
+        var h2 = cage.Part(N.keyHolder2).At(well * 0.001f);
         h2.Shape(Brass, mesh => mesh.Tube([well + up * 8, well + up * 55], 11, 16));
         h2.SlideLater(0.9f, up * 45, 1);
-        var h3 = cage.Part("keyHolder3").At(well * 0.001f);
+        var h3 = cage.Part(N.keyHolder3).At(well * 0.001f);
         h3.Shape(Brass, mesh => mesh.Tube([centre - up * 85, centre - up * (BallRadius + 2)], 7, 12));
         h3.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(well.X, 0, well.Z), () =>
             mesh.Lathe($"M0 {centre.Y - BallRadius - 8} L22 {centre.Y - BallRadius - 6} L26 {centre.Y - BallRadius + 4} L20 {centre.Y - BallRadius + 2} L0 {centre.Y - BallRadius - 2}", 24)));
         h3.SlideLater(1.5f, up * 40, 0.9f);
         // The key's own carrier moves with the ball but ends last, once the ball is open.
-        var h4 = cage.Part("keyHolder4").At(well * 0.001f);
+        var h4 = cage.Part(N.keyHolder4).At(well * 0.001f);
         h4.SlideLater(1.5f, up * 40, 0.9f, hold: 1.5f);
         foreach (var holder in new[] { h1, h2, h3 })
             holder.Body.Add(Mechanisms.Slider());
 
-        var open = cage.Part("empBallOpen").At(centre * 0.001f, wellSpot.Rotation);
+        var open = cage.Part(N.empBallOpen).At(centre * 0.001f, wellSpot.Rotation);
         open.Shape(Brass, mesh => mesh.With(LuneFrame(centre, wellSpot), () => mesh.Lathe(Shell(BallRadius), 32, fromDegrees: 90, sweepDegrees: 180)));
         float sense = LuneSense(wellSpot);
-        foreach (var (prefix, side) in new[] { ("ballOpenR", 1f), ("ballOpenL", -1f) })
+        foreach (var (leaves, side) in new[] { (N.ballOpenRList, 1f), (N.ballOpenLList, -1f) })
         {
             for (int n = 3; n >= 1; n--)
             {
                 // Leaf 3 is at the top, leaf 1 at the side; each folds onto the one below it.
                 float from = side > 0 ? (3 - n) * 30 : -(4 - n) * 30;
-                var leaf = cage.Part(prefix + n).At(centre * 0.001f, wellSpot.Rotation);
+                var leaf = cage.Part(leaves[n - 1]).At(centre * 0.001f, wellSpot.Rotation);
                 leaf.Shape(n % 2 == 0 ? Brass : Finishes.Gold, mesh => mesh.With(LuneFrame(centre, wellSpot), () => mesh.Lathe(Shell(BallRadius), 8, fromDegrees: from, sweepDegrees: 30)));
                 float turn = n == 3 ? 90 : -30;
                 leaf.TurnLater(2.4f, wellSpot.Out, side * sense * turn, 1.2f);
@@ -119,7 +120,7 @@ public static partial class Level5Cage
 
         // The key lies across the ball's middle, a little above it so that its ends stand clear of the bowl it is left in; the
         // magnet box lays it the way it will fly.
-        cage.Part("keyInBall").At((centre + up * KeyRaised) * 0.001f).Own(Brass, mesh => mesh.DoorKey(KeyLength));
+        cage.Part(N.keyInBall).At((centre + up * KeyRaised) * 0.001f).Own(Brass, mesh => mesh.DoorKey(KeyLength));
         return 130;
     }
 
@@ -138,7 +139,7 @@ public static partial class Level5Cage
         var frame = new Matrix4x4(towards.X, towards.Y, towards.Z, 0, 0, 1, 0, 0, along.X, along.Y, along.Z, 0, at.X, at.Y, at.Z, 1);
         float off = Vector3.Distance(at with { Y = 0 }, centre with { Y = 0 }), rim = centre.Y - at.Y;
         float floor = rim - MathF.Sqrt(MathF.Pow(BallRadius - 3, 2) - off * off);
-        var bowl = cage.Part("empBallOpen");
+        var bowl = cage.Part(N.empBallOpen);
         bowl.Shape(Brass, mesh => mesh.With(frame, () =>
         {
             mesh.Tube([new(0, floor - 1, 0), new(0, Yoke - 1.5f, 0)], 3, 10);
@@ -183,7 +184,7 @@ public static partial class Level5Cage
         var loose = new Part(cage, new SceneObject("keyStrapLoose", bowl.Body)).At(rivet * 0.001f, Quaternion.Identity);
         loose.Shape(Leather, mesh => mesh.With(frame, () => Ribbon(mesh, hanging)));
         var turn = Vector3.Transform(-along, Quaternion.Inverse(bowl.Body.Rotation));
-        strap.Body.Add(new LetsGo("keyInBall", turn, ClaspOpens, "keyStrapLoose"));
+        strap.Body.Add(new LetsGo(N.keyInBall, turn, ClaspOpens, "keyStrapLoose"));
     }
 
     /// <summary>The key's shank's half thickness, and where the cheeks either side of it stand from its middle, in millimetres.</summary>
@@ -296,14 +297,14 @@ public static partial class Level5Cage
         var spot = new Spot(ledge.Origin, toWell, Vector3.UnitY, Vector3.Transform(toWell, Rotations.About(Vector3.UnitY, -turn)));
         var centre = spot.At(0, 18 + MagnetSide / 2);
         // The turntable and the spindle's cap stay put while the box turns between them.
-        cage.Part("empMagnetBoxRotator").At(spot.World(0, 0));
-        cage.Part("magnetRotatorBottom").Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(spot.Origin), () =>
+        cage.Part(N.empMagnetBoxRotator).At(spot.World(0, 0));
+        cage.Part(N.magnetRotatorBottom).Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(spot.Origin), () =>
             mesh.Lathe("M0 0 L60 0 L62 6 L56 12 L40 14 L40 18 L0 18", 40)));
-        cage.Part("magnetRotatorTop").Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(centre + new Vector3(0, MagnetSide / 2, 0)), () =>
+        cage.Part(N.magnetRotatorTop).Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(centre + new Vector3(0, MagnetSide / 2, 0)), () =>
             mesh.Lathe("M0 0 L20 0 L21 3 L15 6 L8 8 L0 8.5", 24)));
 
-        cage.Part("empMagnetBox").At(centre * 0.001f, spot.Rotation);
-        var box = cage.Part("magnetBox").At(centre * 0.001f, spot.Rotation);
+        cage.Part(N.empMagnetBox).At(centre * 0.001f, spot.Rotation);
+        var box = cage.Part(N.magnetBox).At(centre * 0.001f, spot.Rotation);
         // The body, with the battery face sunk round its sockets so that the batteries lie within the box's sides; its own x
         // points to the battery face.
         const float Floor = MagnetSide / 2 - BatteryRecess, Wall = MagnetSide / 2 - RecessHalf;
@@ -356,17 +357,17 @@ public static partial class Level5Cage
         // The key hangs from the pole faces with its shank across both, its bow beyond the one pole and its bit under the other,
         // laid flat to the player; the collar by the bow, the shank's thickest part, touches.
         const float Poles = -29, Collar = 4.5f * KeyLength / 70;
-        var pickup = cage.Part("keyPickup").At(magnetAt.World(0, Poles - 3, 10), magnetAt.Rotation).Box(Vector3.Zero, new(90, 24, 24));
-        var keyOnMagnet = cage.Part("keyPickupable").At(magnetAt.World(-1.5f, Poles - Collar, 10), Rotations.Looking(magnetAt.Right, magnetAt.Up));
+        var pickup = cage.Part(N.keyPickup).At(magnetAt.World(0, Poles - 3, 10), magnetAt.Rotation).Box(Vector3.Zero, new(90, 24, 24));
+        var keyOnMagnet = cage.Part(N.keyPickupable).At(magnetAt.World(-1.5f, Poles - Collar, 10), Rotations.Looking(magnetAt.Right, magnetAt.Up));
         keyOnMagnet.Own(Brass, mesh => mesh.DoorKey(KeyLength));
         pickup.Body.Add(Mechanisms.Key());
-        Button(cage, "empButtonMagnet", "buttonMagnet", face.Moved(0, -36, 0), Finishes.Lacquer);
+        Button(cage, N.empButtonMagnet, N.buttonMagnet, face.Moved(0, -36, 0), Finishes.Lacquer);
 
         // The key flies from the open ball to where the magnet holds it once the box has turned to the ball: drawn straight up out
         // of the clasp that holds it in the bowl, out over the bowl's rim and the chimney's lid, and down onto the poles.
         var keyPlaceB = Vector3.Transform(keyOnMagnet.Body.Position * 1000 - centre, toBall) + centre;
         var keyTurnB = toBall * keyOnMagnet.Body.Rotation;
-        var flight = cage.Part("keyInBall");
+        var flight = cage.Part(N.keyInBall);
         var along = Vector3.Transform(Vector3.UnitZ, keyTurnB);
         flight.At(flight.Body.Position - along * (KeyMiddle * 0.001f), keyTurnB);
         var from = flight.Body.Position * 1000;
@@ -384,13 +385,13 @@ public static partial class Level5Cage
 
         // Pose B's front: the side away from the ball, with the two battery sockets and their button.
         var side = new Spot(centre - spot.Right * (MagnetSide / 2), spot.Out, Vector3.UnitY, -spot.Right);
-        foreach (var (area, placed, x) in new[] { ("batteryMagnetArea1", "batteryMagnetPlaced1", -20f), ("batteryMagnetArea2", "batteryMagnetPlaced2", 20f) })
+        foreach (var (area, placed, x) in new[] { (N.batteryMagnetArea1, N.batteryMagnetPlaced1, -20f), (N.batteryMagnetArea2, N.batteryMagnetPlaced2, 20f) })
             Socket(cage, area, placed, side.Moved(x, SocketY, -BatteryRecess), upright: true);
-        Button(cage, "empButtonBattery", "buttonBattery", side.Moved(0, -38, 0), Finishes.Gem(0x2a8a3a));
+        Button(cage, N.empButtonBattery, N.buttonBattery, side.Moved(0, -38, 0), Finishes.Gem(0x2a8a3a));
 
         box.Turn(Vector3.UnitY, turn, 1.8f).Turn(Vector3.UnitY, -turn, 1.8f);
         // Both poses turn their working face to the front, so the close view is face-on to the box.
-        Zoom.Frame(cage, "magnetZoom", "camMagnet", new Spot(centre - spot.Out * (MagnetSide / 2), spot.Right, Vector3.UnitY, spot.Out), new(170, 150), depth: MagnetSide + 40, tilt: 12);
+        Zoom.Frame(cage, N.magnetZoom, N.camMagnet, new Spot(centre - spot.Out * (MagnetSide / 2), spot.Right, Vector3.UnitY, spot.Out), new(170, 150), depth: MagnetSide + 40, tilt: 12);
     }
 
     /// <summary>A glowing push button in a brass bezel; it sinks a little when pressed and glows as it goes.</summary>

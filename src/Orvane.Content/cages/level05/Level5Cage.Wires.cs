@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
+using N = Orvane.Core.LevelBase5.Names;
 
 namespace Orvane.Content;
 
@@ -29,7 +30,7 @@ public static partial class Level5Cage
     static void WireBox(CageBuilder cage, Spot spot)
     {
         var face = spot.Moved(0, 0, 40);
-        cage.Part("wireBox").Shape(Brass, mesh => mesh.With(Frame(spot), () =>
+        cage.Part(N.wireBox).Shape(Brass, mesh => mesh.With(Frame(spot), () =>
         {
             mesh.Block(new(0, 0, 4), new(270, 206, 68), 3, 8);
             mesh.Use(Dark).Block(new(0, GridY, 38.6f), new(4 * Tile + 6, 2 * Tile + 6, 1), 0.3f, 3);
@@ -38,7 +39,7 @@ public static partial class Level5Cage
         }));
         // The fixed circuit: battery socket, up the left and along the top to the first terminal; from the second terminal along the
         // top and down the right to the latch. Each terminal is a stud whose lead comes down to the middle of its tile's top edge.
-        cage.Part("wireBox").Shape(Brass, mesh => mesh.With(Frame(face), () =>
+        cage.Part(N.wireBox).Shape(Brass, mesh => mesh.With(Frame(face), () =>
         {
             mesh.With(Spot.AsSeen, () =>
             {
@@ -58,9 +59,9 @@ public static partial class Level5Cage
         {
             var (row, column) = Cells[k - 1];
             var cell = face.Moved((column - 1.5f) * Tile, GridY + (0.5f - row) * Tile, 1);
-            var area = cage.Part($"wirePlace{k}").At(cell.World(0, 0), cell.Rotation).Box(new(0, 0, 4), new(Tile - 2, Tile - 2, 12));
+            var area = cage.Part(N.wirePlaceList[k - 1]).At(cell.World(0, 0), cell.Rotation).Box(new(0, 0, 4), new(Tile - 2, Tile - 2, 12));
             area.Body.Add(Mechanisms.Slider());
-            var piece = cage.Part($"wire{k}").At(cell.World(0, 0), cell.Rotation);
+            var piece = cage.Part(N.wireList[k - 1]).At(cell.World(0, 0), cell.Rotation);
             var wiring = Wiring[k - 1];
             piece.Own(Ivory, mesh => mesh.Block(new(0, 0, 2), new(Tile - 4, Tile - 4, 4), 1, 3));
             piece.Own(Brass, mesh => mesh.With(Spot.AsSeen, () => WiresOnTile(mesh, wiring, 2.4f)));
@@ -82,12 +83,12 @@ public static partial class Level5Cage
             });
             Telltale.Watching(rim, piece.Body.Name, Telltale.MovedFrom(piece.Body, 3));
         }
-        Circuit.Wire(cage, [.. Enumerable.Range(1, 8).Select(k => $"wirePlace{k}")], [.. Cells.Select(cell => cell.Row * 4 + cell.Column)],
-            Wiring, TerminalCells, "batteryWirePlace");
+        Circuit.Wire(cage, [.. Enumerable.Range(1, 8).Select(k => N.wirePlaceList[k - 1])], [.. Cells.Select(cell => cell.Row * 4 + cell.Column)],
+            Wiring, TerminalCells, N.batteryWirePlace);
 
         // The big doors close over the tiles, standing clear of them on a rim; each hangs on knuckles at the box's edge.
         const float DoorZ = 12, DoorHeight = 116;
-        cage.Part("wireBox").Shape(Brass, mesh => mesh.With(Spot.AsSeen * Frame(face), () =>
+        cage.Part(N.wireBox).Shape(Brass, mesh => mesh.With(Spot.AsSeen * Frame(face), () =>
         {
             mesh.Block(new(0, GridY + DoorHeight / 2 + 1, 4), new(252, 6, 12), 1, 1);
             mesh.Block(new(0, GridY - DoorHeight / 2 - 1, 4), new(224, 6, 12), 1, 1);
@@ -97,7 +98,7 @@ public static partial class Level5Cage
                 mesh.Knuckles(new(side * 133, GridY - DoorHeight / 2, DoorZ), new(side * 133, GridY + DoorHeight / 2, DoorZ), 3.4f, 5, leaf: false);
             }
         }));
-        foreach (var (door, latch, side) in new[] { ("doorLeft", "ballDoorLeft", -1f), ("doorRight", "ballDoorRight", 1f) })
+        foreach (var (door, latch, side) in new[] { (N.doorLeft, N.ballDoorLeft, -1f), (N.doorRight, N.ballDoorRight, 1f) })
         {
             var hinge = face.Moved(side * 133, GridY, DoorZ);
             var leaf = cage.Part(door).At(hinge.World(0, 0), hinge.Rotation);
@@ -125,14 +126,14 @@ public static partial class Level5Cage
         // that once its doors are open it is seen to lie in something and not to hang before the box's face.
         var niche = face.Moved(60, -56, 0);
         const float NicheDoorZ = 14, NicheHalf = 44, NicheHeight = 56;
-        cage.Part("batteryWireReward").At(niche.World(0, 0, RewardAxis), niche.Rotation).Own(Brass, Battery).Box(new(0, 0, 6), new(74, 40, 30));
-        cage.Part("wireBox").Shape(Dark, mesh => mesh.With(Frame(niche), () => mesh.Block(new(0, 0, RewardBed - 0.75f), new(2 * NicheHalf - 6, NicheHeight - 2, 1.5f), 0.3f, 2)));
-        cage.Part("wireBox").Shape(Brass, mesh => mesh.With(Frame(niche), () =>
+        cage.Part(N.batteryWireReward).At(niche.World(0, 0, RewardAxis), niche.Rotation).Own(Brass, Battery).Box(new(0, 0, 6), new(74, 40, 30));
+        cage.Part(N.wireBox).Shape(Dark, mesh => mesh.With(Frame(niche), () => mesh.Block(new(0, 0, RewardBed - 0.75f), new(2 * NicheHalf - 6, NicheHeight - 2, 1.5f), 0.3f, 2)));
+        cage.Part(N.wireBox).Shape(Brass, mesh => mesh.With(Frame(niche), () =>
         {
             foreach (float end in new[] { -1f, 1f })
                 mesh.Block(new(end * 26, 0, RewardBed + 4), new(4, 28, 10), 0.8f, 1);
         }));
-        cage.Part("wireBox").Shape(Brass, mesh => mesh.With(Spot.AsSeen * Frame(niche), () =>
+        cage.Part(N.wireBox).Shape(Brass, mesh => mesh.With(Spot.AsSeen * Frame(niche), () =>
         {
             mesh.Block(new(0, NicheHeight / 2 + 2, 5), new(2 * NicheHalf - 4, 6, 14), 1, 1);
             mesh.Block(new(0, -NicheHeight / 2 - 2, 5), new(2 * NicheHalf - 4, 6, 14), 1, 1);
@@ -142,7 +143,7 @@ public static partial class Level5Cage
                 mesh.Knuckles(new(side * NicheHalf, -NicheHeight / 2, NicheDoorZ), new(side * NicheHalf, NicheHeight / 2, NicheDoorZ), 2.6f, 3, leaf: false);
             }
         }));
-        foreach (var (door, latch, side) in new[] { ("doorSmallLeft", "ballDoorSmallLeft", -1f), ("doorSmallRight", "ballDoorSmallRight", 1f) })
+        foreach (var (door, latch, side) in new[] { (N.doorSmallLeft, N.ballDoorSmallLeft, -1f), (N.doorSmallRight, N.ballDoorSmallRight, 1f) })
         {
             var hinge = niche.Moved(side * NicheHalf, 0, NicheDoorZ);
             var leaf = cage.Part(door).At(hinge.World(0, 0), hinge.Rotation);
@@ -161,13 +162,13 @@ public static partial class Level5Cage
         }
 
         // The finished circuit lets its battery go: the clips fall open and it stands proud, to be taken back for the magnet.
-        Socket(cage, "putBatteryFront", "batteryWirePlace", face.Moved(-60, -56, 0), upright: false, letGoWith: "ballDoorSmallLeft");
+        Socket(cage, N.putBatteryFront, N.batteryWirePlace, face.Moved(-60, -56, 0), upright: false, letGoWith: N.ballDoorSmallLeft);
 
         // A little turned finial on the box's crown.
-        cage.Part("empRotatorsCombinaton").At(spot.World(0, 108, 10));
-        cage.Part("rightBoxTopRotator").Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(spot.At(0, 107, 10)), () =>
+        cage.Part(N.empRotatorsCombinaton).At(spot.World(0, 108, 10));
+        cage.Part(N.rightBoxTopRotator).Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(spot.At(0, 107, 10)), () =>
             mesh.Lathe("M0 0 L16 0 L18 4 L10 8 L12 16 L6 24 L0 26", 20)));
-        Zoom.Frame(cage, "wiresZoom", "camWires", spot, new(280, 216), depth: 90);
+        Zoom.Frame(cage, N.wiresZoom, N.camWires, spot, new(280, 216), depth: 90);
     }
 
     /// <summary>The terminals by cell, row times four plus column, and side.</summary>

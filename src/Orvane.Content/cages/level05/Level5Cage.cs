@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
+using N = Orvane.Core.LevelBase5.Names;
 
 namespace Orvane.Content;
 
@@ -87,7 +88,7 @@ public static partial class Level5Cage
         const float Bottom = TowerBody.GalleryFloor + 6, Top = TowerBody.GalleryTop - 10;
         float half = TowerBody.DoorDegrees / 2;
         var hingeSpot = body.OnGallery(half, Bottom);
-        var doors = cage.Part("Doors").At(hingeSpot.World(0, 0), Quaternion.Identity);
+        var doors = cage.Part(N.Doors).At(hingeSpot.World(0, 0), Quaternion.Identity);
         doors.Shape(Brass, mesh =>
         {
             for (float degrees = -half + 3; degrees < half - 1; degrees += 5.6f)
@@ -115,8 +116,8 @@ public static partial class Level5Cage
             mesh.Use(Brass).With(Spot.AsSeen, () => DrawBolt(mesh, new(24, 28, 2)));
         }));
         var pivot = leverSpot.Moved(0, 26, 4);
-        cage.Part("empPowerLever").At(pivot.World(0, 0), pivot.Rotation);
-        var lever = cage.Part("powerLever").At(pivot.World(0, 0), pivot.Rotation);
+        cage.Part(N.empPowerLever).At(pivot.World(0, 0), pivot.Rotation);
+        var lever = cage.Part(N.powerLever).At(pivot.World(0, 0), pivot.Rotation);
         lever.Shape(Brass, mesh =>
         {
             mesh.With(Frame(pivot), () => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 -2 L10 -2 L11 2 L8 6 L0 6", 20)));
@@ -128,22 +129,22 @@ public static partial class Level5Cage
         lever.Body.Add(Mechanisms.Lever());
         // Pulled down, the knob swings from over the pivot to under it; the drag scrubs it.
         lever.Turn(pivot.Right, 150, 1, eased: false);
-        Zoom.Frame(cage, "leverZoom", "camLever", leverSpot, new(120, 150), depth: 70);
+        Zoom.Frame(cage, N.leverZoom, N.camLever, leverSpot, new(120, 150), depth: 70);
 
         // The lock: an escutcheon on its own plate higher up, the key turned clockwise as a hand would turn it.
         var post = body.OnGallery(-8, 640).Moved(0, 0, 8);
         doors.Shape(Brass, mesh => mesh.With(Frame(post), () => mesh.Block(new(0, 0, -2), new(64, 92, 6), 1.5f, 10)));
         var hole = post.Moved(0, 8, 2);
-        cage.Part("keyPlace").At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 4), new(70, 100, 16))
+        cage.Part(N.keyPlace).At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 4), new(70, 100, 16))
             .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 -0.5 L16 -0.5 L18 1 L16 2.5 L0 2.5", 24)))
             .Own(Dark, mesh => mesh.Block(new(0, -2, 2.6f), new(6, 16, 0.6f), 0.2f, 1))
             .Own(Dark, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 5, 2.6f), () => mesh.Lathe("M0 0 L5 0 L5 0.6 L0 0.6", 16)));
-        cage.Part("keyEmpty").At(hole.World(0, 0, 40), hole.Rotation);
-        var key = cage.Part("keySolved").At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
+        cage.Part(N.keyEmpty).At(hole.World(0, 0, 40), hole.Rotation);
+        var key = cage.Part(N.keySolved).At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
         key.Own(Brass, mesh => mesh.DoorKey(76)).Box(new(0, 0, -36), new(30, 30, 40));
         key.Body.Add(Mechanisms.Key());
         key.Slide(-hole.Out * 40, 0.7f).Turn(hole.Out, 200, 1.2f);
-        Zoom.Frame(cage, "lockZoom", "camKey", post, new(110, 130), depth: 60);
+        Zoom.Frame(cage, N.lockZoom, N.camKey, post, new(110, 130), depth: 60);
     }
 
     /// <summary>A lightning bolt in relief, the sign of the power it switches.</summary>
@@ -153,7 +154,7 @@ public static partial class Level5Cage
     // Each plate shows one drum's sign and, in pips, which drum: the same pips stand over that drum.
     static void Clues(CageBuilder cage, TowerBody body)
     {
-        var places = new[] { ("disp1", "oZoom", "camO", -32f), ("disp2", "eZoom", "camE", 150f), ("disp3", "rZoom", "camR", -150f), ("disp4", "dZoom", "camD", 32f) };
+        var places = new[] { (N.disp1, N.oZoom, N.camO, -32f), (N.disp2, N.eZoom, N.camE, 150f), (N.disp3, N.rZoom, N.camR, -150f), (N.disp4, N.dZoom, N.camD, 32f) };
         for (int k = 0; k < places.Length; k++)
         {
             var (name, area, camera, degrees) = places[k];
@@ -189,9 +190,9 @@ public static partial class Level5Cage
     {
         var places = new[]
         {
-            ("gem1", "gem1Zoom1", Spot.OnCylinder(TowerBody.BarRadius + 40, 200, TowerBody.GalleryTop + 12)),
-            ("gem2", "gem1Zoom2", Spot.OnCylinder(TowerBody.LanternRadius + 24, 120, TowerBody.LanternTop + 9)),
-            ("gem3", "gem1Zoom3", Spot.OnCylinder(TowerBody.PlinthRadius + 10, -60, 44)),
+            (N.gem1, N.gem1Zoom1, Spot.OnCylinder(TowerBody.BarRadius + 40, 200, TowerBody.GalleryTop + 12)),
+            (N.gem2, N.gem1Zoom2, Spot.OnCylinder(TowerBody.LanternRadius + 24, 120, TowerBody.LanternTop + 9)),
+            (N.gem3, N.gem1Zoom3, Spot.OnCylinder(TowerBody.PlinthRadius + 10, -60, 44)),
         };
         foreach (var (gem, area, spot) in places)
         {
@@ -205,23 +206,22 @@ public static partial class Level5Cage
         // A whole letter stands in a little brass rack on the ledge outside the bars, leaning back a touch, its seal to the player.
         const float Lean = 12;
         var foot = Spot.OnCylinder(256, 125, TowerBody.LedgeTop);
-        cage.Part("CageRotationBase").Shape(Brass, mesh => mesh.With(Frame(foot), () =>
+        cage.Part(N.CageRotationBase).Shape(Brass, mesh => mesh.With(Frame(foot), () =>
         {
             mesh.Block(new(0, 3, 0), new(84, 6, 18), 1, 2);
             mesh.Block(new(0, 8, 6), new(80, 8, 3), 0.8f, 1);
             mesh.Block(new(0, 8, -6), new(80, 8, 3), 0.8f, 1);
         }));
         var centre = foot.At(0, 4 + 30 * MathF.Cos(Lean * Maths.DegreesToRadians), -30 * MathF.Sin(Lean * Maths.DegreesToRadians));
-        cage.Part("note").At(centre * 0.001f, Rotations.About(foot.Right, Lean) * Rotations.Looking(Vector3.UnitY, foot.Out))
+        cage.Part(N.note).At(centre * 0.001f, Rotations.About(foot.Right, Lean) * Rotations.Looking(Vector3.UnitY, foot.Out))
             .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
     }
 
     static void Items(CageBuilder cage)
     {
-        cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
-        cage.Part("itemBattery1").Own(Brass, Battery);
-        cage.Part("itemBattery2").Own(Brass, Battery);
-        foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
-            slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
+        cage.Part(N.itemKey).Own(Brass, mesh => mesh.DoorKey(60));
+        cage.Part(N.itemBattery1).Own(Brass, Battery);
+        cage.Part(N.itemBattery2).Own(Brass, Battery);
+        cage.TouchSlots();
     }
 }

@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
+using N = Orvane.Core.LevelBase6.Names;
 
 namespace Orvane.Content;
 
@@ -8,10 +9,10 @@ public static partial class Level6Cage
     // The dial box below the door: twelve steel bolts round the dial hold its lid; a full clockwise turn draws them all.
     static void GearBox(CageBuilder cage, Spot front)
     {
-        Panel(cage, "gearBox", front, new(250, 200));
+        Panel(cage, N.gearBox, front, new(250, 200));
         var hinge = front.Moved(0, 80, 10);
-        var lid = cage.Part("gearBoxBase").At(hinge.World(0, 0), hinge.Rotation);
-        cage.Part("empLockBoxRotators").At(hinge.World(0, 0), hinge.Rotation);
+        var lid = cage.Part(N.gearBoxBase).At(hinge.World(0, 0), hinge.Rotation);
+        cage.Part(N.empLockBoxRotators).At(hinge.World(0, 0), hinge.Rotation);
         lid.Drawn(Steel, front, new(0, 0), 12, mesh => mesh.Block(Vector3.Zero, new(200, 170, 6), 1.5f, 8));
         lid.Drawn(Copper, front, new(0, 0), 15, mesh => mesh.Plate(Outline.Polygon(48, 86), 0, 1.5f, 0.4f, hole: 72));
         lid.Drawn(Steel, front, new(0, 80), 14, mesh => mesh.Tube([new(-90, 6, 0), new(90, 6, 0)], 4, 8));
@@ -19,7 +20,7 @@ public static partial class Level6Cage
         {
             float angle = (i + 0.5f) * 30 * Maths.DegreesToRadians;
             var along = new Vector2(MathF.Sin(angle), MathF.Cos(angle));
-            var bolt = cage.Placed($"lock{i + 1}", front, along * 66, 18);
+            var bolt = cage.Placed(N.lockList[i], front, along * 66, 18);
             bolt.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationZ(-angle), () => mesh.Block(Vector3.Zero, new(7, 18, 5), 1, 1.5f)));
             var inward = -(front.Right * along.X + front.Up * along.Y);
             bolt.Slide(inward * 12, 0.25f);
@@ -30,7 +31,7 @@ public static partial class Level6Cage
         Vector3[] sweep = [.. Enumerable.Range(0, 41).Select(k => OnRing(20 + 7.75f * k, 79)).Select(p => new Vector3(p.X, p.Y, 0))];
         lid.Drawn(Steel, front, Vector2.Zero, 17, mesh => mesh.Tube(sweep, 1.6f, 6));
         lid.Drawn(Steel, front, Vector2.Zero, 17, mesh => mesh.Plate([OnRing(330, 73), OnRing(330, 85), OnRing(342, 79)], -1.6f, 1.6f, 0.5f));
-        var dial = cage.Placed("gearBoxRotator", front, Vector2.Zero, 16);
+        var dial = cage.Placed(N.gearBoxRotator, front, Vector2.Zero, 16);
         dial.Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 0 L44 0 L46 3 L44 6 L30 8 L26 14 L0 14", 48, flutes: (a, p) => p.X > 40 ? 1.2f * MathF.Cos(a * 36) : 0));
         dial.Own(Ivory, mesh => mesh.Block(new(0, 30, 9), new(8, 24, 4), 1, 1.5f));
         dial.Box(new(0, 0, 8), new(100, 100, 20));
@@ -40,10 +41,10 @@ public static partial class Level6Cage
         lid.Body.Add(Mechanisms.Lid());
 
         // Under the lid the second gear waits on a peg in a dark recess.
-        cage.Part("gearBox").Drawn(Dark, front, Vector2.Zero, 8, mesh => mesh.Block(Vector3.Zero, new(180, 150, 1), 0.3f, 6));
-        var gear = cage.Placed("gearBoxGear", front, Vector2.Zero, 9);
+        cage.Part(N.gearBox).Drawn(Dark, front, Vector2.Zero, 8, mesh => mesh.Block(Vector3.Zero, new(180, 150, 1), 0.3f, 6));
+        var gear = cage.Placed(N.gearBoxGear, front, Vector2.Zero, 9);
         gear.Own(Copper, mesh => mesh.Gear(Loose, Module, 6)).Sphere(Vector3.Zero, 30);
-        Zoom.Frame(cage, "gearZoom", "camGear", front, new(260, 210), depth: 40);
+        Zoom.Frame(cage, N.gearZoom, N.camGear, front, new(260, 210), depth: 40);
     }
 
     /// <summary>Where each crank box has its crank, low on the left, so that its train runs to the right.</summary>
@@ -59,42 +60,42 @@ public static partial class Level6Cage
     }
 
     // The handle box: crank, fixed wheel, the place for one gear, a second wheel, and six doors over the crank handle.
-    static void HandleBox(CageBuilder cage, Spot face) => CrankBox(cage, "empHandleBox", "handleBox", face, "leverZoom", "camLever", () =>
+    static void HandleBox(CageBuilder cage, Spot face) => CrankBox(cage, N.empHandleBox, N.handleBox, face, N.leverZoom, N.camLever, () =>
     {
         var first = Meshing(CrankAt, Pinion, Wheel, 0);
         var place = Meshing(first, Wheel, Loose, 60);
         var second = Meshing(place, Loose, Wheel, -20);
         var iris = new Vector2(90, 0);
-        Crank(cage, "handleStaticHandleBox", "handle1", face, CrankAt, 360);
-        Wheeled(cage.Placed("gearStatic1HandleBox", face, first, 8), face, Wheel, -360, Steel);
-        DropPlace(cage, "gearLeft", "gearPlacedHandleBox", face, place, 360);
-        Wheeled(cage.Placed("gearStatic2HandleBox", face, second, 8), face, Wheel, -360, Steel);
-        Iris(cage, "empTriDoor", "triDoor", face, iris, 2, second);
-        var handle = cage.Placed("handlePickupable", face, iris, 10);
+        Crank(cage, N.handleStaticHandleBox, N.handle1, face, CrankAt, 360);
+        Wheeled(cage.Placed(N.gearStatic1HandleBox, face, first, 8), face, Wheel, -360, Steel);
+        DropPlace(cage, N.gearLeft, N.gearPlacedHandleBox, face, place, 360);
+        Wheeled(cage.Placed(N.gearStatic2HandleBox, face, second, 8), face, Wheel, -360, Steel);
+        Iris(cage, N.empTriDoor, N.triDoorList, face, iris, 2, second);
+        var handle = cage.Placed(N.handlePickupable, face, iris, 10);
         handle.Own(Steel, HandleItem).Sphere(Vector3.Zero, 34);
     });
 
     // The key box: the crank, a bare peg beside it and another above, a wheel, and six doors over the key.
-    static void KeyBox(CageBuilder cage, Spot face) => CrankBox(cage, "empKeyBox", "keyBox", face, "keyPickupZoom", "camKeyPickup", () =>
+    static void KeyBox(CageBuilder cage, Spot face) => CrankBox(cage, N.empKeyBox, N.keyBox, face, N.keyPickupZoom, N.camKeyPickup, () =>
     {
         var bottom = Meshing(CrankAt, Pinion, Loose, 0);
         var top = Meshing(bottom, Loose, Loose, 45);
         var right = Meshing(top, Loose, Wheel, 0);
         var iris = new Vector2(95, 0);
-        Crank(cage, "handlePlacedKeyBox", "handle4", face, CrankAt, 360);
-        DropPlace(cage, "gearPlaceBottom", "gearStatic1KeyBox", face, bottom, -360);
-        DropPlace(cage, "gearPlaceTop", "gearPlacedKeyBox", face, top, 360);
-        Wheeled(cage.Placed("gearStaticRight", face, right, 8), face, Wheel, -360, Steel);
-        Iris(cage, "empTriDoorKey", "triDoorKey", face, iris, 1, right);
-        var pickup = cage.Placed("keyPickup", face, iris, 6);
+        Crank(cage, N.handlePlacedKeyBox, N.handle4, face, CrankAt, 360);
+        DropPlace(cage, N.gearPlaceBottom, N.gearStatic1KeyBox, face, bottom, -360);
+        DropPlace(cage, N.gearPlaceTop, N.gearPlacedKeyBox, face, top, 360);
+        Wheeled(cage.Placed(N.gearStaticRight, face, right, 8), face, Wheel, -360, Steel);
+        Iris(cage, N.empTriDoorKey, N.triDoorKeyList, face, iris, 1, right);
+        var pickup = cage.Placed(N.keyPickup, face, iris, 6);
         pickup.Box(new(0, 0, 6), new(70, 70, 16));
         // The key lies flat behind the doors, bow and bit face up and wholly within their six sides, its bow to the top corner.
         var flat = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 8) * Matrix4x4.CreateRotationX(MathF.PI / 2);
-        cage.Placed("key", face, iris, 9.5f).Own(Brass, mesh => mesh.With(flat, () => mesh.DoorKey(54)));
+        cage.Placed(N.key, face, iris, 9.5f).Own(Brass, mesh => mesh.With(flat, () => mesh.DoorKey(54)));
     });
 
     // The belt box: the crank turns counter-clockwise; two bare pegs, two wheels, and a flap over the rubber belt.
-    static void RubberBox(CageBuilder cage, Spot face) => CrankBox(cage, "empRubberBox", "rubberBox", face, "rubberZoom", "camRubber", () =>
+    static void RubberBox(CageBuilder cage, Spot face) => CrankBox(cage, N.empRubberBox, N.rubberBox, face, N.rubberZoom, N.camRubber, () =>
     {
         var one = Meshing(CrankAt, Pinion, Loose, 0);
         var two = Meshing(one, Loose, Loose, 45);
@@ -102,36 +103,36 @@ public static partial class Level6Cage
         var fourth = Meshing(third, Wheel, Wheel, -60);
         var pot = new Vector2(100, 30);
 
-        cage.Placed("gear15", face, CrankAt, 8);
-        Crank(cage, "rubberHandle", "handle3", face, CrankAt, -360, areaTurns: false);
+        cage.Placed(N.gear15, face, CrankAt, 8);
+        Crank(cage, N.rubberHandle, N.handle3, face, CrankAt, -360, areaTurns: false);
         // The knob turns with the crank; the touch area round its whole sweep stands still and shows the track it runs in.
-        cage.Part("rubberHandle").Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 40, 12), () => mesh.Knob(Ivory, Brass, 7)));
-        cage.Placed("handle3", face, CrankAt, 8).Box(new(0, 0, 22), new(124, 124, 44))
+        cage.Part(N.rubberHandle).Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 40, 12), () => mesh.Knob(Ivory, Brass, 7)));
+        cage.Placed(N.handle3, face, CrankAt, 8).Box(new(0, 0, 22), new(124, 124, 44))
             .Own(Copper, mesh => mesh.Plate(Outline.Polygon(48, 58), 0, 1.5f, 0.4f, hole: 50));
 
         // Gear 2 goes on the peg beside the crank and gear 1 on the next; one area takes either.
-        var area = cage.Placed("putGearsRubber", face, (one + two) / 2, 8);
+        var area = cage.Placed(N.putGearsRubber, face, (one + two) / 2, 8);
         // Deep enough to stand in front of the crank's sweep where the pegs lie under it; the placed gears stand deeper still.
         area.Box(new(0, 0, 24), new(110, 110, 48));
         foreach (var peg in new[] { one, two })
             area.Drawn(Steel, face, peg, 8, Peg);
-        Placed(cage, "rubberGearPlaced1", face, one, 360);
-        Placed(cage, "rubberGearPlaced2", face, two, -360);
-        cage.Part("rubberGearPlaced1").Box(new(0, 0, 26), new(52, 52, 52));
-        cage.Part("rubberGearPlaced2").Box(new(0, 0, 26), new(52, 52, 52));
-        Wheeled(cage.Placed("rubberGearStatic1", face, third, 8), face, Wheel, 360, Steel);
-        Wheeled(cage.Placed("rubberGearStatic2", face, fourth, 8), face, Wheel, -360, Steel);
+        Placed(cage, N.rubberGearPlaced1, face, one, 360);
+        Placed(cage, N.rubberGearPlaced2, face, two, -360);
+        cage.Part(N.rubberGearPlaced1).Box(new(0, 0, 26), new(52, 52, 52));
+        cage.Part(N.rubberGearPlaced2).Box(new(0, 0, 26), new(52, 52, 52));
+        Wheeled(cage.Placed(N.rubberGearStatic1, face, third, 8), face, Wheel, 360, Steel);
+        Wheeled(cage.Placed(N.rubberGearStatic2, face, fourth, 8), face, Wheel, -360, Steel);
         // A bridge over the last wheel holds its arbor.
-        cage.Placed("rubberGearStatic3", face, fourth, 16).Own(Steel, mesh => mesh.Block(new(0, 0, 0), new(14, 70, 4), 1, 2));
-        cage.Placed("rubberGearStaticParented", face, fourth, 18).Own(Copper, mesh => mesh.Ball(Vector3.Zero, 5, 8));
+        cage.Placed(N.rubberGearStatic3, face, fourth, 16).Own(Steel, mesh => mesh.Block(new(0, 0, 0), new(14, 70, 4), 1, 2));
+        cage.Placed(N.rubberGearStaticParented, face, fourth, 18).Own(Copper, mesh => mesh.Ball(Vector3.Zero, 5, 8));
 
-        cage.Part("rubberBox").Drawn(Dark, face, pot, 8, mesh => mesh.Plate(Outline.Polygon(32, 36), 0, 2, 0.5f));
-        var flap = cage.Placed("rubberContainerDoor", face, pot + new Vector2(0, -38), 12);
+        cage.Part(N.rubberBox).Drawn(Dark, face, pot, 8, mesh => mesh.Plate(Outline.Polygon(32, 36), 0, 2, 0.5f));
+        var flap = cage.Placed(N.rubberContainerDoor, face, pot + new Vector2(0, -38), 12);
         flap.Drawn(Copper, face, pot, 12, mesh => mesh.Plate(Outline.Polygon(32, 38), 0, 3, 0.8f));
         flap.Drawn(Steel, face, pot, 15, mesh => mesh.Disc(Vector3.Zero, "M0 0 L8 0 L8 3 L0 4", 16));
         flap.Turn(face.Right, -100, 1.56f, eased: false).Hold(0.44f);
         flap.Body.Add(Mechanisms.Lid());
-        var belt = cage.Placed("rubberPickuable", face, pot, 12);
+        var belt = cage.Placed(N.rubberPickuable, face, pot, 12);
         belt.Own(Belt, mesh => mesh.Tube([.. Enumerable.Range(0, 25).Select(i => { var d = Outline.Direction(MathF.Tau * i / 24); return new Vector3(d.X * 22, d.Y * 22, 0); })], 3, 8)).Sphere(Vector3.Zero, 34);
     });
 
@@ -154,7 +155,7 @@ public static partial class Level6Cage
     }
 
     /// <summary>Six triangular doors round a point, hinged on their outer edges: they swing out, nearly open at 0.8 of the crank.</summary>
-    static void Iris(CageBuilder cage, string holder, string prefix, Spot face, Vector2 centre, int seed, Vector2 driver)
+    static void Iris(CageBuilder cage, string holder, string[] leaves, Spot face, Vector2 centre, int seed, Vector2 driver)
     {
         const float Radius = 38;
         cage.Part(holder).At(face.World(centre.X, centre.Y, 8), face.Rotation)
@@ -166,7 +167,7 @@ public static partial class Level6Cage
         {
             float a0 = (30 + 60 * k) * Maths.DegreesToRadians, a1 = (90 + 60 * k) * Maths.DegreesToRadians;
             Vector2 p0 = Outline.Direction(a0) * Radius, p1 = Outline.Direction(a1) * Radius, mid = (p0 + p1) / 2;
-            var door = cage.Placed($"{prefix}{k + 1}", face, centre + mid, 12);
+            var door = cage.Placed(leaves[k], face, centre + mid, 12);
             door.Drawn(Copper, face, centre, 12, mesh => mesh.Plate([Vector2.Zero, p0 * 0.97f, p1 * 0.97f], -1.5f, 1.5f, 0.6f));
             var inward = Vector2.Normalize(-mid);
             var axis2 = new Vector2(-inward.Y, inward.X);

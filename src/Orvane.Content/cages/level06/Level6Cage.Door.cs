@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
+using N = Orvane.Core.LevelBase6.Names;
 
 namespace Orvane.Content;
 
@@ -11,8 +12,8 @@ public static partial class Level6Cage
         float halfWidth = OctagonBody.BarApothem * OctagonBody.HalfFace;
         var plate = body.OnGallery(0, 570).Moved(0, 0, 6);
         var hinge = plate.Moved(-halfWidth, 0);
-        var doors = cage.Part("Doors").At(hinge.World(0, 0), Quaternion.Identity);
-        cage.Part("mainCage");
+        var doors = cage.Part(N.Doors).At(hinge.World(0, 0), Quaternion.Identity);
+        cage.Part(N.mainCage);
         doors.Drawn(Steel, plate, Vector2.Zero, 0, mesh =>
         {
             mesh.Tube([new(-halfWidth + 4, -180, 0), new(-halfWidth + 4, 240, 0), new(halfWidth - 4, 240, 0), new(halfWidth - 4, -180, 0), new(-halfWidth + 4, -180, 0)], 5, 8);
@@ -30,7 +31,7 @@ public static partial class Level6Cage
         var keyhole = shutter + new Vector2(-24, 0);
 
         // The mounting plate is split down the middle, each half the drop area of its side of the train.
-        foreach (var (name, from, to) in new[] { ("doorLeftr", -halfWidth + 8, 30f), ("doorRight", 30f, halfWidth - 8) })
+        foreach (var (name, from, to) in new[] { (N.doorLeftr, -halfWidth + 8, 30f), (N.doorRight, 30f, halfWidth - 8) })
         {
             var middle = new Vector2((from + to) / 2, -60);
             cage.Placed(name, plate, middle, 0).Box(new(0, 0, 6), new(to - from, 250, 12))
@@ -39,33 +40,33 @@ public static partial class Level6Cage
         doors.Drawn(Steel, plate, drive, 4, mesh => mesh.Disc(Vector3.Zero, "M0 0 L22 0 L22 3 L18 4 L18 8 L22 9 L22 12 L0 12", 32));
         doors.Drawn(Dark, plate, drive, 16.2f, mesh => mesh.Block(Vector3.Zero, new(12, 12, 1), 0.2f, 0.5f));
         // The door's crank turns counter-clockwise, as do the belt's pulleys; each wheel after turns against the one before.
-        cage.Part("empHandleDoorPlaced").At(plate.World(drive.X, drive.Y, 16), plate.Rotation);
-        var crank = cage.Placed("handleDoorPlaced", plate, drive, 16);
+        cage.Part(N.empHandleDoorPlaced).At(plate.World(drive.X, drive.Y, 16), plate.Rotation);
+        var crank = cage.Placed(N.handleDoorPlaced, plate, drive, 16);
         crank.Own(Steel, HandleArm).Box(new(0, 40, 14), new(16, 16, 16));
         crank.Turn(plate.Out, -360, 2, eased: false);
-        cage.Placed("handle2", plate, drive, 16).Box(new(0, 38, 16), new(44, 44, 30))
+        cage.Placed(N.handle2, plate, drive, 16).Box(new(0, 38, 16), new(44, 44, 30))
             .Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 40, 10), () => mesh.Knob(Ivory, Steel, 7)));
         var socketTag = Mechanisms.Socket();
         socketTag.visible = socketTag.activate1;
         crank.Body.Add(socketTag);
 
-        var pulley = cage.Placed("gearMainStatic3", plate, driven, 8);
-        cage.Part("empGearMainStatic3").At(plate.World(driven.X, driven.Y, 8), plate.Rotation);
+        var pulley = cage.Placed(N.gearMainStatic3, plate, driven, 8);
+        cage.Part(N.empGearMainStatic3).At(plate.World(driven.X, driven.Y, 8), plate.Rotation);
         pulley.Own(Steel, mesh => mesh.Disc(new(0, 0, 4), "M0 0 L22 0 L22 3 L18 4 L18 8 L22 9 L22 12 L0 12", 32));
         pulley.Own(Copper, mesh => mesh.Block(new(0, 10, 14), new(4, 16, 1), 0.3f, 0.5f));
         pulley.Own(Steel, mesh => mesh.Gear(12, Module, 5));
         pulley.Turn(plate.Out, -360, 2, eased: false);
 
         var beltPath = BeltLoop(drive, driven, 19);
-        cage.Placed("rubberDoorPlaced", plate, Vector2.Zero, 16)
+        cage.Placed(N.rubberDoorPlaced, plate, Vector2.Zero, 16)
             .Drawn(Belt, plate, Vector2.Zero, 16, mesh => mesh.Tube(beltPath, 2.6f, 8)).ShapeCollider();
         var beltTag = Mechanisms.Socket();
         beltTag.visible = beltTag.activate1;
-        cage.Part("rubberDoorPlaced").Body.Add(beltTag);
+        cage.Part(N.rubberDoorPlaced).Body.Add(beltTag);
 
         float turn12 = -360 * 12f, k = 1;
-        foreach (var (name, holder, at) in new[] { ("gearMain2", "empGearMain2", right), ("gearMainStatic1", "empGearMainStatic1", wheelA),
-            ("gearMainStatic2", "empGearMainStatic2", wheelB), ("gearMain1", "empGearMain1", left) })
+        foreach (var (name, holder, at) in new[] { (N.gearMain2, N.empGearMain2, right), (N.gearMainStatic1, N.empGearMainStatic1, wheelA),
+            (N.gearMainStatic2, N.empGearMainStatic2, wheelB), (N.gearMain1, N.empGearMain1, left) })
         {
             k = -k;
             cage.Part(holder).At(plate.World(at.X, at.Y, 8), plate.Rotation);
@@ -84,29 +85,29 @@ public static partial class Level6Cage
         doors.Drawn(Steel, plate, right, 8, Peg).Drawn(Steel, plate, left, 8, Peg);
 
         // The shutter wheel turns half a round for the crank's whole one, bringing its window over the keyhole.
-        var cylinder = cage.Part("Cylinder").At(plate.World(shutter.X, shutter.Y, 8), plate.Rotation);
-        var rotator = cage.Placed("keyRotator", plate, shutter, 10);
+        var cylinder = cage.Part(N.Cylinder).At(plate.World(shutter.X, shutter.Y, 8), plate.Rotation);
+        var rotator = cage.Placed(N.keyRotator, plate, shutter, 10);
         rotator.Own(Steel, mesh => mesh.Gear(24, Module, 5, spokes: 3));
         rotator.Own(Copper, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 3.5f), () =>
             mesh.Plate([.. Enumerable.Range(0, 13).Select(i => Outline.Direction(MathF.PI * i / 12 - MathF.PI / 2) * 31)], -1, 1, 0.4f)));
         rotator.Turn(plate.Out, 180, 2, eased: false);
         _ = cylinder;
 
-        var place = cage.Placed("keyPlace", plate, keyhole, 20);
+        var place = cage.Placed(N.keyPlace, plate, keyhole, 20);
         place.Box(new(0, 0, 30), new(50, 50, 64));
         // The escutcheon is the lock's own, so that the key is aimed at what is seen once the shutter has turned away.
         place.Drawn(Steel, plate, keyhole, 2, mesh => mesh.Disc(Vector3.Zero, "M0 0 L14 0 L14 4 L0 4", 24));
         place.Drawn(Dark, plate, keyhole, 6.2f, mesh => mesh.Block(new(0, -3, 0), new(5, 12, 1), 0.2f, 1));
-        cage.Part("keyEmpty").At(plate.World(keyhole.X, keyhole.Y, 20), plate.Rotation);
-        var key = cage.Part("keySolved").At(plate.World(keyhole.X, keyhole.Y, 60), Rotations.Looking(-plate.Out, plate.Up));
+        cage.Part(N.keyEmpty).At(plate.World(keyhole.X, keyhole.Y, 20), plate.Rotation);
+        var key = cage.Part(N.keySolved).At(plate.World(keyhole.X, keyhole.Y, 60), Rotations.Looking(-plate.Out, plate.Up));
         key.Own(Brass, mesh => mesh.DoorKey(60)).Box(new(0, 0, -30), new(30, 30, 40));
         key.Slide(-plate.Out * 46, 0.7f).Turn(plate.Out, 200, 1.2f);
         key.Body.Add(Mechanisms.Key());
         doors.Turn(Vector3.UnitY, 105, 1.8f);
         doors.Body.Add(Mechanisms.Door());
 
-        Zoom.Frame(cage, "mainZoom", "camMain", plate.Moved(0, -50), new(280, 270), depth: 50);
-        Zoom.Frame(cage, "lockZoom", "camKey", plate.Moved(keyhole.X, keyhole.Y), new(70, 70), depth: 70);
+        Zoom.Frame(cage, N.mainZoom, N.camMain, plate.Moved(0, -50), new(280, 270), depth: 50);
+        Zoom.Frame(cage, N.lockZoom, N.camKey, plate.Moved(keyhole.X, keyhole.Y), new(70, 70), depth: 70);
     }
 
     /// <summary>A closed belt round two pulleys of one radius, in the plate's plane.</summary>

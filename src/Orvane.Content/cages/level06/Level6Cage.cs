@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
+using N = Orvane.Core.LevelBase6.Names;
 
 namespace Orvane.Content;
 
@@ -84,9 +85,9 @@ public static partial class Level6Cage
     {
         var places = new[]
         {
-            ("gem1", "gem1Zoom1", body.OnDrum(0, 220).Moved(112, -86, 8)),
-            ("gem2", "gem1Zoom2", body.OnDrum(4, 250).Moved(0, 0, 4)),
-            ("gem3", "gem1Zoom3", body.OnDrum(-3, 150).Moved(60, 0, 4)),
+            (N.gem1, N.gem1Zoom1, body.OnDrum(0, 220).Moved(112, -86, 8)),
+            (N.gem2, N.gem1Zoom2, body.OnDrum(4, 250).Moved(0, 0, 4)),
+            (N.gem3, N.gem1Zoom3, body.OnDrum(-3, 150).Moved(60, 0, 4)),
         };
         foreach (var (gem, area, spot) in places)
         {
@@ -99,17 +100,17 @@ public static partial class Level6Cage
     static void Note(CageBuilder cage, OctagonBody body)
     {
         var pin = body.OnDrum(-3, 270).Moved(-50, 0, 6);
-        cage.Part("note").At(pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out))
+        cage.Part(N.note).At(pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out))
             .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
     }
 
     static void Items(CageBuilder cage)
     {
-        cage.Part("itemHandle").Own(Steel, HandleItem);
-        cage.Part("itemRubber").Own(Belt, mesh => mesh.Tube([.. Enumerable.Range(0, 25).Select(i => { var d = Outline.Direction(MathF.Tau * i / 24); return new Vector3(d.X * 22, d.Y * 22, 0); })], 3, 8));
-        cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
-        cage.Part("itemGear1").Own(Copper, mesh => mesh.Gear(Loose, Module, 6));
-        cage.Part("itemGear2").Own(Copper, mesh => mesh.Gear(Loose, Module, 6));
+        cage.Part(N.itemHandle).Own(Steel, HandleItem);
+        cage.Part(N.itemRubber).Own(Belt, mesh => mesh.Tube([.. Enumerable.Range(0, 25).Select(i => { var d = Outline.Direction(MathF.Tau * i / 24); return new Vector3(d.X * 22, d.Y * 22, 0); })], 3, 8));
+        cage.Part(N.itemKey).Own(Brass, mesh => mesh.DoorKey(60));
+        cage.Part(N.itemGear1).Own(Copper, mesh => mesh.Gear(Loose, Module, 6));
+        cage.Part(N.itemGear2).Own(Copper, mesh => mesh.Gear(Loose, Module, 6));
         cage.TouchSlots();
     }
 }

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
+using N = Orvane.Core.LevelBase7.Names;
 
 namespace Orvane.Content;
 
@@ -29,7 +30,7 @@ public static partial class Level7Cage
 
     static void Buttons(CageBuilder cage, Spot face)
     {
-        var panel = cage.Placed("Circle.028", face, Vector2.Zero);
+        var panel = cage.Placed(N.Circle_028, face, Vector2.Zero);
         panel.Drawn(Walnut, face, Vector2.Zero, 0, mesh => mesh.Block(new(0, 0, 3), new(250, 230, 6), 1.5f, 10))
             .Drawn(Copper, face, Vector2.Zero, 6, mesh => mesh.Plate(Outline.Polygon(60, LeafRadius + 14), 0, LeafBase - 6, 1, hole: LeafRadius + 2))
             .Drawn(Steel, face, Vector2.Zero, 6, mesh => mesh.Plate(Outline.Polygon(60, LeafRadius + 3), 0, 1.5f, 0.4f))
@@ -39,7 +40,7 @@ public static partial class Level7Cage
         for (int k = 0; k < 60; k++)
             panel.Drawn(Steel, face, Outline.Direction(k * MathF.Tau / 60) * (LeafRadius + 8), LeafBase, mesh => mesh.Ball(Vector3.Zero, 1.2f, 5));
 
-        var piece = cage.Placed("PentaPickup", face, Vector2.Zero, 7.5f);
+        var piece = cage.Placed(N.PentaPickup, face, Vector2.Zero, 7.5f);
         piece.Own(Gold, Piece).Box(new(0, 0, 4), new(56, 56, 8));
 
         var strokes = StarStrokes();
@@ -47,7 +48,7 @@ public static partial class Level7Cage
         {
             float degrees = ButtonDegrees(button);
             var outward = Outline.Direction(degrees * Maths.DegreesToRadians);
-            var leaf = cage.Placed($"Simon{button}", face, Vector2.Zero, LeafBase);
+            var leaf = cage.Placed(N.SimonList[button - 1], face, Vector2.Zero, LeafBase);
             var sector = Enumerable.Range(0, 9).Select(i => Outline.Direction((degrees - 35 + 70 * i / 8f) * Maths.DegreesToRadians) * LeafRadius);
             var outline = new List<Vector2> { outward * 6 };
             outline.AddRange(sector);
@@ -70,11 +71,11 @@ public static partial class Level7Cage
             leaf.Slide(-face.Out * 2, 0.3f).Slide(face.Out * 6 + (face.Right * outward.X + face.Up * outward.Y) * 22, 1.2f);
             leaf.Body.Add(Mechanisms.Button());
 
-            var glow = cage.Placed($"SimonGlow{button}", face, Jewel(button), LeafTop);
+            var glow = cage.Placed(N.SimonGlowList[button - 1], face, Jewel(button), LeafTop);
             glow.Own(Amber, mesh => mesh.Disc(new(0, 0, 7), "M0 0 L4 0.5 C8 2 9.5 5 9 7 L0 7", 24));
             glow.Hold(0.3f);
         }
-        Zoom.Frame(cage, "simonZoom", "camSimon", face, new(260, 240), depth: 30);
+        Zoom.Frame(cage, N.simonZoom, N.camSimon, face, new(260, 240), depth: 30);
     }
 
     static int StartButton => Level7.simonSolution[0] + 1;

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
+using N = Orvane.Core.LevelBase7.Names;
 
 namespace Orvane.Content;
 
@@ -19,16 +20,16 @@ public static partial class Level7Cage
 
     static void WallClock(CageBuilder cage, Spot bars)
     {
-        var body = cage.Part("CageRotationBase");
+        var body = cage.Part(N.CageRotationBase);
         body.Drawn(Walnut, bars, new(0, 566), 4, mesh => mesh.Block(new(0, 0, 4), new(300, 420, 8), 1.5f, 8));
-        cage.Part("Cube").Drawn(Steel, bars, new(0, 640), 12, mesh => mesh.Block(new(0, 0, 7), new(130, 130, 14), 1.5f, 6));
+        cage.Part(N.Cube).Drawn(Steel, bars, new(0, 640), 12, mesh => mesh.Block(new(0, 0, 7), new(130, 130, 14), 1.5f, 6));
         Trunk(body, bars);
 
         var dial = bars.Moved(0, DialCentre, DialFace);
-        cage.Placed("Empty.007", dial, Vector2.Zero);
-        Dial(cage.Part("Plane"), dial);
+        cage.Placed(N.Empty_007, dial, Vector2.Zero);
+        Dial(cage.Part(N.Plane), dial);
         for (int slot = 0; slot < Slots.Length; slot++)
-            cage.Placed($"ClockEmpty{slot + 1}", dial, Slots[slot], Groove);
+            cage.Placed(N.ClockEmptyList[slot], dial, Slots[slot], Groove);
         for (int number = 0; number < Level7.clockSolution.Length; number++)
             Numeral(cage, number + 1, dial, Slots[Level7.clockStartPositions[number]], SlotHours[Level7.clockSolution[number]]);
 
@@ -36,7 +37,7 @@ public static partial class Level7Cage
         // The door is a fall-front hinged along its foot: it drops outward to lie level, its inside up, where the face-on view
         // sees it below the open trunk, clear of the board, the bars and the camera. The going clock lets it down, never the hand,
         // so it has no knob to be pulled in vain.
-        var door = cage.Placed("ClockPendulumHolder", bars, new(0, TrunkBottom), 50);
+        var door = cage.Placed(N.ClockPendulumHolder, bars, new(0, TrunkBottom), 50);
         var middle = new Vector2(0, DoorMiddle);
         var window = middle + new Vector2(0, WindowMiddle);
         door.Drawn(Walnut, bars, middle, 44, TrunkDoor)
@@ -50,11 +51,11 @@ public static partial class Level7Cage
 
         // The lever lies across the trunk's floor, under the bob's swing and close behind the door, where the high views looking
         // down through the window see only the floor in front of it.
-        var lever = cage.Placed("LockhandlePickup", bars, new(30, TrunkBottom + 20), 36);
+        var lever = cage.Placed(N.LockhandlePickup, bars, new(30, TrunkBottom + 20), 36);
         lever.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => Lever(mesh)))
             .Own(Copper, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => LeverArrow(mesh))).Sphere(new(LeverLength / 2, 0, 0), 32);
 
-        Zoom.Frame(cage, "clockZoom", "camClock", bars.Moved(0, 566), new(310, 430), depth: 60);
+        Zoom.Frame(cage, N.clockZoom, N.camClock, bars.Moved(0, 566), new(310, 430), depth: 60);
     }
 
     // A folding brass stay each side of the trunk holds the fall-front level when it is down: pivoted high on the trunk's wall and
@@ -63,7 +64,7 @@ public static partial class Level7Cage
     {
         const float Pin = 110, Arm = 110, Plane = 117;
         var hinge = bars.At(0, TrunkBottom, 50);
-        var body = cage.Part("CageRotationBase");
+        var body = cage.Part(N.CageRotationBase);
         foreach (float side in new[] { -1f, 1f })
         {
             var pin = bars.At(side * Plane, TrunkBottom + Pin, 47);
@@ -151,18 +152,18 @@ public static partial class Level7Cage
     /// <summary>A numeral: an ivory counter with the hour it belongs at cut into its face, and its touch area round it.</summary>
     static void Numeral(CageBuilder cage, int number, Spot dial, Vector2 at, string hour)
     {
-        var counter = cage.Placed($"ClockNumber{number}", dial, at, Groove);
+        var counter = cage.Placed(N.ClockNumberList[number - 1], dial, at, Groove);
         counter.Drawn(Ivory, dial, at, Groove, mesh => mesh.Disc(new(0, 0, 6), "M0 0 L19 0 L22 2.5 L22 6 L0 6", 32))
             .Drawn(Dark, dial, at, Groove + 6, mesh => mesh.Numeral(hour, 14, 2.6f, 1))
             .Box(new(0, 0, 3), new(44, 44, 8));
-        cage.Placed($"ClockNumberZoom{number}", dial, at, Groove).Box(new(0, 0, 5), new(48, 48, 12));
+        cage.Placed(N.ClockNumberZoomList[number - 1], dial, at, Groove).Box(new(0, 0, 5), new(48, 48, 12));
     }
 
     // The pendulum hangs from the movement behind the dial and swings evenly for ever: its clip ends where it began.
     static void Pendulum(CageBuilder cage, Spot bars)
     {
         const float Pivot = 600, Swing = 7, Seconds = 2;
-        var pendulum = cage.Placed("ClockPendulum", bars, new(0, Pivot), 18);
+        var pendulum = cage.Placed(N.ClockPendulum, bars, new(0, Pivot), 18);
         pendulum.Drawn(Steel, bars, Vector2.Zero, 18, mesh => mesh.Tube([new(0, Pivot, 0), new(0, BobMiddle + BobRadius - 2, 0)], 2.2f, 6))
             .Drawn(Copper, bars, new(0, BobMiddle), 15, mesh => mesh.Disc(new(0, 0, 6), $"M0 0 L{BobRadius - 3} 0 L{BobRadius} 2 L{BobRadius} 5 L{BobRadius - 3} 6 L0 6", 32));
         var timeline = pendulum.Timeline;

@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
+using N = Orvane.Core.LevelBase7.Names;
 
 namespace Orvane.Content;
 
@@ -33,7 +34,7 @@ public static partial class Level7Cage
     static void Door(CageBuilder cage, Spot bars)
     {
         float half = BracketBody.DoorHalf, bottom = BracketBody.GalleryFloor + 4, top = BracketBody.GalleryTop - 6;
-        var doors = cage.Part("Doors").At(bars.World(-half, 0), Quaternion.Identity);
+        var doors = cage.Part(N.Doors).At(bars.World(-half, 0), Quaternion.Identity);
         doors.Drawn(Steel, bars, Vector2.Zero, 0, mesh =>
         {
             mesh.Tube([new(-half + 4, bottom, 0), new(-half + 4, top, 0), new(half - 4, top, 0), new(half - 4, bottom, 0), new(-half + 4, bottom, 0)], 5, 8);
@@ -48,14 +49,14 @@ public static partial class Level7Cage
         doors.Box(new(-half, (bottom + top) / 2, 0), new(2 * half, top - bottom, 8));
         doors.Turn(Vector3.UnitY, 105, 1.8f);
         doors.Body.Add(Mechanisms.Door());
-        cage.Part("CageRotationBase").Drawn(Steel, bars, Vector2.Zero, 0, mesh =>
+        cage.Part(N.CageRotationBase).Drawn(Steel, bars, Vector2.Zero, 0, mesh =>
             mesh.Tube([new(-half - 10, BracketBody.GalleryFloor, 0), new(-half - 10, BracketBody.GalleryTop, 0)], 7, 10));
 
         Bolts(cage, bars, half);
         Lock(cage, bars.Moved(0, LockHeight));
         // The lock's touch area stops short of the case below, so that the buttons' own area keeps the panel's top edge.
-        Zoom.Frame(cage, "centerZoom", "camCenter", bars.Moved(0, LockHeight), new(240, 240), depth: 60, tilt: CenterTilt);
-        Zoom.Frame(cage, "keyZoom", "camKey", bars.Moved(0, LockHeight), new(130, 130), depth: 70, tilt: KeyTilt);
+        Zoom.Frame(cage, N.centerZoom, N.camCenter, bars.Moved(0, LockHeight), new(240, 240), depth: 60, tilt: CenterTilt);
+        Zoom.Frame(cage, N.keyZoom, N.camKey, bars.Moved(0, LockHeight), new(130, 130), depth: 70, tilt: KeyTilt);
     }
 
     // The latch post on the opening's free side: two bolts from keepers on the post stand through the door's staples until the
@@ -66,9 +67,9 @@ public static partial class Level7Cage
         // Each keeper runs from just clear of the door's frame to just short of the first bar of the front beyond the post; drawn
         // back, a bolt stands a millimetre inside it.
         float keeperFrom = half + 3, keeperTo = half + 39;
-        var post = cage.Placed("Cylinder.014", bars, new(half + 10, 0));
+        var post = cage.Placed(N.Cylinder_014, bars, new(half + 10, 0));
         post.Drawn(Steel, bars, Vector2.Zero, 0, mesh => mesh.Tube([new(half + 10, BracketBody.GalleryFloor, 0), new(half + 10, BracketBody.GalleryTop, 0)], 8, 10));
-        foreach (var (name, y) in new[] { ("door1", 700f), ("door2", 420f) })
+        foreach (var (name, y) in new[] { (N.door1, 700f), (N.door2, 420f) })
         {
             post.Drawn(Steel, bars, new((keeperFrom + keeperTo) / 2, y), 3, mesh => mesh.Block(Vector3.Zero, new(keeperTo - keeperFrom, 18, 26), 1.5f, 2));
             var bolt = cage.Placed(name, bars, new(keeperFrom + 1 + Length / 2 - Travel, y), BoltFace);
@@ -80,7 +81,7 @@ public static partial class Level7Cage
 
     static void Lock(CageBuilder cage, Spot centre)
     {
-        var doors = cage.Part("Doors");
+        var doors = cage.Part(N.Doors);
         doors.Drawn(Copper, centre, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(72, 100), 0, 8, 1.5f))
             .Drawn(Steel, centre, Vector2.Zero, 8, mesh => mesh.Plate(Outline.Polygon(72, 100), 0, 1.2f, 0.4f, hole: RingOuter + 6));
         // The fixed notch at the plate's head, which the ring's mark must meet: copper like that mark, in a dark seat a little
@@ -88,24 +89,24 @@ public static partial class Level7Cage
         doors.Drawn(Dark, centre, new(0, RingOuter + 11.5f), 9, mesh => mesh.Plate(Notch(1.3f), 0, 0.8f, 0.2f))
             .Drawn(Copper, centre, new(0, RingOuter + 10), 9, mesh => mesh.Plate(Notch(1), 0, 3, 0.6f));
 
-        var core = cage.Placed("LockMainRotator", centre, Vector2.Zero, 8);
+        var core = cage.Placed(N.LockMainRotator, centre, Vector2.Zero, 8);
         core.Drawn(Steel, centre, Vector2.Zero, 8, mesh => mesh.Plate(Outline.Polygon(60, RingInner - 2), 0, CoreFace - 8, 1.2f));
         core.Slide(centre.Out * 6, 0.8f);
         core.Body.Add(Mechanisms.Lid());
 
         // The keyhole's own collar round the rotator, with a copper arrow at its foot pointing in: the rotator's keyhole and its
         // pointer must stand upright over it.
-        var keyhole = cage.Placed("keyPlacement", centre, Vector2.Zero, CoreFace);
+        var keyhole = cage.Placed(N.keyPlacement, centre, Vector2.Zero, CoreFace);
         keyhole.Box(new(0, 0, 20), new(118, 118, 40))
             .Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius + 12), 0, 2, 0.6f, hole: RotatorRadius + 1))
             .Drawn(Copper, centre, new(0, -RotatorRadius - 6), CoreFace + 2, mesh => mesh.Plate([new(0, 5.5f), new(-6, -4.5f), new(0, -2.5f), new(6, -4.5f)], 0, 1.6f, 0.4f));
-        cage.Placed("keyEmpty", centre, Vector2.Zero, CoreFace + 6);
-        var key = cage.Part("keyPlaced").At(centre.World(0, 0, CoreFace + 60), Rotations.Looking(-centre.Out, centre.Up));
+        cage.Placed(N.keyEmpty, centre, Vector2.Zero, CoreFace + 6);
+        var key = cage.Part(N.keyPlaced).At(centre.World(0, 0, CoreFace + 60), Rotations.Looking(-centre.Out, centre.Up));
         key.Own(Brass, mesh => mesh.DoorKey(60)).Box(new(0, 0, -36), new(56, 56, 44));
         key.Slide(-centre.Out * 46, 0.7f).Turn(centre.Out, 200, 1.2f);
         key.Body.Add(Mechanisms.Key());
 
-        var rotator = cage.Placed("LockRotator1", centre, Vector2.Zero, CoreFace);
+        var rotator = cage.Placed(N.LockRotator1, centre, Vector2.Zero, CoreFace);
         rotator.Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius), 0, 6, 1))
             .Drawn(Dark, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () => KeyholeShape(mesh)))
             // A copper pointer runs on from the keyhole's slot to the rim, to be set against the collar's arrow.
@@ -119,7 +120,7 @@ public static partial class Level7Cage
         rotator.Turn(centre.Out, -RotatorTurn, 2, eased: false);
         rotator.Body.Add(Mechanisms.Rotator());
 
-        var ring = cage.Placed("LockHandleRotator", centre, Vector2.Zero, 8);
+        var ring = cage.Placed(N.LockHandleRotator, centre, Vector2.Zero, 8);
         ring.Drawn(Steel, centre, Vector2.Zero, 8, mesh => mesh.Plate(Outline.Polygon(72, RingOuter), 0, 8, 1.2f, hole: RingInner))
             .Drawn(Steel, centre, new(0, LeverSocket), RingFace, LeverSeat)
             // The seat's copper floor runs out past the rim to a point: the ring's mark, to be turned to the plate's notch.
@@ -139,7 +140,7 @@ public static partial class Level7Cage
 
         // The lever stands up out of the socket at the ring's head and is pulled upward, so that the lock can sit low on the door
         // and leave the bird in sight above it.
-        var lever = cage.Part("LockHandle").At(centre.World(0, LeverSocket, RingFace + LeverHome + 30), Rotations.About(centre.Out, 180) * centre.Rotation);
+        var lever = cage.Part(N.LockHandle).At(centre.World(0, LeverSocket, RingFace + LeverHome + 30), Rotations.About(centre.Out, 180) * centre.Rotation);
         lever.Own(Steel, Lever).Own(Copper, LeverArrow).Box(new(0, -LeverLength / 2, 0), new(44, LeverLength + 6, 24));
         lever.Slide(-centre.Out * 30, 0.6f).Slide(centre.Up * LeverPull, 1, eased: false);
         lever.Body.Add(Mechanisms.Lever());
@@ -148,7 +149,7 @@ public static partial class Level7Cage
         // The shells swing forward out of the lock's face, since swung back they had nowhere to go but through the core and the
         // door. They stop a little short of upright, leaning in over the rotator, so that the key's view looking up at them sees
         // each as a thin edge round the rotator and none of them over the collar's arrow.
-        Iris(cage, "LockShell", centre, Vector2.Zero, ShellsFace, RingInner - 4, 1, swing: 85);
+        Iris(cage, N.LockShellList, centre, Vector2.Zero, ShellsFace, RingInner - 4, 1, swing: 85);
     }
 
     /// <summary>How far the lever is pulled up out of its seat to open the shells.</summary>
@@ -165,7 +166,7 @@ public static partial class Level7Cage
     {
         const float Foot = 94, Gap = 14, Rail = 3, Bridge = 10;
         float length = GuideTop - Bridge - Foot;
-        var doors = cage.Part("Doors");
+        var doors = cage.Part(N.Doors);
         foreach (float side in new[] { -1f, 1f })
             doors.Drawn(Steel, centre, new(side * (Gap + Rail) / 2, Foot + length / 2), 1, mesh => mesh.Block(new(0, 0, 3), new(Rail, length, 6), 0.6f, 1));
         doors.Drawn(Steel, centre, new(0, GuideTop - Bridge / 2), 1, mesh => mesh.Block(new(0, 0, 3), new(Gap + 2 * Rail + 4, Bridge, 6), 1, 2))

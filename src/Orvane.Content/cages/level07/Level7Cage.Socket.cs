@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
+using N = Orvane.Core.LevelBase7.Names;
 
 namespace Orvane.Content;
 
@@ -12,12 +13,12 @@ public static partial class Level7Cage
 
     static void Socket(CageBuilder cage, Spot face)
     {
-        cage.Part("CageRotationBase")
+        cage.Part(N.CageRotationBase)
             // A deep walnut frame holds the housing well out from the case, with room behind it for the key's well.
             .Drawn(Walnut, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(260, 246, 10), 0, HousingBack, 2, hole: HousingRadius + 1))
             .Drawn(Copper, face, Vector2.Zero, HousingBack, mesh => mesh.Plate(Outline.Polygon(60, HousingRadius + 12), 0, 3, 1, hole: HousingRadius + 1))
             .Drawn(Dark, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(48, HousingRadius), 0, 6, 0.5f));
-        var housing = cage.Placed("empPlacePiece", face, Vector2.Zero, HousingBack);
+        var housing = cage.Placed(N.empPlacePiece, face, Vector2.Zero, HousingBack);
         housing.Drawn(Steel, face, Vector2.Zero, HousingBack, mesh => mesh.Plate(Outline.Polygon(72, HousingRadius), 0, HousingFace - HousingBack, 1.5f, hole: WellRadius))
             .Drawn(Dark, face, Vector2.Zero, HousingFace, mesh => mesh.Disc(Vector3.Zero, $"M{WellRadius} 0 L{WellRadius} {HousingFace - 6} L0 {HousingFace - 6}", 36))
             .Drawn(Copper, face, Vector2.Zero, HousingFace, mesh => mesh.Plate(Outline.Polygon(6, WellRadius + 9, 30), 0, 2.5f, 0.8f, hole: WellRadius));
@@ -28,26 +29,26 @@ public static partial class Level7Cage
         // other angle the opened frame stood askew and was read as having seven sides.
         housing.Turn(face.Out, 60, 1.4f);
         housing.Body.Add(Mechanisms.Rotator());
-        cage.Placed("Circle.000", face, Vector2.Zero, HousingBack);
+        cage.Placed(N.Circle_000, face, Vector2.Zero, HousingBack);
 
         // The bed shows the piece's outline: a copper rim and a dark floor, the drop area's own.
-        var bed = cage.Placed("piecePlacement", face, Bed, HousingFace);
+        var bed = cage.Placed(N.piecePlacement, face, Bed, HousingFace);
         bed.Box(new(0, 0, 10), new(64, 64, 22))
             .Drawn(Copper, face, Bed, HousingFace, mesh => mesh.Plate(Outline.Polygon(5, PieceRadius + 6), 0, 1.6f, 0.5f, hole: PieceRadius + 1))
             .Drawn(Dark, face, Bed, HousingFace, mesh => mesh.Plate(Outline.Polygon(5, PieceRadius + 1), 0, 0.4f, 0.1f));
-        var placed = cage.Placed("piecePlaced", face, Bed, HousingFace + 22);
+        var placed = cage.Placed(N.piecePlaced, face, Bed, HousingFace + 22);
         placed.Own(Gold, Piece).Box(new(0, 0, 4), new(50, 50, 10));
         placed.Slide(-face.Out * 22, 0.6f);
         placed.Body.Add(Mechanisms.Socket());
 
-        var pickup = cage.Placed("keyPickup", face, Vector2.Zero, 6);
+        var pickup = cage.Placed(N.keyPickup, face, Vector2.Zero, 6);
         pickup.Box(new(0, 0, 20), new(76, 76, 40));
         // The key lies flat on the well's floor, bow and bit face up, shifted along its shank so that it lies centred in the well,
         // its bow clear of the copper frame.
         var flat = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 7) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateRotationZ(0.6f);
-        cage.Placed("key", face, Vector2.Zero, 10).Own(Brass, mesh => mesh.With(flat, () => mesh.DoorKey(54)));
-        Iris(cage, "doorCircle", face, Vector2.Zero, HousingFace + 3, WellRadius + 2, 1.2f, swing: -100);
+        cage.Placed(N.key, face, Vector2.Zero, 10).Own(Brass, mesh => mesh.With(flat, () => mesh.DoorKey(54)));
+        Iris(cage, N.doorCircleList, face, Vector2.Zero, HousingFace + 3, WellRadius + 2, 1.2f, swing: -100);
 
-        Zoom.Frame(cage, "fiveSidesZoom", "camFiveSides", face, new(250, 250), depth: 60);
+        Zoom.Frame(cage, N.fiveSidesZoom, N.camFiveSides, face, new(250, 250), depth: 60);
     }
 }

@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
+using N = Orvane.Core.LevelBase7.Names;
 
 namespace Orvane.Content;
 
@@ -38,7 +39,7 @@ public static partial class Level7Cage
     static void Wheels(CageBuilder cage, Spot back)
     {
         const float Module = 3, Frame = 6, Inside = 4;
-        var body = cage.Part("CageRotationBase");
+        var body = cage.Part(N.CageRotationBase);
         var first = new Vector2(52, 150);
         var second = first + new Vector2(GearShape.Pitch(24, Module) + GearShape.Pitch(16, Module), 0);
         var third = first + Outline.Direction(112.5f * Maths.DegreesToRadians) * (GearShape.Pitch(24, Module) + GearShape.Pitch(12, Module));
@@ -78,22 +79,22 @@ public static partial class Level7Cage
     static void Floor(CageBuilder cage)
     {
         float floor = BracketBody.GalleryFloor;
-        cage.Part("cageFloor").Shape(Walnut, mesh => mesh.SquareLathe($"M{BracketBody.BarHalf - 4} {floor} L{BracketBody.BarHalf - 4} {floor + 3} L0 {floor + 3}"));
+        cage.Part(N.cageFloor).Shape(Walnut, mesh => mesh.SquareLathe($"M{BracketBody.BarHalf - 4} {floor} L{BracketBody.BarHalf - 4} {floor + 3} L0 {floor + 3}"));
         var under = Matrix4x4.CreateTranslation(Birds.Birds.FromTurningBase * 1000);
-        cage.Part("Cylinder").Shape(Copper, mesh => mesh.With(under, () => mesh.Lathe($"M0 {floor + 3} L60 {floor + 3} L62 {floor + 5} L40 {floor + 7} L0 {floor + 7}", 32)));
+        cage.Part(N.Cylinder).Shape(Copper, mesh => mesh.With(under, () => mesh.Lathe($"M0 {floor + 3} L60 {floor + 3} L62 {floor + 5} L40 {floor + 7} L0 {floor + 7}", 32)));
     }
 
     /// <summary>
     /// Six copper leaves round a point, each hinged on its outer edge: opened, they swing out of the way, back into a well behind
     /// them (a negative swing) or forward out of the face. The first leaf carries the sound, since they all move at once.
     /// </summary>
-    static void Iris(CageBuilder cage, string prefix, Spot face, Vector2 centre, float z, float radius, float seconds, float swing)
+    static void Iris(CageBuilder cage, string[] leaves, Spot face, Vector2 centre, float z, float radius, float seconds, float swing)
     {
         for (int k = 0; k < 6; k++)
         {
             float a0 = (30 + 60 * k) * Maths.DegreesToRadians, a1 = (90 + 60 * k) * Maths.DegreesToRadians;
             Vector2 p0 = Outline.Direction(a0) * radius, p1 = Outline.Direction(a1) * radius, mid = (p0 + p1) / 2;
-            var leaf = cage.Placed($"{prefix}{k + 1}", face, centre + mid, z);
+            var leaf = cage.Placed(leaves[k], face, centre + mid, z);
             leaf.Drawn(Copper, face, centre, z, mesh => mesh.Plate([Vector2.Zero, p0 * 0.97f, p1 * 0.97f], -1.2f, 1.2f, 0.5f));
             // A low copper rivet, the leaf's own metal: bright steel balls on the leaves were taken for buttons.
             leaf.Drawn(Copper, face, centre + mid * 0.55f, z + 1.2f, mesh => mesh.Disc(new(0, 0, 0.7f), "M0 0 L1.2 0 L1.8 0.5 L1.8 0.7 L0 0.7", 10));
@@ -110,9 +111,9 @@ public static partial class Level7Cage
         var places = new[]
         {
             // Each stands with its bezel's foot, a millimetre under the stone, on the face it is set in.
-            ("gem1", "gem1Zoom1", BracketBody.OnCase(0, 112, -104).Moved(0, 0, 7)),
-            ("gem2", "gem1Zoom2", BracketBody.OnGallery(90, 748, 112).Moved(0, 0, 13)),
-            ("gem3", "gem1Zoom3", BracketBody.OnCase(180, 250, 150).Moved(0, 0, 1)),
+            (N.gem1, N.gem1Zoom1, BracketBody.OnCase(0, 112, -104).Moved(0, 0, 7)),
+            (N.gem2, N.gem1Zoom2, BracketBody.OnGallery(90, 748, 112).Moved(0, 0, 13)),
+            (N.gem3, N.gem1Zoom3, BracketBody.OnCase(180, 250, 150).Moved(0, 0, 1)),
         };
         foreach (var (gem, area, spot) in places)
         {
@@ -125,7 +126,7 @@ public static partial class Level7Cage
     static void Note(CageBuilder cage)
     {
         var pin = BracketBody.OnCase(180, 190, -60).Moved(0, 0, 6);
-        cage.Part("note").At(pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out))
+        cage.Part(N.note).At(pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out))
             .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66))
             .Own(Copper, PaperClip);
     }
@@ -141,11 +142,10 @@ public static partial class Level7Cage
 
     static void Items(CageBuilder cage)
     {
-        cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
-        cage.Part("itemLever").Own(Steel, Lever).Own(Copper, LeverArrow);
-        cage.Part("itemGoldenpart").Own(Gold, Piece);
-        foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
-            slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
+        cage.Part(N.itemKey).Own(Brass, mesh => mesh.DoorKey(60));
+        cage.Part(N.itemLever).Own(Steel, Lever).Own(Copper, LeverArrow);
+        cage.Part(N.itemGoldenpart).Own(Gold, Piece);
+        cage.TouchSlots();
     }
 
     /// <summary>The golden five-sided piece: a thick pentagon with a bevelled face and a boss, its top corner up.</summary>

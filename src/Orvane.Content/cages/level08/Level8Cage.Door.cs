@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
+using N = Orvane.Core.LevelBase8.Names;
 
 namespace Orvane.Content;
 
@@ -30,7 +31,7 @@ public static partial class Level8Cage
     {
         const float Bottom = DeckBody.GalleryFloor + 4, Top = DeckBody.GalleryTop - 6, Half = DeckBody.DoorHalf;
         var hinge = DeckBody.OnDoor(Bottom).Moved(Half, 0);
-        var doors = cage.Part("Doors").At(hinge.World(0, 0), Quaternion.Identity);
+        var doors = cage.Part(N.Doors).At(hinge.World(0, 0), Quaternion.Identity);
         var plate = DeckBody.OnDoor(0);
         const float Under = DrawerAt - HousingRise, Over = DrawerAt + HousingRise;
         doors.Drawn(Steel, plate, Vector2.Zero, 0, mesh =>
@@ -47,8 +48,8 @@ public static partial class Level8Cage
         // below the housing.
         doors.Drawn(Walnut, plate, new(0, (Bottom + 15 + Under) / 2), -4, mesh => mesh.Block(Vector3.Zero, new(150, Under - Bottom - 15 + 1, 8), 2, 6))
             .Drawn(Walnut, plate, new(0, (Over + Top - 15) / 2), -4, mesh => mesh.Block(Vector3.Zero, new(150, Top - 15 - Over + 1, 8), 2, 6));
-        cage.Part("rotatorBottom").At(hinge.World(0, 20), Quaternion.Identity).Drawn(Copper, hinge, new(0, 20), 0, mesh => mesh.Tube([new(0, -18, 0), new(0, 18, 0)], 8, 10));
-        cage.Part("rotatorCircleTop").At(hinge.World(0, Top - Bottom - 20), Quaternion.Identity)
+        cage.Part(N.rotatorBottom).At(hinge.World(0, 20), Quaternion.Identity).Drawn(Copper, hinge, new(0, 20), 0, mesh => mesh.Tube([new(0, -18, 0), new(0, 18, 0)], 8, 10));
+        cage.Part(N.rotatorCircleTop).At(hinge.World(0, Top - Bottom - 20), Quaternion.Identity)
             .Drawn(Copper, hinge, new(0, Top - Bottom - 20), 0, mesh => mesh.Tube([new(0, -18, 0), new(0, 18, 0)], 8, 10));
 
         HintPlate(cage, doors, plate);
@@ -70,7 +71,7 @@ public static partial class Level8Cage
             int corners = Caskets[i switch { 0 => 0, 1 => 1, 2 => 2, _ => 3 }].Corners;
             doors.Drawn(Steel, plate, new((i - 1.5f) * DrumPitch, HintAt), 3, mesh => mesh.Plate(CodeOutline(corners, 15), 0, 2, 0.5f));
         }
-        Zoom.Frame(cage, "hintCombZoom", "camPuzzleHint", plate.Moved(0, HintAt), new(210, 50), depth: 30);
+        Zoom.Frame(cage, N.hintCombZoom, N.camPuzzleHint, plate.Moved(0, HintAt), new(210, 50), depth: 30);
     }
 
     // The drawer: four six-sided drums behind windows in its front, and the key on the tray behind them.
@@ -93,7 +94,7 @@ public static partial class Level8Cage
             mesh.Block(new(0, HousingRise - 10, face + 1.5f), new(2 * Inner, 12, 3), 1, 1.5f);
             mesh.Block(new(0, -HousingRise + 10, face + 1.5f), new(2 * Inner, 12, 3), 1, 1.5f);
         });
-        var drawer = cage.Part("boxDoor").At(front.World(0, 0), front.Rotation);
+        var drawer = cage.Part(N.boxDoor).At(front.World(0, 0), front.Rotation);
         drawer.Drawn(Copper, front, Vector2.Zero, 0, mesh =>
         {
             // The front, with a window for each drum, and the tray behind it.
@@ -117,7 +118,7 @@ public static partial class Level8Cage
         {
             var at = front.Moved((n - 2.5f) * DrumPitch, 0, -18);
             // Its own x runs along the axle, so that the level's turn about x rolls the face that looks out downwards.
-            var drum = cage.Part($"combLock{n}").At(at.World(0, 0), Rotations.Looking(at.Out, at.Up));
+            var drum = cage.Part(N.combLockList[n - 1]).At(at.World(0, 0), Rotations.Looking(at.Out, at.Up));
             // Face k looks out at value k / 6: the faces run up from the front, upright, and read left to right from outside.
             drum.Own(faces, mesh => mesh.With(Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateRotationX(MathF.PI / 2), () =>
                 mesh.Prism(6, 20, 34, face => new((face + 1) / 6f, 0, face / 6f, 1))));
@@ -130,11 +131,11 @@ public static partial class Level8Cage
         // tray's depth, and is a little smaller than the one in the hand, so that the bow clears both the housing's back and the
         // drums' backs as the drawer runs.
         var tray = front.Moved(0, 7, -DrawerDepth + 10);
-        var pickup = cage.Part("keyPickup").At(tray.World(0, 0), tray.Rotation);
+        var pickup = cage.Part(N.keyPickup).At(tray.World(0, 0), tray.Rotation);
         pickup.Box(new(0, 6, 0), new(120, 24, 30));
-        cage.Part("key").At(tray.World(0, 2), Rotations.Looking(-plate.Right, plate.Out)).Own(Brass, mesh => mesh.DoorKey(45));
-        LookAt(cage, "camCombination", front.Moved(0, 0, DrawerTravel / 2), new(220, 110), depth: 20, tilt: 36);
-        var area = cage["combZoom"];
+        cage.Part(N.key).At(tray.World(0, 2), Rotations.Looking(-plate.Right, plate.Out)).Own(Brass, mesh => mesh.DoorKey(45));
+        LookAt(cage, N.camCombination, front.Moved(0, 0, DrawerTravel / 2), new(220, 110), depth: 20, tilt: 36);
+        var area = cage[N.combZoom];
         area.Position = front.World(0, 0, 10);
         area.Rotation = front.Rotation;
         area.Add(new BoxCollider(Bounds.Around(Vector3.Zero, new Vector3(0.22f, 0.1f, 0.05f))));
@@ -160,7 +161,7 @@ public static partial class Level8Cage
             mesh.Block(new(-64, 0, -16), new(6, 16, 32), 1, 1.5f);
             mesh.Block(new(64, 0, -16), new(6, 16, 32), 1, 1.5f);
         });
-        var slider = cage.Part("sliderMech").At(screw.World(-30, 0), screw.Rotation);
+        var slider = cage.Part(N.sliderMech).At(screw.World(-30, 0), screw.Rotation);
         slider.Drawn(Copper, screw, new(-30, 0), 0, mesh =>
         {
             // The carriage is a pair of cheeks on the screw, one either side of the nut, which the nut pushes along as it runs; the
@@ -175,7 +176,7 @@ public static partial class Level8Cage
         slider.Slide(screw.Right * Travel, 1, eased: false);
         slider.Body.Add(Mechanisms.Slider());
 
-        var nut = cage.Part("butterfly").At(screw.World(-30, 0), screw.Rotation);
+        var nut = cage.Part(N.butterfly).At(screw.World(-30, 0), screw.Rotation);
         nut.Drawn(Brass with { Roughness = 0.55f }, screw, new(-30, 0), 0, mesh =>
         {
             // Each wing is a rounded lobe, longer than it is wide and thick enough that its faces curve: a thin flat wing turned
@@ -188,28 +189,28 @@ public static partial class Level8Cage
         nut.Turn(screw.Right, 360, 1, eased: false);
         nut.Body.Add(Mechanisms.Gear());
 
-        var lid = cage.Part("keyholeLid").At(plate.World(-30, KeyholeAt, 14), plate.Rotation);
+        var lid = cage.Part(N.keyholeLid).At(plate.World(-30, KeyholeAt, 14), plate.Rotation);
         lid.Drawn(Copper, plate, new(-30, KeyholeAt), 12, mesh => mesh.Plate(Outline.RoundedRectangle(44, 44, 6), 0, 3, 0.8f));
         lid.Slide(plate.Right * Travel, 1, eased: false);
         lid.Body.Add(Mechanisms.Slider());
-        Zoom.Frame(cage, "keyButterflyZoom", "camButterfly", plate.Moved(0, (NutAt + KeyholeAt) / 2), new(170, 140), depth: 50);
+        Zoom.Frame(cage, N.keyButterflyZoom, N.camButterfly, plate.Moved(0, (NutAt + KeyholeAt) / 2), new(170, 140), depth: 50);
     }
 
     static void Keyhole(CageBuilder cage, Part doors, Spot plate)
     {
         var hole = plate.Moved(-30, KeyholeAt, 0);
-        var place = cage.Part("KeyLock").At(hole.World(0, 0), hole.Rotation);
+        var place = cage.Part(N.KeyLock).At(hole.World(0, 0), hole.Rotation);
         place.Box(new(0, 0, 12), new(46, 46, 20));
         // The escutcheon is the lock's own, so that the key is aimed at what is seen once the shutter has slid away.
         // It stands out of the board, a little off it, so that its back and the board's face are not drawn in one plane.
         place.Drawn(Steel, hole, Vector2.Zero, 0.3f, mesh => mesh.Outward("M0 0 L16 0 L16 5 L0 5", 24));
         place.Drawn(Dark, hole, Vector2.Zero, 5.5f, mesh => mesh.Block(new(0, -3, 0), new(5, 13, 1), 0.2f, 1));
-        var key = cage.Part("keySolved").At(hole.World(0, 0, 60), Rotations.Looking(-hole.Out, hole.Up));
+        var key = cage.Part(N.keySolved).At(hole.World(0, 0, 60), Rotations.Looking(-hole.Out, hole.Up));
         key.Own(Brass, mesh => mesh.DoorKey(60)).Box(new(0, 0, -30), new(30, 30, 40));
         key.Slide(-hole.Out * 48, 0.7f).Turn(hole.Out, 200, 1.2f);
         key.Body.Add(Mechanisms.Key());
-        Zoom.Frame(cage, "lockZoom", "camLock", hole, new(70, 70), depth: 60);
+        Zoom.Frame(cage, N.lockZoom, N.camLock, hole, new(70, 70), depth: 60);
         // The turn is watched from the wing nut's view, so that the shutter and the nut stay clear of the corner buttons.
-        LookAt(cage, "camLock", plate.Moved(0, (NutAt + KeyholeAt) / 2), new(170, 140), depth: 50);
+        LookAt(cage, N.camLock, plate.Moved(0, (NutAt + KeyholeAt) / 2), new(170, 140), depth: 50);
     }
 }

@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
+using N = Orvane.Core.LevelBase8.Names;
 
 namespace Orvane.Content;
 
@@ -11,7 +12,7 @@ public static partial class Level8Cage
     static void LeverBox(CageBuilder cage, Spot face)
     {
         var top = new Vector2(-60, 70);
-        var box = cage.Part("boxLever");
+        var box = cage.Part(N.boxLever);
         // The slot shows the lever's whole travel, and a copper stop plate its end.
         box.Drawn(Dark, face, top + new Vector2(0, -LeverTravel / 2), 0, mesh => mesh.Block(Vector3.Zero, new(14, LeverTravel + 26, 1.2f), 0.3f, 6));
         box.Drawn(Steel, face, top + new Vector2(0, -LeverTravel / 2), 0, mesh =>
@@ -27,7 +28,7 @@ public static partial class Level8Cage
             mesh.Plate([new(-11, -LeverTravel / 2 + 18), new(11, -LeverTravel / 2 + 18), new(0, -LeverTravel / 2 - 5)], 0, 2, 0.5f);
         });
 
-        var lever = cage.Placed("lever", face, top, 2);
+        var lever = cage.Placed(N.lever, face, top, 2);
         lever.Own(Steel, mesh => mesh.Block(new(0, 0, 4), new(30, 12, 8), 1.5f, 2));
         // The knob stands close to the board on a stout stem, so that its shadow falls against its foot and within the slot
         // rather than as a loose blob below it.
@@ -37,8 +38,8 @@ public static partial class Level8Cage
         lever.Slide(-face.Up * LeverTravel, 1.2f, eased: false);
         lever.Body.Add(Mechanisms.Lever());
 
-        cage.Part("empAD");
-        Button(cage, "empButton1", "button1", "aD", face, new(55, 0));
-        Zoom.Frame(cage, "leverZoom", "camLever", face, new(250, 200), depth: 60);
+        cage.Part(N.empAD);
+        Button(cage, N.empButton1, N.button1, N.aDList, face, new(55, 0));
+        Zoom.Frame(cage, N.leverZoom, N.camLever, face, new(250, 200), depth: 60);
     }
 }

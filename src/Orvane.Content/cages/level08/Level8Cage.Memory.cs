@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using SkiaSharp;
+using N = Orvane.Core.LevelBase8.Names;
 
 namespace Orvane.Content;
 
@@ -41,13 +42,13 @@ public static partial class Level8Cage
         {
             int column = (n - 1) % 4, row = (n - 1) / 4;
             var at = new Vector2(-112 + column * 50, 62 - row * 64);
-            cage.Part("boxMemory").Drawn(Dark, face, at, 0, mesh => mesh.Block(Vector3.Zero, new(DominoWidth + 6, DominoHeight + 6, 1), 0.3f, 3));
-            var puller = cage.Placed($"domPuller{n}", face, at, 0);
+            cage.Part(N.boxMemory).Drawn(Dark, face, at, 0, mesh => mesh.Block(Vector3.Zero, new(DominoWidth + 6, DominoHeight + 6, 1), 0.3f, 3));
+            var puller = cage.Placed(N.domPullerList[n - 1], face, at, 0);
             puller.Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(10, DominoHeight + 2, 4), 0.8f, 1.5f));
             puller.Slide(-face.Out * 5, 0.4f);
             puller.Body.Add(Mechanisms.Socket());
 
-            var domino = cage.Placed($"domino{n}", face, at, 10);
+            var domino = cage.Placed(N.dominoList[n - 1], face, at, 10);
             int shown = DominoFaces[n - 1];
             // The back is plain copper; the face, on the far side, comes round with a half turn about the upright.
             domino.Own(Copper, mesh => mesh.Block(new(0, 0, 2), new(DominoWidth, DominoHeight, 4), 1, 3));
@@ -59,9 +60,9 @@ public static partial class Level8Cage
             domino.Body.Add(Mechanisms.Drum());
         }
 
-        Button(cage, "empButton2", "button2", "bD", face, new(105, 0));
-        cage.Part("empBD");
-        Zoom.Frame(cage, "memoryZoom", "camMemory", face, new(290, 206), depth: 60);
-        LookAt(cage, "camMemoryTop", face, new(290, 206), depth: 40, tilt: 20);
+        Button(cage, N.empButton2, N.button2, N.bDList, face, new(105, 0));
+        cage.Part(N.empBD);
+        Zoom.Frame(cage, N.memoryZoom, N.camMemory, face, new(290, 206), depth: 60);
+        LookAt(cage, N.camMemoryTop, face, new(290, 206), depth: 40, tilt: 20);
     }
 }

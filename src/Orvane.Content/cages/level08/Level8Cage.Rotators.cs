@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
+using N = Orvane.Core.LevelBase8.Names;
 
 namespace Orvane.Content;
 
@@ -14,16 +15,16 @@ public static partial class Level8Cage
 
     static void RotatorBox(CageBuilder cage, Spot face)
     {
-        var box = cage.Part("boxRotator");
+        var box = cage.Part(N.boxRotator);
         for (int n = 1; n <= 4; n++)
         {
             var offset = new Vector2(n % 2 == 1 ? -DialPitch / 2 : DialPitch / 2, n <= 2 ? DialPitch / 2 : -DialPitch / 2);
-            Dial(cage, box, face, $"starRotator{n}", StarSet + offset, star: true);
-            Dial(cage, box, face, $"complexRotator{n}", ComplexSet + offset, star: false);
+            Dial(cage, box, face, N.starRotatorList[n - 1], StarSet + offset, star: true);
+            Dial(cage, box, face, N.complexRotatorList[n - 1], ComplexSet + offset, star: false);
         }
         // A slotted screw in the middle of each set, which gives a quarter turn when its four dials are home: plain hardware, so
         // that nothing between the dials reads as a symbol to be matched.
-        foreach (var (name, set) in new[] { ("star1", StarSet), ("star2", ComplexSet) })
+        foreach (var (name, set) in new[] { (N.star1, StarSet), (N.star2, ComplexSet) })
         {
             var screw = cage.Placed(name, face, set, 2);
             screw.Own(Steel, mesh => mesh.Outward("M0 0 L8 0 L8 1.5 C7.5 3.5 4 4.5 0 4.5", 20));
@@ -31,13 +32,13 @@ public static partial class Level8Cage
             screw.Turn(face.Out, -90, 0.8f);
             screw.Body.Add(Mechanisms.Iris());
         }
-        cage.Part("empCD");
-        Button(cage, "empButton3", "button3", "cD", face, RotatorButton);
-        Zoom.Frame(cage, "rotatorsBottomZoom", "camRotatorsBottom", face.Moved(StarSet.X, StarSet.Y), new(120, 124), depth: 40);
-        Zoom.Frame(cage, "rotatorsMiddleZoom", "camRotators", face.Moved(ComplexSet.X, ComplexSet.Y), new(120, 124), depth: 40);
-        Zoom.Frame(cage, "rotatorsTopZoom", "camRotatorsButton", face.Moved(RotatorButton.X, RotatorButton.Y - 10), new(160, 40), depth: 40);
+        cage.Part(N.empCD);
+        Button(cage, N.empButton3, N.button3, N.cDList, face, RotatorButton);
+        Zoom.Frame(cage, N.rotatorsBottomZoom, N.camRotatorsBottom, face.Moved(StarSet.X, StarSet.Y), new(120, 124), depth: 40);
+        Zoom.Frame(cage, N.rotatorsMiddleZoom, N.camRotators, face.Moved(ComplexSet.X, ComplexSet.Y), new(120, 124), depth: 40);
+        Zoom.Frame(cage, N.rotatorsTopZoom, N.camRotatorsButton, face.Moved(RotatorButton.X, RotatorButton.Y - 10), new(160, 40), depth: 40);
         // Whichever part the player works, the close-up shows the whole board: both sets, their stars and the button.
-        foreach (var camera in new[] { "camRotatorsBottom", "camRotators", "camRotatorsButton" })
+        foreach (var camera in new[] { N.camRotatorsBottom, N.camRotators, N.camRotatorsButton })
             LookAt(cage, camera, face, new(270, 206), depth: 40);
     }
 

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using SkiaSharp;
+using N = Orvane.Core.LevelBase8.Names;
 
 namespace Orvane.Content;
 
@@ -22,10 +23,10 @@ public static partial class Level8Cage
     /// <summary>Each casket: its name, glow, code, the dial's stop over it, the lens's stop, its code's outline and dial symbol.</summary>
     static readonly (string Box, string Glow, string Code, string Zoom, string Camera, int Stop, int Lens, int Corners, int Sign)[] Caskets =
     [
-        ("boxStar", "glow1", "starCode", "leverUpZoom", "camLeverUp", 2, 3, 0, 3),
-        ("boxSquare", "glow2", "rombCode", "memoryUpZoom", "camMemoryUp", 6, 1, 4, 2),
-        ("boxTriangle", "glow3", "triCode", "rotatorsUpZoom", "camRotatorsUp", 13, 2, 3, 5),
-        ("boxTubesTop", "glow4", "squareCode", "tubesUpZoom", "camTubesUp", 17, 0, 5, 0),
+        (N.boxStar, N.glow1, N.starCode, N.leverUpZoom, N.camLeverUp, 2, 3, 0, 3),
+        (N.boxSquare, N.glow2, N.rombCode, N.memoryUpZoom, N.camMemoryUp, 6, 1, 4, 2),
+        (N.boxTriangle, N.glow3, N.triCode, N.rotatorsUpZoom, N.camRotatorsUp, 13, 2, 3, 5),
+        (N.boxTubesTop, N.glow4, N.squareCode, N.tubesUpZoom, N.camTubesUp, 17, 0, 5, 0),
     ];
 
     /// <summary>The deck's angle from the door of the dial's stop: a rising value turns the arm anticlockwise seen from above, carrying its view to the right.</summary>
@@ -34,8 +35,8 @@ public static partial class Level8Cage
     static void TopDial(CageBuilder cage)
     {
         var centre = DeckBody.OnDeck(0, 0);
-        var dial = cage.Part("rotatorTop").At(centre.World(0, 0), Quaternion.Identity);
-        var metal = cage.Part("rotatorMetal").At(centre.World(0, 0), Quaternion.Identity);
+        var dial = cage.Part(N.rotatorTop).At(centre.World(0, 0), Quaternion.Identity);
+        var metal = cage.Part(N.rotatorMetal).At(centre.World(0, 0), Quaternion.Identity);
         dial.Shape(Steel, mesh => mesh.Lathe($"M0 {DeckBody.DeckTop} L70 {DeckBody.DeckTop} L72 {DeckBody.DeckTop + 6} L66 {DeckBody.DeckTop + 12} L0 {DeckBody.DeckTop + 12}", 64));
         dial.Shape(Copper, mesh => mesh.Lathe($"M0 {DeckBody.DeckTop + 12} L40 {DeckBody.DeckTop + 12} L38 {DeckBody.DeckTop + 30} L14 {DeckBody.DeckTop + ArmHeight} L0 {DeckBody.DeckTop + ArmHeight + 4}", 48));
         dial.Box(new(0, 20, 0), new(150, 40, 150));
@@ -43,7 +44,7 @@ public static partial class Level8Cage
         dial.Body.Add(Mechanisms.Dial());
         // Stop marks let into the fixed deck round the dial, one for each of its nineteen rests and long ones at the caskets, and a
         // pointer on the dial's rim: as the arm swings, the pointer runs along marks that stay where they are.
-        cage.Part("CageRotationBase").Shape(Copper, mesh =>
+        cage.Part(N.CageRotationBase).Shape(Copper, mesh =>
         {
             for (int k = 0; k < 19; k++)
             {
@@ -57,7 +58,7 @@ public static partial class Level8Cage
 
         // The arm, a slotted steel bar out to the rim, is where a finger turns the dial.
         float y = DeckBody.DeckTop + ArmHeight;
-        var arm = cage.Part("magnifier").At(centre.World(0, 0), Quaternion.Identity);
+        var arm = cage.Part(N.magnifier).At(centre.World(0, 0), Quaternion.Identity);
         arm.Shape(Steel, mesh =>
         {
             // Two rails, the lens running between them, joined at the hub by a yoke and by a crossbar at the outer end.
@@ -95,7 +96,7 @@ public static partial class Level8Cage
         arm.Shape(Ivory, mesh => mesh.Block(new(0, y + 9, ArmEnd), new(46, 12, 22), 3, 4));
         arm.Box(new(0, ArmHeight, (30 + ArmEnd) / 2), new(2 * RailHalf + 24, 24, ArmEnd - 30 + 12));
 
-        var lens = cage.Part("magnifierGlass").At(centre.World(0, 0), Quaternion.Identity);
+        var lens = cage.Part(N.magnifierGlass).At(centre.World(0, 0), Quaternion.Identity);
         float lensAt = LensStops[0];
         lens.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, y, lensAt), () =>
         {
@@ -113,9 +114,9 @@ public static partial class Level8Cage
         // corners, so that nothing beyond the rim shows, and the lens is seen from nearly above, where its symbol is largest.
         var eye = new Vector3(0, DeckBody.DeckTop + 390, 100) * 0.001f;
         var look = new Vector3(0, DeckBody.DeckTop + 40, 140) * 0.001f;
-        cage["camRotatorRound"].Position = eye;
-        cage["camRotatorRound"].Rotation = Rotations.Looking(look - eye, Vector3.UnitY);
-        var zoom = cage["rotatorZoom"];
+        cage[N.camRotatorRound].Position = eye;
+        cage[N.camRotatorRound].Rotation = Rotations.Looking(look - eye, Vector3.UnitY);
+        var zoom = cage[N.rotatorZoom];
         zoom.Position = centre.World(0, 0);
         zoom.Add(new BoxCollider(Bounds.Around(new Vector3(0, 0.07f, 0), new Vector3(0.19f, 0.14f, 0.19f))));
         _ = metal;
@@ -136,7 +137,7 @@ public static partial class Level8Cage
         var open = DeckBody.OnDeck(degrees, radius);
         var home = DeckBody.OnDeck(degrees, radius + 46);
         // The hood stands over the casket's home; its top shows the code's outline, so that the player knows which box is which.
-        cage.Part("CageRotationBase").Drawn(Walnut, home, Vector2.Zero, 0, mesh => mesh.Block(new(0, 6, 20), new(52, 40, 40), 2, 4))
+        cage.Part(N.CageRotationBase).Drawn(Walnut, home, Vector2.Zero, 0, mesh => mesh.Block(new(0, 6, 20), new(52, 40, 40), 2, 4))
             .Drawn(Copper, home, Vector2.Zero, 40, mesh => mesh.Plate(CodeOutline(corners, 14), 0, 2, 0.5f));
 
         var casket = cage.Part(box).At(home.World(0, 0), home.Rotation);

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using SkiaSharp;
+using N = Orvane.Core.LevelBase8.Names;
 
 namespace Orvane.Content;
 
@@ -15,7 +16,7 @@ public static partial class Level8Cage
 
     static void TubesBox(CageBuilder cage, Spot face)
     {
-        var box = cage.Part("boxTubes");
+        var box = cage.Part(N.boxTubes);
         for (int k = 1; k <= 3; k++)
         {
             float y = 62 - 58 * (k - 1), seconds = StageSeconds[k - 1];
@@ -27,20 +28,20 @@ public static partial class Level8Cage
             // Seen from the front the copper pipe comes from the left, the steel one from the right; at the end of their
             // swing they meet at the collar, where the coupling on the copper pipe's tip slides over the joint.
             var restD = joint - new Vector2(PipeReach + 2, 0);
-            var pipeD = cage.Placed($"pipeD{k}", face, restD, 10);
+            var pipeD = cage.Placed(N.pipeDList[k - 1], face, restD, 10);
             pipeD.Drawn(Copper, face, restD, 10, mesh => mesh.Tube([new(-60, 0, 0), new(0, 0, 0)], 6, 12));
             pipeD.Drawn(Copper, face, restD, 10, mesh => mesh.Tube([new(-62, 0, 0), new(-56, 0, 0)], 8.5f, 12));
             pipeD.Slide(face.Right * PipeReach, seconds);
             pipeD.Body.Add(Mechanisms.Drawer());
             var restT = joint + new Vector2(PipeReach + 2, 0);
-            var pipeT = cage.Placed($"pipeT{k}", face, restT, 10);
+            var pipeT = cage.Placed(N.pipeTList[k - 1], face, restT, 10);
             // The steel pipe is a little shorter, so that the top one ends short of the ring round the box's button.
             pipeT.Drawn(Steel, face, restT, 10, mesh => mesh.Tube([new(0, 0, 0), new(54, 0, 0)], 6, 12));
             pipeT.Drawn(Steel, face, restT, 10, mesh => mesh.Tube([new(-1, 0, 0), new(3, 0, 0)], 7.5f, 12));
             pipeT.Slide(-face.Right * PipeReach, seconds);
             pipeT.Body.Add(Mechanisms.Socket());
 
-            var grabbers = cage.Placed($"grabbers{k}", face, restD, 10);
+            var grabbers = cage.Placed(N.grabbersList[k - 1], face, restD, 10);
             grabbers.Drawn(Brass, face, restD, 10, mesh => mesh.Tube([new(-16, 0, 0), new(-2, 0, 0)], 9.5f, 12));
             grabbers.Drawn(Brass, face, restD, 10, mesh => mesh.Tube([new(-15, 0, 0), new(-13, 0, 0)], 11, 12));
             grabbers.Slide(face.Right * 12, 0.45f);
@@ -48,20 +49,20 @@ public static partial class Level8Cage
         }
 
         var catchAt = new Vector2(100, -40);
-        cage.Part("empButtonPipes").At(face.World(catchAt.X, catchAt.Y), face.Rotation);
-        var button = cage.Placed("buttonPipes", face, catchAt, 0);
+        cage.Part(N.empButtonPipes).At(face.World(catchAt.X, catchAt.Y), face.Rotation);
+        var button = cage.Placed(N.buttonPipes, face, catchAt, 0);
         // It glows as it goes in, the level's sign that the pipes were told to turn.
         button.Lit(Copper with { EmissionColor = Copper.Colour }, mesh => mesh.Outward("M0 0 L26 0 L27 6 L24 9 L0 9", 32)).Box(new(0, 0, 8), new(56, 56, 16));
         button.Slide(-face.Out * 6, 0.2f);
         button.Body.Add(Mechanisms.Button());
         // Its ivory cap is flat, and on its face two pipe ends meet in a clamp: the button clamps the pipes where they meet.
-        var cap = cage.Placed("buttonPipesZoom", face, catchAt, 9);
+        var cap = cage.Placed(N.buttonPipesZoom, face, catchAt, 9);
         cap.Own(Ivory, mesh => mesh.Outward("M0 0 L20 0 L20 6 L18.5 8 L0 8", 32)).Box(new(0, 0, 5), new(46, 46, 12));
         cap.Own(Finishes.Engraved(ClampSign(), Dark, Ivory), mesh => mesh.Plate(Outline.Polygon(32, 18.2f), 7.6f, 8.2f, 0.2f, uvSize: new(36, 36)));
 
-        cage.Part("empDD");
-        Button(cage, "empButton4", "button4", "dD", face, new(100, 55));
-        Zoom.Frame(cage, "tubesZoom", "camTubes", face, new(270, 206), depth: 60);
+        cage.Part(N.empDD);
+        Button(cage, N.empButton4, N.button4, N.dDList, face, new(100, 55));
+        Zoom.Frame(cage, N.tubesZoom, N.camTubes, face, new(270, 206), depth: 60);
     }
 
     /// <summary>The catch button's sign: a copper pipe and a steel one meeting end to end, and the clamp's jaws closing on the joint.</summary>

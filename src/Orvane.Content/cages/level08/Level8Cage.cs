@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
+using N = Orvane.Core.LevelBase8.Names;
 
 namespace Orvane.Content;
 
@@ -27,19 +28,18 @@ public static partial class Level8Cage
     {
         var body = new DeckBody(cage, Look);
         body.Build();
-        LeverBox(cage, Panel(cage, "boxLever", body.OnDrum(LeverAt, BoxHeight), new(250, 200)));
-        MemoryBox(cage, Panel(cage, "boxMemory", body.OnDrum(MemoryAt, BoxHeight), new(290, 206)));
-        RotatorBox(cage, Panel(cage, "boxRotator", body.OnDrum(RotatorAt, BoxHeight), new(270, 206)));
-        TubesBox(cage, Panel(cage, "boxTubes", body.OnDrum(TubesAt, BoxHeight), new(270, 206)));
+        LeverBox(cage, Panel(cage, N.boxLever, body.OnDrum(LeverAt, BoxHeight), new(250, 200)));
+        MemoryBox(cage, Panel(cage, N.boxMemory, body.OnDrum(MemoryAt, BoxHeight), new(290, 206)));
+        RotatorBox(cage, Panel(cage, N.boxRotator, body.OnDrum(RotatorAt, BoxHeight), new(270, 206)));
+        TubesBox(cage, Panel(cage, N.boxTubes, body.OnDrum(TubesAt, BoxHeight), new(270, 206)));
         TopDial(cage);
         Door(cage);
         Gems(cage, body);
         Note(cage);
-        cage.Part("cageFloor");
-        cage.Part("Cylinder");
-        cage.Part("itemKey").Own(Brass, mesh => mesh.DoorKey(60));
-        foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
-            slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
+        cage.Part(N.cageFloor);
+        cage.Part(N.Cylinder);
+        cage.Part(N.itemKey).Own(Brass, mesh => mesh.DoorKey(60));
+        cage.TouchSlots();
     }
 
     /// <summary>A walnut board with a copper face standing off the drum, for a box's mechanism; returns its face.</summary>
@@ -59,7 +59,7 @@ public static partial class Level8Cage
     /// A box's button, sunk in a ring of six steel bolts: rising (clip 0) it draws the bolts back, pressed (clip 1) it goes half
     /// way down and glows.
     /// </summary>
-    static void Button(CageBuilder cage, string holder, string name, string boltPrefix, Spot face, Vector2 at)
+    static void Button(CageBuilder cage, string holder, string name, string[] bolts, Spot face, Vector2 at)
     {
         cage.Placed(holder, face, at, 0).Drawn(Dark, face, at, 0, mesh => mesh.Outward("M0 0 L20 0 L20 1 L0 1", 28))
             .Drawn(Dark, face, at, 0, mesh => mesh.Outward("M19 0 L34 0 L34 3 L31 5 L19 5", 36));
@@ -74,7 +74,7 @@ public static partial class Level8Cage
         for (int k = 0; k < 6; k++)
         {
             var along = Outline.Direction(MathF.Tau * k / 6 + MathF.PI / 2);
-            var bolt = cage.Placed($"{boltPrefix}{k + 1}", face, at + along * 14, 6);
+            var bolt = cage.Placed(bolts[k], face, at + along * 14, 6);
             float angle = MathF.Atan2(along.Y, along.X);
             bolt.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationZ(-angle), () => mesh.Block(Vector3.Zero, new(14, 6, 5), 1, 1.5f)));
             bolt.Slide((face.Right * along.X + face.Up * along.Y) * 10, 0.5f);
@@ -105,9 +105,9 @@ public static partial class Level8Cage
         var places = new[]
         {
             // The first sits in the lever box's corner, on the board's face rather than standing off it.
-            ("gem1", "gem1Zoom1", body.OnDrum(LeverAt, BoxHeight).Moved(108, -88, 13.8f)),
-            ("gem2", "gem1Zoom2", Spot.OnCylinder(DeckBody.DeckRadius, 180, DeckBody.DeckTop - 16)),
-            ("gem3", "gem1Zoom3", body.OnDrum(-18, 160)),
+            (N.gem1, N.gem1Zoom1, body.OnDrum(LeverAt, BoxHeight).Moved(108, -88, 13.8f)),
+            (N.gem2, N.gem1Zoom2, Spot.OnCylinder(DeckBody.DeckRadius, 180, DeckBody.DeckTop - 16)),
+            (N.gem3, N.gem1Zoom3, body.OnDrum(-18, 160)),
         };
         foreach (var (gem, area, spot) in places)
         {
@@ -121,7 +121,7 @@ public static partial class Level8Cage
     static void Note(CageBuilder cage)
     {
         var pin = DeckBody.OnDeck(160, 285).Moved(0, 0, 1);
-        cage.Part("note").At(pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out))
+        cage.Part(N.note).At(pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out))
             .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 8, 0), new(130, 20, 100));
     }
 }

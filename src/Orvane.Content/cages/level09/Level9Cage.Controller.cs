@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
+using N = Orvane.Core.LevelBase9.Names;
 
 namespace Orvane.Content;
 
@@ -12,13 +13,13 @@ public static partial class Level9Cage
 
     static void Controller(CageBuilder cage, Spot face)
     {
-        var box = Mount(cage, "empHookController", face, 0, 0, 2);
+        var box = Mount(cage, N.empHookController, face, 0, 0, 2);
         box.Own(Walnut, mesh => mesh.Block(new(0, 0, -14), new(296, 180, 52), 2, 10))
             .Own(Copper, mesh => mesh.Plate(Outline.RoundedRectangle(284, 168, 8), 12, 14, 0.6f));
         // The controller stays seated in the drum as the crane unfolds: all that it carries is fixed to it, and a face that came
         // out towards the view would seem to spread, its dial and its lamps drifting apart. Its clip only waits.
         box.Hold(0.5f);
-        var plate = Mount(cage, "hookController", face, 0, 0, 16);
+        var plate = Mount(cage, N.hookController, face, 0, 0, 16);
         var dialAt = new Vector2(-68, 4);
         // The rim: a blackened ring with 24 steel ticks, a brass key at the holder's stop and a brass gap in bars at the pickup's.
         plate.Own(Dark, mesh => mesh.With(Spot.AsSeen, () =>
@@ -41,14 +42,14 @@ public static partial class Level9Cage
         }));
 
         // The head: a steel dial with a copper pointer at the top; it turns clockwise a whole round over its value.
-        var dial = Mount(cage, "rotateHook", face, dialAt.X, dialAt.Y, 18);
+        var dial = Mount(cage, N.rotateHook, face, dialAt.X, dialAt.Y, 18);
         dial.Own(Steel, mesh => mesh.Disc(Vector3.Zero, $"M0 0 L{DialRadius} 0 L{DialRadius} 4 L{DialRadius - 4} 7 L20 8 L18 10 L0 10", 48,
             flutes: (a, p) => p.X > DialRadius - 5 ? 0.8f * MathF.Cos(a * 48) : 0));
         dial.Own(Ivory, mesh => mesh.Plate([new(-5, 14), new(0, DialRadius - 1), new(5, 14)], 10, 12.5f, 0.6f));
         dial.Turn(face.Out, 360, 4, eased: false);
         dial.Body.Add(Mechanisms.Dial());
-        Mount(cage, "rotateHookZoom", face, dialAt.X, dialAt.Y, 18).Box(new(0, 0, 6), new(2 * DialRadius + 4, 2 * DialRadius + 4, 12));
-        var button = Mount(cage, "takeHook", face, dialAt.X, dialAt.Y, 28);
+        Mount(cage, N.rotateHookZoom, face, dialAt.X, dialAt.Y, 18).Box(new(0, 0, 6), new(2 * DialRadius + 4, 2 * DialRadius + 4, 12));
+        var button = Mount(cage, N.takeHook, face, dialAt.X, dialAt.Y, 28);
         // Its ivory cap glows while it is pressed, the level's sign that the hook was told to take.
         button.Own(Copper, mesh => mesh.Disc(Vector3.Zero, "M0 0 L15 0 L15 4 L0 4", 24))
             .Lit(Ivory with { EmissionColor = Ivory.Colour }, mesh => mesh.Disc(new(0, 0, 4), "M0 0 L11 0 L11 2 C10 5 6 6 0 6", 24))
@@ -70,7 +71,7 @@ public static partial class Level9Cage
             mesh.Plate([new(leverAt.X - 7, leverAt.Y + 52), new(leverAt.X, leverAt.Y + 62), new(leverAt.X + 7, leverAt.Y + 52)], 2, 3.4f, 0.3f);
             mesh.Plate([new(leverAt.X - 7, leverAt.Y - 52), new(leverAt.X + 7, leverAt.Y - 52), new(leverAt.X, leverAt.Y - 62)], 2, 3.4f, 0.3f);
         }));
-        var lever = Mount(cage, "extendHook", face, leverAt.X, leverAt.Y + 36, 18);
+        var lever = Mount(cage, N.extendHook, face, leverAt.X, leverAt.Y + 36, 18);
         lever.Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(8, 8, 8), 1, 1)).Own(Ivory, mesh => mesh.Knob(Ivory, Steel, 8, seat: new(0, 0, 6)))
             .Sphere(new(0, 0, 10), 16);
         lever.Slide(-face.Up * 72, 0.6f, eased: false).Body.Add(Mechanisms.Lever());
@@ -79,7 +80,7 @@ public static partial class Level9Cage
 
         // The power panel: a red square lamp that goes out and a round green one that lights, and the master switch below them.
         const float PowerAt = 110;
-        var power = Mount(cage, "hookController2", face, PowerAt, 4, 16);
+        var power = Mount(cage, N.hookController2, face, PowerAt, 4, 16);
         // Both lamps show under one glass in one brass bezel on the panel, the square red one until the power comes, then the
         // round green one, over a dark ground that is all the glass shows when neither is lit.
         power.Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(40, 150, 4), 0.8f, 4))
@@ -87,18 +88,18 @@ public static partial class Level9Cage
             .Own(DarkLens, mesh => mesh.Disc(new(0, 52, 5), "M0 0 L12.5 0 L12.5 1 L0 1", 24))
             .Own(Brass, mesh => LampBezel(mesh, new(0, 52, 4), 12, 16.5f, 6))
             .Own(Lens, mesh => LampGlass(mesh, new(0, 52, 7.8f), 12, 4.5f));
-        Mount(cage, "redPower", face, PowerAt, 56, 21).Own(RedLamp, mesh => mesh.Block(new(0, 0, 1.2f), new(14, 14, 2.4f), 1, 2));
-        Mount(cage, "greenPower", face, PowerAt, 56, 23.2f).Own(GreenLamp, mesh => mesh.Disc(Vector3.Zero, "M0 0 L10 0 L10 1.4 C9 2.4 6 2.6 0 2.6", 24));
-        var master = Mount(cage, "mainPowerSwitch", face, PowerAt, 8, 22);
+        Mount(cage, N.redPower, face, PowerAt, 56, 21).Own(RedLamp, mesh => mesh.Block(new(0, 0, 1.2f), new(14, 14, 2.4f), 1, 2));
+        Mount(cage, N.greenPower, face, PowerAt, 56, 23.2f).Own(GreenLamp, mesh => mesh.Disc(Vector3.Zero, "M0 0 L10 0 L10 1.4 C9 2.4 6 2.6 0 2.6", 24));
+        var master = Mount(cage, N.mainPowerSwitch, face, PowerAt, 8, 22);
         master.Own(Steel, mesh => mesh.Block(Vector3.Zero, new(20, 12, 8), 1.5f, 2)).Own(Ivory, mesh => mesh.Knob(Ivory, Steel, 7, seat: new(0, 0, 4)))
             .Box(new(0, 0, 8), new(40, 40, 24));
         master.Slide(-face.Up * 56, 0.5f, eased: false).Body.Add(Mechanisms.Lever());
 
-        Zoom.Frame(cage, "hookZoom", "camHook", face, new(284, 190), depth: 44);
+        Zoom.Frame(cage, N.hookZoom, N.camHook, face, new(284, 190), depth: 44);
         // The view stands back and up far enough to see the crane behind the bars answer the controller, and a little to the door's
         // side, so that the key handed out at the gap across the cage stands clear of the bird and of the girders before it.
-        Skeleton.StandCamera(cage, "camHook", face.World(40, 190, 760), face.World(0, 200, -330));
-        Skeleton.StandCamera(cage, "camHookLook", face.World(0, 400, 900), Vector3.Zero);
+        Skeleton.StandCamera(cage, N.camHook, face.World(40, 190, 760), face.World(0, 200, -330));
+        Skeleton.StandCamera(cage, N.camHookLook, face.World(0, 400, 900), Vector3.Zero);
     }
 
     // Beside the lever, a column of nine lamps fills from the bottom as the arm's segments go out, and a round lamp at its head
@@ -149,14 +150,14 @@ public static partial class Level9Cage
         }));
         for (int k = 1; k <= 9; k++)
         {
-            var segment = cage[$"extend{k}"];
-            var lamp = Mount(cage, $"armLamp{k}", face, at.X, Lamp(k), 19, under: "hookController")
+            var segment = cage[N.extendList[k - 1]];
+            var lamp = Mount(cage, $"armLamp{k}", face, at.X, Lamp(k), 19, under: N.hookController)
                 .Own(Glow, mesh => mesh.Block(new(0, 0, 1.5f), new(12, 6, 3), 0.8f, 1));
             Telltale.Watching(lamp, segment.Name, Telltale.MovedFrom(segment, Stroke / 2));
         }
-        var grip = Mount(cage, "gripLamp", face, hookAt.X, hookAt.Y, 21.5f, under: "hookController")
+        var grip = Mount(cage, "gripLamp", face, hookAt.X, hookAt.Y, 21.5f, under: N.hookController)
             .Own(Glow, mesh => mesh.Disc(Vector3.Zero, "M0 0 L5.8 0 L5.8 1 C5 2 3 2.2 0 2.2", 24));
-        Telltale.Watching(grip, "keyPickupSolved", _ => true);
+        Telltale.Watching(grip, N.keyPickupSolved, _ => true);
     }
 
     // A crane's hook, about 15 mm tall: a ring to hang it by, a straight shank, and a bowl that thins as it curls round and up

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
+using N = Orvane.Core.LevelBase9.Names;
 
 namespace Orvane.Content;
 
@@ -55,8 +56,8 @@ public static partial class Level9Cage
         // and its hooks, and clear of the arm as it drops between the rails.
         // The rails run along the folded arm, so that its hooks drop between them.
         var alongArm = Matrix4x4.CreateRotationY(ArmOffset * Maths.DegreesToRadians);
-        cage.Part("empDoorMiddle").At(new Vector3(0, 712, 0) * 0.001f);
-        cage.Part("CageRotationBase").Shape(Steel, mesh => mesh.With(alongArm, () =>
+        cage.Part(N.empDoorMiddle).At(new Vector3(0, 712, 0) * 0.001f);
+        cage.Part(N.CageRotationBase).Shape(Steel, mesh => mesh.With(alongArm, () =>
         {
             foreach (float side in new[] { -1f, 1f })
             {
@@ -65,7 +66,7 @@ public static partial class Level9Cage
                     mesh.Block(new(end * 297, 758, side * 52), new(6, 104, 6), 0.8f, 1.5f);
             }
         }));
-        foreach (var (name, side) in new[] { ("doorMid1", 1f), ("doorMid2", -1f) })
+        foreach (var (name, side) in new[] { (N.doorMid1, 1f), (N.doorMid2, -1f) })
         {
             var hatch = cage.Part(name).At(Vector3.Transform(new Vector3(side * 74, 711, 0), alongArm) * 0.001f);
             hatch.Shape(Steel, mesh => mesh.With(alongArm, () => mesh.Block(new(side * 74, 711, 0), new(148, 4, 112), 0.8f, 2)));
@@ -75,11 +76,11 @@ public static partial class Level9Cage
         }
 
         // Eight bolts through the housing's wall hold the folded mast; they draw back first.
-        cage.Part("empBallSide").At(new Vector3(0, 760, 0) * 0.001f);
+        cage.Part(N.empBallSide).At(new Vector3(0, 760, 0) * 0.001f);
         for (int i = 0; i < 8; i++)
         {
             var outward = Along(45 * i);
-            var bolt = cage.Part($"bS{i + 1}").At((outward * 100 + new Vector3(0, 760, 0)) * 0.001f);
+            var bolt = cage.Part(N.bSList[i]).At((outward * 100 + new Vector3(0, 760, 0)) * 0.001f);
             bolt.Shape(Brass, mesh => mesh.Tube([outward * 88 + new Vector3(0, 760, 0), outward * 104 + new Vector3(0, 760, 0)], 4, 8));
             bolt.Shape(Brass, mesh => mesh.Ball(outward * 104 + new Vector3(0, 760, 0), 5.5f, 8));
             bolt.WaitThenSlide(0.1f, outward * 10, 0.4f);
@@ -87,46 +88,46 @@ public static partial class Level9Cage
                 bolt.Body.Add(Mechanisms.Drawer());
         }
 
-        var big = cage.Part("bigCylinderMid").At(new Vector3(0, 780, 0) * 0.001f);
+        var big = cage.Part(N.bigCylinderMid).At(new Vector3(0, 780, 0) * 0.001f);
         big.Shape(Steel, mesh => mesh.Lathe("M20 754 L25 754 L26 757 L26 806 L20 806", 32));
         big.WaitThenSlide(0.6f, down, 0.8f).Body.Add(Mechanisms.Drawer());
-        var middle = cage.Part("middleCylinderMid").At(new Vector3(0, 780, 0) * 0.001f);
+        var middle = cage.Part(N.middleCylinderMid).At(new Vector3(0, 780, 0) * 0.001f);
         middle.Shape(Copper, mesh => mesh.Lathe("M15 752 L20 752 L21 755 L21 804 L15 804", 32));
         middle.WaitThenSlide(1.3f, down, 0.8f).Body.Add(Mechanisms.Drawer());
-        cage.Part("empMidBall").At(new Vector3(0, 760, 0) * 0.001f);
+        cage.Part(N.empMidBall).At(new Vector3(0, 760, 0) * 0.001f);
         for (int i = 0; i < 8; i++)
         {
             var outward = Along(45 * i + 22.5f);
-            var ball = cage.Part($"mB{i + 1}").At((outward * 19 + new Vector3(0, 760, 0)) * 0.001f, Quaternion.Identity);
+            var ball = cage.Part(N.mBList[i]).At((outward * 19 + new Vector3(0, 760, 0)) * 0.001f, Quaternion.Identity);
             ball.Own(Brass, mesh => mesh.Ball(Vector3.Zero, 3.2f, 8));
             ball.WaitThenSlide(2.0f, outward * 3, 0.3f);
             if (i == 0)
                 ball.Body.Add(Mechanisms.Button());
         }
         // The smallest cylinder drops last, and its end is what frees the controls: its clip is the longest of the unfolding.
-        var small = cage.Part("smallCylinderMid").At(new Vector3(0, 780, 0) * 0.001f);
+        var small = cage.Part(N.smallCylinderMid).At(new Vector3(0, 780, 0) * 0.001f);
         small.Shape(Steel, mesh => mesh.Lathe("M0 752 L15 752 L16 755 L16 802 L0 802", 32));
         small.WaitThenSlide(2.0f, down, 1.3f).Body.Add(Mechanisms.Drawer());
 
-        cage.Part("empHook").At(new Vector3(0, ArmFolded, 0) * 0.001f);
+        cage.Part(N.empHook).At(new Vector3(0, ArmFolded, 0) * 0.001f);
         Arm(cage);
         // The sheave on the roof turns three times for every turn of the arm, as if it drove it.
-        var sheave = new Part(cage, new SceneObject("sheave", cage["CageRotationBase"])).At(new Vector3(0, GirderBody.SheaveAxle, 0) * 0.001f, Quaternion.Identity);
-        TurnsWith.Geared(sheave.Shape(Steel, GirderBody.Sheave), cage["extendBase"], Vector3.UnitY, Vector3.UnitZ, 3);
+        var sheave = new Part(cage, new SceneObject("sheave", cage[N.CageRotationBase])).At(new Vector3(0, GirderBody.SheaveAxle, 0) * 0.001f, Quaternion.Identity);
+        TurnsWith.Geared(sheave.Shape(Steel, GirderBody.Sheave), cage[N.extendBase], Vector3.UnitY, Vector3.UnitZ, 3);
         Hooks(cage);
         // The gap's view looks straight in through the gap's middle, face-on to its frame, at the key handed out to one side of it;
         // from far enough back that the bird, further in, stands clear to the other side.
         const float Depth = 50;
         var straightIn = Spot.OnCylinder(1, GapFrameDegrees, 0);
         var handedOut = Along(GapFrameDegrees) * (Reach + 8 * Stroke) + new Vector3(0, 575, 0);
-        Zoom.Frame(cage, "keyPickupZoom", "camKeyPickup", straightIn with { Origin = handedOut - straightIn.Out * Depth / 2 }, new(250, 250), depth: Depth);
+        Zoom.Frame(cage, N.keyPickupZoom, N.camKeyPickup, straightIn with { Origin = handedOut - straightIn.Out * Depth / 2 }, new(250, 250), depth: Depth);
     }
 
     static void Arm(CageBuilder cage)
     {
         var u = Along(Heading(0));
         var centre = new Vector3(0, ArmFolded, 0);
-        var arm = cage.Part("extendBase").At(centre * 0.001f);
+        var arm = cage.Part(N.extendBase).At(centre * 0.001f);
         arm.Shape(Steel, mesh => mesh.With(Turned(u), () =>
         {
             mesh.Block(new(4, ArmFolded, 0), new(84, 24, 24), 1.5f, 2);
@@ -139,7 +140,7 @@ public static partial class Level9Cage
         for (int k = 1; k <= 9; k++)
         {
             float width = 21 - 1.4f * k;
-            var segment = cage.Part($"extend{k}").At((centre + u * Reach) * 0.001f);
+            var segment = cage.Part(N.extendList[k - 1]).At((centre + u * Reach) * 0.001f);
             // Steel sections, each ringed in copper at its mouth, read as one arm drawn out; sections alternating in two metals
             // read as blocks stacked end to end.
             segment.Shape(Steel, mesh => mesh.With(Turned(u), () =>
@@ -159,9 +160,9 @@ public static partial class Level9Cage
     {
         var u = Along(Heading(0));
         var tip = new Vector3(0, ArmFolded, 0) + u * Reach;
-        cage.Part("hookBall").At(tip * 0.001f, Quaternion.Identity).Own(Brass, mesh => mesh.Ball(Vector3.Zero, 7, 12));
+        cage.Part(N.hookBall).At(tip * 0.001f, Quaternion.Identity).Own(Brass, mesh => mesh.Ball(Vector3.Zero, 7, 12));
         var head = tip - new Vector3(0, 18, 0);
-        cage.Part("hookBase").At(head * 0.001f, Quaternion.Identity).Own(Steel, mesh =>
+        cage.Part(N.hookBase).At(head * 0.001f, Quaternion.Identity).Own(Steel, mesh =>
         {
             mesh.Block(Vector3.Zero, new(30, 6, 30), 1, 4);
             mesh.Tube([new(0, 0, 0), new(0, 14, 0)], 4, 8);
@@ -171,7 +172,7 @@ public static partial class Level9Cage
         {
             var outward = Vector3.Normalize(u * MathF.Cos(MathF.PI / 2 * i + MathF.PI / 4) + side * MathF.Sin(MathF.PI / 2 * i + MathF.PI / 4));
             var pivot = head + outward * 11 - new Vector3(0, 3, 0);
-            var hook = cage.Part($"hook{i + 1}").At(pivot * 0.001f);
+            var hook = cage.Part(N.hookList[i]).At(pivot * 0.001f);
             // Drawn hanging open; the rest pose folds it up flat under the arm, and unfolding lets it down.
             var axis = Vector3.Cross(Vector3.UnitY, outward);
             var claw = new List<Vector3>();
@@ -190,8 +191,8 @@ public static partial class Level9Cage
 
         var grip = tip - new Vector3(0, Grip, 0);
         // The tap area encloses the key in the hooks, whose own collider gives nothing.
-        cage.Part("keyPickup").At(grip * 0.001f, Quaternion.Identity).Box(new(0, 10, 0), new(56, 110, 56));
-        cage.Part("keyPickupSolved").At(grip * 0.001f, Quaternion.Identity).Own(Gold, HangingKey);
+        cage.Part(N.keyPickup).At(grip * 0.001f, Quaternion.Identity).Box(new(0, 10, 0), new(56, 110, 56));
+        cage.Part(N.keyPickupSolved).At(grip * 0.001f, Quaternion.Identity).Own(Gold, HangingKey);
     }
 
     /// <summary>
@@ -221,9 +222,9 @@ public static partial class Level9Cage
         var key = GripPoint(HolderDegrees, Level9.HolderReach);
         var radial = Along(HolderDegrees);
         var floor = new Vector3(key.X, GirderBody.GalleryFloor, key.Z);
-        cage.Part("empKeyHolder").At(floor * 0.001f)
+        cage.Part(N.empKeyHolder).At(floor * 0.001f)
             .Shape(Steel, mesh => mesh.Disc(floor, "M0 0 L22 0 L22 3 L12 6 L12 60 L0 60", 24));
-        var post = cage.Part("keyHolder2").At((floor + new Vector3(0, 60, 0)) * 0.001f);
+        var post = cage.Part(N.keyHolder2).At((floor + new Vector3(0, 60, 0)) * 0.001f);
         float top = key.Y - 50 - Rise;
         post.Shape(Steel, mesh => mesh.Tube([floor with { Y = 300 }, floor with { Y = top }], 8, 12));
         post.Shape(Copper, mesh =>
@@ -236,9 +237,9 @@ public static partial class Level9Cage
             mesh.Tube([b with { Y = top - 40 }, b with { Y = top + 80 }], 3, 6);
         });
         post.WaitThenSlide(0.6f, new(0, Rise, 0), 1.0f).Body.Add(Mechanisms.Drawer());
-        var cradle = cage.Part("keyHolder").At((floor with { Y = top }) * 0.001f, Quaternion.Identity);
+        var cradle = cage.Part(N.keyHolder).At((floor with { Y = top }) * 0.001f, Quaternion.Identity);
         cradle.Own(Brass, mesh => mesh.Lathe("M0 0 L14 0 L16 4 L16 14 L12 14 L10 6 L0 6", 20));
         cradle.WaitThenTurn(1.4f, Vector3.UnitY, 90, 0.6f).Body.Add(Mechanisms.Rotator());
-        cage.Part("keyUnhide").At((key - new Vector3(0, Rise, 0)) * 0.001f, Quaternion.Identity).Own(Gold, HangingKey);
+        cage.Part(N.keyUnhide).At((key - new Vector3(0, Rise, 0)) * 0.001f, Quaternion.Identity).Own(Gold, HangingKey);
     }
 }

@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
+using N = Orvane.Core.LevelBase9.Names;
 
 namespace Orvane.Content;
 
@@ -19,7 +20,7 @@ public static partial class Level9Cage
     static void Door(CageBuilder cage, GirderBody body)
     {
         var front = body.OnGallery(0, 0).Moved(0, 0, 4);
-        var doors = cage.Part("Doors").At(front.World(-DoorHalf - HingeOut, DoorBottom), Quaternion.Identity);
+        var doors = cage.Part(N.Doors).At(front.World(-DoorHalf - HingeOut, DoorBottom), Quaternion.Identity);
         DoorHinges(cage, doors, front);
         doors.Shape(Steel, mesh =>
         {
@@ -67,7 +68,7 @@ public static partial class Level9Cage
                 mesh.With(Frame(front, axis + HingeOut / 2, low + 30), () =>
                     mesh.Plate([new(-HingeOut / 2 - 1, -7), new(HingeOut / 2 + 1, -7), new(HingeOut / 2 + 1, 7), new(-HingeOut / 2 - 1, 7)], -2, 2, 0.5f));
             });
-            cage.Part("cageBody2").Shape(Steel, mesh =>
+            cage.Part(N.cageBody2).Shape(Steel, mesh =>
             {
                 mesh.Knuckles(from, to, Knuckle, 3, leaf: false);
                 foreach (float y in new[] { low + 10, low + 50 })
@@ -77,11 +78,11 @@ public static partial class Level9Cage
     }
 
     /// <summary>A latch on the gates' seam: its pivot in the compartment's frame as seen, and the way its bar points at rest.</summary>
-    readonly record struct Latch(string Name, Vector2 Pivot, float RestDegrees);
+    readonly record struct Latch(string Name, string Click, Vector2 Pivot, float RestDegrees);
 
     // The upper latch rides on the left gate and its bar lies over the right one; the lower, the other way round. Both turn a
     // quarter counter-clockwise as seen, the upper bar up and the lower down, so that neither sweeps through the other.
-    static readonly Latch[] Latches = [new("rotator2", new(-10, -6), 0), new("rotator1", new(10, -22), 180)];
+    static readonly Latch[] Latches = [new(N.rotator2, N.rotator2click, new(-10, -6), 0), new(N.rotator1, N.rotator1click, new(10, -22), 180)];
 
     /// <summary>How far a latch's bar reaches from its pivot, how far it turns, and the height of its boss's face over the gates.</summary>
     const float LatchReach = 23, LatchTurn = 90, LatchFace = 7;
@@ -114,7 +115,7 @@ public static partial class Level9Cage
     /// Which metal a latch and the knob that turns it are picked out in, so that each knob is seen to work one latch: the left
     /// knob's copper, the right one's brass.
     /// </summary>
-    static Material Paired(string latch) => latch == "rotator1" ? Copper : Brass;
+    static Material Paired(string latch) => latch == N.rotator1 ? Copper : Brass;
 
     /// <summary>
     /// The rod from under a knob's slot, on the gate at <paramref name="side"/>, down to its latch's height and across to the seam,
@@ -143,7 +144,7 @@ public static partial class Level9Cage
         const float Y = 746, Width = 60, Height = 96, Depth = 44;
         var centre = front.Moved(0, Y);
         // The compartment behind the gates, fixed to the door.
-        cage.Part("Doors").Shape(Steel, mesh => mesh.With(Frame(centre, 0, 0), () =>
+        cage.Part(N.Doors).Shape(Steel, mesh => mesh.With(Frame(centre, 0, 0), () =>
         {
             mesh.Block(new(0, 0, -Depth), new(2 * Width + 16, Height + 16, 3), 0.6f, 3);
             foreach (float s in new[] { -1f, 1f })
@@ -153,16 +154,16 @@ public static partial class Level9Cage
             }
         }));
         // Seen from inside the cage its back is a walnut panel held by four studs, not a bare mirror of steel.
-        cage.Part("Doors").Shape(Walnut, mesh => mesh.With(Frame(centre, 0, 0), () =>
+        cage.Part(N.Doors).Shape(Walnut, mesh => mesh.With(Frame(centre, 0, 0), () =>
             mesh.Block(new(0, 0, -Depth - 2.5f), new(2 * Width + 2, Height + 2, 2), 0.5f, 1)));
-        cage.Part("Doors").Shape(Steel, mesh => mesh.With(Frame(centre, 0, 0), () =>
+        cage.Part(N.Doors).Shape(Steel, mesh => mesh.With(Frame(centre, 0, 0), () =>
         {
             foreach (var (x, y) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f) })
                 mesh.Ball(new(x * (Width - 6), y * (Height / 2 - 6), -Depth - 3.5f), 2.5f, 8);
         }));
-        Mount(cage, "secureTake1", centre, 0, 0, -Depth + 2).Own(Walnut, Breaker).Sphere(new(0, 0, 8), 24);
+        Mount(cage, N.secureTake1, centre, 0, 0, -Depth + 2).Own(Walnut, Breaker).Sphere(new(0, 0, 8), 24);
 
-        foreach (var (gate, side) in new[] { ("gate1", -1f), ("gate2", 1f) })
+        foreach (var (gate, side) in new[] { (N.gate1, -1f), (N.gate2, 1f) })
         {
             var part = cage.Part(gate).At(centre.World(side * Width, 0, 2), centre.Rotation);
             part.Shape(Steel, mesh => mesh.With(Frame(centre, side * Width / 2, 0, 2), () =>
@@ -171,7 +172,7 @@ public static partial class Level9Cage
                 // The knob's slot, and above it an arrow out to the slot's far end, the way the knob is pushed.
                 mesh.Block(new(side * -2, 24, 2.6f), new(32, 8, 1), 0.2f, 3);
             }));
-            part.Shape(Paired(side < 0 ? "rotator1" : "rotator2"), mesh => mesh.With(Frame(centre, side * Width / 2, 0, 4.6f), () =>
+            part.Shape(Paired(side < 0 ? N.rotator1 : N.rotator2), mesh => mesh.With(Frame(centre, side * Width / 2, 0, 4.6f), () =>
             {
                 mesh.Block(new(side * -4, 35, 0.5f), new(16, 2.4f, 1), 0.2f, 0.4f);
                 mesh.Plate([new(side * 4, 39), new(side * 11, 35), new(side * 4, 31)], 0, 1, 0.2f);
@@ -192,11 +193,11 @@ public static partial class Level9Cage
             part.Turn(front.Up, -side * GateSwing, 1.2f).Body.Add(Mechanisms.Door());
         }
         // Each slider runs outward in its gate's slot; its rod turns the latch that the other gate carries across the seam.
-        foreach (var (slider, area, side) in new[] { ("slider1", "rotator1slider", -1f), ("slider2", "rotator2slider", 1f) })
+        foreach (var (slider, area, latch, side) in new[] { (N.slider1, N.rotator1slider, N.rotator1, -1f), (N.slider2, N.rotator2slider, N.rotator2, 1f) })
         {
             // The knob is drawn on the touch area that rides on the slider, so that the finger aims at what it sees.
             var knob = cage.Part(slider).At(centre.World(side * 20, 24, 6), centre.Rotation);
-            knob.Own(Paired(area[..^"slider".Length]), mesh => mesh.Block(Vector3.Zero, new(12, 6, 3), 0.5f, 1));
+            knob.Own(Paired(latch), mesh => mesh.Block(Vector3.Zero, new(12, 6, 3), 0.5f, 1));
             knob.Slide(centre.Right * side * 16, 0.3f, eased: false).Body.Add(Mechanisms.Slider());
             cage.Part(area).At(centre.World(side * 20, 24, 6), centre.Rotation).Box(new(0, 0, 8), new(34, 30, 20))
                 .Own(Ivory, mesh => mesh.Knob(Ivory, Steel, 6));
@@ -209,19 +210,19 @@ public static partial class Level9Cage
             part.Own(Paired(latch.Name), mesh => mesh.Disc(Vector3.Zero, "M0 0 L6 0 L6 3 L0 4", 16))
                 .Own(Steel, mesh => mesh.Block(new(MathF.Sign(latch.Pivot.X) * LatchReach / 2, 0, -0.6f), new(LatchReach + 1, 6, 3), 0.6f, 1.5f));
             part.Turn(centre.Out, -LatchTurn, 0.5f).Body.Add(Mechanisms.Rotator());
-            cage.Part(latch.Name + "click").At(at, centre.Rotation);
+            cage.Part(latch.Click).At(at, centre.Rotation);
         }
-        Zoom.Frame(cage, "doorZoom", "camDoor", centre, new(2 * Width + 40, Height + 40), depth: 40);
+        Zoom.Frame(cage, N.doorZoom, N.camDoor, centre, new(2 * Width + 40, Height + 40), depth: 40);
     }
 
     // The keyhole in a copper escutcheon, behind two walnut shutters that slide out to either side along their rails.
     static void Lock(CageBuilder cage, Spot spot)
     {
         const float ShutterWidth = 70, Travel = 50;
-        cage.Part("KeyLock").At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 3), new(26, 32, 6))
+        cage.Part(N.KeyLock).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 3), new(26, 32, 6))
             .Own(Copper, mesh => mesh.Disc(Vector3.Zero, "M0 0 L15 0 L15 2 L13 3 L0 3", 24))
             .Own(Dark, mesh => mesh.Block(new(0, -2, 3.2f), new(5, 13, 0.6f), 0.2f, 1));
-        foreach (var (name, area, side, z) in new[] { ("doorWood1", "doorWood1Zoom", -1f, 9f), ("doorWood2", "doorWood2Zoom", 1f, 13f) })
+        foreach (var (name, area, side, z) in new[] { (N.doorWood1, N.doorWood1Zoom, -1f, 9f), (N.doorWood2, N.doorWood2Zoom, 1f, 13f) })
         {
             var at = spot.Moved(side * (ShutterWidth / 2 - 12), 0, z);
             var shutter = cage.Part(name).At(at.World(0, 0), at.Rotation);
@@ -230,10 +231,10 @@ public static partial class Level9Cage
             cage.Part(area).At(at.World(0, 0), at.Rotation).Box(Vector3.Zero, new(ShutterWidth, 56, 8));
             shutter.Slide(spot.Right * side * Travel, 0.8f, eased: false).Body.Add(Mechanisms.Slider());
         }
-        cage.Part("keyEmpty").At(spot.World(0, 0), spot.Rotation);
-        var key = cage.Part("keySolved").At(spot.World(0, 0, 40), Rotations.Looking(-spot.Out, spot.Up));
+        cage.Part(N.keyEmpty).At(spot.World(0, 0), spot.Rotation);
+        var key = cage.Part(N.keySolved).At(spot.World(0, 0, 40), Rotations.Looking(-spot.Out, spot.Up));
         key.Own(Gold, mesh => mesh.DoorKey(64)).Box(new(0, 0, -34), new(30, 30, 40));
         key.Slide(-spot.Out * 40, 0.7f).Turn(spot.Out, 200, 1.2f).Body.Add(Mechanisms.Key());
-        Zoom.Frame(cage, "lockZoom", "camLock", spot, new(230, 90), depth: 50);
+        Zoom.Frame(cage, N.lockZoom, N.camLock, spot, new(230, 90), depth: 50);
     }
 }

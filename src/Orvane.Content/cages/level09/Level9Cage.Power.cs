@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
+using N = Orvane.Core.LevelBase9.Names;
 
 namespace Orvane.Content;
 
@@ -21,8 +22,8 @@ public static partial class Level9Cage
 
     static void BreakerBox(CageBuilder cage, Spot face)
     {
-        cage.Part("empSecureBox").At(face.World(0, 0), face.Rotation);
-        var box = Mount(cage, "secureBox", face, 0, 0, 0);
+        cage.Part(N.empSecureBox).At(face.World(0, 0), face.Rotation);
+        var box = Mount(cage, N.secureBox, face, 0, 0, 0);
         box.Own(Walnut, mesh => mesh.Block(new(0, 0, BoxFace - 30), new(BoxWidth, BoxHeight, 60), 2, 10))
             .Own(Walnut, BoxCheeks)
             .Own(Copper, BoxBeads)
@@ -32,13 +33,14 @@ public static partial class Level9Cage
                 foreach (float x in BreakerColumns)
                     mesh.Block(new(x, BreakerRow + Toggle / 2, 10.5f), new(12, Toggle + 22, 1), 0.3f, 3);
             }));
-        string[] fixedBreakers = ["secure3", "secure4", "secure5", "secure6"];
+        string[] fixedBreakers = [N.secure3, N.secure4, N.secure5, N.secure6];
+        string[] greens = [N.secureGreen3, N.secureGreen4, N.secureGreen5, N.secureGreen6], reds = [N.secureRed3, N.secureRed4, N.secureRed5, N.secureRed6];
         for (int i = 0; i < 4; i++)
-            BreakerToggle(cage, face, fixedBreakers[i], BreakerColumns[i + 1], i + 3);
-        BreakerToggle(cage, face, "secure1Placed", BreakerColumns[0], 1, placed: true);
-        BreakerToggle(cage, face, "secure2Placed", BreakerColumns[5], 2, placed: true);
+            BreakerToggle(cage, face, fixedBreakers[i], BreakerColumns[i + 1], greens[i], reds[i]);
+        BreakerToggle(cage, face, N.secure1Placed, BreakerColumns[0], N.secureGreen1Placed, N.secureRed1Placed, placed: true);
+        BreakerToggle(cage, face, N.secure2Placed, BreakerColumns[5], N.secureGreen2Placed, N.secureRed2Placed, placed: true);
 
-        foreach (var (area, x) in new[] { ("securePlacement1Area", BreakerColumns[0]), ("securePlacement2Area", BreakerColumns[5]) })
+        foreach (var (area, x) in new[] { (N.securePlacement1Area, BreakerColumns[0]), (N.securePlacement2Area, BreakerColumns[5]) })
         {
             // An empty socket in the breaker's own outline, with its two copper terminals.
             Mount(cage, area, face, x, BreakerRow, 10).Box(new(0, 0, 4), new(40, 60, 8))
@@ -50,7 +52,7 @@ public static partial class Level9Cage
                         mesh.Disc(new(0, y, 2), "M0 0 L4 0 L4 2 L0 3", 12);
                 });
         }
-        foreach (var (gate, x, side) in new[] { ("secureGate1", BreakerColumns[0], -1f), ("secureGate2", BreakerColumns[5], 1f) })
+        foreach (var (gate, x, side) in new[] { (N.secureGate1, BreakerColumns[0], -1f), (N.secureGate2, BreakerColumns[5], 1f) })
         {
             var shutter = Mount(cage, gate, face, x, BreakerRow, 24);
             shutter.Own(Copper, mesh => mesh.Block(Vector3.Zero, new(ShutterWidth, 74, 4), 1, 3))
@@ -70,12 +72,12 @@ public static partial class Level9Cage
                 }
         }));
 
-        var knob = Mount(cage, "switchPower", face, 0, -55, 10);
+        var knob = Mount(cage, N.switchPower, face, 0, -55, 10);
         knob.Own(Steel, mesh => mesh.Disc(Vector3.Zero, "M0 0 L24 0 L24 4 L20 6 L0 6", 32))
             .Own(Ivory, mesh => mesh.Block(new(0, 0, 10), new(8, 40, 8), 2, 2))
             .Own(Copper, mesh => mesh.Plate([new(-4, 20), new(0, 26), new(4, 20)], 14, 15, 0.2f));
         knob.Turn(face.Out, -90, 0.6f, eased: false).Body.Add(Mechanisms.Lever());
-        Mount(cage, "switchPowerZoom", face, 0, -55, 10).Box(new(0, 0, 8), new(70, 70, 20));
+        Mount(cage, N.switchPowerZoom, face, 0, -55, 10).Box(new(0, 0, 8), new(70, 70, 20));
         // Off at the top, on a quarter turn counter-clockwise: a bar and a bolt on the box's face.
         box.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
         {
@@ -89,7 +91,7 @@ public static partial class Level9Cage
             mesh.Plate([tip + along * 9, tip + across, tip - across], 9.6f, 11.6f, 0.2f);
         }));
 
-        Zoom.Frame(cage, "lockerZoom", "camLocker", face, new(400, 190), depth: 40);
+        Zoom.Frame(cage, N.lockerZoom, N.camLocker, face, new(400, 190), depth: 40);
     }
 
     /// <summary>
@@ -143,7 +145,7 @@ public static partial class Level9Cage
     /// it, a lamp, big and bright enough to be counted from the orbit: its sign lights on a dark ground under a glass dome, in a
     /// knurled brass bezel.
     /// </summary>
-    static void BreakerToggle(CageBuilder cage, Spot face, string name, float x, int number, bool placed = false)
+    static void BreakerToggle(CageBuilder cage, Spot face, string name, float x, string green, string red, bool placed = false)
     {
         const float Lamp = -11, Plate = 4;
         var toggle = Mount(cage, name, face, x, BreakerRow, 12);
@@ -154,10 +156,9 @@ public static partial class Level9Cage
             .Own(Lens, mesh => LampGlass(mesh, new(0, Lamp, Plate + 2.6f), 6.2f, 2.6f))
             .Sphere(new(0, 0, 8), 18);
         toggle.Slide(face.Up * Toggle, 0.3f).Body.Add(placed ? Mechanisms.Socket() : Mechanisms.Button());
-        string suffix = placed ? $"{number}Placed" : $"{number}";
         // Up shows an upright green bar, down a red ring, so that the shape says it as well as the colour.
-        Mount(cage, "secureGreen" + suffix, face, x, BreakerRow + Lamp, 12 + Plate).Own(GreenLamp, mesh => mesh.Block(new(0, 0, 1.25f), new(4, 10, 2.5f), 0.6f, 0.8f));
-        Mount(cage, "secureRed" + suffix, face, x, BreakerRow + Lamp, 12 + Plate).Own(RedLamp, mesh => mesh.Plate(Outline.Polygon(16, 5.5f), 0, 2.5f, 0.5f, hole: 2.8f));
+        Mount(cage, green, face, x, BreakerRow + Lamp, 12 + Plate).Own(GreenLamp, mesh => mesh.Block(new(0, 0, 1.25f), new(4, 10, 2.5f), 0.6f, 0.8f));
+        Mount(cage, red, face, x, BreakerRow + Lamp, 12 + Plate).Own(RedLamp, mesh => mesh.Plate(Outline.Polygon(16, 5.5f), 0, 2.5f, 0.5f, hole: 2.8f));
     }
 
     /// <summary>The cupboard's opening, from its sill to its lintel; its rails run just outside them, 5 mm either side of their
@@ -170,7 +171,7 @@ public static partial class Level9Cage
     {
         const float Half = 13, Low = CupboardLow, High = CupboardHigh, Door = 384;
         float d = CupboardDegrees;
-        var housing = Mount(cage, "Cube", face, 0, 0, 0);
+        var housing = Mount(cage, N.Cube, face, 0, 0, 0);
         // The cupboard is lined in pale wood, back, sides, floor and ceiling, so that the breaker in it shows against it.
         housing.Shape(Lining, mesh =>
         {
@@ -188,7 +189,7 @@ public static partial class Level9Cage
                 mesh.Lathe($"M358 {Low - 4} L372 {Low - 4} L372 {High + 4} L358 {High + 4}", 4, fromDegrees: d + side * Half - 1.2f, sweepDegrees: 2.4f);
         });
         // A steel post closes the rails' near end; the pocket's own end closes the far one.
-        cage.Part("Cylinder").Shape(Steel, mesh =>
+        cage.Part(N.Cylinder).Shape(Steel, mesh =>
         {
             var post = Spot.OnCylinder(360, d - Half - 2, 0).Origin;
             mesh.Tube([post with { Y = Low - 14 }, post with { Y = High + 14 }], 3, 8);
@@ -208,9 +209,9 @@ public static partial class Level9Cage
         });
         housing.Shape(Copper, mesh => mesh.Lathe($"M400 {Low - 14} L409 {Low - 14} L409 {High + 14} L400 {High + 14} Z", 2,
             fromDegrees: d + Half + 1, sweepDegrees: 1.5f));
-        var door = cage.Part("doorBack2").At(new Vector3(0, 0.22f, 0), Quaternion.Identity);
+        var door = cage.Part(N.doorBack2).At(new Vector3(0, 0.22f, 0), Quaternion.Identity);
         door.Turn(Vector3.UnitY, 2 * Half + 4, 0.8f, eased: false);
-        var panel = cage.Part("doorback1").At(new Vector3(0, 0.22f, 0), Quaternion.Identity);
+        var panel = cage.Part(N.doorback1).At(new Vector3(0, 0.22f, 0), Quaternion.Identity);
         // The door's edges stand on the lower rail and under the upper one, so that it runs on them wherever it is slid.
         panel.Shape(Walnut, mesh => mesh.Lathe($"M{Door} {DoorFoot} L{Door + 8} {DoorFoot} L{Door + 8} {DoorHead} L{Door} {DoorHead} Z", 16,
             fromDegrees: d - Half, sweepDegrees: 2 * Half));
@@ -220,8 +221,8 @@ public static partial class Level9Cage
         panel.Box(new(0, 0, -(Door + 4)), new(180, 116, 24));
         panel.Hold(0.8f).Body.Add(Mechanisms.Slider());
 
-        var spare = Mount(cage, "secureTake2", face, 0, 0, 2);
+        var spare = Mount(cage, N.secureTake2, face, 0, 0, 2);
         spare.Own(Walnut, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => Breaker(mesh))).Sphere(new(0, 0, 6), 16);
-        Zoom.Frame(cage, "cupboardZoom", "camCupboard", face, new(300, 160), depth: 44);
+        Zoom.Frame(cage, N.cupboardZoom, N.camCupboard, face, new(300, 160), depth: 44);
     }
 }

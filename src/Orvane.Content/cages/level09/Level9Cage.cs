@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
+using N = Orvane.Core.LevelBase9.Names;
 
 namespace Orvane.Content;
 
@@ -113,7 +114,7 @@ public static partial class Level9Cage
     }
 
     // Two turned steel columns with copper collars frame the front of the drum, either side of the door.
-    static void Pilasters(CageBuilder cage) => cage.Part("cageBody2").Shape(Steel, mesh =>
+    static void Pilasters(CageBuilder cage) => cage.Part(N.cageBody2).Shape(Steel, mesh =>
     {
         foreach (float degrees in new[] { 45f, 315f })
         {
@@ -141,9 +142,9 @@ public static partial class Level9Cage
     {
         var places = new[]
         {
-            ("gem1", "gem1Zoom1", body.OnDrum(BoxDegrees, 220).Moved(GemOnBox.X, GemOnBox.Y, 10)),
-            ("gem2", "gem1Zoom2", body.OnDrum(CupboardDegrees, 220).Moved(96, 86, 10)),
-            ("gem3", "gem1Zoom3", body.OnDrum(22, 150).Moved(0, 0, 2)),
+            (N.gem1, N.gem1Zoom1, body.OnDrum(BoxDegrees, 220).Moved(GemOnBox.X, GemOnBox.Y, 10)),
+            (N.gem2, N.gem1Zoom2, body.OnDrum(CupboardDegrees, 220).Moved(96, 86, 10)),
+            (N.gem3, N.gem1Zoom3, body.OnDrum(22, 150).Moved(0, 0, 2)),
         };
         foreach (var (gem, area, spot) in places)
         {
@@ -157,22 +158,21 @@ public static partial class Level9Cage
     static void Note(CageBuilder cage, GirderBody body)
     {
         var pin = body.OnDrum(135, 250).Moved(0, 0, 4);
-        cage.Part("cageBody").At(pin.World(0, 0), pin.Rotation).Own(Brass, mesh =>
+        cage.Part(N.cageBody).At(pin.World(0, 0), pin.Rotation).Own(Brass, mesh =>
         {
             mesh.Block(new(0, 2, 1), new(7, 26, 1.6f), 0.5f, 2.5f);
             mesh.Ball(new(0, 12, 2), 2.6f, 8);
         });
-        cage.Part("note").At(pin.World(0, -10, 8), Rotations.Looking(pin.Up, pin.Out))
+        cage.Part(N.note).At(pin.World(0, -10, 8), Rotations.Looking(pin.Up, pin.Out))
             .Own(Paper, mesh => mesh.Letter(Paper, Wax)).Box(new(0, 6, 0), new(96, 16, 66));
     }
 
     static void Items(CageBuilder cage)
     {
-        cage.Part("itemSecure1").Own(PlainWalnut, mesh => Breaker(mesh, PlainWalnut));
-        cage.Part("itemSecure2").Own(PlainWalnut, mesh => Breaker(mesh, PlainWalnut));
+        cage.Part(N.itemSecure1).Own(PlainWalnut, mesh => Breaker(mesh, PlainWalnut));
+        cage.Part(N.itemSecure2).Own(PlainWalnut, mesh => Breaker(mesh, PlainWalnut));
         // The key in hand is the same gold as the key in the hooks and the lock.
-        cage.Part("itemKey").Own(Gold, mesh => mesh.DoorKey(60));
-        foreach (var slot in cage.Cage.Children.Where(child => child.Name.StartsWith("inventorySlot.", StringComparison.Ordinal)))
-            slot.Add(new SphereCollider(Vector3.Zero, 0.05f));
+        cage.Part(N.itemKey).Own(Gold, mesh => mesh.DoorKey(60));
+        cage.TouchSlots();
     }
 }

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
+using N = Orvane.Core.LevelBase1000.Names;
 
 namespace Orvane.Content;
 
@@ -28,12 +29,12 @@ public static partial class Level1000Cage
     {
         var body = new LanternBody(cage, Look);
         body.Build();
-        cage.Part("cageFloor").Shape(Wood, mesh => mesh.Block(new(0, LanternBody.GalleryFloor - 4, 0), new(2 * LanternBody.Half - 6, 8, 2 * LanternBody.Half - 6), 1, 2));
+        cage.Part(N.cageFloor).Shape(Wood, mesh => mesh.Block(new(0, LanternBody.GalleryFloor - 4, 0), new(2 * LanternBody.Half - 6, 8, 2 * LanternBody.Half - 6), 1, 2));
         Door(cage);
         Lock(cage);
         Box(cage);
         // The key in hand is bright gold with a bold bow, so that its icon reads at a glance in the dark inventory ring.
-        cage.Part("itemKey").Own(Finishes.Gold, mesh => mesh.DoorKey(60, bow: 4.6f));
+        cage.Part(N.itemKey).Own(Finishes.Gold, mesh => mesh.DoorKey(60, bow: 4.6f));
         cage.TouchSlots();
     }
 
@@ -42,7 +43,7 @@ public static partial class Level1000Cage
     {
         const float Bottom = LanternBody.GalleryFloor + 18, Top = LanternBody.GalleryTop - 10, Edge = LanternBody.DoorHalf;
         var face = LanternBody.OnGallery(0, 0, 0);
-        var doors = cage.Part("Doors").At(face.World(-Edge, Bottom), Quaternion.Identity);
+        var doors = cage.Part(N.Doors).At(face.World(-Edge, Bottom), Quaternion.Identity);
         doors.Shape(Brass, mesh => LanternBody.OnFace(mesh, face, () =>
         {
             mesh.Block(new(-Edge + 5, (Bottom + Top) / 2, 0), new(10, Top - Bottom, 10), 2, 2);
@@ -63,7 +64,7 @@ public static partial class Level1000Cage
         doors.Body.Add(Mechanisms.Door());
 
         // Slide bolts at the free edge's head and foot; they stand for the door's catch and never move.
-        foreach (var (name, y) in new[] { ("topDoorRisers", Top - 50f), ("bottomDoorRisers", Bottom + 50f) })
+        foreach (var (name, y) in new[] { (N.topDoorRisers, Top - 50f), (N.bottomDoorRisers, Bottom + 50f) })
         {
             var spot = face.Moved(Edge - 14, y, 8);
             cage.Part(name).At(spot.World(0, 0), spot.Rotation)
@@ -80,7 +81,7 @@ public static partial class Level1000Cage
         var hole = plate.Moved(-24, -4, 6);
         var button = plate.Moved(30, -4, 6);
 
-        cage.Part("Doors").Shape(Brass, mesh => LanternBody.OnFace(mesh, plate, () =>
+        cage.Part(N.Doors).Shape(Brass, mesh => LanternBody.OnFace(mesh, plate, () =>
         {
             mesh.Block(new(0, 0, 3), new(120, 96, 6), 1.5f, 12);
             // A lock case behind the plate takes the key's bit.
@@ -90,20 +91,20 @@ public static partial class Level1000Cage
             foreach (var (x, y) in new[] { (-50f, 38f), (50f, 38f), (-50f, -38f), (50f, -38f) })
                 mesh.Ball(new(x, y, 6), 3.2f, 8);
         }));
-        cage.Part("Doors").Shape(Enamel, mesh => LanternBody.OnFace(mesh, plate, () => mesh.Block(new(0, 0, 6.3f), new(108, 84, 0.8f), 0.3f, 9)));
-        cage.Part("Cube.002").At(plate.World(0, 0), plate.Rotation);
+        cage.Part(N.Doors).Shape(Enamel, mesh => LanternBody.OnFace(mesh, plate, () => mesh.Block(new(0, 0, 6.3f), new(108, 84, 0.8f), 0.3f, 9)));
+        cage.Part(N.Cube_002).At(plate.World(0, 0), plate.Rotation);
 
         // The button stands well proud of its collar on a bright brass skirt; pressed, it sinks flush and stays in, so that the lock
         // shows it has been worked.
-        cage.Part("buttonKeyHole").At(button.World(0, 0), button.Rotation)
+        cage.Part(N.buttonKeyHole).At(button.World(0, 0), button.Rotation)
             .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 -2 L12.5 -2 L12.5 9 L0 9", 24)))
             .Own(Finishes.Lacquer, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 8 L11.5 8 L12 12 C12.5 14 12 16 10 16 L0 16", 24)))
             .Slide(-button.Out * 12, 1);
-        cage["buttonKeyHole"].Add(Mechanisms.Button());
-        cage.Part("keyClick").At(button.World(0, 0), button.Rotation).Box(new(0, 0, 6), new(42, 42, 20));
+        cage[N.buttonKeyHole].Add(Mechanisms.Button());
+        cage.Part(N.keyClick).At(button.World(0, 0), button.Rotation).Box(new(0, 0, 6), new(42, 42, 20));
 
         // The escutcheon and the key hole are what the key is aimed at; they answer once the drop has swung clear.
-        cage.Part("keyPlace").At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 6), new(40, 52, 16))
+        cage.Part(N.keyPlace).At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 6), new(40, 52, 16))
             .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 -0.5 L14 -0.5 L16 1.2 L14 3 L0 3", 28)))
             .Own(Dark, mesh => mesh.Block(new(0, -3, 3.1f), new(5, 13, 0.6f), 0.2f, 1))
             .Own(Dark, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 4, 3.1f), () => mesh.Lathe("M0 0 L4.5 0 L4.5 0.6 L0 0.6", 16)));
@@ -111,33 +112,33 @@ public static partial class Level1000Cage
         // The drop hangs from a pin above the hole and swings aside to the left when the button is pressed. It is all brass, with
         // none of the ivory that marks what the hand works, so that the red button is plainly the thing to press.
         var pin = hole.Moved(0, 15, 3.4f);
-        cage.Part("keyHole").At(pin.World(0, 0), pin.Rotation)
+        cage.Part(N.keyHole).At(pin.World(0, 0), pin.Rotation)
             .Own(Brass, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(Outline.Svg("M0 5 C5 5 6 -2 11 -9 C15 -15 13 -28 0 -31 C-13 -28 -15 -15 -11 -9 C-6 -2 -5 5 0 5 Z"), 0, 2.6f, 0.8f)))
             .Own(Brass, mesh => mesh.Ball(new(0, 0, 3), 3.4f, 10))
             .Turn(pin.Out, 90, 1.4f);
-        cage["keyHole"].Add(Mechanisms.Lid());
+        cage[N.keyHole].Add(Mechanisms.Lid());
 
         // The guide's glows are soft lines of light round what they point at, so that the thing itself stays clear to see.
         var round = Outline.RoundedRectangle(140, 116, 16).Select(p => new Vector3(p, 9)).ToList();
-        cage.Part("Cube").At(plate.World(0, 0), plate.Rotation).Own(Finishes.Ghost(), mesh => mesh.Tube([.. round, round[0]], 6, 10));
-        Zoom.Frame(cage, "keyHoleZoom", "camButton", plate, new(130, 100), depth: 30);
+        cage.Part(N.Cube).At(plate.World(0, 0), plate.Rotation).Own(Finishes.Ghost(), mesh => mesh.Tube([.. round, round[0]], 6, 10));
+        Zoom.Frame(cage, N.keyHoleZoom, N.camButton, plate, new(130, 100), depth: 30);
         // Looking a little down on the plate, the button's skirt shows above its collar, and is gone once it has been pressed.
-        var near = cage["camButton"];
+        var near = cage[N.camButton];
         Stand(near, plate.World(0, 0), Vector3.Normalize(plate.Out * 0.95f + Vector3.UnitY * 0.31f), Vector3.Distance(near.Position, plate.World(0, 0)));
 
         // The key comes in from 40 mm out and turns clockwise, as a hand would turn it.
-        var key = cage.Part("keySolved").At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
+        var key = cage.Part(N.keySolved).At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
         key.Own(Brass, mesh => mesh.DoorKey(70)).Box(new(0, 0, -36), new(30, 30, 40));
         key.Slide(-hole.Out * 40, 0.7f).Turn(hole.Out, 200, 1.2f);
         key.Body.Add(Mechanisms.Key());
         // The guide's hand circles the key's bow: the first point rides at the bow's middle, the second marks the circle's reach.
-        cage.Part("roPos1").At(hole.World(0, 0, 40 + 45));
-        cage.Part("roPos2").At(hole.World(21, 0, 45));
-        cage.Part("keyRotator").At(hole.World(0, 0), Rotations.Looking(-hole.Out, hole.Up))
+        cage.Part(N.roPos1).At(hole.World(0, 0, 40 + 45));
+        cage.Part(N.roPos2).At(hole.World(21, 0, 45));
+        cage.Part(N.keyRotator).At(hole.World(0, 0), Rotations.Looking(-hole.Out, hole.Up))
             .Own(Finishes.Ghost(), mesh => mesh.DoorKey(70)).Turn(hole.Out, 200, 1.2f);
 
         // The second visit stands a little further back and above, so that the key in the lock and the plate both show.
-        Stand(cage["camKey"], hole.World(14, 0, 20), Vector3.Normalize(hole.Out * 0.94f + Vector3.UnitY * 0.34f), 0.28f);
+        Stand(cage[N.camKey], hole.World(14, 0, 20), Vector3.Normalize(hole.Out * 0.94f + Vector3.UnitY * 0.34f), 0.28f);
     }
 
     /// <summary>Puts a camera at a distance from a point along a direction, looking at the point, upright.</summary>
@@ -151,7 +152,7 @@ public static partial class Level1000Cage
     static void Box(CageBuilder cage)
     {
         var centre = Spot.OnCylinder(370, BoxDegrees, 200);
-        var mover = cage.Part("moverBox").At(centre.World(0, 0), centre.Rotation);
+        var mover = cage.Part(N.moverBox).At(centre.World(0, 0), centre.Rotation);
         mover.Shape(Wood, mesh => LanternBody.OnFace(mesh, centre, () =>
         {
             mesh.Block(new(0, 55, 60), new(120, 110, 10), 1.5f, 2);
@@ -187,11 +188,11 @@ public static partial class Level1000Cage
         mover.Shape(Velvet, mesh => LanternBody.OnFace(mesh, centre, () => mesh.Block(new(0, 53, 0), new(90, 86, 100), 4, 10)));
 
         var front = centre.Moved(0, 45, 68);
-        var knob = cage.Part("sliderSmall").At(front.World(KnobTravel / 2, 0), front.Rotation);
+        var knob = cage.Part(N.sliderSmall).At(front.World(KnobTravel / 2, 0), front.Rotation);
         knob.Own(Ivory, mesh => mesh.Knob(Ivory, Brass, 7)).Slide(front.Right * -KnobTravel, 1, eased: false);
         knob.Body.Add(Mechanisms.Slider());
-        cage.Part("slider").At(front.World(KnobTravel / 2, 0), front.Rotation).Box(new(0, 0, 10), new(34, 30, 26));
-        cage.Part("sliderGhost").At(front.World(KnobTravel / 2, 0), front.Rotation)
+        cage.Part(N.slider).At(front.World(KnobTravel / 2, 0), front.Rotation).Box(new(0, 0, 10), new(34, 30, 26));
+        cage.Part(N.sliderGhost).At(front.World(KnobTravel / 2, 0), front.Rotation)
             .Own(Finishes.Ghost(), mesh =>
             {
                 // A swollen knob with a chevron ahead of it, so that the faint glow reads against the dark wood.
@@ -205,11 +206,11 @@ public static partial class Level1000Cage
         // The key lies on the cushion just under the lid.
         var bed = centre.Moved(0, 97, -14);
         // An ivory tag on its bow makes it plain that the key is a thing to take.
-        cage.Part("keyPickup").At(bed.World(10, 0), Rotations.Looking(bed.Right, Vector3.UnitY)).Own(Brass, mesh => mesh.DoorKey(50))
+        cage.Part(N.keyPickup).At(bed.World(10, 0), Rotations.Looking(bed.Right, Vector3.UnitY)).Own(Brass, mesh => mesh.DoorKey(50))
             .Own(Ivory, mesh => mesh.Block(new(0, -1, -32), new(26, 2, 18), 0.6f, 3)).Box(new(0, 0, -10), new(40, 30, 66));
 
         // The box's twelve edges, a little outside it.
-        cage.Part("ghostBox").At(centre.World(0, 0), centre.Rotation).Own(Finishes.Ghost(), mesh =>
+        cage.Part(N.ghostBox).At(centre.World(0, 0), centre.Rotation).Own(Finishes.Ghost(), mesh =>
         {
             const float X = 70, Z = 76, Low = -4, High = 124;
             foreach (float y in new[] { Low, High })
@@ -218,12 +219,12 @@ public static partial class Level1000Cage
                 mesh.Tube([new(x, Low, z), new(x, High, z)], 6, 10);
         });
 
-        var zone = cage["boxZoom"];
+        var zone = cage[N.boxZoom];
         zone.Position = centre.World(0, 60);
         zone.Rotation = centre.Rotation;
         zone.Add(new BoxCollider(Bounds.Around(Vector3.Zero, new Vector3(180, 150, 180) * 0.001f)));
         float tilt = 42 * Maths.DegreesToRadians;
-        Stand(cage["camBox"], centre.World(0, 74, 30), Vector3.Normalize(centre.Out * MathF.Cos(tilt) + Vector3.UnitY * MathF.Sin(tilt)), 0.31f);
+        Stand(cage[N.camBox], centre.World(0, 74, 30), Vector3.Normalize(centre.Out * MathF.Cos(tilt) + Vector3.UnitY * MathF.Sin(tilt)), 0.31f);
     }
 
     /// <summary>
@@ -241,7 +242,7 @@ public static partial class Level1000Cage
             for (int k = 0; k <= 8; k++)
                 outline.Add(Outline.Direction(from + (66 * Maths.DegreesToRadians) * k / 8) * (IrisRadius + 5) - pin);
             float lift = i * 0.35f;
-            var leaf = cage.Part($"small{i + 1}").At(middle + Vector3.Transform(new Vector3(pin, 0) * 0.001f, facing), facing);
+            var leaf = cage.Part(N.smallList[i]).At(middle + Vector3.Transform(new Vector3(pin, 0) * 0.001f, facing), facing);
             leaf.Own(Finishes.Bronze, mesh => mesh.Plate(outline, lift, lift + 1.2f, 0.4f));
             leaf.Own(Brass, mesh => mesh.Ball(new(0, 0, lift + 1.2f), 2, 8));
             leaf.Turn(Vector3.UnitY, -60, 1, eased: false);
