@@ -2,6 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
 using N = Orvane.Core.LevelBase1.Names;
+using static Orvane.Content.Kit.Garden;
 
 namespace Orvane.Content;
 
@@ -12,13 +13,10 @@ namespace Orvane.Content;
 /// </summary>
 public static partial class Level1Cage
 {
-    static readonly Style Look = Style.Garden;
-    static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Ruby = Finishes.HiddenGem;
-    static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f);
 
     public static void Build(CageBuilder cage)
     {
-        var body = new RoundBody(cage, Look);
+        var body = new RoundBody(cage, Pack);
         body.Build();
         Locker(cage, body.OnDrum(0, 220));
         CombinationBarrel(cage, body.OnDrum(-75, 222));
@@ -50,7 +48,7 @@ public static partial class Level1Cage
         var plate = front.Moved(0, -4, 1);
         cage.Part(N.locker).At(plate.World(0, 0), plate.Rotation)
             .Own(Brass, mesh => mesh.Block(new(0, 0, 2), new(330, 150, 4), 1.5f, 10))
-            .Own(Look.Band, mesh => mesh.Block(new(0, 0, 4.5f), new(310, 130, 1), 0.3f, 8));
+            .Own(Pack.Band, mesh => mesh.Block(new(0, 0, 4.5f), new(310, 130, 1), 0.3f, 8));
 
         foreach (var (lockName, slotName, side) in new[] { (N.leftLock, N.slot1, -1f), (N.rightLock, N.slot2, 1f) })
         {
@@ -71,7 +69,7 @@ public static partial class Level1Cage
         var flapHinge = cage.Part(N.cageMiniDoorsEmpty).At(hinge.World(0, 0), hinge.Rotation);
         cage.Part(N.cageMiniDoors).At(hinge.World(0, 0), hinge.Rotation)
             .Own(Brass, mesh => mesh.Block(new(0, -50, 2), new(120, 100, 4), 1.2f, 6))
-            .Own(Look.Band, mesh => mesh.Block(new(0, -50, 4.2f), new(108, 88, 0.8f), 0.3f, 4))
+            .Own(Pack.Band, mesh => mesh.Block(new(0, -50, 4.2f), new(108, 88, 0.8f), 0.3f, 4))
             .Own(Brass, mesh => mesh.Ball(new(0, -88, 7), 4, 10))
             .Own(Brass, mesh => mesh.Tube([new(-58, 0, 2), new(58, 0, 2)], 3, 8));
         flapHinge.Turn(front.Right, -110, 1.2f);
@@ -120,7 +118,7 @@ public static partial class Level1Cage
         var axle = flank.Moved(0, 0, 28);
         var barrel = cage.Part(N.CombinationBox).At(axle.World(0, 0), axle.Rotation);
         barrel.Own(Brass, mesh => mesh.Block(Vector3.Zero, new(Length, Side, Side), 3, 6));
-        barrel.Own(Look.Band, mesh =>
+        barrel.Own(Pack.Band, mesh =>
         {
             // Enamel panels on the faces that come round.
             mesh.Block(new(0, 0, Side / 2 + 0.5f), new(Length - 16, Side - 16, 1), 0.3f, 4);
@@ -302,7 +300,7 @@ public static partial class Level1Cage
 
         var shutter = cage.Part(N.TopDrawer).At(face.World(0, 0, 6), face.Rotation);
         shutter.Own(Brass, mesh => mesh.Block(new(0, 0, 0), new(62, 54, 4), 1, 4));
-        shutter.Own(Look.Band, mesh => mesh.Block(new(0, 0, 2.3f), new(52, 44, 0.8f), 0.3f, 3));
+        shutter.Own(Pack.Band, mesh => mesh.Block(new(0, 0, 2.3f), new(52, 44, 0.8f), 0.3f, 3));
         shutter.Slide(Vector3.UnitY * 52, 1.4f, eased: false);
 
         var view = Spot.OnCylinder(71, 0, Base + 60);
@@ -321,7 +319,7 @@ public static partial class Level1Cage
         };
         foreach (var (gem, area, spot, radius) in places)
         {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).GemInBezel(Ruby, Brass, radius);
+            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).GemInBezel(Gemstone, Brass, radius);
             // A gem is small; its tap area is as large as a fingertip at the orbit's distance.
             cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
         }
@@ -331,7 +329,7 @@ public static partial class Level1Cage
     {
         var ledge = Spot.OnCylinder(395, 150, RoundBody.PlinthTop);
         cage.Part(N.note).At(ledge.World(0, 0), Rotations.Looking(ledge.Right, Vector3.UnitY))
-            .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
+            .Own(Finishes.Paper, mesh => mesh.Letter(Finishes.Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
     }
 
     static void Items(CageBuilder cage)

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using N = Orvane.Core.LevelBase2.Names;
+using static Orvane.Content.Kit.Garden;
 
 namespace Orvane.Content;
 
@@ -29,7 +30,7 @@ public static partial class Level2Cage
             mesh.Tube(arch, 3, 6);
             mesh.Block(new(-Half + 50, 600, 7), new(92, 150, 6), 1.5f, 10);
         }));
-        doors.Shape(Look.Band, mesh => On(mesh, face, () => mesh.Block(new(-Half + 50, 600, 10.2f), new(80, 138, 0.8f), 0.3f, 8)));
+        doors.Shape(Pack.Band, mesh => On(mesh, face, () => mesh.Block(new(-Half + 50, 600, 10.2f), new(80, 138, 0.8f), 0.3f, 8)));
         // It swings out about its hinge at the right, as seen from the front.
         doors.Turn(Vector3.UnitY, -105, 1.8f);
         doors.Body.Add(Mechanisms.Door());

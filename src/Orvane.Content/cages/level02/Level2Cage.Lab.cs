@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using N = Orvane.Core.LevelBase2.Names;
+using static Orvane.Content.Kit.Garden;
 
 namespace Orvane.Content;
 
@@ -26,7 +27,7 @@ public static partial class Level2Cage
             // The cap stops just under the collar's top, which hides it until the lab rises.
             mesh.Block(new(0, Top - 3.5f, 0), new(2 * LabHalf + 6, 6, 2 * LabHalf + 6), 1.5f, 4);
         });
-        box.Shape(Look.Band, mesh => mesh.Block(new(0, Top - LabHeight / 2, LabHalf + 0.5f), new(2 * LabHalf - 12, LabHeight - 16, 1), 0.3f, 4));
+        box.Shape(Pack.Band, mesh => mesh.Block(new(0, Top - LabHeight / 2, LabHalf + 0.5f), new(2 * LabHalf - 12, LabHeight - 16, 1), 0.3f, 4));
         // The recess under the lids where the key lies: a dark floor turned the same way as the rim, standing clear of the collar.
         box.Shape(Dark, mesh => mesh.With(Matrix4x4.CreateTranslation(0, Top, 0), () => mesh.Lathe("M0 0 L54 0 L54 1.5 L0 1.5", 40)));
         box.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, Top, 0), () => mesh.Lathe("M54 0 L60 0 L60 8 L58 9.5 L54 9", 48)));

@@ -2,6 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
 using N = Orvane.Core.LevelBase2.Names;
+using static Orvane.Content.Kit.Garden;
 
 namespace Orvane.Content;
 
@@ -14,7 +15,7 @@ public static partial class Level2Cage
     static void Spheres(CageBuilder cage, Spot pane)
     {
         var plate = pane.Moved(-60, 0, 1);
-        var chart = Finishes.Engraved(TrackPlate(), Brass, Look.Ground);
+        var chart = Finishes.Engraved(TrackPlate(), Brass, Pack.Ground);
         cage.Part(N.CageRotationBase).Shape(chart, mesh => On(mesh, plate, () => mesh.Block(new(0, 0, 2), new(260, 190, 4), 1, 6)));
         cage.Part(N.CageRotationBase).Shape(Dark, mesh => On(mesh, pane, () =>
         {
@@ -53,7 +54,7 @@ public static partial class Level2Cage
         cage.Part(N.HalfCircle2).At(holder.World(0, 0), holder.Rotation).Own(Ivory, HalfCircle).Box(HalfCircleBox, HalfCircleSize);
         var shelf = niche.Moved(0, -51, 6);
         cage.Part(N.note).At(shelf.World(0, 0), Rotations.Looking(-shelf.Up, shelf.Out))
-            .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
+            .Own(Finishes.Paper, mesh => mesh.Letter(Finishes.Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
 
         // Each side folds in two: the outer leaf swings out on the frame, the inner one folds back on it.
         foreach (var (outer, inner, side) in new[] { (N.SphereDoor1, N.SphereDoor2, -1f), (N.SphereDoor4, N.SphereDoor3, 1f) })
@@ -87,7 +88,7 @@ public static partial class Level2Cage
     {
         const float Height = LeafTop - LeafBottom;
         leaf.Shape(Brass, mesh => On(mesh, hinge, () => mesh.Block(new(-side * 13.5f, 0, 1), new(26, Height, 3), 0.8f, 2)));
-        leaf.Shape(Look.Band, mesh => On(mesh, hinge, () => mesh.Block(new(-side * 13.5f, 0, 2.8f), new(20, Height - 14, 0.6f), 0.2f, 1)));
+        leaf.Shape(Pack.Band, mesh => On(mesh, hinge, () => mesh.Block(new(-side * 13.5f, 0, 2.8f), new(20, Height - 14, 0.6f), 0.2f, 1)));
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
 using N = Orvane.Core.LevelBase2.Names;
+using static Orvane.Content.Kit.Garden;
 
 namespace Orvane.Content;
 
@@ -13,13 +14,10 @@ namespace Orvane.Content;
 /// </summary>
 public static partial class Level2Cage
 {
-    static readonly Style Look = Style.Garden;
-    static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Gemstone = Finishes.HiddenGem;
-    static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f);
 
     public static void Build(CageBuilder cage)
     {
-        var body = new HexBody(cage, Look);
+        var body = new HexBody(cage, Pack);
         body.Build();
         Pictures(cage, body.OnDrum(-60, 220));
         Spheres(cage, body.OnDrum(60, 220));

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using SkiaSharp;
 using N = Orvane.Core.LevelBase3.Names;
+using static Orvane.Content.Kit.Garden;
 
 namespace Orvane.Content;
 
@@ -25,7 +26,7 @@ public static partial class Level3Cage
                     mesh.Block(new(x, 0, 0), new(8, Side, Side), 2, 6);
                 mesh.Block(new(0, 0, Side / 2 - 1), new(196, 196, 2), 0.8f, 3);
             })
-            .Own(Look.Band, mesh =>
+            .Own(Pack.Band, mesh =>
             {
                 mesh.Block(new(0, Side / 2 - 1.5f, 0), new(Length - 30, 1, Side - 30), 0.3f, 4);
                 mesh.Block(new(0, -Side / 2 + 1.5f, 0), new(Length - 30, 1, Side - 30), 0.3f, 4);
@@ -65,7 +66,7 @@ public static partial class Level3Cage
                 mesh.Block(new(sign * 15, 0, 0), new(58, 182, 5), 1, 2);
                 mesh.Block(new(inner + sign * 15, 61.5f, 0), new(30, 59, 5), 1, 2);
                 mesh.Block(new(inner + sign * 15, -61.5f, 0), new(30, 59, 5), 1, 2);
-            })).Own(Look.Band, mesh => mesh.With(Spot.AsSeen, () =>
+            })).Own(Pack.Band, mesh => mesh.With(Spot.AsSeen, () =>
             {
                 // An enamel panel on the outer leaf and on each of the notch's cheeks, set in the wood as on the cupboard doors.
                 mesh.Block(new(sign * 15, 0, 2.6f), new(44, 168, 0.8f), 0.3f, 3);

@@ -1,5 +1,6 @@
 using Orvane.Content.Kit;
 using N = Orvane.Core.LevelBase3.Names;
+using static Orvane.Content.Kit.Garden;
 
 namespace Orvane.Content;
 
@@ -31,7 +32,7 @@ public static partial class Level3Cage
                 // is taken it reads as the place it was kept and not as a keyhole still to be opened.
                 mesh.Disc(new(0, 0, 6), "M0 -2 L25 -2 L27 -1 L25 0 L0 0", 32);
             }))
-            .Shape(Look.Band, mesh => At(mesh, face, () => mesh.Block(new(170, 0, 32.2f), new(164, 96, 1), 0.3f, 3)))
+            .Shape(Pack.Band, mesh => At(mesh, face, () => mesh.Block(new(170, 0, 32.2f), new(164, 96, 1), 0.3f, 3)))
             .Shape(Dark, mesh => At(mesh, face, () => mesh.Plate(Star(5, 20, 9), 7.6f, 8.2f, 0.2f)))
             .Shape(Ivory, mesh => At(mesh, face, () => mesh.Wire(Closed(Star(5, 22, 10)), 0.9f, 8.2f)));
 
@@ -130,7 +131,7 @@ public static partial class Level3Cage
             // The enamel behind the window is backed in brass, so that from inside the cage the medallion's back is metal and not
             // a blue pane behind the bird.
             .Shape(Brass, mesh => At(mesh, plate, () => mesh.Block(new(0, -58, -6), new(124, 100, 2), 0.5f, 2)))
-            .Shape(Look.Band, mesh => At(mesh, plate, () => mesh.Block(new(0, 52, 0.3f), new(180, 86, 0.8f), 0.3f, 4)));
+            .Shape(Pack.Band, mesh => At(mesh, plate, () => mesh.Block(new(0, 52, 0.3f), new(180, 86, 0.8f), 0.3f, 4)));
 
         var window = plate.Moved(0, -58, -1);
         cage.Part(N.empMainDoorPuzzle).At(plate.World(0, 0), plate.Rotation);

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Core;
 using N = Orvane.Core.LevelBase3.Names;
+using static Orvane.Content.Kit.Garden;
 
 namespace Orvane.Content;
 
@@ -104,7 +105,7 @@ public static partial class Level3Cage
         }));
         var round = cage.Part(N.rotatingDoor).At(pin.World(0, 0), pin.Rotation);
         round.Own(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(-Lid, 0, 0), () => mesh.Disc(new(0, 0, -1.5f), $"M0 -3 L{Lid - 2} -3 L{Lid} -1.5 L{Lid - 2} 0 L0 0", 48)))
-            .Own(Look.Band, mesh => mesh.With(Matrix4x4.CreateTranslation(-Lid, 0, 1.6f), () => mesh.Disc(Vector3.Zero, $"M0 -0.4 L{Lid - 8} -0.4 L{Lid - 8} 0 L0 0", 40)))
+            .Own(Pack.Band, mesh => mesh.With(Matrix4x4.CreateTranslation(-Lid, 0, 1.6f), () => mesh.Disc(Vector3.Zero, $"M0 -0.4 L{Lid - 8} -0.4 L{Lid - 8} 0 L0 0", 40)))
             .Own(Brass, mesh => mesh.Block(new(-2 * Lid - 2, 0, 0), new(8, 14, 2.4f), 0.8f, 1))
             .Own(Brass, mesh => mesh.Tube([new(0, -7.5f, 0), new(0, 7.5f, 0)], 2.6f, 10));
         round.Turn(pin.Up, 100, 1.2f);

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using N = Orvane.Core.LevelBase3.Names;
+using static Orvane.Content.Kit.Garden;
 
 namespace Orvane.Content;
 
@@ -12,15 +13,13 @@ namespace Orvane.Content;
 /// </summary>
 public static partial class Level3Cage
 {
-    static readonly Style Look = Style.Garden;
-    static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Ruby = Finishes.HiddenGem;
-    static readonly Material Enamel = Finishes.Lapis, Wood = Finishes.Rosewood, Paper = Finishes.Plain(0xbfae8c, 0.8f);
+    static readonly Material Enamel = Finishes.Lapis;
 
     const float Tile = 56, Pitch = 58;
 
     public static void Build(CageBuilder cage)
     {
-        var body = new PagodaBody(cage, Look,
+        var body = new PagodaBody(cage, Pack,
             // The barrel's window is tall enough for its corners to turn, with reveals no deeper than the wall; the drawer's leaves
             // room over its top for the levers' knobs and the round box.
             new PagodaBody.Opening(-90, -212, 105, 212, 375, Deep: 16),
@@ -71,7 +70,7 @@ public static partial class Level3Cage
             var hinge = face.Moved(sign * Width / 2, 0, Depth + 5);
             var door = cage.Part(name).At(hinge.World(0, 0), hinge.Rotation);
             door.Own(Wood, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(-sign * (Width / 4 + 1.5f), 0, -3), new(Width / 2 - 5, Height - 2, 6), 1.2f, 3)))
-                .Own(Look.Band, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(-sign * Width / 4, 0, 0.2f), new(Width / 2 - 26, Height - 26, 1), 0.3f, 4)))
+                .Own(Pack.Band, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(-sign * Width / 4, 0, 0.2f), new(Width / 2 - 26, Height - 26, 1), 0.3f, 4)))
                 .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.Knob(Ivory, Brass, 6, seat: new(-sign * (Width / 2 - 16), 0, 0))))
                 .Own(Brass, mesh =>
                 {
@@ -93,7 +92,7 @@ public static partial class Level3Cage
         }
 
         var gemSpot = face.Moved(-Width / 4, -20, 12);
-        cage.Part(N.gem1).At(gemSpot.World(0, 0), gemSpot.Rotation).GemInBezel(Ruby, Brass, 11);
+        cage.Part(N.gem1).At(gemSpot.World(0, 0), gemSpot.Rotation).GemInBezel(Gemstone, Brass, 11);
         cage.Part(N.gem1Zoom1).At(gemSpot.World(0, 0), gemSpot.Rotation).Box(new(0, 0, 10), new(80, 80, 40));
         var shelf = face.Moved(Width / 4, -10, 10);
         // It hangs by its ring on a peg in the cupboard's back; the peg stands in a rosette and ends in a knob, so that left bare it
@@ -118,7 +117,7 @@ public static partial class Level3Cage
         };
         foreach (var (gem, area, spot) in places)
         {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).GemInBezel(Ruby, Brass, 10);
+            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).GemInBezel(Gemstone, Brass, 10);
             cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
         }
     }
@@ -128,7 +127,7 @@ public static partial class Level3Cage
         var ledge = Spot.OnCylinder(392, 160, PagodaBody.PlinthTop);
         cage.Part(N.Cylinder_030);
         cage.Part(N.note).At(ledge.World(0, 0), Rotations.Looking(ledge.Right, Vector3.UnitY))
-            .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
+            .Own(Finishes.Paper, mesh => mesh.Letter(Finishes.Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
     }
 
     static void Items(CageBuilder cage)

@@ -3,6 +3,7 @@ using Orvane.Content.Sound;
 using Orvane.Core;
 using SkiaSharp;
 using N = Orvane.Core.LevelBase4.Names;
+using static Orvane.Content.Kit.Garden;
 
 namespace Orvane.Content;
 

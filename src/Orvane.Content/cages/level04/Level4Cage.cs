@@ -2,6 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
 using N = Orvane.Core.LevelBase4.Names;
+using static Orvane.Content.Kit.Garden;
 
 namespace Orvane.Content;
 
@@ -14,9 +15,6 @@ namespace Orvane.Content;
 /// </summary>
 public static partial class Level4Cage
 {
-    static readonly Style Look = Style.Garden;
-    static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Gemstone = Finishes.HiddenGem;
-    static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f), Wood = Finishes.Rosewood, Enamel = Finishes.Teal;
 
     /// <summary>The crimson velvet that lines the niches, lit enough to show in their shade against the ivory and brass laid on it.</summary>
     internal static readonly Material Velvet = Finishes.Plain(0x96303f, 0.9f);
@@ -34,7 +32,7 @@ public static partial class Level4Cage
 
     public static void Build(CageBuilder cage)
     {
-        var body = new OnionBody(cage, Look);
+        var body = new OnionBody(cage, Pack);
         body.Build();
         Floor(cage);
         Rotators(cage, body.OnDrum(90, 222));
@@ -79,7 +77,7 @@ public static partial class Level4Cage
         var hinge = face.Moved(Width / 2 - 6, 0, Depth + 3);
         var door = cage.Part(N.ScrewdriverBoxDoor).At(hinge.World(0, 0), hinge.Rotation);
         door.Own(Brass, mesh => mesh.Block(new(Width / 2 - 4, 0, 0), new(Width - 4, Height - 4, 5), 1.2f, 6))
-            .Own(Look.Band, mesh => mesh.Block(new(Width / 2 - 4, 0, 2.8f), new(Width - 24, Height - 24, 1), 0.3f, 6))
+            .Own(Pack.Band, mesh => mesh.Block(new(Width / 2 - 4, 0, 2.8f), new(Width - 24, Height - 24, 1), 0.3f, 6))
             // The hasp: a tab over the latch post with a hole for the screw.
             .Own(Brass, mesh => mesh.Block(new(Width + 8, 0, 0), new(36, 36, 5), 1.2f, 6))
             .Box(new(Width / 2 + 4, 0, 0), new(Width + 16, Height, 8));
@@ -200,7 +198,7 @@ public static partial class Level4Cage
         // The paper's underside stands half a millimetre over the letter's origin. Its touch box stands well above the thin sheet:
         // a press just over the letter, seen from above, passes it by on into the bars.
         cage.Part(N.note).At(ledge.World(0, 0) - up * (0.5f * Scale / 1000), Rotations.Looking(Vector3.Cross(ledge.Right, up), up))
-            .Own(Paper, mesh => mesh.With(Matrix4x4.CreateScale(Scale), () => mesh.Letter(Paper, Finishes.RedWax)))
+            .Own(Finishes.Paper, mesh => mesh.With(Matrix4x4.CreateScale(Scale), () => mesh.Letter(Finishes.Paper, Finishes.RedWax)))
             .Box(new(0, 16, 0), new(90, 36, 64));
     }
 

@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using static Orvane.Content.Kit.Garden;
 
 namespace Orvane.Content;
 

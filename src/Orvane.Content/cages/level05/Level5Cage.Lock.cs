@@ -2,6 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
 using N = Orvane.Core.LevelBase5.Names;
+using static Orvane.Content.Kit.Garden;
 
 namespace Orvane.Content;
 
@@ -36,7 +37,7 @@ public static partial class Level5Cage
             // The cradle the battery lies in, at the tray's back where the view down over the front reaches it.
             mesh.Use(Brass).Block(new(-28, 2, -100), new(6, 12, 26), 0.8f, 1);
             mesh.Use(Brass).Block(new(28, 2, -100), new(6, 12, 26), 0.8f, 1);
-            mesh.Use(Look.Band).Block(new(0, 0, 7.4f), new(Width - 16, Height - 16, 1), 0.3f, 6);
+            mesh.Use(Pack.Band).Block(new(0, 0, 7.4f), new(Width - 16, Height - 16, 1), 0.3f, 6);
         }));
         drawer.Body.Add(Mechanisms.Drawer());
 

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using N = Orvane.Core.LevelBase5.Names;
+using static Orvane.Content.Kit.Garden;
 
 namespace Orvane.Content;
 
@@ -52,7 +53,7 @@ public static partial class Level5Cage
             mesh.Lathe($"M0 0 L{ChimneyRadius + 8} 0 L{ChimneyRadius + 8} 10 L{ChimneyRadius} 14 L{ChimneyRadius} {ChimneyTop - floor - 6} "
                 + $"L{ChimneyRadius + 6} {ChimneyTop - floor - 2} L{ChimneyRadius + 6} {ChimneyTop - floor + 8} L{ChimneyRadius - 5} {ChimneyTop - floor + 8} L{ChimneyRadius - 5} 12 L0 12", 48);
             mesh.Beads(ChimneyRadius + 4, ChimneyTop - floor + 3, 2.4f);
-        })).Shape(Look.Band, mesh => mesh.With(Matrix4x4.CreateTranslation(well), () =>
+        })).Shape(Pack.Band, mesh => mesh.With(Matrix4x4.CreateTranslation(well), () =>
             mesh.Lathe($"M{ChimneyRadius + 0.5f} 24 L{ChimneyRadius + 0.5f} {ChimneyTop - floor - 14}", 48, uvAround: 1)));
 
         // Two lids meet over the chimney, each cut straight at its outer edge and hung there on knuckles standing on a strap on the
@@ -329,7 +330,7 @@ public static partial class Level5Cage
                 mesh.Tube([back + across + (back - tip) * 0.3f, tip + (tip - back) * 0.35f, back - across + (back - tip) * 0.3f], 2.2f, 6);
             }
         });
-        box.Own(Look.Band, mesh =>
+        box.Own(Pack.Band, mesh =>
         {
             mesh.Block(new(0, 0, MagnetSide / 2 + 0.3f), new(MagnetSide - 14, MagnetSide - 14, 1), 0.3f, 6);
             mesh.Block(new(0, 0, -MagnetSide / 2 - 0.3f), new(MagnetSide - 14, MagnetSide - 14, 1), 0.3f, 6);

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using N = Orvane.Core.LevelBase5.Names;
+using static Orvane.Content.Kit.Garden;
 
 namespace Orvane.Content;
 
@@ -34,7 +35,7 @@ public static partial class Level5Cage
         {
             mesh.Block(new(0, 0, 4), new(270, 206, 68), 3, 8);
             mesh.Use(Dark).Block(new(0, GridY, 38.6f), new(4 * Tile + 6, 2 * Tile + 6, 1), 0.3f, 3);
-            mesh.Use(Look.Band).Block(new(0, -56, 38.6f), new(250, 70, 1), 0.3f, 6);
+            mesh.Use(Pack.Band).Block(new(0, -56, 38.6f), new(250, 70, 1), 0.3f, 6);
             mesh.Use(Dark).Block(new(60, -56, 39), new(78, 54, 1.5f), 0.3f, 3);
         }));
         // The fixed circuit: battery socket, up the left and along the top to the first terminal; from the second terminal along the
@@ -105,7 +106,7 @@ public static partial class Level5Cage
             leaf.Shape(Brass, mesh => mesh.With(Spot.AsSeen * Frame(hinge), () =>
             {
                 mesh.Block(new(-side * 67, 0, 2), new(130, DoorHeight, 4), 1.2f, 4);
-                mesh.Use(Look.Band).Block(new(-side * 67, 0, 4.3f), new(118, DoorHeight - 12, 0.8f), 0.3f, 4);
+                mesh.Use(Pack.Band).Block(new(-side * 67, 0, 4.3f), new(118, DoorHeight - 12, 0.8f), 0.3f, 4);
                 mesh.Use(Brass).Knuckles(new(0, -DoorHeight / 2, 0), new(0, DoorHeight / 2, 0), 3.4f, 5, leaf: true);
             }));
             leaf.Body.Add(Mechanisms.Door());

@@ -2,6 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
 using N = Orvane.Core.LevelBase5.Names;
+using static Orvane.Content.Kit.Garden;
 
 namespace Orvane.Content;
 
@@ -13,16 +14,13 @@ namespace Orvane.Content;
 /// </summary>
 public static partial class Level5Cage
 {
-    static readonly Style Look = Style.Garden;
-    static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Enamel = Finishes.Teal;
-    static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f), Ruby = Finishes.HiddenGem;
 
     /// <summary>A wire that current runs through: a warm glow over the brass.</summary>
     static readonly Material Live = Finishes.Plain(0xf0b040, 0.3f) with { EmissionColor = Colour.Linear(0xf0b040) };
 
     public static void Build(CageBuilder cage)
     {
-        var body = new TowerBody(cage, Look);
+        var body = new TowerBody(cage, Pack);
         body.Build();
         Door(cage, body);
         Magnet(cage);
@@ -196,7 +194,7 @@ public static partial class Level5Cage
         };
         foreach (var (gem, area, spot) in places)
         {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Ruby, mesh => mesh.GemStone(9)).Own(Brass, mesh => mesh.Bezel(9)).Box(Vector3.Zero, new(30, 30, 20));
+            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Gemstone, mesh => mesh.GemStone(9)).Own(Brass, mesh => mesh.Bezel(9)).Box(Vector3.Zero, new(30, 30, 20));
             cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
         }
     }
@@ -214,7 +212,7 @@ public static partial class Level5Cage
         }));
         var centre = foot.At(0, 4 + 30 * MathF.Cos(Lean * Maths.DegreesToRadians), -30 * MathF.Sin(Lean * Maths.DegreesToRadians));
         cage.Part(N.note).At(centre * 0.001f, Rotations.About(foot.Right, Lean) * Rotations.Looking(Vector3.UnitY, foot.Out))
-            .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
+            .Own(Finishes.Paper, mesh => mesh.Letter(Finishes.Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
     }
 
     static void Items(CageBuilder cage)

@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using N = Orvane.Core.LevelBase6.Names;
+using static Orvane.Content.Kit.Clockwork;
 
 namespace Orvane.Content;
 
@@ -16,14 +17,11 @@ public static partial class Level6Cage
     /// <summary>Teeth of the loose gears, which fit every place; of each crank's pinion; of the fixed wheels.</summary>
     const int Loose = 16, Pinion = 10, Wheel = 18;
 
-    static readonly Style Look = Style.Clockwork;
-    static readonly Material Steel = Finishes.Steel, Copper = Finishes.Copper, Walnut = Finishes.Walnut, Brass = Finishes.Brass;
-    static readonly Material Dark = Finishes.DarkMetal, Ivory = Finishes.Ivory, Belt = Finishes.Plain(0x2a1a14, 0.7f);
-    static readonly Material Gemstone = Finishes.HiddenGem, Paper = Finishes.Plain(0xbfae8c, 0.8f);
+    static readonly Material Belt = Finishes.Plain(0x2a1a14, 0.7f);
 
     public static void Build(CageBuilder cage)
     {
-        var body = new OctagonBody(cage, Look);
+        var body = new OctagonBody(cage, Pack);
         body.Build();
         GearBox(cage, body.OnDrum(0, 220));
         HandleBox(cage, body.OnDrum(1, 220));
@@ -56,7 +54,7 @@ public static partial class Level6Cage
         cage.Part(box).At(spot.World(0, 0), spot.Rotation)
             .Drawn(Walnut, spot, Vector2.Zero, 2, mesh => mesh.Block(Vector3.Zero, new(size.X, size.Y, 8), 2, 6))
             .Drawn(Copper, spot, Vector2.Zero, 6, mesh => mesh.Plate(Outline.RoundedRectangle(size.X - 8, size.Y - 8, 6), 0, 1.5f, 0.5f))
-            .Drawn(Look.Band, spot, Vector2.Zero, 7.6f, mesh => mesh.Block(Vector3.Zero, new(size.X - 24, size.Y - 24, 0.4f), 0.1f, 4));
+            .Drawn(Pack.Band, spot, Vector2.Zero, 7.6f, mesh => mesh.Block(Vector3.Zero, new(size.X - 24, size.Y - 24, 0.4f), 0.1f, 4));
     }
 
     /// <summary>
@@ -101,7 +99,7 @@ public static partial class Level6Cage
     {
         var pin = body.OnDrum(-3, 270).Moved(-50, 0, 6);
         cage.Part(N.note).At(pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out))
-            .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
+            .Own(Finishes.Paper, mesh => mesh.Letter(Finishes.Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
     }
 
     static void Items(CageBuilder cage)

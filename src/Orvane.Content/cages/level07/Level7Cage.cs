@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using N = Orvane.Core.LevelBase7.Names;
+using static Orvane.Content.Kit.Clockwork;
 
 namespace Orvane.Content;
 
@@ -11,16 +12,12 @@ namespace Orvane.Content;
 /// </summary>
 public static partial class Level7Cage
 {
-    static readonly Style Look = Style.Clockwork;
-    static readonly Material Steel = Finishes.Steel, Copper = Finishes.Copper, Walnut = Finishes.Walnut, Brass = Finishes.Brass;
-    static readonly Material Dark = Finishes.DarkMetal, Ivory = Finishes.Ivory, Gold = Finishes.Gold;
-    static readonly Material Gemstone = Finishes.HiddenGem, Paper = Finishes.Plain(0xbfae8c, 0.8f);
 
     public static void Build(CageBuilder cage)
     {
         // The bird stands on a turned stand, high enough that the whole cage's views see it over the lock on the door, and low
         // enough that the lock's own close views, looking up at it, see none of it over the rim.
-        new BracketBody(cage, Look, perchStand: 40).Build();
+        new BracketBody(cage, Pack, perchStand: 40).Build();
         Floor(cage);
         Buttons(cage, BracketBody.OnCase(0, 208));
         Socket(cage, BracketBody.OnCase(-90, 208));
@@ -127,7 +124,7 @@ public static partial class Level7Cage
     {
         var pin = BracketBody.OnCase(180, 190, -60).Moved(0, 0, 6);
         cage.Part(N.note).At(pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out))
-            .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66))
+            .Own(Finishes.Paper, mesh => mesh.Letter(Finishes.Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66))
             .Own(Copper, PaperClip);
     }
 

@@ -2,6 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using SkiaSharp;
 using N = Orvane.Core.LevelBase8.Names;
+using static Orvane.Content.Kit.Clockwork;
 
 namespace Orvane.Content;
 

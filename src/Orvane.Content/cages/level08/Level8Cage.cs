@@ -1,6 +1,7 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using N = Orvane.Core.LevelBase8.Names;
+using static Orvane.Content.Kit.Clockwork;
 
 namespace Orvane.Content;
 
@@ -13,10 +14,6 @@ namespace Orvane.Content;
 /// </summary>
 public static partial class Level8Cage
 {
-    static readonly Style Look = Style.Clockwork;
-    static readonly Material Steel = Finishes.Steel, Copper = Finishes.Copper, Walnut = Finishes.Walnut, Brass = Finishes.Brass;
-    static readonly Material Dark = Finishes.DarkMetal, Ivory = Finishes.Ivory, Glass = Finishes.Glass;
-    static readonly Material Gemstone = Finishes.HiddenGem, Paper = Finishes.Plain(0xbfae8c, 0.8f);
 
     /// <summary>Where on the drum each code box stands, in degrees round from the door.</summary>
     const float LeverAt = 55, MemoryAt = 135, RotatorAt = -135, TubesAt = -55;
@@ -26,7 +23,7 @@ public static partial class Level8Cage
 
     public static void Build(CageBuilder cage)
     {
-        var body = new DeckBody(cage, Look);
+        var body = new DeckBody(cage, Pack);
         body.Build();
         LeverBox(cage, Panel(cage, N.boxLever, body.OnDrum(LeverAt, BoxHeight), new(250, 200)));
         MemoryBox(cage, Panel(cage, N.boxMemory, body.OnDrum(MemoryAt, BoxHeight), new(290, 206)));
@@ -122,6 +119,6 @@ public static partial class Level8Cage
     {
         var pin = DeckBody.OnDeck(160, 285).Moved(0, 0, 1);
         cage.Part(N.note).At(pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out))
-            .Own(Paper, mesh => mesh.Letter(Paper, Finishes.RedWax)).Box(new(0, 8, 0), new(130, 20, 100));
+            .Own(Finishes.Paper, mesh => mesh.Letter(Finishes.Paper, Finishes.RedWax)).Box(new(0, 8, 0), new(130, 20, 100));
     }
 }

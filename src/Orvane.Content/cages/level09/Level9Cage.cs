@@ -2,6 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
 using N = Orvane.Core.LevelBase9.Names;
+using static Orvane.Content.Kit.Clockwork;
 
 namespace Orvane.Content;
 
@@ -13,10 +14,8 @@ namespace Orvane.Content;
 /// </summary>
 public static partial class Level9Cage
 {
-    static readonly Style Look = Style.Clockwork with { Band = Finishes.Engraved(Frieze(), Finishes.Copper, Finishes.Walnut) };
-    static readonly Material Steel = Finishes.Steel, Copper = Finishes.Copper, Walnut = Finishes.Walnut, Brass = Finishes.Brass, Gold = Finishes.Gold;
-    static readonly Material Dark = Finishes.DarkMetal, Ivory = Finishes.Ivory, Gemstone = Finishes.HiddenGem;
-    static readonly Material Paper = Finishes.Plain(0xbfae8c, 0.8f), PlainWalnut = Finishes.Plain(0x7a4222, 0.5f);
+    static readonly Style Pack = Style.Clockwork with { Band = Finishes.Engraved(ClockworkMotifs.WheelTrain(), Finishes.Copper, Finishes.Walnut) };
+    static readonly Material PlainWalnut = Finishes.Plain(0x7a4222, 0.5f);
     // The lamps give off their own light, so that they read from the orbit, where they are only a few pixels across; a lamp that
     // is out shows as a dark lens.
     static readonly Material GreenLamp = Finishes.Plain(0x2f7a2a, 0.3f) with { EmissionColor = new Colour(0.2f, 0.85f, 0.12f) };
@@ -58,7 +57,7 @@ public static partial class Level9Cage
 
     public static void Build(CageBuilder cage)
     {
-        var body = new GirderBody(cage, Look, GapFrameDegrees, 520, 700);
+        var body = new GirderBody(cage, Pack, GapFrameDegrees, 520, 700);
         body.Build();
         Crane(cage);
         KeyHolder(cage);
@@ -164,7 +163,7 @@ public static partial class Level9Cage
             mesh.Ball(new(0, 12, 2), 2.6f, 8);
         });
         cage.Part(N.note).At(pin.World(0, -10, 8), Rotations.Looking(pin.Up, pin.Out))
-            .Own(Paper, mesh => mesh.Letter(Paper, Wax)).Box(new(0, 6, 0), new(96, 16, 66));
+            .Own(Finishes.Paper, mesh => mesh.Letter(Finishes.Paper, Wax)).Box(new(0, 6, 0), new(96, 16, 66));
     }
 
     static void Items(CageBuilder cage)

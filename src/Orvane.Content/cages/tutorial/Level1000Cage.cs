@@ -2,6 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
 using N = Orvane.Core.LevelBase1000.Names;
+using static Orvane.Content.Kit.Garden;
 
 namespace Orvane.Content;
 
@@ -12,8 +13,6 @@ namespace Orvane.Content;
 /// </summary>
 public static partial class Level1000Cage
 {
-    static readonly Style Look = Style.Garden;
-    static readonly Material Brass = Finishes.Brass, Ivory = Finishes.Ivory, Dark = Finishes.DarkMetal, Wood = Finishes.Rosewood;
     static readonly Material Enamel = Finishes.Plain(0x0e5a63, 0.2f), Velvet = Finishes.Plain(0x9a2436, 0.9f);
 
     /// <summary>The orbit angle of the box in degrees, round to the viewer's right of the door.</summary>
@@ -27,7 +26,7 @@ public static partial class Level1000Cage
 
     public static void Build(CageBuilder cage)
     {
-        var body = new LanternBody(cage, Look);
+        var body = new LanternBody(cage, Pack);
         body.Build();
         cage.Part(N.cageFloor).Shape(Wood, mesh => mesh.Block(new(0, LanternBody.GalleryFloor - 4, 0), new(2 * LanternBody.Half - 6, 8, 2 * LanternBody.Half - 6), 1, 2));
         Door(cage);

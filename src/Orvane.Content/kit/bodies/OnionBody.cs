@@ -1,43 +1,30 @@
 namespace Orvane.Content.Kit;
 
 /// <summary>
-/// The cage in its onion form: a footed plinth, a drum between brass mouldings for the mechanisms, a gallery of bars with a
-/// door at the front, and an onion dome of swelling ribs drawn up to a spire. Heights and radii are millimetres; the door is at +z.
-/// The turning body, the shield, the placement parts and the whole-cage camera are those that every cage has.
+/// The cage in its onion form: a footed plinth, a gallery of arches between the bars, and an onion dome of swelling ribs drawn up
+/// to a spire.
 /// </summary>
-public sealed class OnionBody(CageBuilder cage, Style style)
+public sealed class OnionBody(CageBuilder cage, Style style) : DrumBody(cage, style)
 {
-    public const float PlinthTop = 70, DrumBottom = 110, DrumTop = 330, GalleryFloor = 380, GalleryTop = 820, SpireTop = 1296;
-    public const float PlinthRadius = 430, DrumRadius = 360, BarRadius = 330;
+    public const float SpireTop = 1296;
 
-    /// <summary>How wide the door is, in degrees round the gallery.</summary>
-    public const float DoorDegrees = 44;
+    protected override (int Bars, float Ring) GalleryBars => (36, 500);
 
-    public Spot OnDrum(float degrees, float height) => Spot.OnCylinder(DrumRadius, degrees, height);
+    protected override (float Around, float Along) BandRepeats => (3, 1);
 
-    public Spot OnGallery(float degrees, float height) => Spot.OnCylinder(BarRadius, degrees, height);
+    protected override string Shield => "M0 120 L340 120 L340 380 L300 380 L300 830 C400 870 430 960 370 1036 C300 1100 120 1112 0 1150";
 
-    public void Build()
-    {
-        Skeleton.StandBody(cage, GalleryFloor);
-        Skeleton.Plinth(cage, style, PlinthRadius, PlinthTop, Plinth, Feet);
+    protected override float FirstSector => 30;
 
-        var body = cage.Part("CageRotationBase");
-        body.Shape(style.Trim, Skeleton.DrumMouldings).Shape(style.Band, Frieze).Shape(style.Trim, Gallery).Shape(style.Trim, Onion);
-        Skeleton.TouchArea(cage["cageInsideCollider"],
-            "M0 120 L340 120 L340 380 L300 380 L300 830 C400 870 430 960 370 1036 C300 1100 120 1112 0 1150");
-
-        Skeleton.Foundations(cage, style, firstSector: 30);
-        Skeleton.StandCamera(cage, "camWholeCage", new(0, 1.12f, 2.35f), new(0, 0.6f, 0));
-    }
+    protected override (Vector3 Eye, Vector3 Target) WholeCage => (new(0, 1.12f, 2.35f), new(0, 0.6f, 0));
 
     // A rosewood plinth with a cove, scalloped in eight lobes.
-    static void Plinth(MeshBuilder mesh) => mesh.Lathe(
+    protected override void Plinth(MeshBuilder mesh) => mesh.Lathe(
         "M0 8 L418 8 C428 8 432 14 432 22 C432 30 420 34 414 40 C424 46 428 54 422 60 L406 66 L400 70 L0 70", 128,
         flutes: (angle, point) => point.Y < 40 ? 6 * MathF.Cos(angle * 8) : 0);
 
     // Eight turned brass feet under the lobes.
-    static void Feet(MeshBuilder mesh)
+    protected override void PlinthTrim(MeshBuilder mesh)
     {
         for (int i = 0; i < 8; i++)
         {
@@ -47,14 +34,9 @@ public sealed class OnionBody(CageBuilder cage, Style style)
         mesh.Beads(404, 71, 4.5f, seat: new(-0.55f, -0.83f));
     }
 
-    static void Frieze(MeshBuilder mesh) => mesh.Lathe("M360 110 L360 330", 160, uvAround: 3);
-
-    void Gallery(MeshBuilder mesh)
+    // Arches between the bars under the top ring, each with a bud at its crown.
+    protected override void GalleryOrnament(MeshBuilder mesh)
     {
-        Skeleton.Bars(mesh, 36, BarRadius, GalleryFloor, GalleryTop, DoorDegrees);
-        mesh.Lathe("M318 500 L338 500 L340 506 L338 512 L318 512", 120);
-        mesh.Lathe("M300 812 L342 812 C350 814 352 822 346 828 L300 830", 120);
-        // Arches between the bars under the top ring, each with a bud at its crown.
         for (int i = 0; i < 18; i++)
         {
             float degrees = 360f * (i + 0.5f) / 18;
@@ -87,7 +69,7 @@ public sealed class OnionBody(CageBuilder cage, Style style)
         return Vector2.Lerp(Profile[i], Profile[i + 1], at - i);
     }
 
-    static void Onion(MeshBuilder mesh)
+    protected override void Crown(MeshBuilder mesh)
     {
         const int Ribs = 16;
         for (int i = 0; i < Ribs; i++)

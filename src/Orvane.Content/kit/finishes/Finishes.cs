@@ -21,6 +21,9 @@ public static class Finishes
     public static readonly Material Black = Plain(0x050505, 1);
     public static readonly Material Felt = Plain(0x3a0c14, 0.95f);
 
+    /// <summary>The letters' paper, the same in every cage.</summary>
+    public static readonly Material Paper = Plain(0xbfae8c, 0.8f);
+
     public static readonly Material Rosewood = Wood(0.72f, 0.60f, 0.56f, seed: 1);
     public static readonly Material Walnut = Wood(0.55f, 0.48f, 0.42f, seed: 2);
 
