@@ -52,7 +52,7 @@ public static partial class Level5Cage
         }));
 
         // Their axles run across the drawer; the level turns each about its own x.
-        cage.SymbolDrums(N.combLockList, spot, Symbols.Forge, turnsAbout: Vector3.UnitX, pitch: 56, at: new(0, -10), depth: 14, radius: 21, length: 40, fill: 0.9f);
+        cage.SymbolDrums(N.combLockList, spot, Symbols.Forge, turnsAbout: Vector3.UnitX, pitch: 56, at: new(0, -10), depth: 14, radius: 21, length: 40);
         for (int n = 1; n <= 4; n++)
         {
             // The dial's pips over it, as the clue plates show them, large enough to count from the drawer's view.

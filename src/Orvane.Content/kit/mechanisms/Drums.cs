@@ -21,7 +21,7 @@ public static class Drums
     /// <param name="length">Along the axle, in millimetres, without the hubs that stand two out of either end.</param>
     /// <param name="fill">The share of a face's height that its sign fills.</param>
     public static Part[] SymbolDrums(this CageBuilder cage, IReadOnlyList<string> names, Spot face, Symbols signs, Vector3 turnsAbout,
-        float pitch, Vector2 at = default, float depth = 0, float radius = 20, float length = 34, float fill = 0.72f)
+        float pitch, Vector2 at = default, float depth = 0, float radius = 20, float length = 34, float fill = 0.9f)
     {
         int count = signs.Count;
         float height = 2 * radius * MathF.Sin(MathF.PI / count);
