@@ -29,10 +29,11 @@ public static class Dials
     /// <param name="hub">The boss's radius, in millimetres.</param>
     public static Part Knurled(this Part dial, Material metal, float radius, float thickness = 10, float hub = 0, int flutes = 48)
     {
-        string face = hub > 0
-            ? FormattableString.Invariant($"L{hub + 2} {thickness * 0.8f} L{hub} {thickness} L0 {thickness}")
-            : FormattableString.Invariant($"L0 {thickness * 0.8f}");
-        dial.Own(metal, mesh => mesh.Boss(Vector3.Zero, FormattableString.Invariant($"M0 0 L{radius} 0 L{radius} {thickness * 0.4f} L{radius - 4} {thickness * 0.7f} ") + face, 48,
+        // The bevel and the boss stand sharp off the flat face, so that the face takes the light as one plane, darkened only in
+        // the last millimetres at the boss's foot.
+        float face = thickness * 0.75f;
+        string inner = hub > 0 ? FormattableString.Invariant($"L{hub + 4} {face} L{hub + 2} {face} L{hub} {thickness} L0 {thickness}") : FormattableString.Invariant($"L0 {face}");
+        dial.Own(metal, mesh => mesh.Boss(Vector3.Zero, FormattableString.Invariant($"M0 0 L{radius} 0 L{radius} {thickness * 0.45f} L{radius - 2.5f} {face} ") + inner, 48,
             flutes: (a, p) => p.X > radius - 5 ? 0.8f * MathF.Cos(a * flutes) : 0));
         return dial.Box(new(0, 0, (thickness + PointerHeight) / 2), new(2 * radius + 4, 2 * radius + 4, thickness + PointerHeight + 2));
     }
