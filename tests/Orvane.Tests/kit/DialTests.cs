@@ -10,13 +10,6 @@ namespace Orvane.Tests.kit;
 /// </summary>
 public sealed class DialTests
 {
-    static readonly Dictionary<string, Spot> Spots = new()
-    {
-        ["the door"] = Spot.OnCylinder(300, 0, 200),
-        ["a flank"] = Spot.OnCylinder(300, -75, 220),
-        ["a deck"] = DeckBody.OnDeck(30, 120),
-    };
-
     [Theory]
     [InlineData("the door", true, 360f)]
     [InlineData("the door", false, 360f)]
@@ -25,7 +18,7 @@ public sealed class DialTests
     [InlineData("a deck", true, 360f)]
     public void ItTurnsAboutAnAxleThatLooksOutTheWayItIsToldAsSeenFromOutside(string on, bool clockwise, float degrees)
     {
-        var spot = Spots[on];
+        var spot = Faces.Named(on);
         var cage = new CageBuilder(1);
         var dial = cage.Dial(N.namePlate, spot, new(10, -5), 12, clockwise, degrees, seconds: 3).Body;
         Assert.True(Vector3.Distance(dial.Position, spot.World(10, -5, 12)) < 1e-6f);
@@ -57,7 +50,7 @@ public sealed class DialTests
     public void AKnurledDialStandsOutOfItsFaceAndWhatTheFingerMeetsHoldsItAndItsPointer(float hub)
     {
         var cage = new CageBuilder(1);
-        var dial = cage.Dial(N.namePlate, Spots["the door"]).Knurled(Finishes.Steel, 42, thickness: 10, hub: hub).Pointer(Finishes.Ivory, 14, 41, 10).Body;
+        var dial = cage.Dial(N.namePlate, Faces.Named("the door")).Knurled(Finishes.Steel, 42, thickness: 10, hub: hub).Pointer(Finishes.Ivory, 14, 41, 10).Body;
         cage.Finish();
         var mesh = dial.Require<MeshRenderer>().Mesh;
         var box = dial.Require<BoxCollider>().LocalBounds;

@@ -10,14 +10,6 @@ namespace Orvane.Tests.kit;
 /// </summary>
 public sealed class DrumTests
 {
-    static readonly Dictionary<string, Spot> Faces = new()
-    {
-        ["the door"] = Spot.OnCylinder(300, 0, 200),
-        ["a flank"] = Spot.OnCylinder(300, -75, 220),
-        // A barrel's top face, whose windows look up until the barrel rolls them round to the front.
-        ["a top"] = new(new(0, 300, 200), Spot.OnCylinder(200, 40, 0).Right, -Spot.OnCylinder(200, 40, 0).Out, Vector3.UnitY),
-    };
-
     static readonly Dictionary<string, Vector3> Axes = new() { ["+x"] = Vector3.UnitX, ["-x"] = -Vector3.UnitX, ["-z"] = -Vector3.UnitZ, ["+y"] = Vector3.UnitY };
 
     public static TheoryData<string, string> Cases => new()
@@ -37,7 +29,7 @@ public sealed class DrumTests
     [MemberData(nameof(Cases))]
     public void EachValueShowsItsFaceUprightAndARisingValueRollsItDown(string on, string about)
     {
-        var (face, axis) = (Faces[on], Axes[about]);
+        var (face, axis) = (Faces.Named(on), Axes[about]);
         var (_, drums) = Row(face, axis);
         foreach (var drum in drums.Select(part => part.Body))
         {
@@ -83,7 +75,7 @@ public sealed class DrumTests
     [MemberData(nameof(Cases))]
     public void EachDrumsColliderHoldsItAndLeavesItsNeighbourAlone(string on, string about)
     {
-        var face = Faces[on];
+        var face = Faces.Named(on);
         var (_, drums) = Row(face, Axes[about]);
         (float From, float To) Across(SceneObject drum)
         {
