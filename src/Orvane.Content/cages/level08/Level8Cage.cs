@@ -106,19 +106,15 @@ public static partial class Level8Cage
             (N.gem2, N.gem1Zoom2, Spot.OnCylinder(DeckBody.DeckRadius, 180, DeckBody.DeckTop - 16)),
             (N.gem3, N.gem1Zoom3, body.OnDrum(-18, 160)),
         };
+        // The bezel's foot lies a millimetre under the stone's: on the spot, so that it sits on the surface.
         foreach (var (gem, area, spot) in places)
-        {
-            // The bezel's foot lies a millimetre under the stone's: on the spot, so that it sits on the surface.
-            cage.Part(gem).At(spot.World(0, 0, 1), spot.Rotation).Own(Gemstone, mesh => mesh.GemStone(10)).Own(Copper, mesh => mesh.Bezel(10));
-            cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
-        }
+            cage.Gem(gem, area, spot, Copper, lift: 1);
     }
 
     // The letter lies on the deck at the back, inside the ring that the arm's roller runs round.
     static void Note(CageBuilder cage)
     {
         var pin = DeckBody.OnDeck(160, 285).Moved(0, 0, 1);
-        cage.Part(N.note).At(pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out))
-            .Own(Finishes.Paper, mesh => mesh.Letter(Finishes.Paper, Finishes.RedWax)).Box(new(0, 8, 0), new(130, 20, 100));
+        cage.Letter(N.note, pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out), touch: (new(0, 8, 0), new(130, 20, 100)));
     }
 }
