@@ -140,7 +140,7 @@ public sealed class SavingTests : IDisposable
             var save = PlayerSave.current!;
             return save.levelsFinished[5] == 1 && save.playTime == (changed ? 999 : 1234.5) && save.levelsFinished[7] == (changed ? 1 : 0);
         }
-        var again = new LocalGameService(rig.Folder);
+        var again = new LocalGameService(rig.Folder, Services.achievements);
         again.Initialise();
         return again.Unlocked.Contains(earlier) && again.Unlocked.Contains("achievement_an_old_friend") == changed;
     }
