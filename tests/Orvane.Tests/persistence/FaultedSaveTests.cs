@@ -1,4 +1,5 @@
 using Orvane.Core;
+using static Orvane.Tests.SaveFolder;
 
 namespace Orvane.Tests;
 
@@ -26,7 +27,7 @@ public sealed class FaultedSaveTests : IDisposable
     [MemberData(nameof(Cases))]
     public void AnyFileCallOfALoadOrASaveMayFailAndTheNextStartFindsTheWholeOldOrTheWholeNewProgress(string save, bool kill)
     {
-        byte[] onDisk = save == Whole ? Bytes(Played(new PlayerSave())) : Bytes(Played(new PlayerSave()))[..3000];
+        byte[] onDisk = save == Whole ? Bytes(Played()) : Bytes(Played())[..3000];
         var (old, changed) = Expected(onDisk);
         var counting = FaultyDisk.Counting();
         int loading = Play(counting, onDisk);
@@ -89,39 +90,11 @@ public sealed class FaultedSaveTests : IDisposable
         Directory.GetFiles(folder.Folder).Where(file => file == folder.SavePath || file.Contains(".unreadable", StringComparison.Ordinal))
             .Any(file => File.ReadAllBytes(file).SequenceEqual(damaged));
 
-    static PlayerSave Played(PlayerSave save)
-    {
-        save.playTime = 210;
-        save.levelsFinished[0] = 1;
-        save.gemsCollected.AsSpan(0, 3).Fill(1);
-        save.notesCollected[0] = 1;
-        save.musicEnabled = false;
-        return save;
-    }
-
     static PlayerSave Change(PlayerSave save)
     {
         save.playTime += 999.5;
         save.levelsFinished[1] = 1;
         save.gemsCollected[4] = 1;
         return save;
-    }
-
-    /// <summary>The whole file that the record makes.</summary>
-    internal static byte[] Bytes(PlayerSave save)
-    {
-        var held = PlayerSave.current;
-        try
-        {
-            PlayerSave.current = save;
-            using var bytes = new MemoryStream();
-            using (var writer = new BinaryWriter(bytes))
-                PlayerSave.writeSave(writer);
-            return bytes.ToArray();
-        }
-        finally
-        {
-            PlayerSave.current = held;
-        }
     }
 }

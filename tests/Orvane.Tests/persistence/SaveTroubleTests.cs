@@ -1,5 +1,5 @@
 using Orvane.Core;
-using static Orvane.Tests.FaultedSaveTests;
+using static Orvane.Tests.SaveFolder;
 
 namespace Orvane.Tests;
 
@@ -110,15 +110,6 @@ public sealed class SaveTroubleTests : IDisposable
             File.Delete(data);
         }
         Assert.Equal(5, folder.Load().playTime);
-    }
-
-    static PlayerSave Played()
-    {
-        var save = new PlayerSave { playTime = 210 };
-        save.levelsFinished[0] = 1;
-        save.gemsCollected.AsSpan(0, 3).Fill(1);
-        save.notesCollected[0] = 1;
-        return save;
     }
 
     /// <summary>A folder that the player may not look into.</summary>

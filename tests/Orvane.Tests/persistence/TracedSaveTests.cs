@@ -1,6 +1,6 @@
 using Orvane.Core;
 using Orvane.Workshop.Commands;
-using static Orvane.Tests.FaultedSaveTests;
+using static Orvane.Tests.SaveFolder;
 
 namespace Orvane.Tests;
 
@@ -102,12 +102,4 @@ public sealed class TracedSaveTests : IDisposable
 
     byte[] NextStart() => Bytes(folder.Load());
 
-    static PlayerSave Played()
-    {
-        var save = new PlayerSave { playTime = 210 };
-        save.levelsFinished[0] = 1;
-        save.gemsCollected.AsSpan(0, 3).Fill(1);
-        save.notesCollected[0] = 1;
-        return save;
-    }
 }
