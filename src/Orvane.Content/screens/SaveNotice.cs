@@ -38,6 +38,13 @@ static class SaveNotice
 
         protected override void OnUpdate()
         {
+            // Canvases are drawn in the order they came on: this one comes on again after any that a later scene brought.
+            var canvas = Owner.Require<Canvas>();
+            if (Running<Canvas>.Latest != canvas)
+            {
+                canvas.Enabled = false;
+                canvas.Enabled = true;
+            }
             age += Clock.Delta;
             Owner.Require<CanvasGroup>().Opacity = Math.Clamp(Math.Min(age, ShownSeconds - age) / FadeSeconds, 0, 1);
             if (age >= ShownSeconds)

@@ -25,6 +25,14 @@ public sealed class SaveNoticeTests : IDisposable
         Host.Boot(new Platform { DataFolder = notFolder, Language = code });
         Screens.Define();
         Scenes.Define("Blank", scene => scene.Add("Camera").Add(new Camera()));
+        Scenes.Define("Covered", scene =>
+        {
+            scene.Add("Camera").Add(new Camera());
+            var canvas = scene.Add("Canvas");
+            canvas.Add(new Canvas());
+            canvas.Add(new UiRect { Anchors = Rect.Unit });
+            new SceneObject("Screen", canvas).Add(new UiRect { Anchors = Rect.Unit }).Owner.Add(new Image { Colour = Colour.Black });
+        });
         Scenes.Load("Blank");
         Host.Step();
         PlayerSave.current = null;
@@ -39,10 +47,17 @@ public sealed class SaveNoticeTests : IDisposable
         var text = notice.Find("Plate/Text")!.Require<Text>();
         Assert.Equal(Localization.loadLanguage(language)!["saveFailed"], text.Value);
         Assert.Equal(1, notice.Require<CanvasGroup>().Opacity);
+        Assert.Null(Canvas.GraphicAt(text.Owner.Require<UiRect>().Centre));
+
+        // A scene that comes after it with a screen of its own does not cover it.
+        Scenes.Load("Covered");
+        Host.Step();
+        Host.Step();
         var painted = new List<UiQuad>();
         Canvas.PaintAll(painted);
-        Assert.Contains(painted, quad => quad.Texture == notice.Find("Plate")!.Require<Image>().Sprite && quad.Colour.A > 0.99f);
-        Assert.Null(Canvas.GraphicAt(text.Owner.Require<UiRect>().Centre));
+        int plate = painted.FindIndex(quad => quad.Texture == notice.Find("Plate")!.Require<Image>().Sprite && quad.Colour.A > 0.99f);
+        int cover = painted.FindIndex(quad => quad.Colour == Colour.Black);
+        Assert.True(cover >= 0 && plate > cover, $"the notice is drawn at {plate}, the covering screen at {cover}");
 
         for (int i = 0; i < 10 * Clock.StepsPerSecond; i++)
             Host.Step();
