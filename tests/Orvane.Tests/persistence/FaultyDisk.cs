@@ -83,7 +83,7 @@ sealed class FaultyDisk(int failing, bool kill = false) : FileCalls
         base.FlushFolder(path);
     }
 
-    /// <summary>What a killed process would not get to do: it only ends the calls, and nothing of the game catches it specially.</summary>
+    /// <summary>The death of the process: every call from the kill on throws it, so that nothing more reaches the disk.</summary>
     sealed class Dead : Exception;
 
     sealed class Counted(FaultyDisk disk, Stream inner) : Stream
