@@ -95,11 +95,8 @@ public static partial class Level1000Cage
 
         // The button stands well proud of its collar on a bright brass skirt; pressed, it sinks flush and stays in, so that the lock
         // shows it has been worked.
-        cage.Part(N.buttonKeyHole).At(button.World(0, 0), button.Rotation)
-            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 -2 L12.5 -2 L12.5 9 L0 9", 24)))
-            .Own(Finishes.Lacquer, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 8 L11.5 8 L12 12 C12.5 14 12 16 10 16 L0 16", 24)))
-            .Slide(-button.Out * 12, 1);
-        cage[N.buttonKeyHole].Add(Mechanisms.Button());
+        PushButton.Round(cage, N.buttonKeyHole, button, cap: new(Finishes.Lacquer, "M0 8 L11.5 8 L12 12 C12.5 14 12 16 10 16 L0 16"),
+            collar: new(Brass, "M0 -2 L12.5 -2 L12.5 9 L0 9"), press: 12, seconds: 1, touch: PushButton.Touch.None);
         cage.Part(N.keyClick).At(button.World(0, 0), button.Rotation).Box(new(0, 0, 6), new(42, 42, 20));
 
         // The escutcheon and the key hole are what the key is aimed at; they answer once the drop has swung clear.
