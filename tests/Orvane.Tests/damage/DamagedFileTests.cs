@@ -45,15 +45,15 @@ public sealed class DamagedFileTests
         string path = Path.Combine(rig.Folder, LocalGameService.FileName);
         File.WriteAllText(path, "achievement_find_3_letters\nachievement_foeturae\nachievement_an_old_friend\n");
         File.WriteAllBytes(path, Apply(File.ReadAllBytes(path), how, n));
-        var service = new LocalGameService(rig.Folder);
+        var service = new LocalGameService(rig.Folder, Services.achievements);
 
         Assert.InRange(Allocated(service.Initialise), 0, MostBytes);
 
-        Assert.All(service.Unlocked, id => Assert.True(LocalGameService.IsId(id), id));
+        Assert.Subset(Services.achievements.ToHashSet(), service.Unlocked.ToHashSet());
         var before = service.Unlocked.ToHashSet();
         service.SignIn(_ => { });
         service.ReportProgress("achievement_finish_first_cage", 100, _ => { });
-        var again = new LocalGameService(rig.Folder);
+        var again = new LocalGameService(rig.Folder, Services.achievements);
         again.Initialise();
         Assert.Equal(before.Append("achievement_finish_first_cage").Order(), again.Unlocked.Order());
     }

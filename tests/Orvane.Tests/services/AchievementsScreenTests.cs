@@ -10,7 +10,7 @@ public sealed class AchievementsScreenTests : IDisposable
     [Fact]
     public void TheScreenListsTheEightWithWhatEarnsThemAndWhichAreEarned()
     {
-        Host.Boot(new Platform { DataFolder = folder.Folder, GameService = new LocalGameService(folder.Folder) });
+        Host.Boot(new Platform { DataFolder = folder.Folder, GameService = new LocalGameService(folder.Folder, Services.achievements) });
         Services.reset();
         PlayerSave.current = null;
         PlayerSave.init();

@@ -9,7 +9,7 @@ sealed class ServiceRig : IDisposable
 
     public ServiceRig(string promotionEndpoint = "", string otherGame = "")
     {
-        Service = new LocalGameService(folder.Folder);
+        Service = new LocalGameService(folder.Folder, Services.achievements);
         Host.Boot(new Platform
         {
             DataFolder = folder.Folder,
@@ -37,7 +37,7 @@ sealed class ServiceRig : IDisposable
     public void Restart()
     {
         PlayerSave.flush();
-        Service = new LocalGameService(folder.Folder);
+        Service = new LocalGameService(folder.Folder, Services.achievements);
         Host.Boot(Host.Platform with { GameService = Service });
         PlayerSave.current = null;
         PlayerSave.init();

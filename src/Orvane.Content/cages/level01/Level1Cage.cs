@@ -36,7 +36,7 @@ public static partial class Level1Cage
             (N.slot1, Mechanisms.Slider), (N.slot2, Mechanisms.Slider), (N.cageMiniDoorsEmpty, Mechanisms.Lid),
             (N.CombinationBox, Mechanisms.Rotator), (N.triangleKeySlot, Mechanisms.Socket),
             (N.BallKeySolved, Mechanisms.Key), (N.TopDrawer, Mechanisms.Drawer),
-            (N.Doors, Mechanisms.Door), (N.keySolved, Mechanisms.Key), (N.keyTopUnlock, Mechanisms.Lever), (N.keyBottomUnlock, Mechanisms.Lever),
+            (N.keySolved, Mechanisms.Key), (N.keyTopUnlock, Mechanisms.Lever), (N.keyBottomUnlock, Mechanisms.Lever),
         })
             cage[part].Add(sound());
     }
@@ -182,30 +182,8 @@ public static partial class Level1Cage
     {
         const float Bottom = RoundBody.GalleryFloor + 6, Top = RoundBody.GalleryTop - 10;
         float half = RoundBody.DoorDegrees / 2;
-        var hingeSpot = body.OnGallery(half, Bottom);
-        var doors = cage.Part(N.Doors).At(hingeSpot.World(0, 0), Quaternion.Identity);
-        doors.Shape(Brass, mesh =>
-        {
-            for (float degrees = -half + 3; degrees < half - 1; degrees += 4.4f)
-            {
-                var top = body.OnGallery(degrees, Top);
-                var foot = body.OnGallery(degrees, Bottom);
-                mesh.Tube([foot.At(0, 0, 2), top.At(0, 0, 2)], 3, 6);
-            }
-            foreach (float y in new[] { Bottom + 6, 600f, Top - 4 })
-            {
-                var rail = Enumerable.Range(0, 13).Select(i => body.OnGallery(-half + 1 + (RoundBody.DoorDegrees - 2) * i / 12f, y).At(0, 0, 4)).ToList();
-                mesh.Tube(rail, 4.5f, 8);
-            }
-            var arch = Enumerable.Range(0, 17).Select(i =>
-            {
-                float t = i / 16f;
-                return body.OnGallery(-half + 2 + (RoundBody.DoorDegrees - 4) * t, Top - 70 + 60 * MathF.Sin(t * MathF.PI)).At(0, 0, 4);
-            }).ToList();
-            mesh.Tube(arch, 3, 6);
-        });
-        // It swings out about the hinge post.
-        doors.Turn(Vector3.UnitY, 105, 1.8f);
+        cage.Barred(N.Doors, body.OnGallery, RoundBody.GalleryFloor, RoundBody.GalleryTop, RoundBody.DoorDegrees, Brass, barPitch: 4.4f,
+            rails: [600], arch: new(Drop: 70, Bow: 60));
 
         var plateSpot = body.OnGallery(0, 470).Moved(0, 0, 6);
         var plate = cage.Part(N.namePlate).At(plateSpot.World(0, 0), plateSpot.Rotation);
@@ -307,18 +285,13 @@ public static partial class Level1Cage
             (N.gem3, N.gem1Zoom3, Spot.OnCylinder(410, 250, 92), 14f),
         };
         foreach (var (gem, area, spot, radius) in places)
-        {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).GemInBezel(Gemstone, Brass, radius);
-            // A gem is small; its tap area is as large as a fingertip at the orbit's distance.
-            cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
-        }
+            cage.Gem(gem, area, spot, Brass, radius);
     }
 
     static void Note(CageBuilder cage)
     {
         var ledge = Spot.OnCylinder(395, 150, RoundBody.PlinthTop);
-        cage.Part(N.note).At(ledge.World(0, 0), Rotations.Looking(ledge.Right, Vector3.UnitY))
-            .Own(Finishes.Paper, mesh => mesh.Letter(Finishes.Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
+        cage.Letter(N.note, ledge.World(0, 0), Rotations.Looking(ledge.Right, Vector3.UnitY));
     }
 
     static void Items(CageBuilder cage)

@@ -67,7 +67,7 @@ public static partial class Level6Cage
         Wheeled(cage.Placed(N.gearStatic1HandleBox, face, first, 8), face, Wheel, -360, Steel);
         DropPlace(cage, N.gearLeft, N.gearPlacedHandleBox, face, place, 360);
         Wheeled(cage.Placed(N.gearStatic2HandleBox, face, second, 8), face, Wheel, -360, Steel);
-        Iris(cage, N.empTriDoor, N.triDoorList, face, iris, 2, second);
+        TriangleDoors(cage, N.empTriDoor, N.triDoorList, face, iris, 2, second);
         var handle = cage.Placed(N.handlePickupable, face, iris, 10);
         handle.Own(Steel, HandleItem).Sphere(Vector3.Zero, 34);
     });
@@ -83,7 +83,7 @@ public static partial class Level6Cage
         DropPlace(cage, N.gearPlaceBottom, N.gearStatic1KeyBox, face, bottom, -360);
         DropPlace(cage, N.gearPlaceTop, N.gearPlacedKeyBox, face, top, 360);
         Wheeled(cage.Placed(N.gearStaticRight, face, right, 8), face, Wheel, -360, Steel);
-        Iris(cage, N.empTriDoorKey, N.triDoorKeyList, face, iris, 1, right);
+        TriangleDoors(cage, N.empTriDoorKey, N.triDoorKeyList, face, iris, 1, right);
         var pickup = cage.Placed(N.keyPickup, face, iris, 6);
         pickup.Box(new(0, 0, 6), new(70, 70, 16));
         // The key lies flat behind the doors, bow and bit face up and wholly within their six sides, its bow to the top corner.
@@ -152,7 +152,7 @@ public static partial class Level6Cage
     }
 
     /// <summary>Six triangular doors round a point, hinged on their outer edges: they swing out, nearly open at 0.8 of the crank.</summary>
-    static void Iris(CageBuilder cage, string holder, string[] leaves, Spot face, Vector2 centre, int seed, Vector2 driver)
+    static void TriangleDoors(CageBuilder cage, string holder, string[] leaves, Spot face, Vector2 centre, int seed, Vector2 driver)
     {
         const float Radius = 38;
         cage.Part(holder).At(face.World(centre.X, centre.Y, 8), face.Rotation)
@@ -160,19 +160,8 @@ public static partial class Level6Cage
             .Drawn(Steel, face, centre, 8, mesh => mesh.Plate(Outline.Polygon(6, Radius + 9, 30), 0, 4, 1, hole: Radius + 1))
             // A copper rod from the last wheel's arbor to the frame, which the wheel winds to open the doors.
             .Drawn(Copper, face, Vector2.Zero, 14, mesh => mesh.Tube([new(driver.X, driver.Y, 0), new(centre.X - Radius, centre.Y, 0)], 2.2f, 6));
-        for (int k = 0; k < 6; k++)
-        {
-            float a0 = (30 + 60 * k) * Maths.DegreesToRadians, a1 = (90 + 60 * k) * Maths.DegreesToRadians;
-            Vector2 p0 = Outline.Direction(a0) * Radius, p1 = Outline.Direction(a1) * Radius, mid = (p0 + p1) / 2;
-            var door = cage.Placed(leaves[k], face, centre + mid, 12);
-            door.Drawn(Copper, face, centre, 12, mesh => mesh.Plate([Vector2.Zero, p0 * 0.97f, p1 * 0.97f], -1.5f, 1.5f, 0.6f));
-            var inward = Vector2.Normalize(-mid);
-            var axis2 = new Vector2(-inward.Y, inward.X);
-            var axis = face.Right * axis2.X + face.Up * axis2.Y;
-            door.Turn(axis, 100, 1.56f, eased: false).Hold(0.44f);
-            if (k == seed)
-                door.Body.Add(Mechanisms.Iris());
-        }
+        Iris.Hinged(cage, leaves, face, centre, 12, Radius, Copper, swing: 100, seconds: 1.56f, thickness: 3, bevel: 0.6f, rivets: false,
+            eased: false, hold: 0.44f, voiced: seed);
     }
 
     /// <summary>The crank handle: a bent steel arm with a square boss and an ivory knob.</summary>

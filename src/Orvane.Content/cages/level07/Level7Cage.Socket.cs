@@ -48,7 +48,7 @@ public static partial class Level7Cage
         // its bow clear of the copper frame.
         var flat = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 7) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateRotationZ(0.6f);
         cage.Placed(N.key, face, Vector2.Zero, 10).Own(Brass, mesh => mesh.With(flat, () => mesh.DoorKey(54)));
-        Iris(cage, N.doorCircleList, face, Vector2.Zero, HousingFace + 3, WellRadius + 2, 1.2f, swing: -100);
+        Iris.Hinged(cage, N.doorCircleList, face, Vector2.Zero, HousingFace + 3, WellRadius + 2, Copper, swing: -100, seconds: 1.2f);
 
         Zoom.Frame(cage, N.fiveSidesZoom, N.camFiveSides, face, new(250, 250), depth: 60);
     }
