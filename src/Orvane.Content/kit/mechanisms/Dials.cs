@@ -5,7 +5,7 @@ namespace Orvane.Content.Kit;
 
 /// <summary>
 /// Dials, rings and cranks turned face-on: each stands on a spot facing out of it, so that its axle looks along the view of a
-/// camera that faces the spot, and its clip turns it about that axle as a drag scrubs it, evenly, with a key every 20 degrees.
+/// camera that faces the spot, and its clip turns it about that axle as a drag scrubs it, evenly, its keys no more than 20 degrees apart.
 /// </summary>
 public static class Dials
 {
