@@ -35,8 +35,7 @@ public static partial class Level1Cage
         {
             (N.slot1, Mechanisms.Slider), (N.slot2, Mechanisms.Slider), (N.cageMiniDoorsEmpty, Mechanisms.Lid),
             (N.CombinationBox, Mechanisms.Rotator), (N.triangleKeySlot, Mechanisms.Socket),
-            (N.CombinationLock_1, Mechanisms.Drum), (N.CombinationLock_2, Mechanisms.Drum), (N.CombinationLock_3, Mechanisms.Drum),
-            (N.CombinationLock_4, Mechanisms.Drum), (N.BallKeySolved, Mechanisms.Key), (N.TopDrawer, Mechanisms.Drawer),
+            (N.BallKeySolved, Mechanisms.Key), (N.TopDrawer, Mechanisms.Drawer),
             (N.keySolved, Mechanisms.Key), (N.keyTopUnlock, Mechanisms.Lever), (N.keyBottomUnlock, Mechanisms.Lever),
         })
             cage[part].Add(sound());
@@ -155,20 +154,10 @@ public static partial class Level1Cage
                 mesh.Block(new(0, Side / 2 + 9, z), new(Length - 10, 20, 14), 1.2f, 2);
         });
 
-        // The dials stand half sunk in the top face, their axles along the barrel's.
-        var strip = Symbols.Heavens.Strip();
-        var faces = Finishes.Engraved(strip, Brass, Ivory);
-        for (int n = 1; n <= 4; n++)
-        {
-            var place = axle.Moved((n - 2.5f) * 62, Side / 2 - 16, 0);
-            var dial = cage.Part(N.CombinationLock_List[n - 1]);
-            // Its own z runs along the axle, so that the level's turn about -z rolls the face nearest the player downwards.
-            dial.At(place.World(0, 0), Rotations.Looking(rollAxis, place.Up));
-            // The faces run round against the turn, so that face k stands in the window at value k / 6.
-            dial.Own(faces, mesh => mesh.Prism(6, 34, 50, face => new((6 - face) % 6 / 6f, 1, ((6 - face) % 6 + 1) / 6f, 0)));
-            dial.Own(Brass, mesh => mesh.Lathe("M0 -22 L14 -22 L16 -20 L14 -18 L0 -18", 20));
-            dial.Box(Vector3.Zero, new(66, 66, 50));
-        }
+        // The dials stand half sunk in the top face, their axles along the barrel's; the level turns each about its own -z. Their
+        // windows look up, out of that face, until the barrel rolls it round to the front.
+        var top = new Spot(axle.Origin, axle.Right, -axle.Out, axle.Up);
+        cage.SymbolDrums(N.CombinationLock_List, top, Symbols.Heavens, turnsAbout: -Vector3.UnitZ, pitch: 62, depth: Side / 2 - 16, radius: 34, length: 50);
 
         // The ball key waits in a cup on the back face.
         var cup = axle.Moved(0, 0, -Side / 2 - 1);

@@ -36,11 +36,12 @@ public static partial class Level2Cage
         var facing = Rotations.Looking(Vector3.UnitZ, Vector3.UnitY);
         var figure = Finishes.Plain(0xffffff, 0.3f);
         figure.Texture = RingFigure();
+        var front = new Spot(ringAt, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
         // Inner to outer; the level's list runs circle1 to circle3.
         for (int i = 0; i < 3; i++)
         {
             float inner = RingRadii[i], outer = RingRadii[i + 1] - 1;
-            var ring = cage.Part(N.circleList[i]).At((ringAt + new Vector3(0, 0, 1 + i * 0.5f)) * 0.001f, facing);
+            var ring = cage.Dial(N.circleList[i], front, z: 1 + i * 0.5f, seconds: 8);
             ring.Own(figure, mesh => mesh.Annulus(inner, outer, 2, RingRadii[3]));
             // Its rim runs round the ring's own axis, in the ring's plane.
             ring.Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () =>
@@ -48,8 +49,6 @@ public static partial class Level2Cage
             // A notch on the rim shows where each ring stands and that it turns.
             ring.Own(Ivory, mesh => mesh.Ball(new(0, outer - 3, 3), 2.2f, 6));
             ring.ShapeCollider();
-            ring.Turn(Vector3.UnitZ, 360, 8, eased: false);
-            ring.Body.Add(Mechanisms.Dial());
         }
 
         cage.Part(N.empCircleTopPuzzle).At(ringAt * 0.001f, facing);

@@ -32,12 +32,8 @@ public static partial class Level6Cage
         Vector3[] sweep = [.. Enumerable.Range(0, 41).Select(k => OnRing(20 + 7.75f * k, 79)).Select(p => new Vector3(p.X, p.Y, 0))];
         lid.Drawn(Steel, front, Vector2.Zero, 17, mesh => mesh.Tube(sweep, 1.6f, 6));
         lid.Drawn(Steel, front, Vector2.Zero, 17, mesh => mesh.Plate([OnRing(330, 73), OnRing(330, 85), OnRing(342, 79)], -1.6f, 1.6f, 0.5f));
-        var dial = cage.Placed(N.gearBoxRotator, front, Vector2.Zero, 16);
-        dial.Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 0 L44 0 L46 3 L44 6 L30 8 L26 14 L0 14", 48, flutes: (a, p) => p.X > 40 ? 1.2f * MathF.Cos(a * 36) : 0));
-        dial.Own(Ivory, mesh => mesh.Block(new(0, 30, 9), new(8, 24, 4), 1, 1.5f));
-        dial.Box(new(0, 0, 8), new(100, 100, 20));
-        dial.Turn(front.Out, 360, 3, eased: false);
-        dial.Body.Add(Mechanisms.Dial());
+        // The dial stands on the lid's face inside the copper ring.
+        cage.Dial(N.gearBoxRotator, front, z: 15, seconds: 3).Knurled(Brass, 44, thickness: 12, hub: 22, flutes: 36).Pointer(Ivory, 18, 41, 12, width: 8);
         lid.Turn(front.Right, 105, 1.4f);
         lid.Body.Add(Mechanisms.Lid());
 

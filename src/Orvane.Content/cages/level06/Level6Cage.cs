@@ -63,12 +63,10 @@ public static partial class Level6Cage
     /// </summary>
     static Part Crank(CageBuilder cage, string crankName, string areaName, Spot spot, Vector2 at, float degrees, bool areaTurns = true)
     {
-        var crank = cage.Placed(crankName, spot, at, 8);
+        var crank = cage.Dial(crankName, spot, at, 8, clockwise: degrees > 0, degrees: MathF.Abs(degrees), sound: Mechanisms.Gear());
         crank.Own(Steel, mesh => mesh.Gear(Pinion, Module, 6));
         crank.Own(Steel, mesh => mesh.Block(new(0, 20, 10), new(10, 48, 4), 1, 2));
         crank.Box(new(0, 40, 18), new(16, 16, 16));
-        crank.Turn(spot.Out, degrees, 2, eased: false);
-        crank.Body.Add(Mechanisms.Gear());
         var area = cage.Part(areaName);
         if (areaTurns)
         {
