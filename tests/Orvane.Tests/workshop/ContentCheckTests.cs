@@ -3,6 +3,7 @@ using Orvane.Content.Kit;
 using Orvane.Core;
 using Orvane.Workshop;
 using Orvane.Workshop.Check;
+using Orvane.Workshop.Solutions;
 
 namespace Orvane.Tests.Workshop;
 
@@ -17,7 +18,8 @@ public sealed class ContentCheckTests
         {
             try
             {
-                Assert.Empty(ContentCheck.Run(level));
+                // A level with a solution is looked over in the play that bakes its hints.
+                Assert.Empty(Solution.ByLevel.ContainsKey(level) ? BakedHints.Of(level).Findings : ContentCheck.Run(level));
                 checkedLevels.Add(level);
             }
             catch (LevelUnavailable)
