@@ -4,7 +4,7 @@ using Orvane.Workshop.Check;
 using Orvane.Workshop.Commands;
 using Orvane.Workshop.Solutions;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.hints;
 
 /// <summary>An object's pose in the world and whether it is shown.</summary>
 public readonly record struct PartPose(Vector3 Position, Quaternion Rotation, bool Active)

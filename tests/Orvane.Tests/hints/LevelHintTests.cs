@@ -6,7 +6,7 @@ using Orvane.Workshop.Pilot;
 using Orvane.Workshop.Solutions;
 using Xunit.Sdk;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.hints;
 
 /// <summary>
 /// Every step of every level with a solution, in one play of it: where the solution comes to a step, the hint is opened through

@@ -2,7 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Desktop.Rendering;
 using SkiaSharp;
 
-namespace Orvane.Tests.Rendering;
+namespace Orvane.Tests.rendering;
 
 public sealed class RendererTests
 {
