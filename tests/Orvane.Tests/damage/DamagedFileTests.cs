@@ -1,10 +1,11 @@
 using Orvane.Content;
 using Orvane.Core;
+using Orvane.Tests.persistence;
 using Orvane.Tests.services;
-using static Orvane.Tests.Damage.Damage;
-using static Orvane.Tests.SaveLayoutTests;
+using static Orvane.Tests.damage.Damage;
+using static Orvane.Tests.persistence.SaveLayoutTests;
 
-namespace Orvane.Tests.Damage;
+namespace Orvane.Tests.damage;
 
 /// <summary>
 /// Every kind of file the game reads, cut short and overwritten in many ways: each gives a log line where it was refused, never an

@@ -1,5 +1,6 @@
 using Orvane.Content;
 using Orvane.Core;
+using Orvane.Tests.persistence;
 
 namespace Orvane.Tests.frontend;
 

@@ -1,7 +1,7 @@
 using System.Reflection;
 using Orvane.Core;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.levels;
 
 public class LevelTableTests : TestCage
 {

@@ -1,6 +1,6 @@
 using Orvane.Core;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.levels;
 
 /// <summary>The smallest complete level script over level 1's table: a turning base and a door that is its own lock.</summary>
 public class LevelTemplate : LevelBase1

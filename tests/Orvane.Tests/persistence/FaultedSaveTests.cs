@@ -1,7 +1,7 @@
 using Orvane.Core;
-using static Orvane.Tests.SaveFolder;
+using static Orvane.Tests.persistence.SaveFolder;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.persistence;
 
 /// <summary>
 /// A start that reads the save, a change, and the saves that store it, with each of their file calls failing in turn, by an error

@@ -1,4 +1,4 @@
-namespace Orvane.Tests;
+namespace Orvane.Tests.persistence;
 
 /// <summary>
 /// The real file calls, counted, with the one of a given number failing: with the error of a broken disk, or as the death of the

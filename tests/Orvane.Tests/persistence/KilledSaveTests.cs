@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Orvane.Core;
 using Orvane.Workshop.Commands;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.persistence;
 
 /// <summary>A real process, saving through the game's own code, killed at random moments, again and again.</summary>
 public sealed class KilledSaveTests

@@ -1,6 +1,6 @@
 using Orvane.Core;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.persistence;
 
 /// <summary>A booted engine whose data folder is a fresh temporary one, and whose log lines are kept.</summary>
 sealed class SaveFolder : IDisposable

@@ -1,7 +1,7 @@
 using Orvane.Core;
-using static Orvane.Tests.SaveFolder;
+using static Orvane.Tests.persistence.SaveFolder;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.persistence;
 
 /// <summary>
 /// A save that cannot be looked at, a damaged save whose next save fails, a folder that takes no save: the progress on the disk

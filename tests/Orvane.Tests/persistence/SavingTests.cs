@@ -1,8 +1,8 @@
 using Orvane.Core;
 using Orvane.Tests.services;
-using static Orvane.Tests.SaveLayoutTests;
+using static Orvane.Tests.persistence.SaveLayoutTests;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.persistence;
 
 /// <summary>
 /// Writes that fail part way, as a full disk, a read-only folder or a process that dies makes them: the whole old file stays, what

@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 using Orvane.Core;
 using Orvane.Workshop.Commands;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.persistence;
 
 /// <summary>
 /// A real process that saves once through the game's own code, under the system's tracer, which can fail one of its calls on the

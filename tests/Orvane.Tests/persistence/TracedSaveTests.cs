@@ -1,8 +1,8 @@
 using Orvane.Core;
 using Orvane.Workshop.Commands;
-using static Orvane.Tests.SaveFolder;
+using static Orvane.Tests.persistence.SaveFolder;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.persistence;
 
 /// <summary>
 /// The real game's first save, its system calls failed or killed one by one by the tracer: what the disk itself says, with no

@@ -1,7 +1,7 @@
 using Orvane.Desktop.Rendering;
 using SkiaSharp;
 
-namespace Orvane.Tests.Rendering;
+namespace Orvane.Tests.rendering;
 
 /// <summary>The demo's textures, painted with the engine's painter.</summary>
 static class DemoPictures

@@ -1,4 +1,4 @@
-namespace Orvane.Tests.Rendering;
+namespace Orvane.Tests.rendering;
 
 /// <summary>
 /// A still life for judging the renderer: a turned wooden base with brass mouldings, an enamel drum, brass columns and a dome,

@@ -2,7 +2,7 @@ using Orvane.Workshop.Solutions;
 using Orvane.Workshop.Wander;
 using static Orvane.Core.LevelBase1000;
 
-namespace Orvane.Tests.Workshop;
+namespace Orvane.Tests.workshop;
 
 /// <summary>
 /// A few seeds of random play survive: from the middle of solutions and after the cage has opened. The first two once left an

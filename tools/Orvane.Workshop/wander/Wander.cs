@@ -15,8 +15,7 @@ public static class Wander
 
     const int StepsPerSecond = Clock.StepsPerSecond;
 
-    static readonly Dictionary<(string, Type), int> gestureCounts = [];
-    static readonly Dictionary<(string, Type), string> hintFolders = [];
+    static readonly Dictionary<(string, Type), (string Folder, int Gestures)> baked = [];
 
     /// <summary>What went wrong in a run, and the step of the solution that it started from, none when it went wrong before that was known.</summary>
     public sealed record Failure(string What, int? Step)
@@ -32,10 +31,10 @@ public static class Wander
         int? from = null;
         try
         {
-            // Baking the solution's hints and counting its gestures play it in sessions of their own, so both come before this one.
+            // Baking the solution's hints plays it in a session of its own, which counts its gestures, so it comes before this one.
             // The step is every step in turn, and the end after the last.
-            string hints = HintsOf(level, solution);
-            from = seed % (GestureCount(level, solution) + 1);
+            var (hints, gestures) = HintsOf(level, solution);
+            from = seed % (gestures + 1);
             using var session = LevelSession.Start(level, hints);
             var watch = new Watch(session);
             PlayUpTo(solution, from.Value, level, watch.Step);
@@ -84,30 +83,20 @@ public static class Wander
         }
     }
 
-    /// <summary>The number of gestures in a level's solution, counted once by playing it.</summary>
-    static int GestureCount(string level, Func<Solution> solution)
+    /// <summary>
+    /// A baked folder with the level's hint archive, so that hints can be opened while wandering, and the number of gestures in
+    /// the play of the solution that baked it; made once a process.
+    /// </summary>
+    static (string Folder, int Gestures) HintsOf(string level, Func<Solution> solution)
     {
         var played = solution();
-        if (gestureCounts.TryGetValue((level, played.GetType()), out int count))
-            return count;
-        using (LevelSession.Start(level))
-        {
-            played.BeforeGesture = (number, _) => count = number;
-            played.Play(level, frame => LevelSession.Step(frame));
-        }
-        return gestureCounts[(level, played.GetType())] = count;
-    }
-
-    /// <summary>A baked folder with the level's hint archive, made once a process, so that hints can be opened while wandering.</summary>
-    static string HintsOf(string level, Func<Solution> solution)
-    {
-        var baked = solution();
-        if (hintFolders.TryGetValue((level, baked.GetType()), out var folder))
-            return folder;
-        folder = Directory.CreateTempSubdirectory("orvane-wander-").FullName;
+        if (baked.TryGetValue((level, played.GetType()), out var made))
+            return made;
+        string folder = Directory.CreateTempSubdirectory("orvane-wander-").FullName;
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
-        Commands.BakeCommand.BakeHints(folder, level, baked);
-        return hintFolders[(level, baked.GetType())] = folder;
+        int gestures = 0;
+        Commands.BakeCommand.BakeHints(folder, level, played, new(Begun: pilot => pilot.BeforeGesture += (number, _) => gestures = number));
+        return baked[(level, played.GetType())] = (folder, gestures);
     }
 
     sealed class CutOff : Exception;
