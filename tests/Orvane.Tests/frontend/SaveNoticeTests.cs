@@ -23,6 +23,8 @@ public sealed class SaveNoticeTests : IDisposable
     public void AFailedSaveIsToldOnceOverTheSceneAndGoesAfterAWhile(string code, string language)
     {
         File.WriteAllText(notFolder, "");
+        // Other tests leave a language loaded, or a dictionary of their own under its name: load this one afresh.
+        Localization.currentLanguage = "";
         Host.Boot(new Platform { DataFolder = notFolder, Language = code });
         Screens.Define();
         Scenes.Define("Blank", scene => scene.Add("Camera").Add(new Camera()));
