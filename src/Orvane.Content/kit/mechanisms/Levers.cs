@@ -1,0 +1,30 @@
+using Orvane.Content.Sound;
+
+namespace Orvane.Content.Kit;
+
+/// <summary>A lever hinged on a pin across a face, pulled over by its ivory ball.</summary>
+public static class Levers
+{
+    /// <summary>
+    /// Stands the lever on its pin at the spot, pointing up the face: a boss on the pin, a stem leaning out from the face and the
+    /// ball at its end, <paramref name="reach"/> up from the pin. Its clip is one even swing about the pin, since a drag scrubs it:
+    /// a positive swing brings the ball out towards the player and down, over the pin to below it. The finger meets a ball
+    /// round the knob; the lever is heard as a lever.
+    /// </summary>
+    public static Part Lever(this CageBuilder cage, string name, Spot pin, float degrees = 150, float seconds = 1, float reach = 46,
+        float ball = 9, float touch = 30, Material? trim = null)
+    {
+        var lever = cage.Part(name).At(pin.World(0, 0), pin.Rotation);
+        lever.Shape(trim ?? Finishes.Brass, mesh =>
+        {
+            mesh.With(Matrix4x4.CreateFromQuaternion(pin.Rotation) * Matrix4x4.CreateTranslation(pin.Origin), () =>
+                mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 -2 L10 -2 L11 2 L8 6 L0 6", 20)));
+            mesh.Tube([pin.At(0, 0, 4), pin.At(0, reach - 6, 14)], 3.4f, 8);
+        });
+        var knob = pin.At(0, reach, 16);
+        lever.Shape(Finishes.Ivory, mesh => mesh.Ball(knob, ball, 14));
+        lever.Sphere(Vector3.Transform(knob * 0.001f - pin.World(0, 0), Quaternion.Inverse(pin.Rotation)) * 1000, touch);
+        lever.Body.Add(Mechanisms.Lever());
+        return lever.Turn(pin.Right, degrees, seconds, eased: false);
+    }
+}
