@@ -54,13 +54,8 @@ public static partial class Level9Cage
                 });
         }
         foreach (var (gate, x, side) in new[] { (N.secureGate1, BreakerColumns[0], -1f), (N.secureGate2, BreakerColumns[5], 1f) })
-        {
-            var shutter = Mount(cage, gate, face, x, BreakerRow, 24);
-            shutter.Own(Copper, mesh => mesh.Block(Vector3.Zero, new(ShutterWidth, 74, 4), 1, 3))
-                .Own(Ivory, mesh => mesh.Ball(new(-side * 13, 0, 4), 4, 10))
-                .Box(Vector3.Zero, new(ShutterWidth + 10, 92, 16));
-            shutter.Slide(face.Right * side * ShutterTravel, 0.6f, eased: false).Body.Add(Mechanisms.Slider());
-        }
+            cage.Shutter(gate, new Run(face, new(x, BreakerRow), new(side * ShutterTravel, 0)), 24, Copper, new(ShutterWidth, 74), seconds: 0.6f,
+                pull: 4, inset: 9, touch: new(ShutterWidth + 10, 92, 16));
         // Rails above and below the shutters, as long as their run and well inside the box's edge, with a stop at each outer end.
         box.Own(Steel, mesh => mesh.With(Spot.AsSeen, () =>
         {
