@@ -2,7 +2,7 @@ using Orvane.Content.Sound;
 
 namespace Orvane.Content.Kit;
 
-/// <summary>A lever hinged on a pin across a face, pulled over by its ivory ball.</summary>
+/// <summary>Levers that the finger swings: one hinged on a pin across a face, pulled over by its ivory ball, and a switch turned by its bar.</summary>
 public static class Levers
 {
     /// <summary>
@@ -26,5 +26,21 @@ public static class Levers
         lever.Sphere(Vector3.Transform(knob * 0.001f - pin.World(0, 0), Quaternion.Inverse(pin.Rotation)) * 1000, touch);
         lever.Body.Add(Mechanisms.Lever());
         return lever.Turn(pin.Right, degrees, seconds, eased: false);
+    }
+
+    /// <summary>
+    /// Stands a switch at the spot: a fluted boss on the face with an ivory bar across it to turn it by, its tip marked, pointing up
+    /// the face at rest. Its clip is one even turn about the face's normal, since a drag circling it scrubs it: positive degrees turn
+    /// it clockwise as seen, as a key turns. It is heard as a lever; the finger meets its touch area, which the level places.
+    /// </summary>
+    public static Part Switch(this CageBuilder cage, string name, Spot at, float degrees = 90, float seconds = 0.6f, Material? boss = null,
+        Material? tip = null)
+    {
+        var knob = cage.Part(name).At(at.World(0, 0), at.Rotation)
+            .Own(boss ?? Finishes.Steel, mesh => mesh.Disc(Vector3.Zero, "M0 0 L24 0 L24 4 L20 6 L0 6", 32))
+            .Own(Finishes.Ivory, mesh => mesh.Block(new(0, 0, 10), new(8, 40, 8), 2, 2))
+            .Own(tip ?? Finishes.Copper, mesh => mesh.Plate([new(-4, 20), new(0, 26), new(4, 20)], 14, 15, 0.2f));
+        knob.Turn(at.Out, degrees, seconds, eased: false).Body.Add(Mechanisms.Lever());
+        return knob;
     }
 }
