@@ -68,11 +68,7 @@ public static partial class Level9Cage
                 }
         }));
 
-        var knob = Mount(cage, N.switchPower, face, 0, -55, 10);
-        knob.Own(Steel, mesh => mesh.Disc(Vector3.Zero, "M0 0 L24 0 L24 4 L20 6 L0 6", 32))
-            .Own(Ivory, mesh => mesh.Block(new(0, 0, 10), new(8, 40, 8), 2, 2))
-            .Own(Copper, mesh => mesh.Plate([new(-4, 20), new(0, 26), new(4, 20)], 14, 15, 0.2f));
-        knob.Turn(face.Out, -90, 0.6f, eased: false).Body.Add(Mechanisms.Lever());
+        cage.Switch(N.switchPower, face.Moved(0, -55, 10), degrees: -90);
         Mount(cage, N.switchPowerZoom, face, 0, -55, 10).Box(new(0, 0, 8), new(70, 70, 20));
         // Off at the top, on a quarter turn counter-clockwise: a bar and a bolt on the box's face.
         box.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
