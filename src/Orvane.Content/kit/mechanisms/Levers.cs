@@ -6,7 +6,7 @@ namespace Orvane.Content.Kit;
 public static class Levers
 {
     /// <summary>
-    /// Stands the lever on its pin at the spot, pointing up the face: a boss on the pin, a stem leaning out from the face and the
+    /// Stands the lever on its pin at the spot, pointing up the face: a barrel on the pin, a stem leaning out from the face and the
     /// ball at its end, <paramref name="reach"/> up from the pin. Its clip is one even swing about the pin, since a drag scrubs it:
     /// a positive swing brings the ball out towards the player and down, over the pin to below it. The finger meets a ball
     /// round the knob; the lever is heard as a lever.
@@ -17,15 +17,18 @@ public static class Levers
         var lever = cage.Part(name).At(pin.World(0, 0), pin.Rotation);
         lever.Shape(trim ?? Finishes.Brass, mesh =>
         {
-            mesh.With(Matrix4x4.CreateFromQuaternion(pin.Rotation) * Matrix4x4.CreateTranslation(pin.Origin), () =>
-                mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 -2 L10 -2 L11 2 L8 6 L0 6", 20)));
+            // The boss is a barrel along the pin, so that it turns in itself as the lever swings over and never dips into the face.
+            var (down, along, o) = (-pin.Up, pin.Right, pin.Origin);
+            var barrel = new Matrix4x4(down.X, down.Y, down.Z, 0, along.X, along.Y, along.Z, 0, pin.Out.X, pin.Out.Y, pin.Out.Z, 0, o.X, o.Y, o.Z, 1);
+            mesh.With(barrel, () => mesh.Lathe("M0 -11 L5 -11 L6.5 -9.5 L6.5 9.5 L5 11 L0 11", 20));
             mesh.Tube([pin.At(0, 0, 4), pin.At(0, reach - 6, 14)], 3.4f, 8);
         });
         var knob = pin.At(0, reach, 16);
         lever.Shape(Finishes.Ivory, mesh => mesh.Ball(knob, ball, 14));
         lever.Sphere(Vector3.Transform(knob * 0.001f - pin.World(0, 0), Quaternion.Inverse(pin.Rotation)) * 1000, touch);
         lever.Body.Add(Mechanisms.Lever());
-        return lever.Turn(pin.Right, degrees, seconds, eased: false);
+        // About the face's right a positive turn carries up into the face; the lever swings the other way, out over its pin.
+        return lever.Turn(pin.Right, -degrees, seconds, eased: false);
     }
 
     /// <summary>
