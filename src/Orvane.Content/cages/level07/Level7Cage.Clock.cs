@@ -20,7 +20,7 @@ public static partial class Level7Cage
     /// The dial's straight grooves between the slots: along the four spokes from every rim slot to the middle, and round the rim
     /// along the diamond's sides, top, right, bottom, left. Opposite rim slots have none between them: that way runs through the middle.
     /// </summary>
-    static readonly Grooves Board = Grooves.Between(Slots, (0, 4), (1, 4), (2, 4), (3, 4), (0, 1), (1, 3), (3, 2), (2, 0));
+    internal static readonly Grooves Board = Grooves.Between(Slots, (0, 4), (1, 4), (2, 4), (3, 4), (0, 1), (1, 3), (3, 2), (2, 0));
 
     /// <summary>The hour each rim slot stands at, as the chapter ring names it.</summary>
     static readonly string[] SlotHours = ["XII", "III", "IX", "VI"];
