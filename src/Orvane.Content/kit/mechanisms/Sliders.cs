@@ -19,9 +19,6 @@ public readonly record struct Run(Spot Face, Vector2 From, Vector2 Travel)
 
     /// <summary>Where the run starts, a height out of the face, in the game's units.</summary>
     public Vector3 World(float height = 0) => Face.World(From.X, From.Y, height);
-
-    /// <summary>The place of one of a number of stops spread evenly from the rest (stop 0) to the end of the travel.</summary>
-    public Vector2 Stop(int stop, int stops) => From + Travel * (stop / (float)(stops - 1));
 }
 
 /// <summary>
