@@ -20,6 +20,29 @@ public sealed class Level7CageTests : StandingCage
         ? cage["camWholeCage"].Position
         : Game.polarToCartesian(0, Game.cameraMinHeight, Game.cameraUnzoomedDistance);
 
+    // A numeral slides straight from its slot to the empty one, except where the way runs across a third slot, as between opposite
+    // hours through the middle: every other way between two slots is a groove of the dial's board, and no groove is drawn elsewhere.
+    [Fact]
+    public void EveryWayANumeralSlidesIsAGrooveOfTheDial()
+    {
+        var slots = Orvane.Core.LevelBase7.Names.ClockEmptyList.Select(name => cage[name].Position).ToList();
+        var grooves = Level7Cage.Board.Runs.Select(run => (Math.Min(run.Through[0], run.Through[1]), Math.Max(run.Through[0], run.Through[1]))).ToHashSet();
+        float Off(Vector3 p, Vector3 from, Vector3 to)
+        {
+            var along = Vector3.Normalize(to - from);
+            return Vector3.Distance(p, from + along * Math.Clamp(Vector3.Dot(p - from, along), 0, Vector3.Distance(from, to)));
+        }
+
+        for (int a = 0; a < slots.Count; a++)
+        {
+            for (int b = a + 1; b < slots.Count; b++)
+            {
+                bool across = Enumerable.Range(0, slots.Count).Any(c => c != a && c != b && Off(slots[c], slots[a], slots[b]) < Millimetre);
+                Assert.True(grooves.Contains((a, b)) == !across, $"slots {a} and {b} {(across ? "are joined across a third" : "have no groove between them")}");
+            }
+        }
+    }
+
     // From the whole cage's views in front of the door the bird's feet are seen over the lock's plate, so that none of it is
     // behind the lock.
     [Theory]

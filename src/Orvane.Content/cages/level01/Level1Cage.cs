@@ -33,7 +33,7 @@ public static partial class Level1Cage
     {
         foreach (var (part, sound) in new (string, Func<AudioTag>)[]
         {
-            (N.slot1, Mechanisms.Slider), (N.slot2, Mechanisms.Slider), (N.cageMiniDoorsEmpty, Mechanisms.Lid),
+            (N.cageMiniDoorsEmpty, Mechanisms.Lid),
             (N.CombinationBox, Mechanisms.Rotator), (N.triangleKeySlot, Mechanisms.Socket),
             (N.BallKeySolved, Mechanisms.Key), (N.TopDrawer, Mechanisms.Drawer),
             (N.keySolved, Mechanisms.Key), (N.keyTopUnlock, Mechanisms.Lever), (N.keyBottomUnlock, Mechanisms.Lever),
@@ -53,14 +53,11 @@ public static partial class Level1Cage
         {
             var track = front.Moved(side * 120, -40, 6);
             var area = cage.Part(lockName).At(track.World(0, 0), track.Rotation).Box(Vector3.Zero, new(90, 44, 36));
-            area.Own(Dark, mesh => mesh.Block(new(0, 0, 1), new(76, 12, 3), 1, 5));
-            area.Own(Brass, mesh => mesh.Block(new(0, 0, 2.5f), new(84, 20, 2), 0.8f, 8));
+            // The knob starts at the outer end and travels 55 mm towards the flap, in a slot cut into a brass plate.
+            var run = new Run(track, new(side * 28, 0), new(-side * 55, 0));
+            area.Slot(run, width: 8, margin: 8.5f, z: 3.5f, plate: Brass);
             area.Own(Brass, mesh => mesh.With(Spot.AsSeen, () => Arrow(mesh, side)));
-
-            // The knob starts at the outer end and travels 55 mm towards the flap.
-            var knob = cage.Part(slotName).At(track.World(side * 28, 0, 4), track.Rotation);
-            knob.Own(Ivory, mesh => mesh.Knob(Ivory, Brass, 8, seat: new(0, 0, -0.5f)));
-            knob.Slide(front.Right * (-side * 55), 1, eased: false);
+            cage.Slider(slotName, run, height: 4).Knob(8, seat: -0.5f);
         }
 
         // The flap is hinged along its top edge and swings up and out.

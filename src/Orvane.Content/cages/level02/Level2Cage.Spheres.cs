@@ -17,24 +17,17 @@ public static partial class Level2Cage
         var plate = pane.Moved(-60, 0, 1);
         var chart = Finishes.Engraved(TrackPlate(), Brass, Pack.Ground);
         cage.Part(N.CageRotationBase).Shape(chart, mesh => On(mesh, plate, () => mesh.Block(new(0, 0, 2), new(260, 190, 4), 1, 6)));
-        cage.Part(N.CageRotationBase).Shape(Dark, mesh => On(mesh, pane, () =>
-        {
-            foreach (float y in TrackHeights)
-                mesh.Block(new(TrackStart + 3 * StopStep, y, 5), new(6 * StopStep + 20, 10, 1), 0.3f, 5);
-        }));
-
         for (int i = 0; i < 3; i++)
         {
-            var start = pane.Moved(TrackStart, TrackHeights[i], 20);
-            var sphere = cage.Part(N.SphereList[i]).At(start.World(0, 0), start.Rotation);
+            // It runs evenly along its groove to the right, under the finger, its seven stops a step apart.
+            var run = new Run(pane, new(TrackStart, TrackHeights[i]), new(6 * StopStep, 0));
+            cage.Part(N.CageRotationBase).Slot(run, margin: 10, depth: 1, z: 5);
+            var sphere = cage.Slider(N.SphereList[i], run, height: 20);
             int sign = i;
             sphere.Own(Ivory, mesh => mesh.Ball(Vector3.Zero, 16, 16));
             sphere.Own(Finishes.Engraved(SignBadge(sign), Brass, Finishes.DarkMetal), mesh =>
                 mesh.With(Spot.AsSeen, () => mesh.Block(new(0, 0, 14), new(18, 18, 4), 1, 4)));
             sphere.Sphere(Vector3.Zero, 24);
-            // It runs evenly along its groove to the right, under the finger.
-            sphere.Slide(start.Right * 6 * StopStep, 1, eased: false);
-            sphere.Body.Add(Mechanisms.Slider());
         }
 
         var niche = pane.Moved(110, 0, 0);

@@ -46,29 +46,28 @@ public static partial class Level3Cage
                     StopNumeral(mesh, new(-x + 21, -30 + k * 25, 0.4f), k, 19);
             }));
             int answer = Level3.leverSolution[n - 1];
-            var tube = cage.Part(N.movingTubeList[n - 1]).At(gauge.World(x, -54, 3), gauge.Rotation);
             // A red column with a pointed head, pointing at the pips of its stop: no knob, since nothing here is to be taken hold of.
-            tube.Own(Finishes.RedWax, mesh =>
-            {
-                mesh.Tube([new(0, -10, 0), new(0, -1, 0)], 4, 10);
-                mesh.Plate([new(-8, -3.5f), new(8, 0), new(-8, 3.5f)], -1, 2, 0.4f);
-            });
-            tube.Slide(face.Up * (24 + answer * 25), 1.2f, eased: false);
+            // It rises as the star key turns, as far as its lever's answer.
+            cage.Slider(N.movingTubeList[n - 1], new Run(gauge, new(x, -54), new(0, 24 + answer * 25)), height: 3, seconds: 1.2f)
+                .Own(Finishes.RedWax, mesh =>
+                {
+                    mesh.Tube([new(0, -10, 0), new(0, -1, 0)], 4, 10);
+                    mesh.Plate([new(-8, -3.5f), new(8, 0), new(-8, 3.5f)], -1, 2, 0.4f);
+                });
 
             // The lever on the top, right above its tube: stop 0 at the front edge, stop 3 towards the wall.
             var slot = top.Moved(x, 18);
-            box.Shape(Dark, mesh => At(mesh, slot, () => mesh.Block(new(0, 37, 0), new(10, 92, 2), 0.3f, 4)));
+            var run = new Run(top, new(x, 18), new(0, 75));
+            box.Slot(run, margin: 8.5f, depth: 2);
             // The top is seen aslant, and the view looks down on it steeply enough that its numerals read as those on the face do.
             box.Shape(Ivory, mesh => At(mesh, slot, () =>
             {
                 for (int k = 0; k < 4; k++)
                     StopNumeral(mesh, new(21, k * 25, 0.4f), k, 19);
             }));
-            var lever = cage.Part(N.leverList[n - 1]).At(slot.World(0, 0, 1), slot.Rotation);
-            lever.Own(Brass, mesh => mesh.Block(new(0, 0, 1), new(20, 12, 3), 0.8f, 2));
-            lever.Slide(-face.Out * 75, 1, eased: false);
+            cage.Slider(N.leverList[n - 1], run, height: 1, lever: true).Own(Brass, mesh => mesh.Block(new(0, 0, 1), new(20, 12, 3), 0.8f, 2));
             // The knob belongs to the touch area, so that what the finger takes hold of is what it sees.
-            cage.Part(N.leverUseList[n - 1]).At(slot.World(0, 0, 1), slot.Rotation).Box(new(0, 0, 10), new(40, 30, 30)).Own(Ivory, mesh => mesh.Knob(Ivory, Brass, 7, seat: new(0, 0, 2.5f)));
+            cage.Part(N.leverUseList[n - 1]).At(run.World(1), run.Face.Rotation).Box(new(0, 0, 10), new(40, 30, 30)).Knob(7, seat: 2.5f);
         }
 
         // The star lock on the drawer's face, and the key that goes into it.

@@ -161,11 +161,6 @@ public static partial class Level3Cage
             cage[name].Add(Mechanisms.Slider());
         for (int i = 1; i <= 6; i++)
             cage[N.doorStarList[i - 1]].Add(Mechanisms.Iris());
-        for (int i = 1; i <= 4; i++)
-        {
-            cage[N.leverList[i - 1]].Add(Mechanisms.Lever());
-            cage[N.movingTubeList[i - 1]].Add(Mechanisms.Slider());
-        }
         foreach (var name in new[] { N.mainDoorRotator, N.starKeyPlacer })
             cage[name].Add(Mechanisms.Rotator());
         foreach (var name in new[] { N.mainDoorItemRotator, N.starKeyPlaced, N.keySolved })

@@ -1,7 +1,6 @@
 using Orvane.Content.Kit;
 using Orvane.Content.Sound;
 using Orvane.Core;
-using SkiaSharp;
 using N = Orvane.Core.LevelBase4.Names;
 using static Orvane.Content.Kit.Garden;
 
@@ -75,13 +74,12 @@ public static partial class Level4Cage
     /// <summary>Where the door's pull stands, on its free edge between the maze and the lock.</summary>
     static Spot Pull(OnionBody body) => body.OnGallery(-OnionBody.DoorDegrees / 2 + 2.6f, 660);
 
-    static Vector3 Cellpoint(Spot maze, (int Column, int Row) cell, float z) => maze.At((cell.Column - 2.5f) * Cell, (cell.Row - 2.5f) * Cell, z);
-
     static void Maze(CageBuilder cage, Spot maze)
     {
+        var board = Board();
         var part = cage.Part(N.Maze).At(maze.World(0, 0), maze.Rotation);
         part.Own(Brass, mesh => mesh.Block(new(0, 0, Face / 2 - 0.5f), new(MazePlate + 14, MazePlate + 14, Face - 1), 1.5f, 10))
-            .Own(Finishes.Engraved(Engraving(), Brass, Groove, depth: 2), mesh => mesh.With(Spot.AsSeen, () =>
+            .Own(Finishes.Engraved(board.Engraving(MazePlate, 512, 14, border: 3), Brass, Groove, depth: 2), mesh => mesh.With(Spot.AsSeen, () =>
                 mesh.Block(new(0, 0, Face - 0.5f), new(MazePlate, MazePlate, 1), 0.3f, 6)))
             .Own(Finishes.Gold, mesh => mesh.With(Spot.AsSeen, () =>
             {
@@ -97,13 +95,7 @@ public static partial class Level4Cage
             }))
             .ShapeCollider();
 
-        var points = new List<SceneObject>();
-        for (int i = 0; i < Path.Length; i++)
-        {
-            var point = cage[N.empMazeList[i]];
-            point.Position = Cellpoint(maze, Path[i], Face + BallRadius - 2) * 0.001f;
-            point.Rotation = maze.Rotation;
-        }
+        board.Place(cage, N.empMazeList, maze, Face + BallRadius - 2);
 
         // The ball's carrier starts on the first point, its z the plate's normal; the ball's own drag sound is the level's.
         var start = cage[N.empMaze1].Position;
@@ -185,41 +177,23 @@ public static partial class Level4Cage
 
     static Vector2 CellXY((int Column, int Row) cell) => new((cell.Column - 2.5f) * Cell, (cell.Row - 2.5f) * Cell);
 
-    /// <summary>The plate's face: brass, with the path cut in as a groove.</summary>
-    static Texture Engraving() => Kit.Engraving.Relief(512, 512, 3, canvas =>
+    /// <summary>
+    /// The plate's grooves: the path's cells first, where its points stand, then the side grooves, each cut as deep as the path but
+    /// walled off a wall's width short of it: 7 mm of the groove's round end and 8 mm of brass stand between them and the path's edge.
+    /// </summary>
+    static Grooves Board()
     {
-        float scale = 512 / MazePlate;
-        canvas.Clear(SKColors.White);
-        using var cut = new SKPaint { Color = SKColors.Black, IsAntialias = true, StrokeWidth = 14 * scale, Style = SKPaintStyle.Stroke, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
-        // A groove through the cells' middles, its start drawn back along its first leg by the given millimetres.
-        SKPath Groove((int Column, int Row)[] cells, float shortBy = 0)
-        {
-            var groove = new SKPath();
-            for (int i = 0; i < cells.Length; i++)
-            {
-                var p = CellXY(cells[i]);
-                if (i == 0 && shortBy > 0)
-                    p += Vector2.Normalize(CellXY(cells[1]) - p) * shortBy;
-                float x = 256 + p.X * scale, y = 256 - p.Y * scale;
-                if (i == 0)
-                    groove.MoveTo(x, y);
-                else
-                    groove.LineTo(x, y);
-            }
-            return groove;
-        }
-        // The side grooves are cut as deep as the path but start a wall's width short of it: 7 mm of the groove's round end and
-        // 8 mm of brass stand between them and the path's own edge.
+        var points = Path.Concat(DeadEnds.SelectMany(spur => spur)).Select(CellXY).ToList();
+        var runs = new List<Kit.Groove>();
+        int first = Path.Length;
         foreach (var spur in DeadEnds)
         {
-            using var side = Groove(spur, shortBy: 22);
-            canvas.DrawPath(side, cut);
+            runs.Add(new([.. Enumerable.Range(first, spur.Length)], Walled: 22));
+            first += spur.Length;
         }
-        using var path = Groove(Path);
-        canvas.DrawPath(path, cut);
-        using var border = new SKPaint { Color = SKColors.Black, IsAntialias = true, StrokeWidth = 3 * scale, Style = SKPaintStyle.Stroke };
-        canvas.DrawRect(6 * scale, 6 * scale, 512 - 12 * scale, 512 - 12 * scale, border);
-    }, repeats: false);
+        runs.Add(new([.. Enumerable.Range(0, Path.Length)]));
+        return new(points, runs);
+    }
 
     // Two rosewood shutters run in brass rails across a lock plate; each overlaps the keyhole, so both must go.
     static void Lock(CageBuilder cage, Spot spot)
@@ -238,18 +212,10 @@ public static partial class Level4Cage
             .Own(Dark, mesh => mesh.Block(new(0, -2, 2.6f), new(5, 13, 0.6f), 0.2f, 1))
             .Own(Dark, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 4, 2.6f), () => mesh.Lathe("M0 0 L4 0 L4 0.6 L0 0.6", 16)));
 
+        // Each slides straight out to its own side, evenly, as the finger draws it.
         foreach (var (name, side, z) in new[] { (N.doorWood1, -1f, 8f), (N.doorWood2, 1f, 12f) })
-        {
-            var at = spot.Moved(side * (ShutterWidth / 2 - Overlap), 0, z);
-            var shutter = cage.Part(name).At(at.World(0, 0), at.Rotation);
-            shutter.Own(Finishes.Rosewood, mesh => mesh.Block(Vector3.Zero, new(ShutterWidth, Height - 20, 4), 0.8f, 2))
-                .Own(Brass, mesh => mesh.Block(new(side * (ShutterWidth / 2 - 3) * -1, 0, 0), new(3, Height - 20, 5), 0.5f, 0.5f))
-                .Own(Ivory, mesh => mesh.Ball(new(side * -(ShutterWidth / 2 - 12), 0, 4), 4.5f, 12))
-                .Box(Vector3.Zero, new(ShutterWidth, Height - 20, 8));
-            // Each slides straight out to its own side, evenly, as the finger draws it.
-            shutter.Slide(spot.Right * side * Travel, 0.8f, eased: false);
-            shutter.Body.Add(Mechanisms.Slider());
-        }
+            cage.Shutter(name, new Run(spot, new(side * (ShutterWidth / 2 - Overlap), 0), new(side * Travel, 0)), z, Finishes.Rosewood,
+                new(ShutterWidth, Height - 20), edge: Brass);
 
         cage.Part(N.keyEmpty).At(hole.World(0, 0), hole.Rotation);
         var key = cage.Part(N.CageDoorKey).At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));

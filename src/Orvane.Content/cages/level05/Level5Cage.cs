@@ -96,23 +96,13 @@ public static partial class Level5Cage
         {
             mesh.Block(new(0, 0, -2), new(86, 120, 5), 1.5f, 10);
             mesh.Use(Enamel).Block(new(0, 0, 0.8f), new(74, 108, 1), 0.3f, 8);
-            mesh.Use(Dark).Block(new(0, -6, 1.5f), new(10, 84, 1), 0.3f, 4);
             mesh.Use(Brass).With(Spot.AsSeen, () => DrawBolt(mesh, new(24, 28, 2)));
         }));
+        doors.Slot(new Run(leverSpot, new(0, 30), new(0, -72)), margin: 6, depth: 1, z: 1.5f);
         var pivot = leverSpot.Moved(0, 26, 4);
         cage.Part(N.empPowerLever).At(pivot.World(0, 0), pivot.Rotation);
-        var lever = cage.Part(N.powerLever).At(pivot.World(0, 0), pivot.Rotation);
-        lever.Shape(Brass, mesh =>
-        {
-            mesh.With(Frame(pivot), () => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 -2 L10 -2 L11 2 L8 6 L0 6", 20)));
-            mesh.Tube([pivot.At(0, 0, 4), pivot.At(0, 40, 14)], 3.4f, 8);
-        });
-        lever.Shape(Ivory, mesh => mesh.Ball(pivot.At(0, 46, 16), 9, 14));
-        var knobLocal = Vector3.Transform(pivot.At(0, 46, 16) * 0.001f - pivot.World(0, 0), Quaternion.Inverse(pivot.Rotation)) * 1000;
-        lever.Sphere(knobLocal, 30);
-        lever.Body.Add(Mechanisms.Lever());
         // Pulled down, the knob swings from over the pivot to under it; the drag scrubs it.
-        lever.Turn(pivot.Right, 150, 1, eased: false);
+        cage.Lever(N.powerLever, pivot);
         Zoom.Frame(cage, N.leverZoom, N.camLever, leverSpot, new(120, 150), depth: 70);
 
         // The lock: an escutcheon on its own plate higher up, the key turned clockwise as a hand would turn it.

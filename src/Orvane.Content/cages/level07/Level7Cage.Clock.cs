@@ -16,6 +16,12 @@ public static partial class Level7Cage
     /// <summary>The slots' places on the dial, in the script's order: the top, the right, the left, the bottom, the middle.</summary>
     static readonly Vector2[] Slots = [new(0, SlotReach), new(SlotReach, 0), new(-SlotReach, 0), new(0, -SlotReach), Vector2.Zero];
 
+    /// <summary>
+    /// The dial's straight grooves between the slots: along the four spokes from every rim slot to the middle, and round the rim
+    /// along the diamond's sides, top, right, bottom, left. Opposite rim slots have none between them: that way runs through the middle.
+    /// </summary>
+    internal static readonly Grooves Board = Grooves.Between(Slots, (0, 4), (1, 4), (2, 4), (3, 4), (0, 1), (1, 3), (3, 2), (2, 0));
+
     /// <summary>The hour each rim slot stands at, as the chapter ring names it.</summary>
     static readonly string[] SlotHours = ["XII", "III", "IX", "VI"];
 
@@ -29,8 +35,7 @@ public static partial class Level7Cage
         var dial = bars.Moved(0, DialCentre, DialFace);
         cage.Placed(N.Empty_007, dial, Vector2.Zero);
         Dial(cage.Part(N.Plane), dial);
-        for (int slot = 0; slot < Slots.Length; slot++)
-            cage.Placed(N.ClockEmptyList[slot], dial, Slots[slot], Groove);
+        Board.Place(cage, N.ClockEmptyList, dial, Groove);
         for (int number = 0; number < Level7.clockSolution.Length; number++)
             Numeral(cage, number + 1, dial, Slots[Level7.clockStartPositions[number]], SlotHours[Level7.clockSolution[number]]);
 
@@ -121,11 +126,7 @@ public static partial class Level7Cage
     static void Dial(Part plane, Spot dial)
     {
         plane.Drawn(Steel, dial, Vector2.Zero, -4, mesh => mesh.Plate(Outline.Polygon(72, DialRadius), 0, 4, 1.2f));
-        // Spokes from every rim slot to the middle, and the diamond's sides round the rim: top, right, bottom, left.
-        foreach (var (from, to) in new[] { (0, 4), (1, 4), (2, 4), (3, 4), (0, 1), (1, 3), (3, 2), (2, 0) })
-            Cut(plane, dial, Slots[from], Slots[to]);
-        foreach (var slot in Slots)
-            plane.Drawn(Dark, dial, slot, 0, mesh => mesh.Plate(Outline.Polygon(32, 24), 0, Groove, 0.2f));
+        Board.Cut(plane, dial, Dark, width: 14, depth: Groove, seat: 24);
         plane.Drawn(Copper, dial, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(72, DialRadius - 2), 0, 1.2f, 0.4f, hole: 110));
         for (int hour = 0; hour < 12; hour++)
         {
@@ -140,14 +141,6 @@ public static partial class Level7Cage
                 plane.Drawn(Dark, dial, along * 118, 1.2f, mesh => mesh.Ball(Vector3.Zero, 2, 6));
             }
         }
-    }
-
-    static void Cut(Part plane, Spot dial, Vector2 from, Vector2 to)
-    {
-        var along = to - from;
-        var middle = (from + to) / 2;
-        plane.Drawn(Dark, dial, middle, 0, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.Atan2(along.Y, along.X)), () =>
-            mesh.Block(new(0, 0, Groove / 2), new(along.Length(), 14, Groove), 0.1f, 2)));
     }
 
     /// <summary>A numeral: an ivory counter with the hour it belongs at cut into its face, and its touch area round it.</summary>

@@ -139,8 +139,7 @@ public static partial class Level7Cage
         // and leave the bird in sight above it.
         var lever = cage.Part(N.LockHandle).At(centre.World(0, LeverSocket, RingFace + LeverHome + 30), Rotations.About(centre.Out, 180) * centre.Rotation);
         lever.Own(Steel, Lever).Own(Copper, LeverArrow).Box(new(0, -LeverLength / 2, 0), new(44, LeverLength + 6, 24));
-        lever.Slide(-centre.Out * 30, 0.6f).Slide(centre.Up * LeverPull, 1, eased: false);
-        lever.Body.Add(Mechanisms.Lever());
+        lever.Slide(-centre.Out * 30, 0.6f).Travel(new Run(centre, new(0, LeverSocket), new(0, LeverPull)), lever: true);
         LeverGuide(cage, centre);
 
         // The shells swing forward out of the lock's face, since swung back they had nowhere to go but through the core and the

@@ -1,5 +1,4 @@
 using Orvane.Content.Kit;
-using Orvane.Content.Sound;
 using N = Orvane.Core.LevelBase8.Names;
 using static Orvane.Content.Kit.Clockwork;
 
@@ -12,32 +11,24 @@ public static partial class Level8Cage
 
     static void LeverBox(CageBuilder cage, Spot face)
     {
-        var top = new Vector2(-60, 70);
-        var box = cage.Part(N.boxLever);
-        // The slot shows the lever's whole travel, and a copper stop plate its end.
-        box.Drawn(Dark, face, top + new Vector2(0, -LeverTravel / 2), 0, mesh => mesh.Block(Vector3.Zero, new(14, LeverTravel + 26, 1.2f), 0.3f, 6));
-        box.Drawn(Steel, face, top + new Vector2(0, -LeverTravel / 2), 0, mesh =>
-        {
-            mesh.Tube([new(-11, -LeverTravel / 2 - 14, 1), new(-11, LeverTravel / 2 + 14, 1)], 2.4f, 6);
-            mesh.Tube([new(11, -LeverTravel / 2 - 14, 1), new(11, LeverTravel / 2 + 14, 1)], 2.4f, 6);
-        });
-        box.Drawn(Copper, face, top + new Vector2(6, -LeverTravel - 12), 0, mesh => mesh.Block(Vector3.Zero, new(52, 6, 4), 1, 1.5f));
+        var run = new Run(face, new(-60, 70), new(0, -LeverTravel));
+        // The slot shows the lever's whole travel between its rails, and a copper stop plate its end.
+        var box = cage.Part(N.boxLever).Slot(run, width: 14, margin: 13, rails: Steel);
+        box.Drawn(Copper, face, run.To + new Vector2(6, -12), 0, mesh => mesh.Block(Vector3.Zero, new(52, 6, 4), 1, 1.5f));
         // One long arrow down the slot's side, from the lever's rest to the stop: the lever goes all the way, not to a notch.
-        box.Drawn(Copper, face, top + new Vector2(26, -LeverTravel / 2 - 4), 0, mesh =>
+        box.Drawn(Copper, face, run.Middle + new Vector2(26, -4), 0, mesh =>
         {
             mesh.Block(Vector3.Zero, new(6, LeverTravel - 24, 2), 0.5f, 1);
             mesh.Plate([new(-11, -LeverTravel / 2 + 18), new(11, -LeverTravel / 2 + 18), new(0, -LeverTravel / 2 - 5)], 0, 2, 0.5f);
         });
 
-        var lever = cage.Placed(N.lever, face, top, 2);
-        lever.Own(Steel, mesh => mesh.Block(new(0, 0, 4), new(30, 12, 8), 1.5f, 2));
         // The knob stands close to the board on a stout stem, so that its shadow falls against its foot and within the slot
         // rather than as a loose blob below it.
-        lever.Own(Steel, mesh => mesh.Tube([new(0, 0, 6), new(0, 0, 18)], 5, 10));
-        lever.Own(Ivory, mesh => mesh.Ball(new(0, 0, 22), 11, 16));
-        lever.Sphere(new(0, 0, 20), 22);
-        lever.Slide(-face.Up * LeverTravel, 1.2f, eased: false);
-        lever.Body.Add(Mechanisms.Lever());
+        cage.Slider(N.lever, run, height: 2, seconds: 1.2f, lever: true)
+            .Own(Steel, mesh => mesh.Block(new(0, 0, 4), new(30, 12, 8), 1.5f, 2))
+            .Own(Steel, mesh => mesh.Tube([new(0, 0, 6), new(0, 0, 18)], 5, 10))
+            .Own(Ivory, mesh => mesh.Ball(new(0, 0, 22), 11, 16))
+            .Sphere(new(0, 0, 20), 22);
 
         cage.Part(N.empAD);
         Button(cage, N.empButton1, N.button1, N.aDList, face, new(55, 0));

@@ -51,7 +51,8 @@ public static partial class Level9Cage
 
         // The arm's lever runs in an upright slot: up pushes the arm out, down draws it in; it rests in the middle.
         var leverAt = new Vector2(28, 4);
-        plate.Own(Dark, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(leverAt.X, leverAt.Y, 1), new(10, 90, 2), 0.3f, 4)));
+        var arm = new Run(face, leverAt + new Vector2(0, 36), new(0, -72));
+        plate.Slot(arm, margin: 9, depth: 2, z: 17);
         // Two steel ticks either side of the slot's middle, where the lever springs back to.
         plate.Own(Steel, mesh => mesh.With(Spot.AsSeen, () =>
         {
@@ -64,10 +65,8 @@ public static partial class Level9Cage
             mesh.Plate([new(leverAt.X - 7, leverAt.Y + 52), new(leverAt.X, leverAt.Y + 62), new(leverAt.X + 7, leverAt.Y + 52)], 2, 3.4f, 0.3f);
             mesh.Plate([new(leverAt.X - 7, leverAt.Y - 52), new(leverAt.X + 7, leverAt.Y - 52), new(leverAt.X, leverAt.Y - 62)], 2, 3.4f, 0.3f);
         }));
-        var lever = Mount(cage, N.extendHook, face, leverAt.X, leverAt.Y + 36, 18);
-        lever.Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(8, 8, 8), 1, 1)).Own(Ivory, mesh => mesh.Knob(Ivory, Steel, 8, seat: new(0, 0, 6)))
-            .Sphere(new(0, 0, 10), 16);
-        lever.Slide(-face.Up * 72, 0.6f, eased: false).Body.Add(Mechanisms.Lever());
+        cage.Slider(N.extendHook, arm, height: 18, seconds: 0.6f, lever: true).Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(8, 8, 8), 1, 1))
+            .Knob(8, Steel, seat: 6).Sphere(new(0, 0, 10), 16);
 
         Gauge(cage, face, plate, new(48, -40));
 
@@ -77,16 +76,15 @@ public static partial class Level9Cage
         // Both lamps show under one glass in one brass bezel on the panel, the square red one until the power comes, then the
         // round green one, over a dark ground that is all the glass shows when neither is lit.
         power.Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(40, 150, 4), 0.8f, 4))
-            .Own(Dark, mesh => mesh.Block(new(0, -20, 4.2f), new(10, 70, 1), 0.3f, 4))
             .Own(DarkLens, mesh => mesh.Disc(new(0, 52, 5), "M0 0 L12.5 0 L12.5 1 L0 1", 24))
             .Own(Brass, mesh => LampBezel(mesh, new(0, 52, 4), 12, 16.5f, 6))
             .Own(Lens, mesh => LampGlass(mesh, new(0, 52, 7.8f), 12, 4.5f));
         Mount(cage, N.redPower, face, PowerAt, 56, 21).Own(RedLamp, mesh => mesh.Block(new(0, 0, 1.2f), new(14, 14, 2.4f), 1, 2));
         Mount(cage, N.greenPower, face, PowerAt, 56, 23.2f).Own(GreenLamp, mesh => mesh.Disc(Vector3.Zero, "M0 0 L10 0 L10 1.4 C9 2.4 6 2.6 0 2.6", 24));
-        var master = Mount(cage, N.mainPowerSwitch, face, PowerAt, 8, 22);
-        master.Own(Steel, mesh => mesh.Block(Vector3.Zero, new(20, 12, 8), 1.5f, 2)).Own(Ivory, mesh => mesh.Knob(Ivory, Steel, 7, seat: new(0, 0, 4)))
-            .Box(new(0, 0, 8), new(40, 40, 24));
-        master.Slide(-face.Up * 56, 0.5f, eased: false).Body.Add(Mechanisms.Lever());
+        var pull = new Run(face, new(PowerAt, 8), new(0, -56));
+        power.Slot(pull, margin: 7, depth: 1, z: 20.2f);
+        cage.Slider(N.mainPowerSwitch, pull, height: 22, seconds: 0.5f, lever: true).Own(Steel, mesh => mesh.Block(Vector3.Zero, new(20, 12, 8), 1.5f, 2))
+            .Knob(7, Steel, seat: 4).Box(new(0, 0, 8), new(40, 40, 24));
 
         Zoom.Frame(cage, N.hookZoom, N.camHook, face, new(284, 190), depth: 44);
         // The view stands back and up far enough to see the crane behind the bars answer the controller, and a little to the door's

@@ -170,9 +170,8 @@ public static partial class Level9Cage
             part.Shape(Steel, mesh => mesh.With(Frame(centre, side * Width / 2, 0, 2), () =>
             {
                 mesh.Block(Vector3.Zero, new(Width - 2, Height, 4), 1, 2);
-                // The knob's slot, and above it an arrow out to the slot's far end, the way the knob is pushed.
-                mesh.Block(new(side * -2, 24, 2.6f), new(32, 8, 1), 0.2f, 3);
             }));
+            // Above the knob's slot, an arrow out to the slot's far end, the way the knob is pushed.
             part.Shape(Paired(side < 0 ? N.rotator1 : N.rotator2), mesh => mesh.With(Frame(centre, side * Width / 2, 0, 4.6f), () =>
             {
                 mesh.Block(new(side * -4, 35, 0.5f), new(16, 2.4f, 1), 0.2f, 0.4f);
@@ -194,14 +193,13 @@ public static partial class Level9Cage
             part.Turn(front.Up, -side * GateSwing, 1.2f).Body.Add(Mechanisms.Door());
         }
         // Each slider runs outward in its gate's slot; its rod turns the latch that the other gate carries across the seam.
-        foreach (var (slider, area, latch, side) in new[] { (N.slider1, N.rotator1slider, N.rotator1, -1f), (N.slider2, N.rotator2slider, N.rotator2, 1f) })
+        foreach (var (slider, area, latch, gate, side) in new[] { (N.slider1, N.rotator1slider, N.rotator1, N.gate1, -1f), (N.slider2, N.rotator2slider, N.rotator2, N.gate2, 1f) })
         {
+            var run = new Run(centre, new(side * 20, 24), new(side * 16, 0));
+            cage.Part(gate).Slot(run, width: 8, depth: 1, z: 4.6f);
+            cage.Slider(slider, run, height: 6, seconds: 0.3f).Own(Paired(latch), mesh => mesh.Block(Vector3.Zero, new(12, 6, 3), 0.5f, 1));
             // The knob is drawn on the touch area that rides on the slider, so that the finger aims at what it sees.
-            var knob = cage.Part(slider).At(centre.World(side * 20, 24, 6), centre.Rotation);
-            knob.Own(Paired(latch), mesh => mesh.Block(Vector3.Zero, new(12, 6, 3), 0.5f, 1));
-            knob.Slide(centre.Right * side * 16, 0.3f, eased: false).Body.Add(Mechanisms.Slider());
-            cage.Part(area).At(centre.World(side * 20, 24, 6), centre.Rotation).Box(new(0, 0, 8), new(34, 30, 20))
-                .Own(Ivory, mesh => mesh.Knob(Ivory, Steel, 6));
+            cage.Part(area).At(run.World(6), run.Face.Rotation).Box(new(0, 0, 8), new(34, 30, 20)).Knob(6, Steel);
         }
         foreach (var latch in Latches)
         {
@@ -224,14 +222,7 @@ public static partial class Level9Cage
             .Own(Copper, mesh => mesh.Disc(Vector3.Zero, "M0 0 L15 0 L15 2 L13 3 L0 3", 24))
             .Own(Dark, mesh => mesh.Block(new(0, -2, 3.2f), new(5, 13, 0.6f), 0.2f, 1));
         foreach (var (name, area, side, z) in new[] { (N.doorWood1, N.doorWood1Zoom, -1f, 9f), (N.doorWood2, N.doorWood2Zoom, 1f, 13f) })
-        {
-            var at = spot.Moved(side * (ShutterWidth / 2 - 12), 0, z);
-            var shutter = cage.Part(name).At(at.World(0, 0), at.Rotation);
-            shutter.Own(Walnut, mesh => mesh.Block(Vector3.Zero, new(ShutterWidth, 56, 4), 0.8f, 2))
-                .Own(Ivory, mesh => mesh.Ball(new(side * -(ShutterWidth / 2 - 12), 0, 4), 4.5f, 12));
-            cage.Part(area).At(at.World(0, 0), at.Rotation).Box(Vector3.Zero, new(ShutterWidth, 56, 8));
-            shutter.Slide(spot.Right * side * Travel, 0.8f, eased: false).Body.Add(Mechanisms.Slider());
-        }
+            cage.Shutter(name, new Run(spot, new(side * (ShutterWidth / 2 - 12), 0), new(side * Travel, 0)), z, Walnut, new(ShutterWidth, 56), area: area);
         cage.Part(N.keyEmpty).At(spot.World(0, 0), spot.Rotation);
         var key = cage.Part(N.keySolved).At(spot.World(0, 0, 40), Rotations.Looking(-spot.Out, spot.Up));
         key.Own(Gold, mesh => mesh.DoorKey(64)).Box(new(0, 0, -34), new(30, 30, 40));

@@ -54,13 +54,8 @@ public static partial class Level9Cage
                 });
         }
         foreach (var (gate, x, side) in new[] { (N.secureGate1, BreakerColumns[0], -1f), (N.secureGate2, BreakerColumns[5], 1f) })
-        {
-            var shutter = Mount(cage, gate, face, x, BreakerRow, 24);
-            shutter.Own(Copper, mesh => mesh.Block(Vector3.Zero, new(ShutterWidth, 74, 4), 1, 3))
-                .Own(Ivory, mesh => mesh.Ball(new(-side * 13, 0, 4), 4, 10))
-                .Box(Vector3.Zero, new(ShutterWidth + 10, 92, 16));
-            shutter.Slide(face.Right * side * ShutterTravel, 0.6f, eased: false).Body.Add(Mechanisms.Slider());
-        }
+            cage.Shutter(gate, new Run(face, new(x, BreakerRow), new(side * ShutterTravel, 0)), 24, Copper, new(ShutterWidth, 74), seconds: 0.6f,
+                pull: 4, inset: 9, touch: new(ShutterWidth + 10, 92, 16));
         // Rails above and below the shutters, as long as their run and well inside the box's edge, with a stop at each outer end.
         box.Own(Steel, mesh => mesh.With(Spot.AsSeen, () =>
         {
@@ -73,11 +68,7 @@ public static partial class Level9Cage
                 }
         }));
 
-        var knob = Mount(cage, N.switchPower, face, 0, -55, 10);
-        knob.Own(Steel, mesh => mesh.Disc(Vector3.Zero, "M0 0 L24 0 L24 4 L20 6 L0 6", 32))
-            .Own(Ivory, mesh => mesh.Block(new(0, 0, 10), new(8, 40, 8), 2, 2))
-            .Own(Copper, mesh => mesh.Plate([new(-4, 20), new(0, 26), new(4, 20)], 14, 15, 0.2f));
-        knob.Turn(face.Out, -90, 0.6f, eased: false).Body.Add(Mechanisms.Lever());
+        cage.Switch(N.switchPower, face.Moved(0, -55, 10), degrees: -90);
         Mount(cage, N.switchPowerZoom, face, 0, -55, 10).Box(new(0, 0, 8), new(70, 70, 20));
         // Off at the top, on a quarter turn counter-clockwise: a bar and a bolt on the box's face.
         box.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>

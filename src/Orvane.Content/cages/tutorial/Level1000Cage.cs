@@ -171,8 +171,6 @@ public static partial class Level1000Cage
             mesh.With(Matrix4x4.CreateTranslation(0, 116, 0), () => mesh.Lathe($"M54 0 L50 4 L{IrisRadius + 3} 4 L{IrisRadius} 2 L{IrisRadius} 0", 48));
             // A brass band where the pedestal meets the shelf.
             mesh.Block(new(0, -17, -20), new(112, 6, 124), 1, 2);
-            // The slot plate.
-            mesh.Block(new(0, 45, 66.5f), new(86, 24, 3), 0.8f, 4);
         }));
         // An ivory arrow inlaid above the slot shows the knob's way.
         mover.Shape(Ivory, mesh => LanternBody.OnFace(mesh, centre, () =>
@@ -180,22 +178,21 @@ public static partial class Level1000Cage
             mesh.Tube([new(24, 72, 66), new(-22, 72, 66)], 2.4f, 6);
             mesh.Tube([new(-12, 82, 66), new(-25, 72, 66), new(-12, 62, 66)], 2.4f, 6);
         }));
-        mover.Shape(Dark, mesh => LanternBody.OnFace(mesh, centre, () => mesh.Block(new(0, 45, 68.2f), new(66, 6, 0.6f), 0.2f, 2)));
         mover.Shape(Velvet, mesh => LanternBody.OnFace(mesh, centre, () => mesh.Block(new(0, 53, 0), new(90, 86, 100), 4, 10)));
 
-        var front = centre.Moved(0, 45, 68);
-        var knob = cage.Part(N.sliderSmall).At(front.World(KnobTravel / 2, 0), front.Rotation);
-        knob.Own(Ivory, mesh => mesh.Knob(Ivory, Brass, 7)).Slide(front.Right * -KnobTravel, 1, eased: false);
-        knob.Body.Add(Mechanisms.Slider());
-        cage.Part(N.slider).At(front.World(KnobTravel / 2, 0), front.Rotation).Box(new(0, 0, 10), new(34, 30, 26));
-        cage.Part(N.sliderGhost).At(front.World(KnobTravel / 2, 0), front.Rotation)
+        // The knob runs to the left along its slot, in a brass plate on the box's front.
+        var run = new Run(centre.Moved(0, 45, 68), new(KnobTravel / 2, 0), new(-KnobTravel, 0));
+        mover.Slot(run, width: 6, plate: Brass, border: 10);
+        cage.Slider(N.sliderSmall, run).Knob(7);
+        cage.Part(N.slider).At(run.World(), run.Face.Rotation).Box(new(0, 0, 10), new(34, 30, 26));
+        cage.Part(N.sliderGhost).At(run.World(), run.Face.Rotation)
             .Own(Finishes.Ghost(), mesh =>
             {
                 // A swollen knob with a chevron ahead of it, so that the faint glow reads against the dark wood.
                 mesh.Ball(new(0, 0, 10), 10, 16);
                 mesh.With(Spot.AsSeen, () => mesh.Tube([new(-16, 10, 12), new(-26, 0, 12), new(-16, -10, 12)], 3.5f, 8));
             })
-            .Slide(front.Right * -KnobTravel, 1, eased: false);
+            .Slide(run.Offset, 1, eased: false);
 
         Iris.Pivoted(cage, N.smallList, centre.Moved(0, 108, 0), IrisRadius, Finishes.Bronze, Brass);
 
