@@ -36,8 +36,8 @@ public static partial class Level1Cage
             (N.slot1, Mechanisms.Slider), (N.slot2, Mechanisms.Slider), (N.cageMiniDoorsEmpty, Mechanisms.Lid),
             (N.CombinationBox, Mechanisms.Rotator), (N.triangleKeySlot, Mechanisms.Socket),
             (N.CombinationLock_1, Mechanisms.Drum), (N.CombinationLock_2, Mechanisms.Drum), (N.CombinationLock_3, Mechanisms.Drum),
-            (N.CombinationLock_4, Mechanisms.Drum), (N.BallKeySolved, Mechanisms.Key), (N.TopDrawer, Mechanisms.Drawer),
-            (N.Doors, Mechanisms.Door), (N.keySolved, Mechanisms.Key), (N.keyTopUnlock, Mechanisms.Lever), (N.keyBottomUnlock, Mechanisms.Lever),
+            (N.CombinationLock_4, Mechanisms.Drum), (N.TopDrawer, Mechanisms.Drawer),
+            (N.Doors, Mechanisms.Door),
         })
             cage[part].Add(sound());
     }
@@ -236,23 +236,15 @@ public static partial class Level1Cage
         });
         // The keyhole's escutcheon is the lock's touch area itself, so that the key is aimed at what is seen.
         var hole = post.Moved(0, 8, 12);
-        cage.Part(N.KeyHole).At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 4), new(70, 100, 16))
-            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 -0.5 L16 -0.5 L18 1 L16 2.5 L0 2.5", 24)))
-            .Own(Dark, mesh => mesh.Block(new(0, -2, 2.6f), new(6, 16, 0.6f), 0.2f, 1))
-            .Own(Dark, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 5, 2.6f), () => mesh.Lathe("M0 0 L5 0 L5 0.6 L0 0.6", 16)));
-
-        // The key comes in from 40 mm out and turns clockwise, as a hand would turn it.
-        var key = cage.Part(N.keySolved).At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
-        key.Own(Brass, mesh => mesh.DoorKey(76)).Box(new(0, 0, -36), new(30, 30, 40));
-        key.Slide(-hole.Out * 40, 0.7f).Turn(hole.Out, 200, 1.2f);
+        cage.Keyhole(N.KeyHole, hole, touch: new(70, 100, 16));
+        cage.Key(N.keySolved, hole, Brass, length: 76);
 
         foreach (var (name, y) in new[] { (N.keyTopUnlock, Top - 40f), (N.keyBottomUnlock, Bottom + 40f) })
         {
             var boltSpot = body.OnGallery(-half - 1.5f, y).Moved(0, 0, 10);
-            var bolt = cage.Part(name).At(boltSpot.World(0, 0), boltSpot.Rotation);
-            bolt.Own(Brass, mesh => mesh.Block(new(-10, 0, 0), new(36, 12, 10), 1.5f, 3));
             // It draws back as the key turns, then clear of the door once the key is home.
-            bolt.Slide(boltSpot.Right * -18, 1.2f, eased: false).Slide(boltSpot.Right * -8, 0.4f);
+            cage.Part(name).At(boltSpot.World(0, 0), boltSpot.Rotation).Own(Brass, mesh => mesh.Block(new(-10, 0, 0), new(36, 12, 10), 1.5f, 3))
+                .Bolt(-boltSpot.Right, 18, clear: 8);
         }
         Zoom.Frame(cage, N.keyZoom, N.camKey, post, new(150, 170), depth: 60);
     }
@@ -280,9 +272,8 @@ public static partial class Level1Cage
             .Shape(Dark, mesh => mesh.Lathe($"M0 {Top - 7.5f} L24 {Top - 7.5f} L25.5 {Top + 0.5f}", 32))
             .Shape(Brass, mesh => mesh.Lathe($"M24 {Top + 0.2f} L30 {Top + 0.2f} L31 {Top + 3} L28 {Top + 5} L25 {Top + 3}", 32));
         // It is shown above the cup, drops in, then turns a whole round clockwise as seen from above.
-        var ball = cage.Part(N.BallKeySolved).At((cup + new Vector3(0, 60, 0)) * 0.001f, Rotations.Looking(Vector3.UnitY, Vector3.UnitZ));
-        ball.Own(Brass, BallKey).Sphere(new(0, 0, 16), 26);
-        ball.Slide(-Vector3.UnitY * 60, 0.6f).Turn(Vector3.UnitY, 360, 2, eased: false);
+        var seat = new Spot(cup, Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
+        cage.Key(N.BallKeySolved, seat, Brass, reach: 60, degrees: 360, shape: mesh => mesh.With(Matrix4x4.CreateRotationY(MathF.PI), () => BallKey(mesh)));
 
         var face = Spot.OnCylinder(71, 0, Base + 44);
         var niche = cage.Part(N.CageRotationBase);
