@@ -177,8 +177,6 @@ public static partial class Level3Cage
         }
         foreach (var name in new[] { N.mainDoorRotator, N.starKeyPlacer })
             cage[name].Add(Mechanisms.Rotator());
-        foreach (var name in new[] { N.mainDoorItemRotator, N.starKeyPlaced, N.keySolved })
-            cage[name].Add(Mechanisms.Key());
         foreach (var name in new[] { N.topTriangleHolder, N.bottomTriangleHolder, N.puzzlePiece1 })
             cage[name].Add(Mechanisms.Socket());
         cage[N.empRightBox].Add(Mechanisms.Gear());
