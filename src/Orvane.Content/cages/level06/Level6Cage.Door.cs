@@ -94,16 +94,11 @@ public static partial class Level6Cage
         rotator.Turn(plate.Out, 180, 2, eased: false);
         _ = cylinder;
 
-        var place = cage.Placed(N.keyPlace, plate, keyhole, 20);
-        place.Box(new(0, 0, 30), new(50, 50, 64));
-        // The escutcheon is the lock's own, so that the key is aimed at what is seen once the shutter has turned away.
-        place.Drawn(Steel, plate, keyhole, 2, mesh => mesh.Disc(Vector3.Zero, "M0 0 L14 0 L14 4 L0 4", 24));
-        place.Drawn(Dark, plate, keyhole, 6.2f, mesh => mesh.Block(new(0, -3, 0), new(5, 12, 1), 0.2f, 1));
+        // The escutcheon is the lock's own, so that the key is aimed at what is seen once the shutter has turned away; its area
+        // stands deep, in front of the two door areas.
+        cage.Keyhole(N.keyPlace, plate.Moved(keyhole.X, keyhole.Y, 2), touch: new(50, 50, 82), rim: Steel, radius: 14);
         cage.Part(N.keyEmpty).At(plate.World(keyhole.X, keyhole.Y, 20), plate.Rotation);
-        var key = cage.Part(N.keySolved).At(plate.World(keyhole.X, keyhole.Y, 60), Rotations.Looking(-plate.Out, plate.Up));
-        key.Own(Brass, mesh => mesh.DoorKey(60)).Box(new(0, 0, -30), new(30, 30, 40));
-        key.Slide(-plate.Out * 46, 0.7f).Turn(plate.Out, 200, 1.2f);
-        key.Body.Add(Mechanisms.Key());
+        cage.Key(N.keySolved, plate.Moved(keyhole.X, keyhole.Y, 14), Brass, length: 60, reach: 46);
         doors.Turn(Vector3.UnitY, 105, 1.8f);
         doors.Body.Add(Mechanisms.Door());
 
