@@ -200,16 +200,9 @@ public static partial class Level8Cage
     static void Keyhole(CageBuilder cage, Part doors, Spot plate)
     {
         var hole = plate.Moved(-30, KeyholeAt, 0);
-        var place = cage.Part(N.KeyLock).At(hole.World(0, 0), hole.Rotation);
-        place.Box(new(0, 0, 12), new(46, 46, 20));
         // The escutcheon is the lock's own, so that the key is aimed at what is seen once the shutter has slid away.
-        // It stands out of the board, a little off it, so that its back and the board's face are not drawn in one plane.
-        place.Drawn(Steel, hole, Vector2.Zero, 0.3f, mesh => mesh.Outward("M0 0 L16 0 L16 5 L0 5", 24));
-        place.Drawn(Dark, hole, Vector2.Zero, 5.5f, mesh => mesh.Block(new(0, -3, 0), new(5, 13, 1), 0.2f, 1));
-        var key = cage.Part(N.keySolved).At(hole.World(0, 0, 60), Rotations.Looking(-hole.Out, hole.Up));
-        key.Own(Brass, mesh => mesh.DoorKey(60)).Box(new(0, 0, -30), new(30, 30, 40));
-        key.Slide(-hole.Out * 48, 0.7f).Turn(hole.Out, 200, 1.2f);
-        key.Body.Add(Mechanisms.Key());
+        cage.Keyhole(N.KeyLock, hole, touch: new(46, 46, 26), rim: Steel);
+        cage.Key(N.keySolved, hole.Moved(0, 0, 12), Brass, length: 60, reach: 48);
         Zoom.Frame(cage, N.lockZoom, N.camLock, hole, new(70, 70), depth: 60);
         // The turn is watched from the wing nut's view, so that the shutter and the nut stay clear of the corner buttons.
         LookAt(cage, N.camLock, plate.Moved(0, (NutAt + KeyholeAt) / 2), new(170, 140), depth: 50);
