@@ -34,7 +34,7 @@ public static partial class Level1Cage
         foreach (var (part, sound) in new (string, Func<AudioTag>)[]
         {
             (N.slot1, Mechanisms.Slider), (N.slot2, Mechanisms.Slider), (N.cageMiniDoorsEmpty, Mechanisms.Lid),
-            (N.CombinationBox, Mechanisms.Rotator), (N.triangleKeySlot, Mechanisms.Socket),
+            (N.CombinationBox, Mechanisms.Rotator),
             (N.CombinationLock_1, Mechanisms.Drum), (N.CombinationLock_2, Mechanisms.Drum), (N.CombinationLock_3, Mechanisms.Drum),
             (N.CombinationLock_4, Mechanisms.Drum), (N.TopDrawer, Mechanisms.Drawer),
             (N.Doors, Mechanisms.Door),
@@ -132,19 +132,11 @@ public static partial class Level1Cage
 
         // The socket on the front face turns a third of a round when the key goes in, and back when the barrel has moved on.
         var socketSpot = axle.Moved(0, 0, Side / 2 + 1);
-        var socket = cage.Part(N.triangleKeySlot).At(socketSpot.World(0, 0), socketSpot.Rotation);
-        // A triangular rim stands round a dark triangle sunk into the face: plainly the place for the triangle key.
-        socket.Own(Dark, mesh => mesh.Plate(Outline.Polygon(3, 27), -3, 0, 0.6f));
-        socket.Own(Brass, mesh =>
-        {
-            var corners = Outline.Polygon(3, 31);
-            for (int k = 0; k < 3; k++)
-                mesh.Tube([new(corners[k], 2), new(corners[(k + 1) % 3], 2)], 3.2f, 8);
-            mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M38 -1 L44 -1 L45 2 L42 4 L38 3", 36));
-        });
-        socket.Box(new(0, 0, 4), new(72, 72, 12));
+        var (socket, _) = cage.Socket(N.triangleKeySlot, N.triangleKeySolved, socketSpot, touch: new(72, 72, 12), seat: 1, item: TriangleKey);
+        // A triangular rim stands round a dark triangle sunk into the face, in a brass ring: plainly the place for the triangle key.
+        socket.Bed(Outline.Polygon(3, 27), Brass)
+            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M38 -1 L44 -1 L45 2 L42 4 L38 3", 36)));
         socket.Turn(axle.Out, -120, 0.8f).Turn(axle.Out, 120, 0.8f);
-        cage.Part(N.triangleKeySolved).At(socketSpot.World(0, 0, 1), socketSpot.Rotation).Own(Brass, TriangleKey);
 
         // A brass mask on the dials' face leaves a window for each: only the face that looks out shows, and counts.
         barrel.Own(Brass, mesh =>
