@@ -86,10 +86,9 @@ public static partial class Level2Cage
             lid.Turn(Vector3.UnitZ, side * Ajar, 0.6f).Turn(Vector3.UnitZ, -side * 115, 1.2f);
             lid.Body.Add(Mechanisms.Socket());
 
-            var half = cage.Part(placed).At(new Vector3(side * 16, LidTop + 0.2f, 0) * 0.001f,
-                Rotations.Looking(Vector3.UnitY, side > 0 ? Vector3.UnitX : -Vector3.UnitX));
-            half.Own(Ivory, HalfCircle);
-            half.Box(new(0, 0, 3), new(76, 40, 6));
+            // The half circle lies on its lid, its flat edge to the middle, where the two halves meet.
+            var seat = new Spot(new(side * 16, LidTop + 0.2f, 0), -side * Vector3.UnitZ, side * Vector3.UnitX, Vector3.UnitY);
+            cage.Seat(placed, seat, material: Ivory, item: HalfCircle, grip: Bounds.Around(new(0, 0, 3), new(76, 40, 6)));
         }
 
         var keySpot = new Vector3(0, Top, 0);
