@@ -146,17 +146,19 @@ public static partial class Level3Cage
         foreach (var (area, holder, pivot, y) in new[] { (N.topTriangle, N.topTriangleHolder, N.empTopTriangleHolder, 48f), (N.bottomTriangle, N.bottomTriangleHolder, N.empBottomTriangleHolder, -48f) })
         {
             var socket = back.Moved(-140, y, 1);
+            cage.Part(pivot).At(socket.World(0, 0), socket.Rotation);
+            // Each triangle carries a toothed ring that seats round its socket and meshes with the idler between the two.
+            var (zone, placed) = cage.Socket(area, holder, socket, touch: new(84, 80, 16), seat: 1, from: TriangleSeat, item: mesh =>
+            {
+                Triangle(mesh);
+                mesh.With(Matrix4x4.CreateTranslation(0, 0, 1.5f), () => mesh.Gear(RingTeeth, Module, 3, spokes: 0));
+            });
             // A round socket, so that the triangle can turn in it, with the triangle's outline inlaid where it is to lie; its rim is
             // what the finger aims the triangle at.
-            cage.Part(area).At(socket.World(0, 0), socket.Rotation).Box(new(0, 0, 5), new(84, 80, 16))
-                .Own(Dark, mesh => mesh.Disc(Vector3.Zero, "M0 -1 L36 -1 L36 0 L0 0", 40))
+            zone.Own(Dark, mesh => mesh.Disc(Vector3.Zero, "M0 -1 L36 -1 L36 0 L0 0", 40))
                 .Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M35 0 L35 -3 L38 -3.6 L40 -2 L40 0", 48))
                 .Own(Ivory, mesh => mesh.Wire(Closed(Outline.Polygon(3, 31)), 1, 1.2f));
-            cage.Part(pivot).At(socket.World(0, 0), socket.Rotation);
-            var placed = cage.Part(holder).At(socket.World(0, 0, 12), socket.Rotation);
-            // Each triangle carries a toothed ring that seats round its socket and meshes with the idler between the two.
-            placed.Own(Brass, Triangle).Own(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 1.5f), () => mesh.Gear(RingTeeth, Module, 3, spokes: 0)));
-            placed.Slide(-socket.Out * TriangleSeat, 0.6f).Turn(socket.Out, 60, 0.8f);
+            placed.Turn(socket.Out, 60, 0.8f);
         }
         // An idler meshes with both triangles' rings, so that the second triangle seated completes the train that turns them both
         // and, beside the petals, is seen to work them.

@@ -177,8 +177,7 @@ public static partial class Level3Cage
         }
         foreach (var name in new[] { N.mainDoorRotator, N.starKeyPlacer })
             cage[name].Add(Mechanisms.Rotator());
-        foreach (var name in new[] { N.topTriangleHolder, N.bottomTriangleHolder, N.puzzlePiece1 })
-            cage[name].Add(Mechanisms.Socket());
+        cage[N.puzzlePiece1].Add(Mechanisms.Socket());
         cage[N.empRightBox].Add(Mechanisms.Gear());
         cage[N.empLeftBox].Add(Mechanisms.Drawer());
         cage[N.Doors].Add(Mechanisms.Door());
