@@ -45,11 +45,9 @@ public static partial class Level6Cage
         var crank = cage.Placed(N.handleDoorPlaced, plate, drive, 16);
         crank.Own(Steel, HandleArm).Box(new(0, 40, 14), new(16, 16, 16));
         crank.Turn(plate.Out, -360, 2, eased: false);
+        cage.Seat(N.handleDoorPlaced, plate.Moved(drive.X, drive.Y, 16));
         cage.Placed(N.handle2, plate, drive, 16).Box(new(0, 38, 16), new(44, 44, 30))
             .Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 40, 10), () => mesh.Knob(Ivory, Steel, 7)));
-        var socketTag = Mechanisms.Socket();
-        socketTag.visible = socketTag.activate1;
-        crank.Body.Add(socketTag);
 
         var pulley = cage.Placed(N.gearMainStatic3, plate, driven, 8);
         cage.Part(N.empGearMainStatic3).At(plate.World(driven.X, driven.Y, 8), plate.Rotation);
@@ -59,11 +57,8 @@ public static partial class Level6Cage
         pulley.Turn(plate.Out, -360, 2, eased: false);
 
         var beltPath = BeltLoop(drive, driven, 19);
-        cage.Placed(N.rubberDoorPlaced, plate, Vector2.Zero, 16)
+        cage.Seat(N.rubberDoorPlaced, plate.Moved(0, 0, 16))
             .Drawn(Belt, plate, Vector2.Zero, 16, mesh => mesh.Tube(beltPath, 2.6f, 8)).ShapeCollider();
-        var beltTag = Mechanisms.Socket();
-        beltTag.visible = beltTag.activate1;
-        cage.Part(N.rubberDoorPlaced).Body.Add(beltTag);
 
         float turn12 = -360 * 12f, k = 1;
         foreach (var (name, holder, at) in new[] { (N.gearMain2, N.empGearMain2, right), (N.gearMainStatic1, N.empGearMainStatic1, wheelA),
@@ -76,12 +71,7 @@ public static partial class Level6Cage
             wheel.Turn(plate.Out, k * turn12 / Loose, 2, eased: false);
             wheel.Body.Add(Mechanisms.Gear());
             if (name.StartsWith("gearMain", StringComparison.Ordinal) && !name.Contains("Static", StringComparison.Ordinal))
-            {
-                wheel.Box(new(0, 0, 16), new(72, 72, 20));
-                var tag = Mechanisms.Socket();
-                tag.visible = tag.activate1;
-                wheel.Body.Add(tag);
-            }
+                cage.Seat(name, plate.Moved(at.X, at.Y, 8), grip: Bounds.Around(new(0, 0, 16), new(72, 72, 20)));
         }
         doors.Drawn(Steel, plate, right, 8, Peg).Drawn(Steel, plate, left, 8, Peg);
 
