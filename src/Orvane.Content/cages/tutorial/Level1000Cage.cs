@@ -197,9 +197,13 @@ public static partial class Level1000Cage
 
         // The key lies on the cushion just under the lid.
         var bed = centre.Moved(0, 97, -14);
-        // An ivory tag on its bow makes it plain that the key is a thing to take.
-        cage.Part(N.keyPickup).At(bed.World(10, 0), Rotations.Looking(bed.Right, Vector3.UnitY)).Own(Brass, mesh => mesh.DoorKey(50))
-            .Own(Ivory, mesh => mesh.Block(new(0, -1, -32), new(26, 2, 18), 0.6f, 3)).Box(new(0, 0, -10), new(40, 30, 66));
+        // An ivory tag on its bow makes it plain that the key is a thing to take. It lies along the shelf, bit down.
+        var along = new Spot(bed.At(10, 0), Vector3.Cross(bed.Right, Vector3.UnitY), Vector3.UnitY, bed.Right);
+        cage.Pickup(N.keyPickup, along, Bounds.Around(new(0, 0, -10), new(40, 30, 66)), item: mesh =>
+        {
+            mesh.DoorKey(50);
+            mesh.Use(Ivory).Block(new(0, -1, -32), new(26, 2, 18), 0.6f, 3);
+        });
 
         // The box's twelve edges, a little outside it.
         cage.Part(N.ghostBox).At(centre.World(0, 0), centre.Rotation).Own(Finishes.Ghost(), mesh =>
