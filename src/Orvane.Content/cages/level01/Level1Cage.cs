@@ -78,7 +78,7 @@ public static partial class Level1Cage
         cage.Part(N.CageRotationBase).Shape(Dark, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(front.Rotation)
             * Matrix4x4.CreateTranslation(front.At(0, 6, 3)), () => mesh.Block(Vector3.Zero, new(112, 92, 2), 0.5f, 5)));
         var keySpot = front.Moved(-22, 4, 5);
-        cage.Part(N.triangleKey).At(keySpot.World(0, 0), keySpot.Rotation).Own(Brass, TriangleKey).Box(new(0, 0, 3), new(52, 52, 12));
+        cage.Pickup(N.triangleKey, keySpot, Bounds.Around(new(0, 0, 3), new(52, 52, 12)), item: TriangleKey);
 
         var lockerView = front.Moved(0, 0, 0);
         Zoom.Frame(cage, N.lockerZoom, N.camLocker, lockerView, new(340, 170), depth: 40);
@@ -278,8 +278,8 @@ public static partial class Level1Cage
             mesh.Ball(new(0, 14, 4), 3, 8);
         }));
         var keySpot = face.Moved(0, 0, 2);
-        cage.Part(N.keyPickup).At(keySpot.World(0, 0), keySpot.Rotation).Box(new(0, 0, 6), new(56, 50, 16));
-        cage.Part(N.Key).At(keySpot.World(0, 0, 3), Rotations.Looking(keySpot.Right, keySpot.Out)).Own(Finishes.Gold, mesh => mesh.DoorKey(52));
+        var key = cage.Part(N.Key).At(keySpot.World(0, 0, 3), Rotations.Looking(keySpot.Right, keySpot.Out));
+        cage.Pickup(N.keyPickup, keySpot, Bounds.Around(new(0, 0, 6), new(56, 50, 16)), shows: key, material: Finishes.Gold, item: mesh => mesh.DoorKey(52));
 
         var shutter = cage.Part(N.TopDrawer).At(face.World(0, 0, 6), face.Rotation);
         shutter.Own(Brass, mesh => mesh.Block(new(0, 0, 0), new(62, 54, 4), 1, 4));
