@@ -51,7 +51,7 @@ public static partial class Level2Cage
         }));
         // The half circle stands on the sill, behind the doors, against the niche's back.
         var holder = niche.Moved(0, LeafBottom - 1 + HalfCircleFoot, 2);
-        cage.Part(N.HalfCircle2).At(holder.World(0, 0), holder.Rotation).Own(Ivory, HalfCircle).Box(HalfCircleBox, HalfCircleSize);
+        cage.Pickup(N.HalfCircle2, holder, Bounds.Around(HalfCircleBox, HalfCircleSize), material: Ivory, item: HalfCircle);
         var shelf = niche.Moved(0, -51, 6);
         cage.Part(N.note).At(shelf.World(0, 0), Rotations.Looking(-shelf.Up, shelf.Out))
             .Own(Finishes.Paper, mesh => mesh.Letter(Finishes.Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
