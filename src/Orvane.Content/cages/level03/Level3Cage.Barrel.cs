@@ -111,9 +111,9 @@ public static partial class Level3Cage
             }));
 
         var starCentre = back.Moved(0, 0, 1);
-        cage.Part(N.Key).At(starCentre.World(0, 0, 1.5f), starCentre.Rotation).Own(Brass, LyingKey);
+        var key = cage.Part(N.Key).At(starCentre.World(0, 0, 1.5f), starCentre.Rotation);
         // The key lies on a felt cushion, which is what the finger takes it from.
-        cage.Part(N.keyPickup).At(starCentre.World(0, 0), starCentre.Rotation).Box(new(0, 0, 5), new(90, 80, 18))
+        cage.Pickup(N.keyPickup, starCentre, Bounds.Around(new(0, 0, 5), new(90, 80, 18)), shows: key, item: LyingKey)
             .Own(Finishes.Felt, mesh => mesh.Block(new(0, 0, 0.75f), new(76, 26, 1.5f), 0.5f, 6));
         cage.Part(N.empKeyDoor).At(starCentre.World(0, 0), starCentre.Rotation);
         for (int i = 1; i <= 6; i++)
@@ -141,7 +141,7 @@ public static partial class Level3Cage
                     mesh.Tube([.. Enumerable.Range(0, 13).Select(k => (-30 + 240 * k / 12f) * Maths.DegreesToRadians)
                         .Select(a => new Vector3(5.6f * MathF.Cos(a), y, Stem + 5.6f * MathF.Sin(a)))], 1.3f, 6);
             }));
-        cage.Part(N.starKey).At(keySpot.World(0, 0, Cushion), keySpot.Rotation).Own(Brass, StarKey).Box(new(0, 0, 4), new(76, 104, 14));
+        cage.Pickup(N.starKey, keySpot.Moved(0, 0, Cushion), Bounds.Around(new(0, 0, 4), new(76, 104, 14)), item: StarKey);
 
         foreach (var (area, holder, pivot, y) in new[] { (N.topTriangle, N.topTriangleHolder, N.empTopTriangleHolder, 48f), (N.bottomTriangle, N.bottomTriangleHolder, N.empBottomTriangleHolder, -48f) })
         {

@@ -100,7 +100,7 @@ public static partial class Level3Cage
         var pocket = top.Moved(-110, 46, 0);
         box.Shape(Dark, mesh => At(mesh, pocket, () => mesh.Disc(new(0, 0, 0.2f), "M0 -0.8 L37 -0.8 L37 0 L0 0", 40)))
             .Shape(Brass, mesh => At(mesh, pocket, () => mesh.Disc(Vector3.Zero, $"M37 0 L37 {-Rim} L{Lid} {-Rim} L{Lid} 0", 48)));
-        cage.Part(N.trianglePiece2).At(pocket.World(0, 0, 1), pocket.Rotation).Own(Brass, Triangle).Box(new(0, 0, 4), new(70, 64, 14));
+        cage.Pickup(N.trianglePiece2, pocket.Moved(0, 0, 1), Bounds.Around(new(0, 0, 4), new(70, 64, 14)), item: Triangle);
         var pin = pocket.Moved(-Lid, 0, Rim + 1.5f);
         box.Shape(Brass, mesh => At(mesh, pin, () =>
         {
