@@ -358,9 +358,9 @@ public static partial class Level5Cage
         // The key hangs from the pole faces with its shank across both, its bow beyond the one pole and its bit under the other,
         // laid flat to the player; the collar by the bow, the shank's thickest part, touches.
         const float Poles = -29, Collar = 4.5f * KeyLength / 70;
-        var pickup = cage.Part(N.keyPickup).At(magnetAt.World(0, Poles - 3, 10), magnetAt.Rotation).Box(Vector3.Zero, new(90, 24, 24));
         var keyOnMagnet = cage.Part(N.keyPickupable).At(magnetAt.World(-1.5f, Poles - Collar, 10), Rotations.Looking(magnetAt.Right, magnetAt.Up));
-        keyOnMagnet.Own(Brass, mesh => mesh.DoorKey(KeyLength));
+        var pickup = cage.Pickup(N.keyPickup, magnetAt.Moved(0, Poles - 3, 10), Bounds.Around(Vector3.Zero, new(90, 24, 24)), shows: keyOnMagnet,
+            item: mesh => mesh.DoorKey(KeyLength));
         pickup.Body.Add(Mechanisms.Key());
         Button(cage, N.empButtonMagnet, N.buttonMagnet, face.Moved(0, -36, 0), Finishes.Lacquer);
 
