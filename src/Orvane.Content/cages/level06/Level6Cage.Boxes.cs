@@ -88,11 +88,10 @@ public static partial class Level6Cage
         DropPlace(cage, N.gearPlaceTop, N.gearPlacedKeyBox, face, top, 360);
         Wheeled(cage.Placed(N.gearStaticRight, face, right, 8), face, Wheel, -360, Steel);
         Iris(cage, N.empTriDoorKey, N.triDoorKeyList, face, iris, 1, right);
-        var pickup = cage.Placed(N.keyPickup, face, iris, 6);
-        pickup.Box(new(0, 0, 6), new(70, 70, 16));
         // The key lies flat behind the doors, bow and bit face up and wholly within their six sides, its bow to the top corner.
         var flat = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 8) * Matrix4x4.CreateRotationX(MathF.PI / 2);
-        cage.Placed(N.key, face, iris, 9.5f).Own(Brass, mesh => mesh.With(flat, () => mesh.DoorKey(54)));
+        cage.Pickup(N.keyPickup, face.Moved(iris.X, iris.Y, 6), Bounds.Around(new(0, 0, 6), new(70, 70, 16)), shows: cage.Placed(N.key, face, iris, 9.5f),
+            item: mesh => mesh.With(flat, () => mesh.DoorKey(54)));
     });
 
     // The belt box: the crank turns counter-clockwise; two bare pegs, two wheels, and a flap over the rubber belt.
