@@ -38,12 +38,11 @@ public static partial class Level7Cage
         bed.Drawn(Copper, face, Bed, HousingFace, mesh => mesh.Plate(Outline.Polygon(5, PieceRadius + 6), 0, 1.6f, 0.5f, hole: PieceRadius + 1))
             .Drawn(Dark, face, Bed, HousingFace, mesh => mesh.Plate(Outline.Polygon(5, PieceRadius + 1), 0, 0.4f, 0.1f));
 
-        var pickup = cage.Placed(N.keyPickup, face, Vector2.Zero, 6);
-        pickup.Box(new(0, 0, 20), new(76, 76, 40));
         // The key lies flat on the well's floor, bow and bit face up, shifted along its shank so that it lies centred in the well,
         // its bow clear of the copper frame.
         var flat = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 7) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateRotationZ(0.6f);
-        cage.Placed(N.key, face, Vector2.Zero, 10).Own(Brass, mesh => mesh.With(flat, () => mesh.DoorKey(54)));
+        cage.Pickup(N.keyPickup, face.Moved(0, 0, 6), Bounds.Around(new(0, 0, 20), new(76, 76, 40)), shows: cage.Placed(N.key, face, Vector2.Zero, 10),
+            item: mesh => mesh.With(flat, () => mesh.DoorKey(54)));
         Iris(cage, N.doorCircleList, face, Vector2.Zero, HousingFace + 3, WellRadius + 2, 1.2f, swing: -100);
 
         Zoom.Frame(cage, N.fiveSidesZoom, N.camFiveSides, face, new(250, 250), depth: 60);
