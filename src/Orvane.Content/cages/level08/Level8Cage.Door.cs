@@ -132,9 +132,8 @@ public static partial class Level8Cage
         // tray's depth, and is a little smaller than the one in the hand, so that the bow clears both the housing's back and the
         // drums' backs as the drawer runs.
         var tray = front.Moved(0, 7, -DrawerDepth + 10);
-        var pickup = cage.Part(N.keyPickup).At(tray.World(0, 0), tray.Rotation);
-        pickup.Box(new(0, 6, 0), new(120, 24, 30));
-        cage.Part(N.key).At(tray.World(0, 2), Rotations.Looking(-plate.Right, plate.Out)).Own(Brass, mesh => mesh.DoorKey(45));
+        var key = cage.Part(N.key).At(tray.World(0, 2), Rotations.Looking(-plate.Right, plate.Out));
+        cage.Pickup(N.keyPickup, tray, Bounds.Around(new(0, 6, 0), new(120, 24, 30)), shows: key, item: mesh => mesh.DoorKey(45));
         LookAt(cage, N.camCombination, front.Moved(0, 0, DrawerTravel / 2), new(220, 110), depth: 20, tilt: 36);
         var area = cage[N.combZoom];
         area.Position = front.World(0, 0, 10);
