@@ -84,9 +84,9 @@ public static partial class Level6Cage
         rotator.Turn(plate.Out, 180, 2, eased: false);
         _ = cylinder;
 
-        // The escutcheon is the lock's own, so that the key is aimed at what is seen once the shutter has turned away; its area
-        // stands deep, in front of the two door areas.
-        cage.Keyhole(N.keyPlace, plate.Moved(keyhole.X, keyhole.Y, 2), touch: new(50, 50, 82), rim: Steel, radius: 14);
+        // The escutcheon is the lock's own, on the walnut board, so that the key is aimed at what is seen once the shutter has turned
+        // away; its area stands deep, in front of the two door areas.
+        cage.Keyhole(N.keyPlace, plate.Moved(keyhole.X, keyhole.Y, 4), touch: new(50, 50, 80), rim: Steel, radius: 12);
         cage.Part(N.keyEmpty).At(plate.World(keyhole.X, keyhole.Y, 20), plate.Rotation);
         cage.Key(N.keySolved, plate.Moved(keyhole.X, keyhole.Y, 14), Brass, length: 60, reach: 46);
         doors.Turn(Vector3.UnitY, 105, 1.8f);
