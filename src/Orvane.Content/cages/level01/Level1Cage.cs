@@ -265,7 +265,7 @@ public static partial class Level1Cage
             .Shape(Brass, mesh => mesh.Lathe($"M24 {Top + 0.2f} L30 {Top + 0.2f} L31 {Top + 3} L28 {Top + 5} L25 {Top + 3}", 32));
         // It is shown above the cup, drops in, then turns a whole round clockwise as seen from above.
         var seat = new Spot(cup, Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
-        cage.Key(N.BallKeySolved, seat, Brass, reach: 60, degrees: 360, shape: mesh => mesh.With(Matrix4x4.CreateRotationY(MathF.PI), () => BallKey(mesh)));
+        cage.Key(N.BallKeySolved, seat, Brass, reach: 60, degrees: 360, shape: BallKey, facingOut: true);
 
         var face = Spot.OnCylinder(71, 0, Base + 44);
         var niche = cage.Part(N.CageRotationBase);

@@ -48,11 +48,11 @@ public static partial class Level2Cage
         // The key comes held out of the lock, its bits to be set; then it slides in and turns clockwise. Its bow is what the finger
         // turns it by, in front of the bits' own areas.
         cage.Key(N.SpecialKey, lockSpot.Moved(0, 0, 8), Brass, reach: 36, degrees: 180, grip: Bounds.Around(new(0, 0, -24), new(100, 100, 8)),
-            shape: mesh => mesh.With(Matrix4x4.CreateRotationY(MathF.PI), () =>
+            facingOut: true, shape: mesh =>
             {
                 KeyBody(mesh, withDials: false);
                 BowCross(mesh.Use(Dark));
-            }));
+            });
         for (int i = 0; i < 4; i++)
         {
             var place = lockSpot.Moved(-BitPlaces[i].X, BitPlaces[i].Y, 44 + BowTop);

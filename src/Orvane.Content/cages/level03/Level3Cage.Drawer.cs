@@ -88,11 +88,11 @@ public static partial class Level3Cage
         cage.Part(N.empStarKeyPlaced).At(lockSpot.World(0, 0), lockSpot.Rotation);
         // Its star lies nearly flush, so the finger meets it from the star's face outwards.
         cage.Key(N.starKeyPlaced, lockSpot.Moved(0, 0, 8), Brass, reach: 32, degrees: 0, grip: Bounds.Around(new(0, 0, -14), new(70, 70, 32)),
-            shape: mesh => mesh.With(Matrix4x4.CreateRotationY(MathF.PI), () =>
-        {
-            PlacedStarKey(mesh);
-            mesh.Use(Ivory).Ball(new(0, 0, 26), 7, 12);
-        }));
+            facingOut: true, shape: mesh =>
+            {
+                PlacedStarKey(mesh);
+                mesh.Use(Ivory).Ball(new(0, 0, 26), 7, 12);
+            });
 
         // A round brass box on the drawer's top, over the left corner, holds the second triangle; its lid is hinged on the side
         // away from the levers and lifts to stand upright, so that it neither sweeps over them nor leaves the drawer's top.
