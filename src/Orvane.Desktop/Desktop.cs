@@ -70,7 +70,6 @@ public static unsafe class Desktop
         }),
         Web = web,
         Portraits = new Rendering.Portraits(),
-        GameService = new LocalGameService(dataFolder),
         OtherGameAddress = Environment.GetEnvironmentVariable("ORVANE_OTHER_GAME_URL") ?? "",
         PromotionEndpoint = Environment.GetEnvironmentVariable("ORVANE_PROMOTION_URL") ?? "",
     };

@@ -1,5 +1,6 @@
 using Orvane.Content;
 using Orvane.Core;
+using Orvane.Tests.workshop;
 
 namespace Orvane.Tests;
 

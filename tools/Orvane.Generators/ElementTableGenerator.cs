@@ -27,10 +27,14 @@ public sealed class ElementTableGenerator : IIncrementalGenerator
                 ? string.Join("\n", type.MemberNames.Where(name => !name.StartsWith(".", StringComparison.Ordinal)).OrderBy(name => name,
                     StringComparer.Ordinal))
                 : "");
-        context.RegisterSourceOutput(outlines.Combine(framework), (output, input) => Write(output, input.Left, input.Right));
+        // An assembly that adds tables of its own over the game's, as the tests do, leaves the game's registry the only one.
+        var registered = context.CompilationProvider.Select((compilation, _) =>
+            compilation.GetTypeByMetadataName("Orvane.Core.LevelTables") is not null);
+        context.RegisterSourceOutput(outlines.Combine(framework).Combine(registered),
+            (output, input) => Write(output, input.Left.Left, input.Left.Right, writeRegistry: !input.Right));
     }
 
-    static void Write(SourceProductionContext context, ImmutableArray<(string Path, string Text)> files, string framework)
+    static void Write(SourceProductionContext context, ImmutableArray<(string Path, string Text)> files, string framework, bool writeRegistry)
     {
         string[] taken = framework.Length == 0 ? [] : framework.Split('\n');
         var levels = new SortedDictionary<int, string>();
@@ -57,7 +61,8 @@ public sealed class ElementTableGenerator : IIncrementalGenerator
                 context.ReportDiagnostic(Diagnostic.Create(problem.Descriptor, Place(path, source, problem), problem.Args));
             context.AddSource($"LevelBase{level}.g.cs", TableWriter.Table(level, name, outline));
         }
-        context.AddSource("LevelTables.g.cs", TableWriter.Registry(levels.Keys));
+        if (writeRegistry)
+            context.AddSource("LevelTables.g.cs", TableWriter.Registry(levels.Keys));
     }
 
     static Location Start(string path) => Location.Create(path, default, default);

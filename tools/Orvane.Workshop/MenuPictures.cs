@@ -39,7 +39,7 @@ static class MenuPictures
         string data = Directory.CreateTempSubdirectory("orvane-menu-").FullName;
         try
         {
-            Host.Boot(new Platform { DataFolder = data, GameService = new LocalGameService(data), Language = language });
+            Host.Boot(new Platform { DataFolder = data, Language = language });
             Services.reset();
             (Menu.isPromoShowed, Audio.lib, PlayerSave.current) = (true, null, null);
             Game.gameToMenu = Game.gameToMenuStartScreen();

@@ -45,7 +45,7 @@ static class Attic
     static void Wall(WallPainting wall)
     {
         var c = wall.Canvas;
-        var random = new Random(6);
+        var random = new Chance.Stream(6);
         // Upright planks all round, each its own shade.
         for (float x = 0; x < Width; x += Px(0.32f))
         {
@@ -148,7 +148,7 @@ static class Attic
     }
 
     /// <summary>Jars, bottles and boxes, some catching the light on their shoulders.</summary>
-    static void Jars(SKCanvas c, Random random, float left, float right, float floor, float room)
+    static void Jars(SKCanvas c, Chance.Stream random, float left, float right, float floor, float room)
     {
         using var glass = Fill(0);
         using var shine = Fill(0x50ffe0b0);
@@ -189,7 +189,7 @@ static class Attic
     /// <summary>Wide worn boards, sawdust and shavings round the table's foot.</summary>
     static Texture Floor() => FloorPainting.Paint(Boards.Paint(FloorPainting.Side, new(0.05f, 0.03f, 0.017f), new(0.2f, 0.12f, 0.06f), 16, seed: 23, wear: 0.4f), c =>
     {
-        var random = new Random(7);
+        var random = new Chance.Stream(7);
         using var dust = new SKPaint { IsAntialias = true };
         for (int i = 0; i < 1500; i++)
         {

@@ -49,7 +49,7 @@ static class Conservatory
     static void Wall(WallPainting wall)
     {
         var c = wall.Canvas;
-        var random = new Random(4);
+        var random = new Chance.Stream(4);
         // One sky at one moment all round the glass: deep blue overhead, mauve lower down and the afterglow along the treetops. The
         // afterglow is only a little stronger where the sun went down, so that no view of the cage seems to be at another hour.
         for (int x = 0; x < Width; x += 4)
@@ -86,10 +86,10 @@ static class Conservatory
         for (float at = -180; at < 180; at += 30)
         {
             float here = at + (random.NextSingle() - 0.5f) * 10;
-            wall.At(here, -0.5f, canvas => Fern(canvas, new Random((int)(here * 7)), 1.1f + 0.6f * random.NextSingle()));
+            wall.At(here, -0.5f, canvas => Fern(canvas, new Chance.Stream((int)(here * 7)), 1.1f + 0.6f * random.NextSingle()));
         }
         foreach (float at in (ReadOnlySpan<float>)[-75, 20, 95, 200])
-            wall.At(at, -0.6f, canvas => Palm(canvas, new Random((int)at + 400)));
+            wall.At(at, -0.6f, canvas => Palm(canvas, new Chance.Stream((int)at + 400)));
         // A bench along the glass.
         c.DrawRect(0, Y(-0.55f), Width, Px(0.12f), Fill(0xff1c140e));
         c.DrawRect(0, Y(-0.67f), Width, Y(Bottom) - Y(-0.67f), Vertical(Y(-0.67f), Y(Bottom), 0xff140e0a, 0xff080605));
@@ -121,7 +121,7 @@ static class Conservatory
     }
 
     /// <summary>A row of rounded crowns against the sky, its foot at the height given.</summary>
-    static void Silhouette(SKCanvas c, Random random, float foot, float reach, uint colour, int crowns)
+    static void Silhouette(SKCanvas c, Chance.Stream random, float foot, float reach, uint colour, int crowns)
     {
         using var paint = Fill(colour);
         c.DrawRect(0, Y(foot), Width, Y(-0.7f) - Y(foot), paint);
@@ -133,7 +133,7 @@ static class Conservatory
     }
 
     /// <summary>A fern in a pot, its pot's rim at the origin, fronds arching out.</summary>
-    static void Fern(SKCanvas c, Random random, float size)
+    static void Fern(SKCanvas c, Chance.Stream random, float size)
     {
         using var leaf = Line(0, Px(0.03f));
         for (int i = 0; i < 14; i++)
@@ -155,7 +155,7 @@ static class Conservatory
     }
 
     /// <summary>A palm in a tub: a curved trunk and a crown of long leaves.</summary>
-    static void Palm(SKCanvas c, Random random)
+    static void Palm(SKCanvas c, Chance.Stream random)
     {
         float height = Px(2.6f + random.NextSingle());
         using var trunk = Line(0xff1a140c, Px(0.12f));
@@ -193,7 +193,7 @@ static class Conservatory
     /// <summary>Terracotta tiles with pale joints, and a grating where the heating runs.</summary>
     static Texture Floor() => FloorPainting.Paint(Boards.Paint(512, new(0.02f, 0.018f, 0.015f), new(0.05f, 0.04f, 0.03f), 8, seed: 3), c =>
     {
-        var random = new Random(11);
+        var random = new Chance.Stream(11);
         using var tile = Fill(0);
         const float Size = 0.45f;
         for (float x = -4.5f; x < 4.5f; x += Size)
@@ -217,7 +217,7 @@ static class Conservatory
         mesh.Use(Finishes.Plain(0x120a06, 1));
         mesh.Lathe("M0 104 L64 104 L0 106", 24);
         mesh.Use(Finishes.Plain(0x1e4a1a, 0.6f));
-        var random = new Random(2);
+        var random = new Chance.Stream(2);
         for (int i = 0; i < 9; i++)
         {
             float angle = MathF.Tau * i / 9 + random.NextSingle() * 0.4f, reach = 120 + 60 * random.NextSingle();

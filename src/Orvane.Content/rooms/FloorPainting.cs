@@ -51,7 +51,7 @@ static class FloorPainting
         c.DrawCircle(0, 0, radius - 0.1f, paint);
         c.DrawCircle(0, 0, radius - 0.5f, paint);
         paint.Style = SKPaintStyle.Fill;
-        var random = new Random(seed);
+        var random = new Chance.Stream(seed);
         for (int i = 0; i < 40; i++)
         {
             float angle = MathF.Tau * i / 40, r = radius - 0.3f;

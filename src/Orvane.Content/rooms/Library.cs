@@ -45,7 +45,7 @@ static class Library
     static void Wall(WallPainting wall)
     {
         var c = wall.Canvas;
-        var random = new Random(3);
+        var random = new Chance.Stream(3);
         c.DrawRect(0, 0, Width, Height, Vertical(0, Height, 0xff0a1418, 0xff14282e, 0xff183038, 0xff12222a, 0xff0a0c0e));
         // Panelling below the dado rail, all the way round.
         c.DrawRect(0, Y(-0.7f), Width, Y(Bottom) - Y(-0.7f), Vertical(Y(-0.7f), Y(Bottom), 0xff1c120c, 0xff0e0806));
@@ -83,7 +83,7 @@ static class Library
         c.ClipPath(opening, antialias: true);
         c.DrawCircle(-w * 0.45f, Px(0.9f), Px(1.4f), Glow(-w * 0.45f, Px(0.9f), Px(1.4f), 0x90c8e8ff));
         c.DrawCircle(-w * 0.45f, Px(0.9f), Px(0.2f), Fill(0xffe8f4ff));
-        var random = new Random(5);
+        var random = new Chance.Stream(5);
         using var leaves = Fill(0x80102c38);
         for (int i = 0; i < 90; i++)
             c.DrawCircle(-w + 2 * w * random.NextSingle(), h * (0.62f + 0.38f * MathF.Pow(random.NextSingle(), 0.6f)), Px(0.1f + 0.2f * random.NextSingle()), leaves);

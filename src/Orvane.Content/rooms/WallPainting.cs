@@ -60,7 +60,7 @@ sealed class WallPainting(SKCanvas canvas)
         Soften(pixels);
         Painter.Over(pixels, Width, Height, target =>
         {
-            var random = new Random(dustSeed);
+            var random = new Chance.Stream(dustSeed);
             using var mote = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Plus, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.8f) };
             for (int i = 0; i < 320; i++)
             {

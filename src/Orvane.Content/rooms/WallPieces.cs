@@ -26,7 +26,7 @@ static class WallPieces
     }
 
     /// <summary>Spines side by side on a shelf floor, of a few leathers, some with gilt bands; now and then a gap or a leaning book.</summary>
-    public static void Books(SKCanvas c, Random random, float left, float right, float floor, float room, uint[] leathers)
+    public static void Books(SKCanvas c, Chance.Stream random, float left, float right, float floor, float room, uint[] leathers)
     {
         using var paint = Fill(0);
         using var gilt = Fill(0xff9c7838);
@@ -57,7 +57,7 @@ static class WallPieces
         const int Folds = 26;
         float w = Px(width), l = Px(length), tie = Px(tieDepth);
         using var fold = Line(0, w / Folds * 1.8f);
-        var random = new Random(Folds);
+        var random = new Chance.Stream(Folds);
         for (int i = 0; i < Folds; i++)
         {
             float t = i / (Folds - 1f);

@@ -10,7 +10,7 @@ static class AchievementsScreen
     /// <summary>Lets the local game service open this screen over whatever is shown.</summary>
     public static void Install()
     {
-        if (Host.Platform.GameService is LocalGameService local)
+        if (Services.gameService is LocalGameService local)
             local.Present = () => Scenes.Load(Name, LoadMode.Additive);
     }
 
@@ -35,7 +35,7 @@ static class AchievementsScreen
         Ui.Label(panel, "Heading", "%achievements%", 0.5f, 0.94f, 600, 90, 58);
         Ui.Picture(panel, "Rule", Look.Rule, 0.5f, 0.895f, 420, 26);
 
-        var unlocked = (Host.Platform.GameService as LocalGameService)?.Unlocked ?? new HashSet<string>();
+        var unlocked = (Services.gameService as LocalGameService)?.Unlocked ?? new HashSet<string>();
         foreach (var (i, id) in Services.achievements.Index())
         {
             bool earned = unlocked.Contains(id);

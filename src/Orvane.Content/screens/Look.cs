@@ -164,7 +164,7 @@ static class Look
             [new SKColor(0x4A, 0x33, 0x22), new SKColor(0x22, 0x19, 0x16), new SKColor(0x0C, 0x0D, 0x12)], [0, 0.5f, 1],
             SKShaderTileMode.Clamp);
         canvas.DrawRect(0, 0, 480, 640, paint);
-        var random = new Random(11);
+        var random = new Chance.Stream(11);
         using var mote = new SKPaint { IsAntialias = true, Color = BrassLight.WithAlpha(40) };
         for (int i = 0; i < 70; i++)
             canvas.DrawCircle(random.NextSingle() * 480, random.NextSingle() * 640, 0.6f + random.NextSingle() * 1.6f, mote);

@@ -20,6 +20,7 @@ public static class Screens
         Scenes.Define(AchievementsScreen.Name, AchievementsScreen.Build);
         Scenes.Define(TreeScene, BuildTree);
         AchievementsScreen.Install();
+        SaveNotice.Install();
 
         // Until the scene between levels exists, a choice comes back to its pack, since no cage can be shown yet.
         if (!Scenes.IsDefined(Transition))

@@ -18,7 +18,7 @@ static class Tree
 
     static List<Branch> Grow()
     {
-        var random = new Random(Seed);
+        var random = new Chance.Stream(Seed);
         var grown = new List<Branch>();
         void Split(SKPoint from, float angle, float length, float width, int depth)
         {
@@ -88,7 +88,7 @@ static class Tree
             canvas.DrawLine(branch.From + offset, branch.To + offset, rim);
         }
 
-        var random = new Random(Seed + 1);
+        var random = new Chance.Stream(Seed + 1);
         using var bud = new SKPaint { IsAntialias = true };
         foreach (var tip in branches.Where(b => b.Depth >= 5))
         {

@@ -44,7 +44,7 @@ public static partial class LetterDrawings
     static Texture Picture(Drawing drawing, int seed) => Painter.Picture(Side, Side, page =>
     {
         page.Scale(Side / PageUnits);
-        var pen = new Pen(page, new Random(seed), SkiaSharp.SKMatrix.Identity);
+        var pen = new Pen(page, new Chance.Stream(seed), SkiaSharp.SKMatrix.Identity);
         drawing.Draw(pen);
         if (drawing.Feather is { } feather)
             pen.At(feather.X, feather.Y, 1.15f, (float)feather.Way).Feather();

@@ -20,7 +20,7 @@ enum Wash : uint
 /// A dip pen and a brush over a page 100 units square, y downwards. Outlines are SVG path strings. A line is as heavy wherever
 /// and at whatever size a figure is placed, as a real nib's would be.
 /// </summary>
-sealed class Pen(SKCanvas page, Random hand, SKMatrix placing)
+sealed class Pen(SKCanvas page, Chance.Stream hand, SKMatrix placing)
 {
     const float Nib = 0.34f;
     const float Stride = 0.4f;

@@ -163,9 +163,8 @@ public sealed partial class Game
         }
         else if (cancelled)
         {
-            // A lost focus or a second finger ends the drag but is no release: nothing is tapped, taken or placed, and the item
-            // goes back to its slot.
-            level.processEvent(InteractionEvent.DragEnd);
+            // A lost focus or a second finger is no release, and the script is sent neither DragEnd nor Up: nothing is tapped,
+            // taken or placed, and the item goes back to its slot. What the drag left behind goes when the next finger comes down.
             foreach (var element in registered)
                 element.focused = element.hit = false;
             selectedItem = null;
@@ -188,7 +187,7 @@ public sealed partial class Game
             if (second.Phase == TouchPhase.Began)
                 pinchDistanceLast = distance;
             pinchIn = distance - pinchDistanceLast < -50;
-            // A second finger turns the drag into a pinch: the first finger's drag ends there, as if its touch were cancelled.
+            // A second finger turns the drag into a pinch: the first finger's touch is lost there, as if it were cancelled.
             cancelled = !wasMultiTouched;
             wasMultiTouched = true;
         }

@@ -33,7 +33,7 @@ public static partial class Services
     static IGameService? service;
 
     /// <summary>The platform's game service, or one kept on this machine where the platform has none.</summary>
-    public static IGameService gameService => service ??= Host.Platform.GameService ?? new LocalGameService(Host.Platform.DataFolder);
+    public static IGameService gameService => service ??= Host.Platform.GameService ?? new LocalGameService(Host.Platform.DataFolder, achievements);
 
     /// <summary>Forgets the process's state, as a new run of the game starts with it.</summary>
     public static void reset()

@@ -4,17 +4,16 @@ namespace Orvane.Engine;
 
 /// <summary>
 /// A game service that lives on this machine: signing in succeeds at once, and the achievements earned are kept in a file of their
-/// own beside the save, one id a line.
+/// own beside the save, one id a line. It knows the game's achievements by their ids, as a platform's service knows those it issued.
 /// </summary>
-public sealed class LocalGameService(string dataFolder) : IGameService
+public sealed class LocalGameService(string dataFolder, IEnumerable<string> achievements) : IGameService
 {
     public const string FileName = "achievements.txt";
 
     /// <summary>A file larger than this was not written by us, and is not read.</summary>
     const int LargestFile = 16 * 1024;
 
-    const int LongestId = 100;
-
+    readonly HashSet<string> ids = new(achievements, StringComparer.Ordinal);
     readonly SortedSet<string> unlocked = new(StringComparer.Ordinal);
 
     public string Path => System.IO.Path.Combine(dataFolder, FileName);
@@ -47,7 +46,7 @@ public sealed class LocalGameService(string dataFolder) : IGameService
 
     public void ReportProgress(string achievementId, double percent, Action<bool> answered)
     {
-        if (!IsSignedIn || !IsId(achievementId))
+        if (!IsSignedIn || !IsAchievement(achievementId))
         {
             answered(false);
             return;
@@ -67,8 +66,8 @@ public sealed class LocalGameService(string dataFolder) : IGameService
         Present?.Invoke();
     }
 
-    public static bool IsId(string line) =>
-        line.Length is > 0 and <= LongestId && line.All(c => char.IsAsciiLetterOrDigit(c) || c is '_' or '-' or '.');
+    /// <summary>Whether the id is one of the game's own: a line damaged into another word of the same letters is no achievement.</summary>
+    public bool IsAchievement(string id) => ids.Contains(id);
 
     void Read()
     {
@@ -80,9 +79,9 @@ public sealed class LocalGameService(string dataFolder) : IGameService
             if (new FileInfo(path).Length > LargestFile)
                 throw new InvalidDataException("The file is too large to be ours.");
 
-            // Whatever else the file holds, the lines that are ids still count.
+            // Whatever else the file holds, the lines that name the game's achievements still count.
             var lines = File.ReadAllText(path, Encoding.UTF8).Split('\n');
-            unlocked.UnionWith(lines.Select(line => line.Trim()).Where(IsId));
+            unlocked.UnionWith(lines.Select(line => line.Trim()).Where(IsAchievement));
         }
         catch (Exception error) when (SafeFile.IsRefusal(error) || error is InvalidDataException)
         {

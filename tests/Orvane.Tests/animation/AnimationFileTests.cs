@@ -1,7 +1,7 @@
 using Orvane.Content;
 using Orvane.Core;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.animation;
 
 public class AnimationFileTests
 {

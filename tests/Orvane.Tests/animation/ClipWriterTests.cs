@@ -1,6 +1,6 @@
 using Orvane.Content;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.animation;
 
 public class ClipWriterTests
 {

@@ -1,6 +1,7 @@
 using Orvane.Core;
+using Orvane.Tests.persistence;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.audio;
 
 /// <summary>The audio system on a booted engine with no sound device: its mixer is rendered by hand to hear what plays.</summary>
 sealed class SoundRig : IDisposable

@@ -1,4 +1,4 @@
-namespace Orvane.Tests.Damage;
+namespace Orvane.Tests.damage;
 
 /// <summary>
 /// Ways to damage a file, the same for every kind: cut short at many points along it, and a few bytes overwritten at places

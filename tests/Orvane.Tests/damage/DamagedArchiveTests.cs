@@ -1,7 +1,8 @@
+using Orvane.Tests.hints;
 using static Orvane.Core.WalkthroughSystem;
-using static Orvane.Tests.Damage.Damage;
+using static Orvane.Tests.damage.Damage;
 
-namespace Orvane.Tests.Damage;
+namespace Orvane.Tests.damage;
 
 /// <summary>A level's hint archive, cut short and overwritten: the hint is refused with a log line, or it fits and plays.</summary>
 public sealed class DamagedArchiveTests : HintRig

@@ -1,10 +1,11 @@
 using Orvane.Content;
 using Orvane.Core;
+using Orvane.Tests.persistence;
 using Orvane.Tests.services;
-using static Orvane.Tests.Damage.Damage;
-using static Orvane.Tests.SaveLayoutTests;
+using static Orvane.Tests.damage.Damage;
+using static Orvane.Tests.persistence.SaveLayoutTests;
 
-namespace Orvane.Tests.Damage;
+namespace Orvane.Tests.damage;
 
 /// <summary>
 /// Every kind of file the game reads, cut short and overwritten in many ways: each gives a log line where it was refused, never an
@@ -45,15 +46,15 @@ public sealed class DamagedFileTests
         string path = Path.Combine(rig.Folder, LocalGameService.FileName);
         File.WriteAllText(path, "achievement_find_3_letters\nachievement_foeturae\nachievement_an_old_friend\n");
         File.WriteAllBytes(path, Apply(File.ReadAllBytes(path), how, n));
-        var service = new LocalGameService(rig.Folder);
+        var service = new LocalGameService(rig.Folder, Services.achievements);
 
         Assert.InRange(Allocated(service.Initialise), 0, MostBytes);
 
-        Assert.All(service.Unlocked, id => Assert.True(LocalGameService.IsId(id), id));
+        Assert.Subset(Services.achievements.ToHashSet(), service.Unlocked.ToHashSet());
         var before = service.Unlocked.ToHashSet();
         service.SignIn(_ => { });
         service.ReportProgress("achievement_finish_first_cage", 100, _ => { });
-        var again = new LocalGameService(rig.Folder);
+        var again = new LocalGameService(rig.Folder, Services.achievements);
         again.Initialise();
         Assert.Equal(before.Append("achievement_finish_first_cage").Order(), again.Unlocked.Order());
     }

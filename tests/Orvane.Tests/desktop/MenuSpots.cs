@@ -1,8 +1,9 @@
 using Orvane.Content;
 using Orvane.Core;
 using Orvane.Tests.frontend;
+using Orvane.Tests.persistence;
 
-namespace Orvane.Tests.Desktop;
+namespace Orvane.Tests.desktop;
 
 /// <summary>
 /// Where the front end's parts lie, as fractions of the stage from its bottom left: found by walking the same screens with no

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Orvane.Tests.Desktop;
+namespace Orvane.Tests.desktop;
 
 /// <summary>
 /// A hand's frames as an xdotool script for the real window, a frame each sixtieth of a second. xdotool's own time per command

@@ -1,6 +1,6 @@
 using Orvane.Desktop;
 
-namespace Orvane.Tests.Desktop;
+namespace Orvane.Tests.desktop;
 
 public sealed class PlatformTests
 {

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 
-namespace Orvane.Tests.Desktop;
+namespace Orvane.Tests.desktop;
 
 /// <summary>An X server of its own for one test, with the game started on it. Every wait is bounded.</summary>
 sealed class VirtualDisplay : IDisposable

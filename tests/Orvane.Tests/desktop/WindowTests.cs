@@ -1,6 +1,6 @@
 using Orvane.Core;
 
-namespace Orvane.Tests.Desktop;
+namespace Orvane.Tests.desktop;
 
 /// <summary>Runs only where a virtual X server, xdotool and ImageMagick are installed.</summary>
 public sealed class WindowFactAttribute : FactAttribute

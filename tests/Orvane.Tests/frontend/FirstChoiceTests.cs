@@ -1,5 +1,6 @@
 using Orvane.Content;
 using Orvane.Core;
+using Orvane.Tests.persistence;
 using static Orvane.Tests.frontend.MenuPointer;
 
 namespace Orvane.Tests.frontend;

@@ -12,7 +12,7 @@ static class MenuPointer
     /// <summary>Starts the game as the executable does, over the data folder and in the language, from its loading screen.</summary>
     public static void Boot(string folder, Action defineScenes, string language = "en")
     {
-        Host.Boot(new Platform { DataFolder = folder, GameService = new LocalGameService(folder), Language = language });
+        Host.Boot(new Platform { DataFolder = folder, Language = language });
         Services.reset();
         (Menu.isPromoShowed, Audio.lib, PlayerSave.current) = (false, null, null);
         Game.gameToMenu = Game.gameToMenuStartScreen();

@@ -1,4 +1,5 @@
 using Orvane.Core;
+using Orvane.Tests.persistence;
 
 namespace Orvane.Tests.frontend;
 

@@ -14,6 +14,9 @@ public sealed class GameLoopTests : IDisposable
     static readonly List<(InteractionEvent Event, bool KnobFocused, Vector2 Change)> events = new(capacity: 1000);
     static Element knob = null!, zoomArea = null!, zoomCamera = null!, pickup = null!, item = null!;
 
+    /// <summary>What the script does with an event besides noting it; a test that needs a mechanism sets it.</summary>
+    static Action<InteractionEvent>? script;
+
     readonly Game game;
     readonly Game.LevelDelegates? before = Game.levelDelegates[LevelIndex];
 
@@ -41,12 +44,14 @@ public sealed class GameLoopTests : IDisposable
     {
         (knob, zoomArea, zoomCamera, pickup, item) = StandInLevel.Register("rootObject/knob");
         events.Clear();
+        script = null;
     }
 
     static void processEvent(InteractionEvent type)
     {
         if (type != InteractionEvent.Update)
             events.Add((type, knob.focused, LevelBase.changeRelative));
+        script?.Invoke(type);
     }
 
     static void Build(Scene scene) => StandInLevel.Build(scene, "Cage_25", root =>
@@ -127,40 +132,84 @@ public sealed class GameLoopTests : IDisposable
         Assert.Same(item, LevelBase.inventory[0]);
     }
 
-    [Fact]
-    public void ALostFocusEndsTheDragWithoutAReleaseAndPutsTheItemBack()
+    public static TheoryData<string> WaysToLoseATouch => ["cancelled", "second finger"];
+
+    /// <summary>
+    /// The frames of a touch lost at a point, the first of them the one that loses it, and then a frame with no finger, as there is
+    /// before the next touch: the window cancels the touch, or a second finger comes down and then the first is lifted.
+    /// </summary>
+    static InputFrame[] Loss(string how, Vector2 at) => how == "cancelled"
+        ? [new() { First = new(TouchPhase.Cancelled, at) }, default]
+        :
+        [
+            new() { First = new(TouchPhase.Resting, at), Second = new(TouchPhase.Began, at + new Vector2(200, 0)) },
+            new() { First = new(TouchPhase.Ended, at) },
+            default,
+        ];
+
+    // A lost touch is no release: the script hears no DragEnd and no Up, even when the first of two fingers is lifted, the part
+    // loses its focus in the frame that lost the touch, and the item in hand goes back to its slot, though it was over a zoom
+    // area, where letting it go flies to the close view.
+    [Theory]
+    [MemberData(nameof(WaysToLoseATouch))]
+    public void ALostTouchSendsNeitherDragEndNorUpAndPutsTheItemBack(string how)
     {
+        LevelBase.takeItem(null, item);
+        Host.Step();
         var at = OnStage(knob);
         Step(TouchPhase.Began, at);
         Step(TouchPhase.Moved, at + new Vector2(10, 0), new(10, 0));
-        Step(TouchPhase.Cancelled, at + new Vector2(10, 0));
-        Assert.Equal([InteractionEvent.Drag, InteractionEvent.DragEnd], events.Select(e => e.Event));
-        Assert.False(knob.focused);
-
-        LevelBase.takeItem(null, item);
-        Host.Step();
         LevelBase.selectedItem = item;
-        Step(TouchPhase.Cancelled, OnStage(zoomArea));
+        var over = OnStage(zoomArea);
+        Step(TouchPhase.Moved, over, over - at - new Vector2(10, 0));
+        Assert.True(zoomArea.hit && knob.focused, "the finger should be over the zoom area, still holding the knob");
+
+        var frames = Loss(how, over);
+        Host.Step(frames[0]);
+        Assert.False(knob.focused);
+        foreach (var frame in frames[1..])
+            Host.Step(frame);
+
+        Assert.Equal([InteractionEvent.Drag, InteractionEvent.Drag], events.Select(e => e.Event));
         Assert.Null(LevelBase.selectedItem);
         Assert.True(LevelBase.hasItem(item));
         Assert.False(Game.cameraZoomed);
     }
 
-    [Fact]
-    public void ASecondFingerEndsTheFirstOnesDragAndItsItemGoesBack()
+    // With no DragEnd, a dial that holds the camera still while it turns never lets go, and its grab stays: the next finger down
+    // clears both, so that it turns the view round the cage and its release ends as any other.
+    [Theory]
+    [MemberData(nameof(WaysToLoseATouch))]
+    public void AfterALostDragTheNextPressStartsClean(string how)
     {
-        LevelBase.takeItem(null, item);
-        Host.Step();
+        var (from, to) = (knob.gameObject.Position, knob.gameObject.Position + new Vector3(-0.2f, 0, 0));
+        script = type =>
+        {
+            if (knob.focused && type is InteractionEvent.Drag or InteractionEvent.DragEnd)
+            {
+                LevelBase.dragFromTo(knob, from, to, type);
+                Game.preventNonArCamMovement = type == InteractionEvent.Drag;
+            }
+        };
         var at = OnStage(knob);
         Step(TouchPhase.Began, at);
         Step(TouchPhase.Moved, at + new Vector2(10, 0), new(10, 0));
-        LevelBase.selectedItem = item;
-        Host.Step(new InputFrame { First = new Touch(TouchPhase.Resting, at), Second = new Touch(TouchPhase.Began, at + new Vector2(200, 0)) });
-        Host.Step(new InputFrame { First = new Touch(TouchPhase.Ended, at) });
+        foreach (var frame in Loss(how, at + new Vector2(10, 0)))
+            Host.Step(frame);
+        Assert.True(Game.preventNonArCamMovement && LevelBase.pointerDragStartOffsetFromMover != Vector3.Zero,
+            "the lost drag should have left its hold on the camera and its grab");
 
-        Assert.Equal([InteractionEvent.Drag, InteractionEvent.DragEnd], events.Select(e => e.Event));
-        Assert.Null(LevelBase.selectedItem);
-        Assert.True(LevelBase.hasItem(item));
+        var open = new Vector2(Stage.Width * 0.9f, Stage.Height * 0.1f);
+        float heading = Game.normalCameraAngleTarget;
+        Step(TouchPhase.Began, open);
+        Assert.False(Game.preventNonArCamMovement);
+        Assert.Equal(Vector3.Zero, LevelBase.pointerDragStartOffsetFromMover);
+        Step(TouchPhase.Moved, open + new Vector2(-40, 0), new(-40, 0));
+        Assert.True(Game.normalCameraAngleTarget < heading, "the view did not turn after the lost drag");
+        Step(TouchPhase.Ended, open + new Vector2(-40, 0));
+        // The lost drag's one Drag, and the new one's drag and release.
+        Assert.Equal([InteractionEvent.Drag, InteractionEvent.Drag, InteractionEvent.DragEnd, InteractionEvent.Up],
+            events.Select(e => e.Event));
     }
 
     [Fact]

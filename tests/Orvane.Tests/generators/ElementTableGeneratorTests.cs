@@ -1,4 +1,4 @@
-namespace Orvane.Tests;
+namespace Orvane.Tests.generators;
 
 public class ElementTableGeneratorTests
 {

@@ -6,7 +6,7 @@ using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.Text;
 using Orvane.Generators;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.generators;
 
 /// <summary>
 /// Runs the element-table generator over outlines against a stand-in framework whose registerElement records its calls, then

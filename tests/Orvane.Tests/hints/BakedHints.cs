@@ -1,9 +1,10 @@
 using Orvane.Core;
 using Orvane.Workshop;
+using Orvane.Workshop.Check;
 using Orvane.Workshop.Commands;
 using Orvane.Workshop.Solutions;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.hints;
 
 /// <summary>An object's pose in the world and whether it is shown.</summary>
 public readonly record struct PartPose(Vector3 Position, Quaternion Rotation, bool Active)
@@ -15,8 +16,8 @@ public readonly record struct PartPose(Vector3 Position, Quaternion Rotation, bo
 }
 
 /// <summary>
-/// The hints of every level with a solution, baked once into a throw-away folder, and a plain play of each solution that keeps the
-/// cage's poses where each step begins and ends and which objects the asides (gems, the letter) change.
+/// The hints of every level with a solution, baked once into a throw-away folder; the play that records them keeps the cage's poses
+/// where each step begins and ends and which objects the asides (gems, the letter) change, and the content check looks it over.
 /// </summary>
 public static class BakedHints
 {
@@ -31,12 +32,18 @@ public static class BakedHints
 
     public static PartPose[] Snapshot(SceneObject[] objects) => [.. objects.Select(PartPose.Of)];
 
-    /// <summary>A level's plain play: the poses at the start and end of each step, the objects the asides touch, and the result.</summary>
+    /// <summary>
+    /// The play that recorded a level's hints: the poses at the start and end of each step, the objects the asides touch, what the
+    /// content check found, and the result.
+    /// </summary>
     public sealed class Reference
     {
         public List<PartPose[]> Starts { get; } = [];
         public List<PartPose[]> Ends { get; } = [];
         public HashSet<int> Aside { get; } = [];
+
+        /// <summary>What the content check finds in the same play.</summary>
+        public List<Finding> Findings { get; } = [];
         public string Result { get; set; } = "";
 
         /// <summary>The objects that step <paramref name="step"/> moves, leaving out what the asides touch.</summary>
@@ -47,11 +54,10 @@ public static class BakedHints
     static (string, Dictionary<string, Reference>) Bake()
     {
         string folder = Directory.CreateTempSubdirectory("orvane-baked-hints").FullName;
-        BakeCommand.BakeHints(folder);
-        return (folder, Solution.ByLevel.ToDictionary(pair => pair.Key, pair => Play(pair.Key, pair.Value())));
+        return (folder, Solution.ByLevel.ToDictionary(pair => pair.Key, pair => Play(folder, pair.Key, pair.Value())));
     }
 
-    static Reference Play(string level, Solution solution)
+    static Reference Play(string folder, string level, Solution solution)
     {
         var reference = new Reference();
         SceneObject[] objects = [];
@@ -70,8 +76,8 @@ public static class BakedHints
             }
         }
 
-        reference.Result = PlayCommand.PlayOnce(level, solution, new(
-            Begun: pilot => pilot.BeforeGesture = (_, _) =>
+        var poses = new PlayCommand.Watch(
+            Begun: pilot => pilot.BeforeGesture += (_, _) =>
             {
                 if (objects.Length == 0)
                 {
@@ -96,7 +102,8 @@ public static class BakedHints
                 last = now;
                 if (LevelBase.levelCompleted)
                     EndSteps(now);
-            }));
+            });
+        reference.Result = BakeCommand.BakeHints(folder, level, solution, poses.And(ContentCheck.Watching(level, reference.Findings)));
         return reference;
     }
 }

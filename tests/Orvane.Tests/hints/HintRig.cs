@@ -3,7 +3,7 @@ using Orvane.Core;
 using Orvane.Workshop.Hints;
 using static Orvane.Core.WalkthroughSystem;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.hints;
 
 /// <summary>
 /// A booted engine with a baked folder, a small cage of three marked objects (a lid with a knob, and a drawer) bound to the hint

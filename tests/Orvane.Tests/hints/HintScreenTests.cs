@@ -2,7 +2,7 @@ using Orvane.Core;
 using Orvane.Workshop.Hints;
 using static Orvane.Core.WalkthroughSystem;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.hints;
 
 public sealed class HintScreenTests : HintRig
 {

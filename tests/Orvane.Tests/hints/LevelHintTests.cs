@@ -4,38 +4,30 @@ using Orvane.Workshop;
 using Orvane.Workshop.Commands;
 using Orvane.Workshop.Pilot;
 using Orvane.Workshop.Solutions;
+using Xunit.Sdk;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.hints;
 
 /// <summary>
-/// Every step of every level with a solution: the solution is played up to the step, the hint is opened through the HUD as a finger
-/// would, played to its end, and closed, and then the solution finishes the level.
+/// Every step of every level with a solution, in one play of it: where the solution comes to a step, the hint is opened through
+/// the HUD as a finger would, played to its end, and closed, and then the solution goes on, to the next step's hint and the end.
 /// </summary>
 public sealed class LevelHintTests : IDisposable
 {
     /// <summary>The tutorial has no hints: its hint button opens the options.</summary>
-    public static TheoryData<string, int> Steps()
-    {
-        var cases = new TheoryData<string, int>();
-        foreach (var level in Solution.ByLevel.Keys.Where(level => level != "tutorial"))
-        {
-            for (int step = 0; step < BakedHints.Of(level).Ends.Count; step++)
-                cases.Add(level, step);
-        }
-        return cases;
-    }
+    public static TheoryData<string> Levels => [.. Solution.ByLevel.Keys.Where(level => level != "tutorial")];
 
     public LevelHintTests() => LevelSession.BakedFolder = BakedHints.Folder;
 
     public void Dispose() => LevelSession.BakedFolder = "";
 
     [Theory]
-    [MemberData(nameof(Steps))]
-    public void TheHintShowsTheStepAndLeavesTheLevelAsItWas(string level, int step)
+    [MemberData(nameof(Levels))]
+    public void EachHintShowsItsStepAndLeavesTheLevelAsItWas(string level)
     {
         var reference = BakedHints.Of(level);
         var solution = Solution.ByLevel[level]();
-        bool shown = false;
+        var shown = new List<int>();
         SceneObject[] cage = [];
 
         string result = PlayCommand.PlayOnce(level, solution, new(Begun: pilot => pilot.BeforeGesture = (_, _) =>
@@ -43,13 +35,22 @@ public sealed class LevelHintTests : IDisposable
             // Taken items leave the cage for the inventory: its objects are those it had when play began.
             if (cage.Length == 0)
                 cage = BakedHints.CageObjects();
-            if (shown || Game.currentPuzzle != step)
+            int step = Game.currentPuzzle;
+            if (shown.Contains(step) || step >= reference.Ends.Count)
                 return;
-            shown = true;
-            WatchTheHint(solution.Hand, cage, reference, step, byKey: step % 2 == 1);
+            shown.Add(step);
+            try
+            {
+                WatchTheHint(solution.Hand, cage, reference, step, byKey: step % 2 == 1);
+            }
+            catch (Exception fault)
+            {
+                throw new XunitException($"{level}, the hint of step {step}: {fault.Message}", fault);
+            }
         }));
 
-        Assert.True(shown, $"{level} never stood at step {step}");
+        var missed = Enumerable.Range(0, reference.Ends.Count).Except(shown).ToList();
+        Assert.True(missed.Count == 0, $"{level} never stood at step {string.Join(", ", missed)}");
         Assert.Equal(reference.Result, result);
     }
 

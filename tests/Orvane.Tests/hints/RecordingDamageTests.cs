@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using static Orvane.Core.WalkthroughSystem;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.hints;
 
 public sealed class RecordingDamageTests : HintRig
 {

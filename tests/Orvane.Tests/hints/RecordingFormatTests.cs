@@ -1,7 +1,7 @@
 using Orvane.Core;
 using static Orvane.Core.WalkthroughSystem;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.hints;
 
 public sealed class RecordingFormatTests : HintRig
 {

@@ -95,8 +95,8 @@ sealed class HudLevel : IDisposable
         if (room)
         {
             var space = scene.Add("Room");
-            space.Add(Orvane.Desktop.Rendering.DemoScene.Library());
-            space.Add(new Backdrop { Wall = Orvane.Desktop.Rendering.DemoPictures.Wall(), Floor = Orvane.Desktop.Rendering.DemoPictures.Floor() });
+            space.Add(Orvane.Tests.rendering.DemoScene.Library());
+            space.Add(new Backdrop { Wall = Orvane.Tests.rendering.DemoPictures.Wall(), Floor = Orvane.Tests.rendering.DemoPictures.Floor() });
             space.Add(new PostProcessVolume());
             Solid(scene.Add("Table"), Finishes.Rosewood, mesh => mesh.Lathe("M0 -40H1300V0H0Z", 96));
         }

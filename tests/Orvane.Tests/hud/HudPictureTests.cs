@@ -1,7 +1,7 @@
 using Orvane.Content;
 using Orvane.Core;
 using Orvane.Desktop.Rendering;
-using Orvane.Tests.Rendering;
+using Orvane.Tests.rendering;
 
 namespace Orvane.Tests.hud;
 

@@ -1,7 +1,7 @@
 using Orvane.Content;
 using Orvane.Content.Kit;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.kit;
 
 public class ClipsTests
 {

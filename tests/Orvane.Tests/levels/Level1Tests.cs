@@ -1,7 +1,7 @@
 using Orvane.Core;
 using static Orvane.Core.LevelBase1;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.levels;
 
 public sealed class Level1Tests : IDisposable
 {

@@ -1,7 +1,7 @@
 using Orvane.Content;
 using Orvane.Content.Kit;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.levels;
 
 /// <summary>Level 2's pavilion as built for play: the half circles in their niches and the lab's rings over the collar.</summary>
 public sealed class Level2CageTests : StandingCage

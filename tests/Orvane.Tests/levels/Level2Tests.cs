@@ -1,7 +1,7 @@
 using Orvane.Core;
 using static Orvane.Core.LevelBase2;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.levels;
 
 public sealed class Level2Tests : IDisposable
 {

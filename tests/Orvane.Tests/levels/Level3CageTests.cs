@@ -2,7 +2,7 @@ using Orvane.Content;
 using Orvane.Content.Kit;
 using Orvane.Core;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.levels;
 
 /// <summary>Level 3's pagoda as built for play: its moving parts at the end of their clips, against what they must keep clear of.</summary>
 public sealed class Level3CageTests : StandingCage

@@ -1,7 +1,7 @@
 using Orvane.Content;
 using Orvane.Content.Kit;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.levels;
 
 /// <summary>Level 4's onion cage as built for play: what lies in its niches against their velvet, and how its gems are held.</summary>
 public sealed class Level4CageTests : StandingCage

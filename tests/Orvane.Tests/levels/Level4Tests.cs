@@ -1,7 +1,7 @@
 using Orvane.Core;
 using static Orvane.Core.LevelBase4;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.levels;
 
 public sealed class Level4Tests : IDisposable
 {

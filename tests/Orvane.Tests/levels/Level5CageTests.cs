@@ -1,7 +1,7 @@
 using Orvane.Content;
 using Orvane.Content.Kit;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.levels;
 
 /// <summary>Level 5's tower as built for play: the wire tiles' circuit and its glow, the magnet box's batteries and the key it holds.</summary>
 public sealed class Level5CageTests : StandingCage

@@ -3,7 +3,7 @@ using Orvane.Content.Birds;
 using Orvane.Content.Kit;
 using Orvane.Core;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.levels;
 
 /// <summary>Level 7's bracket clock as built for play: the bird over the door's lock but behind it from close by, the stays of
 /// the clock's fall-front, the socket's six-sided well and the lock's shells.</summary>

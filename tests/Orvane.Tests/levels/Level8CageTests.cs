@@ -2,7 +2,7 @@ using Orvane.Content;
 using Orvane.Content.Birds;
 using Orvane.Content.Kit;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.levels;
 
 /// <summary>Level 8's barrel as built for play: the door's drawer housing against the bowed bars round it, and the wing nut.</summary>
 public sealed class Level8CageTests : StandingCage

@@ -3,7 +3,7 @@ using Orvane.Content.Birds;
 using Orvane.Content.Kit;
 using Orvane.Core;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.levels;
 
 /// <summary>
 /// Level 9's crane house as built for play: the controller's lamps, the sheave, the room the bird keeps, the door's and gates' swing,

@@ -1,7 +1,7 @@
 using Orvane.Content;
 using Orvane.Core;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.levels;
 
 /// <summary>
 /// A level scene whose cage is built from the level's outline: every registered object at its path with its id and a small box

@@ -1,7 +1,7 @@
 using System.Reflection;
 using Orvane.Core;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.levels;
 
 public class LevelTableTests : TestCage
 {
@@ -31,7 +31,7 @@ public class LevelTableTests : TestCage
     [Fact]
     public void LevelZeroRegistersFourObjectsAndNoLists()
     {
-        foreach (string path in LevelTables.pathsOf(0)!)
+        foreach (string path in LevelBase0.paths)
             Build(path);
 
         Level0.init();
@@ -40,7 +40,7 @@ public class LevelTableTests : TestCage
         Assert.Equal(["Cube", "Sphere", "Plane", "CageBaseEmpty"], LevelBase.registered.ToArray().Select(element => element.name));
         Assert.Same(LevelBase.elements[2], LevelBase0.Plane);
         Assert.Empty(Lists(typeof(LevelBase0)));
-        Assert.Null(LevelTables.pathsOf(26));
+        Assert.All([0, 26], number => Assert.Null(LevelTables.pathsOf(number)));
     }
 
     [Theory]

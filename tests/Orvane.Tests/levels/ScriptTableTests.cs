@@ -1,6 +1,6 @@
 using Orvane.Core;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.levels;
 
 /// <summary>The tables register the cages' objects in the order that the hint recordings were made against.</summary>
 public class ScriptTableTests : TestCage

@@ -1,6 +1,6 @@
 using Orvane.Content.Kit;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.levels;
 
 /// <summary>A level's cage built as for play, alone in a scene of its own over a throw-away data folder, for tests that measure it.</summary>
 public abstract class StandingCage : IDisposable

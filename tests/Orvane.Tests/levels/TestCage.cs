@@ -1,6 +1,6 @@
 using Orvane.Core;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.levels;
 
 /// <summary>
 /// A booted engine and a fresh registry over a cage built in code, as the level start-up leaves them. The log's warnings are kept.

@@ -1,7 +1,7 @@
 using Orvane.Content;
 using Orvane.Content.Kit;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.levels;
 
 /// <summary>The tutorial's lantern as built for play: what the guide's ghosts and hands rely on, and the room it may take.</summary>
 public sealed class TutorialCageTests

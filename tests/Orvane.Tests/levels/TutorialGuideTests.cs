@@ -2,7 +2,7 @@ using Orvane.Content;
 using Orvane.Core;
 using static Orvane.Core.LevelBase1000;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.levels;
 
 public sealed class TutorialGuideTests : IDisposable
 {

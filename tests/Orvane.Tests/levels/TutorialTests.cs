@@ -1,7 +1,7 @@
 using Orvane.Core;
 using static Orvane.Core.LevelBase1000;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.levels;
 
 public sealed class TutorialTests : IDisposable
 {

@@ -2,7 +2,7 @@ using System.Diagnostics;
 using Orvane.Core;
 using Orvane.Workshop.Commands;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.persistence;
 
 /// <summary>A real process, saving through the game's own code, killed at random moments, again and again.</summary>
 public sealed class KilledSaveTests
@@ -66,19 +66,8 @@ public sealed class KilledSaveTests
     /// <summary>The whole file that the saving process writes in that round.</summary>
     static byte[] Saved(int round)
     {
-        var held = PlayerSave.current;
-        try
-        {
-            PlayerSave.current = new PlayerSave();
-            SaveLoopCommand.Stamp(PlayerSave.current, round);
-            using var bytes = new MemoryStream();
-            using (var writer = new BinaryWriter(bytes))
-                PlayerSave.writeSave(writer);
-            return bytes.ToArray();
-        }
-        finally
-        {
-            PlayerSave.current = held;
-        }
+        var save = new PlayerSave();
+        SaveLoopCommand.Stamp(save, round);
+        return SaveFolder.Bytes(save);
     }
 }

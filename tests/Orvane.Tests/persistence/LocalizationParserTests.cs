@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 using Orvane.Content;
 using Orvane.Core;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.persistence;
 
 public class LocalizationParserTests
 {

@@ -1,7 +1,7 @@
 using Orvane.Content;
 using Orvane.Core;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.persistence;
 
 public class LocalizationTests
 {

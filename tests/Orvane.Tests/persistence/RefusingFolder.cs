@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Orvane.Core;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.persistence;
 
 /// <summary>
 /// A real folder that the file system makes refuse writes, as a read-only or a full one, and then take them again. Root writes

@@ -1,7 +1,7 @@
 using Orvane.Core;
-using static Orvane.Tests.SaveLayoutTests;
+using static Orvane.Tests.persistence.SaveLayoutTests;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.persistence;
 
 public class SaveDamageTests
 {

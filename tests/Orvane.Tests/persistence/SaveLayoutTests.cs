@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using Orvane.Core;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.persistence;
 
 public class SaveLayoutTests
 {

@@ -1,8 +1,8 @@
 using Orvane.Core;
 using Orvane.Tests.services;
-using static Orvane.Tests.SaveLayoutTests;
+using static Orvane.Tests.persistence.SaveLayoutTests;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.persistence;
 
 /// <summary>
 /// Writes that fail part way, as a full disk, a read-only folder or a process that dies makes them: the whole old file stays, what
@@ -10,9 +10,9 @@ namespace Orvane.Tests;
 /// </summary>
 public sealed class SavingTests : IDisposable
 {
-    readonly Func<string, Stream> opener = SafeFile.Create;
+    readonly FileCalls real = SafeFile.Calls;
 
-    public void Dispose() => SafeFile.Create = opener;
+    public void Dispose() => SafeFile.Calls = real;
 
     /// <summary>Where the write fails, as a share of the file's bytes; past the whole file it is the flush to the disk that fails.</summary>
     public static TheoryData<string, float> Failures()
@@ -33,14 +33,14 @@ public sealed class SavingTests : IDisposable
         using var rig = new ServiceRig();
         var (path, earlier) = file == "save" ? SavedPlay() : UnlockedOnce(rig);
         byte[] old = File.ReadAllBytes(path);
-        SafeFile.Create = copy => at < 0 ? throw new UnauthorizedAccessException($"Access to the path '{copy}' is denied.")
-            : new FailingStream(opener(copy), (long)(at * old.Length));
+        SafeFile.Calls = new Opening(copy => at < 0 ? throw new UnauthorizedAccessException($"Access to the path '{copy}' is denied.")
+            : new FailingStream(real.Create(copy), (long)(at * old.Length)));
 
         Assert.False(Change(file, rig), "a write that failed was taken as done");
 
         Assert.Equal(old, File.ReadAllBytes(path));
         Assert.Equal([path], Directory.GetFiles(rig.Folder));
-        SafeFile.Create = opener;
+        SafeFile.Calls = real;
         Change(file, rig);
         Assert.True(Reread(file, rig, earlier), "what the game held in memory was lost");
     }
@@ -140,9 +140,14 @@ public sealed class SavingTests : IDisposable
             var save = PlayerSave.current!;
             return save.levelsFinished[5] == 1 && save.playTime == (changed ? 999 : 1234.5) && save.levelsFinished[7] == (changed ? 1 : 0);
         }
-        var again = new LocalGameService(rig.Folder);
+        var again = new LocalGameService(rig.Folder, Services.achievements);
         again.Initialise();
         return again.Unlocked.Contains(earlier) && again.Unlocked.Contains("achievement_an_old_friend") == changed;
+    }
+
+    sealed class Opening(Func<string, Stream> create) : FileCalls
+    {
+        public override Stream Create(string path) => create(path);
     }
 
     /// <summary>Takes bytes up to a point and then fails as a full disk does; with every byte taken, the flush to the disk fails.</summary>

@@ -1,6 +1,6 @@
 using Orvane.Desktop.Rendering;
 
-namespace Orvane.Tests.Rendering;
+namespace Orvane.Tests.rendering;
 
 /// <summary>A test that needs an OpenGL 3.3 context; skipped, saying why, on a machine that cannot make one.</summary>
 public sealed class GlFactAttribute : FactAttribute

@@ -1,7 +1,7 @@
 using Orvane.Desktop.Rendering;
 using Silk.NET.OpenGL;
 
-namespace Orvane.Tests.Rendering;
+namespace Orvane.Tests.rendering;
 
 /// <summary>Builds a still scene, draws it off screen, and reads its pixels.</summary>
 sealed class Picture(int width, int height, byte[] rgba)

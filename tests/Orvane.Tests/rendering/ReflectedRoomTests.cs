@@ -1,6 +1,6 @@
 using Orvane.Desktop.Rendering;
 
-namespace Orvane.Tests.Rendering;
+namespace Orvane.Tests.rendering;
 
 public sealed class ReflectedRoomTests
 {

@@ -2,7 +2,7 @@ using Orvane.Content.Kit;
 using Orvane.Desktop.Rendering;
 using SkiaSharp;
 
-namespace Orvane.Tests.Rendering;
+namespace Orvane.Tests.rendering;
 
 public sealed class RendererTests
 {
@@ -242,6 +242,13 @@ public sealed class RendererTests
     {
         // A level's meshes and pictures are made anew for each load of it; a room's outlive the level and are drawn by the next one.
         static Texture Plain() => new(8, 8, TextureKind.Picture, () => Enumerable.Repeat((byte)200, 8 * 8 * 4).ToArray());
+        // What the tests before left on the device goes first, whenever the collector finds it garbage, so that the counts are
+        // this test's own.
+        Picture.Load(scene => Picture.Camera(scene, new(0, 0, 3)));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        for (int i = 0; i < 300; i++)
+            Picture.Draw(64, 48);
         var (keptTexture, keptMesh) = (Plain(), DemoShapes.Ball(0.2f));
         Picture.Load(scene =>
         {

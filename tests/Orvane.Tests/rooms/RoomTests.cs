@@ -1,7 +1,7 @@
 using Orvane.Content;
 using Orvane.Core;
 
-namespace Orvane.Tests.Rooms;
+namespace Orvane.Tests.rooms;
 
 public sealed class RoomTests
 {

@@ -1,6 +1,6 @@
 using Orvane.Content;
 
-namespace Orvane.Tests.Rooms;
+namespace Orvane.Tests.rooms;
 
 public sealed class WallSofteningTests
 {

@@ -1,7 +1,7 @@
 using Orvane.Core;
 using static Orvane.Core.InteractionEvent;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.runtime;
 
 public class BranchDragTests
 {

@@ -1,6 +1,6 @@
 using Orvane.Core;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.runtime;
 
 /// <summary>
 /// A bare cage with a camera on -z looking at the origin, its elements registered as a level's table would, and the pointer

@@ -1,7 +1,7 @@
 using Orvane.Core;
 using static Orvane.Core.InteractionEvent;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.runtime;
 
 /// <summary>
 /// A drag can end without its DragEnd: the touch is cancelled, or the script drops the focus mid-drag. The next touch must start

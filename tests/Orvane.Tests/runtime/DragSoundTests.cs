@@ -1,6 +1,7 @@
 using Orvane.Core;
+using Orvane.Tests.persistence;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.runtime;
 
 public sealed class DragSoundTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using Orvane.Core;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.runtime;
 
 /// <summary>Starting, stopping and asking about playback; the movement itself is the stepping's.</summary>
 public class PlaybackTests

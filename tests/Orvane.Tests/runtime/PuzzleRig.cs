@@ -1,6 +1,6 @@
 using Orvane.Core;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.runtime;
 
 /// <summary>Elements on a cage made in code, with the clock and the element stepping run one frame at a time.</summary>
 sealed class PuzzleRig

@@ -1,7 +1,7 @@
 using Orvane.Content;
 using Orvane.Core;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.runtime;
 
 /// <summary>A cage made in code, with elements registered under it, and the frame's element stepping run by hand.</summary>
 sealed class StepCage

@@ -1,6 +1,6 @@
 using Orvane.Core;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.runtime;
 
 /// <summary>
 /// A cage of a few parts, built in code and registered as a level would: six pickups with their inventory items, three gems, a

@@ -1,5 +1,6 @@
 using Orvane.Content;
 using Orvane.Core;
+using Orvane.Tests.persistence;
 
 namespace Orvane.Tests.services;
 
@@ -10,7 +11,7 @@ public sealed class AchievementsScreenTests : IDisposable
     [Fact]
     public void TheScreenListsTheEightWithWhatEarnsThemAndWhichAreEarned()
     {
-        Host.Boot(new Platform { DataFolder = folder.Folder, GameService = new LocalGameService(folder.Folder) });
+        Host.Boot(new Platform { DataFolder = folder.Folder, GameService = new LocalGameService(folder.Folder, Services.achievements) });
         Services.reset();
         PlayerSave.current = null;
         PlayerSave.init();

@@ -73,13 +73,28 @@ public sealed class GameServiceTests
     [InlineData("achievement_find_3_letters\nachievement_foeturae\n", "achievement_find_3_letters achievement_foeturae")]
     [InlineData("achievement_foeturae\r\n\0\u00ff garbage line ;rm -rf\nachievement_an_old_friend", "achievement_an_old_friend achievement_foeturae")]
     [InlineData("", "")]
-    public void TheAchievementsFileKeepsEveryLineThatIsAnId(string contents, string kept)
+    [InlineData("achievement_foeturaf\nachievement_an_old_friend\nachievement_find_3_lettars\nachievement\n", "achievement_an_old_friend")]
+    public void TheAchievementsFileKeepsEveryLineThatNamesOneOfTheGamesAchievements(string contents, string kept)
     {
         using var rig = new ServiceRig();
         File.WriteAllText(Path.Combine(rig.Folder, LocalGameService.FileName), contents);
-        var service = new LocalGameService(rig.Folder);
+        var service = new LocalGameService(rig.Folder, Services.achievements);
         service.Initialise();
         Assert.Equal(kept, string.Join(' ', service.Unlocked));
+    }
+
+    /// <summary>The service takes only the game's own ids, as a platform's service takes only those it issued.</summary>
+    [Fact]
+    public void AnIdThatIsNotOneOfTheGamesIsNotRecorded()
+    {
+        using var rig = new ServiceRig();
+        rig.Service.SignIn(_ => { });
+        bool? stored = null;
+        rig.Service.ReportProgress("achievement_foeturaf", 100, done => stored = done);
+
+        Assert.False(stored);
+        Assert.Empty(rig.Service.Unlocked);
+        Assert.False(File.Exists(rig.Service.Path));
     }
 
     [Fact]
@@ -92,7 +107,7 @@ public sealed class GameServiceTests
         Services.saveAchievement(Services.achievementFoeturae);
 
         Assert.Single(Directory.GetFiles(rig.Folder, LocalGameService.FileName + ".unreadable*"));
-        var again = new LocalGameService(rig.Folder);
+        var again = new LocalGameService(rig.Folder, Services.achievements);
         again.Initialise();
         Assert.Equal([Services.achievementFoeturae], again.Unlocked);
     }

@@ -1,4 +1,5 @@
 using Orvane.Core;
+using Orvane.Tests.persistence;
 
 namespace Orvane.Tests.services;
 
@@ -9,7 +10,7 @@ sealed class ServiceRig : IDisposable
 
     public ServiceRig(string promotionEndpoint = "", string otherGame = "")
     {
-        Service = new LocalGameService(folder.Folder);
+        Service = new LocalGameService(folder.Folder, Services.achievements);
         Host.Boot(new Platform
         {
             DataFolder = folder.Folder,
@@ -37,7 +38,7 @@ sealed class ServiceRig : IDisposable
     public void Restart()
     {
         PlayerSave.flush();
-        Service = new LocalGameService(folder.Folder);
+        Service = new LocalGameService(folder.Folder, Services.achievements);
         Host.Boot(Host.Platform with { GameService = Service });
         PlayerSave.current = null;
         PlayerSave.init();

@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Orvane.Content;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.story;
 
 public class LanguageFileTests
 {

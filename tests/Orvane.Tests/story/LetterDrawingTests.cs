@@ -1,6 +1,6 @@
 using Orvane.Content;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.story;
 
 public class LetterDrawingTests
 {

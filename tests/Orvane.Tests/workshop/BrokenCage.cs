@@ -1,7 +1,7 @@
 using Orvane.Core;
 using Orvane.Workshop.Pilot;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.workshop;
 
 /// <summary>
 /// A cage built in code with one fair button and a part for each way of being unfair: behind a wall that the game's ray passes

@@ -1,7 +1,7 @@
 using Orvane.Workshop.Sheets;
 using SkiaSharp;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.workshop;
 
 public sealed class ContactSheetTests
 {

@@ -1,10 +1,12 @@
 using Orvane.Content;
 using Orvane.Content.Kit;
 using Orvane.Core;
+using Orvane.Tests.hints;
 using Orvane.Workshop;
 using Orvane.Workshop.Check;
+using Orvane.Workshop.Solutions;
 
-namespace Orvane.Tests.Workshop;
+namespace Orvane.Tests.workshop;
 
 /// <summary>The content check passes every level that has a scene, and names each kind of fault in a level 1 broken on purpose.</summary>
 public sealed class ContentCheckTests
@@ -17,7 +19,8 @@ public sealed class ContentCheckTests
         {
             try
             {
-                Assert.Empty(ContentCheck.Run(level));
+                // A level with a solution is looked over in the play that bakes its hints.
+                Assert.Empty(Solution.ByLevel.ContainsKey(level) ? BakedHints.Of(level).Findings : ContentCheck.Run(level));
                 checkedLevels.Add(level);
             }
             catch (LevelUnavailable)

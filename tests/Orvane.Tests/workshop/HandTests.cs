@@ -1,6 +1,6 @@
 using Orvane.Workshop.Pilot;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.workshop;
 
 public sealed class HandTests
 {

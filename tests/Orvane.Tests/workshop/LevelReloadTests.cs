@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using Orvane.Core;
 using Orvane.Workshop;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.workshop;
 
 /// <summary>Levels loaded one after another let go of the cages before them, so that level after level does not grow.</summary>
 public sealed class LevelReloadTests

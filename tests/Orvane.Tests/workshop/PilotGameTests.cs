@@ -5,7 +5,7 @@ using Orvane.Workshop.Commands;
 using Orvane.Workshop.Pilot;
 using Orvane.Workshop.Solutions;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.workshop;
 
 /// <summary>The pilot on a level scene with the real controller: a zoom area round a knob, and a pickup that hands over a gear.</summary>
 public sealed class PilotGameTests : IDisposable

@@ -1,7 +1,7 @@
 using Orvane.Workshop.Commands;
 using Orvane.Workshop.Solutions;
 
-namespace Orvane.Tests.Workshop;
+namespace Orvane.Tests.workshop;
 
 /// <summary>Every level that has a solution is solved by the pilot, with what it hides, twice in one process.</summary>
 public sealed class SolutionTests

@@ -1,6 +1,6 @@
 using Orvane.Workshop;
 
-namespace Orvane.Tests;
+namespace Orvane.Tests.workshop;
 
 /// <summary>A level's steps allocate nothing once warm, at rest and while the finger drags, so that play never waits for the collector.</summary>
 public sealed class StepAllocationTests

@@ -1,6 +1,8 @@
+using Orvane.Workshop.Solutions;
 using Orvane.Workshop.Wander;
+using static Orvane.Core.LevelBase1000;
 
-namespace Orvane.Tests.Workshop;
+namespace Orvane.Tests.workshop;
 
 /// <summary>
 /// A few seeds of random play survive: from the middle of solutions and after the cage has opened. The first two once left an
@@ -13,4 +15,25 @@ public sealed class WanderTests
     [Theory]
     [MemberData(nameof(Runs))]
     public void ASeedOfRandomPlaySurvives(string level, int seed) => Assert.Null(Wander.Run(level, seed));
+
+    /// <summary>A solution that the pilot cannot play fails the seed, with the pilot's reason, before any step is chosen; the wander goes on.</summary>
+    [Fact]
+    public void ASolutionThatThePilotCannotPlayIsAFailingSeedAndNoEscape()
+    {
+        var failure = Wander.Run("tutorial", 5, () => new Stumbling());
+
+        Assert.NotNull(failure);
+        Assert.Null(failure.Step);
+        Assert.StartsWith("the solution fails before the wander begins: tutorial step 2 Take(keyPickup", failure.What, StringComparison.Ordinal);
+    }
+
+    sealed class Stumbling : Solution
+    {
+        protected override void Script()
+        {
+            Zoom(keyHoleZoom);
+            // The key lies in the box round the other side of the cage.
+            Take(keyPickup);
+        }
+    }
 }

@@ -22,27 +22,30 @@ public static class ContentCheck
     public static List<Finding> Run(string level)
     {
         var findings = new List<Finding>();
-        CheckedLevel? seen = null;
-        void Look() => findings.AddRange(Judge(seen!));
-
         if (Solution.ByLevel.TryGetValue(level, out var solution))
         {
-            PlayCommand.PlayOnce(level, solution(), new(
-                Begun: _ => seen = new CheckedLevel(level, Levels.Index(level)!.Value),
-                Stepped: _ => seen!.Watch(),
-                Solved: Look));
+            PlayCommand.PlayOnce(level, solution(), Watching(level, findings));
+            return findings;
         }
-        else
+
+        using var session = LevelSession.Start(level);
+        var seen = new CheckedLevel(level, session.Index);
+        for (int i = 0; i < WatchedSeconds * Clock.StepsPerSecond; i++)
         {
-            using var session = LevelSession.Start(level);
-            seen = new CheckedLevel(level, session.Index);
-            for (int i = 0; i < WatchedSeconds * Clock.StepsPerSecond; i++)
-            {
-                LevelSession.Step(default);
-                seen.Watch();
-            }
-            Look();
+            LevelSession.Step(default);
+            seen.Watch();
         }
+        findings.AddRange(Judge(seen));
         return findings;
+    }
+
+    /// <summary>Watches a play of the level's solution for the rules, which add what they find once the level is solved.</summary>
+    internal static PlayCommand.Watch Watching(string level, List<Finding> findings)
+    {
+        CheckedLevel? seen = null;
+        return new(
+            Begun: _ => seen = new CheckedLevel(level, Levels.Index(level)!.Value),
+            Stepped: _ => seen!.Watch(),
+            Solved: () => findings.AddRange(Judge(seen!)));
     }
 }

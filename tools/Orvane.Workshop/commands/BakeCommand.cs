@@ -53,13 +53,16 @@ static class BakeCommand
             BakeHints(baked, level, solution());
     }
 
-    /// <summary>One level's hint archive, from a play of its solution.</summary>
-    internal static void BakeHints(string baked, string level, Solution pilot)
+    /// <summary>
+    /// One level's hint archive, from a play of its solution, which <paramref name="also"/> may watch as well, so that the level
+    /// need not be played again to be looked at. Returns what the play achieved, as the report line shows it.
+    /// </summary>
+    internal static string BakeHints(string baked, string level, Solution pilot, PlayCommand.Watch? also = null)
     {
         HintRecorder? recorder = null;
         int cut = 0;
-        PlayCommand.PlayOnce(level, pilot, new(
-            Begun: _ => pilot.BeforeGesture = (_, gesture) =>
+        var recording = new PlayCommand.Watch(
+            Begun: _ => pilot.BeforeGesture += (_, gesture) =>
             {
                 if (recorder is null)
                 {
@@ -84,10 +87,12 @@ static class BakeCommand
                 // The last step is solved when the level is: its recording ends there.
                 for (int solved = Game.currentPuzzle + 1; LevelBase.levelCompleted && cut < solved; cut++)
                     recorder.Cut();
-            }));
+            });
+        string result = PlayCommand.PlayOnce(level, pilot, recording.And(also));
         if (recorder is null || recorder.Recordings.Count == 0)
             throw new InvalidOperationException($"{level}: the solution made no gesture to record");
         recorder.WriteArchive(baked);
+        return result;
     }
 
     /// <summary>What a press aside picks up, such as a gem or the letter: the gesture names it.</summary>

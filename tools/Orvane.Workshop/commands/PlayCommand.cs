@@ -48,7 +48,12 @@ static class PlayCommand
     /// icons, for a command that shows them as the game's window does.
     /// </summary>
     public sealed record Watch(Action<Pilot.Pilot>? Begun = null, Action<InputFrame>? Stepped = null, Action? Solved = null,
-        IPortraitPainter? Portraits = null);
+        IPortraitPainter? Portraits = null)
+    {
+        /// <summary>This watch and another on the same play, this one told first; the other's portraits, if any, paint the icons.</summary>
+        public Watch And(Watch? other) => other is null ? this
+            : new(Begun + other.Begun, Stepped + other.Stepped, Solved + other.Solved, other.Portraits ?? Portraits);
+    }
 
     /// <summary>One play from a fresh start of the level; returns what it achieved, as the report line shows it.</summary>
     public static string PlayOnce(string level, Solution solution, Watch? watch = null)

@@ -29,6 +29,8 @@ static class SaveLoopCommand
         });
         PlayerSave.current = null;
         PlayerSave.init();
+        // A damaged save said so as it was read; what was read of it is what the rounds go on from.
+        refused = false;
 
         // A killed run is followed by one that goes on counting from whichever save it finds.
         for (int round = (int)PlayerSave.current!.playTime + 1, last = round + rounds; round < last && !refused; round++)

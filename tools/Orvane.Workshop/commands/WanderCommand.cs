@@ -25,9 +25,10 @@ static class WanderCommand
             int failed = 0;
             for (int seed = first; seed < first + seeds; seed++)
             {
-                if (Wander.Wander.Run(level, seed) is not { } fault)
+                if (Wander.Wander.Run(level, seed) is not { } failure)
                     continue;
-                Console.WriteLine($"{level} failed seed={seed} step={Wander.Wander.StartStep(level, seed)}: {fault}");
+                string step = failure.Step is { } from ? $" step={from.ToString(CultureInfo.InvariantCulture)}" : "";
+                Console.WriteLine($"{level} failed seed={seed}{step}: {failure.What}");
                 failed++;
             }
             if (failed == 0)

@@ -1,4 +1,5 @@
 using Orvane.Core;
+using Orvane.Workshop.Pilot;
 using Orvane.Workshop.Solutions;
 
 namespace Orvane.Workshop.Wander;
@@ -14,22 +15,29 @@ public static class Wander
 
     const int StepsPerSecond = Clock.StepsPerSecond;
 
-    static readonly Dictionary<string, int> gestureCounts = [];
-    static readonly Dictionary<string, string> hintFolders = [];
+    static readonly Dictionary<(string, Type), (string Folder, int Gestures)> baked = [];
 
-    /// <summary>The step of the solution that a seed starts from: every step in turn, and the end after the last.</summary>
-    public static int StartStep(string level, int seed) => seed % (GestureCount(level) + 1);
+    /// <summary>What went wrong in a run, and the step of the solution that it started from, none when it went wrong before that was known.</summary>
+    public sealed record Failure(string What, int? Step)
+    {
+        public override string ToString() => What;
+    }
 
     /// <summary>Runs a seed; none when the game survived it, otherwise what went wrong.</summary>
-    public static string? Run(string level, int seed)
+    public static Failure? Run(string level, int seed) => Run(level, seed, Solution.ByLevel[level]);
+
+    internal static Failure? Run(string level, int seed, Func<Solution> solution)
     {
-        // Counting the solution's gestures plays it in a session of its own, so it comes before this one.
-        int from = StartStep(level, seed);
-        using var session = LevelSession.Start(level, HintsOf(level));
-        var watch = new Watch(session);
+        int? from = null;
         try
         {
-            PlayUpTo(level, from, watch.Step);
+            // Baking the solution's hints plays it in a session of its own, which counts its gestures, so it comes before this one.
+            // The step is every step in turn, and the end after the last.
+            var (hints, gestures) = HintsOf(level, solution);
+            from = seed % (gestures + 1);
+            using var session = LevelSession.Start(level, hints);
+            var watch = new Watch(session);
+            PlayUpTo(solution, from.Value, level, watch.Step);
             var fingers = new Fingers(watch.Step, Stage.Size / 2);
             var wanderer = new Wanderer(new Random(seed), fingers);
             for (int i = 0; i < GesturesPerRun && InLevel; i++)
@@ -37,9 +45,14 @@ public static class Wander
             Ending.Check(fingers);
             return null;
         }
+        catch (PilotFailure failure) when (from is null)
+        {
+            // A solution that a change to its cage has broken is a failing seed like any other, not the end of the wander.
+            return new("the solution fails before the wander begins: " + failure.Message, null);
+        }
         catch (Exception fault) when (fault is not OutOfMemoryException)
         {
-            return fault is WanderFault ? fault.Message : $"{fault.GetType().Name}: {fault.Message}\n{fault.StackTrace}";
+            return new(fault is WanderFault ? fault.Message : $"{fault.GetType().Name}: {fault.Message}\n{fault.StackTrace}", from);
         }
     }
 
@@ -51,48 +64,39 @@ public static class Wander
         or FadeState.LoadingNextLevel;
 
     /// <summary>Plays the solution's gestures 1 to <paramref name="last"/>, and after the last one lets the level end.</summary>
-    static void PlayUpTo(string level, int last, Action<InputFrame> step)
+    static void PlayUpTo(Func<Solution> solution, int last, string level, Action<InputFrame> step)
     {
         if (last == 0)
             return;
-        var solution = Solution.ByLevel[level]();
-        solution.BeforeGesture = (number, _) =>
+        var played = solution();
+        played.BeforeGesture = (number, _) =>
         {
             if (number > last)
                 throw new CutOff();
         };
         try
         {
-            solution.Play(level, step);
+            played.Play(level, step);
         }
         catch (CutOff)
         {
         }
     }
 
-    /// <summary>The number of gestures in a level's solution, counted once by playing it.</summary>
-    static int GestureCount(string level)
+    /// <summary>
+    /// A baked folder with the level's hint archive, so that hints can be opened while wandering, and the number of gestures in
+    /// the play of the solution that baked it; made once a process.
+    /// </summary>
+    static (string Folder, int Gestures) HintsOf(string level, Func<Solution> solution)
     {
-        if (gestureCounts.TryGetValue(level, out int count))
-            return count;
-        using (LevelSession.Start(level))
-        {
-            var solution = Solution.ByLevel[level]();
-            solution.BeforeGesture = (number, _) => count = number;
-            solution.Play(level, frame => LevelSession.Step(frame));
-        }
-        return gestureCounts[level] = count;
-    }
-
-    /// <summary>A baked folder with the level's hint archive, made once a process, so that hints can be opened while wandering.</summary>
-    static string HintsOf(string level)
-    {
-        if (hintFolders.TryGetValue(level, out var folder))
-            return folder;
-        folder = Directory.CreateTempSubdirectory("orvane-wander-").FullName;
+        var played = solution();
+        if (baked.TryGetValue((level, played.GetType()), out var made))
+            return made;
+        string folder = Directory.CreateTempSubdirectory("orvane-wander-").FullName;
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
-        Commands.BakeCommand.BakeHints(folder, level, Solution.ByLevel[level]());
-        return hintFolders[level] = folder;
+        int gestures = 0;
+        Commands.BakeCommand.BakeHints(folder, level, played, new(Begun: pilot => pilot.BeforeGesture += (number, _) => gestures = number));
+        return baked[(level, played.GetType())] = (folder, gestures);
     }
 
     sealed class CutOff : Exception;

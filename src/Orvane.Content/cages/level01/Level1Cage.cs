@@ -34,10 +34,7 @@ public static partial class Level1Cage
         foreach (var (part, sound) in new (string, Func<AudioTag>)[]
         {
             (N.slot1, Mechanisms.Slider), (N.slot2, Mechanisms.Slider), (N.cageMiniDoorsEmpty, Mechanisms.Lid),
-            (N.CombinationBox, Mechanisms.Rotator),
-            (N.CombinationLock_1, Mechanisms.Drum), (N.CombinationLock_2, Mechanisms.Drum), (N.CombinationLock_3, Mechanisms.Drum),
-            (N.CombinationLock_4, Mechanisms.Drum), (N.TopDrawer, Mechanisms.Drawer),
-            (N.Doors, Mechanisms.Door),
+            (N.CombinationBox, Mechanisms.Rotator), (N.TopDrawer, Mechanisms.Drawer),
         })
             cage[part].Add(sound());
     }
@@ -147,20 +144,10 @@ public static partial class Level1Cage
                 mesh.Block(new(0, Side / 2 + 9, z), new(Length - 10, 20, 14), 1.2f, 2);
         });
 
-        // The dials stand half sunk in the top face, their axles along the barrel's.
-        var strip = Symbols.Heavens.Strip();
-        var faces = Finishes.Engraved(strip, Brass, Ivory);
-        for (int n = 1; n <= 4; n++)
-        {
-            var place = axle.Moved((n - 2.5f) * 62, Side / 2 - 16, 0);
-            var dial = cage.Part(N.CombinationLock_List[n - 1]);
-            // Its own z runs along the axle, so that the level's turn about -z rolls the face nearest the player downwards.
-            dial.At(place.World(0, 0), Rotations.Looking(rollAxis, place.Up));
-            // The faces run round against the turn, so that face k stands in the window at value k / 6.
-            dial.Own(faces, mesh => mesh.Prism(6, 34, 50, face => new((6 - face) % 6 / 6f, 1, ((6 - face) % 6 + 1) / 6f, 0)));
-            dial.Own(Brass, mesh => mesh.Lathe("M0 -22 L14 -22 L16 -20 L14 -18 L0 -18", 20));
-            dial.Box(Vector3.Zero, new(66, 66, 50));
-        }
+        // The dials stand half sunk in the top face, their axles along the barrel's; the level turns each about its own -z. Their
+        // windows look up, out of that face, until the barrel rolls it round to the front.
+        var top = new Spot(axle.Origin, axle.Right, -axle.Out, axle.Up);
+        cage.SymbolDrums(N.CombinationLock_List, top, Symbols.Heavens, turnsAbout: -Vector3.UnitZ, pitch: 62, depth: Side / 2 - 16, radius: 34, length: 50);
 
         // The ball key waits in a cup on the back face.
         var cup = axle.Moved(0, 0, -Side / 2 - 1);
@@ -185,30 +172,8 @@ public static partial class Level1Cage
     {
         const float Bottom = RoundBody.GalleryFloor + 6, Top = RoundBody.GalleryTop - 10;
         float half = RoundBody.DoorDegrees / 2;
-        var hingeSpot = body.OnGallery(half, Bottom);
-        var doors = cage.Part(N.Doors).At(hingeSpot.World(0, 0), Quaternion.Identity);
-        doors.Shape(Brass, mesh =>
-        {
-            for (float degrees = -half + 3; degrees < half - 1; degrees += 4.4f)
-            {
-                var top = body.OnGallery(degrees, Top);
-                var foot = body.OnGallery(degrees, Bottom);
-                mesh.Tube([foot.At(0, 0, 2), top.At(0, 0, 2)], 3, 6);
-            }
-            foreach (float y in new[] { Bottom + 6, 600f, Top - 4 })
-            {
-                var rail = Enumerable.Range(0, 13).Select(i => body.OnGallery(-half + 1 + (RoundBody.DoorDegrees - 2) * i / 12f, y).At(0, 0, 4)).ToList();
-                mesh.Tube(rail, 4.5f, 8);
-            }
-            var arch = Enumerable.Range(0, 17).Select(i =>
-            {
-                float t = i / 16f;
-                return body.OnGallery(-half + 2 + (RoundBody.DoorDegrees - 4) * t, Top - 70 + 60 * MathF.Sin(t * MathF.PI)).At(0, 0, 4);
-            }).ToList();
-            mesh.Tube(arch, 3, 6);
-        });
-        // It swings out about the hinge post.
-        doors.Turn(Vector3.UnitY, 105, 1.8f);
+        cage.Barred(N.Doors, body.OnGallery, RoundBody.GalleryFloor, RoundBody.GalleryTop, RoundBody.DoorDegrees, Brass, barPitch: 4.4f,
+            rails: [600], arch: new(Drop: 70, Bow: 60));
 
         var plateSpot = body.OnGallery(0, 470).Moved(0, 0, 6);
         var plate = cage.Part(N.namePlate).At(plateSpot.World(0, 0), plateSpot.Rotation);
@@ -301,18 +266,13 @@ public static partial class Level1Cage
             (N.gem3, N.gem1Zoom3, Spot.OnCylinder(410, 250, 92), 14f),
         };
         foreach (var (gem, area, spot, radius) in places)
-        {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).GemInBezel(Gemstone, Brass, radius);
-            // A gem is small; its tap area is as large as a fingertip at the orbit's distance.
-            cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
-        }
+            cage.Gem(gem, area, spot, Brass, radius);
     }
 
     static void Note(CageBuilder cage)
     {
         var ledge = Spot.OnCylinder(395, 150, RoundBody.PlinthTop);
-        cage.Part(N.note).At(ledge.World(0, 0), Rotations.Looking(ledge.Right, Vector3.UnitY))
-            .Own(Finishes.Paper, mesh => mesh.Letter(Finishes.Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
+        cage.Letter(N.note, ledge.World(0, 0), Rotations.Looking(ledge.Right, Vector3.UnitY));
     }
 
     static void Items(CageBuilder cage)

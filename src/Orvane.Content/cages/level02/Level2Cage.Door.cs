@@ -56,10 +56,7 @@ public static partial class Level2Cage
         for (int i = 0; i < 4; i++)
         {
             var place = lockSpot.Moved(-BitPlaces[i].X, BitPlaces[i].Y, 44 + BowTop);
-            var bit = cage.Part(N.keypartList[i]).At(place.World(0, 0), lockSpot.Rotation);
-            bit.Own(Brass, Bit).Own(Ivory, BitPointer);
-            bit.Turn(lockSpot.Out, 360, 8, eased: false);
-            bit.Body.Add(Mechanisms.Dial());
+            cage.Dial(N.keypartList[i], lockSpot, new(-BitPlaces[i].X, BitPlaces[i].Y), 44 + BowTop, seconds: 8).Own(Brass, Bit).Own(Ivory, BitPointer);
             // Round, so that it stays clear of its neighbours at any angle.
             cage.Part($"keyPart{i + 1}Zoom").At(place.World(0, 0), lockSpot.Rotation).Sphere(new(0, 0, 2), 19);
         }

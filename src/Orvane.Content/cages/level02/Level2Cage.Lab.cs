@@ -36,11 +36,12 @@ public static partial class Level2Cage
         var facing = Rotations.Looking(Vector3.UnitZ, Vector3.UnitY);
         var figure = Finishes.Plain(0xffffff, 0.3f);
         figure.Texture = RingFigure();
+        var front = new Spot(ringAt, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
         // Inner to outer; the level's list runs circle1 to circle3.
         for (int i = 0; i < 3; i++)
         {
             float inner = RingRadii[i], outer = RingRadii[i + 1] - 1;
-            var ring = cage.Part(N.circleList[i]).At((ringAt + new Vector3(0, 0, 1 + i * 0.5f)) * 0.001f, facing);
+            var ring = cage.Dial(N.circleList[i], front, z: 1 + i * 0.5f, seconds: 8);
             ring.Own(figure, mesh => mesh.Annulus(inner, outer, 2, RingRadii[3]));
             // Its rim runs round the ring's own axis, in the ring's plane.
             ring.Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () =>
@@ -48,8 +49,6 @@ public static partial class Level2Cage
             // A notch on the rim shows where each ring stands and that it turns.
             ring.Own(Ivory, mesh => mesh.Ball(new(0, outer - 3, 3), 2.2f, 6));
             ring.ShapeCollider();
-            ring.Turn(Vector3.UnitZ, 360, 8, eased: false);
-            ring.Body.Add(Mechanisms.Dial());
         }
 
         cage.Part(N.empCircleTopPuzzle).At(ringAt * 0.001f, facing);
@@ -57,11 +56,9 @@ public static partial class Level2Cage
         var sleeve = cage.Part(N.buttonSlider2).At(ringAt * 0.001f, facing);
         sleeve.Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 -7 L15 -7 L15 0 L13 2 L0 2", 32)));
         sleeve.Slide(Vector3.UnitZ * 10, 0.8f);
-        var button = cage.Part(N.buttonTop).At(ringAt * 0.001f, facing);
-        button.Own(glow, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 -11 C8 -11 11 -10 11 -7 L11 1 L0 1", 32)));
-        button.Box(new(0, 0, 2), new(30, 30, 16));
-        button.Slide(Vector3.UnitZ * 12, 0.8f);
-        button.Body.Add(Mechanisms.Button());
+        // Sunk in its sleeve until the rings are set; the press plays its rise backwards.
+        PushButton.Round(cage, N.buttonTop, new Spot(ringAt, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), cap: new(glow, "M0 -1 L11 -1 L11 7 C11 10 8 11 0 11", 32),
+            rise: 12, riseSeconds: 0.8f, touch: PushButton.Touch.Box(new(0, 0, 2), new(30, 30, 16)));
 
         // The lids: each a half-round socket hinged on knuckles at its outer edge, cut straight there; they stand a little ajar,
         // close down on their half circles, and later swing up and out.

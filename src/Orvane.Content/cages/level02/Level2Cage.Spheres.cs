@@ -53,8 +53,7 @@ public static partial class Level2Cage
         var holder = niche.Moved(0, LeafBottom - 1 + HalfCircleFoot, 2);
         cage.Pickup(N.HalfCircle2, holder, Bounds.Around(HalfCircleBox, HalfCircleSize), material: Ivory, item: HalfCircle);
         var shelf = niche.Moved(0, -51, 6);
-        cage.Part(N.note).At(shelf.World(0, 0), Rotations.Looking(-shelf.Up, shelf.Out))
-            .Own(Finishes.Paper, mesh => mesh.Letter(Finishes.Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
+        cage.Letter(N.note, shelf.World(0, 0), Rotations.Looking(-shelf.Up, shelf.Out));
 
         // Each side folds in two: the outer leaf swings out on the frame, the inner one folds back on it.
         foreach (var (outer, inner, side) in new[] { (N.SphereDoor1, N.SphereDoor2, -1f), (N.SphereDoor4, N.SphereDoor3, 1f) })

@@ -59,17 +59,9 @@ public static partial class Level2Cage
     // Three gems: on the drum's back pane, in the lantern's back and low on the plinth at the back left.
     static void Gems(CageBuilder cage)
     {
-        var places = new[]
-        {
+        cage.Gems(Brass, 10,
             (N.gem1, N.gem1Zoom1, Spot.OnCylinder(HexBody.DrumApothem + 2, 180, 290)),
             (N.gem2, N.gem1Zoom2, Spot.OnCylinder(HexBody.CollarRadius * 0.866f + 4, 180, 1070)),
-            (N.gem3, N.gem1Zoom3, Spot.OnCylinder(HexBody.DrumApothem + 2, 120, 290).Moved(130, 0)),
-        };
-        foreach (var (gem, area, spot) in places)
-        {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Gemstone, mesh => mesh.GemStone(10)).Own(Brass, mesh => mesh.Bezel(10));
-            // A gem is small; its tap area is as large as a fingertip at the orbit's distance.
-            cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
-        }
+            (N.gem3, N.gem1Zoom3, Spot.OnCylinder(HexBody.DrumApothem + 2, 120, 290).Moved(130, 0)));
     }
 }

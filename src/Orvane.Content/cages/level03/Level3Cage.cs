@@ -92,8 +92,7 @@ public static partial class Level3Cage
         }
 
         var gemSpot = face.Moved(-Width / 4, -20, 12);
-        cage.Part(N.gem1).At(gemSpot.World(0, 0), gemSpot.Rotation).GemInBezel(Gemstone, Brass, 11);
-        cage.Part(N.gem1Zoom1).At(gemSpot.World(0, 0), gemSpot.Rotation).Box(new(0, 0, 10), new(80, 80, 40));
+        cage.Gem(N.gem1, N.gem1Zoom1, gemSpot, Brass, 11, touchDepth: 40);
         var shelf = face.Moved(Width / 4, -10, 10);
         // It hangs by its ring on a peg in the cupboard's back; the peg stands in a rosette and ends in a knob, so that left bare it
         // reads as a hook screwed to the back and not as a crumb of gold in the dark.
@@ -110,24 +109,16 @@ public static partial class Level3Cage
     // The other two gems: under the lower roof's back corner bell, and set into the plinth's rim on the right.
     static void Gems(CageBuilder cage)
     {
-        var places = new[]
-        {
+        cage.Gems(Brass, 10,
             (N.gem2, N.gem1Zoom2, Spot.OnCylinder(306, 160, PagodaBody.GalleryTop + 22).Moved(0, 0, 4)),
-            (N.gem3, N.gem1Zoom3, Spot.OnCylinder(PagodaBody.PlinthRadius, -60, 30)),
-        };
-        foreach (var (gem, area, spot) in places)
-        {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).GemInBezel(Gemstone, Brass, 10);
-            cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
-        }
+            (N.gem3, N.gem1Zoom3, Spot.OnCylinder(PagodaBody.PlinthRadius, -60, 30)));
     }
 
     static void Note(CageBuilder cage)
     {
         var ledge = Spot.OnCylinder(392, 160, PagodaBody.PlinthTop);
         cage.Part(N.Cylinder_030);
-        cage.Part(N.note).At(ledge.World(0, 0), Rotations.Looking(ledge.Right, Vector3.UnitY))
-            .Own(Finishes.Paper, mesh => mesh.Letter(Finishes.Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
+        cage.Letter(N.note, ledge.World(0, 0), Rotations.Looking(ledge.Right, Vector3.UnitY));
     }
 
     static void Items(CageBuilder cage)

@@ -55,15 +55,11 @@ public static partial class Level4Cage
             .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationZ(0), () => Beads(mesh)))
             .Box(new(0, 0, 12), new(Pitch - 1, Pitch - 1, 26));
 
-        var button = cage.Part(N.ButtonList[pips - 1]).At(seat.World(0, 0), seat.Rotation);
-        button.Lit(amber, mesh => mesh.Boss(Vector3.Zero, "M0 0 L21 0 L21 6 C21 9 18 11 12 11.5 L0 12", 40))
+        // Deep enough that a pressed cap sits below its bezel's lip.
+        PushButton.Round(cage, N.ButtonList[pips - 1], seat, cap: new(amber, "M0 0 L21 0 L21 6 C21 9 18 11 12 11.5 L0 12", 40), press: 10, seconds: 0.25f)
             // Laid out as the plaque lays them, so that a two or a three slants the same way on both; ivory and standing well proud
             // of the glossy cap, so that no pip is taken for the cap's highlight nor a highlight for a pip.
-            .Own(Finishes.Ivory, mesh => Pips(mesh, pips, 3.4f, 8.5f))
-            .Box(new(0, 0, 6), new(44, 44, 12));
-        // Deep enough that a pressed cap sits below its bezel's lip.
-        button.Slide(-seat.Out * 10, 0.25f);
-        button.Body.Add(Mechanisms.Button());
+            .Own(Finishes.Ivory, mesh => Pips(mesh, pips, 3.4f, 8.5f));
 
         // Under each button the plaque's own die face, so that the plaque's order is read off the buttons wherever they stand.
         DieTile(cage, at.Moved(0, -52), pips, TileSize, 7.5f);

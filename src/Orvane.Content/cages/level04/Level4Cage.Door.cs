@@ -35,31 +35,21 @@ public static partial class Level4Cage
 
     static void Door(CageBuilder cage, OnionBody body)
     {
-        var doors = DoorFrame(cage, body);
+        DoorFrame(cage, body);
         // The maze stands low and the lock high, so that the bird on its perch, seen from above, shows between them through the
         // door's bars.
         var maze = body.OnGallery(0, 506).Moved(0, 0, 10);
         Maze(cage, maze);
         Lock(cage, body.OnGallery(0, 756).Moved(0, 0, 10));
-        doors.Turn(Vector3.UnitY, 105, 1.8f);
-        doors.Body.Add(Mechanisms.Door());
     }
 
     static Part DoorFrame(CageBuilder cage, OnionBody body)
     {
         const float Bottom = OnionBody.GalleryFloor + 6, Top = OnionBody.GalleryTop - 10;
         float half = OnionBody.DoorDegrees / 2;
-        var hingeSpot = body.OnGallery(half, Bottom);
-        var doors = cage.Part(N.Doors).At(hingeSpot.World(0, 0), Quaternion.Identity);
-        doors.Shape(Brass, mesh =>
+        var doors = cage.Barred(N.Doors, body.OnGallery, OnionBody.GalleryFloor, OnionBody.GalleryTop, OnionBody.DoorDegrees, Brass, barPitch: 5.5f,
+            rails: [618], dress: mesh =>
         {
-            for (float degrees = -half + 3; degrees < half - 1; degrees += 5.5f)
-                mesh.Tube([body.OnGallery(degrees, Bottom).At(0, 0, 2), body.OnGallery(degrees, Top).At(0, 0, 2)], 3, 6);
-            foreach (float y in new[] { Bottom + 6, 618f, Top - 4 })
-            {
-                var rail = Enumerable.Range(0, 13).Select(i => body.OnGallery(-half + 1 + (OnionBody.DoorDegrees - 2) * i / 12f, y).At(0, 0, 4)).ToList();
-                mesh.Tube(rail, 4.5f, 8);
-            }
             // Stout stiles at both edges, three hinge knuckles on the hinge's axis and an ivory pull at the free edge make it a door.
             foreach (float degrees in new[] { -half + 1, half - 1 })
                 mesh.Tube([body.OnGallery(degrees, Bottom).At(0, 0, 4), body.OnGallery(degrees, Top).At(0, 0, 4)], 5.5f, 10);

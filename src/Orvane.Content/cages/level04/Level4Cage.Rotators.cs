@@ -40,10 +40,11 @@ public static partial class Level4Cage
         {
             int n = i + 1;
             var centre = dials.Moved(DialX(i), 0, 8);
-            var dial = cage.Part(N.RotatorList[n - 1]).At(centre.World(0, 0), centre.Rotation);
             // The middle two dials turn inside holders of their own.
             if (n is 2 or 3)
                 cage.Part(N.empRotatorList[n - 2]).At(centre.World(0, 0), centre.Rotation);
+            // Raising its value turns the dial counter-clockwise, as the finger circles it.
+            var dial = cage.Dial(N.RotatorList[n - 1], dials, new(DialX(i), 0), 8, clockwise: false);
             var own = new Vector2(DialX(i), 0);
             int index = i;
             dial.Own(Brass, mesh => mesh.Boss(Vector3.Zero, FormattableString.Invariant($"M0 -4 L{Radius} -4 L{Radius} 0 L{Radius - 2} 2 L0 2"), 48,
@@ -54,9 +55,6 @@ public static partial class Level4Cage
                 // The dial's mark, at its head when it is at its rest, tip to tip with the frame's index.
                 .Own(Ivory, mesh => mesh.Plate(Pointer(new(0, Radius - 1), new(0, Radius - 16), 6), 1.6f, 5, 0.5f))
                 .Box(new(0, 0, 4), new(Spacing - 2, Spacing - 2, 18));
-            // Raising its value turns the dial counter-clockwise, as the finger circles it.
-            dial.Turn(face.Out, -360, 2, eased: false);
-            dial.Body.Add(Mechanisms.Dial());
         }
 
         HandleDoors(cage, face.Moved(0, -56, 0));

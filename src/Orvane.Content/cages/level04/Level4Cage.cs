@@ -158,11 +158,7 @@ public static partial class Level4Cage
             (N.gem2, N.gem1Zoom2, OnRing(OnionBody.OnionAt(OnionBody.RingsAt[0]), 191.25f)),
             (N.gem3, N.gem1Zoom3, Spot.OnCylinder(420, 214, 36)),
         };
-        foreach (var (gem, area, spot) in places)
-        {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).GemInBezel(Gemstone, Brass, 10);
-            cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
-        }
+        cage.Gems(Brass, 10, places);
         // The dome's gem is clasped to its ring by two claws, so that it is seen to be held and not to float.
         var dome = places[1].Item3;
         cage.Part(N.CageRotationBase).Shape(Brass, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(dome.Rotation) * Matrix4x4.CreateTranslation(dome.Origin), () =>
@@ -196,9 +192,8 @@ public static partial class Level4Cage
         var up = Vector3.Normalize(Vector3.UnitY * Run + ledge.Out * Fall);
         // The paper's underside stands half a millimetre over the letter's origin. Its touch box stands well above the thin sheet:
         // a press just over the letter, seen from above, passes it by on into the bars.
-        cage.Part(N.note).At(ledge.World(0, 0) - up * (0.5f * Scale / 1000), Rotations.Looking(Vector3.Cross(ledge.Right, up), up))
-            .Own(Finishes.Paper, mesh => mesh.With(Matrix4x4.CreateScale(Scale), () => mesh.Letter(Finishes.Paper, Finishes.RedWax)))
-            .Box(new(0, 16, 0), new(90, 36, 64));
+        cage.Letter(N.note, ledge.World(0, 0) - up * (0.5f * Scale / 1000), Rotations.Looking(Vector3.Cross(ledge.Right, up), up), scale: Scale,
+            touch: (new(0, 16, 0), new(90, 36, 64)));
     }
 
     static void Items(CageBuilder cage)

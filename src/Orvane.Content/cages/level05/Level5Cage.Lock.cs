@@ -51,24 +51,10 @@ public static partial class Level5Cage
                 mesh.Block(new((k - 2) * 56, -10, 27), new(8, 21, 14), 1, 2);
         }));
 
-        // A face is 37 mm across and 21 mm high.
-        var faces = Finishes.Engraved(Symbols.Forge.Strip(faceAspect: 37f / 21, fill: 0.9f), Brass, Ivory);
+        // Their axles run across the drawer; the level turns each about its own x.
+        cage.SymbolDrums(N.combLockList, spot, Symbols.Forge, turnsAbout: Vector3.UnitX, pitch: 56, at: new(0, -10), depth: 14, radius: 21, length: 40);
         for (int n = 1; n <= 4; n++)
         {
-            var place = spot.Moved((n - 2.5f) * 56, -10, 14);
-            var dial = cage.Part(N.combLockList[n - 1]).At(place.World(0, 0), place.Rotation);
-            // Drawn as a drum whose axle runs across the drawer: a turn about its own x rolls the face nearest the player down.
-            var drawn = Quaternion.Inverse(place.Rotation) * Rotations.Looking(place.Right, place.Out);
-            dial.Own(faces, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(drawn), () =>
-                mesh.Prism(6, 21, 40, face => new((6 - face) % 6 / 6f, 1, ((6 - face) % 6 + 1) / 6f, 0))));
-            // The end caps turn about the axle too: the lathe's own axis is laid along the prism's.
-            dial.Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateFromQuaternion(drawn), () =>
-            {
-                mesh.Lathe("M0 -22 L13 -22 L15 -20 L13 -18 L0 -18", 20);
-                mesh.Lathe("M0 18 L13 18 L15 20 L13 22 L0 22", 20);
-            }));
-            dial.Box(Vector3.Zero, new(50, 50, 50));
-            dial.Body.Add(Mechanisms.Drum());
             // The dial's pips over it, as the clue plates show them, large enough to count from the drawer's view.
             int pips = n;
             drawer.Shape(Ivory, mesh =>

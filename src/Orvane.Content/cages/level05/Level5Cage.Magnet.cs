@@ -399,13 +399,9 @@ public static partial class Level5Cage
     static void Button(CageBuilder cage, string holder, string name, Spot spot, Material glass)
     {
         cage.Part(holder).At(spot.World(0, 0), spot.Rotation);
-        var glow = glass with { EmissionColor = glass.Colour };
-        var button = cage.Part(name).At(spot.World(0, 0), spot.Rotation);
-        button.Lit(glow, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 9 L9 9 L10 6 L10 0 L0 0", 24)));
-        button.Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M10 -1 L15 -1 L16 3 L12 5 L10 4", 24)));
-        button.Box(new(0, 0, 6), new(44, 44, 20));
-        button.Body.Add(Mechanisms.Button());
-        button.Slide(-spot.Out * 5, 0.3f);
+        // Pressed, the glass sinks just below its bezel's lip.
+        PushButton.Round(cage, name, spot, cap: new(PushButton.Glowing(glass), "M0 0 L10 0 L10 6 L9 9 L0 9"),
+            collar: new(Brass, "M10 -1 L15 -1 L16 3 L12 5 L10 4"), press: 5, touch: PushButton.Touch.Box(new(0, 0, 6), new(44, 44, 20)));
     }
 
     /// <summary>The outline of a battery lying along x, a little inside its own, and the bolt on its band, inlaid on a socket's bed.</summary>

@@ -85,24 +85,10 @@ public static partial class Level5Cage
     {
         const float Bottom = TowerBody.GalleryFloor + 6, Top = TowerBody.GalleryTop - 10;
         float half = TowerBody.DoorDegrees / 2;
-        var hingeSpot = body.OnGallery(half, Bottom);
-        var doors = cage.Part(N.Doors).At(hingeSpot.World(0, 0), Quaternion.Identity);
-        doors.Shape(Brass, mesh =>
-        {
-            for (float degrees = -half + 3; degrees < half - 1; degrees += 5.6f)
-                mesh.Tube([body.OnGallery(degrees, Bottom).At(0, 0, 2), body.OnGallery(degrees, Top).At(0, 0, 2)], 3, 6);
-            foreach (float y in new[] { Bottom + 6, Top - 4 })
-                mesh.Tube([.. Enumerable.Range(0, 13).Select(i => body.OnGallery(-half + 1 + (TowerBody.DoorDegrees - 2) * i / 12f, y).At(0, 0, 4))], 4.5f, 8);
-            mesh.Tube([.. Enumerable.Range(0, 17).Select(i =>
-            {
-                float t = i / 16f;
-                return body.OnGallery(-half + 2 + (TowerBody.DoorDegrees - 4) * t, Top - 60 + 50 * MathF.Sin(t * MathF.PI)).At(0, 0, 4);
-            })], 3, 6);
-            mesh.Tube([body.OnGallery(half, Bottom).At(0, 0, 4), body.OnGallery(half, Top).At(0, 0, 4)], 5, 8);
-        });
-        doors.Body.Add(Mechanisms.Door());
-        // It swings out about the hinge post.
-        doors.Turn(Vector3.UnitY, 105, 1.8f);
+        // It swings out about its hinge post.
+        var doors = cage.Barred(N.Doors, body.OnGallery, TowerBody.GalleryFloor, TowerBody.GalleryTop, TowerBody.DoorDegrees, Brass, barPitch: 5.6f,
+            rails: [], arch: new(Drop: 60, Bow: 50),
+            dress: mesh => mesh.Tube([body.OnGallery(half, Bottom).At(0, 0, 4), body.OnGallery(half, Top).At(0, 0, 4)], 5, 8));
 
         // The lever's plate, low on the door, with a slot that shows its travel from up to down.
         var leverSpot = body.OnGallery(6, 470).Moved(0, 0, 8);
@@ -187,10 +173,7 @@ public static partial class Level5Cage
             (N.gem3, N.gem1Zoom3, Spot.OnCylinder(TowerBody.PlinthRadius + 10, -60, 44)),
         };
         foreach (var (gem, area, spot) in places)
-        {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Gemstone, mesh => mesh.GemStone(9)).Own(Brass, mesh => mesh.Bezel(9)).Box(Vector3.Zero, new(30, 30, 20));
-            cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
-        }
+            cage.Gem(gem, area, spot, Brass, 9).Box(Vector3.Zero, new(30, 30, 20));
     }
 
     static void Note(CageBuilder cage)
@@ -205,8 +188,7 @@ public static partial class Level5Cage
             mesh.Block(new(0, 8, -6), new(80, 8, 3), 0.8f, 1);
         }));
         var centre = foot.At(0, 4 + 30 * MathF.Cos(Lean * Maths.DegreesToRadians), -30 * MathF.Sin(Lean * Maths.DegreesToRadians));
-        cage.Part(N.note).At(centre * 0.001f, Rotations.About(foot.Right, Lean) * Rotations.Looking(Vector3.UnitY, foot.Out))
-            .Own(Finishes.Paper, mesh => mesh.Letter(Finishes.Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
+        cage.Letter(N.note, centre * 0.001f, Rotations.About(foot.Right, Lean) * Rotations.Looking(Vector3.UnitY, foot.Out));
     }
 
     static void Items(CageBuilder cage)

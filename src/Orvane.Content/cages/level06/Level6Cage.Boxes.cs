@@ -32,12 +32,8 @@ public static partial class Level6Cage
         Vector3[] sweep = [.. Enumerable.Range(0, 41).Select(k => OnRing(20 + 7.75f * k, 79)).Select(p => new Vector3(p.X, p.Y, 0))];
         lid.Drawn(Steel, front, Vector2.Zero, 17, mesh => mesh.Tube(sweep, 1.6f, 6));
         lid.Drawn(Steel, front, Vector2.Zero, 17, mesh => mesh.Plate([OnRing(330, 73), OnRing(330, 85), OnRing(342, 79)], -1.6f, 1.6f, 0.5f));
-        var dial = cage.Placed(N.gearBoxRotator, front, Vector2.Zero, 16);
-        dial.Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 0 L44 0 L46 3 L44 6 L30 8 L26 14 L0 14", 48, flutes: (a, p) => p.X > 40 ? 1.2f * MathF.Cos(a * 36) : 0));
-        dial.Own(Ivory, mesh => mesh.Block(new(0, 30, 9), new(8, 24, 4), 1, 1.5f));
-        dial.Box(new(0, 0, 8), new(100, 100, 20));
-        dial.Turn(front.Out, 360, 3, eased: false);
-        dial.Body.Add(Mechanisms.Dial());
+        // The dial stands on the lid's face inside the copper ring.
+        cage.Dial(N.gearBoxRotator, front, z: 15, seconds: 3).Knurled(Brass, 44, thickness: 12, hub: 22, flutes: 36).Pointer(Ivory, 18, 41, 12, width: 8);
         lid.Turn(front.Right, 105, 1.4f);
         lid.Body.Add(Mechanisms.Lid());
 
@@ -71,7 +67,7 @@ public static partial class Level6Cage
         Wheeled(cage.Placed(N.gearStatic1HandleBox, face, first, 8), face, Wheel, -360, Steel);
         DropPlace(cage, N.gearLeft, N.gearPlacedHandleBox, face, place, 360);
         Wheeled(cage.Placed(N.gearStatic2HandleBox, face, second, 8), face, Wheel, -360, Steel);
-        Iris(cage, N.empTriDoor, N.triDoorList, face, iris, 2, second);
+        TriangleDoors(cage, N.empTriDoor, N.triDoorList, face, iris, 2, second);
         var handle = cage.Placed(N.handlePickupable, face, iris, 10);
         handle.Own(Steel, HandleItem).Sphere(Vector3.Zero, 34);
     });
@@ -87,7 +83,7 @@ public static partial class Level6Cage
         DropPlace(cage, N.gearPlaceBottom, N.gearStatic1KeyBox, face, bottom, -360);
         DropPlace(cage, N.gearPlaceTop, N.gearPlacedKeyBox, face, top, 360);
         Wheeled(cage.Placed(N.gearStaticRight, face, right, 8), face, Wheel, -360, Steel);
-        Iris(cage, N.empTriDoorKey, N.triDoorKeyList, face, iris, 1, right);
+        TriangleDoors(cage, N.empTriDoorKey, N.triDoorKeyList, face, iris, 1, right);
         // The key lies flat behind the doors, bow and bit face up and wholly within their six sides, its bow to the top corner.
         var flat = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 8) * Matrix4x4.CreateRotationX(MathF.PI / 2);
         cage.Pickup(N.keyPickup, face.Moved(iris.X, iris.Y, 6), Bounds.Around(new(0, 0, 6), new(70, 70, 16)), shows: cage.Placed(N.key, face, iris, 9.5f),
@@ -155,7 +151,7 @@ public static partial class Level6Cage
     }
 
     /// <summary>Six triangular doors round a point, hinged on their outer edges: they swing out, nearly open at 0.8 of the crank.</summary>
-    static void Iris(CageBuilder cage, string holder, string[] leaves, Spot face, Vector2 centre, int seed, Vector2 driver)
+    static void TriangleDoors(CageBuilder cage, string holder, string[] leaves, Spot face, Vector2 centre, int seed, Vector2 driver)
     {
         const float Radius = 38;
         cage.Part(holder).At(face.World(centre.X, centre.Y, 8), face.Rotation)
@@ -163,19 +159,8 @@ public static partial class Level6Cage
             .Drawn(Steel, face, centre, 8, mesh => mesh.Plate(Outline.Polygon(6, Radius + 9, 30), 0, 4, 1, hole: Radius + 1))
             // A copper rod from the last wheel's arbor to the frame, which the wheel winds to open the doors.
             .Drawn(Copper, face, Vector2.Zero, 14, mesh => mesh.Tube([new(driver.X, driver.Y, 0), new(centre.X - Radius, centre.Y, 0)], 2.2f, 6));
-        for (int k = 0; k < 6; k++)
-        {
-            float a0 = (30 + 60 * k) * Maths.DegreesToRadians, a1 = (90 + 60 * k) * Maths.DegreesToRadians;
-            Vector2 p0 = Outline.Direction(a0) * Radius, p1 = Outline.Direction(a1) * Radius, mid = (p0 + p1) / 2;
-            var door = cage.Placed(leaves[k], face, centre + mid, 12);
-            door.Drawn(Copper, face, centre, 12, mesh => mesh.Plate([Vector2.Zero, p0 * 0.97f, p1 * 0.97f], -1.5f, 1.5f, 0.6f));
-            var inward = Vector2.Normalize(-mid);
-            var axis2 = new Vector2(-inward.Y, inward.X);
-            var axis = face.Right * axis2.X + face.Up * axis2.Y;
-            door.Turn(axis, 100, 1.56f, eased: false).Hold(0.44f);
-            if (k == seed)
-                door.Body.Add(Mechanisms.Iris());
-        }
+        Iris.Hinged(cage, leaves, face, centre, 12, Radius, Copper, swing: 100, seconds: 1.56f, thickness: 3, bevel: 0.6f, rivets: false,
+            eased: false, hold: 0.44f, voiced: seed);
     }
 
     /// <summary>The crank handle: a bent steel arm with a square boss and an ivory knob.</summary>

@@ -63,12 +63,10 @@ public static partial class Level6Cage
     /// </summary>
     static Part Crank(CageBuilder cage, string crankName, string areaName, Spot spot, Vector2 at, float degrees, bool areaTurns = true)
     {
-        var crank = cage.Placed(crankName, spot, at, 8);
+        var crank = cage.Dial(crankName, spot, at, 8, clockwise: degrees > 0, degrees: MathF.Abs(degrees), sound: Mechanisms.Gear());
         crank.Own(Steel, mesh => mesh.Gear(Pinion, Module, 6));
         crank.Own(Steel, mesh => mesh.Block(new(0, 20, 10), new(10, 48, 4), 1, 2));
         crank.Box(new(0, 40, 18), new(16, 16, 16));
-        crank.Turn(spot.Out, degrees, 2, eased: false);
-        crank.Body.Add(Mechanisms.Gear());
         var area = cage.Part(areaName);
         if (areaTurns)
         {
@@ -81,25 +79,17 @@ public static partial class Level6Cage
     // Three emeralds: on the dial box's rim, on the back face of the drum, and low on the face beside it.
     static void Gems(CageBuilder cage, OctagonBody body)
     {
-        var places = new[]
-        {
+        cage.Gems(Copper, 10,
             (N.gem1, N.gem1Zoom1, body.OnDrum(0, 220).Moved(112, -86, 8)),
             (N.gem2, N.gem1Zoom2, body.OnDrum(4, 250).Moved(0, 0, 4)),
-            (N.gem3, N.gem1Zoom3, body.OnDrum(-3, 150).Moved(60, 0, 4)),
-        };
-        foreach (var (gem, area, spot) in places)
-        {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).GemInBezel(Gemstone, Copper, 10);
-            cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
-        }
+            (N.gem3, N.gem1Zoom3, body.OnDrum(-3, 150).Moved(60, 0, 4)));
     }
 
     // The letter is pinned to the panel of a face behind, beside the third gem.
     static void Note(CageBuilder cage, OctagonBody body)
     {
         var pin = body.OnDrum(-3, 270).Moved(-50, 0, 6);
-        cage.Part(N.note).At(pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out))
-            .Own(Finishes.Paper, mesh => mesh.Letter(Finishes.Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66));
+        cage.Letter(N.note, pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out));
     }
 
     static void Items(CageBuilder cage)

@@ -68,12 +68,10 @@ public static partial class Level7Cage
             leaf.ShapeCollider();
             // Pressed, a leaf sinks a little; solved, it rises clear of the bezel's beads and draws outward, just far enough to
             // uncover the piece and no further than the walnut panel's edge.
-            leaf.Slide(-face.Out * 2, 0.3f).Slide(face.Out * 6 + (face.Right * outward.X + face.Up * outward.Y) * 22, 1.2f);
-            leaf.Body.Add(Mechanisms.Button());
+            PushButton.Moves(leaf, face, press: 2).Slide(face.Out * 6 + (face.Right * outward.X + face.Up * outward.Y) * 22, 1.2f);
 
             var glow = cage.Placed(N.SimonGlowList[button - 1], face, Jewel(button), LeafTop);
-            glow.Own(Amber, mesh => mesh.Disc(new(0, 0, 7), "M0 0 L4 0.5 C8 2 9.5 5 9 7 L0 7", 24));
-            glow.Hold(0.3f);
+            PushButton.Glow(glow.Own(Amber, mesh => mesh.Disc(new(0, 0, 7), "M0 0 L4 0.5 C8 2 9.5 5 9 7 L0 7", 24)), leaf);
         }
         Zoom.Frame(cage, N.simonZoom, N.camSimon, face, new(260, 240), depth: 30);
     }

@@ -102,7 +102,7 @@ public static partial class Level7Cage
         cage.Placed(N.keyEmpty, centre, Vector2.Zero, CoreFace + 6);
         cage.Key(N.keyPlaced, centre.Moved(0, 0, CoreFace + 14), Brass, length: 60, reach: 46);
 
-        var rotator = cage.Placed(N.LockRotator1, centre, Vector2.Zero, CoreFace);
+        var rotator = cage.Dial(N.LockRotator1, centre, z: CoreFace, clockwise: false, degrees: RotatorTurn, sound: Mechanisms.Rotator());
         rotator.Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius), 0, 6, 1))
             .Drawn(Dark, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () => KeyholeShape(mesh)))
             // A copper pointer runs on from the keyhole's slot to the rim, to be set against the collar's arrow.
@@ -113,10 +113,9 @@ public static partial class Level7Cage
             .Box(new(0, 0, 3), new(92, 92, 8));
         for (int k = 0; k < 24; k++)
             rotator.Drawn(Steel, centre, Outline.Direction(k * MathF.Tau / 24) * RotatorRadius, CoreFace + 3, mesh => mesh.Ball(Vector3.Zero, 2.4f, 5));
-        rotator.Turn(centre.Out, -RotatorTurn, 2, eased: false);
-        rotator.Body.Add(Mechanisms.Rotator());
 
-        var ring = cage.Placed(N.LockHandleRotator, centre, Vector2.Zero, 8);
+        // The ring has no stops to tick at: it whirrs while it turns, by hand or home by itself.
+        var ring = cage.Dial(N.LockHandleRotator, centre, z: 8, sound: Mechanisms.Gear());
         ring.Drawn(Steel, centre, Vector2.Zero, 8, mesh => mesh.Plate(Outline.Polygon(72, RingOuter), 0, 8, 1.2f, hole: RingInner))
             .Drawn(Steel, centre, new(0, LeverSocket), RingFace, LeverSeat)
             // The seat's copper floor runs out past the rim to a point: the ring's mark, to be turned to the plate's notch.
@@ -130,9 +129,6 @@ public static partial class Level7Cage
         foreach (float degrees in new[] { 210f, 330f })
             ring.Drawn(Ivory, centre, Outline.Direction(degrees * Maths.DegreesToRadians) * StudRadius, RingFace, mesh => mesh.Ball(new(0, 0, -1), 4.5f, 10));
         ring.ShapeCollider();
-        ring.Turn(centre.Out, 360, 2, eased: false);
-        // The ring has no stops to tick at: it whirrs while it turns, by hand or home by itself.
-        ring.Body.Add(Mechanisms.Gear());
 
         // The lever stands up out of the socket at the ring's head and is pulled upward, so that the lock can sit low on the door
         // and leave the bird in sight above it.
@@ -145,7 +141,7 @@ public static partial class Level7Cage
         // The shells swing forward out of the lock's face, since swung back they had nowhere to go but through the core and the
         // door. They stop a little short of upright, leaning in over the rotator, so that the key's view looking up at them sees
         // each as a thin edge round the rotator and none of them over the collar's arrow.
-        Iris(cage, N.LockShellList, centre, Vector2.Zero, ShellsFace, RingInner - 4, 1, swing: 85);
+        Iris.Hinged(cage, N.LockShellList, centre, Vector2.Zero, ShellsFace, RingInner - 4, Copper, swing: 85, seconds: 1);
     }
 
     /// <summary>How far the lever is pulled up out of its seat to open the shells.</summary>

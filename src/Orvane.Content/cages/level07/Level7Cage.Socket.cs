@@ -43,7 +43,7 @@ public static partial class Level7Cage
         var flat = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 7) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateRotationZ(0.6f);
         cage.Pickup(N.keyPickup, face.Moved(0, 0, 6), Bounds.Around(new(0, 0, 20), new(76, 76, 40)), shows: cage.Placed(N.key, face, Vector2.Zero, 10),
             item: mesh => mesh.With(flat, () => mesh.DoorKey(54)));
-        Iris(cage, N.doorCircleList, face, Vector2.Zero, HousingFace + 3, WellRadius + 2, 1.2f, swing: -100);
+        Iris.Hinged(cage, N.doorCircleList, face, Vector2.Zero, HousingFace + 3, WellRadius + 2, Copper, swing: -100, seconds: 1.2f);
 
         Zoom.Frame(cage, N.fiveSidesZoom, N.camFiveSides, face, new(250, 250), depth: 60);
     }

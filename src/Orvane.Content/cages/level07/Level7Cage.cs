@@ -81,27 +81,6 @@ public static partial class Level7Cage
         cage.Part(N.Cylinder).Shape(Copper, mesh => mesh.With(under, () => mesh.Lathe($"M0 {floor + 3} L60 {floor + 3} L62 {floor + 5} L40 {floor + 7} L0 {floor + 7}", 32)));
     }
 
-    /// <summary>
-    /// Six copper leaves round a point, each hinged on its outer edge: opened, they swing out of the way, back into a well behind
-    /// them (a negative swing) or forward out of the face. The first leaf carries the sound, since they all move at once.
-    /// </summary>
-    static void Iris(CageBuilder cage, string[] leaves, Spot face, Vector2 centre, float z, float radius, float seconds, float swing)
-    {
-        for (int k = 0; k < 6; k++)
-        {
-            float a0 = (30 + 60 * k) * Maths.DegreesToRadians, a1 = (90 + 60 * k) * Maths.DegreesToRadians;
-            Vector2 p0 = Outline.Direction(a0) * radius, p1 = Outline.Direction(a1) * radius, mid = (p0 + p1) / 2;
-            var leaf = cage.Placed(leaves[k], face, centre + mid, z);
-            leaf.Drawn(Copper, face, centre, z, mesh => mesh.Plate([Vector2.Zero, p0 * 0.97f, p1 * 0.97f], -1.2f, 1.2f, 0.5f));
-            // A low copper rivet, the leaf's own metal: bright steel balls on the leaves were taken for buttons.
-            leaf.Drawn(Copper, face, centre + mid * 0.55f, z + 1.2f, mesh => mesh.Disc(new(0, 0, 0.7f), "M0 0 L1.2 0 L1.8 0.5 L1.8 0.7 L0 0.7", 10));
-            var hinge = Vector2.Normalize(new Vector2(mid.Y, -mid.X));
-            leaf.Turn(face.Right * hinge.X + face.Up * hinge.Y, swing, seconds);
-            if (k == 0)
-                leaf.Body.Add(Mechanisms.Iris());
-        }
-    }
-
     // Three garnets: low on the buttons' face, on the clock's board, and on the back of the case.
     static void Gems(CageBuilder cage)
     {
@@ -112,20 +91,14 @@ public static partial class Level7Cage
             (N.gem2, N.gem1Zoom2, BracketBody.OnGallery(90, 748, 112).Moved(0, 0, 13)),
             (N.gem3, N.gem1Zoom3, BracketBody.OnCase(180, 250, 150).Moved(0, 0, 1)),
         };
-        foreach (var (gem, area, spot) in places)
-        {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Gemstone, mesh => mesh.GemStone(9)).Own(Copper, mesh => mesh.Bezel(9));
-            cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
-        }
+        cage.Gems(Copper, 9, places);
     }
 
     // The letter stands against the back of the case under a copper paper clip, which goes with it when it is taken.
     static void Note(CageBuilder cage)
     {
         var pin = BracketBody.OnCase(180, 190, -60).Moved(0, 0, 6);
-        cage.Part(N.note).At(pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out))
-            .Own(Finishes.Paper, mesh => mesh.Letter(Finishes.Paper, Finishes.RedWax)).Box(new(0, 6, 0), new(96, 16, 66))
-            .Own(Copper, PaperClip);
+        cage.Letter(N.note, pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out)).Own(Copper, PaperClip);
     }
 
     /// <summary>A wire clip over the letter's top edge, one loop in front and one behind, in the letter's own axes.</summary>

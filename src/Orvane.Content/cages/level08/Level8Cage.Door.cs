@@ -113,20 +113,8 @@ public static partial class Level8Cage
         drawer.Slide(front.Out * DrawerTravel, 1.2f);
         drawer.Body.Add(Mechanisms.Drawer());
 
-        var strip = Symbols.Heavens.Strip();
-        var faces = Finishes.Engraved(strip, Brass, Ivory);
-        for (int n = 1; n <= 4; n++)
-        {
-            var at = front.Moved((n - 2.5f) * DrumPitch, 0, -18);
-            // Its own x runs along the axle, so that the level's turn about x rolls the face that looks out downwards.
-            var drum = cage.Part(N.combLockList[n - 1]).At(at.World(0, 0), Rotations.Looking(at.Out, at.Up));
-            // Face k looks out at value k / 6: the faces run up from the front, upright, and read left to right from outside.
-            drum.Own(faces, mesh => mesh.With(Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateRotationX(MathF.PI / 2), () =>
-                mesh.Prism(6, 20, 34, face => new((face + 1) / 6f, 0, face / 6f, 1))));
-            drum.Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => mesh.Lathe("M0 -19 L8 -19 L9 -17 L8 -15 L0 -15", 16)));
-            drum.Box(Vector3.Zero, new(34, 44, 44));
-            drum.Body.Add(Mechanisms.Drum());
-        }
+        // Their axles run across the drawer; the level turns each about its own x.
+        cage.SymbolDrums(N.combLockList, front, Symbols.Heavens, turnsAbout: Vector3.UnitX, pitch: DrumPitch, depth: -18, radius: 20, length: 34);
 
         // The key waits on the tray, out of sight in the housing until the drawer comes out. It lies flat, its bow across the
         // tray's depth, and is a little smaller than the one in the hand, so that the bow clears both the housing's back and the

@@ -52,16 +52,14 @@ public static partial class Level8Cage
             var tick = at + Outline.Direction(MathF.Tau * k / 8 + MathF.PI / 2) * (DialRadius - 1);
             box.Drawn(Steel, face, tick, 0, mesh => mesh.Ball(Vector3.Zero, 1.6f, 6));
         }
-        var dial = cage.Placed(name, face, at, 1);
+        var dial = cage.Dial(name, face, at, 1);
         if (star)
             dial.Own(Steel, mesh => mesh.Plate(StarOutline(8, DialRadius - 3, DialRadius - 9), 0, 5, 1));
         else
             dial.Own(Steel, mesh => mesh.Outward("M0 0 L21 0 L22 2 L21 5 L0 5", 72, flutes: (a, p) => p.X > 17 ? 2f * MathF.Cos(a * 12) : 0));
-        dial.Own(Ivory, mesh => mesh.Plate([new(-3.5f, 0), new(3.5f, 0), new(2, DialRadius - 7), new(0, DialRadius - 4), new(-2, DialRadius - 7)], 5, 7, 0.6f));
+        dial.Pointer(Ivory, 0, DialRadius - 4, 5);
         dial.Own(Brass, mesh => mesh.Ball(new(0, 0, 7), 4, 10));
         dial.Box(new(0, 0, 5), new(2 * DialRadius + 4, 2 * DialRadius + 4, 10));
-        dial.Turn(face.Out, 360, 2, eased: false);
-        dial.Body.Add(Mechanisms.Dial());
     }
 
     static List<Vector2> StarOutline(int points, float outer, float inner) =>

@@ -36,13 +36,11 @@ public static partial class Level8Cage
     static void TopDial(CageBuilder cage)
     {
         var centre = DeckBody.OnDeck(0, 0);
-        var dial = cage.Part(N.rotatorTop).At(centre.World(0, 0), Quaternion.Identity);
+        var dial = cage.Dial(N.rotatorTop, centre, seconds: 4);
         var metal = cage.Part(N.rotatorMetal).At(centre.World(0, 0), Quaternion.Identity);
         dial.Shape(Steel, mesh => mesh.Lathe($"M0 {DeckBody.DeckTop} L70 {DeckBody.DeckTop} L72 {DeckBody.DeckTop + 6} L66 {DeckBody.DeckTop + 12} L0 {DeckBody.DeckTop + 12}", 64));
         dial.Shape(Copper, mesh => mesh.Lathe($"M0 {DeckBody.DeckTop + 12} L40 {DeckBody.DeckTop + 12} L38 {DeckBody.DeckTop + 30} L14 {DeckBody.DeckTop + ArmHeight} L0 {DeckBody.DeckTop + ArmHeight + 4}", 48));
-        dial.Box(new(0, 20, 0), new(150, 40, 150));
-        dial.Turn(Vector3.UnitY, 360, 4, eased: false);
-        dial.Body.Add(Mechanisms.Dial());
+        dial.Box(new(0, 0, 20), new(150, 150, 40));
         // Stop marks let into the fixed deck round the dial, one for each of its nineteen rests and long ones at the caskets, and a
         // pointer on the dial's rim: as the arm swings, the pointer runs along marks that stay where they are.
         cage.Part(N.CageRotationBase).Shape(Copper, mesh =>
@@ -117,9 +115,11 @@ public static partial class Level8Cage
         var look = new Vector3(0, DeckBody.DeckTop + 40, 140) * 0.001f;
         cage[N.camRotatorRound].Position = eye;
         cage[N.camRotatorRound].Rotation = Rotations.Looking(look - eye, Vector3.UnitY);
+        // The dial's area lies over the back half of the dial, across the deck, where the whole cage's view turns round to tap it:
+        // its origin stands in its middle, so that the side it is to be tapped from is plain from where it stands.
         var zoom = cage[N.rotatorZoom];
-        zoom.Position = centre.World(0, 0);
-        zoom.Add(new BoxCollider(Bounds.Around(new Vector3(0, 0.07f, 0), new Vector3(0.19f, 0.14f, 0.19f))));
+        zoom.Position = centre.World(0, 0) + zoom.Rotation.Turn(new Vector3(0, 0.07f, 0));
+        zoom.Add(new BoxCollider(Bounds.Around(Vector3.Zero, new Vector3(0.19f, 0.14f, 0.19f))));
         _ = metal;
 
         foreach (var casket in Caskets)

@@ -51,11 +51,9 @@ public static partial class Level8Cage
 
         var catchAt = new Vector2(100, -40);
         cage.Part(N.empButtonPipes).At(face.World(catchAt.X, catchAt.Y), face.Rotation);
-        var button = cage.Placed(N.buttonPipes, face, catchAt, 0);
         // It glows as it goes in, the level's sign that the pipes were told to turn.
-        button.Lit(Copper with { EmissionColor = Copper.Colour }, mesh => mesh.Outward("M0 0 L26 0 L27 6 L24 9 L0 9", 32)).Box(new(0, 0, 8), new(56, 56, 16));
-        button.Slide(-face.Out * 6, 0.2f);
-        button.Body.Add(Mechanisms.Button());
+        PushButton.Round(cage, N.buttonPipes, face.Moved(catchAt.X, catchAt.Y), cap: new(PushButton.Glowing(Copper), "M0 0 L26 0 L27 6 L24 9 L0 9", 32),
+            press: 6, seconds: 0.2f, touch: PushButton.Touch.Box(new(0, 0, 8), new(56, 56, 16)));
         // Its ivory cap is flat, and on its face two pipe ends meet in a clamp: the button clamps the pipes where they meet.
         var cap = cage.Placed(N.buttonPipesZoom, face, catchAt, 9);
         cap.Own(Ivory, mesh => mesh.Outward("M0 0 L20 0 L20 6 L18.5 8 L0 8", 32)).Box(new(0, 0, 5), new(46, 46, 12));

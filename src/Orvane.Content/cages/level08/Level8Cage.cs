@@ -62,12 +62,8 @@ public static partial class Level8Cage
             .Drawn(Dark, face, at, 0, mesh => mesh.Outward("M19 0 L34 0 L34 3 L31 5 L19 5", 36));
         var glowing = Finishes.Copper with { EmissionColor = new Colour(0.9f, 0.45f, 0.15f, 1) };
         // Sunk out of sight under the dark disc until it rises; pressed, its glowing collar and ivory dome still show in the ring.
-        var button = cage.Placed(name, face, at, -18);
-        button.Own(glowing, mesh => mesh.Outward("M0 0 L16 0 L17 8 L15 12 L0 13", 28));
-        button.Own(Ivory, mesh => mesh.Outward("M0 11 L12 11 L12 13 C11 16 6 17 0 17", 24));
-        button.Box(new(0, 0, 10), new(40, 40, 20));
-        button.Slide(face.Out * 16, 0.6f).Slide(-face.Out * 6, 0.3f);
-        button.Body.Add(Mechanisms.Button());
+        PushButton.Round(cage, name, face.Moved(at.X, at.Y, -18), cap: new(Ivory, "M0 11 L12 11 L12 13 C11 16 6 17 0 17"),
+            collar: new(glowing, "M0 0 L16 0 L17 8 L15 12 L0 13", 28), rise: 16, press: 6, touch: PushButton.Touch.Box(new(0, 0, 10), new(40, 40, 20)));
         for (int k = 0; k < 6; k++)
         {
             var along = Outline.Direction(MathF.Tau * k / 6 + MathF.PI / 2);
@@ -106,19 +102,15 @@ public static partial class Level8Cage
             (N.gem2, N.gem1Zoom2, Spot.OnCylinder(DeckBody.DeckRadius, 180, DeckBody.DeckTop - 16)),
             (N.gem3, N.gem1Zoom3, body.OnDrum(-18, 160)),
         };
+        // The bezel's foot lies a millimetre under the stone's: on the spot, so that it sits on the surface.
         foreach (var (gem, area, spot) in places)
-        {
-            // The bezel's foot lies a millimetre under the stone's: on the spot, so that it sits on the surface.
-            cage.Part(gem).At(spot.World(0, 0, 1), spot.Rotation).Own(Gemstone, mesh => mesh.GemStone(10)).Own(Copper, mesh => mesh.Bezel(10));
-            cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(80, 80, 30));
-        }
+            cage.Gem(gem, area, spot, Copper, lift: 1);
     }
 
     // The letter lies on the deck at the back, inside the ring that the arm's roller runs round.
     static void Note(CageBuilder cage)
     {
         var pin = DeckBody.OnDeck(160, 285).Moved(0, 0, 1);
-        cage.Part(N.note).At(pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out))
-            .Own(Finishes.Paper, mesh => mesh.Letter(Finishes.Paper, Finishes.RedWax)).Box(new(0, 8, 0), new(130, 20, 100));
+        cage.Letter(N.note, pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out), touch: (new(0, 8, 0), new(130, 20, 100)));
     }
 }

@@ -42,20 +42,12 @@ public static partial class Level9Cage
             RimGlyph(mesh, dialAt, Level9.PickupStop, GapGlyph, Vector2.Zero, new(30, 27));
         }));
 
-        // The head: a steel dial with a copper pointer at the top; it turns clockwise a whole round over its value.
-        var dial = Mount(cage, N.rotateHook, face, dialAt.X, dialAt.Y, 18);
-        dial.Own(Steel, mesh => mesh.Disc(Vector3.Zero, $"M0 0 L{DialRadius} 0 L{DialRadius} 4 L{DialRadius - 4} 7 L20 8 L18 10 L0 10", 48,
-            flutes: (a, p) => p.X > DialRadius - 5 ? 0.8f * MathF.Cos(a * 48) : 0));
-        dial.Own(Ivory, mesh => mesh.Plate([new(-5, 14), new(0, DialRadius - 1), new(5, 14)], 10, 12.5f, 0.6f));
-        dial.Turn(face.Out, 360, 4, eased: false);
-        dial.Body.Add(Mechanisms.Dial());
+        // The head: a steel dial standing in the rim, an ivory pointer on its boss; it turns clockwise a whole round over its value.
+        cage.Dial(N.rotateHook, face, dialAt, 16, seconds: 4).Knurled(Steel, DialRadius, hub: 18).Pointer(Ivory, 14, DialRadius - 1, 10, width: 10);
         Mount(cage, N.rotateHookZoom, face, dialAt.X, dialAt.Y, 18).Box(new(0, 0, 6), new(2 * DialRadius + 4, 2 * DialRadius + 4, 12));
-        var button = Mount(cage, N.takeHook, face, dialAt.X, dialAt.Y, 28);
         // Its ivory cap glows while it is pressed, the level's sign that the hook was told to take.
-        button.Own(Copper, mesh => mesh.Disc(Vector3.Zero, "M0 0 L15 0 L15 4 L0 4", 24))
-            .Lit(Ivory with { EmissionColor = Ivory.Colour }, mesh => mesh.Disc(new(0, 0, 4), "M0 0 L11 0 L11 2 C10 5 6 6 0 6", 24))
-            .Sphere(new(0, 0, 6), 15);
-        button.Slide(-face.Out * 4, 0.2f).Body.Add(Mechanisms.Button());
+        PushButton.Round(cage, N.takeHook, face.Moved(dialAt.X, dialAt.Y, 28), cap: new(PushButton.Glowing(Ivory), "M0 -2 C6 -2 10 -1 11 2 L11 4 L0 4"),
+            collar: new(Copper, "M0 -4 L15 -4 L15 0 L0 0"), press: 4, seconds: 0.2f, touch: PushButton.Touch.Ball(new(0, 0, 6), 15));
 
         // The arm's lever runs in an upright slot: up pushes the arm out, down draws it in; it rests in the middle.
         var leverAt = new Vector2(28, 4);

@@ -156,7 +156,7 @@ public static partial class Level9Cage
             .Own(Brass, mesh => LampBezel(mesh, new(0, Lamp, Plate - 0.5f), 6.2f, 8.8f, 4.5f))
             .Own(Lens, mesh => LampGlass(mesh, new(0, Lamp, Plate + 2.6f), 6.2f, 2.6f))
             .Sphere(new(0, 0, 8), 18);
-        toggle.Slide(face.Up * Toggle, 0.3f).Body.Add(Mechanisms.Button());
+        PushButton.Toggle(toggle, face.Up * Toggle, 0.3f);
         // Up shows an upright green bar, down a red ring, so that the shape says it as well as the colour.
         Mount(cage, green, face, x, BreakerRow + Lamp, 12 + Plate).Own(GreenLamp, mesh => mesh.Block(new(0, 0, 1.25f), new(4, 10, 2.5f), 0.6f, 0.8f));
         Mount(cage, red, face, x, BreakerRow + Lamp, 12 + Plate).Own(RedLamp, mesh => mesh.Plate(Outline.Polygon(16, 5.5f), 0, 2.5f, 0.5f, hole: 2.8f));

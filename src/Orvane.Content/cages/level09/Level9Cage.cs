@@ -146,10 +146,7 @@ public static partial class Level9Cage
             (N.gem3, N.gem1Zoom3, body.OnDrum(22, 150).Moved(0, 0, 2)),
         };
         foreach (var (gem, area, spot) in places)
-        {
-            cage.Part(gem).At(spot.World(0, 0), spot.Rotation).Own(Gemstone, mesh => mesh.GemStone(9)).Own(Copper, mesh => mesh.Bezel(9));
-            cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 10), new(70, 70, 30));
-        }
+            cage.Gem(gem, area, spot, Copper, 9, touch: 70);
     }
 
     // The letter is tucked under a brass spring clip on the drum, behind the controller: a riveted tongue that still reads as a
@@ -162,8 +159,7 @@ public static partial class Level9Cage
             mesh.Block(new(0, 2, 1), new(7, 26, 1.6f), 0.5f, 2.5f);
             mesh.Ball(new(0, 12, 2), 2.6f, 8);
         });
-        cage.Part(N.note).At(pin.World(0, -10, 8), Rotations.Looking(pin.Up, pin.Out))
-            .Own(Finishes.Paper, mesh => mesh.Letter(Finishes.Paper, Wax)).Box(new(0, 6, 0), new(96, 16, 66));
+        cage.Letter(N.note, pin.World(0, -10, 8), Rotations.Looking(pin.Up, pin.Out), seal: Wax);
     }
 
     static void Items(CageBuilder cage)

@@ -95,11 +95,8 @@ public static partial class Level1000Cage
 
         // The button stands well proud of its collar on a bright brass skirt; pressed, it sinks flush and stays in, so that the lock
         // shows it has been worked.
-        cage.Part(N.buttonKeyHole).At(button.World(0, 0), button.Rotation)
-            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 -2 L12.5 -2 L12.5 9 L0 9", 24)))
-            .Own(Finishes.Lacquer, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 8 L11.5 8 L12 12 C12.5 14 12 16 10 16 L0 16", 24)))
-            .Slide(-button.Out * 12, 1);
-        cage[N.buttonKeyHole].Add(Mechanisms.Button());
+        PushButton.Round(cage, N.buttonKeyHole, button, cap: new(Finishes.Lacquer, "M0 8 L11.5 8 L12 12 C12.5 14 12 16 10 16 L0 16"),
+            collar: new(Brass, "M0 -2 L12.5 -2 L12.5 9 L0 9"), press: 12, seconds: 1, touch: PushButton.Touch.None);
         cage.Part(N.keyClick).At(button.World(0, 0), button.Rotation).Box(new(0, 0, 6), new(42, 42, 20));
 
         // The escutcheon and the key hole are what the key is aimed at; they answer once the drop has swung clear.
@@ -193,7 +190,7 @@ public static partial class Level1000Cage
             })
             .Slide(front.Right * -KnobTravel, 1, eased: false);
 
-        Iris(cage, centre.Moved(0, 108, 0));
+        Iris.Pivoted(cage, N.smallList, centre.Moved(0, 108, 0), IrisRadius, Finishes.Bronze, Brass);
 
         // The key lies on the cushion just under the lid.
         var bed = centre.Moved(0, 97, -14);
@@ -221,29 +218,5 @@ public static partial class Level1000Cage
         zone.Add(new BoxCollider(Bounds.Around(Vector3.Zero, new Vector3(180, 150, 180) * 0.001f)));
         float tilt = 42 * Maths.DegreesToRadians;
         Stand(cage[N.camBox], centre.World(0, 74, 30), Vector3.Normalize(centre.Out * MathF.Cos(tilt) + Vector3.UnitY * MathF.Sin(tilt)), 0.31f);
-    }
-
-    /// <summary>
-    /// Six leaves under the lid's opening, each on a pin at the opening's rim; a sixth of a turn swings each out under the lid.
-    /// </summary>
-    static void Iris(CageBuilder cage, Spot lid)
-    {
-        var facing = Rotations.Looking(Vector3.UnitY, lid.Out);
-        var middle = lid.World(0, 0);
-        for (int i = 0; i < 6; i++)
-        {
-            float from = MathF.Tau * i / 6;
-            var pin = new Vector2(MathF.Cos(from), MathF.Sin(from)) * IrisRadius;
-            var outline = new List<Vector2> { -pin };
-            for (int k = 0; k <= 8; k++)
-                outline.Add(Outline.Direction(from + (66 * Maths.DegreesToRadians) * k / 8) * (IrisRadius + 5) - pin);
-            float lift = i * 0.35f;
-            var leaf = cage.Part(N.smallList[i]).At(middle + Vector3.Transform(new Vector3(pin, 0) * 0.001f, facing), facing);
-            leaf.Own(Finishes.Bronze, mesh => mesh.Plate(outline, lift, lift + 1.2f, 0.4f));
-            leaf.Own(Brass, mesh => mesh.Ball(new(0, 0, lift + 1.2f), 2, 8));
-            leaf.Turn(Vector3.UnitY, -60, 1, eased: false);
-            if (i == 0)
-                leaf.Body.Add(Mechanisms.Iris());
-        }
     }
 }

@@ -71,7 +71,7 @@ public static class Scrollwork
     public static void Vine(SKCanvas canvas, Func<Vector2, float, bool> fits, Vector2 seed, float radius, float width, int randomSeed)
     {
         var scrolls = new List<(Vector2 Centre, float Radius, float Start, float Sense)> { (seed, radius, MathF.PI / 2, 1) };
-        var random = new Random(randomSeed);
+        var random = new Chance.Stream(randomSeed);
         for (float r = radius * 0.9f; r > width * 1.7f; r *= 0.9f)
         {
             for (int tries = 0; tries < 900; tries++)

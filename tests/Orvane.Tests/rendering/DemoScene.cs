@@ -1,4 +1,4 @@
-namespace Orvane.Desktop.Rendering;
+namespace Orvane.Tests.rendering;
 
 /// <summary>
 /// A still life for judging the renderer: a turned wooden base with brass mouldings, an enamel drum, brass columns and a dome,
@@ -6,8 +6,6 @@ namespace Orvane.Desktop.Rendering;
 /// </summary>
 static class DemoScene
 {
-    public const string Name = "RenderDemo";
-
     static readonly Material Brass = new(Shading.Metal) { Colour = Colour.Linear(0xd8b060), Metalness = 1, Roughness = 0.28f };
     static readonly Material Enamel = new(Shading.Plain) { Colour = Colour.Linear(0x123a40), Roughness = 0.16f };
     static readonly Material Rosewood = new(Shading.Plain) { Colour = Colour.Linear(0xc08870), Roughness = 0.22f, Texture = DemoPictures.Wood() };
@@ -40,8 +38,6 @@ static class DemoScene
             new(8, -18, 36, 44, new(0.26f, 0.22f, 0.17f)),
         ],
     };
-
-    public static void Define() => Scenes.Define(Name, Build);
 
     public static void Build(Scene scene)
     {

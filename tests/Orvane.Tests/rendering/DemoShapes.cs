@@ -1,4 +1,4 @@
-namespace Orvane.Desktop.Rendering;
+namespace Orvane.Tests.rendering;
 
 /// <summary>Just enough turned and flat shapes to judge the shaders by; the real kit builds the cages.</summary>
 static class DemoShapes

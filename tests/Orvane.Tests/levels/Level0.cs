@@ -1,6 +1,8 @@
-namespace Orvane.Core;
+using Orvane.Core;
 
-/// <summary>A bare script over a four-object test cage. No level index names it, so the game never runs it.</summary>
+namespace Orvane.Tests.levels;
+
+/// <summary>A bare script over a four-object cage, its table made from the outline beside it as the game's tables are.</summary>
 public class Level0 : LevelBase0
 {
     public static void init()

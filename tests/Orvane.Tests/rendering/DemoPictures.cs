@@ -1,6 +1,7 @@
+using Orvane.Desktop.Rendering;
 using SkiaSharp;
 
-namespace Orvane.Desktop.Rendering;
+namespace Orvane.Tests.rendering;
 
 /// <summary>The demo's textures, painted with the engine's painter.</summary>
 static class DemoPictures
