@@ -33,10 +33,7 @@ public static partial class Level1Cage
     {
         foreach (var (part, sound) in new (string, Func<AudioTag>)[]
         {
-            (N.cageMiniDoorsEmpty, Mechanisms.Lid),
-            (N.CombinationBox, Mechanisms.Rotator), (N.triangleKeySlot, Mechanisms.Socket),
-            (N.BallKeySolved, Mechanisms.Key), (N.TopDrawer, Mechanisms.Drawer),
-            (N.keySolved, Mechanisms.Key), (N.keyTopUnlock, Mechanisms.Lever), (N.keyBottomUnlock, Mechanisms.Lever),
+            (N.cageMiniDoorsEmpty, Mechanisms.Lid), (N.CombinationBox, Mechanisms.Rotator), (N.TopDrawer, Mechanisms.Drawer),
         })
             cage[part].Add(sound());
     }
@@ -74,7 +71,7 @@ public static partial class Level1Cage
         cage.Part(N.CageRotationBase).Shape(Dark, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(front.Rotation)
             * Matrix4x4.CreateTranslation(front.At(0, 6, 3)), () => mesh.Block(Vector3.Zero, new(112, 92, 2), 0.5f, 5)));
         var keySpot = front.Moved(-22, 4, 5);
-        cage.Part(N.triangleKey).At(keySpot.World(0, 0), keySpot.Rotation).Own(Brass, TriangleKey).Box(new(0, 0, 3), new(52, 52, 12));
+        cage.Pickup(N.triangleKey, keySpot, Bounds.Around(new(0, 0, 3), new(52, 52, 12)), item: TriangleKey);
 
         var lockerView = front.Moved(0, 0, 0);
         Zoom.Frame(cage, N.lockerZoom, N.camLocker, lockerView, new(340, 170), depth: 40);
@@ -128,19 +125,11 @@ public static partial class Level1Cage
 
         // The socket on the front face turns a third of a round when the key goes in, and back when the barrel has moved on.
         var socketSpot = axle.Moved(0, 0, Side / 2 + 1);
-        var socket = cage.Part(N.triangleKeySlot).At(socketSpot.World(0, 0), socketSpot.Rotation);
-        // A triangular rim stands round a dark triangle sunk into the face: plainly the place for the triangle key.
-        socket.Own(Dark, mesh => mesh.Plate(Outline.Polygon(3, 27), -3, 0, 0.6f));
-        socket.Own(Brass, mesh =>
-        {
-            var corners = Outline.Polygon(3, 31);
-            for (int k = 0; k < 3; k++)
-                mesh.Tube([new(corners[k], 2), new(corners[(k + 1) % 3], 2)], 3.2f, 8);
-            mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M38 -1 L44 -1 L45 2 L42 4 L38 3", 36));
-        });
-        socket.Box(new(0, 0, 4), new(72, 72, 12));
+        var (socket, _) = cage.Socket(N.triangleKeySlot, N.triangleKeySolved, socketSpot, touch: new(72, 72, 12), seat: 1, item: TriangleKey);
+        // A triangular rim stands round a dark triangle sunk into the face, in a brass ring: plainly the place for the triangle key.
+        socket.Bed(Outline.Polygon(3, 27), Brass)
+            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M38 -1 L44 -1 L45 2 L42 4 L38 3", 36)));
         socket.Turn(axle.Out, -120, 0.8f).Turn(axle.Out, 120, 0.8f);
-        cage.Part(N.triangleKeySolved).At(socketSpot.World(0, 0, 1), socketSpot.Rotation).Own(Brass, TriangleKey);
 
         // A brass mask on the dials' face leaves a window for each: only the face that looks out shows, and counts.
         barrel.Own(Brass, mesh =>
@@ -200,23 +189,15 @@ public static partial class Level1Cage
         });
         // The keyhole's escutcheon is the lock's touch area itself, so that the key is aimed at what is seen.
         var hole = post.Moved(0, 8, 12);
-        cage.Part(N.KeyHole).At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 4), new(70, 100, 16))
-            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 -0.5 L16 -0.5 L18 1 L16 2.5 L0 2.5", 24)))
-            .Own(Dark, mesh => mesh.Block(new(0, -2, 2.6f), new(6, 16, 0.6f), 0.2f, 1))
-            .Own(Dark, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 5, 2.6f), () => mesh.Lathe("M0 0 L5 0 L5 0.6 L0 0.6", 16)));
-
-        // The key comes in from 40 mm out and turns clockwise, as a hand would turn it.
-        var key = cage.Part(N.keySolved).At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
-        key.Own(Brass, mesh => mesh.DoorKey(76)).Box(new(0, 0, -36), new(30, 30, 40));
-        key.Slide(-hole.Out * 40, 0.7f).Turn(hole.Out, 200, 1.2f);
+        cage.Keyhole(N.KeyHole, hole, touch: new(70, 100, 16));
+        cage.Key(N.keySolved, hole, Brass, length: 76);
 
         foreach (var (name, y) in new[] { (N.keyTopUnlock, Top - 40f), (N.keyBottomUnlock, Bottom + 40f) })
         {
             var boltSpot = body.OnGallery(-half - 1.5f, y).Moved(0, 0, 10);
-            var bolt = cage.Part(name).At(boltSpot.World(0, 0), boltSpot.Rotation);
-            bolt.Own(Brass, mesh => mesh.Block(new(-10, 0, 0), new(36, 12, 10), 1.5f, 3));
             // It draws back as the key turns, then clear of the door once the key is home.
-            bolt.Slide(boltSpot.Right * -18, 1.2f, eased: false).Slide(boltSpot.Right * -8, 0.4f);
+            cage.Part(name).At(boltSpot.World(0, 0), boltSpot.Rotation).Own(Brass, mesh => mesh.Block(new(-10, 0, 0), new(36, 12, 10), 1.5f, 3))
+                .Bolt(-boltSpot.Right, 18, clear: 8);
         }
         Zoom.Frame(cage, N.keyZoom, N.camKey, post, new(150, 170), depth: 60);
     }
@@ -244,9 +225,8 @@ public static partial class Level1Cage
             .Shape(Dark, mesh => mesh.Lathe($"M0 {Top - 7.5f} L24 {Top - 7.5f} L25.5 {Top + 0.5f}", 32))
             .Shape(Brass, mesh => mesh.Lathe($"M24 {Top + 0.2f} L30 {Top + 0.2f} L31 {Top + 3} L28 {Top + 5} L25 {Top + 3}", 32));
         // It is shown above the cup, drops in, then turns a whole round clockwise as seen from above.
-        var ball = cage.Part(N.BallKeySolved).At((cup + new Vector3(0, 60, 0)) * 0.001f, Rotations.Looking(Vector3.UnitY, Vector3.UnitZ));
-        ball.Own(Brass, BallKey).Sphere(new(0, 0, 16), 26);
-        ball.Slide(-Vector3.UnitY * 60, 0.6f).Turn(Vector3.UnitY, 360, 2, eased: false);
+        var seat = new Spot(cup, Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
+        cage.Key(N.BallKeySolved, seat, Brass, reach: 60, degrees: 360, shape: BallKey, facingOut: true);
 
         var face = Spot.OnCylinder(71, 0, Base + 44);
         var niche = cage.Part(N.CageRotationBase);
@@ -259,8 +239,8 @@ public static partial class Level1Cage
             mesh.Ball(new(0, 14, 4), 3, 8);
         }));
         var keySpot = face.Moved(0, 0, 2);
-        cage.Part(N.keyPickup).At(keySpot.World(0, 0), keySpot.Rotation).Box(new(0, 0, 6), new(56, 50, 16));
-        cage.Part(N.Key).At(keySpot.World(0, 0, 3), Rotations.Looking(keySpot.Right, keySpot.Out)).Own(Finishes.Gold, mesh => mesh.DoorKey(52));
+        var key = cage.Part(N.Key).At(keySpot.World(0, 0, 3), Rotations.Looking(keySpot.Right, keySpot.Out));
+        cage.Pickup(N.keyPickup, keySpot, Bounds.Around(new(0, 0, 6), new(56, 50, 16)), shows: key, material: Finishes.Gold, item: mesh => mesh.DoorKey(52));
 
         var shutter = cage.Part(N.TopDrawer).At(face.World(0, 0, 6), face.Rotation);
         shutter.Own(Brass, mesh => mesh.Block(new(0, 0, 0), new(62, 54, 4), 1, 4));

@@ -45,12 +45,14 @@ public static partial class Level2Cage
             mesh.Block(new(0, 0, 5.1f), new(10, 44, 0.6f), 0.1f, 2);
         });
 
-        // The key comes held out of the lock, its bits to be set; then it slides in and turns clockwise.
-        var key = cage.Part(N.SpecialKey).At(lockSpot.World(0, 0, 44), lockSpot.Rotation);
-        key.Own(Brass, mesh => KeyBody(mesh, withDials: false)).Own(Dark, mesh => BowCross(mesh));
-        key.Box(new(0, 0, 24), new(100, 100, 8));
-        key.Slide(-lockSpot.Out * 36, 1).Turn(lockSpot.Out, 180, 1.2f, eased: false);
-        key.Body.Add(Mechanisms.Key());
+        // The key comes held out of the lock, its bits to be set; then it slides in and turns clockwise. Its bow is what the finger
+        // turns it by, in front of the bits' own areas.
+        cage.Key(N.SpecialKey, lockSpot.Moved(0, 0, 8), Brass, reach: 36, degrees: 180, grip: Bounds.Around(new(0, 0, -24), new(100, 100, 8)),
+            facingOut: true, shape: mesh =>
+            {
+                KeyBody(mesh, withDials: false);
+                BowCross(mesh.Use(Dark));
+            });
         for (int i = 0; i < 4; i++)
         {
             var place = lockSpot.Moved(-BitPlaces[i].X, BitPlaces[i].Y, 44 + BowTop);
@@ -65,8 +67,8 @@ public static partial class Level2Cage
             var bolt = cage.Part(name).At(spot.World(0, 0), spot.Rotation);
             bolt.Own(Brass, mesh => mesh.Block(new(0, -way * 12, 0), new(12, 44, 10), 1.5f, 3));
             bolt.Own(Ivory, mesh => mesh.Ball(new(0, way * 4, 6), 3, 6));
-            // It draws back towards the lock as the key turns, then clear once the key is home.
-            bolt.Slide(Vector3.UnitY * way * 28, 1.2f, eased: false);
+            // It draws back towards the lock as the key turns.
+            bolt.Bolt(Vector3.UnitY * way, 28);
         }
         cage.Part(N.CageRotationBase).Shape(Brass, mesh => On(mesh, face, () =>
         {

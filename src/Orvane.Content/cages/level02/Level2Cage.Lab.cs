@@ -83,18 +83,21 @@ public static partial class Level2Cage
             lid.Turn(Vector3.UnitZ, side * Ajar, 0.6f).Turn(Vector3.UnitZ, -side * 115, 1.2f);
             lid.Body.Add(Mechanisms.Socket());
 
-            var half = cage.Part(placed).At(new Vector3(side * 16, LidTop + 0.2f, 0) * 0.001f,
-                Rotations.Looking(Vector3.UnitY, side > 0 ? Vector3.UnitX : -Vector3.UnitX));
-            half.Own(Ivory, HalfCircle);
-            half.Box(new(0, 0, 3), new(76, 40, 6));
+            // The half circle lies on its lid, its flat edge to the middle, where the two halves meet.
+            var seat = new Spot(new(side * 16, LidTop + 0.2f, 0), -side * Vector3.UnitZ, side * Vector3.UnitX, Vector3.UnitY);
+            cage.Seat(placed, seat, material: Ivory, item: HalfCircle, grip: Bounds.Around(new(0, 0, 3), new(76, 40, 6)));
         }
 
         var keySpot = new Vector3(0, Top, 0);
-        // Above the lids, where the finger meets it first once they have opened.
-        cage.Part(N.keyPickup).At((keySpot + new Vector3(0, 32, 0)) * 0.001f).Box(Vector3.Zero, new(120, 20, 120));
-        // The key lies bow up on the recess's floor, its shank down in a socket in the lab, clear of the closed lids.
-        cage.Part(N.KeyPickup).At((keySpot + new Vector3(0, 1.6f, 0)) * 0.001f, Rotations.Looking(Vector3.UnitY, Vector3.UnitZ))
-            .Own(Brass, mesh => KeyBody(mesh, withDials: true, scale: 0.7f)).Own(Dark, mesh => BowCross(mesh, 0.7f));
+        // The key lies bow up on the recess's floor, its shank down in a socket in the lab, clear of the closed lids. Its area runs
+        // up over the lids, where the finger meets it first once they have opened.
+        var key = cage.Part(N.KeyPickup).At((keySpot + new Vector3(0, 1.6f, 0)) * 0.001f, Rotations.Looking(Vector3.UnitY, Vector3.UnitZ));
+        cage.Pickup(N.keyPickup, new Spot(keySpot, Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY), Bounds.Around(new(0, 0, 32), new(120, 120, 20)), shows: key,
+            item: mesh =>
+            {
+                KeyBody(mesh, withDials: true, scale: 0.7f);
+                BowCross(mesh.Use(Dark), 0.7f);
+            });
 
         var view = new Spot(new Vector3(0, Top + 40, LabHalf), -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
         Zoom.Frame(cage, N.topZoom, N.camTop, view, new(150, 200), depth: 60, tilt: 30);

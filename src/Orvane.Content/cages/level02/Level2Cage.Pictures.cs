@@ -58,7 +58,7 @@ public static partial class Level2Cage
         }));
         // The half circle stands on the frame's bottom rail, against the niche's back, where a thing put away would stand.
         var holder = niche.Moved(0, -60 + HalfCircleFoot, 2);
-        cage.Part(N.HalfCircle1).At(holder.World(0, 0), holder.Rotation).Own(Ivory, HalfCircle).Box(HalfCircleBox, HalfCircleSize);
+        cage.Pickup(N.HalfCircle1, holder, Bounds.Around(HalfCircleBox, HalfCircleSize), material: Ivory, item: HalfCircle);
         foreach (var (name, side) in new[] { (N.ImageRotatorDoor1, -1f), (N.ImageRotatorDoor2, 1f) })
         {
             var hinge = niche.Moved(side * 50, 0, 12);

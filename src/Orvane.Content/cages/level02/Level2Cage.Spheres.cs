@@ -44,7 +44,7 @@ public static partial class Level2Cage
         }));
         // The half circle stands on the sill, behind the doors, against the niche's back.
         var holder = niche.Moved(0, LeafBottom - 1 + HalfCircleFoot, 2);
-        cage.Part(N.HalfCircle2).At(holder.World(0, 0), holder.Rotation).Own(Ivory, HalfCircle).Box(HalfCircleBox, HalfCircleSize);
+        cage.Pickup(N.HalfCircle2, holder, Bounds.Around(HalfCircleBox, HalfCircleSize), material: Ivory, item: HalfCircle);
         var shelf = niche.Moved(0, -51, 6);
         cage.Letter(N.note, shelf.World(0, 0), Rotations.Looking(-shelf.Up, shelf.Out));
 

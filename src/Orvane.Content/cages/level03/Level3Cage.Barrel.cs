@@ -111,9 +111,9 @@ public static partial class Level3Cage
             }));
 
         var starCentre = back.Moved(0, 0, 1);
-        cage.Part(N.Key).At(starCentre.World(0, 0, 1.5f), starCentre.Rotation).Own(Brass, LyingKey);
+        var key = cage.Part(N.Key).At(starCentre.World(0, 0, 1.5f), starCentre.Rotation);
         // The key lies on a felt cushion, which is what the finger takes it from.
-        cage.Part(N.keyPickup).At(starCentre.World(0, 0), starCentre.Rotation).Box(new(0, 0, 5), new(90, 80, 18))
+        cage.Pickup(N.keyPickup, starCentre, Bounds.Around(new(0, 0, 5), new(90, 80, 18)), shows: key, item: LyingKey)
             .Own(Finishes.Felt, mesh => mesh.Block(new(0, 0, 0.75f), new(76, 26, 1.5f), 0.5f, 6));
         cage.Part(N.empKeyDoor).At(starCentre.World(0, 0), starCentre.Rotation);
         for (int i = 1; i <= 6; i++)
@@ -141,22 +141,24 @@ public static partial class Level3Cage
                     mesh.Tube([.. Enumerable.Range(0, 13).Select(k => (-30 + 240 * k / 12f) * Maths.DegreesToRadians)
                         .Select(a => new Vector3(5.6f * MathF.Cos(a), y, Stem + 5.6f * MathF.Sin(a)))], 1.3f, 6);
             }));
-        cage.Part(N.starKey).At(keySpot.World(0, 0, Cushion), keySpot.Rotation).Own(Brass, StarKey).Box(new(0, 0, 4), new(76, 104, 14));
+        cage.Pickup(N.starKey, keySpot.Moved(0, 0, Cushion), Bounds.Around(new(0, 0, 4), new(76, 104, 14)), item: StarKey);
 
         foreach (var (area, holder, pivot, y) in new[] { (N.topTriangle, N.topTriangleHolder, N.empTopTriangleHolder, 48f), (N.bottomTriangle, N.bottomTriangleHolder, N.empBottomTriangleHolder, -48f) })
         {
             var socket = back.Moved(-140, y, 1);
+            cage.Part(pivot).At(socket.World(0, 0), socket.Rotation);
+            // Each triangle carries a toothed ring that seats round its socket and meshes with the idler between the two.
+            var (zone, placed) = cage.Socket(area, holder, socket, touch: new(84, 80, 16), seat: 1, from: TriangleSeat, item: mesh =>
+            {
+                Triangle(mesh);
+                mesh.With(Matrix4x4.CreateTranslation(0, 0, 1.5f), () => mesh.Gear(RingTeeth, Module, 3, spokes: 0));
+            });
             // A round socket, so that the triangle can turn in it, with the triangle's outline inlaid where it is to lie; its rim is
             // what the finger aims the triangle at.
-            cage.Part(area).At(socket.World(0, 0), socket.Rotation).Box(new(0, 0, 5), new(84, 80, 16))
-                .Own(Dark, mesh => mesh.Disc(Vector3.Zero, "M0 -1 L36 -1 L36 0 L0 0", 40))
+            zone.Own(Dark, mesh => mesh.Disc(Vector3.Zero, "M0 -1 L36 -1 L36 0 L0 0", 40))
                 .Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M35 0 L35 -3 L38 -3.6 L40 -2 L40 0", 48))
                 .Own(Ivory, mesh => mesh.Wire(Closed(Outline.Polygon(3, 31)), 1, 1.2f));
-            cage.Part(pivot).At(socket.World(0, 0), socket.Rotation);
-            var placed = cage.Part(holder).At(socket.World(0, 0, 12), socket.Rotation);
-            // Each triangle carries a toothed ring that seats round its socket and meshes with the idler between the two.
-            placed.Own(Brass, Triangle).Own(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 1.5f), () => mesh.Gear(RingTeeth, Module, 3, spokes: 0)));
-            placed.Slide(-socket.Out * TriangleSeat, 0.6f).Turn(socket.Out, 60, 0.8f);
+            placed.Turn(socket.Out, 60, 0.8f);
         }
         // An idler meshes with both triangles' rings, so that the second triangle seated completes the train that turns them both
         // and, beside the petals, is seen to work them.

@@ -174,9 +174,11 @@ public static partial class Level3Cage
 
         // The key goes in up to its collar, so that no more than its bow stands off the medallion: a key standing out a hand's
         // breadth is seen across the bars from the side. Its stem runs on into a lock case on the door's inner face.
-        var key = cage.Part(N.mainDoorItemRotator).At(boss.World(0, 0, 26), Rotations.Looking(-boss.Out, boss.Up));
-        key.Own(Brass, CentreKey).Own(Enamel, CentreKeyStar).Box(new(0, 0, -36), new(36, 36, 40));
-        key.Slide(-boss.Out * 40, 0.7f);
+        cage.Key(N.mainDoorItemRotator, boss.Moved(0, 0, -14), Brass, degrees: 0, shape: mesh =>
+        {
+            CentreKey(mesh);
+            CentreKeyStar(mesh.Use(Enamel));
+        });
         doors.Shape(Brass, mesh => At(mesh, plate, () => mesh.Block(new(0, 52, -22), new(46, 46, 36), 1.5f, 4)));
         Zoom.Frame(cage, N.centerZoom, N.camCenter, plate, new(210, 250), depth: 50);
 
@@ -186,12 +188,8 @@ public static partial class Level3Cage
         var post = PagodaBody.OnGallery(Half - 26, 452).Moved(0, 0, 9);
         doors.Shape(Brass, mesh => At(mesh, post, () => mesh.Block(new(0, 0, 2), new(44, 50, 10), 1.5f, 5)));
         var hole = post.Moved(0, 0, 8);
-        cage.Part(N.LockCollider).At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 4), new(60, 80, 16))
-            .Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 -0.5 L15 -0.5 L17 1 L15 2.5 L0 2.5", 24))
-            .Own(Dark, mesh => mesh.Block(new(0, -2, 2.7f), new(6, 14, 0.6f), 0.2f, 1));
-        var solved = cage.Part(N.keySolved).At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
-        solved.Own(Brass, mesh => mesh.DoorKey(70)).Box(new(0, 0, -36), new(30, 30, 40));
-        solved.Slide(-hole.Out * 40, 0.7f).Turn(hole.Out, 200, 1.2f);
+        cage.Keyhole(N.LockCollider, hole, touch: new(60, 80, 16), radius: 15);
+        cage.Key(N.keySolved, hole, Brass);
         cage.Part(N.keyEmpty).At(hole.World(0, 0), hole.Rotation);
         Zoom.Frame(cage, N.keyZoom, N.camKey, post, new(100, 86), depth: 50);
     }

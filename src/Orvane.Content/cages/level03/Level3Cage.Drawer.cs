@@ -85,9 +85,13 @@ public static partial class Level3Cage
             .Box(new(0, 0, -4), new(96, 96, 10));
         placer.Turn(lockSpot.Out, 360, 2.4f, eased: false);
         cage.Part(N.empStarKeyPlaced).At(lockSpot.World(0, 0), lockSpot.Rotation);
-        var placed = cage.Part(N.starKeyPlaced).At(lockSpot.World(0, 0, 40), lockSpot.Rotation);
-        placed.Own(Brass, PlacedStarKey).Own(Ivory, mesh => mesh.Ball(new(0, 0, 26), 7, 12)).Box(new(0, 0, 14), new(70, 70, 32));
-        placed.Slide(-lockSpot.Out * 32, 0.7f);
+        // Its star lies nearly flush, so the finger meets it from the star's face outwards.
+        cage.Key(N.starKeyPlaced, lockSpot.Moved(0, 0, 8), Brass, reach: 32, degrees: 0, grip: Bounds.Around(new(0, 0, -14), new(70, 70, 32)),
+            facingOut: true, shape: mesh =>
+            {
+                PlacedStarKey(mesh);
+                mesh.Use(Ivory).Ball(new(0, 0, 26), 7, 12);
+            });
 
         // A round brass box on the drawer's top, over the left corner, holds the second triangle; its lid is hinged on the side
         // away from the levers and lifts to stand upright, so that it neither sweeps over them nor leaves the drawer's top.
@@ -95,7 +99,7 @@ public static partial class Level3Cage
         var pocket = top.Moved(-110, 46, 0);
         box.Shape(Dark, mesh => At(mesh, pocket, () => mesh.Disc(new(0, 0, 0.2f), "M0 -0.8 L37 -0.8 L37 0 L0 0", 40)))
             .Shape(Brass, mesh => At(mesh, pocket, () => mesh.Disc(Vector3.Zero, $"M37 0 L37 {-Rim} L{Lid} {-Rim} L{Lid} 0", 48)));
-        cage.Part(N.trianglePiece2).At(pocket.World(0, 0, 1), pocket.Rotation).Own(Brass, Triangle).Box(new(0, 0, 4), new(70, 64, 14));
+        cage.Pickup(N.trianglePiece2, pocket.Moved(0, 0, 1), Bounds.Around(new(0, 0, 4), new(70, 64, 14)), item: Triangle);
         var pin = pocket.Moved(-Lid, 0, Rim + 1.5f);
         box.Shape(Brass, mesh => At(mesh, pin, () =>
         {

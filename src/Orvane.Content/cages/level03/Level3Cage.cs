@@ -96,7 +96,7 @@ public static partial class Level3Cage
         var shelf = face.Moved(Width / 4, -10, 10);
         // It hangs by its ring on a peg in the cupboard's back; the peg stands in a rosette and ends in a knob, so that left bare it
         // reads as a hook screwed to the back and not as a crumb of gold in the dark.
-        cage.Part(N.trianglePiece1).At(shelf.World(0, 0), shelf.Rotation).Own(Brass, Triangle).Box(new(0, 0, 6), new(76, 70, 24));
+        cage.Pickup(N.trianglePiece1, shelf, Bounds.Around(new(0, 0, 6), new(76, 70, 24)), item: Triangle);
         cage.Part(N.CageRotationBase).Shape(Brass, mesh => At(mesh, shelf, () =>
         {
             mesh.Disc(new(0, 2, -4), "M0 -2.5 L13 -2.5 L15 -1.2 L13 0 L0 0", 24);
@@ -163,10 +163,7 @@ public static partial class Level3Cage
             cage[N.doorStarList[i - 1]].Add(Mechanisms.Iris());
         foreach (var name in new[] { N.mainDoorRotator, N.starKeyPlacer })
             cage[name].Add(Mechanisms.Rotator());
-        foreach (var name in new[] { N.mainDoorItemRotator, N.starKeyPlaced, N.keySolved })
-            cage[name].Add(Mechanisms.Key());
-        foreach (var name in new[] { N.topTriangleHolder, N.bottomTriangleHolder, N.puzzlePiece1 })
-            cage[name].Add(Mechanisms.Socket());
+        cage[N.puzzlePiece1].Add(Mechanisms.Socket());
         cage[N.empRightBox].Add(Mechanisms.Gear());
         cage[N.empLeftBox].Add(Mechanisms.Drawer());
         cage[N.Doors].Add(Mechanisms.Door());

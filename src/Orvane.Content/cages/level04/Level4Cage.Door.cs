@@ -207,10 +207,7 @@ public static partial class Level4Cage
         }));
 
         var hole = spot.Moved(0, 0, 5);
-        cage.Part(N.KeyHole).At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 3), new(24, 30, 6))
-            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 -0.5 L13 -0.5 L15 1 L13 2.5 L0 2.5", 24)))
-            .Own(Dark, mesh => mesh.Block(new(0, -2, 2.6f), new(5, 13, 0.6f), 0.2f, 1))
-            .Own(Dark, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 4, 2.6f), () => mesh.Lathe("M0 0 L4 0 L4 0.6 L0 0.6", 16)));
+        cage.Keyhole(N.KeyHole, hole, touch: new(24, 30, 6), radius: 13);
 
         // Each slides straight out to its own side, evenly, as the finger draws it.
         foreach (var (name, side, z) in new[] { (N.doorWood1, -1f, 8f), (N.doorWood2, 1f, 12f) })
@@ -218,10 +215,7 @@ public static partial class Level4Cage
                 new(ShutterWidth, Height - 20), edge: Brass);
 
         cage.Part(N.keyEmpty).At(hole.World(0, 0), hole.Rotation);
-        var key = cage.Part(N.CageDoorKey).At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
-        key.Own(Brass, mesh => KeyShape(mesh, 76)).Box(new(0, 0, -36), new(30, 30, 40));
-        key.Slide(-hole.Out * 40, 0.7f).Turn(hole.Out, 200, 1.2f);
-        key.Body.Add(Mechanisms.Key());
+        cage.Key(N.CageDoorKey, hole, Brass, shape: mesh => KeyShape(mesh, 76));
 
         // Seen from a little above, as the lock high on the door is looked at: the key standing out of its hole then shows its
         // shank and its bow, where face-on it would be only its end.

@@ -70,8 +70,7 @@ public static partial class Level4Cage
 
         // The ball waits in a cup inside.
         var cup = face.Moved(0, -30, 14);
-        cage.Part(N.BallPickup).At(cup.World(0, 0), cup.Rotation).Own(Brass, mesh => mesh.Ball(Vector3.Zero, 12, 14))
-            .Box(new(0, 0, 4), new(70, 70, 36));
+        cage.Pickup(N.BallPickup, cup, Bounds.Around(new(0, 0, 4), new(70, 70, 36)), item: mesh => mesh.Ball(Vector3.Zero, 12, 14));
 
         // The door is hinged on the right as seen and swings out to the right, once the screw has dropped out of its hasp.
         var hinge = face.Moved(Width / 2 - 6, 0, Depth + 3);
@@ -125,9 +124,9 @@ public static partial class Level4Cage
 
         // Its bit, which hangs below the shank, rests on the velvet.
         var key = face.Moved(0, 0, 15.5f);
-        cage.Part(N.keyPickup).At(key.World(0, 0), key.Rotation).Box(new(0, 0, 4), new(120, 84, 26));
         // Its bow to the left as seen, the key set along so that bow and bit lie evenly across the box.
-        cage.Part(N.Key).At(key.World(26, 0), Rotations.Looking(key.Right, key.Out)).Own(Brass, mesh => KeyShape(mesh, 90));
+        var lying = cage.Part(N.Key).At(key.World(26, 0), Rotations.Looking(key.Right, key.Out));
+        cage.Pickup(N.keyPickup, key, Bounds.Around(new(0, 0, 4), new(120, 84, 26)), shows: lying, item: mesh => KeyShape(mesh, 90));
 
         // Each outer leaf swings out on the frame; its inner leaf folds back against it.
         foreach (var (outer, inner, side) in new[] { (N.door3_1, N.door3_2, -1f), (N.door3_4, N.door3_3, 1f) })

@@ -65,7 +65,7 @@ public static partial class Level5Cage
         }
 
         var battery = spot.Moved(0, 17, -100);
-        cage.Part(N.batteryCombinationPlace).At(battery.World(0, 0), battery.Rotation).Own(Brass, Battery).Box(Vector3.Zero, new(80, 36, 40));
+        cage.Pickup(N.batteryCombinationPlace, battery, Bounds.Around(Vector3.Zero, new(80, 36, 40)), item: Battery);
         drawer.Slide(spot.Out * Travel, 1.4f);
         Zoom.Frame(cage, N.rotatorsZoom, N.camRotators, spot, new(Width + 40, Height + 40), depth: 110, tilt: 32);
     }

@@ -358,9 +358,9 @@ public static partial class Level5Cage
         // The key hangs from the pole faces with its shank across both, its bow beyond the one pole and its bit under the other,
         // laid flat to the player; the collar by the bow, the shank's thickest part, touches.
         const float Poles = -29, Collar = 4.5f * KeyLength / 70;
-        var pickup = cage.Part(N.keyPickup).At(magnetAt.World(0, Poles - 3, 10), magnetAt.Rotation).Box(Vector3.Zero, new(90, 24, 24));
         var keyOnMagnet = cage.Part(N.keyPickupable).At(magnetAt.World(-1.5f, Poles - Collar, 10), Rotations.Looking(magnetAt.Right, magnetAt.Up));
-        keyOnMagnet.Own(Brass, mesh => mesh.DoorKey(KeyLength));
+        var pickup = cage.Pickup(N.keyPickup, magnetAt.Moved(0, Poles - 3, 10), Bounds.Around(Vector3.Zero, new(90, 24, 24)), shows: keyOnMagnet,
+            item: mesh => mesh.DoorKey(KeyLength));
         pickup.Body.Add(Mechanisms.Key());
         Button(cage, N.empButtonMagnet, N.buttonMagnet, face.Moved(0, -36, 0), Finishes.Lacquer);
 
@@ -430,8 +430,11 @@ public static partial class Level5Cage
     /// </summary>
     static void Socket(CageBuilder cage, string area, string placed, Spot spot, bool upright, string? letGoWith = null)
     {
-        var facing = upright ? spot.Rotation * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2) : spot.Rotation;
-        var zone = cage.Part(area).At(spot.World(0, 0, 2), facing);
+        // Upright, the battery lies along the face's up, its own x up the face.
+        var bed = (upright ? new Spot(spot.Origin, -spot.Up, spot.Right, spot.Out) : spot).Moved(0, 0, 2);
+        var facing = bed.Rotation;
+        var (zone, battery) = cage.Socket(area, placed, bed, touch: upright ? new(72, 36, 24) : new(80, 40, 24), seat: 12, item: Battery,
+            grip: Bounds.Around(Vector3.Zero, new(72, 30, 30)));
         zone.Own(Dark, mesh => mesh.Block(new(0, 0, 0.5f), new(68, 26, 2), 0.5f, 8));
         // The battery's outline and its bolt inlaid in the bed: an empty socket asks for a battery, so that of the magnet box's
         // two, the one still empty once the second battery is in sends the player back for the first.
@@ -450,9 +453,6 @@ public static partial class Level5Cage
             var latch = cage[letGoWith];
             TurnsWith.Geared(clip, latch, Vector3.Transform(Vector3.UnitZ, latch.Rotation), spot.Up, end * 0.9f);
         }
-        zone.Box(new(0, 0, 8), upright ? new(72, 36, 24) : new(80, 40, 24));
-        zone.Body.Add(Mechanisms.Socket());
-        var battery = cage.Part(placed).At(spot.World(0, 0, 14), facing).Own(Brass, Battery).Box(Vector3.Zero, new(72, 30, 30));
         if (letGoWith is not null)
         {
             var outward = Vector3.Transform(spot.Out, Quaternion.Inverse(battery.Body.Parent!.Rotation));

@@ -127,7 +127,7 @@ public static partial class Level5Cage
         // that once its doors are open it is seen to lie in something and not to hang before the box's face.
         var niche = face.Moved(60, -56, 0);
         const float NicheDoorZ = 14, NicheHalf = 44, NicheHeight = 56;
-        cage.Part(N.batteryWireReward).At(niche.World(0, 0, RewardAxis), niche.Rotation).Own(Brass, Battery).Box(new(0, 0, 6), new(74, 40, 30));
+        cage.Pickup(N.batteryWireReward, niche.Moved(0, 0, RewardAxis), Bounds.Around(new(0, 0, 6), new(74, 40, 30)), item: Battery);
         cage.Part(N.wireBox).Shape(Dark, mesh => mesh.With(Frame(niche), () => mesh.Block(new(0, 0, RewardBed - 0.75f), new(2 * NicheHalf - 6, NicheHeight - 2, 1.5f), 0.3f, 2)));
         cage.Part(N.wireBox).Shape(Brass, mesh => mesh.With(Frame(niche), () =>
         {

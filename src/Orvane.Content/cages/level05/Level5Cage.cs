@@ -109,15 +109,9 @@ public static partial class Level5Cage
         var post = body.OnGallery(-8, 640).Moved(0, 0, 8);
         doors.Shape(Brass, mesh => mesh.With(Frame(post), () => mesh.Block(new(0, 0, -2), new(64, 92, 6), 1.5f, 10)));
         var hole = post.Moved(0, 8, 2);
-        cage.Part(N.keyPlace).At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 4), new(70, 100, 16))
-            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Lathe("M0 -0.5 L16 -0.5 L18 1 L16 2.5 L0 2.5", 24)))
-            .Own(Dark, mesh => mesh.Block(new(0, -2, 2.6f), new(6, 16, 0.6f), 0.2f, 1))
-            .Own(Dark, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 5, 2.6f), () => mesh.Lathe("M0 0 L5 0 L5 0.6 L0 0.6", 16)));
+        cage.Keyhole(N.keyPlace, hole, touch: new(70, 100, 16));
         cage.Part(N.keyEmpty).At(hole.World(0, 0, 40), hole.Rotation);
-        var key = cage.Part(N.keySolved).At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
-        key.Own(Brass, mesh => mesh.DoorKey(76)).Box(new(0, 0, -36), new(30, 30, 40));
-        key.Body.Add(Mechanisms.Key());
-        key.Slide(-hole.Out * 40, 0.7f).Turn(hole.Out, 200, 1.2f);
+        cage.Key(N.keySolved, hole, Brass, length: 76);
         Zoom.Frame(cage, N.lockZoom, N.camKey, post, new(110, 130), depth: 60);
     }
 

@@ -84,11 +84,10 @@ public static partial class Level6Cage
         DropPlace(cage, N.gearPlaceTop, N.gearPlacedKeyBox, face, top, 360);
         Wheeled(cage.Placed(N.gearStaticRight, face, right, 8), face, Wheel, -360, Steel);
         TriangleDoors(cage, N.empTriDoorKey, N.triDoorKeyList, face, iris, 1, right);
-        var pickup = cage.Placed(N.keyPickup, face, iris, 6);
-        pickup.Box(new(0, 0, 6), new(70, 70, 16));
         // The key lies flat behind the doors, bow and bit face up and wholly within their six sides, its bow to the top corner.
         var flat = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 8) * Matrix4x4.CreateRotationX(MathF.PI / 2);
-        cage.Placed(N.key, face, iris, 9.5f).Own(Brass, mesh => mesh.With(flat, () => mesh.DoorKey(54)));
+        cage.Pickup(N.keyPickup, face.Moved(iris.X, iris.Y, 6), Bounds.Around(new(0, 0, 6), new(70, 70, 16)), shows: cage.Placed(N.key, face, iris, 9.5f),
+            item: mesh => mesh.With(flat, () => mesh.DoorKey(54)));
     });
 
     // The belt box: the crank turns counter-clockwise; two bare pegs, two wheels, and a flap over the rubber belt.
@@ -136,19 +135,19 @@ public static partial class Level6Cage
     /// <summary>A gear place: its drop area shows a bare peg, and the placed gear, standing in front of the area, is tapped back.</summary>
     static void DropPlace(CageBuilder cage, string areaName, string placedName, Spot spot, Vector2 at, float crankDegrees)
     {
-        cage.Placed(areaName, spot, at, 8).Box(new(0, 0, 8), new(64, 64, 16)).Drawn(Steel, spot, at, 8, Peg)
-            .Drawn(Copper, spot, at, 8, mesh => mesh.Plate(Outline.Polygon(32, 30), 0, 1, 0.3f, hole: 22));
-        Placed(cage, placedName, spot, at, crankDegrees);
+        Wheeled(cage.Placed(placedName, spot, at, 8), spot, Loose, crankDegrees, Copper);
+        // Seated once it is a wheel, so that it whirrs with the train and is heard going on.
+        var (area, _) = cage.Socket(areaName, placedName, spot.Moved(at.X, at.Y, 8), touch: new(64, 64, 16), grip: PlacedGear);
+        area.Drawn(Steel, spot, at, 8, Peg).Drawn(Copper, spot, at, 8, mesh => mesh.Plate(Outline.Polygon(32, 30), 0, 1, 0.3f, hole: 22));
     }
+
+    /// <summary>A placed gear's box, in front of its place, where a tap takes it back.</summary>
+    static readonly Bounds PlacedGear = Bounds.Around(new(0, 0, 14), new(72, 72, 20));
 
     static void Placed(CageBuilder cage, string name, Spot spot, Vector2 at, float crankDegrees)
     {
-        var gear = cage.Placed(name, spot, at, 8);
-        Wheeled(gear, spot, Loose, crankDegrees, Copper);
-        gear.Box(new(0, 0, 14), new(72, 72, 20));
-        var tag = Mechanisms.Socket();
-        tag.visible = tag.activate1;
-        gear.Body.Add(tag);
+        Wheeled(cage.Placed(name, spot, at, 8), spot, Loose, crankDegrees, Copper);
+        cage.Seat(name, spot.Moved(at.X, at.Y, 8), grip: PlacedGear);
     }
 
     /// <summary>Six triangular doors round a point, hinged on their outer edges: they swing out, nearly open at 0.8 of the crank.</summary>

@@ -45,11 +45,9 @@ public static partial class Level6Cage
         var crank = cage.Placed(N.handleDoorPlaced, plate, drive, 16);
         crank.Own(Steel, HandleArm).Box(new(0, 40, 14), new(16, 16, 16));
         crank.Turn(plate.Out, -360, 2, eased: false);
+        cage.Seat(N.handleDoorPlaced, plate.Moved(drive.X, drive.Y, 16));
         cage.Placed(N.handle2, plate, drive, 16).Box(new(0, 38, 16), new(44, 44, 30))
             .Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 40, 10), () => mesh.Knob(Ivory, Steel, 7)));
-        var socketTag = Mechanisms.Socket();
-        socketTag.visible = socketTag.activate1;
-        crank.Body.Add(socketTag);
 
         var pulley = cage.Placed(N.gearMainStatic3, plate, driven, 8);
         cage.Part(N.empGearMainStatic3).At(plate.World(driven.X, driven.Y, 8), plate.Rotation);
@@ -59,11 +57,8 @@ public static partial class Level6Cage
         pulley.Turn(plate.Out, -360, 2, eased: false);
 
         var beltPath = BeltLoop(drive, driven, 19);
-        cage.Placed(N.rubberDoorPlaced, plate, Vector2.Zero, 16)
+        cage.Seat(N.rubberDoorPlaced, plate.Moved(0, 0, 16))
             .Drawn(Belt, plate, Vector2.Zero, 16, mesh => mesh.Tube(beltPath, 2.6f, 8)).ShapeCollider();
-        var beltTag = Mechanisms.Socket();
-        beltTag.visible = beltTag.activate1;
-        cage.Part(N.rubberDoorPlaced).Body.Add(beltTag);
 
         float turn12 = -360 * 12f, k = 1;
         foreach (var (name, holder, at) in new[] { (N.gearMain2, N.empGearMain2, right), (N.gearMainStatic1, N.empGearMainStatic1, wheelA),
@@ -76,12 +71,7 @@ public static partial class Level6Cage
             wheel.Turn(plate.Out, k * turn12 / Loose, 2, eased: false);
             wheel.Body.Add(Mechanisms.Gear());
             if (name.StartsWith("gearMain", StringComparison.Ordinal) && !name.Contains("Static", StringComparison.Ordinal))
-            {
-                wheel.Box(new(0, 0, 16), new(72, 72, 20));
-                var tag = Mechanisms.Socket();
-                tag.visible = tag.activate1;
-                wheel.Body.Add(tag);
-            }
+                cage.Seat(name, plate.Moved(at.X, at.Y, 8), grip: Bounds.Around(new(0, 0, 16), new(72, 72, 20)));
         }
         doors.Drawn(Steel, plate, right, 8, Peg).Drawn(Steel, plate, left, 8, Peg);
 
@@ -94,16 +84,11 @@ public static partial class Level6Cage
         rotator.Turn(plate.Out, 180, 2, eased: false);
         _ = cylinder;
 
-        var place = cage.Placed(N.keyPlace, plate, keyhole, 20);
-        place.Box(new(0, 0, 30), new(50, 50, 64));
-        // The escutcheon is the lock's own, so that the key is aimed at what is seen once the shutter has turned away.
-        place.Drawn(Steel, plate, keyhole, 2, mesh => mesh.Disc(Vector3.Zero, "M0 0 L14 0 L14 4 L0 4", 24));
-        place.Drawn(Dark, plate, keyhole, 6.2f, mesh => mesh.Block(new(0, -3, 0), new(5, 12, 1), 0.2f, 1));
+        // The escutcheon is the lock's own, on the walnut board, so that the key is aimed at what is seen once the shutter has turned
+        // away; its area stands deep, in front of the two door areas.
+        cage.Keyhole(N.keyPlace, plate.Moved(keyhole.X, keyhole.Y, 4), touch: new(50, 50, 80), rim: Steel, radius: 12);
         cage.Part(N.keyEmpty).At(plate.World(keyhole.X, keyhole.Y, 20), plate.Rotation);
-        var key = cage.Part(N.keySolved).At(plate.World(keyhole.X, keyhole.Y, 60), Rotations.Looking(-plate.Out, plate.Up));
-        key.Own(Brass, mesh => mesh.DoorKey(60)).Box(new(0, 0, -30), new(30, 30, 40));
-        key.Slide(-plate.Out * 46, 0.7f).Turn(plate.Out, 200, 1.2f);
-        key.Body.Add(Mechanisms.Key());
+        cage.Key(N.keySolved, plate.Moved(keyhole.X, keyhole.Y, 14), Brass, length: 60, reach: 46);
         doors.Turn(Vector3.UnitY, 105, 1.8f);
         doors.Body.Add(Mechanisms.Door());
 

@@ -41,8 +41,7 @@ public static partial class Level7Cage
         for (int k = 0; k < 60; k++)
             panel.Drawn(Steel, face, Outline.Direction(k * MathF.Tau / 60) * (LeafRadius + 8), LeafBase, mesh => mesh.Ball(Vector3.Zero, 1.2f, 5));
 
-        var piece = cage.Placed(N.PentaPickup, face, Vector2.Zero, 7.5f);
-        piece.Own(Gold, Piece).Box(new(0, 0, 4), new(56, 56, 8));
+        cage.Pickup(N.PentaPickup, face.Moved(0, 0, 7.5f), Bounds.Around(new(0, 0, 4), new(56, 56, 8)), material: Gold, item: Piece);
 
         var strokes = StarStrokes();
         for (int button = 1; button <= 5; button++)

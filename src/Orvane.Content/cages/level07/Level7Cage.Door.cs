@@ -73,10 +73,8 @@ public static partial class Level7Cage
         foreach (var (name, y) in new[] { (N.door1, 700f), (N.door2, 420f) })
         {
             post.Drawn(Steel, bars, new((keeperFrom + keeperTo) / 2, y), 3, mesh => mesh.Block(Vector3.Zero, new(keeperTo - keeperFrom, 18, 26), 1.5f, 2));
-            var bolt = cage.Placed(name, bars, new(keeperFrom + 1 + Length / 2 - Travel, y), BoltFace);
-            bolt.Own(Steel, mesh => mesh.Block(Vector3.Zero, new(Length, 8, 8), 1, 2));
-            bolt.Slide(bars.Right * Travel, 1, eased: false).Hold(0.2f);
-            bolt.Body.Add(Mechanisms.Drawer());
+            cage.Placed(name, bars, new(keeperFrom + 1 + Length / 2 - Travel, y), BoltFace).Own(Steel, mesh => mesh.Block(Vector3.Zero, new(Length, 8, 8), 1, 2))
+                .Bolt(bars.Right, Travel);
         }
     }
 
@@ -102,10 +100,7 @@ public static partial class Level7Cage
             .Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius + 12), 0, 2, 0.6f, hole: RotatorRadius + 1))
             .Drawn(Copper, centre, new(0, -RotatorRadius - 6), CoreFace + 2, mesh => mesh.Plate([new(0, 5.5f), new(-6, -4.5f), new(0, -2.5f), new(6, -4.5f)], 0, 1.6f, 0.4f));
         cage.Placed(N.keyEmpty, centre, Vector2.Zero, CoreFace + 6);
-        var key = cage.Part(N.keyPlaced).At(centre.World(0, 0, CoreFace + 60), Rotations.Looking(-centre.Out, centre.Up));
-        key.Own(Brass, mesh => mesh.DoorKey(60)).Box(new(0, 0, -36), new(56, 56, 44));
-        key.Slide(-centre.Out * 46, 0.7f).Turn(centre.Out, 200, 1.2f);
-        key.Body.Add(Mechanisms.Key());
+        cage.Key(N.keyPlaced, centre.Moved(0, 0, CoreFace + 14), Brass, length: 60, reach: 46);
 
         var rotator = cage.Dial(N.LockRotator1, centre, z: CoreFace, clockwise: false, degrees: RotatorTurn, sound: Mechanisms.Rotator());
         rotator.Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius), 0, 6, 1))

@@ -33,21 +33,16 @@ public static partial class Level7Cage
         cage.Placed(N.Circle_000, face, Vector2.Zero, HousingBack);
 
         // The bed shows the piece's outline: a copper rim and a dark floor, the drop area's own.
-        var bed = cage.Placed(N.piecePlacement, face, Bed, HousingFace);
-        bed.Box(new(0, 0, 10), new(64, 64, 22))
-            .Drawn(Copper, face, Bed, HousingFace, mesh => mesh.Plate(Outline.Polygon(5, PieceRadius + 6), 0, 1.6f, 0.5f, hole: PieceRadius + 1))
+        var (bed, _) = cage.Socket(N.piecePlacement, N.piecePlaced, face.Moved(Bed.X, Bed.Y, HousingFace), touch: new(64, 64, 22), from: 22,
+            material: Gold, item: Piece, grip: Bounds.Around(new(0, 0, 4), new(50, 50, 10)));
+        bed.Drawn(Copper, face, Bed, HousingFace, mesh => mesh.Plate(Outline.Polygon(5, PieceRadius + 6), 0, 1.6f, 0.5f, hole: PieceRadius + 1))
             .Drawn(Dark, face, Bed, HousingFace, mesh => mesh.Plate(Outline.Polygon(5, PieceRadius + 1), 0, 0.4f, 0.1f));
-        var placed = cage.Placed(N.piecePlaced, face, Bed, HousingFace + 22);
-        placed.Own(Gold, Piece).Box(new(0, 0, 4), new(50, 50, 10));
-        placed.Slide(-face.Out * 22, 0.6f);
-        placed.Body.Add(Mechanisms.Socket());
 
-        var pickup = cage.Placed(N.keyPickup, face, Vector2.Zero, 6);
-        pickup.Box(new(0, 0, 20), new(76, 76, 40));
         // The key lies flat on the well's floor, bow and bit face up, shifted along its shank so that it lies centred in the well,
         // its bow clear of the copper frame.
         var flat = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 7) * Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateRotationZ(0.6f);
-        cage.Placed(N.key, face, Vector2.Zero, 10).Own(Brass, mesh => mesh.With(flat, () => mesh.DoorKey(54)));
+        cage.Pickup(N.keyPickup, face.Moved(0, 0, 6), Bounds.Around(new(0, 0, 20), new(76, 76, 40)), shows: cage.Placed(N.key, face, Vector2.Zero, 10),
+            item: mesh => mesh.With(flat, () => mesh.DoorKey(54)));
         Iris.Hinged(cage, N.doorCircleList, face, Vector2.Zero, HousingFace + 3, WellRadius + 2, Copper, swing: -100, seconds: 1.2f);
 
         Zoom.Frame(cage, N.fiveSidesZoom, N.camFiveSides, face, new(250, 250), depth: 60);

@@ -120,9 +120,8 @@ public static partial class Level8Cage
         // tray's depth, and is a little smaller than the one in the hand, so that the bow clears both the housing's back and the
         // drums' backs as the drawer runs.
         var tray = front.Moved(0, 7, -DrawerDepth + 10);
-        var pickup = cage.Part(N.keyPickup).At(tray.World(0, 0), tray.Rotation);
-        pickup.Box(new(0, 6, 0), new(120, 24, 30));
-        cage.Part(N.key).At(tray.World(0, 2), Rotations.Looking(-plate.Right, plate.Out)).Own(Brass, mesh => mesh.DoorKey(45));
+        var key = cage.Part(N.key).At(tray.World(0, 2), Rotations.Looking(-plate.Right, plate.Out));
+        cage.Pickup(N.keyPickup, tray, Bounds.Around(new(0, 6, 0), new(120, 24, 30)), shows: key, item: mesh => mesh.DoorKey(45));
         LookAt(cage, N.camCombination, front.Moved(0, 0, DrawerTravel / 2), new(220, 110), depth: 20, tilt: 36);
         var area = cage[N.combZoom];
         area.Position = front.World(0, 0, 10);
@@ -188,16 +187,9 @@ public static partial class Level8Cage
     static void Keyhole(CageBuilder cage, Part doors, Spot plate)
     {
         var hole = plate.Moved(-30, KeyholeAt, 0);
-        var place = cage.Part(N.KeyLock).At(hole.World(0, 0), hole.Rotation);
-        place.Box(new(0, 0, 12), new(46, 46, 20));
         // The escutcheon is the lock's own, so that the key is aimed at what is seen once the shutter has slid away.
-        // It stands out of the board, a little off it, so that its back and the board's face are not drawn in one plane.
-        place.Drawn(Steel, hole, Vector2.Zero, 0.3f, mesh => mesh.Outward("M0 0 L16 0 L16 5 L0 5", 24));
-        place.Drawn(Dark, hole, Vector2.Zero, 5.5f, mesh => mesh.Block(new(0, -3, 0), new(5, 13, 1), 0.2f, 1));
-        var key = cage.Part(N.keySolved).At(hole.World(0, 0, 60), Rotations.Looking(-hole.Out, hole.Up));
-        key.Own(Brass, mesh => mesh.DoorKey(60)).Box(new(0, 0, -30), new(30, 30, 40));
-        key.Slide(-hole.Out * 48, 0.7f).Turn(hole.Out, 200, 1.2f);
-        key.Body.Add(Mechanisms.Key());
+        cage.Keyhole(N.KeyLock, hole, touch: new(46, 46, 26), rim: Steel);
+        cage.Key(N.keySolved, hole.Moved(0, 0, 12), Brass, length: 60, reach: 48);
         Zoom.Frame(cage, N.lockZoom, N.camLock, hole, new(70, 70), depth: 60);
         // The turn is watched from the wing nut's view, so that the shutter and the nut stay clear of the corner buttons.
         LookAt(cage, N.camLock, plate.Moved(0, (NutAt + KeyholeAt) / 2), new(170, 140), depth: 50);

@@ -192,8 +192,9 @@ public static partial class Level9Cage
 
         var grip = tip - new Vector3(0, Grip, 0);
         // The tap area encloses the key in the hooks, whose own collider gives nothing.
-        cage.Part(N.keyPickup).At(grip * 0.001f, Quaternion.Identity).Box(new(0, 10, 0), new(56, 110, 56));
-        cage.Part(N.keyPickupSolved).At(grip * 0.001f, Quaternion.Identity).Own(Gold, HangingKey);
+        var key = cage.Part(N.keyPickupSolved).At(grip * 0.001f, Quaternion.Identity);
+        cage.Pickup(N.keyPickup, new Spot(grip, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), Bounds.Around(new(0, 10, 0), new(56, 110, 56)), shows: key,
+            material: Gold, item: HangingKey);
     }
 
     /// <summary>

@@ -218,15 +218,11 @@ public static partial class Level9Cage
     static void Lock(CageBuilder cage, Spot spot)
     {
         const float ShutterWidth = 70, Travel = 50;
-        cage.Part(N.KeyLock).At(spot.World(0, 0), spot.Rotation).Box(new(0, 0, 3), new(26, 32, 6))
-            .Own(Copper, mesh => mesh.Disc(Vector3.Zero, "M0 0 L15 0 L15 2 L13 3 L0 3", 24))
-            .Own(Dark, mesh => mesh.Block(new(0, -2, 3.2f), new(5, 13, 0.6f), 0.2f, 1));
+        cage.Keyhole(N.KeyLock, spot, touch: new(26, 32, 6), rim: Copper, radius: 13);
         foreach (var (name, area, side, z) in new[] { (N.doorWood1, N.doorWood1Zoom, -1f, 9f), (N.doorWood2, N.doorWood2Zoom, 1f, 13f) })
             cage.Shutter(name, new Run(spot, new(side * (ShutterWidth / 2 - 12), 0), new(side * Travel, 0)), z, Walnut, new(ShutterWidth, 56), area: area);
         cage.Part(N.keyEmpty).At(spot.World(0, 0), spot.Rotation);
-        var key = cage.Part(N.keySolved).At(spot.World(0, 0, 40), Rotations.Looking(-spot.Out, spot.Up));
-        key.Own(Gold, mesh => mesh.DoorKey(64)).Box(new(0, 0, -34), new(30, 30, 40));
-        key.Slide(-spot.Out * 40, 0.7f).Turn(spot.Out, 200, 1.2f).Body.Add(Mechanisms.Key());
-        Zoom.Frame(cage, N.lockZoom, N.camLock, spot, new(230, 90), depth: 50);
+        cage.Key(N.keySolved, spot, Gold, length: 64);
+        Zoom.Frame(cage, N.lockZoom, N.camLock, spot, new(230, 90), depth: 50, tilt: 20);
     }
 }

@@ -38,13 +38,13 @@ public static partial class Level9Cage
         string[] greens = [N.secureGreen3, N.secureGreen4, N.secureGreen5, N.secureGreen6], reds = [N.secureRed3, N.secureRed4, N.secureRed5, N.secureRed6];
         for (int i = 0; i < 4; i++)
             BreakerToggle(cage, face, fixedBreakers[i], BreakerColumns[i + 1], greens[i], reds[i]);
-        BreakerToggle(cage, face, N.secure1Placed, BreakerColumns[0], N.secureGreen1Placed, N.secureRed1Placed, placed: true);
-        BreakerToggle(cage, face, N.secure2Placed, BreakerColumns[5], N.secureGreen2Placed, N.secureRed2Placed, placed: true);
+        BreakerToggle(cage, face, N.secure1Placed, BreakerColumns[0], N.secureGreen1Placed, N.secureRed1Placed);
+        BreakerToggle(cage, face, N.secure2Placed, BreakerColumns[5], N.secureGreen2Placed, N.secureRed2Placed);
 
-        foreach (var (area, x) in new[] { (N.securePlacement1Area, BreakerColumns[0]), (N.securePlacement2Area, BreakerColumns[5]) })
+        foreach (var (area, placed, x) in new[] { (N.securePlacement1Area, N.secure1Placed, BreakerColumns[0]), (N.securePlacement2Area, N.secure2Placed, BreakerColumns[5]) })
         {
-            // An empty socket in the breaker's own outline, with its two copper terminals.
-            Mount(cage, area, face, x, BreakerRow, 10).Box(new(0, 0, 4), new(40, 60, 8))
+            // An empty socket in the breaker's own outline, with its two copper terminals; the breaker set in it stands 2 mm proud.
+            cage.Socket(area, placed, face.Moved(x, BreakerRow, 10), touch: new(40, 60, 8), seat: 2).Area
                 .Own(Dark, mesh => mesh.Block(new(0, 0, 1), new(32, 48, 2), 0.4f, 3))
                 .Own(Copper, mesh =>
                 {
@@ -137,7 +137,7 @@ public static partial class Level9Cage
     /// it, a lamp, big and bright enough to be counted from the orbit: its sign lights on a dark ground under a glass dome, in a
     /// knurled brass bezel.
     /// </summary>
-    static void BreakerToggle(CageBuilder cage, Spot face, string name, float x, string green, string red, bool placed = false)
+    static void BreakerToggle(CageBuilder cage, Spot face, string name, float x, string green, string red)
     {
         const float Lamp = -11, Plate = 4;
         var toggle = Mount(cage, name, face, x, BreakerRow, 12);
@@ -147,7 +147,7 @@ public static partial class Level9Cage
             .Own(Brass, mesh => LampBezel(mesh, new(0, Lamp, Plate - 0.5f), 6.2f, 8.8f, 4.5f))
             .Own(Lens, mesh => LampGlass(mesh, new(0, Lamp, Plate + 2.6f), 6.2f, 2.6f))
             .Sphere(new(0, 0, 8), 18);
-        PushButton.Toggle(toggle, face.Up * Toggle, 0.3f, sound: placed ? Mechanisms.Socket() : null);
+        PushButton.Toggle(toggle, face.Up * Toggle, 0.3f);
         // Up shows an upright green bar, down a red ring, so that the shape says it as well as the colour.
         Mount(cage, green, face, x, BreakerRow + Lamp, 12 + Plate).Own(GreenLamp, mesh => mesh.Block(new(0, 0, 1.25f), new(4, 10, 2.5f), 0.6f, 0.8f));
         Mount(cage, red, face, x, BreakerRow + Lamp, 12 + Plate).Own(RedLamp, mesh => mesh.Plate(Outline.Polygon(16, 5.5f), 0, 2.5f, 0.5f, hole: 2.8f));

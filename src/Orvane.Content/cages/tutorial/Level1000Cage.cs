@@ -100,10 +100,7 @@ public static partial class Level1000Cage
         cage.Part(N.keyClick).At(button.World(0, 0), button.Rotation).Box(new(0, 0, 6), new(42, 42, 20));
 
         // The escutcheon and the key hole are what the key is aimed at; they answer once the drop has swung clear.
-        cage.Part(N.keyPlace).At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 6), new(40, 52, 16))
-            .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe("M0 -0.5 L14 -0.5 L16 1.2 L14 3 L0 3", 28)))
-            .Own(Dark, mesh => mesh.Block(new(0, -3, 3.1f), new(5, 13, 0.6f), 0.2f, 1))
-            .Own(Dark, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 4, 3.1f), () => mesh.Lathe("M0 0 L4.5 0 L4.5 0.6 L0 0.6", 16)));
+        cage.Keyhole(N.keyPlace, hole, touch: new(40, 52, 16), radius: 14);
 
         // The drop hangs from a pin above the hole and swings aside to the left when the button is pressed. It is all brass, with
         // none of the ivory that marks what the hand works, so that the red button is plainly the thing to press.
@@ -122,11 +119,7 @@ public static partial class Level1000Cage
         var near = cage[N.camButton];
         Stand(near, plate.World(0, 0), Vector3.Normalize(plate.Out * 0.95f + Vector3.UnitY * 0.31f), Vector3.Distance(near.Position, plate.World(0, 0)));
 
-        // The key comes in from 40 mm out and turns clockwise, as a hand would turn it.
-        var key = cage.Part(N.keySolved).At(hole.World(0, 0, 40), Rotations.Looking(-hole.Out, hole.Up));
-        key.Own(Brass, mesh => mesh.DoorKey(70)).Box(new(0, 0, -36), new(30, 30, 40));
-        key.Slide(-hole.Out * 40, 0.7f).Turn(hole.Out, 200, 1.2f);
-        key.Body.Add(Mechanisms.Key());
+        cage.Key(N.keySolved, hole, Brass);
         // The guide's hand circles the key's bow: the first point rides at the bow's middle, the second marks the circle's reach.
         cage.Part(N.roPos1).At(hole.World(0, 0, 40 + 45));
         cage.Part(N.roPos2).At(hole.World(21, 0, 45));
@@ -198,9 +191,13 @@ public static partial class Level1000Cage
 
         // The key lies on the cushion just under the lid.
         var bed = centre.Moved(0, 97, -14);
-        // An ivory tag on its bow makes it plain that the key is a thing to take.
-        cage.Part(N.keyPickup).At(bed.World(10, 0), Rotations.Looking(bed.Right, Vector3.UnitY)).Own(Brass, mesh => mesh.DoorKey(50))
-            .Own(Ivory, mesh => mesh.Block(new(0, -1, -32), new(26, 2, 18), 0.6f, 3)).Box(new(0, 0, -10), new(40, 30, 66));
+        // An ivory tag on its bow makes it plain that the key is a thing to take. It lies along the shelf, bit down.
+        var along = new Spot(bed.At(10, 0), Vector3.Cross(bed.Right, Vector3.UnitY), Vector3.UnitY, bed.Right);
+        cage.Pickup(N.keyPickup, along, Bounds.Around(new(0, 0, -10), new(40, 30, 66)), item: mesh =>
+        {
+            mesh.DoorKey(50);
+            mesh.Use(Ivory).Block(new(0, -1, -32), new(26, 2, 18), 0.6f, 3);
+        });
 
         // The box's twelve edges, a little outside it.
         cage.Part(N.ghostBox).At(centre.World(0, 0), centre.Rotation).Own(Finishes.Ghost(), mesh =>

@@ -1,0 +1,25 @@
+namespace Orvane.Content.Kit;
+
+/// <summary>An item to take where it lies in its setting, and the area the finger takes it from.</summary>
+public static class Pickups
+{
+    /// <summary>
+    /// The area at the spot, facing out of it, a box of <paramref name="touch"/> in its own millimetres, grown to cover all of the
+    /// item wherever it runs past the box, so that nothing seen of the item is pressed in vain. The item is drawn on the part that
+    /// <paramref name="shows"/> it, standing as it has been stood, or on the area itself.
+    /// </summary>
+    public static Part Pickup(this CageBuilder cage, string area, Spot spot, Bounds touch, Part? shows = null, Material? material = null,
+        Action<MeshBuilder>? item = null)
+    {
+        var zone = cage.Part(area).At(spot.World(0, 0), spot.Rotation);
+        if (item is null)
+            return Grip.Box(zone, touch);
+        var showing = shows ?? zone;
+        showing.Own(material ?? Finishes.Brass, item);
+        // The item's extent, from the part that shows it into the area's own millimetres.
+        Matrix4x4.Invert(zone.Body.LocalToWorld, out var toArea);
+        var into = Matrix4x4.CreateScale(0.001f) * showing.Body.LocalToWorld * toArea * Matrix4x4.CreateScale(1000);
+        var extent = Grip.Extent(material ?? Finishes.Brass, mesh => mesh.With(into, () => item(mesh)));
+        return Grip.Box(zone, new(Vector3.Min(touch.Min, extent.Min), Vector3.Max(touch.Max, extent.Max)));
+    }
+}
