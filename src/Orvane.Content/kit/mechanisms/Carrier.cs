@@ -110,15 +110,16 @@ public static class Carriers
 {
     /// <summary>
     /// Stands the part at the spot, the middle of a box whose front looks out of it, to turn about <paramref name="axle"/> (the
-    /// spot's up, for a turntable, unless given) and carry its faces; it is heard as it goes.
+    /// spot's up, for a turntable, unless given) and carry its faces; it is heard as it goes. The part is turned as the spot is,
+    /// unless <paramref name="keepAxes"/> leaves it the axes of its parent, for a box drawn in the cage's upright space.
     /// </summary>
-    public static Carrier Carrier(this CageBuilder cage, string name, Spot middle, Vector3? axle = null, Func<AudioTag>? sound = null) =>
-        cage.Part(name).Carrier(middle, axle, sound);
+    public static Carrier Carrier(this CageBuilder cage, string name, Spot middle, Vector3? axle = null, Func<AudioTag>? sound = null,
+        bool keepAxes = false) => cage.Part(name).Carrier(middle, axle, sound, keepAxes);
 
-    /// <summary>Sets a part of the cage's own on its axle, as <see cref="Carrier(CageBuilder, string, Spot, Vector3?, Func{AudioTag}?)"/> does.</summary>
-    public static Carrier Carrier(this Part box, Spot middle, Vector3? axle = null, Func<AudioTag>? sound = null)
+    /// <summary>Sets a part of the cage's own on its axle, as <see cref="Carrier(CageBuilder, string, Spot, Vector3?, Func{AudioTag}?, bool)"/> does.</summary>
+    public static Carrier Carrier(this Part box, Spot middle, Vector3? axle = null, Func<AudioTag>? sound = null, bool keepAxes = false)
     {
-        box.At(middle.World(0, 0), middle.Rotation);
+        box.At(middle.World(0, 0), keepAxes ? null : middle.Rotation);
         box.Body.Add((sound ?? Mechanisms.Rotator)());
         return new Carrier(box, middle, axle ?? middle.Up);
     }

@@ -96,15 +96,17 @@ public static class Hanging
     /// <paramref name="leaf"/> (one of the spot's own directions: <c>-spot.Right</c> for a door hung at its right edge,
     /// <c>-spot.Up</c> for a flap hung at its top). The line runs across the leaf in the spot's face unless
     /// <paramref name="along"/> gives it, as for a drop on a pin out of the face; the leaf opens out of the spot's face unless
-    /// <paramref name="outward"/> says otherwise, as for a lid whose part is turned as the box it lies on.
+    /// <paramref name="outward"/> says otherwise, as for a lid whose part keeps the axes of the box it lies on
+    /// (<paramref name="keepAxes"/>), drawn in the cage's upright space.
     /// </summary>
     public static Hinge Hang(this CageBuilder cage, string name, Spot at, Vector3 leaf, Vector3? along = null, Vector3? outward = null,
-        Func<AudioTag>? sound = null) => cage.Part(name).Hang(at, leaf, along, outward, sound);
+        Func<AudioTag>? sound = null, bool keepAxes = false) => cage.Part(name).Hang(at, leaf, along, outward, sound, keepAxes);
 
-    /// <summary>Hangs a part of the cage's own, as <see cref="Hang(CageBuilder, string, Spot, Vector3, Vector3?, Vector3?, Func{AudioTag}?)"/> does.</summary>
-    public static Hinge Hang(this Part part, Spot at, Vector3 leaf, Vector3? along = null, Vector3? outward = null, Func<AudioTag>? sound = null)
+    /// <summary>Hangs a part of the cage's own, as <see cref="Hang(CageBuilder, string, Spot, Vector3, Vector3?, Vector3?, Func{AudioTag}?, bool)"/> does.</summary>
+    public static Hinge Hang(this Part part, Spot at, Vector3 leaf, Vector3? along = null, Vector3? outward = null, Func<AudioTag>? sound = null,
+        bool keepAxes = false)
     {
-        part.At(at.World(0, 0), at.Rotation);
+        part.At(at.World(0, 0), keepAxes ? null : at.Rotation);
         var line = along ?? (MathF.Abs(Vector3.Dot(leaf, at.Right)) > 0.999f ? at.Up
             : MathF.Abs(Vector3.Dot(leaf, at.Up)) > 0.999f ? at.Right : Vector3.Normalize(Vector3.Cross(at.Out, leaf)));
         part.Body.Add((sound ?? Mechanisms.Door)());
