@@ -88,7 +88,9 @@ public sealed class Carrier
     {
         var now = Rotations.About(Axle, from ?? turned).Turn(face);
         float degrees = MathF.Atan2(Vector3.Dot(Axle, Vector3.Cross(now, Middle.Out)), Vector3.Dot(now, Middle.Out)) * Maths.RadiansToDegrees;
-        // Quarter and half turns come out exact, as the faces of a box need.
+        // Quarter and half turns come out exact, as the faces of a box need; a half turn is always the positive one.
+        if (MathF.Abs(MathF.Abs(degrees) - 180) < 1e-3f)
+            return 180;
         return MathF.Abs(degrees - MathF.Round(degrees)) < 1e-3f ? MathF.Round(degrees) : degrees;
     }
 
