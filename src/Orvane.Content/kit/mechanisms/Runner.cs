@@ -55,6 +55,17 @@ public static class Runners
     public static Runner Shutter(this CageBuilder cage, string name, Spot at, Vector3 way, Func<AudioTag>? sound = null) =>
         cage.Part(name).Shutter(at, way, sound);
 
+    /// <summary>
+    /// A hatch or a panel drawn in the cage's upright space, standing shut at a point of it in millimetres, to run along
+    /// <paramref name="way"/>: its part keeps the axes of its parent.
+    /// </summary>
+    public static Runner Shutter(this CageBuilder cage, string name, Vector3 at, Vector3 way, Func<AudioTag>? sound = null)
+    {
+        var part = cage.Part(name).At(at * 0.001f);
+        part.Body.Add((sound ?? Mechanisms.Drawer)());
+        return new Runner(part, new Spot(at, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), way);
+    }
+
     /// <summary>Sets a part of the cage's own on its runners, as <see cref="Shutter(CageBuilder, string, Spot, Vector3, Func{AudioTag}?)"/> does.</summary>
     public static Runner Shutter(this Part part, Spot at, Vector3 way, Func<AudioTag>? sound = null)
     {
