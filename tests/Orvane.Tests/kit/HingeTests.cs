@@ -135,23 +135,29 @@ public sealed class HingeTests
         }
     }
 
-    // However the leaf's part is turned, its touch box runs from the line to the free edge, along the whole line.
+    // However the leaf's part is turned, its plate and its touch box run from the line to the free edge, along the whole line.
     [Theory]
     [InlineData("0", "left")]
     [InlineData("-110", "up")]
-    public void TheTouchBoxLiesOverTheLeaf(string face, string way)
+    [InlineData("200", "down")]
+    public void ThePlateAndTheTouchBoxLieOverTheLeaf(string face, string way)
     {
-        const float Length = 80, Thickness = 6;
+        const float Length = 80, Thickness = 6, Gap = 2;
         var cage = new CageBuilder(3);
         var spot = Face(face);
-        var hinge = Free(cage, "leaf").Hang(spot, Leaf(spot, way)).Covers(Width, Length, Thickness);
+        var hinge = Free(cage, "leaf").Hang(spot, Leaf(spot, way)).Plate(new Material(Shading.Metal), Width - Gap, Length, Thickness, gap: Gap)
+            .Covers(Width, Length, Thickness);
+        cage.Finish();
         var box = hinge.Leaf.Body.Require<BoxCollider>().LocalBounds;
         var corners = Enumerable.Range(0, 8).Select(k => new Vector3((k & 1) == 0 ? box.Min.X : box.Max.X, (k & 2) == 0 ? box.Min.Y : box.Max.Y, (k & 4) == 0 ? box.Min.Z : box.Max.Z))
             .Select(corner => hinge.Leaf.Body.ToWorld(corner) * 1000 - spot.Origin).ToList();
+        var plate = hinge.Leaf.Body.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => hinge.Leaf.Body.ToWorld(vertex.Position) * 1000 - spot.Origin).ToList();
         foreach (var (axis, low, high) in new[] { (hinge.Across, 0f, Width), (hinge.Along, -Length / 2, Length / 2), (spot.Out, -Thickness / 2, Thickness / 2) })
         {
             Assert.Equal(low, corners.Min(c => Vector3.Dot(c, axis)), 0.01f);
             Assert.Equal(high, corners.Max(c => Vector3.Dot(c, axis)), 0.01f);
+            Assert.Equal(axis == hinge.Across ? Gap : low, plate.Min(c => Vector3.Dot(c, axis)), 0.01f);
+            Assert.Equal(high, plate.Max(c => Vector3.Dot(c, axis)), 0.01f);
         }
     }
 }

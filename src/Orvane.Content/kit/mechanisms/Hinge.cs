@@ -75,14 +75,42 @@ public sealed class Hinge
     /// <summary>A clip that folds the leaf back against the one it hangs on, by the degrees given.</summary>
     public Hinge Folds(float degrees, float seconds, bool eased = true) => Swings(-Out, degrees, seconds, eased);
 
+    /// <summary>
+    /// The leaf itself, for a plain one: a bevelled plate <paramref name="width"/> across from <paramref name="gap"/> off the line,
+    /// <paramref name="length"/> along it and <paramref name="thickness"/> through, its middle <paramref name="lift"/> out of the
+    /// line, in millimetres, drawn in the part's own axes.
+    /// </summary>
+    public Hinge Plate(Material material, float width, float length, float thickness, float bevel = 1, float corner = 2, float gap = 0.5f,
+        float lift = 0)
+    {
+        var (across, along, outward) = OwnAxes();
+        Leaf.Own(material, mesh => mesh.Block(across * (gap + width / 2) + outward * lift, Abs(across) * width + Abs(along) * length + Abs(outward) * thickness,
+            bevel, corner));
+        return this;
+    }
+
     /// <summary>What the finger meets: a box over the whole leaf, from its line to its free edge, in millimetres.</summary>
     public Hinge Covers(float width, float length, float thickness)
     {
-        var toPart = Leaf.Body.Rotation.Inverse();
-        var (across, along, outward) = (toPart.Turn(Across), toPart.Turn(Along), toPart.Turn(Out));
-        var size = Abs(across) * width + Abs(along) * length + Abs(outward) * thickness;
-        Leaf.Box(across * (width / 2), size);
+        var (across, along, outward) = OwnAxes();
+        Leaf.Box(across * (width / 2), Abs(across) * width + Abs(along) * length + Abs(outward) * thickness);
         return this;
+    }
+
+    /// <summary>Across the leaf, along its line and out of its face, in the part's own axes, each exactly one of them.</summary>
+    (Vector3 Across, Vector3 Along, Vector3 Out) OwnAxes()
+    {
+        var toPart = Leaf.Body.Rotation.Inverse();
+        return (Square(toPart.Turn(Across)), Square(toPart.Turn(Along)), Square(toPart.Turn(Out)));
+    }
+
+    static Vector3 Square(Vector3 v)
+    {
+        var a = Abs(v);
+        var axis = a.X >= a.Y && a.X >= a.Z ? new Vector3(MathF.Sign(v.X), 0, 0) : a.Y >= a.Z ? new Vector3(0, MathF.Sign(v.Y), 0) : new Vector3(0, 0, MathF.Sign(v.Z));
+        if (Vector3.Dot(axis, v) < 0.9999f)
+            throw new InvalidOperationException("A leaf's line, its width and its face must lie along its part's own axes.");
+        return axis;
     }
 
     static Vector3 Abs(Vector3 v) => new(MathF.Abs(v.X), MathF.Abs(v.Y), MathF.Abs(v.Z));
