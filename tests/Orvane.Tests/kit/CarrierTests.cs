@@ -27,7 +27,8 @@ public sealed class CarrierTests
     {
         var keys = box.Box.Timeline.Keys;
         var rest = keys[0].Pose.Rotation;
-        return [.. box.Box.Timeline.ClipEnds.Select(end => keys.Last(key => key.Time <= end).Pose.Rotation * rest.Inverse()).Select(turn => turn.Turn(direction))];
+        return [.. box.Box.Timeline.ClipEnds.Select(end => keys.Last(key => key.Time <= end).Pose.Rotation * rest.Inverse())
+            .Select(turn => turn.Turn(direction))];
     }
 
     [Theory]
@@ -46,7 +47,8 @@ public sealed class CarrierTests
 
         Assert.Equal(box.Box.Rest, box.Box.Timeline.Keys[0].Pose);
         for (int clip = 0; clip < named.Count; clip++)
-            Assert.True(Vector3.Dot(AtClipEnds(box, named[clip])[clip], Middle.Out) > 0.9999f, $"clip {clip} leaves its face looking elsewhere");
+            Assert.True(Vector3.Dot(AtClipEnds(box, named[clip])[clip], Middle.Out) > 0.9999f,
+                $"clip {clip} leaves its face looking elsewhere");
         // Each clip turns about the axle alone, so that the axle itself never moves.
         Assert.All(AtClipEnds(box, box.Axle), axis => Assert.True(Vector3.Dot(axis, box.Axle) > 0.9999f));
     }
@@ -67,7 +69,8 @@ public sealed class CarrierTests
         var keys = box.Box.Timeline.Keys;
         var turn = keys[^1].Pose.Rotation * keys[0].Pose.Rotation.Inverse();
 
-        Assert.True(Vector3.Distance(turn.Turn(spot.Origin - Middle.Origin), Middle.Out * Depth) < 0.01f, "the face's spot does not come to the front");
+        Assert.True(Vector3.Distance(turn.Turn(spot.Origin - Middle.Origin), Middle.Out * Depth) < 0.01f,
+            "the face's spot does not come to the front");
         Assert.True(Vector3.Dot(turn.Turn(spot.Up), Middle.Up) > 0.9999f, "the face's spot comes round on its side or upside down");
         Assert.True(Vector3.Dot(turn.Turn(spot.Right), Middle.Right) > 0.9999f, "the face's spot comes round mirrored");
         Assert.True(Vector3.Dot(turn.Turn(spot.Out), Middle.Out) > 0.9999f, "the face's spot looks away once at the front");
@@ -87,7 +90,8 @@ public sealed class CarrierTests
         foreach (var (time, pose) in keys)
         {
             var moved = (pose.Position - rest.Position) * 1000;
-            Assert.True((moved - Middle.Up * Vector3.Dot(moved, Middle.Up)).Length() < 1e-3f, $"at {time} s the lab has strayed off its upright");
+            Assert.True((moved - Middle.Up * Vector3.Dot(moved, Middle.Up)).Length() < 1e-3f,
+                $"at {time} s the lab has strayed off its upright");
             Assert.InRange(Vector3.Dot(moved, Middle.Up), -1e-3f, Rise + 1e-3f);
             Assert.True(Rotations.Angle(rest.Rotation, pose.Rotation) < 0.01f, $"at {time} s the lab has turned");
         }

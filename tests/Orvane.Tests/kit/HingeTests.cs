@@ -59,13 +59,15 @@ public sealed class HingeTests
             var turn = pose.Rotation * rest.Rotation.Inverse();
             var axis = new Vector3(turn.X, turn.Y, turn.Z);
             if (axis.Length() > 1e-4f)
-                Assert.True(MathF.Abs(Vector3.Dot(Vector3.Normalize(axis), hinge.Along)) > 0.9999f, $"at {time} s the leaf turns off its line");
+                Assert.True(MathF.Abs(Vector3.Dot(Vector3.Normalize(axis), hinge.Along)) > 0.9999f,
+                    $"at {time} s the leaf turns off its line");
         }
         // Shut, the free edge lies across the face; open a quarter, it stands straight out of it.
         var shut = Edge(hinge, rest, rest.Rotation) - spot.Origin;
         var open = Edge(hinge, timeline.Keys[^1].Pose, rest.Rotation) - spot.Origin;
         Assert.InRange(Vector3.Dot(shut, spot.Out), -0.01f, 0.01f);
-        Assert.True(Vector3.Dot(open, spot.Out) > Width * 0.999f, $"the free edge ends {Vector3.Dot(open, spot.Out)} mm out of the face, not {Width}");
+        Assert.True(Vector3.Dot(open, spot.Out) > Width * 0.999f,
+            $"the free edge ends {Vector3.Dot(open, spot.Out)} mm out of the face, not {Width}");
     }
 
     // A drop on a pin swings in its own face, to the side it is told.
@@ -96,14 +98,18 @@ public sealed class HingeTests
         Assert.Equal(spot.Origin - spot.Right * (Width / 2), inner.Origin);
 
         // Play both to their ends: the inner's pose is in the outer's space.
-        (outer.Leaf.Body.LocalPosition, outer.Leaf.Body.LocalRotation) = (outer.Leaf.Timeline.Keys[^1].Pose.Position, outer.Leaf.Timeline.Keys[^1].Pose.Rotation);
-        (inner.Leaf.Body.LocalPosition, inner.Leaf.Body.LocalRotation) = (inner.Leaf.Timeline.Keys[^1].Pose.Position, inner.Leaf.Timeline.Keys[^1].Pose.Rotation);
+        foreach (var leaf in new[] { outer.Leaf, inner.Leaf })
+        {
+            var (at, turn, _) = leaf.Timeline.Keys[^1].Pose;
+            (leaf.Body.LocalPosition, leaf.Body.LocalRotation) = (at, turn);
+        }
         var outerAcross = outer.Leaf.Body.Rotation.Turn(spot.Rotation.Inverse().Turn(outer.Across));
         var innerAcross = inner.Leaf.Body.Rotation.Turn(spot.Rotation.Inverse().Turn(inner.Across));
         Assert.True(Vector3.Dot(outerAcross, innerAcross) < -0.5f, "the inner leaf has not folded back over the outer one");
         var innerEdge = inner.Leaf.Body.Position * 1000 + innerAcross * (Width / 2) - spot.Origin;
         Assert.True(Vector3.Dot(innerEdge, spot.Out) > 0, "the folded inner leaf reaches back through the face");
-        Assert.True(Vector3.Dot(innerEdge, outer.Across) > 0, "the inner leaf has folded round behind the hinge, not back over the outer one");
+        Assert.True(Vector3.Dot(innerEdge, outer.Across) > 0,
+            "the inner leaf has folded round behind the hinge, not back over the outer one");
     }
 
     // Knuckles alternate along the line, the frame's at both ends, and hug the line.
@@ -145,14 +151,16 @@ public sealed class HingeTests
         const float Length = 80, Thickness = 6, Gap = 2;
         var cage = new CageBuilder(3);
         var spot = Face(face);
-        var hinge = Free(cage, "leaf").Hang(spot, Leaf(spot, way)).Plate(new Material(Shading.Metal), Width - Gap, Length, Thickness, gap: Gap)
-            .Covers(Width, Length, Thickness);
+        var hinge = Free(cage, "leaf").Hang(spot, Leaf(spot, way))
+            .Plate(new Material(Shading.Metal), Width - Gap, Length, Thickness, gap: Gap).Covers(Width, Length, Thickness);
         cage.Finish();
         var box = hinge.Leaf.Body.Require<BoxCollider>().LocalBounds;
-        var corners = Enumerable.Range(0, 8).Select(k => new Vector3((k & 1) == 0 ? box.Min.X : box.Max.X, (k & 2) == 0 ? box.Min.Y : box.Max.Y, (k & 4) == 0 ? box.Min.Z : box.Max.Z))
-            .Select(corner => hinge.Leaf.Body.ToWorld(corner) * 1000 - spot.Origin).ToList();
-        var plate = hinge.Leaf.Body.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => hinge.Leaf.Body.ToWorld(vertex.Position) * 1000 - spot.Origin).ToList();
-        foreach (var (axis, low, high) in new[] { (hinge.Across, 0f, Width), (hinge.Along, -Length / 2, Length / 2), (spot.Out, -Thickness / 2, Thickness / 2) })
+        Vector3 InCage(Vector3 own) => hinge.Leaf.Body.ToWorld(own) * 1000 - spot.Origin;
+        var corners = Enumerable.Range(0, 8).Select(k => InCage(new(
+            (k & 1) == 0 ? box.Min.X : box.Max.X, (k & 2) == 0 ? box.Min.Y : box.Max.Y, (k & 4) == 0 ? box.Min.Z : box.Max.Z))).ToList();
+        var plate = hinge.Leaf.Body.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => InCage(vertex.Position)).ToList();
+        var extents = new[] { (hinge.Across, 0f, Width), (hinge.Along, -Length / 2, Length / 2), (spot.Out, -Thickness / 2, Thickness / 2) };
+        foreach (var (axis, low, high) in extents)
         {
             Assert.Equal(low, corners.Min(c => Vector3.Dot(c, axis)), 0.01f);
             Assert.Equal(high, corners.Max(c => Vector3.Dot(c, axis)), 0.01f);

@@ -27,7 +27,8 @@ public sealed class RunnerTests
 
         Assert.Equal(way, runner.Way);
         var along = keys.Select(key => (key.Pose.Position - rest) * 1000).ToList();
-        Assert.All(along, moved => Assert.True((moved - way * Vector3.Dot(moved, way)).Length() < 1e-3f, $"it has strayed off its runners to {moved}"));
+        Assert.All(along, moved => Assert.True((moved - way * Vector3.Dot(moved, way)).Length() < 1e-3f,
+            $"it has strayed off its runners to {moved}"));
         var out1 = keys.TakeWhile(key => key.Time <= 1).Select(key => Vector3.Dot(key.Pose.Position - rest, way) * 1000).ToList();
         Assert.Equal(Travel, out1[^1], 0.01f);
         Assert.True(Vector3.Distance(keys[^1].Pose.Position, rest) < 1e-6f, "it does not run back shut");

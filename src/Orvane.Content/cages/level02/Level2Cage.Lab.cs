@@ -70,8 +70,9 @@ public static partial class Level2Cage
             var hinge = new Vector3(side * 49.5f, LidTop, 0);
             box.Shape(Brass, mesh => mesh.Block(new(side * 55, Top + 10.5f, 0), new(11, 3, 46), 0.6f, 1));
             // The lid's part keeps the lab's axes; its hinge runs from front to back across the lab's top.
-            var lid = cage.Hang(slot, new Spot(hinge, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), leaf: -side * Vector3.UnitX, along: Vector3.UnitZ,
-                outward: Vector3.UnitY, sound: Mechanisms.Socket, keepAxes: true).Barrel(box, Brass, 42, 2.5f).Closes(Ajar, 0.6f).Opens(115, 1.2f).Leaf;
+            var lid = cage.Hang(slot, new Spot(hinge, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), leaf: -side * Vector3.UnitX,
+                along: Vector3.UnitZ, outward: Vector3.UnitY, sound: Mechanisms.Socket, keepAxes: true)
+                .Barrel(box, Brass, 42, 2.5f).Closes(Ajar, 0.6f).Opens(115, 1.2f).Leaf;
             var ajar = Matrix4x4.CreateTranslation(-hinge) * Matrix4x4.CreateRotationZ(-side * Ajar * Maths.DegreesToRadians) * Matrix4x4.CreateTranslation(hinge);
             lid.Shape(Brass, mesh => mesh.With(ajar, () =>
                 mesh.With(Matrix4x4.CreateTranslation(0, 0, LidTop - 5) * Matrix4x4.CreateRotationX(-MathF.PI / 2), () =>

@@ -63,7 +63,8 @@ public static partial class Level2Cage
         {
             var hinge = niche.Moved(side * 50, 0, 12);
             // It hangs on knuckles at the frame's inner edge.
-            var door = cage.Hang(name, hinge, leaf: -side * hinge.Right).Barrel(cage.Part(N.CageRotationBase), Brass, 120, 3).Opens(105, 1).Leaf;
+            var door = cage.Hang(name, hinge, leaf: -side * hinge.Right).Barrel(cage.Part(N.CageRotationBase), Brass, 120, 3)
+                .Opens(105, 1).Leaf;
             door.Shape(Brass, mesh => On(mesh, hinge, () =>
             {
                 mesh.Block(new(-side * 25, 0, 1), new(49, 120, 3), 0.8f, 3);

@@ -61,8 +61,8 @@ public static partial class Level2Cage
         {
             var hinge = niche.Moved(side * 54, (LeafTop + LeafBottom) / 2, 12);
             // The outer leaf hangs on knuckles at the frame, the inner one on knuckles at the outer leaf's edge.
-            var first = cage.Hang(outer, hinge, leaf: -side * hinge.Right).Barrel(cage.Part(N.CageRotationBase), Brass, LeafTop - LeafBottom, 2.6f)
-                .Opens(100, 1.2f);
+            var first = cage.Hang(outer, hinge, leaf: -side * hinge.Right)
+                .Barrel(cage.Part(N.CageRotationBase), Brass, LeafTop - LeafBottom, 2.6f).Opens(100, 1.2f);
             Leaf(first.Leaf, hinge, side);
             var second = first.Folding(cage.Part(inner), 27).Barrel(first.Leaf, Brass, LeafTop - LeafBottom, 2.2f).Folds(160, 1.2f);
             Leaf(second.Leaf, second.At, side);

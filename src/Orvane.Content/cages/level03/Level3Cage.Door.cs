@@ -145,7 +145,8 @@ public static partial class Level3Cage
         foreach (var (name, sign) in new[] { (N.doorFrontTop, 1f), (N.doorFrontBottom, -1f) })
         {
             // Scrubbed by the rotator, so evenly.
-            var shutter = cage.Hang(name, window.Moved(0, sign * 43, 5), leaf: -sign * window.Up, sound: Mechanisms.Slider).Opens(90, 1.6f, eased: false).Leaf;
+            var shutter = cage.Hang(name, window.Moved(0, sign * 43, 5), leaf: -sign * window.Up, sound: Mechanisms.Slider)
+                .Opens(90, 1.6f, eased: false).Leaf;
             shutter.Own(Brass, mesh => mesh.Block(new(0, -sign * 21.5f, -1.6f), new(94, 42, 3), 1, 2))
                 .Own(Ivory, mesh => mesh.Block(new(0, -sign * 38, 0), new(70, 3, 1), 0.3f, 1))
                 .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => mesh.Lathe("M0 -47 L2.6 -47 L2.6 47 L0 47", 10)));

@@ -173,7 +173,8 @@ public static partial class Level4Cage
             var hinge = window.Moved(side * HingeX, row * (DoorHeight / 2 + 0.5f), DoorZ);
             var door = cage.Hang(N.RotatorDoorList[i], hinge, leaf: -side * hinge.Right)
                 .Barrel(cage.Part(N.CageRotationBase), Brass, DoorHeight, 2.6f, knuckles: 3).Opens(115, 0.9f).Leaf;
-            door.Own(Brass, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(-side * (DoorWidth / 2 + 1), 0, 0), new(DoorWidth, DoorHeight, 4), 0.8f, 2)))
+            door.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
+                    mesh.Block(new(-side * (DoorWidth / 2 + 1), 0, 0), new(DoorWidth, DoorHeight, 4), 0.8f, 2)))
                 .Own(Finishes.Teal, mesh => mesh.With(Spot.AsSeen, () =>
                     mesh.Block(new(-side * (DoorWidth / 2 + 3), 0, 2.1f), new(DoorWidth - 18, DoorHeight - 14, 0.6f), 0.2f, 2)))
                 .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.Ball(new(-side * (DoorWidth - 8), 0, 4.5f), 3.6f, 12)));

@@ -69,7 +69,8 @@ public static partial class Level5Cage
             var hinge = wellSpot with { Origin = Vector3.Transform(new Vector3(side * (LidCut + 1), 0, LidThickness), lidFrame) };
             var lid = cage.Hang(name, hinge, leaf: -side * right, along: outward, outward: Vector3.UnitY, sound: Mechanisms.Lid)
                 .Barrel(cage.Part(N.Cylinder), Brass, 38, Knuckle).Opens(92, 0.8f).Leaf;
-            cage.Part(N.Cylinder).Shape(Brass, mesh => mesh.With(lidFrame, () => mesh.Block(new(side * (LidCut + 6.5f), 0, 1.25f), new(11, 42, 4.5f), 0.6f, 1)));
+            cage.Part(N.Cylinder).Shape(Brass, mesh => mesh.With(lidFrame, () =>
+                mesh.Block(new(side * (LidCut + 6.5f), 0, 1.25f), new(11, 42, 4.5f), 0.6f, 1)));
             lid.Shape(Brass, mesh => mesh.With(lidFrame, () =>
             {
                 mesh.Leaf(Hinges.CutHalfDisc(LidRadius, LidCut, side), LidThickness, 1);

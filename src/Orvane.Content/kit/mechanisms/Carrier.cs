@@ -54,7 +54,8 @@ public sealed class Carrier
         float start = timeline.ClipEnds.Count > 0 ? timeline.ClipEnds[^1] : 0;
         var last = timeline.Keys[^1].Pose;
         var parent = Box.Body.Parent;
-        var (at, facing) = parent is null ? (last.Position, last.Rotation) : (parent.ToWorld(last.Position), parent.Rotation * last.Rotation);
+        var (at, facing) = parent is null ? (last.Position, last.Rotation)
+            : (parent.ToWorld(last.Position), parent.Rotation * last.Rotation);
         timeline.Key(start + after, last);
         const int Keys = 12;
         for (int i = 1; i <= Keys; i++)
@@ -87,7 +88,8 @@ public sealed class Carrier
     float Bringing(Vector3 face, float? from = null)
     {
         var now = Rotations.About(Axle, from ?? turned).Turn(face);
-        float degrees = MathF.Atan2(Vector3.Dot(Axle, Vector3.Cross(now, Middle.Out)), Vector3.Dot(now, Middle.Out)) * Maths.RadiansToDegrees;
+        float degrees = MathF.Atan2(Vector3.Dot(Axle, Vector3.Cross(now, Middle.Out)), Vector3.Dot(now, Middle.Out))
+            * Maths.RadiansToDegrees;
         // Quarter and half turns come out exact, as the faces of a box need; a half turn is always the positive one.
         if (MathF.Abs(MathF.Abs(degrees) - 180) < 1e-3f)
             return 180;
@@ -118,7 +120,10 @@ public static class Carriers
     public static Carrier Carrier(this CageBuilder cage, string name, Spot middle, Vector3? axle = null, Func<AudioTag>? sound = null,
         bool keepAxes = false) => cage.Part(name).Carrier(middle, axle, sound, keepAxes);
 
-    /// <summary>Sets a part of the cage's own on its axle, as <see cref="Carrier(CageBuilder, string, Spot, Vector3?, Func{AudioTag}?, bool)"/> does.</summary>
+    /// <summary>
+    /// Sets a part of the cage's own on its axle, as <see cref="Carrier(CageBuilder, string, Spot, Vector3?, Func{AudioTag}?, bool)"/>
+    /// does.
+    /// </summary>
     public static Carrier Carrier(this Part box, Spot middle, Vector3? axle = null, Func<AudioTag>? sound = null, bool keepAxes = false)
     {
         box.At(middle.World(0, 0), keepAxes ? null : middle.Rotation);

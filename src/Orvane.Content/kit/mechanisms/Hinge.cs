@@ -84,8 +84,8 @@ public sealed class Hinge
         float lift = 0)
     {
         var (across, along, outward) = OwnAxes();
-        Leaf.Own(material, mesh => mesh.Block(across * (gap + width / 2) + outward * lift, Abs(across) * width + Abs(along) * length + Abs(outward) * thickness,
-            bevel, corner));
+        var size = Abs(across) * width + Abs(along) * length + Abs(outward) * thickness;
+        Leaf.Own(material, mesh => mesh.Block(across * (gap + width / 2) + outward * lift, size, bevel, corner));
         return this;
     }
 
@@ -107,7 +107,8 @@ public sealed class Hinge
     static Vector3 Square(Vector3 v)
     {
         var a = Abs(v);
-        var axis = a.X >= a.Y && a.X >= a.Z ? new Vector3(MathF.Sign(v.X), 0, 0) : a.Y >= a.Z ? new Vector3(0, MathF.Sign(v.Y), 0) : new Vector3(0, 0, MathF.Sign(v.Z));
+        var axis = a.X >= a.Y && a.X >= a.Z ? new Vector3(MathF.Sign(v.X), 0, 0)
+            : a.Y >= a.Z ? new Vector3(0, MathF.Sign(v.Y), 0) : new Vector3(0, 0, MathF.Sign(v.Z));
         if (Vector3.Dot(axis, v) < 0.9999f)
             throw new InvalidOperationException("A leaf's line, its width and its face must lie along its part's own axes.");
         return axis;
@@ -130,9 +131,12 @@ public static class Hanging
     public static Hinge Hang(this CageBuilder cage, string name, Spot at, Vector3 leaf, Vector3? along = null, Vector3? outward = null,
         Func<AudioTag>? sound = null, bool keepAxes = false) => cage.Part(name).Hang(at, leaf, along, outward, sound, keepAxes);
 
-    /// <summary>Hangs a part of the cage's own, as <see cref="Hang(CageBuilder, string, Spot, Vector3, Vector3?, Vector3?, Func{AudioTag}?, bool)"/> does.</summary>
-    public static Hinge Hang(this Part part, Spot at, Vector3 leaf, Vector3? along = null, Vector3? outward = null, Func<AudioTag>? sound = null,
-        bool keepAxes = false)
+    /// <summary>
+    /// Hangs a part of the cage's own, as <see cref="Hang(CageBuilder, string, Spot, Vector3, Vector3?, Vector3?, Func{AudioTag}?, bool)"/>
+    /// does.
+    /// </summary>
+    public static Hinge Hang(this Part part, Spot at, Vector3 leaf, Vector3? along = null, Vector3? outward = null,
+        Func<AudioTag>? sound = null, bool keepAxes = false)
     {
         part.At(at.World(0, 0), keepAxes ? null : at.Rotation);
         var line = along ?? (MathF.Abs(Vector3.Dot(leaf, at.Right)) > 0.999f ? at.Up

@@ -46,9 +46,11 @@ public sealed class Runner
 public static class Runners
 {
     /// <summary>A drawer whose front stands at the spot, shut, to run straight out of its face.</summary>
-    public static Runner Drawer(this CageBuilder cage, string name, Spot front, Func<AudioTag>? sound = null) => cage.Part(name).Drawer(front, sound);
+    public static Runner Drawer(this CageBuilder cage, string name, Spot front, Func<AudioTag>? sound = null) =>
+        cage.Part(name).Drawer(front, sound);
 
-    /// <summary>Sets a part of the cage's own on its runners as a drawer, as <see cref="Drawer(CageBuilder, string, Spot, Func{AudioTag}?)"/> does.</summary>
+    /// <summary>Sets a part of the cage's own on its runners as a drawer, as <see cref="Drawer(CageBuilder, string, Spot, Func{AudioTag}?)"/>
+    /// does.</summary>
     public static Runner Drawer(this Part part, Spot front, Func<AudioTag>? sound = null) => part.Shutter(front, front.Out, sound);
 
     /// <summary>A shutter, a panel or a hatch standing shut at the spot, turned as it is, to run along <paramref name="way"/>.</summary>
@@ -66,7 +68,8 @@ public static class Runners
         return new Runner(part, new Spot(at, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), way);
     }
 
-    /// <summary>Sets a part of the cage's own on its runners, as <see cref="Shutter(CageBuilder, string, Spot, Vector3, Func{AudioTag}?)"/> does.</summary>
+    /// <summary>Sets a part of the cage's own on its runners, as <see cref="Shutter(CageBuilder, string, Spot, Vector3, Func{AudioTag}?)"/>
+    /// does.</summary>
     public static Runner Shutter(this Part part, Spot at, Vector3 way, Func<AudioTag>? sound = null)
     {
         part.At(at.World(0, 0), at.Rotation);
