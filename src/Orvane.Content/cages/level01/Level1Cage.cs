@@ -25,17 +25,6 @@ public static partial class Level1Cage
         Gems(cage, body);
         Note(cage);
         Items(cage);
-        Sounds(cage);
-    }
-
-    // Every part that moves is heard: latches rub, the flap and the door creak, the barrel and the dials click, the keys turn.
-    static void Sounds(CageBuilder cage)
-    {
-        foreach (var (part, sound) in new (string, Func<AudioTag>)[]
-        {
-            (N.cageMiniDoorsEmpty, Mechanisms.Lid), (N.CombinationBox, Mechanisms.Rotator), (N.TopDrawer, Mechanisms.Drawer),
-        })
-            cage[part].Add(sound());
     }
 
     // Two latches, each an ivory knob in a slot, slide towards the middle and let the flap between them swing up.
@@ -59,13 +48,12 @@ public static partial class Level1Cage
 
         // The flap is hinged along its top edge and swings up and out.
         var hinge = front.Moved(0, 56, 10);
-        var flapHinge = cage.Part(N.cageMiniDoorsEmpty).At(hinge.World(0, 0), hinge.Rotation);
+        cage.Hang(N.cageMiniDoorsEmpty, hinge, leaf: -hinge.Up, sound: Mechanisms.Lid).Opens(110, 1.2f);
         cage.Part(N.cageMiniDoors).At(hinge.World(0, 0), hinge.Rotation)
             .Own(Brass, mesh => mesh.Block(new(0, -50, 2), new(120, 100, 4), 1.2f, 6))
             .Own(Pack.Band, mesh => mesh.Block(new(0, -50, 4.2f), new(108, 88, 0.8f), 0.3f, 4))
             .Own(Brass, mesh => mesh.Ball(new(0, -88, 7), 4, 10))
             .Own(Brass, mesh => mesh.Tube([new(-58, 0, 2), new(58, 0, 2)], 3, 8));
-        flapHinge.Turn(front.Right, -110, 1.2f);
 
         // Behind the flap, in a dark niche: the triangle key and the first gem.
         cage.Part(N.CageRotationBase).Shape(Dark, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(front.Rotation)
@@ -108,8 +96,9 @@ public static partial class Level1Cage
                 mesh.Block(new(Length / 2 + 18, 0, 28), new(14, 156, 60), 2, 4);
             }));
 
+        // Rolling forward brings the top face round to the front, then the back face.
         var axle = flank.Moved(0, 0, 28);
-        var barrel = cage.Part(N.CombinationBox).At(axle.World(0, 0), axle.Rotation);
+        var barrel = cage.Carrier(N.CombinationBox, axle, axle: axle.Right).Shows(axle.Up, 1.6f).Shows(-axle.Out, 1.6f).Box;
         barrel.Own(Brass, mesh => mesh.Block(Vector3.Zero, new(Length, Side, Side), 3, 6));
         barrel.Own(Pack.Band, mesh =>
         {
@@ -119,9 +108,7 @@ public static partial class Level1Cage
             mesh.Block(new(0, 0, -Side / 2 - 0.5f), new(Length - 16, Side - 16, 1), 0.3f, 4);
         });
 
-        // Rolling forward brings the top face round to the front, then the back face.
         var rollAxis = flank.Right;
-        barrel.Turn(rollAxis, -90, 1.6f).Turn(rollAxis, -90, 1.6f);
 
         // The socket on the front face turns a third of a round when the key goes in, and back when the barrel has moved on.
         var socketSpot = axle.Moved(0, 0, Side / 2 + 1);
@@ -242,10 +229,10 @@ public static partial class Level1Cage
         var key = cage.Part(N.Key).At(keySpot.World(0, 0, 3), Rotations.Looking(keySpot.Right, keySpot.Out));
         cage.Pickup(N.keyPickup, keySpot, Bounds.Around(new(0, 0, 6), new(56, 50, 16)), shows: key, material: Finishes.Gold, item: mesh => mesh.DoorKey(52));
 
-        var shutter = cage.Part(N.TopDrawer).At(face.World(0, 0, 6), face.Rotation);
+        // It follows the ball's turn, so evenly.
+        var shutter = cage.Shutter(N.TopDrawer, face.Moved(0, 0, 6), face.Up).Opens(52, 1.4f, eased: false).Part;
         shutter.Own(Brass, mesh => mesh.Block(new(0, 0, 0), new(62, 54, 4), 1, 4));
         shutter.Own(Pack.Band, mesh => mesh.Block(new(0, 0, 2.3f), new(52, 44, 0.8f), 0.3f, 3));
-        shutter.Slide(Vector3.UnitY * 52, 1.4f, eased: false);
 
         var view = Spot.OnCylinder(71, 0, Base + 60);
         Zoom.Frame(cage, N.topZoom, N.camTop, view, new(150, 170), depth: 40, tilt: 38);

@@ -17,9 +17,8 @@ public static partial class Level2Cage
     {
         const float Top = HexBody.CollarTop;
         var centre = new Vector3(0, Top - LabHeight / 2, 0);
-        var lab = cage.Part(N.Empty).At(centre * 0.001f);
-        lab.Slide(Vector3.UnitY * LabRise, 1.6f).Slide(-Vector3.UnitY * LabRise, 1.6f);
-        lab.Body.Add(Mechanisms.Drawer());
+        cage.Carrier(N.Empty, new Spot(centre, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), sound: Mechanisms.Drawer, keepAxes: true)
+            .Rises(LabRise, 1.6f).Rises(-LabRise, 1.6f);
         var box = cage.Part(N.rotatorLab).At(centre * 0.001f);
         box.Shape(Brass, mesh =>
         {
@@ -66,22 +65,16 @@ public static partial class Level2Cage
         foreach (var (slot, placed, side) in new[] { (N.HalfCircleSlot1, N.HalfCirclePlaced1, 1f), (N.HalfCircleSlot2, N.HalfCirclePlaced2, -1f) })
         {
             var hinge = new Vector3(side * 49.5f, LidTop, 0);
-            box.Shape(Brass, mesh =>
-            {
-                mesh.Block(new(side * 55, Top + 10.5f, 0), new(11, 3, 46), 0.6f, 1);
-                mesh.Knuckles(hinge - new Vector3(0, 0, 21), hinge + new Vector3(0, 0, 21), 2.5f, 5, leaf: false);
-            });
-            var lid = cage.Part(slot).At(hinge * 0.001f);
+            box.Shape(Brass, mesh => mesh.Block(new(side * 55, Top + 10.5f, 0), new(11, 3, 46), 0.6f, 1));
+            // The lid's part keeps the lab's axes; its hinge runs from front to back across the lab's top.
+            var lid = cage.Hang(slot, new Spot(hinge, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), leaf: -side * Vector3.UnitX,
+                along: Vector3.UnitZ, outward: Vector3.UnitY, sound: Mechanisms.Socket, keepAxes: true)
+                .Barrel(box, Brass, 42, 2.5f).Closes(Ajar, 0.6f).Opens(115, 1.2f).Leaf;
             var ajar = Matrix4x4.CreateTranslation(-hinge) * Matrix4x4.CreateRotationZ(-side * Ajar * Maths.DegreesToRadians) * Matrix4x4.CreateTranslation(hinge);
             lid.Shape(Brass, mesh => mesh.With(ajar, () =>
-            {
                 mesh.With(Matrix4x4.CreateTranslation(0, 0, LidTop - 5) * Matrix4x4.CreateRotationX(-MathF.PI / 2), () =>
-                    mesh.Leaf(Hinges.CutHalfDisc(52, 48, side), 5, 1));
-                mesh.Knuckles(hinge - new Vector3(0, 0, 21), hinge + new Vector3(0, 0, 21), 2.5f, 5, leaf: true);
-            }));
+                    mesh.Leaf(Hinges.CutHalfDisc(52, 48, side), 5, 1))));
             lid.Box(new(-side * 25, -2, 0), new(50, 8, 104));
-            lid.Turn(Vector3.UnitZ, side * Ajar, 0.6f).Turn(Vector3.UnitZ, -side * 115, 1.2f);
-            lid.Body.Add(Mechanisms.Socket());
 
             // The half circle lies on its lid, its flat edge to the middle, where the two halves meet.
             var seat = new Spot(new(side * 16, LidTop + 0.2f, 0), -side * Vector3.UnitZ, side * Vector3.UnitX, Vector3.UnitY);

@@ -62,22 +62,19 @@ public static partial class Level2Cage
         foreach (var (name, side) in new[] { (N.ImageRotatorDoor1, -1f), (N.ImageRotatorDoor2, 1f) })
         {
             var hinge = niche.Moved(side * 50, 0, 12);
-            var door = cage.Part(name).At(hinge.World(0, 0), hinge.Rotation);
+            // It hangs on knuckles at the frame's inner edge.
+            var door = cage.Hang(name, hinge, leaf: -side * hinge.Right).Barrel(cage.Part(N.CageRotationBase), Brass, 120, 3)
+                .Opens(105, 1).Leaf;
             door.Shape(Brass, mesh => On(mesh, hinge, () =>
             {
                 mesh.Block(new(-side * 25, 0, 1), new(49, 120, 3), 0.8f, 3);
                 mesh.Ball(new(-side * 42, 0, 5), 4, 8);
-                mesh.Knuckles(new(0, -60, 0), new(0, 60, 0), 3, 5, leaf: true);
             }));
-            // It hangs on knuckles at the frame's inner edge.
-            cage.Part(N.CageRotationBase).Shape(Brass, mesh => On(mesh, hinge, () => mesh.Knuckles(new(0, -60, 0), new(0, 60, 0), 3, 5, leaf: false)));
             // Shut, the two doors carry between them the picture as the drums must show it, the pavilion in the middle.
             var half = Finishes.Plain(0xffffff, 0.45f);
             half.Texture = Miniature(side);
             door.Shape(half, mesh => On(mesh, hinge, () => mesh.With(Matrix4x4.CreateTranslation(-side * 25, 0, 2.5f), () =>
                 mesh.Plate(Outline.RoundedRectangle(MiniatureHalf, MiniatureHeight, 2), 0, 0.9f, 0.3f, uvSize: new(MiniatureHalf, MiniatureHeight)))));
-            door.Turn(Vector3.UnitY, -side * 105, 1);
-            door.Body.Add(Mechanisms.Door());
         }
         Zoom.Frame(cage, N.puzzleZoom, N.camPuzzle, pane.Moved(-10, 0, 0), new(330, 230), depth: 70);
     }

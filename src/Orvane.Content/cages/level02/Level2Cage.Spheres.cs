@@ -52,23 +52,12 @@ public static partial class Level2Cage
         foreach (var (outer, inner, side) in new[] { (N.SphereDoor1, N.SphereDoor2, -1f), (N.SphereDoor4, N.SphereDoor3, 1f) })
         {
             var hinge = niche.Moved(side * 54, (LeafTop + LeafBottom) / 2, 12);
-            var leaf = cage.Part(outer).At(hinge.World(0, 0), hinge.Rotation);
-            Leaf(leaf, hinge, side);
             // The outer leaf hangs on knuckles at the frame, the inner one on knuckles at the outer leaf's edge.
-            const float Half = (LeafTop - LeafBottom) / 2;
-            cage.Part(N.CageRotationBase).Shape(Brass, mesh => On(mesh, hinge, () => mesh.Knuckles(new(0, -Half, 0), new(0, Half, 0), 2.6f, 5, leaf: false)));
-            leaf.Shape(Brass, mesh => On(mesh, hinge, () =>
-            {
-                mesh.Knuckles(new(0, -Half, 0), new(0, Half, 0), 2.6f, 5, leaf: true);
-                mesh.Knuckles(new(-side * 27, -Half, 0), new(-side * 27, Half, 0), 2.2f, 5, leaf: false);
-            }));
-            leaf.Turn(Vector3.UnitY, -side * 100, 1.2f);
-            leaf.Body.Add(Mechanisms.Door());
-            var fold = hinge.Moved(-side * 27, 0, 0);
-            var second = cage.Part(inner).At(fold.World(0, 0), fold.Rotation);
-            Leaf(second, fold, side);
-            second.Shape(Brass, mesh => On(mesh, fold, () => mesh.Knuckles(new(0, -Half, 0), new(0, Half, 0), 2.2f, 5, leaf: true)));
-            second.Turn(Vector3.UnitY, side * 160, 1.2f);
+            var first = cage.Hang(outer, hinge, leaf: -side * hinge.Right)
+                .Barrel(cage.Part(N.CageRotationBase), Brass, LeafTop - LeafBottom, 2.6f).Opens(100, 1.2f);
+            Leaf(first.Leaf, hinge, side);
+            var second = first.Folding(cage.Part(inner), 27).Barrel(first.Leaf, Brass, LeafTop - LeafBottom, 2.2f).Folds(160, 1.2f);
+            Leaf(second.Leaf, second.At, side);
         }
         Zoom.Frame(cage, N.draggerZoom, N.camDragger, pane.Moved(-30, 0, 0), new(340, 200), depth: 60);
     }

@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Content.Sound;
 using SkiaSharp;
 using N = Orvane.Core.LevelBase3.Names;
 using static Orvane.Content.Kit.Garden;
@@ -17,7 +18,8 @@ public static partial class Level3Cage
         const float Side = 200, Length = 404;
         var face = PagodaBody.OnCabinet(-90, 0, 240).Moved(0, 0, 8);
         var axle = face.Moved(0, 0, -Side / 2);
-        var barrel = cage.Part(N.empRightBox).At(axle.World(0, 0), axle.Rotation);
+        // The finished picture stands a moment, whole, before the barrel rolls it away and brings its far face round.
+        var barrel = cage.Carrier(N.empRightBox, axle, axle: face.Right, sound: Mechanisms.Gear).Shows(-face.Out, 2.4f, after: 1.2f);
         var box = cage.Part(N.rightBox).At(axle.World(0, 0), axle.Rotation);
         box.Own(Wood, mesh => mesh.Block(Vector3.Zero, new(Length, Side - 4, Side - 4), 3, 6))
             .Own(Brass, mesh =>
@@ -31,8 +33,6 @@ public static partial class Level3Cage
                 mesh.Block(new(0, Side / 2 - 1.5f, 0), new(Length - 30, 1, Side - 30), 0.3f, 4);
                 mesh.Block(new(0, -Side / 2 + 1.5f, 0), new(Length - 30, 1, Side - 30), 0.3f, 4);
             });
-        // The finished picture stands a moment, whole, before the barrel rolls it away.
-        barrel.Turn(face.Right, 180, 2.4f, after: 1.2f);
         foreach (var (name, x) in new[] { (N.rightBoxTopRotator, -Length / 2 - 6f), (N.rightBoxBottomRotator, Length / 2 + 6f) })
         {
             var hub = axle.Moved(x, 0);
@@ -58,7 +58,7 @@ public static partial class Level3Cage
         // Two doors slide apart over the picture; a square window between them leaves the centre place open.
         foreach (var (name, sign) in new[] { (N.doorPuzzle1, -1f), (N.doorPuzzle2, 1f) })
         {
-            var door = cage.Part(name).At(face.World(sign * 44, 0, 12), face.Rotation);
+            var door = cage.Shutter(name, face.Moved(sign * 44, 0, 12), face.Right * sign, sound: Mechanisms.Slider).Opens(96, 1.2f).Part;
             // Its own x is mirrored to read as seen, so that the notch sits at the inner edge.
             float inner = -sign * 44;
             door.Own(Wood, mesh => mesh.With(Spot.AsSeen, () =>
@@ -78,7 +78,6 @@ public static partial class Level3Cage
                 mesh.Tube([new(-sign * 44, 33, 3), new(sign * 44, 33, 3)], 1.4f, 5);
                 mesh.Tube([new(-sign * 44, -33, 3), new(sign * 44, -33, 3)], 1.4f, 5);
             }));
-            door.Slide(face.Right * (sign * 96), 1.2f);
         }
         // The doors run in a channel along the top and the bottom of the face, which holds their edges under a lip.
         box.Own(Brass, mesh => mesh.With(Spot.AsSeen * Matrix4x4.CreateTranslation(0, 0, Side / 2), () =>
@@ -91,8 +90,8 @@ public static partial class Level3Cage
             }
         }));
 
-        // The far face, authored upside down so that the half turn brings it round upright.
-        var back = new Spot(axle.At(0, 0, -Side / 2 - 1), face.Right, -face.Up, -face.Out);
+        // The far face, laid out as the half turn brings it round.
+        var back = barrel.Face(-face.Out, Side / 2 + 1);
         // Six petals close over the cage key like an iris; each rides out on a brass runner of its own, which keeps it off the key
         // and holds it up as it slides, and stops short of the face's edge.
         const float Petal = 50, Travel = 44, Over = 6, Module = 1.5f;

@@ -1,4 +1,5 @@
 using Orvane.Content.Kit;
+using Orvane.Content.Sound;
 using N = Orvane.Core.LevelBase3.Names;
 using static Orvane.Content.Kit.Garden;
 
@@ -36,8 +37,11 @@ public static partial class Level3Cage
             .Shape(Dark, mesh => At(mesh, face, () => mesh.Plate(Star(5, 20, 9), 7.6f, 8.2f, 0.2f)))
             .Shape(Ivory, mesh => At(mesh, face, () => mesh.Wire(Closed(Star(5, 22, 10)), 0.9f, 8.2f)));
 
-        var carriage = cage.Part(N.doorSlide2).At(face.World(0, 0, 20), face.Rotation);
-        var panel = cage.Part(N.doorSlide1).At(face.World(0, 0, 20), face.Rotation);
+        // Together the two runs take the panel under the cover all but its trailing edge, whose finger pull stays at the pocket's
+        // mouth, so that the panel is seen to have slid away and not to have vanished.
+        var runs = face.Moved(0, 0, 20);
+        cage.Shutter(N.doorSlide2, runs, -runs.Right).Opens(60, 0.7f);
+        var panel = cage.Shutter(N.doorSlide1, runs, -runs.Right).Opens(70, 0.8f, eased: false).Part;
         panel.Own(Wood, mesh => mesh.Block(new(0, 0, 0), new(156, 106, 5), 1, 3))
             .Own(Brass, mesh => mesh.Block(new(0, 0, 2.6f), new(144, 90, 0.8f), 0.3f, 3))
             .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () =>
@@ -49,10 +53,6 @@ public static partial class Level3Cage
                 mesh.Tube([new(-30, 0, 3.6f), new(-18, -10, 3.6f)], 1.8f, 6);
             }))
             .Box(Vector3.Zero, new(160, 110, 12));
-        // Together the two runs take the panel under the cover all but its trailing edge, whose finger pull stays at the pocket's
-        // mouth, so that the panel is seen to have slid away and not to have vanished.
-        panel.Slide(face.Right * -70, 0.8f, eased: false);
-        carriage.Slide(face.Right * -60, 0.7f);
 
         // The centre key stands in the keyhole at the back of the niche, its star bow towards the finger.
         var keySpot = face.Moved(0, 0, -30);
@@ -144,12 +144,12 @@ public static partial class Level3Cage
         // they lie in the window in front of the tile.
         foreach (var (name, sign) in new[] { (N.doorFrontTop, 1f), (N.doorFrontBottom, -1f) })
         {
-            var shutter = cage.Part(name).At(window.World(0, sign * 43, 5), window.Rotation);
+            // Scrubbed by the rotator, so evenly.
+            var shutter = cage.Hang(name, window.Moved(0, sign * 43, 5), leaf: -sign * window.Up, sound: Mechanisms.Slider)
+                .Opens(90, 1.6f, eased: false).Leaf;
             shutter.Own(Brass, mesh => mesh.Block(new(0, -sign * 21.5f, -1.6f), new(94, 42, 3), 1, 2))
                 .Own(Ivory, mesh => mesh.Block(new(0, -sign * 38, 0), new(70, 3, 1), 0.3f, 1))
                 .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => mesh.Lathe("M0 -47 L2.6 -47 L2.6 47 L0 47", 10)));
-            // Scrubbed by the rotator, so evenly.
-            shutter.Turn(window.Right, sign * 90, 1.6f, eased: false);
         }
 
         var boss = plate.Moved(0, 52, 2);

@@ -14,12 +14,11 @@ public static partial class Level3Cage
         const float Width = 360, Height = 156, Depth = 140, Out = 112;
         var face = PagodaBody.OnCabinet(90, 0, 251).Moved(0, 0, 6);
         var centre = face.Moved(0, 0, -Depth / 2);
-        var drawer = cage.Part(N.empLeftBox).At(centre.World(0, 0), centre.Rotation);
+        cage.Drawer(N.empLeftBox, centre).Opens(Out, 1.6f);
         var box = cage.Part(N.leftBox).At(centre.World(0, 0), centre.Rotation);
         box.Own(Wood, mesh => mesh.Block(Vector3.Zero, new(Width, Height, Depth), 3, 5))
             .Own(Brass, mesh => mesh.Block(new(0, 0, Depth / 2 - 1), new(Width - 14, Height - 14, 3), 1, 4))
             .Own(Enamel, mesh => mesh.Block(new(0, Height / 2 + 0.2f, 10), new(Width - 20, 1, Depth - 40), 0.3f, 4));
-        drawer.Slide(face.Out * Out, 1.6f);
 
         var top = new Spot(face.At(0, Height / 2, 0), face.Right, -face.Out, face.Up);
         var gauge = face.Moved(0, 0, 2);
@@ -106,12 +105,11 @@ public static partial class Level3Cage
             foreach (float y in new[] { -15f, 15f })
                 mesh.Tube([new(0, y - 7, 0), new(0, y + 7, 0)], 2.4f, 10);
         }));
-        var round = cage.Part(N.rotatingDoor).At(pin.World(0, 0), pin.Rotation);
+        var round = cage.Hang(N.rotatingDoor, pin, leaf: pin.Right).Opens(100, 1.2f).Leaf;
         round.Own(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(-Lid, 0, 0), () => mesh.Disc(new(0, 0, -1.5f), $"M0 -3 L{Lid - 2} -3 L{Lid} -1.5 L{Lid - 2} 0 L0 0", 48)))
             .Own(Pack.Band, mesh => mesh.With(Matrix4x4.CreateTranslation(-Lid, 0, 1.6f), () => mesh.Disc(Vector3.Zero, $"M0 -0.4 L{Lid - 8} -0.4 L{Lid - 8} 0 L0 0", 40)))
             .Own(Brass, mesh => mesh.Block(new(-2 * Lid - 2, 0, 0), new(8, 14, 2.4f), 0.8f, 1))
             .Own(Brass, mesh => mesh.Tube([new(0, -7.5f, 0), new(0, 7.5f, 0)], 2.6f, 10));
-        round.Turn(pin.Up, 100, 1.2f);
 
         // Under the opening a shelf on two brackets, with a runner along it under each end of the drawer: run out, the drawer is
         // seen to stand on it and not to hang from the wall.

@@ -68,7 +68,10 @@ public static partial class Level3Cage
             // The hinge pin stands on the front edge of the frame, level with the door's face, so that the leaf swings out clear of
             // the stile instead of through it; the leaf lies back from the pin into the opening.
             var hinge = face.Moved(sign * Width / 2, 0, Depth + 5);
-            var door = cage.Part(name).At(hinge.World(0, 0), hinge.Rotation);
+            // The left door swings out to the left, the right one to the right, on round until it lies back beside the frame, as far
+            // as the stile's corner lets it: a door left standing square to the cupboard is seen edge-on from the back and,
+            // reaching out past the plinth, seems to run down into it.
+            var door = cage.Hang(name, hinge, leaf: -sign * hinge.Right).Opens(188, 1.4f).Leaf;
             door.Own(Wood, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(-sign * (Width / 4 + 1.5f), 0, -3), new(Width / 2 - 5, Height - 2, 6), 1.2f, 3)))
                 .Own(Pack.Band, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(-sign * Width / 4, 0, 0.2f), new(Width / 2 - 26, Height - 26, 1), 0.3f, 4)))
                 .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.Knob(Ivory, Brass, 6, seat: new(-sign * (Width / 2 - 16), 0, 0))))
@@ -85,10 +88,6 @@ public static partial class Level3Cage
                 foreach (float y in new[] { -Height / 3, Height / 3 })
                     mesh.Tube([hinge.At(0, y - 14), hinge.At(0, y + 14)], 3.4f, 10);
             });
-            // The left door swings out to the left, the right one to the right, on round until it lies back beside the frame, as far
-            // as the stile's corner lets it: a door left standing square to the cupboard is seen edge-on from the back and,
-            // reaching out past the plinth, seems to run down into it.
-            door.Turn(face.Up, sign * -188, 1.4f);
         }
 
         var gemSpot = face.Moved(-Width / 4, -20, 12);
@@ -153,19 +152,11 @@ public static partial class Level3Cage
 
     static void Sounds(CageBuilder cage)
     {
-        foreach (var name in new[] { N.doorSlide1, N.doorSlide2 })
-            cage[name].Add(Mechanisms.Drawer());
-        foreach (var name in new[] { N.cupboardDoor1, N.cupboardDoor2, N.rotatingDoor })
-            cage[name].Add(Mechanisms.Door());
-        foreach (var name in new[] { N.doorPuzzle1, N.doorPuzzle2, N.doorFrontTop, N.doorFrontBottom })
-            cage[name].Add(Mechanisms.Slider());
         for (int i = 1; i <= 6; i++)
             cage[N.doorStarList[i - 1]].Add(Mechanisms.Iris());
         foreach (var name in new[] { N.mainDoorRotator, N.starKeyPlacer })
             cage[name].Add(Mechanisms.Rotator());
         cage[N.puzzlePiece1].Add(Mechanisms.Socket());
-        cage[N.empRightBox].Add(Mechanisms.Gear());
-        cage[N.empLeftBox].Add(Mechanisms.Drawer());
         cage[N.Doors].Add(Mechanisms.Door());
     }
 

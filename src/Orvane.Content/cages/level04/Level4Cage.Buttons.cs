@@ -161,12 +161,10 @@ public static partial class Level4Cage
         foreach (var (name, side) in new[] { (N.ButtonPanelDoor1, -1f), (N.ButtonPanelDoor2, 1f) })
         {
             var hinge = centre.Moved(side * Width / 2, 0, 4 + Deep);
-            var door = cage.Part(name).At(hinge.World(0, 0), hinge.Rotation);
-            door.Own(Finishes.Rosewood, mesh => mesh.Block(new(side * Width / 4, 0, 0), new(Width / 2 - 1, Height, 5), 1, 2))
-                .Own(Brass, mesh => mesh.Tube([new(0, -Height / 2, 0), new(0, Height / 2, 0)], 2.6f, 8))
+            var door = cage.Hang(name, hinge, leaf: -side * hinge.Right).Opens(105, 1.2f)
+                .Plate(Finishes.Rosewood, Width / 2 - 1, Height, 5).Leaf;
+            door.Own(Brass, mesh => mesh.Tube([new(0, -Height / 2, 0), new(0, Height / 2, 0)], 2.6f, 8))
                 .Own(Finishes.Ivory, mesh => mesh.Ball(new(side * (Width / 2 - 9), 0, 4), 4, 10));
-            door.Turn(centre.Up, side * -105, 1.2f);
-            door.Body.Add(Mechanisms.Door());
         }
     }
 

@@ -158,7 +158,6 @@ public static partial class Level4Cage
                 {
                     float y = row * (DoorHeight / 2 + 0.5f);
                     mesh.Block(new(side * (HingeX + 2), y, 25.5f), new(6, DoorHeight - 4, 3), 0.5f, 1);
-                    mesh.Knuckles(new(side * HingeX, y - DoorHeight / 2, DoorZ), new(side * HingeX, y + DoorHeight / 2, DoorZ), 2.6f, 3, leaf: false);
                 }
             }
         })).Shape(Brass, mesh => mesh.With(Frame(window), () =>
@@ -170,17 +169,13 @@ public static partial class Level4Cage
             // The first pair above, each pair's left door first as seen.
             float side = i % 2 == 0 ? -1 : 1, row = i < 2 ? 1 : -1;
             var hinge = window.Moved(side * HingeX, row * (DoorHeight / 2 + 0.5f), DoorZ);
-            var door = cage.Part(N.RotatorDoorList[i]).At(hinge.World(0, 0), hinge.Rotation);
+            var door = cage.Hang(N.RotatorDoorList[i], hinge, leaf: -side * hinge.Right)
+                .Barrel(cage.Part(N.CageRotationBase), Brass, DoorHeight, 2.6f, knuckles: 3).Opens(115, 0.9f).Leaf;
             door.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
-                {
-                    mesh.Block(new(-side * (DoorWidth / 2 + 1), 0, 0), new(DoorWidth, DoorHeight, 4), 0.8f, 2);
-                    mesh.Knuckles(new(0, -DoorHeight / 2, 0), new(0, DoorHeight / 2, 0), 2.6f, 3, leaf: true);
-                }))
+                    mesh.Block(new(-side * (DoorWidth / 2 + 1), 0, 0), new(DoorWidth, DoorHeight, 4), 0.8f, 2)))
                 .Own(Finishes.Teal, mesh => mesh.With(Spot.AsSeen, () =>
                     mesh.Block(new(-side * (DoorWidth / 2 + 3), 0, 2.1f), new(DoorWidth - 18, DoorHeight - 14, 0.6f), 0.2f, 2)))
                 .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.Ball(new(-side * (DoorWidth - 8), 0, 4.5f), 3.6f, 12)));
-            door.Turn(window.Up, side * -115, 0.9f);
-            door.Body.Add(Mechanisms.Door());
         }
 
         // It lies across the middle of the window, on the knob's round and the rim of the claws' cup, which are as wide.

@@ -74,15 +74,13 @@ public static partial class Level4Cage
 
         // The door is hinged on the right as seen and swings out to the right, once the screw has dropped out of its hasp.
         var hinge = face.Moved(Width / 2 - 6, 0, Depth + 3);
-        var door = cage.Part(N.ScrewdriverBoxDoor).At(hinge.World(0, 0), hinge.Rotation);
-        door.Own(Brass, mesh => mesh.Block(new(Width / 2 - 4, 0, 0), new(Width - 4, Height - 4, 5), 1.2f, 6))
-            .Own(Pack.Band, mesh => mesh.Block(new(Width / 2 - 4, 0, 2.8f), new(Width - 24, Height - 24, 1), 0.3f, 6))
+        var door = cage.Hang(N.ScrewdriverBoxDoor, hinge, leaf: -hinge.Right).Opens(118, 1.4f, after: 0.9f)
+            .Plate(Brass, Width - 4, Height - 4, 5, bevel: 1.2f, corner: 6, gap: -2).Leaf;
+        door.Own(Pack.Band, mesh => mesh.Block(new(Width / 2 - 4, 0, 2.8f), new(Width - 24, Height - 24, 1), 0.3f, 6))
             // The hasp: a tab over the latch post with a hole for the screw.
             .Own(Brass, mesh => mesh.Block(new(Width + 8, 0, 0), new(36, 36, 5), 1.2f, 6))
             .Box(new(Width / 2 + 4, 0, 0), new(Width + 16, Height, 8));
         door.Own(Dark, mesh => mesh.Tube([new(Width / 2 - 4, -12, 3.2f), new(Width / 2 - 4, 12, 3.2f)], 1.2f, 4));
-        door.WaitThenTurn(0.9f, face.Up, -118, 1.4f);
-        door.Body.Add(Mechanisms.Door());
         cage.Part(N.Cylinder).At(hinge.World(0, 0), Rotations.Looking(face.Up, face.Out))
             .Own(Brass, mesh => mesh.Tube([new(0, 0, -70), new(0, 0, 70)], 5, 10));
 
@@ -132,19 +130,14 @@ public static partial class Level4Cage
         foreach (var (outer, inner, side) in new[] { (N.door3_1, N.door3_2, -1f), (N.door3_4, N.door3_3, 1f) })
         {
             var hinge = face.Moved(side * Width / 2, 0, Depth + 2);
-            var first = cage.Part(outer).At(hinge.World(0, 0), hinge.Rotation);
-            first.Own(Wood, mesh => mesh.Block(new(side * Leaf / 2, 0, 0), new(Leaf, Height - 4, 4), 1, 2));
+            var pair = cage.Hang(outer, hinge, leaf: -side * hinge.Right).Opens(100, 1.2f).Plate(Wood, Leaf, Height - 4, 4, gap: 0);
+            var first = pair.Leaf;
             first.Own(Brass, mesh => mesh.Tube([new(0, -Height / 2 + 4, 0), new(0, Height / 2 - 4, 0)], 2.6f, 8));
             first.Own(Brass, mesh => mesh.Leaf(new(side * Leaf * 0.5f, -30, 2.5f), new(side * Leaf * 0.5f, 30, 2.5f), Vector3.UnitZ, 16, 1.2f));
-            first.Turn(face.Up, side * -100, 1.2f);
-            first.Body.Add(Mechanisms.Door());
 
-            var fold = hinge.Moved(-side * Leaf, 0);
-            var second = cage.Part(inner).At(fold.World(0, 0), fold.Rotation);
-            second.Own(Wood, mesh => mesh.Block(new(side * (Leaf / 2 + 1), 0, 0), new(Leaf, Height - 4, 4), 1, 2));
+            var second = pair.Folding(cage.Part(inner), Leaf).Folds(165, 1.2f).Plate(Wood, Leaf, Height - 4, 4, gap: 1).Leaf;
             second.Own(Brass, mesh => mesh.Tube([new(0, -Height / 2 + 8, 2.2f), new(0, Height / 2 - 8, 2.2f)], 2, 8));
             second.Own(Ivory, mesh => mesh.Ball(new(side * (Leaf - 6), 0, 4), 4, 10));
-            second.Turn(face.Up, side * 165, 1.2f);
         }
         Zoom.Frame(cage, N.topZoom2, N.camKeyPickup, face, new(240, 150), depth: 40);
     }

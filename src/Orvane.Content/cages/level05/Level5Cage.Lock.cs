@@ -24,7 +24,7 @@ public static partial class Level5Cage
         }));
 
         cage.Part(N.empCombLock).At(spot.World(0, 0), spot.Rotation);
-        var drawer = cage.Part(N.combLockContainer).At(spot.World(0, 0), spot.Rotation);
+        var drawer = cage.Drawer(N.combLockContainer, spot).Opens(Travel, 1.4f).Part;
         drawer.Shape(Brass, mesh => mesh.With(Frame(spot), () =>
         {
             mesh.Block(new(0, 0, 3), new(Width, Height, 8), 2, 6);
@@ -39,7 +39,6 @@ public static partial class Level5Cage
             mesh.Use(Brass).Block(new(28, 2, -100), new(6, 12, 26), 0.8f, 1);
             mesh.Use(Pack.Band).Block(new(0, 0, 7.4f), new(Width - 16, Height - 16, 1), 0.3f, 6);
         }));
-        drawer.Body.Add(Mechanisms.Drawer());
 
         // A brass mask leaves each drum one window: only the face that looks out shows, and counts.
         drawer.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(spot.Rotation) * Matrix4x4.CreateTranslation(spot.Origin), () =>
@@ -66,7 +65,6 @@ public static partial class Level5Cage
 
         var battery = spot.Moved(0, 17, -100);
         cage.Pickup(N.batteryCombinationPlace, battery, Bounds.Around(Vector3.Zero, new(80, 36, 40)), item: Battery);
-        drawer.Slide(spot.Out * Travel, 1.4f);
         Zoom.Frame(cage, N.rotatorsZoom, N.camRotators, spot, new(Width + 40, Height + 40), depth: 110, tilt: 32);
     }
 }

@@ -65,22 +65,18 @@ public static partial class Level5Cage
         cage.Part(N.empCircleDoor).At(top * 0.001f);
         foreach (var (name, side) in new[] { (N.bottomDoor1, 1f), (N.bottomDoor2, -1f) })
         {
-            var axis = new Vector3(side * (LidCut + 1), 0, LidThickness);
+            // The lid's part is turned as the chimney's face is; its hinge runs out from the cage across the chimney's top.
+            var hinge = wellSpot with { Origin = Vector3.Transform(new Vector3(side * (LidCut + 1), 0, LidThickness), lidFrame) };
+            var lid = cage.Hang(name, hinge, leaf: -side * right, along: outward, outward: Vector3.UnitY, sound: Mechanisms.Lid)
+                .Barrel(cage.Part(N.Cylinder), Brass, 38, Knuckle).Opens(92, 0.8f).Leaf;
             cage.Part(N.Cylinder).Shape(Brass, mesh => mesh.With(lidFrame, () =>
-            {
-                mesh.Block(new(side * (LidCut + 6.5f), 0, 1.25f), new(11, 42, 4.5f), 0.6f, 1);
-                mesh.Knuckles(axis - new Vector3(0, 19, 0), axis + new Vector3(0, 19, 0), Knuckle, 5, leaf: false);
-            }));
-            var lid = cage.Part(name).At(Vector3.Transform(axis, lidFrame) * 0.001f, wellSpot.Rotation);
+                mesh.Block(new(side * (LidCut + 6.5f), 0, 1.25f), new(11, 42, 4.5f), 0.6f, 1)));
             lid.Shape(Brass, mesh => mesh.With(lidFrame, () =>
             {
                 mesh.Leaf(Hinges.CutHalfDisc(LidRadius, LidCut, side), LidThickness, 1);
                 mesh.Block(new(side * (LidCut - 7), 0, LidThickness + 0.6f), new(16, 34, 1.2f), 0.4f, 1);
-                mesh.Knuckles(axis - new Vector3(0, 19, 0), axis + new Vector3(0, 19, 0), Knuckle, 5, leaf: true);
             }));
             lid.Shape(Ivory, mesh => mesh.Ball(top + new Vector3(0, LidThickness + 2, 0) + right * (side * 20), 4, 8));
-            lid.Body.Add(Mechanisms.Lid());
-            lid.Turn(outward, side * LuneSense(wellSpot) * 92, 0.8f);
         }
 
         // Stowed, the ball sits in the chimney; three tubes raise it 130 mm, then its six leaves fold down each side.
@@ -305,7 +301,8 @@ public static partial class Level5Cage
             mesh.Lathe("M0 0 L20 0 L21 3 L15 6 L8 8 L0 8.5", 24)));
 
         cage.Part(N.empMagnetBox).At(centre * 0.001f, spot.Rotation);
-        var box = cage.Part(N.magnetBox).At(centre * 0.001f, spot.Rotation);
+        var carrier = cage.Carrier(N.magnetBox, spot.Moved(0, 18 + MagnetSide / 2));
+        var box = carrier.Box;
         // The body, with the battery face sunk round its sockets so that the batteries lie within the box's sides; its own x
         // points to the battery face.
         const float Floor = MagnetSide / 2 - BatteryRecess, Wall = MagnetSide / 2 - RecessHalf;
@@ -336,13 +333,12 @@ public static partial class Level5Cage
             mesh.Block(new(0, 0, -MagnetSide / 2 - 0.3f), new(MagnetSide - 14, MagnetSide - 14, 1), 0.3f, 6);
         });
         // The body shields the sockets on its far faces; what sticks out of it is touched first.
-        box.Box(new(-BatteryRecess / 2, 0, 0), new(MagnetSide - BatteryRecess - 4, MagnetSide - 4, MagnetSide - 4));
-        box.Body.Add(Mechanisms.Rotator());
+        carrier.Shields(new(-BatteryRecess / 2, 0, 0), new(MagnetSide - BatteryRecess - 4, MagnetSide - 4, MagnetSide - 4));
 
         var toBall = Rotations.About(Vector3.UnitY, turn);
 
         // Pose A, the front: the magnet with the key's place, and its button under it.
-        var face = new Spot(centre + spot.Out * (MagnetSide / 2), spot.Right, Vector3.UnitY, spot.Out);
+        var face = carrier.Face(spot.Out, MagnetSide / 2);
         var magnetAt = face.Moved(0, 16, 0);
         box.Shape(Finishes.Lacquer, mesh => mesh.With(Frame(magnetAt), () =>
         {
@@ -385,12 +381,12 @@ public static partial class Level5Cage
         Clasp(cage, well + new Vector3(0, BallCentre, 0), from, along, towards);
 
         // Pose B's front: the side away from the ball, with the two battery sockets and their button.
-        var side = new Spot(centre - spot.Right * (MagnetSide / 2), spot.Out, Vector3.UnitY, -spot.Right);
+        var side = carrier.Face(-spot.Right, MagnetSide / 2);
         foreach (var (area, placed, x) in new[] { (N.batteryMagnetArea1, N.batteryMagnetPlaced1, -20f), (N.batteryMagnetArea2, N.batteryMagnetPlaced2, 20f) })
             Socket(cage, area, placed, side.Moved(x, SocketY, -BatteryRecess), upright: true);
         Button(cage, N.empButtonBattery, N.buttonBattery, side.Moved(0, -38, 0), Finishes.Gem(0x2a8a3a));
 
-        box.Turn(Vector3.UnitY, turn, 1.8f).Turn(Vector3.UnitY, -turn, 1.8f);
+        carrier.Shows(-spot.Right, 1.8f).Shows(spot.Out, 1.8f);
         // Both poses turn their working face to the front, so the close view is face-on to the box.
         Zoom.Frame(cage, N.magnetZoom, N.camMagnet, new Spot(centre - spot.Out * (MagnetSide / 2), spot.Right, Vector3.UnitY, spot.Out), new(170, 150), depth: MagnetSide + 40, tilt: 12);
     }

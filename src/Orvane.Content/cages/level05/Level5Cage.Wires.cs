@@ -94,25 +94,19 @@ public static partial class Level5Cage
             mesh.Block(new(0, GridY + DoorHeight / 2 + 1, 4), new(252, 6, 12), 1, 1);
             mesh.Block(new(0, GridY - DoorHeight / 2 - 1, 4), new(224, 6, 12), 1, 1);
             foreach (float side in new[] { -1f, 1f })
-            {
                 mesh.Block(new(side * 130, GridY, 4), new(8, DoorHeight + 8, 12), 1, 1);
-                mesh.Knuckles(new(side * 133, GridY - DoorHeight / 2, DoorZ), new(side * 133, GridY + DoorHeight / 2, DoorZ), 3.4f, 5, leaf: false);
-            }
         }));
         foreach (var (door, latch, side) in new[] { (N.doorLeft, N.ballDoorLeft, -1f), (N.doorRight, N.ballDoorRight, 1f) })
         {
             var hinge = face.Moved(side * 133, GridY, DoorZ);
-            var leaf = cage.Part(door).At(hinge.World(0, 0), hinge.Rotation);
+            // They swing open when the battery goes in, and shut again over the finished circuit.
+            var leaf = cage.Hang(door, hinge, leaf: -side * hinge.Right).Barrel(cage.Part(N.wireBox), Brass, DoorHeight, 3.4f)
+                .Opens(100, 1.4f).Closes(100, 1.2f).Leaf;
             leaf.Shape(Brass, mesh => mesh.With(Spot.AsSeen * Frame(hinge), () =>
             {
                 mesh.Block(new(-side * 67, 0, 2), new(130, DoorHeight, 4), 1.2f, 4);
                 mesh.Use(Pack.Band).Block(new(-side * 67, 0, 4.3f), new(118, DoorHeight - 12, 0.8f), 0.3f, 4);
-                mesh.Use(Brass).Knuckles(new(0, -DoorHeight / 2, 0), new(0, DoorHeight / 2, 0), 3.4f, 5, leaf: true);
             }));
-            leaf.Body.Add(Mechanisms.Door());
-            float outward = Vector3.Dot(Vector3.Transform(-side * face.Right, Rotations.About(face.Up, 90)), face.Out) > 0 ? 1 : -1;
-            // They swing open when the battery goes in, and shut again over the finished circuit.
-            leaf.Turn(face.Up, outward * 100, 1.4f).Turn(face.Up, -outward * 100, 1.2f);
 
             var knob = hinge.Moved(-side * 120, 0, 6);
             var ball = cage.Part(latch).At(knob.World(0, 0), knob.Rotation);
@@ -139,23 +133,15 @@ public static partial class Level5Cage
             mesh.Block(new(0, NicheHeight / 2 + 2, 5), new(2 * NicheHalf - 4, 6, 14), 1, 1);
             mesh.Block(new(0, -NicheHeight / 2 - 2, 5), new(2 * NicheHalf - 4, 6, 14), 1, 1);
             foreach (float side in new[] { -1f, 1f })
-            {
                 mesh.Block(new(side * (NicheHalf + 1), 0, 5), new(6, NicheHeight + 10, 14), 1, 1);
-                mesh.Knuckles(new(side * NicheHalf, -NicheHeight / 2, NicheDoorZ), new(side * NicheHalf, NicheHeight / 2, NicheDoorZ), 2.6f, 3, leaf: false);
-            }
         }));
         foreach (var (door, latch, side) in new[] { (N.doorSmallLeft, N.ballDoorSmallLeft, -1f), (N.doorSmallRight, N.ballDoorSmallRight, 1f) })
         {
             var hinge = niche.Moved(side * NicheHalf, 0, NicheDoorZ);
-            var leaf = cage.Part(door).At(hinge.World(0, 0), hinge.Rotation);
+            var leaf = cage.Hang(door, hinge, leaf: -side * hinge.Right, sound: Mechanisms.Lid)
+                .Barrel(cage.Part(N.wireBox), Brass, NicheHeight, 2.6f, knuckles: 3).Opens(120, 1.2f).Leaf;
             leaf.Shape(Brass, mesh => mesh.With(Spot.AsSeen * Frame(hinge), () =>
-            {
-                mesh.Block(new(-side * (NicheHalf / 2), 0, 2), new(NicheHalf - 1, NicheHeight - 2, 4), 1, 3);
-                mesh.Use(Brass).Knuckles(new(0, -NicheHeight / 2, 0), new(0, NicheHeight / 2, 0), 2.6f, 3, leaf: true);
-            }));
-            leaf.Body.Add(Mechanisms.Lid());
-            float outward = Vector3.Dot(Vector3.Transform(-side * niche.Right, Rotations.About(niche.Up, 90)), niche.Out) > 0 ? 1 : -1;
-            leaf.Turn(niche.Up, outward * 120, 1.2f);
+                mesh.Block(new(-side * (NicheHalf / 2), 0, 2), new(NicheHalf - 1, NicheHeight - 2, 4), 1, 3)));
             var knob = hinge.Moved(-side * (NicheHalf - 7), 0, 4);
             var ball = cage.Part(latch).At(knob.World(0, 0), knob.Rotation);
             ball.Own(Ivory, mesh => mesh.Ball(new(0, 0, 3), 5, 10));

@@ -11,9 +11,10 @@ public static partial class Level6Cage
     static void GearBox(CageBuilder cage, Spot front)
     {
         Panel(cage, N.gearBox, front, new(250, 200));
+        // The lid hangs on a rod along its top edge, and swings up and out.
         var hinge = front.Moved(0, 80, 10);
-        var lid = cage.Part(N.gearBoxBase).At(hinge.World(0, 0), hinge.Rotation);
         cage.Part(N.empLockBoxRotators).At(hinge.World(0, 0), hinge.Rotation);
+        var lid = cage.Hang(N.gearBoxBase, hinge, leaf: -hinge.Up, sound: Mechanisms.Lid).Opens(105, 1.4f).Leaf;
         lid.Drawn(Steel, front, new(0, 0), 12, mesh => mesh.Block(Vector3.Zero, new(200, 170, 6), 1.5f, 8));
         lid.Drawn(Copper, front, new(0, 0), 15, mesh => mesh.Plate(Outline.Polygon(48, 86), 0, 1.5f, 0.4f, hole: 72));
         lid.Drawn(Steel, front, new(0, 80), 14, mesh => mesh.Tube([new(-90, 6, 0), new(90, 6, 0)], 4, 8));
@@ -34,8 +35,6 @@ public static partial class Level6Cage
         lid.Drawn(Steel, front, Vector2.Zero, 17, mesh => mesh.Plate([OnRing(330, 73), OnRing(330, 85), OnRing(342, 79)], -1.6f, 1.6f, 0.5f));
         // The dial stands on the lid's face inside the copper ring.
         cage.Dial(N.gearBoxRotator, front, z: 15, seconds: 3).Knurled(Brass, 44, thickness: 12, hub: 22, flutes: 36).Pointer(Ivory, 18, 41, 12, width: 8);
-        lid.Turn(front.Right, 105, 1.4f);
-        lid.Body.Add(Mechanisms.Lid());
 
         // Under the lid the second gear waits on a peg in a dark recess.
         cage.Part(N.gearBox).Drawn(Dark, front, Vector2.Zero, 8, mesh => mesh.Block(Vector3.Zero, new(180, 150, 1), 0.3f, 6));
@@ -123,11 +122,11 @@ public static partial class Level6Cage
         cage.Placed(N.rubberGearStaticParented, face, fourth, 18).Own(Copper, mesh => mesh.Ball(Vector3.Zero, 5, 8));
 
         cage.Part(N.rubberBox).Drawn(Dark, face, pot, 8, mesh => mesh.Plate(Outline.Polygon(32, 36), 0, 2, 0.5f));
-        var flap = cage.Placed(N.rubberContainerDoor, face, pot + new Vector2(0, -38), 12);
+        // The flap hangs at its foot; it follows the crank, evenly, and is open before the crank's turn is done.
+        var foot = face.Moved(pot.X, pot.Y - 38, 12);
+        var flap = cage.Hang(N.rubberContainerDoor, foot, leaf: foot.Up, sound: Mechanisms.Lid).Opens(100, 1.56f, eased: false).Leaf;
         flap.Drawn(Copper, face, pot, 12, mesh => mesh.Plate(Outline.Polygon(32, 38), 0, 3, 0.8f));
-        flap.Drawn(Steel, face, pot, 15, mesh => mesh.Disc(Vector3.Zero, "M0 0 L8 0 L8 3 L0 4", 16));
-        flap.Turn(face.Right, -100, 1.56f, eased: false).Hold(0.44f);
-        flap.Body.Add(Mechanisms.Lid());
+        flap.Drawn(Steel, face, pot, 15, mesh => mesh.Disc(Vector3.Zero, "M0 0 L8 0 L8 3 L0 4", 16)).Hold(0.44f);
         var belt = cage.Placed(N.rubberPickuable, face, pot, 12);
         belt.Own(Belt, mesh => mesh.Tube([.. Enumerable.Range(0, 25).Select(i => { var d = Outline.Direction(MathF.Tau * i / 24); return new Vector3(d.X * 22, d.Y * 22, 0); })], 3, 8)).Sphere(Vector3.Zero, 34);
     });

@@ -43,7 +43,8 @@ public static partial class Level7Cage
         // The door is a fall-front hinged along its foot: it drops outward to lie level, its inside up, where the face-on view
         // sees it below the open trunk, clear of the board, the bars and the camera. The going clock lets it down, never the hand,
         // so it has no knob to be pulled in vain.
-        var door = cage.Placed(N.ClockPendulumHolder, bars, new(0, TrunkBottom), 50);
+        var foot = bars.Moved(0, TrunkBottom, 50);
+        var door = cage.Hang(N.ClockPendulumHolder, foot, leaf: foot.Up, sound: Mechanisms.Lid).Opens(90, 1.3f).Leaf;
         var middle = new Vector2(0, DoorMiddle);
         var window = middle + new Vector2(0, WindowMiddle);
         door.Drawn(Walnut, bars, middle, 44, TrunkDoor)
@@ -51,8 +52,6 @@ public static partial class Level7Cage
             .Drawn(Finishes.Glass, bars, window, 46.5f, mesh => mesh.Plate(Outline.RoundedRectangle(WindowSize.X + 6, WindowSize.Y + 6, 3), 0, 1, 0.2f));
         foreach (float x in new[] { -70f, 70f })
             door.Drawn(Steel, bars, new(x, TrunkBottom), 50, mesh => mesh.Tube([new(-14, 0, 0), new(14, 0, 0)], 3, 8));
-        door.Turn(bars.Right, -90, 1.3f);
-        door.Body.Add(Mechanisms.Lid());
         Stays(cage, door, bars);
 
         // The lever lies across the trunk's floor, under the bob's swing and close behind the door, where the high views looking

@@ -19,17 +19,15 @@ public static partial class Level7Cage
             .Drawn(Walnut, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(260, 246, 10), 0, HousingBack, 2, hole: HousingRadius + 1))
             .Drawn(Copper, face, Vector2.Zero, HousingBack, mesh => mesh.Plate(Outline.Polygon(60, HousingRadius + 12), 0, 3, 1, hole: HousingRadius + 1))
             .Drawn(Dark, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(48, HousingRadius), 0, 6, 0.5f));
-        var housing = cage.Placed(N.empPlacePiece, face, Vector2.Zero, HousingBack);
+        // A sixth of a turn, so that the well's six-sided frame and doors come to rest upright as they started: turned by any
+        // other angle the opened frame stood askew and was read as having seven sides.
+        var housing = cage.Carrier(N.empPlacePiece, face.Moved(0, 0, HousingBack), axle: face.Out).Turns(60, 1.4f).Box;
         housing.Drawn(Steel, face, Vector2.Zero, HousingBack, mesh => mesh.Plate(Outline.Polygon(72, HousingRadius), 0, HousingFace - HousingBack, 1.5f, hole: WellRadius))
             .Drawn(Dark, face, Vector2.Zero, HousingFace, mesh => mesh.Disc(Vector3.Zero, $"M{WellRadius} 0 L{WellRadius} {HousingFace - 6} L0 {HousingFace - 6}", 36))
             .Drawn(Copper, face, Vector2.Zero, HousingFace, mesh => mesh.Plate(Outline.Polygon(6, WellRadius + 9, 30), 0, 2.5f, 0.8f, hole: WellRadius));
         // A row of rivets round the housing's rim, so that its turn shows.
         for (int k = 0; k < 20; k++)
             housing.Drawn(Copper, face, Outline.Direction(k * MathF.Tau / 20) * (HousingRadius - 9), HousingFace, mesh => mesh.Ball(Vector3.Zero, 2.2f, 6));
-        // A sixth of a turn, so that the well's six-sided frame and doors come to rest upright as they started: turned by any
-        // other angle the opened frame stood askew and was read as having seven sides.
-        housing.Turn(face.Out, 60, 1.4f);
-        housing.Body.Add(Mechanisms.Rotator());
         cage.Placed(N.Circle_000, face, Vector2.Zero, HousingBack);
 
         // The bed shows the piece's outline: a copper rim and a dark floor, the drop area's own.

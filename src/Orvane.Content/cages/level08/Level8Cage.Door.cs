@@ -95,7 +95,7 @@ public static partial class Level8Cage
             mesh.Block(new(0, HousingRise - 10, face + 1.5f), new(2 * Inner, 12, 3), 1, 1.5f);
             mesh.Block(new(0, -HousingRise + 10, face + 1.5f), new(2 * Inner, 12, 3), 1, 1.5f);
         });
-        var drawer = cage.Part(N.boxDoor).At(front.World(0, 0), front.Rotation);
+        var drawer = cage.Drawer(N.boxDoor, front).Opens(DrawerTravel, 1.2f).Part;
         drawer.Drawn(Copper, front, Vector2.Zero, 0, mesh =>
         {
             // The front, with a window for each drum, and the tray behind it.
@@ -110,8 +110,6 @@ public static partial class Level8Cage
             mesh.Block(new(-Inner + 4, -8, -DrawerDepth / 2), new(4, 28, DrawerDepth - 4), 0.5f, 1);
             mesh.Block(new(Inner - 4, -8, -DrawerDepth / 2), new(4, 28, DrawerDepth - 4), 0.5f, 1);
         });
-        drawer.Slide(front.Out * DrawerTravel, 1.2f);
-        drawer.Body.Add(Mechanisms.Drawer());
 
         // Their axles run across the drawer; the level turns each about its own x.
         cage.SymbolDrums(N.combLockList, front, Symbols.Heavens, turnsAbout: Vector3.UnitX, pitch: DrumPitch, depth: -18, radius: 20, length: 34);
@@ -177,10 +175,9 @@ public static partial class Level8Cage
         nut.Turn(screw.Right, 360, 1, eased: false);
         nut.Body.Add(Mechanisms.Gear());
 
-        var lid = cage.Part(N.keyholeLid).At(plate.World(-30, KeyholeAt, 14), plate.Rotation);
-        lid.Drawn(Copper, plate, new(-30, KeyholeAt), 12, mesh => mesh.Plate(Outline.RoundedRectangle(44, 44, 6), 0, 3, 0.8f));
-        lid.Slide(plate.Right * Travel, 1, eased: false);
-        lid.Body.Add(Mechanisms.Slider());
+        // The shutter over the keyhole runs with the carriage, evenly.
+        cage.Shutter(N.keyholeLid, plate.Moved(-30, KeyholeAt, 14), plate.Right, sound: Mechanisms.Slider).Opens(Travel, 1, eased: false)
+            .Part.Drawn(Copper, plate, new(-30, KeyholeAt), 12, mesh => mesh.Plate(Outline.RoundedRectangle(44, 44, 6), 0, 3, 0.8f));
         Zoom.Frame(cage, N.keyButterflyZoom, N.camButterfly, plate.Moved(0, (NutAt + KeyholeAt) / 2), new(170, 140), depth: 50);
     }
 

@@ -141,7 +141,8 @@ public static partial class Level8Cage
         cage.Part(N.CageRotationBase).Drawn(Walnut, home, Vector2.Zero, 0, mesh => mesh.Block(new(0, 6, 20), new(52, 40, 40), 2, 4))
             .Drawn(Copper, home, Vector2.Zero, 40, mesh => mesh.Plate(CodeOutline(corners, 14), 0, 2, 0.5f));
 
-        var casket = cage.Part(box).At(home.World(0, 0), home.Rotation);
+        // It runs in from under its hood.
+        var casket = cage.Shutter(box, home, -home.Up).Opens(46, 1).Part;
         casket.Drawn(Copper, home, Vector2.Zero, 0, mesh =>
         {
             mesh.Block(new(0, 0, 1), new(40, 40, 2), 0.5f, 3);
@@ -153,8 +154,6 @@ public static partial class Level8Cage
         casket.Drawn(Copper, home, LensMark, 2.6f, mesh => mesh.Plate(Outline.Polygon(32, LensMarkRadius), 0, 1.2f, 0.3f, hole: LensMarkRadius - 2.5f))
             .Drawn(Copper, home, LensMark, 2.6f, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 4), () =>
                 mesh.Block(new(0, -LensMarkRadius - 6, 0.6f), new(3.5f, 12, 1.2f), 0.3f, 1)));
-        casket.Slide(-open.Up * 46, 1);
-        casket.Body.Add(Mechanisms.Drawer());
 
         // The lamp is the casket's whole floor, lying on it under the grille, so that no raised disc stands there to be pressed.
         var light = cage.Part(glow).At(home.World(0, 0, 2), home.Rotation);

@@ -69,11 +69,10 @@ public static partial class Level9Cage
         }));
         foreach (var (name, side) in new[] { (N.doorMid1, 1f), (N.doorMid2, -1f) })
         {
-            var hatch = cage.Part(name).At(Vector3.Transform(new Vector3(side * 74, 711, 0), alongArm) * 0.001f);
+            var hatch = cage.Shutter(name, Vector3.Transform(new Vector3(side * 74, 711, 0), alongArm),
+                Vector3.TransformNormal(Vector3.UnitX * side, alongArm)).Opens(150, 0.7f).Part;
             hatch.Shape(Steel, mesh => mesh.With(alongArm, () => mesh.Block(new(side * 74, 711, 0), new(148, 4, 112), 0.8f, 2)));
             hatch.Shape(Copper, mesh => mesh.With(alongArm, () => mesh.Block(new(side * 12, 708, 0), new(6, 3, 40), 0.5f, 1)));
-            hatch.Slide(Vector3.TransformNormal(Vector3.UnitX * side * 150, alongArm), 0.7f);
-            hatch.Body.Add(Mechanisms.Drawer());
         }
 
         // Eight bolts through the housing's wall hold the folded mast; they draw back first.
@@ -226,7 +225,9 @@ public static partial class Level9Cage
         var floor = new Vector3(key.X, GirderBody.GalleryFloor, key.Z);
         cage.Part(N.empKeyHolder).At(floor * 0.001f)
             .Shape(Steel, mesh => mesh.Disc(floor, "M0 0 L22 0 L22 3 L12 6 L12 60 L0 60", 24));
-        var post = cage.Part(N.keyHolder2).At((floor + new Vector3(0, 60, 0)) * 0.001f);
+        // The holder's post rises out of its stand as the crane unfolds, and its cradle turns the key's bow to the hooks.
+        var post = cage.Carrier(N.keyHolder2, new Spot(floor + new Vector3(0, 60, 0), -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ),
+            sound: Mechanisms.Drawer, keepAxes: true).Rises(Rise, 1.0f, after: 0.6f).Box;
         float top = key.Y - 50 - Rise;
         post.Shape(Steel, mesh => mesh.Tube([floor with { Y = 300 }, floor with { Y = top }], 8, 12));
         post.Shape(Copper, mesh =>
@@ -238,10 +239,8 @@ public static partial class Level9Cage
             mesh.Tube([a with { Y = top - 40 }, a with { Y = top + 80 }], 3, 6);
             mesh.Tube([b with { Y = top - 40 }, b with { Y = top + 80 }], 3, 6);
         });
-        post.WaitThenSlide(0.6f, new(0, Rise, 0), 1.0f).Body.Add(Mechanisms.Drawer());
-        var cradle = cage.Part(N.keyHolder).At((floor with { Y = top }) * 0.001f, Quaternion.Identity);
-        cradle.Own(Brass, mesh => mesh.Lathe("M0 0 L14 0 L16 4 L16 14 L12 14 L10 6 L0 6", 20));
-        cradle.WaitThenTurn(1.4f, Vector3.UnitY, 90, 0.6f).Body.Add(Mechanisms.Rotator());
+        cage.Carrier(N.keyHolder, new Spot(floor with { Y = top }, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ))
+            .Turns(90, 0.6f, after: 1.4f).Box.Own(Brass, mesh => mesh.Lathe("M0 0 L14 0 L16 4 L16 14 L12 14 L10 6 L0 6", 20));
         cage.Part(N.keyUnhide).At((key - new Vector3(0, Rise, 0)) * 0.001f, Quaternion.Identity).Own(Gold, HangingKey);
     }
 }

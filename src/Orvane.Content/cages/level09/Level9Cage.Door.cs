@@ -166,7 +166,9 @@ public static partial class Level9Cage
 
         foreach (var (gate, side) in new[] { (N.gate1, -1f), (N.gate2, 1f) })
         {
-            var part = cage.Part(gate).At(centre.World(side * Width, 0, 2), centre.Rotation);
+            // Outward, for the compartment is shallower than a gate is wide, and round until the gate lies back along the door's face
+            // with its knob still in front of it: a gate left standing out would reach past the bars.
+            var part = cage.Hang(gate, centre.Moved(side * Width, 0, 2), leaf: -side * centre.Right).Opens(GateSwing, 1.2f).Leaf;
             part.Shape(Steel, mesh => mesh.With(Frame(centre, side * Width / 2, 0, 2), () =>
             {
                 mesh.Block(Vector3.Zero, new(Width - 2, Height, 4), 1, 2);
@@ -188,9 +190,6 @@ public static partial class Level9Cage
                     if (side == -MathF.Sign(latch.Pivot.X))
                         LatchRod(mesh, latch, side);
                 }));
-            // Outward, for the compartment is shallower than a gate is wide, and round until the gate lies back along the door's face
-            // with its knob still in front of it: a gate left standing out would reach past the bars.
-            part.Turn(front.Up, -side * GateSwing, 1.2f).Body.Add(Mechanisms.Door());
         }
         // Each slider runs outward in its gate's slot; its rod turns the latch that the other gate carries across the seam.
         foreach (var (slider, area, latch, gate, side) in new[] { (N.slider1, N.rotator1slider, N.rotator1, N.gate1, -1f), (N.slider2, N.rotator2slider, N.rotator2, N.gate2, 1f) })

@@ -105,11 +105,9 @@ public static partial class Level1000Cage
         // The drop hangs from a pin above the hole and swings aside to the left when the button is pressed. It is all brass, with
         // none of the ivory that marks what the hand works, so that the red button is plainly the thing to press.
         var pin = hole.Moved(0, 15, 3.4f);
-        cage.Part(N.keyHole).At(pin.World(0, 0), pin.Rotation)
+        cage.Hang(N.keyHole, pin, leaf: -pin.Up, along: pin.Out, sound: Mechanisms.Lid).Swings(-pin.Right, 90, 1.4f).Leaf
             .Own(Brass, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(Outline.Svg("M0 5 C5 5 6 -2 11 -9 C15 -15 13 -28 0 -31 C-13 -28 -15 -15 -11 -9 C-6 -2 -5 5 0 5 Z"), 0, 2.6f, 0.8f)))
-            .Own(Brass, mesh => mesh.Ball(new(0, 0, 3), 3.4f, 10))
-            .Turn(pin.Out, 90, 1.4f);
-        cage[N.keyHole].Add(Mechanisms.Lid());
+            .Own(Brass, mesh => mesh.Ball(new(0, 0, 3), 3.4f, 10));
 
         // The guide's glows are soft lines of light round what they point at, so that the thing itself stays clear to see.
         var round = Outline.RoundedRectangle(140, 116, 16).Select(p => new Vector3(p, 9)).ToList();
