@@ -11,8 +11,16 @@ public sealed class SoundTagTests
 
     static readonly Dictionary<int, Action<CageBuilder>> builds = new()
     {
-        [1000] = Level1000Cage.Build, [1] = Level1Cage.Build, [2] = Level2Cage.Build, [3] = Level3Cage.Build, [4] = Level4Cage.Build,
-        [5] = Level5Cage.Build, [6] = Level6Cage.Build, [7] = Level7Cage.Build, [8] = Level8Cage.Build, [9] = Level9Cage.Build,
+        [1000] = Level1000Cage.Build,
+        [1] = Level1Cage.Build,
+        [2] = Level2Cage.Build,
+        [3] = Level3Cage.Build,
+        [4] = Level4Cage.Build,
+        [5] = Level5Cage.Build,
+        [6] = Level6Cage.Build,
+        [7] = Level7Cage.Build,
+        [8] = Level8Cage.Build,
+        [9] = Level9Cage.Build,
     };
 
     [Theory]
