@@ -5,8 +5,18 @@ namespace Orvane.Content.Kit;
 /// the mechanisms are mounted, a gallery of bars with a door at the front and a crown above it. The forms differ in their plinth,
 /// the ornament of their gallery and their crown. Heights and radii are millimetres; the door is at +z.
 /// </summary>
-public abstract class DrumBody(CageBuilder cage, Style style)
+public abstract class DrumBody(CageBuilder cage, Style style, DrumBody.Form form)
 {
+    /// <summary>What a drum cage's form says of itself in numbers.</summary>
+    /// <param name="Bars">How many bars the gallery has.</param>
+    /// <param name="Ring">The height of the ring that binds the bars halfway.</param>
+    /// <param name="BandAround">How often the drum's band repeats round the drum; <paramref name="BandAlong"/>, along its height.</param>
+    /// <param name="Shield">The profile of the body inside the bars that the finger meets.</param>
+    /// <param name="Eye">Where the camera that shows the whole cage stands, in metres; <paramref name="Target"/>, what it looks at.</param>
+    /// <param name="FirstSector">Degrees round from the door at which the first sector of the placing ring begins.</param>
+    public readonly record struct Form(int Bars, float Ring, float BandAround, float BandAlong, string Shield, Vector3 Eye, Vector3 Target,
+        float FirstSector = 0);
+
     public const float PlinthTop = 70, DrumBottom = 110, DrumTop = 330, GalleryFloor = 380, GalleryTop = 820;
     public const float PlinthRadius = 430, DrumRadius = 360, BarRadius = 330;
 
@@ -27,26 +37,11 @@ public abstract class DrumBody(CageBuilder cage, Style style)
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Trim, Skeleton.DrumMouldings).Shape(style.Band, Frieze).Shape(style.Trim, Gallery).Shape(style.Trim, Crown);
         // A closed body inside the bars: rays from the camera meet it before anything on the far side.
-        Skeleton.TouchArea(cage["cageInsideCollider"], Shield);
+        Skeleton.TouchArea(cage["cageInsideCollider"], form.Shield);
 
-        Skeleton.Foundations(cage, style, firstSector: FirstSector);
-        Skeleton.StandCamera(cage, "camWholeCage", WholeCage.Eye, WholeCage.Target);
+        Skeleton.Foundations(cage, style, firstSector: form.FirstSector);
+        Skeleton.StandCamera(cage, "camWholeCage", form.Eye, form.Target);
     }
-
-    /// <summary>How many bars the gallery has, and the height of the ring that binds them halfway.</summary>
-    protected abstract (int Bars, float Ring) GalleryBars { get; }
-
-    /// <summary>How often the drum's band repeats round the drum and along its height.</summary>
-    protected abstract (float Around, float Along) BandRepeats { get; }
-
-    /// <summary>The profile of the body inside the bars that the finger meets.</summary>
-    protected abstract string Shield { get; }
-
-    /// <summary>Degrees round from the door at which the first sector of the placing ring begins.</summary>
-    protected virtual float FirstSector => 0;
-
-    /// <summary>Where the camera that shows the whole cage stands, and what it looks at, in metres.</summary>
-    protected abstract (Vector3 Eye, Vector3 Target) WholeCage { get; }
 
     protected abstract void Plinth(MeshBuilder mesh);
 
@@ -59,12 +54,12 @@ public abstract class DrumBody(CageBuilder cage, Style style)
     /// <summary>What stands over the gallery: a dome, an onion.</summary>
     protected abstract void Crown(MeshBuilder mesh);
 
-    void Frieze(MeshBuilder mesh) => mesh.Lathe("M360 110 L360 330", 160, uvAround: BandRepeats.Around, uvAlong: BandRepeats.Along);
+    void Frieze(MeshBuilder mesh) => mesh.Lathe("M360 110 L360 330", 160, uvAround: form.BandAround, uvAlong: form.BandAlong);
 
     void Gallery(MeshBuilder mesh)
     {
-        var (bars, ring) = GalleryBars;
-        Skeleton.Bars(mesh, bars, BarRadius, GalleryFloor, GalleryTop, DoorDegrees);
+        float ring = form.Ring;
+        Skeleton.Bars(mesh, form.Bars, BarRadius, GalleryFloor, GalleryTop, DoorDegrees);
         mesh.Lathe(FormattableString.Invariant($"M318 {ring} L338 {ring} L340 {ring + 6} L338 {ring + 12} L318 {ring + 12}"), 120);
         mesh.Lathe("M300 812 L342 812 C350 814 352 822 346 828 L300 830", 120);
         GalleryOrnament(mesh);

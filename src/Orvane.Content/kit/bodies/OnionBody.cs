@@ -4,19 +4,11 @@ namespace Orvane.Content.Kit;
 /// The cage in its onion form: a footed plinth, a gallery of arches between the bars, and an onion dome of swelling ribs drawn up
 /// to a spire.
 /// </summary>
-public sealed class OnionBody(CageBuilder cage, Style style) : DrumBody(cage, style)
+public sealed class OnionBody(CageBuilder cage, Style style) : DrumBody(cage, style, new(Bars: 36, Ring: 500, BandAround: 3, BandAlong: 1,
+    Shield: "M0 120 L340 120 L340 380 L300 380 L300 830 C400 870 430 960 370 1036 C300 1100 120 1112 0 1150", Eye: new(0, 1.12f, 2.35f),
+    Target: new(0, 0.6f, 0), FirstSector: 30))
 {
     public const float SpireTop = 1296;
-
-    protected override (int Bars, float Ring) GalleryBars => (36, 500);
-
-    protected override (float Around, float Along) BandRepeats => (3, 1);
-
-    protected override string Shield => "M0 120 L340 120 L340 380 L300 380 L300 830 C400 870 430 960 370 1036 C300 1100 120 1112 0 1150";
-
-    protected override float FirstSector => 30;
-
-    protected override (Vector3 Eye, Vector3 Target) WholeCage => (new(0, 1.12f, 2.35f), new(0, 0.6f, 0));
 
     // A rosewood plinth with a cove, scalloped in eight lobes.
     protected override void Plinth(MeshBuilder mesh) => mesh.Lathe(

@@ -1,18 +1,11 @@
 namespace Orvane.Content.Kit;
 
 /// <summary>The cage in its round form: a turned plinth, a gallery hung with scrolls, and a ribbed dome with a finial.</summary>
-public sealed class RoundBody(CageBuilder cage, Style style) : DrumBody(cage, style)
+/// <remarks>The vine runs round the whole drum, between the mouldings.</remarks>
+public sealed class RoundBody(CageBuilder cage, Style style) : DrumBody(cage, style, new(Bars: 40, Ring: 604, BandAround: 6, BandAlong: 2,
+    Shield: "M0 120 L340 120 L340 380 L300 380 L300 820 C260 900 180 960 0 980", Eye: new(0, 1.05f, 2.1f), Target: new(0, 0.52f, 0)))
 {
     public const float DomeTop = 1060;
-
-    protected override (int Bars, float Ring) GalleryBars => (40, 604);
-
-    // The vine runs round the whole drum, between the mouldings.
-    protected override (float Around, float Along) BandRepeats => (6, 2);
-
-    protected override string Shield => "M0 120 L340 120 L340 380 L300 380 L300 820 C260 900 180 960 0 980";
-
-    protected override (Vector3 Eye, Vector3 Target) WholeCage => (new(0, 1.05f, 2.1f), new(0, 0.52f, 0));
 
     protected override void Plinth(MeshBuilder mesh) => mesh.Lathe(Skeleton.TurnedPlinth, 120);
 
