@@ -1,4 +1,3 @@
-using Orvane.Content.Kit;
 using Orvane.Core;
 
 namespace Orvane.Content.Birds;

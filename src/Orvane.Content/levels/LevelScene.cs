@@ -1,5 +1,3 @@
-using Orvane.Content.Kit;
-using Orvane.Content.Sound;
 using Orvane.Core;
 
 namespace Orvane.Content;

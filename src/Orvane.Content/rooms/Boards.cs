@@ -1,4 +1,3 @@
-using Orvane.Content.Kit;
 
 namespace Orvane.Content;
 

@@ -1,4 +1,3 @@
-using Orvane.Content.Kit;
 using SkiaSharp;
 using static Orvane.Content.WallPainting;
 using static Orvane.Content.WallPieces;

@@ -1,4 +1,3 @@
-using Orvane.Content.Kit;
 using SkiaSharp;
 
 namespace Orvane.Content;

@@ -1,5 +1,3 @@
-using Orvane.Content.Kit;
-using Orvane.Content.Sound;
 using SkiaSharp;
 using N = Orvane.Core.LevelBase3.Names;
 using static Orvane.Content.Kit.Garden;

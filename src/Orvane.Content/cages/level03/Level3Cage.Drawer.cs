@@ -1,4 +1,3 @@
-using Orvane.Content.Kit;
 using Orvane.Core;
 using N = Orvane.Core.LevelBase3.Names;
 using static Orvane.Content.Kit.Garden;

@@ -1,4 +1,3 @@
-using Orvane.Content.Kit;
 using static Orvane.Content.Kit.Garden;
 
 namespace Orvane.Content;

@@ -1,5 +1,3 @@
-using Orvane.Content.Kit;
-using Orvane.Content.Sound;
 using N = Orvane.Core.LevelBase5.Names;
 using static Orvane.Content.Kit.Garden;
 

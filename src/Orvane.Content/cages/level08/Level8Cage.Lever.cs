@@ -1,4 +1,3 @@
-using Orvane.Content.Kit;
 using N = Orvane.Core.LevelBase8.Names;
 using static Orvane.Content.Kit.Clockwork;
 

@@ -1,5 +1,3 @@
-using Orvane.Content.Kit;
-using Orvane.Content.Sound;
 using Orvane.Core;
 using N = Orvane.Core.LevelBase1000.Names;
 using static Orvane.Content.Kit.Garden;

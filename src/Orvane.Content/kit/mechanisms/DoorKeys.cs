@@ -1,4 +1,3 @@
-using Orvane.Content.Sound;
 
 namespace Orvane.Content.Kit;
 

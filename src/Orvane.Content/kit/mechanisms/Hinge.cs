@@ -1,4 +1,3 @@
-using Orvane.Content.Sound;
 using Orvane.Core;
 
 namespace Orvane.Content.Kit;

@@ -1,5 +1,4 @@
 using Orvane.Core;
-using Orvane.Content.Sound;
 
 namespace Orvane.Content.Kit;
 
