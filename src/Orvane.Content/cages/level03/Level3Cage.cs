@@ -168,7 +168,6 @@ public static partial class Level3Cage
         }
         foreach (var name in new[] { N.mainDoorRotator, N.starKeyPlacer })
             cage[name].Add(Mechanisms.Rotator());
-        cage[N.puzzlePiece1].Add(Mechanisms.Socket());
         cage[N.empRightBox].Add(Mechanisms.Gear());
         cage[N.empLeftBox].Add(Mechanisms.Drawer());
         cage[N.Doors].Add(Mechanisms.Door());
