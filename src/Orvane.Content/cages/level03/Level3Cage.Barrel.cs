@@ -51,6 +51,9 @@ public static partial class Level3Cage
             // towards the eye alone barely shows, it is seen at once to stand over its neighbours with its dark bed bare below it.
             // The second, lifted higher still, passes over the first as the two change places.
             piece.MoveTo(Lifted(piece, place, 22), 1).MoveTo(Lifted(piece, place, 46), 1);
+            // The first tile is the missing one: it is set into its bed when it is found, and heard going in.
+            if (k == 1)
+                cage.Seat(N.puzzlePiece1, place);
         }
 
         // Two doors slide apart over the picture; a square window between them leaves the centre place open.

@@ -154,7 +154,6 @@ public static partial class Level3Cage
             cage[N.doorStarList[i - 1]].Add(Mechanisms.Iris());
         foreach (var name in new[] { N.mainDoorRotator, N.starKeyPlacer })
             cage[name].Add(Mechanisms.Rotator());
-        cage[N.puzzlePiece1].Add(Mechanisms.Socket());
         cage[N.Doors].Add(Mechanisms.Door());
     }
 
