@@ -136,10 +136,11 @@ public static partial class Level5Cage
         foreach (var (door, latch, side) in new[] { (N.doorSmallLeft, N.ballDoorSmallLeft, -1f), (N.doorSmallRight, N.ballDoorSmallRight, 1f) })
         {
             var hinge = niche.Moved(side * NicheHalf, 0, NicheDoorZ);
-            var leaf = cage.Hang(door, hinge, leaf: -side * hinge.Right, sound: Mechanisms.Lid)
-                .Barrel(cage.Part(N.wireBox), Brass, NicheHeight, 2.6f, knuckles: 3).Opens(120, 1.2f).Leaf;
+            var small = cage.Hang(door, hinge, leaf: -side * hinge.Right, sound: Mechanisms.Lid).Opens(120, 1.2f);
+            var leaf = small.Leaf;
             leaf.Shape(Brass, mesh => mesh.With(Spot.AsSeen * Frame(hinge), () =>
                 mesh.Block(new(-side * (NicheHalf / 2), 0, 2), new(NicheHalf - 1, NicheHeight - 2, 4), 1, 3)));
+            small.Barrel(cage.Part(N.wireBox), Brass, NicheHeight, 2.6f, knuckles: 3);
             var knob = hinge.Moved(-side * (NicheHalf - 7), 0, 4);
             var ball = cage.Part(latch).At(knob.World(0, 0), knob.Rotation);
             ball.Own(Ivory, mesh => mesh.Ball(new(0, 0, 3), 5, 10));
