@@ -59,16 +59,17 @@ public static partial class Level6Cage
             .Drawn(Belt, plate, Vector2.Zero, 16, mesh => mesh.Tube(beltPath, 2.6f, 8)).ShapeCollider();
 
         float turn12 = -360 * 12f, k = 1;
-        foreach (var (name, holder, at) in new[] { (N.gearMain2, N.empGearMain2, right), (N.gearMainStatic1, N.empGearMainStatic1, wheelA),
-            (N.gearMainStatic2, N.empGearMainStatic2, wheelB), (N.gearMain1, N.empGearMain1, left) })
+        // The two loose gears are copper and sit in sockets; the two fixed between them are steel.
+        foreach (var (name, holder, at, placed) in new[] { (N.gearMain2, N.empGearMain2, right, true), (N.gearMainStatic1, N.empGearMainStatic1, wheelA, false),
+            (N.gearMainStatic2, N.empGearMainStatic2, wheelB, false), (N.gearMain1, N.empGearMain1, left, true) })
         {
             k = -k;
             cage.Part(holder).At(plate.World(at.X, at.Y, 8), plate.Rotation);
             var wheel = cage.Placed(name, plate, at, 8);
-            wheel.Own(name.StartsWith("gearMainStatic", StringComparison.Ordinal) ? Steel : Copper, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 6), () => mesh.Gear(Loose, Module, 6)));
+            wheel.Own(placed ? Copper : Steel, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 6), () => mesh.Gear(Loose, Module, 6)));
             wheel.Turn(plate.Out, k * turn12 / Loose, 2, eased: false);
             wheel.Body.Add(Mechanisms.Gear());
-            if (name.StartsWith("gearMain", StringComparison.Ordinal) && !name.Contains("Static", StringComparison.Ordinal))
+            if (placed)
                 cage.Seat(name, plate.Moved(at.X, at.Y, 8), grip: Bounds.Around(new(0, 0, 16), new(72, 72, 20)));
         }
         doors.Drawn(Steel, plate, right, 8, Peg).Drawn(Steel, plate, left, 8, Peg);
