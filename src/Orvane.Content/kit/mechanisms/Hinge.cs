@@ -5,7 +5,8 @@ namespace Orvane.Content.Kit;
 /// <summary>
 /// A leaf on its hinge line: a door, a lid, a flap, a fall-front or a drop. Its part stands on the line, so that every clip turns
 /// it about the line itself, and it knows which way is out of the face it closes, so that a cage says how far it opens and never
-/// about which axis or with which sign. It is heard as it swings; on request it carries its half of the barrel and a touch box.
+/// about which axis or with which sign. It is heard as it swings; on request it draws its plain plate and its share of the barrel,
+/// and carries a touch box over itself.
 /// </summary>
 public sealed class Hinge
 {
@@ -123,9 +124,9 @@ public static class Hanging
     /// Stands the part on a hinge line through the spot, turned as the spot is, its leaf lying from the line towards
     /// <paramref name="leaf"/> (one of the spot's own directions: <c>-spot.Right</c> for a door hung at its right edge,
     /// <c>-spot.Up</c> for a flap hung at its top). The line runs across the leaf in the spot's face unless
-    /// <paramref name="along"/> gives it, as for a drop on a pin out of the face; the leaf opens out of the spot's face unless
-    /// <paramref name="outward"/> says otherwise, as for a lid whose part keeps the axes of the box it lies on
-    /// (<paramref name="keepAxes"/>), drawn in the cage's upright space.
+    /// <paramref name="along"/> gives it, as for a drop on a pin out of the face, and the leaf opens out of the spot's face unless
+    /// <paramref name="outward"/> says otherwise. <paramref name="keepAxes"/> leaves the part the axes of its parent, for a lid
+    /// drawn in the cage's upright space on a box that it turns with. It creaks as a door unless <paramref name="sound"/> says.
     /// </summary>
     public static Hinge Hang(this CageBuilder cage, string name, Spot at, Vector3 leaf, Vector3? along = null, Vector3? outward = null,
         Func<AudioTag>? sound = null, bool keepAxes = false) => cage.Part(name).Hang(at, leaf, along, outward, sound, keepAxes);
