@@ -118,7 +118,7 @@ public static partial class Level8Cage
         var tray = front.Moved(0, 7, -DrawerDepth + 10);
         var key = cage.Part(N.key).At(tray.World(0, 2), Rotations.Looking(-plate.Right, plate.Out));
         cage.Pickup(N.keyPickup, tray, Bounds.Around(new(0, 6, 0), new(120, 24, 30)), shows: key, item: mesh => mesh.DoorKey(45));
-        LookAt(cage, N.camCombination, front.Moved(0, 0, DrawerTravel / 2), new(220, 110), depth: 20, tilt: 36);
+        Zoom.Camera(cage, N.camCombination, front.Moved(0, 0, DrawerTravel / 2), new(220, 110), depth: 20, tilt: 36);
         var area = cage[N.combZoom];
         area.Position = front.World(0, 0, 10);
         area.Rotation = front.Rotation;
@@ -187,6 +187,6 @@ public static partial class Level8Cage
         cage.Key(N.keySolved, hole.Moved(0, 0, 12), Brass, length: 60, reach: 48);
         Zoom.Frame(cage, N.lockZoom, N.camLock, hole, new(70, 70), depth: 60);
         // The turn is watched from the wing nut's view, so that the shutter and the nut stay clear of the corner buttons.
-        LookAt(cage, N.camLock, plate.Moved(0, (NutAt + KeyholeAt) / 2), new(170, 140), depth: 50);
+        Zoom.Camera(cage, N.camLock, plate.Moved(0, (NutAt + KeyholeAt) / 2), new(170, 140), depth: 50);
     }
 }

@@ -62,6 +62,6 @@ public static partial class Level8Cage
         Button(cage, N.empButton2, N.button2, N.bDList, face, new(105, 0));
         cage.Part(N.empBD);
         Zoom.Frame(cage, N.memoryZoom, N.camMemory, face, new(290, 206), depth: 60);
-        LookAt(cage, N.camMemoryTop, face, new(290, 206), depth: 40, tilt: 20);
+        Zoom.Camera(cage, N.camMemoryTop, face, new(290, 206), depth: 40, tilt: 20);
     }
 }

@@ -38,7 +38,7 @@ public static partial class Level8Cage
         Zoom.Frame(cage, N.rotatorsTopZoom, N.camRotatorsButton, face.Moved(RotatorButton.X, RotatorButton.Y - 10), new(160, 40), depth: 40);
         // Whichever part the player works, the close-up shows the whole board: both sets, their stars and the button.
         foreach (var camera in new[] { N.camRotatorsBottom, N.camRotators, N.camRotatorsButton })
-            LookAt(cage, camera, face, new(270, 206), depth: 40);
+            Zoom.Camera(cage, camera, face, new(270, 206), depth: 40);
     }
 
     /// <summary>A dial of eight stops that turns clockwise, its ivory pointer up at home under a copper mark.</summary>

@@ -78,17 +78,6 @@ public static partial class Level8Cage
     static void Outward(this MeshBuilder mesh, string profile, int segments, Func<float, Vector2, float>? flutes = null) =>
         mesh.With(Matrix4x4.CreateRotationX(MathF.PI), () => mesh.Disc(Vector3.Zero, profile, segments, flutes: flutes));
 
-    /// <summary>A camera that looks at a spot face-on, or from above it by a tilt, as a zoom area's camera does.</summary>
-    static void LookAt(CageBuilder cage, string camera, Spot spot, Vector2 size, float depth, float tilt = 0)
-    {
-        const float HalfWidth = 0.364f, HalfHeight = HalfWidth / 0.75f;
-        float distance = MathF.Max(size.X / 0.78f / (2 * HalfWidth), size.Y / 0.85f / (2 * HalfHeight)) + depth;
-        var (sin, cos) = MathF.SinCos(tilt * Maths.DegreesToRadians);
-        var eye = spot.World(0, 0, depth / 2) + Vector3.Normalize(spot.Out * cos + spot.Up * sin) * distance * 0.001f;
-        var view = cage[camera];
-        view.Position = eye;
-        view.Rotation = Rotations.Looking(spot.World(0, 0, depth / 2) - eye, Vector3.UnitY);
-    }
 
     // Three stones: on the lever box's corner, on the deck's rim at the back, and low on the drum beside the door.
     static void Gems(CageBuilder cage, DeckBody body)

@@ -19,7 +19,12 @@ public static class Zoom
         zone.Position = spot.World(0, 0);
         zone.Rotation = spot.Rotation;
         zone.Add(new BoxCollider(Bounds.Around(new Vector3(0, 0, depth / 2) * 0.001f, new Vector3(size.X + 20, size.Y + 20, depth + 10) * 0.001f)));
+        Camera(cage, camera, spot, size, depth, tilt);
+    }
 
+    /// <summary>Stands a camera as <see cref="Frame"/> does, for a view that the script flies to without an area of its own.</summary>
+    public static void Camera(CageBuilder cage, string camera, Spot spot, Vector2 size, float depth = 40, float tilt = 0)
+    {
         float distance = MathF.Max(size.X / Fill / (2 * HalfWidth), size.Y / 0.85f / (2 * HalfHeight)) + depth;
         var outward = Vector3.Normalize(spot.Out * MathF.Cos(tilt * Maths.DegreesToRadians) + spot.Up * MathF.Sin(tilt * Maths.DegreesToRadians));
         var eye = spot.World(0, 0, depth / 2) + outward * distance * 0.001f;
