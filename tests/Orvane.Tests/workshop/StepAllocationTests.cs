@@ -20,7 +20,7 @@ public sealed class StepAllocationTests
         for (int i = 0; i < Warm; i++)
             LevelSession.Step(default);
         // The idle bird sings in these seconds, so that a sound is started too.
-        long idle = Allocated(() => LevelSession.Step(new() { Mouse = at }));
+        var idle = Allocated(() => LevelSession.Step(new() { Mouse = at }));
 
         // The finger goes steadily across the stage, turning the view round the cage.
         LevelSession.Step(new() { First = new(TouchPhase.Began, at), Mouse = at });
@@ -31,16 +31,27 @@ public sealed class StepAllocationTests
         }
         for (int i = 0; i < Warm; i++)
             Drag();
-        long dragging = Allocated(Drag);
+        var dragging = Allocated(Drag);
 
-        Assert.Equal((0L, 0L), (idle, dragging));
+        // The first step that allocated, and what the game logged meanwhile, say where to look.
+        Assert.True(idle.Bytes == 0 && dragging.Bytes == 0,
+            $"at rest {idle.Bytes} bytes (first at step {idle.First}), dragging {dragging.Bytes} bytes (first at step {dragging.First}); "
+            + $"logged: {string.Join(" | ", session.Logged)}");
     }
 
-    static long Allocated(Action step)
+    static (long Bytes, int First) Allocated(Action step)
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        long total = 0;
+        int first = -1;
         for (int i = 0; i < Counted; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             step();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes > 0 && first < 0)
+                first = i;
+            total += bytes;
+        }
+        return (total, first);
     }
 }
