@@ -39,10 +39,11 @@ public static class Finishes
     /// key light and the room's brightest soft box at once and burns white, with the bird standing in it. One metal gives one
     /// brushed material, shared like the rest.
     /// </summary>
-    public static Material Brushed(Material metal) => brushed.GetValue(metal, polished => polished with
+    public static Material Brushed(Material metal) => brushed.GetValue(metal, polished =>
     {
-        Colour = new(polished.Colour.R * 0.7f, polished.Colour.G * 0.7f, polished.Colour.B * 0.7f, polished.Colour.A),
-        Roughness = MathF.Max(polished.Roughness, 0.7f),
+        var (r, g, b, a) = polished.Colour;
+        float shade = MathF.Min(0.7f, 0.55f / MathF.Max(r, MathF.Max(g, b)));
+        return polished with { Colour = new(r * shade, g * shade, b * shade, a), Roughness = MathF.Max(polished.Roughness, 0.7f) };
     });
 
     static readonly ConditionalWeakTable<Material, Material> brushed = new();
