@@ -55,6 +55,25 @@ public sealed class RendererTests
     }
 
     [GlFact]
+    public void A_glare_far_brighter_than_a_lamp_blooms_no_wider_than_the_lamp()
+    {
+        float HaloOf(float brightness)
+        {
+            var picture = Picture.Of(scene =>
+            {
+                Picture.Camera(scene, new(0, 0, 3)).Add(new PostProcessLayer());
+                scene.Add("Room").Add(new PostProcessVolume { Vignette = 0 });
+                Picture.Ball(scene, Vector3.Zero, new Material(Shading.Unlit) { Colour = new(brightness, brightness, brightness) }, radius: 0.1f);
+            });
+            return Picture.Brightness(picture.AtStage(Camera.Main!.Project(new(0.3f, 0, 0)).XY()));
+        }
+
+        float dim = HaloOf(1), lamp = HaloOf(4), glare = HaloOf(40);
+        Assert.True(lamp > dim + 0.01f, $"a lamp blooms: dim {dim}, lamp {lamp}");
+        Assert.True(glare < lamp * 1.25f + 0.01f, $"a glare floods the picture round it: lamp {lamp}, glare {glare}");
+    }
+
+    [GlFact]
     public void Particles_are_drawn_facing_the_camera_and_glowing_ones_add_light()
     {
         var dot = Painter.Picture(16, 16, canvas => canvas.DrawCircle(8, 8, 7, new SKPaint { Color = SKColors.White, IsAntialias = true }));
