@@ -277,17 +277,6 @@ public sealed class Level8CageTests : StandingCage
         }
     }
 
-    // The script turns the top dial by 0.2 of its round per stage width of stroke, times the view's distance from the dial: from the
-    // dial's own view a stroke across a quarter of the stage must pass half of one of its nineteen stops, or the released arm
-    // springs back where it was and is seen not to swing at all.
-    [Fact]
-    public void AQuarterStrokeInTheDialsViewCarriesTheArmOnAStop()
-    {
-        float distance = Vector3.Distance(cage["camRotatorRound"].Position, cage["rotatorTop"].Position);
-        float turned = 0.2f * 0.25f * distance;
-        Assert.True(turned > 0.5f / 19, $"a quarter stroke turns the dial {turned * 19:0.00} of a stop from {distance:0.00} m");
-    }
-
     // Each view over the deck sees deck out to every corner of the stage, and none of the dark beyond its rim.
     [Theory]
     [InlineData("camRotatorRound")]

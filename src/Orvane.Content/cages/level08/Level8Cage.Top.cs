@@ -111,7 +111,7 @@ public static partial class Level8Cage
         // the dial by the view's distance from its pivot: from over the hub a stroke across a third of the stage fell short of
         // half a stop and the arm sprang back, so the view stands far enough out that a short stroke takes the arm on a stop,
         // while the lens stays as near as it was and its symbol as large.
-        var eye = new Vector3(0, DeckBody.DeckTop + 430, 370) * 0.001f;
+        var eye = new Vector3(0, DeckBody.DeckTop + 430, 400) * 0.001f;
         var look = new Vector3(0, DeckBody.DeckTop + 30, 170) * 0.001f;
         cage[N.camRotatorRound].Position = eye;
         cage[N.camRotatorRound].Rotation = Rotations.Looking(look - eye, Vector3.UnitY);
