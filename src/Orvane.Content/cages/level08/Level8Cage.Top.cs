@@ -107,12 +107,10 @@ public static partial class Level8Cage
         lens.Slide(-Vector3.UnitZ * (LensStops[0] - LensStops[3]), 1.5f, eased: false);
         lens.Body.Add(Mechanisms.Slider());
 
-        // The dial's view rides on it, high over the arm's outer end, looking back down the arm at the lens's stops. The hand turns
-        // the dial by the view's distance from its pivot: from over the hub a stroke across a third of the stage fell short of
-        // half a stop and the arm sprang back, so the view stands far enough out that a short stroke takes the arm on a stop,
-        // while the lens stays as near as it was and its symbol as large.
-        var eye = new Vector3(0, DeckBody.DeckTop + 430, 400) * 0.001f;
-        var look = new Vector3(0, DeckBody.DeckTop + 30, 170) * 0.001f;
+        // The dial's view rides on it, over the arm's inner end, looking steeply down the arm: the deck fills the stage to its
+        // corners, so that nothing beyond the rim shows, and the lens is seen from nearly above, where its symbol is largest.
+        var eye = new Vector3(0, DeckBody.DeckTop + 390, 100) * 0.001f;
+        var look = new Vector3(0, DeckBody.DeckTop + 40, 140) * 0.001f;
         cage[N.camRotatorRound].Position = eye;
         cage[N.camRotatorRound].Rotation = Rotations.Looking(look - eye, Vector3.UnitY);
         // The dial's area lies over the back half of the dial, across the deck, where the whole cage's view turns round to tap it:
