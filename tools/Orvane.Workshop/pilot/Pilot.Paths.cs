@@ -23,6 +23,7 @@ public partial class Pilot
             Hand.Hold(0.1f);
             Hand.Release();
             Hand.Watch = null;
+            Stroked?.Invoke(mover, follow);
             if (follow.Fault is { } against)
                 throw Failure(by.localName, against);
             // Near its end a path may take the part over and bring it home by itself.
