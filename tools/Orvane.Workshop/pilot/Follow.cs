@@ -31,8 +31,11 @@ public sealed class Follow
         (lastPart, lastPointer) = (OnScreen(part.ToWorld(localPoint)), hand.Position);
     }
 
-    /// <summary>Called after each step with the input the game got in it.</summary>
-    public void Step(InputFrame frame)
+    /// <summary>
+    /// Called after each step with the input the game got in it; whether the part is still <paramref name="held"/>, or the level has
+    /// taken it on, as a key that turns home by itself: only the held part is measured for how far it keeps up.
+    /// </summary>
+    public void Step(InputFrame frame, bool held = true)
     {
         var camera = Camera.Main!.Owner;
         cameraRode |= !camera.Position.IsNear(cameraPosition) || MathF.Abs(Quaternion.Dot(camera.Rotation, cameraRotation)) < 0.99999f;
@@ -48,12 +51,14 @@ public sealed class Follow
                 float turned = Vectors.SignedAngle(lastPart - pivot, now - pivot);
                 float circled = Vectors.SignedAngle(lastPointer - pivot, pointer - pivot);
                 (agreeing, total) = (agreeing + turned * circled, total + MathF.Abs(turned * circled));
-                (kept, led) = (kept + turned * MathF.Sign(circled), led + MathF.Abs(circled));
+                if (held)
+                    (kept, led) = (kept + turned * MathF.Sign(circled), led + MathF.Abs(circled));
             }
             else
             {
                 (agreeing, total) = (agreeing + Vector2.Dot(partMoved, pointerMoved), total + partMoved.Length() * pointerMoved.Length());
-                (kept, led) = (kept + Vector2.Dot(partMoved, pointerMoved) / pointerMoved.Length(), led + pointerMoved.Length());
+                if (held)
+                    (kept, led) = (kept + Vector2.Dot(partMoved, pointerMoved) / pointerMoved.Length(), led + pointerMoved.Length());
             }
         }
         (lastPart, lastPointer) = (now, pointer);

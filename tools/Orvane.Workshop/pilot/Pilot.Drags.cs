@@ -48,8 +48,8 @@ public partial class Pilot
         // A part that the level takes out of the hand on its way, as a key that turns home by itself or a ball that springs back
         // once it has opened its drawer, has done what the hand wanted of it, at whatever step of a drawn frame that happened.
         bool usable = part.usable, takenOn = false;
-        void Watch() => takenOn |= usable && !part.usable;
-        var follow = Grip(part, circular, handle, Watch);
+        bool Held() => !(takenOn |= usable && !part.usable);
+        var follow = Grip(part, circular, handle, Held);
         float rate = 0;
         Vector2 way = default;
         foreach (var probe in probes)
@@ -73,7 +73,7 @@ public partial class Pilot
             float room = Room(part, circular, way, amount);
             if (MathF.Abs(room) < (circular ? 10 : 0.02f * Stage.Height))
             {
-                follow = Regrip(part, circular, follow, handle, Watch);
+                follow = Regrip(part, circular, follow, handle, Held);
                 continue;
             }
             amount = Math.Clamp(amount, -MathF.Abs(room), MathF.Abs(room));
@@ -82,7 +82,7 @@ public partial class Pilot
             if (rolls && MathF.Abs(amount * rate) > DrumStroke + 1e-4f)
             {
                 Move(part, circular, way, MathF.Sign(amount) * DrumStroke / MathF.Abs(rate));
-                follow = Regrip(part, circular, follow, handle, Watch);
+                follow = Regrip(part, circular, follow, handle, Held);
                 continue;
             }
             Move(part, circular, way, amount);
@@ -105,8 +105,8 @@ public partial class Pilot
             throw Failure(part.localName, FormattableString.Invariant($"stops at {part.current:0.###}, short of {to}"));
     }
 
-    /// <summary>Presses the part where it is seen, and starts watching it follow; <paramref name="everyStep"/> looks on too.</summary>
-    Follow Grip(Element part, bool circular, Element? handle, Action everyStep)
+    /// <summary>Presses the part where it is seen, and watches it follow, told at each step whether the hand still <paramref name="holds"/> it.</summary>
+    Follow Grip(Element part, bool circular, Element? handle, Func<bool> holds)
     {
         var pivot = Camera.Main!.Project(part.gameObject.Position).XY() / GameRay.RenderScale;
         var point = AimAt(Target.Part(handle ?? part.area ?? part), circular ? p => Vector2.Distance(p, pivot) > DialReach * Stage.Height : null);
@@ -116,16 +116,12 @@ public partial class Pilot
         var seen = Sight.Nearest(GameRay.Through(point));
         var grabbed = seen is { } s && s.Renderer.Owner.IsWithin(part.gameObject) ? s.Point : GameRay.At(point).Point;
         var follow = new Follow(Hand, part.gameObject, grabbed, circular);
-        Hand.Watch = frame =>
-        {
-            follow.Step(frame);
-            everyStep();
-        };
+        Hand.Watch = frame => follow.Step(frame, holds());
         return follow;
     }
 
     /// <summary>Lets go, brings the hand back and takes hold again, when the stage has no room left for the next move.</summary>
-    Follow Regrip(Element part, bool circular, Follow follow, Element? handle, Action everyStep)
+    Follow Regrip(Element part, bool circular, Follow follow, Element? handle, Func<bool> holds)
     {
         Hand.Release();
         Hand.Watch = null;
@@ -133,7 +129,7 @@ public partial class Pilot
         if (follow.Fault is { } against)
             throw Failure(part.localName, against);
         Hand.Hold(Pace.PauseSeconds);
-        return Grip(part, circular, handle, everyStep);
+        return Grip(part, circular, handle, holds);
     }
 
     void Move(Element part, bool circular, Vector2 way, float amount)

@@ -17,7 +17,7 @@ public partial class Pilot
             var held = GameRay.At(point).Point;
             var offset = held - mover.gameObject.Position;
             var follow = new Follow(Hand, mover.gameObject, held, circular: false);
-            Hand.Watch = follow.Step;
+            Hand.Watch = frame => follow.Step(frame);
             for (int k = 1; k < points.Length; k++)
                 Hand.Drag(Camera.Main!.Project(points[k].gameObject.Position + offset).XY() / GameRay.RenderScale);
             Hand.Hold(0.1f);
