@@ -96,6 +96,23 @@ public sealed class Level3CageTests : StandingCage
         Assert.True(deepest >= back - 0.5f, $"the key's tip stands {back - deepest:0.0} mm out of the door's back");
     }
 
+    // The door front's flaps follow the rotator's value; a release at or short of the run-on point leaves the rotator where it is
+    // and the tile still held, so up to there the flaps stand shut, and they open only over the turn's last stretch.
+    [Theory]
+    [InlineData("doorFrontTop")]
+    [InlineData("doorFrontBottom")]
+    public void TheDoorFrontStaysShutUntilTheRotatorRunsOn(string flap)
+    {
+        var timeline = cage.Timeline(cage[flap]);
+        float end = timeline.ClipEnds[0];
+        var rest = timeline.Keys[0].Pose.Rotation;
+        foreach (var (time, pose) in timeline.Keys.Where(key => key.Time <= Level3.doorRotatorRunsOn * end + 1e-4f))
+            Assert.True(Quaternion.Dot(rest, pose.Rotation) is > 0.99999f or < -0.99999f, $"{flap} has turned at {time / end:0.00} of the rotator's turn");
+        var open = timeline.Keys.Last(key => key.Time <= end).Pose.Rotation;
+        float degrees = 2 * MathF.Acos(MathF.Min(1, MathF.Abs(Quaternion.Dot(rest, open)))) / Maths.DegreesToRadians;
+        Assert.InRange(degrees, 85, 95);
+    }
+
     // Each socket's catch holds the idler by a tooth until its own triangle is home, so that one triangle alone leaves the other
     // catch plainly in the teeth and only the second is seen to free the train.
     [Theory]
