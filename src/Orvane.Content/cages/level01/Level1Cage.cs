@@ -160,7 +160,9 @@ public static partial class Level1Cage
         var plate = cage.Part(N.namePlate).At(plateSpot.World(0, 0), plateSpot.Rotation);
         plate.Own(Brass, mesh => mesh.Block(new(0, 0, 1), new(200, 62, 4), 1.2f, 8));
         plate.Own(Finishes.Engraved(NamePlate(), Brass, Ivory), mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(0, 0, 3.5f), new(186, 50, 1), 0.3f, 5)));
-        Zoom.Frame(cage, N.ordeZoom, N.camHint, plateSpot, new(230, 90), depth: 30);
+        // Looking a little down on the plate, so that the view's top stops short of the dome's gem across the cage, which the
+        // cage's far side shields from a finger reaching in from the front.
+        Zoom.Frame(cage, N.ordeZoom, N.camHint, plateSpot, new(230, 90), depth: 30, tilt: 12);
 
         // The lock box on the post at the latch side, with its keyhole and the bolts that reach into the door's edge.
         var post = body.OnGallery(-half - 1.5f, 600).Moved(0, 0, 8);
