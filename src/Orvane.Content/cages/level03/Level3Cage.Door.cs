@@ -33,8 +33,8 @@ public static partial class Level3Cage
                 mesh.Disc(new(0, 0, 6), "M0 -2 L25 -2 L27 -1 L25 0 L0 0", 32);
             }))
             .Shape(Pack.Band, mesh => At(mesh, face, () => mesh.Block(new(170, 0, 32.2f), new(164, 96, 1), 0.3f, 3)))
-            .Shape(Finishes.Felt, mesh => At(mesh, face, () => mesh.Disc(new(0, 0, 6), "M6 0 L19 0 L19 2.4 L6 2.4", 32)))
-            .Shape(Dark, mesh => At(mesh, face, () => mesh.Disc(new(0, 0, 6), "M0 0 L6 0 L6 0.6 L0 0.6", 16)));
+            .Shape(Finishes.Felt, mesh => At(mesh, face, () => mesh.Disc(new(0, 0, 6), "M6 -2.8 L19 -2.8 L19 -2 L6 -2", 32)))
+            .Shape(Dark, mesh => At(mesh, face, () => mesh.Disc(new(0, 0, 6), "M0 -2.3 L6 -2.3 L6 -2 L0 -2", 16)));
 
         // Together the two runs take the panel under the cover all but its trailing edge, whose finger pull stays at the pocket's
         // mouth, so that the panel is seen to have slid away and not to have vanished.

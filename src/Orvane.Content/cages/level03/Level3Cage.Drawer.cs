@@ -68,9 +68,9 @@ public static partial class Level3Cage
             cage.Part(N.leverUseList[n - 1]).At(run.World(1), run.Face.Rotation).Box(new(0, 0, 10), new(40, 30, 30)).Knob(7, seat: 2.5f);
         }
 
-        // A brass rod from the star lock along under the gauge, rising to the foot of each column, so that the columns are seen
+        // An ivory rod from the star lock along under the gauge, rising to the foot of each column, so that the columns are seen
         // to wait on the lock and not on a touch of their own.
-        box.Shape(Brass, mesh => At(mesh, gauge, () =>
+        box.Shape(Ivory, mesh => At(mesh, gauge, () =>
         {
             mesh.Tube([new(110, -40, 1), new(110, -70, 1), new(-148, -70, 1)], 2, 6);
             for (int n = 1; n <= 4; n++)
