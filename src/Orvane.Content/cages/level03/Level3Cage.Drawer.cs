@@ -70,12 +70,12 @@ public static partial class Level3Cage
 
         // An ivory rod from the star lock along under the gauge, rising to the foot of each column, so that the columns are seen
         // to wait on the lock and not on a touch of their own.
-        box.Shape(Ivory, mesh => At(mesh, gauge, () =>
+        new Part(cage, new SceneObject("gaugeRod", cage[N.leftBox])).At(gauge.World(0, 0), gauge.Rotation).Own(Ivory, mesh =>
         {
             mesh.Tube([new(110, -40, 1), new(110, -70, 1), new(-148, -70, 1)], 2, 6);
             for (int n = 1; n <= 4; n++)
                 mesh.Tube([new(-10 - (n - 1) * 46, -70, 1), new(-10 - (n - 1) * 46, -63, 1)], 2, 6);
-        }));
+        });
 
         // The star lock on the drawer's face, and the key that goes into it.
         var lockSpot = face.Moved(-110, 6, 2);
