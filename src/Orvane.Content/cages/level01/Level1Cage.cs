@@ -148,6 +148,12 @@ public static partial class Level1Cage
         mesh.Tube([new(0, -15, 16), new(0, 15, 16)], 2, 8);
     }
 
+    /// <summary>
+    /// Degrees the door's close views look down, so that their top stops short of the dome's gem across the cage, which the cage's
+    /// far side shields from a finger reaching in from the front.
+    /// </summary>
+    const float DomeGemClear = 12;
+
     // The door fills the front of the gallery; a lock box on the fixed post beside it holds its two bolts.
     static void Door(CageBuilder cage, RoundBody body)
     {
@@ -160,7 +166,7 @@ public static partial class Level1Cage
         var plate = cage.Part(N.namePlate).At(plateSpot.World(0, 0), plateSpot.Rotation);
         plate.Own(Brass, mesh => mesh.Block(new(0, 0, 1), new(200, 62, 4), 1.2f, 8));
         plate.Own(Finishes.Engraved(NamePlate(), Brass, Ivory), mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(0, 0, 3.5f), new(186, 50, 1), 0.3f, 5)));
-        Zoom.Frame(cage, N.ordeZoom, N.camHint, plateSpot, new(230, 90), depth: 30);
+        Zoom.Frame(cage, N.ordeZoom, N.camHint, plateSpot, new(230, 90), depth: 30, tilt: DomeGemClear);
 
         // The lock box on the post at the latch side, with its keyhole and the bolts that reach into the door's edge.
         var post = body.OnGallery(-half - 1.5f, 600).Moved(0, 0, 8);
@@ -184,7 +190,7 @@ public static partial class Level1Cage
             cage.Part(name).At(boltSpot.World(0, 0), boltSpot.Rotation).Own(Brass, mesh => mesh.Block(new(-10, 0, 0), new(36, 12, 10), 1.5f, 3))
                 .Bolt(-boltSpot.Right, 18, clear: 8);
         }
-        Zoom.Frame(cage, N.keyZoom, N.camKey, post, new(150, 170), depth: 60);
+        Zoom.Frame(cage, N.keyZoom, N.camKey, post, new(150, 170), depth: 60, tilt: DomeGemClear);
     }
 
     /// <summary>The four signs that the dials must show, left to right as the dials stand.</summary>
