@@ -122,6 +122,8 @@ public sealed partial class Game
             if (selectedItem is { } held && (uint)held.itemId < items2d.Length && items2d[held.itemId] is { } icon)
             {
                 icon.Owner.Active = true;
+                // Large in hand, so that it stays clear against the brass it passes over.
+                (icon.Scale, icon.Angle) = (heldIconScale, 0);
                 icon.Position = pointerPosition + new Vector2(icon.OnStage.Size.X / 2, 0);
             }
             if (itemUnder is not null)
@@ -150,6 +152,9 @@ public sealed partial class Game
 
         if (up)
         {
+            var dropped = selectedItem;
+            if (dropped is not null)
+                rememberBeforeDrop();
             level.processEvent(InteractionEvent.DragEnd);
             level.processEvent(InteractionEvent.Up);
             for (int i = 0; i < elementCount; i++)
@@ -159,6 +164,8 @@ public sealed partial class Game
                     takeItem(element, item, emptyHanded: true, playSound: true);
             }
             tapZoomArea();
+            if (dropped is not null && dropDidNothing(dropped))
+                refuseDrop(dropped);
             selectedItem = null;
         }
         else if (cancelled)

@@ -31,6 +31,8 @@ public sealed partial class Game
             {
                 iconObject.Active = true;
                 icon.AnchoredPosition = Vectors.Damp(icon.AnchoredPosition, Vector2.Zero, ref item2dCurrentVelocity[j], inventoryItemPickupTime);
+                if (item != selectedItem)
+                    settleIcon(icon, j);
             }
         }
     }

@@ -1,0 +1,71 @@
+using static Orvane.Core.LevelBase;
+
+namespace Orvane.Core;
+
+/// <summary>
+/// An item in hand is drawn large, and an item let go where it does nothing says so: a knock, and its icon shakes its head as it
+/// glides back to its slot. A drop that changed nothing in the cage, took the camera nowhere and was not let go over the bar
+/// itself is such a drop, whichever level it is in.
+/// </summary>
+public sealed partial class Game
+{
+    /// <summary>How many times its slot's size an item is drawn while in hand.</summary>
+    public const float heldIconScale = 2;
+
+    /// <summary>Seconds an icon shakes after a wrong drop, its swing in degrees, and how many times a second it swings.</summary>
+    public const float refusedShakeTime = 0.5f, refusedShakeDegrees = 16, refusedShakeRate = 5;
+
+    readonly float[] iconScaleVelocities = new float[InventorySize];
+    readonly float[] refusedShakeLeft = new float[InventorySize];
+
+    // Kept for the game, so that a release allocates nothing.
+    static readonly (bool Visible, bool Usable, AnimationState State, int Clip, bool Animating, Element? Take)[] beforeDrop =
+        new (bool, bool, AnimationState, int, bool, Element?)[MaxElements];
+    int elementsBeforeDrop;
+    Element? zoomBeforeDrop;
+
+    /// <summary>Notes the cage as the held item is let go, before the level hears of the release.</summary>
+    void rememberBeforeDrop()
+    {
+        elementsBeforeDrop = elementCount;
+        zoomBeforeDrop = cameraZoomed ? currentZoomCamera : null;
+        for (int i = 0; i < elementCount; i++)
+        {
+            var e = elements[i];
+            beforeDrop[i] = (e.visible, e.usable, e.animationState, e.animationClip, e.animating, e.take);
+        }
+    }
+
+    /// <summary>Whether the release that just ended left the held item with nothing done: still in hand, the cage and camera unchanged.</summary>
+    bool dropDidNothing(Element held)
+    {
+        bool tap = Vector2.Distance(pointerStartPositionRelative, pointerPositionRelative) < 0.032f;
+        bool overBar = inventoryBar is not null && inventoryBar.OnStage.Contains(pointerPosition);
+        if (tap || overBar || !hasItem(held) || elementCount != elementsBeforeDrop || (cameraZoomed ? currentZoomCamera : null) != zoomBeforeDrop)
+            return false;
+        for (int i = 0; i < elementCount; i++)
+        {
+            var e = elements[i];
+            if (beforeDrop[i] != (e.visible, e.usable, e.animationState, e.animationClip, e.animating, e.take))
+                return false;
+        }
+        return true;
+    }
+
+    void refuseDrop(Element held)
+    {
+        int slot = Array.IndexOf(inventory, held);
+        if (slot >= 0)
+            refusedShakeLeft[slot] = refusedShakeTime;
+        Audio.playSound(audioLib.itemRefused);
+    }
+
+    /// <summary>A slot's icon back to its own size, and turned by what is left of its shake.</summary>
+    void settleIcon(UiRect icon, int slot)
+    {
+        icon.Scale = Maths.Damp(icon.Scale, 1, ref iconScaleVelocities[slot], inventoryItemPickupTime);
+        float left = refusedShakeLeft[slot] = MathF.Max(0, refusedShakeLeft[slot] - Clock.Delta);
+        float swing = MathF.Sin(MathF.Tau * refusedShakeRate * (refusedShakeTime - left));
+        icon.Angle = refusedShakeDegrees * swing * left / refusedShakeTime;
+    }
+}
