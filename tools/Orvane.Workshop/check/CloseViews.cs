@@ -5,18 +5,31 @@ namespace Orvane.Workshop.Check;
 
 /// <summary>
 /// Watches the close views a play stops in: each time the camera has come to rest on a zoom camera, it looks for the parts that
-/// view is for (usable, drawn where they are pressed) at the points of the stage that the inventory bar covers when it is shown.
+/// view is for (usable, drawn where they are pressed) at the points of the stage that the inventory bar covers when it is shown,
+/// when the bar covers a good share of them.
 /// </summary>
 public sealed class CloseViews
 {
-    /// <summary>A part of a close view that a press through the bar would reach, and the first such point found, in stage pixels.</summary>
-    public readonly record struct Covered(string Camera, Element Part, Vector2 Point);
+    /// <summary>
+    /// A part of a close view that a press through the bar would reach, the first such point found, the part's rectangle and the
+    /// bar's, in stage pixels.
+    /// </summary>
+    public readonly record struct Covered(string Camera, Element Part, Vector2 Point, Rect Seen, Rect Bar);
 
     /// <summary>Steps between two looks at the same view: a part seldom comes into sight for fewer.</summary>
     const int LookEvery = 20;
 
     /// <summary>Points tried across the part's rectangle under the bar, each way.</summary>
     const int Across = 5;
+
+    /// <summary>
+    /// The share of a part's rectangle on the stage that the bar may cover: a door that fills the view reaches under the bar
+    /// and is still plain to see, a lock a quarter under it is not.
+    /// </summary>
+    const float Covering = 0.2f;
+
+    /// <summary>The share of a part's rectangle that lies on the stage when the view frames it: less, and it is only glimpsed at the edge.</summary>
+    const float Framed = 0.5f;
 
     /// <summary>The window shapes the game is played in: its own 4:3, a wide screen and an upright one.</summary>
     static readonly (int Width, int Height)[] Windows = [(1280, 960), (1920, 1080), (2560, 1080), (960, 1280)];
@@ -71,12 +84,14 @@ public sealed class CloseViews
                 continue;
             var min = Vector2.Max(seen.Min, under.Min);
             var max = Vector2.Min(seen.Max, under.Max);
-            if (min.X > max.X || min.Y > max.Y)
+            var onStage = new Rect(Vector2.Max(seen.Min, Vector2.Zero), Vector2.Min(seen.Max, Stage.Size));
+            float shown = Area(onStage.Min, onStage.Max);
+            if (min.X > max.X || min.Y > max.Y || Area(min, max) < Covering * shown || shown < Framed * Area(seen.Min, seen.Max))
                 continue;
             if (FirstPressed(part, min, max) is { } point)
             {
                 named.Add((zoom, part));
-                covered.Add(new(zoom.name, part, point));
+                covered.Add(new(zoom.name, part, point, seen, under));
             }
         }
     }
@@ -88,6 +103,8 @@ public sealed class CloseViews
     static bool MayBePressed(Element part) =>
         part is { usable: true, visible: true } && part.gameObject.Parent?.Get<ItemReference>() is null
         && Array.IndexOf(LevelBase.zoomAreas, part, 0, LevelBase.zoomAreasCount) < 0 && OwnColliders(part).Any();
+
+    static float Area(Vector2 min, Vector2 max) => MathF.Max(0, max.X - min.X) * MathF.Max(0, max.Y - min.Y);
 
     static IEnumerable<Collider> OwnColliders(Element part) =>
         part.gameObject.AllInFamily<Collider>().Where(c => c.Owner == part.gameObject && c.IsRunning);
