@@ -15,6 +15,9 @@ public sealed partial class Game
     /// <summary>Seconds an icon shakes after a wrong drop, its swing in degrees, and how many times a second it swings.</summary>
     public const float refusedShakeTime = 0.5f, refusedShakeDegrees = 16, refusedShakeRate = 5;
 
+    /// <summary>A pool of shade that the HUD lays under the item in hand, so that it stands off whatever it passes over.</summary>
+    public UiRect? heldItemShade;
+
     readonly float[] iconScaleVelocities = new float[InventorySize];
     readonly float[] refusedShakeLeft = new float[InventorySize];
 
@@ -23,6 +26,14 @@ public sealed partial class Game
         new (bool, bool, AnimationState, int, bool, Element?)[MaxElements];
     int elementsBeforeDrop;
     Element? zoomBeforeDrop;
+
+    void shadeHeldIcon(UiRect icon)
+    {
+        if (heldItemShade is null)
+            return;
+        heldItemShade.Owner.Active = true;
+        heldItemShade.Position = icon.Centre;
+    }
 
     /// <summary>Notes the cage as the held item is let go, before the level hears of the release.</summary>
     void rememberBeforeDrop()

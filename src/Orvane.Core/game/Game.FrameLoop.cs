@@ -71,6 +71,7 @@ public sealed partial class Game
         setActive(pointer?.Owner, false);
         foreach (var icon in items2d)
             setActive(icon?.Owner, false);
+        setActive(heldItemShade?.Owner, false);
         poseInventory();
         slideInventoryBar();
 
@@ -125,6 +126,7 @@ public sealed partial class Game
                 // Large in hand, so that it stays clear against the brass it passes over.
                 (icon.Scale, icon.Angle) = (heldIconScale, 0);
                 icon.Position = pointerPosition + new Vector2(icon.OnStage.Size.X / 2, 0);
+                shadeHeldIcon(icon);
             }
             if (itemUnder is not null)
             {

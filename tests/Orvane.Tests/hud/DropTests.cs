@@ -88,11 +88,16 @@ public sealed class DropTests : IDisposable
 
         Assert.Same(HudLevel.key, LevelBase.selectedItem);
         Assert.Equal(Game.heldIconScale * inSlot, KeyIcon.OnStage.Size.X, 1);
-        // The finger stands at the icon's left edge, so that the hand does not hide what it holds.
+        // The finger stands at the icon's left edge, so that the hand does not hide what it holds, and a pool of shade lies under it.
         Assert.Equal(at.X, KeyIcon.OnStage.Min.X, 1);
+        var shade = level.Game.heldItemShade!;
+        Assert.True(shade.Owner.IsLive);
+        Assert.Equal(KeyIcon.Centre, shade.Centre);
+        Assert.True(shade.OnStage.Size.X > KeyIcon.OnStage.Size.X, "the shade should reach round the icon");
 
         Host.Step(new InputFrame { First = new Touch(TouchPhase.Ended, at, Vector2.Zero) });
         HudLevel.Steps(180);
+        Assert.False(shade.Owner.IsLive);
         Assert.Equal(inSlot, KeyIcon.OnStage.Size.X, 0.5f);
         Assert.Equal(slot.Centre.X, KeyIcon.Centre.X, 0.5f);
     }

@@ -19,6 +19,11 @@ public static partial class Hud
         game.canvas = root.Add(new Canvas());
 
         BuildNormalMode(root, game);
+        // Laid before the bar, so that the bar's own body stays on top while the item is still over it.
+        var shade = Box(root, "HeldItemShade", Centre, Vector2.Zero, new(190));
+        shade.Picture(HudArt.HeldShade);
+        shade.Owner.Active = false;
+        game.heldItemShade = shade;
         BuildInventory(root, game);
         BuildTutorial(root, game);
         BuildArMode(root, game);
