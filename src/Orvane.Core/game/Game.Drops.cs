@@ -12,8 +12,11 @@ public sealed partial class Game
     /// <summary>How many times its slot's size an item is drawn while in hand.</summary>
     public const float heldIconScale = 2;
 
-    /// <summary>Seconds an icon shakes after a wrong drop, its swing in degrees, and how many times a second it swings.</summary>
-    public const float refusedShakeTime = 0.5f, refusedShakeDegrees = 16, refusedShakeRate = 5;
+    /// <summary>
+    /// Seconds an icon shakes after a wrong drop, its swing in degrees and how many times a second it swings, and the smoothing
+    /// time of its way home meanwhile: slow enough to be seen at the few frames a second of a busy machine.
+    /// </summary>
+    public const float refusedShakeTime = 0.8f, refusedShakeDegrees = 14, refusedShakeRate = 3, refusedGlideTime = 0.6f;
 
     /// <summary>A pool of shade that the HUD lays under the item in hand, so that it stands off whatever it passes over.</summary>
     public UiRect? heldItemShade;
@@ -70,6 +73,9 @@ public sealed partial class Game
             refusedShakeLeft[slot] = refusedShakeTime;
         Audio.playSound(audioLib.itemRefused);
     }
+
+    /// <summary>How long a slot's icon takes to glide home: longer while it shakes off a wrong drop, so that its way back is seen.</summary>
+    float iconGlideTime(int slot) => refusedShakeLeft[slot] > 0 ? refusedGlideTime : inventoryItemPickupTime;
 
     /// <summary>A slot's icon back to its own size, and turned by what is left of its shake.</summary>
     void settleIcon(UiRect icon, int slot)
