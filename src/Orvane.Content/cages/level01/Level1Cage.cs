@@ -138,6 +138,8 @@ public static partial class Level1Cage
         ball.Own(Brass, BallKey).Sphere(new(0, 0, 16), 24);
 
         Zoom.Frame(cage, N.triangleZoom, N.camTriangle, flank, new(Length + 70, 170), depth: 100);
+        // The gem tucked at the box's end would lie under the inventory bar.
+        Zoom.Aside(cage, N.camTriangle, flank.World(0, 0), 0.1f);
     }
 
     /// <summary>The ball key: a brass ball with a wing on top, so that a turn of it shows.</summary>

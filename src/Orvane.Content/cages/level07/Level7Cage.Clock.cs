@@ -59,6 +59,8 @@ public static partial class Level7Cage
             .Own(Copper, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => LeverArrow(mesh))).Sphere(new(LeverLength / 2, 0, 0), 32);
 
         Zoom.Frame(cage, N.clockZoom, N.camClock, bars.Moved(0, 566), new(310, 430), depth: 60);
+        // The door's latch stands at the right of the clock, where the inventory bar stands.
+        Zoom.Aside(cage, N.camClock, bars.Moved(0, 566).World(0, 0), 0.11f);
     }
 
     // A folding brass stay each side of the trunk holds the fall-front level when it is down: pivoted high on the trunk's wall and
