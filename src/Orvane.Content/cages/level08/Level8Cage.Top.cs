@@ -117,7 +117,10 @@ public static partial class Level8Cage
         var clear = Glass with { Colour = new Colour(0.9f, 0.95f, 1, 0.08f) };
         lens.Shape(clear, mesh => mesh.With(Matrix4x4.CreateTranslation(0, y, lensAt), () =>
             mesh.Lathe($"M0 -2 L{LensRadius} -1 L{LensRadius} 1 L0 2", 40)));
-        lens.Box(new(0, ArmHeight + 6, lensAt), new(2 * RailHalf + 24, 56, 2 * LensRadius + 40));
+        // The lens is taken by its ring and no wider, standing just over the arm's own box so that from the dial's view the ring
+        // is what a finger meets: a taller, wider box stood in front of the hub from the whole cage's view, and a tap meant for
+        // the hub took the lens instead.
+        lens.Box(new(0, ArmHeight + 6, lensAt), new(2 * LensRadius + 14, 28, 2 * LensRadius + 14));
         lens.Slide(-Vector3.UnitZ * (LensStops[0] - LensStops[3]), 1.5f, eased: false);
         lens.Body.Add(Mechanisms.Slider());
 
