@@ -151,10 +151,13 @@ public static partial class Level1Cage
     }
 
     /// <summary>
-    /// Degrees the door's close views look down, so that their top stops short of the dome's gem across the cage, which the cage's
+    /// Degrees the name plate's close view looks down, so that their top stops short of the dome's gem across the cage, which the cage's
     /// far side shields from a finger reaching in from the front.
     /// </summary>
     const float DomeGemClear = 12;
+
+    /// <summary>Millimetres the key's face-on view is centred below the lock box.</summary>
+    const float KeyViewBelowLock = 35;
 
     // The door fills the front of the gallery; a lock box on the fixed post beside it holds its two bolts.
     static void Door(CageBuilder cage, RoundBody body)
@@ -192,7 +195,9 @@ public static partial class Level1Cage
             cage.Part(name).At(boltSpot.World(0, 0), boltSpot.Rotation).Own(Brass, mesh => mesh.Block(new(-10, 0, 0), new(36, 12, 10), 1.5f, 3))
                 .Bolt(-boltSpot.Right, 18, clear: 8);
         }
-        Zoom.Frame(cage, N.keyZoom, N.camKey, post, new(150, 170), depth: 60, tilt: DomeGemClear);
+        // Face-on, so that a hand circling the key's bow circles its keyhole; the view is centred below the lock, which puts the
+        // dome's gem above the stage's top.
+        Zoom.Frame(cage, N.keyZoom, N.camKey, post.Moved(0, -KeyViewBelowLock), new(150, 170), depth: 60);
     }
 
     /// <summary>The four signs that the dials must show, left to right as the dials stand.</summary>
@@ -251,7 +256,7 @@ public static partial class Level1Cage
         var places = new[]
         {
             (N.gem1, N.gem1Zoom1, body.OnDrum(0, 220).Moved(28, 6, 2), 10f),
-            (N.gem2, N.gem1Zoom2, Spot.OnCylinder(290, 200, 900).Moved(0, 0, 2), 14f),
+            (N.gem2, N.gem1Zoom2, Spot.OnCylinder(330, 200, 900).Moved(0, 0, 2), 14f),
             (N.gem3, N.gem1Zoom3, Spot.OnCylinder(410, 250, 92), 14f),
         };
         foreach (var (gem, area, spot, radius) in places)
