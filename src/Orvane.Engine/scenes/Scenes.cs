@@ -41,7 +41,7 @@ public static class Scenes
     {
         if (prepared.ContainsKey(name) || !builders.TryGetValue(name, out var build))
             return;
-        var scene = new Scene(name);
+        var scene = new Scene(name) { IsAwaited = true };
         prepared[name] = (scene, Host.Platform.BuildScene(scene, build));
     }
 
@@ -93,7 +93,7 @@ public static class Scenes
         builders.Clear();
         arriving.Clear();
         leaving.Clear();
-        prepared.Clear();
+        ForgetPrepared();
         Loaded = null;
     }
 
@@ -108,13 +108,20 @@ public static class Scenes
         if (!prepared.Remove(name, out var ahead))
         {
             if (mode == LoadMode.Single)
-                prepared.Clear();
+                ForgetPrepared();
             var scene = new Scene(name);
             ahead = (scene, Host.Platform.BuildScene(scene, build));
         }
         var load = new SceneLoad(ahead.Scene, mode, inBackground, ahead.Building);
         arriving.Add(load);
         return load;
+    }
+
+    static void ForgetPrepared()
+    {
+        foreach (var (scene, _) in prepared.Values)
+            scene.IsAwaited = false;
+        prepared.Clear();
     }
 
     static void Activate(SceneLoad load)
