@@ -125,8 +125,9 @@ public static partial class Level1000Cage
         cage.Part(N.keyRotator).At(hole.World(0, 0), Rotations.Looking(-hole.Out, hole.Up))
             .Own(Finishes.Ghost(), mesh => mesh.DoorKey(70)).Turn(hole.Out, 200, 1.2f);
 
-        // The second visit stands a little further back and above, so that the key in the lock and the plate both show.
-        Stand(cage[N.camKey], hole.World(14, 0, 20), Vector3.Normalize(hole.Out * 0.94f + Vector3.UnitY * 0.34f), 0.28f);
+        // The second visit looks straight into the key hole, so that the bow stands over the hole on screen and circling the bow
+        // turns the key as far as the hand goes round.
+        Stand(cage[N.camKey], hole.World(0, 0), hole.Out, 0.28f);
     }
 
     /// <summary>Puts a camera at a distance from a point along a direction, looking at the point, upright.</summary>
