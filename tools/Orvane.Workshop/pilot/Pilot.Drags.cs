@@ -119,7 +119,8 @@ public partial class Pilot
         var seen = Sight.Nearest(GameRay.Through(point));
         var grabbed = seen is { } s && s.Renderer.Owner.IsWithin(part.gameObject) ? s.Point : GameRay.At(point).Point;
         var follow = new Follow(Hand, part.gameObject, grabbed, circular, slid);
-        Hand.Watch = frame => follow.Step(frame, holds());
+        // A slid part pressed against an end of its travel cannot go with the hand, and lags none for that.
+        Hand.Watch = frame => follow.Step(frame, holds() && !(slid && part.current is <= 0 or >= 1));
         return follow;
     }
 
