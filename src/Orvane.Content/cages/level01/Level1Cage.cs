@@ -193,6 +193,10 @@ public static partial class Level1Cage
                 .Bolt(-boltSpot.Right, 18, clear: 8);
         }
         Zoom.Frame(cage, N.keyZoom, N.camKey, post, new(150, 170), depth: 60, tilt: DomeGemClear);
+        // The eye stands on the key hole's axis, still looking down as the tilt has it, so that the key's bow stands over the hole on
+        // screen and circling the bow turns the key as far as the hand goes round.
+        var keyView = cage[N.camKey];
+        keyView.Position = hole.World(0, 0) + hole.Out * Vector3.Distance(keyView.Position, hole.World(0, 0));
     }
 
     /// <summary>The four signs that the dials must show, left to right as the dials stand.</summary>
