@@ -191,7 +191,7 @@ public static partial class Level1000Cage
             .Own(Finishes.Ghost(), mesh =>
             {
                 // A swollen knob with a chevron ahead of it, so that the faint glow reads against the dark wood.
-                mesh.Ball(new(0, 0, 10), 10, 16);
+                mesh.Ball(new(0, 0, 8), 8.5f, 16);
                 mesh.With(Spot.AsSeen, () => mesh.Tube([new(-16, 10, 12), new(-26, 0, 12), new(-16, -10, 12)], 3.5f, 8));
             })
             .Slide(run.Offset, 1, eased: false);
@@ -211,7 +211,8 @@ public static partial class Level1000Cage
         // The box's twelve edges, a little outside it.
         cage.Part(N.ghostBox).At(centre.World(0, 0), centre.Rotation).Own(Finishes.Ghost(), mesh =>
         {
-            const float X = BoxHalf + 10, Z = 76, Low = -4, High = 124;
+            // A little outside the box, and within the room a cage may take.
+            const float X = BoxHalf + 6, Z = 74, Low = -4, High = 124;
             foreach (float y in new[] { Low, High })
                 mesh.Tube([new(-X, y, -Z), new(X, y, -Z), new(X, y, Z), new(-X, y, Z), new(-X, y, -Z)], 6, 10);
             foreach (var (x, z) in new[] { (-X, -Z), (X, -Z), (X, Z), (-X, Z) })
