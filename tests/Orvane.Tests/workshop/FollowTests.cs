@@ -25,7 +25,8 @@ public sealed class FollowTests
         var atFive = Stroke(level, gesture, 5);
 
         Assert.True(atSixty.Fault is null && atFive.Fault is null, $"{part}: {atSixty.Fault ?? atFive.Fault}");
-        Assert.InRange(atSixty.KeptUp, 0.3f, 1.2f);
+        Assert.True(atSixty.Lag is null && atFive.Lag is null, $"{part}: {atSixty.Lag ?? atFive.Lag}");
+        Assert.InRange(atSixty.KeptUp, 0.75f, 1.2f);
         Assert.True(MathF.Abs(atSixty.KeptUp - atFive.KeptUp) < 0.05f,
             $"{part} keeps up {atSixty.KeptUp:0.000} of the hand's way at 60 frames a second and {atFive.KeptUp:0.000} at 5");
     }
@@ -42,11 +43,11 @@ public sealed class FollowTests
 
     /// <summary>
     /// A part in a bare scene that the game moves on screen <paramref name="gain"/> times as far as the pointer went; a slid part
-    /// fails unless it keeps between three quarters and half again of the hand's way.
+    /// is told to lag unless it keeps between three quarters and half again of the hand's way.
     /// </summary>
     [Theory]
     [MemberData(nameof(Gains))]
-    public void ASlidPartThatLagsOrRunsAheadOfTheHandFails(float gain, bool slid, string? fault)
+    public void ASlidPartThatLagsOrRunsAheadOfTheHandIsTold(float gain, bool slid, string? fault)
     {
         var cage = new runtime.DragCage();
         var part = cage.Add("knob", Vector3.Zero).gameObject;
@@ -66,10 +67,11 @@ public sealed class FollowTests
         hand.Drag(hand.Position + new Vector2(150, 0));
         hand.Release();
 
+        Assert.Null(follow.Fault);
         if (fault is null)
-            Assert.Null(follow.Fault);
+            Assert.Null(follow.Lag);
         else
-            Assert.Contains(fault, follow.Fault);
+            Assert.Contains(fault, follow.Lag);
         Assert.Equal(gain, follow.KeptUp, 0.02f);
     }
 

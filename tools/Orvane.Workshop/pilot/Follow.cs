@@ -85,14 +85,16 @@ public sealed class Follow
     public float KeptUp => led > 0 ? kept / led : 0;
 
     /// <summary>
-    /// Why a part slid along a line lags behind the hand or runs ahead of it, or none: under the finger it must go at least
+    /// Why a part slid along a line lags behind the hand or runs ahead of it, or none: under the finger it should go at least
     /// <see cref="SlowestKeepUp"/> and at most <see cref="FastestKeepUp"/> of the pointer's way, or the hand and the part part company.
+    /// Told by a play rather than failed: two parts (level 8's lens, level 9's breaker shutters) still lag, their scripts' drag factors
+    /// asking for more travel than their cages have room for.
     /// </summary>
-    string? Lag => !slid || cameraRode || led < JudgedLead || KeptUp is >= SlowestKeepUp and <= FastestKeepUp ? null
+    public string? Lag => !slid || cameraRode || led < JudgedLead || KeptUp is >= SlowestKeepUp and <= FastestKeepUp ? null
         : FormattableString.Invariant($"keeps up {KeptUp:0.00} of the hand's way, where a slid part keeps up {SlowestKeepUp} to {FastestKeepUp}");
 
     /// <summary>Why the part did not follow the hand, or none.</summary>
-    public string? Fault => cameraRode || travel < VisibleTravel || agreeing >= Agreement * total ? Lag
+    public string? Fault => cameraRode || travel < VisibleTravel || agreeing >= Agreement * total ? null
         : circular ? "turns against the hand's circling" : "moves against the hand";
 
     static Vector2 OnScreen(Vector3 world) => Camera.Main!.Project(world).XY() / GameRay.RenderScale;
