@@ -49,12 +49,13 @@ public partial class Pilot
         // once it has opened its drawer, has done what the hand wanted of it, at whatever step of a drawn frame that happened.
         bool usable = part.usable, takenOn = false;
         bool Held() => !(takenOn |= usable && !part.usable);
-        var follow = Grip(part, circular, handle, Held);
+        var follow = Grip(part, circular, !wheel, handle, Held);
         float rate = 0;
         Vector2 way = default;
         foreach (var probe in probes)
         {
             float before = part.current, amount = circular ? ProbeDegrees * probe.X : ProbeShare * Stage.Height;
+            var tally = follow.Tally;
             Move(part, circular, probe, amount);
             float change = Since(before);
             if (MathF.Abs(change) > 1e-4f)
@@ -63,6 +64,7 @@ public partial class Pilot
                 break;
             }
             Move(part, circular, probe, -amount);
+            follow.Forget(tally);
         }
         if (rate == 0)
             throw Failure(part.localName, circular ? "does not turn when circled" : "does not move under the hand in any direction");
@@ -73,7 +75,7 @@ public partial class Pilot
             float room = Room(part, circular, way, amount);
             if (MathF.Abs(room) < (circular ? 10 : 0.02f * Stage.Height))
             {
-                follow = Regrip(part, circular, follow, handle, Held);
+                follow = Regrip(part, circular, !wheel, follow, handle, Held);
                 continue;
             }
             amount = Math.Clamp(amount, -MathF.Abs(room), MathF.Abs(room));
@@ -82,7 +84,7 @@ public partial class Pilot
             if (rolls && MathF.Abs(amount * rate) > DrumStroke + 1e-4f)
             {
                 Move(part, circular, way, MathF.Sign(amount) * DrumStroke / MathF.Abs(rate));
-                follow = Regrip(part, circular, follow, handle, Held);
+                follow = Regrip(part, circular, !wheel, follow, handle, Held);
                 continue;
             }
             Move(part, circular, way, amount);
@@ -105,8 +107,9 @@ public partial class Pilot
             throw Failure(part.localName, FormattableString.Invariant($"stops at {part.current:0.###}, short of {to}"));
     }
 
-    /// <summary>Presses the part where it is seen, and watches it follow, told at each step whether the hand still <paramref name="holds"/> it.</summary>
-    Follow Grip(Element part, bool circular, Element? handle, Func<bool> holds)
+    /// <summary>Presses the part where it is seen, and watches it follow, told at each step whether the hand still <paramref name="holds"/> it;
+    /// a <paramref name="slid"/> part must keep pace with the hand.</summary>
+    Follow Grip(Element part, bool circular, bool slid, Element? handle, Func<bool> holds)
     {
         var pivot = Camera.Main!.Project(part.gameObject.Position).XY() / GameRay.RenderScale;
         var point = AimAt(Target.Part(handle ?? part.area ?? part), circular ? p => Vector2.Distance(p, pivot) > DialReach * Stage.Height : null);
@@ -115,13 +118,14 @@ public partial class Pilot
         Hand.Hold(0.08f);
         var seen = Sight.Nearest(GameRay.Through(point));
         var grabbed = seen is { } s && s.Renderer.Owner.IsWithin(part.gameObject) ? s.Point : GameRay.At(point).Point;
-        var follow = new Follow(Hand, part.gameObject, grabbed, circular);
-        Hand.Watch = frame => follow.Step(frame, holds());
+        var follow = new Follow(Hand, part.gameObject, grabbed, circular, slid);
+        // A slid part pressed against an end of its travel cannot go with the hand, and lags none for that.
+        Hand.Watch = frame => follow.Step(frame, holds() && !(slid && part.current is <= 0 or >= 1));
         return follow;
     }
 
     /// <summary>Lets go, brings the hand back and takes hold again, when the stage has no room left for the next move.</summary>
-    Follow Regrip(Element part, bool circular, Follow follow, Element? handle, Func<bool> holds)
+    Follow Regrip(Element part, bool circular, bool slid, Follow follow, Element? handle, Func<bool> holds)
     {
         Hand.Release();
         Hand.Watch = null;
@@ -129,7 +133,7 @@ public partial class Pilot
         if (follow.Fault is { } against)
             throw Failure(part.localName, against);
         Hand.Hold(Pace.PauseSeconds);
-        return Grip(part, circular, handle, holds);
+        return Grip(part, circular, slid, handle, holds);
     }
 
     void Move(Element part, bool circular, Vector2 way, float amount)

@@ -195,8 +195,7 @@ public static partial class Level1Cage
             cage.Part(name).At(boltSpot.World(0, 0), boltSpot.Rotation).Own(Brass, mesh => mesh.Block(new(-10, 0, 0), new(36, 12, 10), 1.5f, 3))
                 .Bolt(-boltSpot.Right, 18, clear: 8);
         }
-        // Face-on, so that a hand circling the key's bow circles its keyhole; the view is centred below the lock, which puts the
-        // dome's gem above the stage's top.
+        // Face-on, so that a hand circling the key's bow circles its keyhole.
         Zoom.Frame(cage, N.keyZoom, N.camKey, post.Moved(0, -KeyViewBelowLock), new(150, 170), depth: 60);
     }
 

@@ -45,7 +45,7 @@ public static partial class Level3Cage
     // At the back a cupboard with two hinged doors: the first gem behind the left, the first triangle behind the right.
     static void Cupboard(CageBuilder cage)
     {
-        const float Width = 190, Height = 150, Depth = 36;
+        const float Width = 250, Height = 150, Depth = 36;
         // Hung high on the wall, as high as the moulding under the gallery lets its crest, shallow and no wider than its two
         // compartments need, so that the doors swung back beside it lie close to the wall and stand plainly clear of the foot rail
         // below, and are not seen to end on it or behind it, even from far round towards the sides.
@@ -100,7 +100,7 @@ public static partial class Level3Cage
             mesh.Tube([new(0, 2, -4), new(0, 2, 9)], 2.5f, 10);
             mesh.Ball(new(0, 2, 9.5f), 4, 10);
         }));
-        Zoom.Frame(cage, N.cupboardZoom, N.camCupboard, face, new(280, 220), depth: 80);
+        Zoom.Frame(cage, N.cupboardZoom, N.camCupboard, face, new(Width + 90, 220), depth: 80);
     }
 
     // The other two gems: under the lower roof's back corner bell, and set into the plinth's rim on the right.

@@ -159,7 +159,7 @@ public static partial class Level9Cage
 
     static void Cupboard(CageBuilder cage, Spot face)
     {
-        const float Half = 13, Low = CupboardLow, High = CupboardHigh, Door = 384;
+        const float Half = 8, Low = CupboardLow, High = CupboardHigh, Door = 384;
         float d = CupboardDegrees;
         var housing = Mount(cage, N.Cube, face, 0, 0, 0);
         // The cupboard is lined in pale wood, back, sides, floor and ceiling, so that the breaker in it shows against it.
