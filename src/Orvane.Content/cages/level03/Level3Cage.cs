@@ -37,7 +37,8 @@ public static partial class Level3Cage
 
     static void Floor(CageBuilder cage)
     {
-        cage.Part(N.cageFloor).Shape(Wood, mesh => mesh.Block(new(0, PagodaBody.GalleryFloor + 2, 0), new(2 * PagodaBody.BarHalf - 10, 4, 2 * PagodaBody.BarHalf - 10), 1, 2));
+        // Waxed rather than polished: a glossy floor mirrors the key light white round the bird.
+        cage.Part(N.cageFloor).Shape(Wood with { Roughness = 0.6f }, mesh => mesh.Block(new(0, PagodaBody.GalleryFloor + 2, 0), new(2 * PagodaBody.BarHalf - 10, 4, 2 * PagodaBody.BarHalf - 10), 1, 2));
         // The finial's spindle stands on the lantern, seen through the bars as the roof's king post.
         cage.Part(N.Cylinder).Shape(Brass, mesh => mesh.Lathe("M0 800 L8 800 L8 830 L14 836 L8 842 L0 842", 16));
     }
