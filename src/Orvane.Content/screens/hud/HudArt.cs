@@ -217,6 +217,22 @@ static class HudArt
         canvas.DrawCircle(96, 96, 70, rim);
     });
 
+    /// <summary>
+    /// The ring on the finger that an item in hand hangs from: light in a dark outline, so that it shows on brass and on shadow
+    /// alike, open in the middle but for a point, so that what lies under the finger is seen.
+    /// </summary>
+    public static readonly Texture HeldPin = Painter.Picture(64, 64, canvas =>
+    {
+        using var outline = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 8, Color = new SKColor(0x12, 0x0E, 0x0C, 0xc8) };
+        using var ring = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 3.5f, Color = new SKColor(0xff, 0xf6, 0xe4) };
+        canvas.DrawCircle(32, 32, 22, outline);
+        canvas.DrawCircle(32, 32, 22, ring);
+        using var dark = new SKPaint { IsAntialias = true, Color = new SKColor(0x12, 0x0E, 0x0C, 0xc8) };
+        using var light = new SKPaint { IsAntialias = true, Color = new SKColor(0xff, 0xf6, 0xe4) };
+        canvas.DrawCircle(32, 32, 4.5f, dark);
+        canvas.DrawCircle(32, 32, 2.5f, light);
+    });
+
     /// <summary>The signs that the options show for on and off.</summary>
     public static void InstallIcons()
     {
