@@ -256,8 +256,11 @@ public static partial class Level3Cage
     {
         mesh.Plate(Star(5, 30, 13), -2, 4, 1.2f);
         mesh.Tube([new(0, 0, 4), new(0, 0, 24)], 4, 8);
-        mesh.Tube([new(-20, 0, 22), new(20, 0, 22)], 3.2f, 8);
+        mesh.Tube([new(-StarKeyBar, 0, 22), new(StarKeyBar, 0, 22)], 3.2f, 8);
     }
+
+    /// <summary>Half the placed star key's bar, in millimetres: as wide as its lock, so that its ends are taken well off the axis.</summary>
+    const float StarKeyBar = 44;
 
     /// <summary>Both triangles are the same: an equilateral plate with a rim and a ring to take it by.</summary>
     static void Triangle(MeshBuilder mesh)
