@@ -44,9 +44,10 @@ public static partial class Level1Cage
             cage.Slider(slotName, run, height: 4).Knob(8, seat: -0.5f);
         }
 
-        // The flap is hinged along its top edge and swings up and out.
+        // The flap is hinged along its top edge and swings up and out to level, so that raised it stands out from the plate as a
+        // canopy over the niche, under the plate's top rim and not up over the frame round it.
         var hinge = front.Moved(0, 56, 10);
-        cage.Hang(N.cageMiniDoorsEmpty, hinge, leaf: -hinge.Up, sound: Mechanisms.Lid).Opens(110, 1.2f);
+        cage.Hang(N.cageMiniDoorsEmpty, hinge, leaf: -hinge.Up, sound: Mechanisms.Lid).Opens(90, 1.2f);
         cage.Part(N.cageMiniDoors).At(hinge.World(0, 0), hinge.Rotation)
             .Own(Brass, mesh => mesh.Block(new(0, -50, 2), new(120, 100, 4), 1.2f, 6))
             .Own(Pack.Band, mesh => mesh.Block(new(0, -50, 4.2f), new(108, 88, 0.8f), 0.3f, 4))
