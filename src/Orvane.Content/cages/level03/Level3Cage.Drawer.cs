@@ -79,10 +79,12 @@ public static partial class Level3Cage
 
         // The star lock on the drawer's face, and the key that goes into it.
         var lockSpot = face.Moved(-110, 6, 2);
+        // How far out of the lock's face the star key's face stands, pushed home.
+        const float KeyIn = 8;
         cage.Part(N.empStarKeyPlacer).At(lockSpot.World(0, 0), lockSpot.Rotation);
         // The lock turns about the bar of the key set in it, which the hand circles: the drawer is seen from above, so a centre on
         // the face would stand on screen a finger's breadth above the key, and a hand circling the key would turn it back and forth.
-        const float KeyBar = 30;
+        const float KeyBar = KeyIn + StarKeyBarHeight;
         var placer = cage.Part(N.starKeyPlacer).At(lockSpot.World(0, 0, KeyBar), lockSpot.Rotation);
         var onFace = Matrix4x4.CreateTranslation(0, 0, -KeyBar);
         placer.Own(Brass, mesh => mesh.With(onFace, () => mesh.Disc(Vector3.Zero, "M0 -6 L40 -6 L44 -3 L42 0 L0 0", 48, flutes: (a, p) => p.X > 36 ? MathF.Max(0, MathF.Cos(a * 10)) * 3 : 0)))
@@ -98,13 +100,15 @@ public static partial class Level3Cage
         cage.Part(N.empStarKeyPlaced).At(lockSpot.World(0, 0), lockSpot.Rotation);
         // Its star lies nearly flush, so the finger meets it from the star's face outwards; its bar spans the lock, with an ivory
         // grip at each end well off the axis, so that the hand takes it where circling it plainly turns it.
-        cage.Key(N.starKeyPlaced, lockSpot.Moved(0, 0, 8), Brass, reach: 32, degrees: 0, grip: Bounds.Around(new(0, 0, -14), new(104, 104, 32)),
+        cage.Key(N.starKeyPlaced, lockSpot.Moved(0, 0, KeyIn), Brass, reach: 32, degrees: 0, grip: Bounds.Around(new(0, 0, -14), new(104, 104, 32)),
             facingOut: true, shape: mesh =>
             {
                 PlacedStarKey(mesh);
+                // An enamel star let into its face, since the plain brass face, turned to the eye, mirrors only the dark.
+                mesh.Use(Enamel).Plate(Star(5, 24, 10), 5, 5.8f, 0.3f);
                 mesh.Use(Ivory);
                 foreach (float x in new[] { -StarKeyBar, StarKeyBar })
-                    mesh.Tube([new(x * 0.72f, 0, 22), new(x, 0, 22)], 5, 10);
+                    mesh.Tube([new(x * 0.72f, 0, StarKeyBarHeight), new(x, 0, StarKeyBarHeight)], 5, 10);
             });
 
         // A round brass box on the drawer's top, over the left corner, holds the second triangle; its lid is hinged on the side
