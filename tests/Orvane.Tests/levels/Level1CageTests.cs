@@ -16,9 +16,7 @@ public sealed class Level1CageTests : StandingCage
     public void TheRaisedFlapStaysUnderTheLockerPlatesTop()
     {
         var hinge = cage["cageMiniDoorsEmpty"];
-        var timeline = cage.Timeline(hinge);
-        (hinge.LocalPosition, hinge.LocalRotation, _) = timeline.Keys.Last(key => key.Time <= timeline.ClipEnds[0]).Pose;
-        Host.Step();
+        AtEndOfClip(hinge);
         float plateTop = WorldVertices(cage["locker"]).Max(p => p.Y);
         float flapTop = WorldVertices(cage["cageMiniDoors"]).Max(p => p.Y);
         Assert.True(flapTop < plateTop, $"the raised flap stands {(flapTop - plateTop) / Millimetre:0.0} mm over the locker plate's top");

@@ -171,9 +171,7 @@ public sealed class Level7CageTests : StandingCage
     public void TheRingHomeTakesTheLeverWhereTheLeverWillStand()
     {
         var (lever, ring, doors) = (cage["LockHandle"], cage["LockHandleRotator"], cage["Doors"]);
-        var timeline = cage.Timeline(lever);
-        (lever.LocalPosition, lever.LocalRotation, _) = timeline.Keys.Last(key => key.Time <= timeline.ClipEnds[0]).Pose;
-        Host.Step();
+        AtEndOfClip(lever);
         var eye = cage["camCenter"].Position;
         var rings = ring.AllInFamily<Collider>().Where(collider => collider.Owner == ring).ToList();
         foreach (var p in WorldVertices(lever))

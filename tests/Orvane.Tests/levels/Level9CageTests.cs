@@ -183,9 +183,7 @@ public sealed class Level9CageTests : StandingCage
     public void TheKeyHomeInTheLockIsSeenOverItsHole()
     {
         var key = cage["keySolved"];
-        var timeline = cage.Timeline(key);
-        (key.LocalPosition, key.LocalRotation, _) = timeline.Keys.Last(k => k.Time <= timeline.ClipEnds[0]).Pose;
-        Host.Step();
+        AtEndOfClip(key);
         var view = cage["camLock"];
         // In heights of the stage from its middle, whose width spans 40°.
         Vector2 OnStage(Vector3 p)
