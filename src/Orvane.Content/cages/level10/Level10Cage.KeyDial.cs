@@ -1,0 +1,58 @@
+using Orvane.Core;
+using N = Orvane.Core.LevelBase10.Names;
+using static Orvane.Content.Kit.Clockwork;
+
+namespace Orvane.Content;
+
+public static partial class Level10Cage
+{
+    /// <summary>How far round the winding key's dial the clues stand from its pointer's start, and how far out.</summary>
+    const float ClueRadius = 70;
+
+    /// <summary>The door's shape buttons, one a clue: square, circle, triangle, rhombus, the order the clues give.</summary>
+    static readonly Func<float, List<Vector2>>[] Shapes =
+    [
+        size => Outline.Polygon(4, size * 0.95f, 45),
+        size => Outline.Polygon(32, size * 0.8f),
+        size => [.. Outline.Polygon(3, size, 90).Select(p => p + new Vector2(0, -size * 0.15f))],
+        size => Outline.Polygon(4, size, 90),
+    ];
+
+    // The back of the pipe box: the winding key turns clockwise over a dial, opening the shutter of each clue as it passes it.
+    static void KeyDial(CageBuilder cage, Spot back, Part box)
+    {
+        box.Drawn(Steel, back, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(48, ClueRadius + 26), 0, 2.5f, 0.8f, hole: 34));
+        box.Drawn(Dark, back, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(48, 36), 0, 1, 0.2f));
+        // An arrow round the dial, clockwise from the top, as far as the key must go.
+        var sweep = Enumerable.Range(0, 33).Select(k => Outline.Direction(MathF.PI / 2 - MathF.Tau * 0.93f * k / 32) * 44)
+            .Select(p => new Vector3(p.X, p.Y, 2.5f)).ToList();
+        box.Drawn(Ivory, back, Vector2.Zero, 0, mesh => mesh.Tube(sweep, 1.4f, 5));
+        var tip = Outline.Direction(MathF.PI / 2 - MathF.Tau * 0.95f);
+        box.Drawn(Ivory, back, tip * 44, 2.5f, mesh => mesh.Plate(Outline.Polygon(3, 5, MathF.Atan2(-tip.X, tip.Y) * Maths.RadiansToDegrees + 180), -1, 1, 0.3f));
+
+        for (int i = 0; i < 4; i++)
+        {
+            float turn = Level10.puzzleBoxKeyHintSolution[i] * MathF.Tau;
+            var at = new Vector2(MathF.Sin(turn), MathF.Cos(turn)) * ClueRadius;
+            var clue = cage.Placed(N.empHintList[i], back, at, 2.5f);
+            clue.Drawn(Ivory, back, at, 2.5f, mesh => mesh.Plate(Outline.Polygon(32, 17), 0, 2, 0.6f));
+            var shape = Shapes[i](9);
+            clue.Drawn(Dark, back, at + new Vector2(0, 3), 4.5f, mesh => mesh.Plate(shape, 0, 1.2f, 0.3f));
+            // One to four dots under the shape: its place in the order.
+            for (int dot = 0; dot <= i; dot++)
+                clue.Drawn(Dark, back, at + new Vector2((dot - i / 2f) * 5, -10), 4.5f, mesh => mesh.Ball(Vector3.Zero, 1.6f, 6));
+            // The shutter hangs at the clue's top edge and swings up out of the way as the pointer passes.
+            var hinge = back.Moved(at.X, at.Y + 19, 8);
+            cage.Hang(N.hintList[i], hinge, leaf: -hinge.Up, sound: Mechanisms.Lid).Opens(115, 0.6f).Plate(Steel, 38, 40, 3)
+                .Barrel(box, Steel, 30, 2.5f, 3);
+        }
+
+        var key = cage.Dial(N.puzzleBoxKey, back, Vector2.Zero, 2.5f, clockwise: true, degrees: 360, seconds: 2.4f);
+        key.Own(Steel, WindingKey);
+        key.Own(Ivory, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => WindingKeyLobes(mesh)));
+        // A pointer on the upper lobe, which only the dial's key has: it starts at the top and sweeps past the clues.
+        key.Own(Dark, mesh => mesh.Plate([new(0, 37), new(-5, 27), new(5, 27)], 8, 9, 0.3f));
+        key.Slide(back.Out * 50, 0.9f);
+        key.Box(new(0, 0, 5), new(40, 84, 16));
+    }
+}

@@ -1,0 +1,89 @@
+using N = Orvane.Core.LevelBase10.Names;
+using static Orvane.Content.Kit.Clockwork;
+
+namespace Orvane.Content;
+
+public static partial class Level10Cage
+{
+    /// <summary>
+    /// The knob's way along the groove, points 0 to 14, in millimetres across the small box's front: a meander of square bends, its
+    /// last stretch short, since the knob stops wherever it is let go on it.
+    /// </summary>
+    static readonly Vector2[] Track =
+    [
+        new(-180, 55), new(-125, 55), new(-125, -55), new(-70, -55), new(-70, 55), new(-15, 55), new(-15, 0), new(40, 0),
+        new(40, -55), new(95, -55), new(95, 55), new(150, 55), new(150, -10), new(190, -10), new(190, -55),
+    ];
+
+    /// <summary>Grooves that branch off the way and end blind, walled off where they would meet it.</summary>
+    static readonly Vector2[][] BlindGrooves =
+    [
+        [new(-180, 0), new(-180, -55)],
+        [new(-15, -55), new(-15, -35)],
+        [new(150, -55), new(120, -55)],
+    ];
+
+    // The small box: the knob's groove on its front; turned over, four lock buttons and the shutter over the key.
+    static void SmallBox(CageBuilder cage, Spot middle)
+    {
+        var carrier = cage.Carrier(N.empSmallPuzzle, middle, axle: middle.Right).Shows(-middle.Out, 1.8f)
+            .Shields(Vector3.Zero, BoxSize - new Vector3(4, 4, 4));
+        var box = cage.Placed(N.smallPuzzleBox, middle, Vector2.Zero);
+        BoxBody(box, middle);
+        var front = middle.Moved(0, 0, BoxSize.Z / 2 + 2);
+
+        var grooves = new Grooves([.. Track, .. BlindGrooves.SelectMany(spur => spur)],
+            [new([.. Enumerable.Range(0, Track.Length)]), new([15, 16]), new([17, 18]), new([19, 20])]);
+        grooves.Cut(box, front, Dark, width: 16, depth: 1.4f, seat: 9);
+        // Raised steel edging along both sides of every groove, so that it reads as a channel the knob runs in.
+        foreach (var (from, to) in grooves.Lines)
+        {
+            var along = Vector2.Normalize(to - from);
+            var across = new Vector2(-along.Y, along.X) * 10;
+            foreach (float s in new[] { -1f, 1f })
+                box.Drawn(Steel, front, Vector2.Zero, 0, mesh => mesh.Tube([new(from.X - along.X * 8 + s * across.X, from.Y - along.Y * 8 + s * across.Y, 1),
+                    new(to.X + along.X * 8 + s * across.X, to.Y + along.Y * 8 + s * across.Y, 1)], 1.6f, 5));
+        }
+        // A ring round the start and a copper star at the end.
+        box.Drawn(Ivory, front, Track[0], 1.4f, mesh => mesh.Plate(Outline.Polygon(32, 15), 0, 1, 0.3f, hole: 11));
+        box.Drawn(Copper, front, Track[^1], 1.4f, mesh => mesh.Plate([.. Enumerable.Range(0, 12).Select(k => Outline.Direction(MathF.Tau * k / 12) * (k % 2 == 0 ? 17 : 11))], 0, 1.2f, 0.3f, hole: 10));
+
+        grooves.Place(cage, N.empWList, front, 12);
+        cage.Part(N.empWstart).At(front.World(Track[0].X, Track[0].Y, 12), front.Rotation);
+        var knob = cage.Part(N.lineKnob).At(front.World(Track[0].X, Track[0].Y, 12), front.Rotation);
+        knob.Own(Steel, mesh => mesh.Tube([new(0, 0, -12), new(0, 0, 0)], 4, 10));
+        knob.Own(Ivory, mesh => mesh.Ball(new(0, 0, 4), 11, 18));
+        knob.Own(Brass, mesh => mesh.Boss(new(0, 0, -9), "M0 0 L8 0 L9 2 L7 4 L0 4", 16));
+        knob.Sphere(new(0, 0, 2), 14);
+        cage.Part(N.lineKnobZoom).At(front.World(Track[0].X, Track[0].Y, 12), front.Rotation).Box(new(0, 0, 2), new(36, 36, 30));
+
+        LockButtons(cage, carrier.Face(-middle.Out, BoxSize.Z / 2 + 2), box);
+        Zoom.Frame(cage, N.labyrinth2Zoom, N.camLabyrinth2, middle.Moved(0, 0, BoxSize.Z / 2), new(BoxSize.X + 10, BoxSize.Y + 10), depth: 60);
+    }
+
+    static void LockButtons(CageBuilder cage, Spot back, Part box)
+    {
+        Vector2[] seats = [new(-160, 40), new(-90, 40), new(-160, -40), new(-90, -40)];
+        box.Drawn(Steel, back, new(-125, 0), 0, mesh => mesh.Plate(Outline.RoundedRectangle(150, 150, 12), 0, 2.5f, 0.8f));
+        for (int i = 0; i < 4; i++)
+        {
+            var seat = back.Moved(seats[i].X, seats[i].Y, 2.5f);
+            box.Drawn(Dark, back, seats[i], 2.5f, mesh => mesh.Plate(Outline.Polygon(32, 20), 0, 1, 0.2f));
+            PushButton.Round(cage, N.keyButtonLockList[i], seat, cap: new(PushButton.Glowing(Copper), "M0 0 L15 0 L15 7 C15 10 12 12 8 12.5 L0 13", 32),
+                collar: new(Steel, "M0 0 L18 0 L18 3 L16 5 L0 5", 32), press: 8, seconds: 0.35f);
+            cage.Part(N.buttonLockList[i]).At(seat.World(0, 0), seat.Rotation).Box(new(0, 0, 9), new(46, 46, 26));
+        }
+
+        // The key lies in a lined pocket under a steel shutter that is pushed up once the four are in.
+        var pocket = new Vector2(110, -42);
+        box.Drawn(Walnut, back, pocket, 0, mesh => mesh.Lining(new(0, 0, 10), new(110, 76, 20), 4, Finishes.Felt, Walnut));
+        var flat = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 4);
+        cage.Pickup(N.keyPickup, back.Moved(pocket.X, pocket.Y, 4), Bounds.Around(new(0, 0, 6), new(100, 66, 16)),
+            shows: cage.Placed(N.key, back, pocket, 4), item: mesh => mesh.With(flat, () => mesh.DoorKey(60)));
+        var run = new Run(back, pocket, new(0, 88));
+        // Rails on both sides carry the shutter over the tray and show its way up.
+        foreach (float side in new[] { -1f, 1f })
+            box.Drawn(Steel, back, new(pocket.X + side * 61, 2), 0, mesh => mesh.Block(new(0, 0, 12), new(6, 186, 24), 0.6f, 1));
+        cage.Shutter(N.keyDoorSlide, run, height: 23, Steel, new(116, 84), seconds: 0.9f, edge: Copper);
+    }
+}
