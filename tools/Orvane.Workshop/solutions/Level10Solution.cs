@@ -1,3 +1,4 @@
+using Orvane.Core;
 using static Orvane.Core.LevelBase10;
 
 namespace Orvane.Workshop.Solutions;
@@ -13,8 +14,8 @@ sealed class Level10Solution : Solution
     {
         Orbit(120);
         Zoom(labyrinthZoom);
-        foreach (var piece in puzzlePieceList.Reverse())
-            Turn(piece, to: 0);
+        foreach (var piece in puzzlePieceList)
+            TurnHome(piece);
         Slide(powerSlideLeft, to: 0.9f);
         Slide(powerSlideRight, to: 0.9f);
         Wait(2.5f);
@@ -38,7 +39,8 @@ sealed class Level10Solution : Solution
             Press(button);
         Wait(1.5f);
 
-        Orbit(-120);
+        Unzoom();
+        Orbit(-115);
         Zoom(labyrinth2Zoom);
         Trace(lineKnob, empWList, by: lineKnobZoom);
         Wait(2.5f);
@@ -60,5 +62,12 @@ sealed class Level10Solution : Solution
         Zoom(lockZoom);
         Use(itemKey, on: keyPlace);
         Turn(keySolved, to: 1);
+    }
+
+    // A hand turns a tile a quarter at a time, back the way it came, until its pipes lie as the flow needs them.
+    void TurnHome(Element piece)
+    {
+        for (int quarter = piece.currentHotspot; quarter > 0; quarter--)
+            Turn(piece, to: (quarter - 1) / 4f);
     }
 }

@@ -74,6 +74,7 @@ public static partial class Level10Cage
         doors.Turn(Vector3.UnitY, 105, 1.8f);
 
         Zoom.Frame(cage, N.doorZoom, N.camDoor, plate.Moved(0, 10), new(2 * half, 2 * panelHalf), depth: 50);
-        Zoom.Frame(cage, N.lockZoom, N.camLock, plate.Moved(lockAt.X, lockAt.Y), new(90, 70), depth: 60);
+        // Deeper than the lock's own area, which stands out in front of the door's.
+        Zoom.Frame(cage, N.lockZoom, N.camLock, plate.Moved(lockAt.X, lockAt.Y), new(90, 70), depth: 100);
     }
 }

@@ -6,7 +6,7 @@ namespace Orvane.Content;
 public static partial class Level10Cage
 {
     /// <summary>The pipe grid's pitch, a tile's side and how far a touched tile stands out of the box.</summary>
-    const float Pitch = 64, Tile = 58, PopOut = 16;
+    const float Pitch = 64, Tile = 58, PopOut = 6, PivotHeight = 12;
 
     /// <summary>Where each power slider's stub meets its pipe: at its ninth notch of ten, with its slot running on past it.</summary>
     const float Contact = 130, SlideTravel = 90, SlideY = -80;
@@ -43,13 +43,14 @@ public static partial class Level10Cage
             var at = TileAt(i);
             box.Drawn(Dark, front, at, -1, mesh => mesh.Block(Vector3.Zero, new(Tile + 4, Tile + 4, 2), 0.3f, 3));
             cage.Placed(N.empPuzzlePieceList[i], front, at, 0).Slide(front.Out * PopOut, 1);
-            var tile = cage.Part(N.puzzlePieceList[i]).At(front.World(at.X, at.Y), TurnedOutward(front));
+            // The tile's pivot lies at the height of its pipes, where the eye takes it to turn.
+            var tile = cage.Part(N.puzzlePieceList[i]).At(front.World(at.X, at.Y, PivotHeight), TurnedOutward(front));
             var ends = Network[i];
             tile.Drawn(Brass, front, at, 0, mesh => mesh.Block(new(0, 0, 3), new(Tile, Tile, 6), 1.2f, 4));
             tile.Drawn(Copper, front, at, 6, mesh => PipeRun(mesh, ends));
             tile.Drawn(Steel, front, at, 6, mesh => PipeJoints(mesh, ends));
-            // Its own x looks out of the box, so its box stands out along -x.
-            tile.Box(new(-9, 0, 0), new(18, Tile, Tile));
+            // Its own -x looks out of the box, so its box reaches from the box's face out along -x.
+            tile.Box(new(PivotHeight - 9, 0, 0), new(18, Tile, Tile));
         }
 
         // The fixed inlet and outlet: from the middle row's outer edges out and down to a flange over each slider's ninth notch.
