@@ -26,13 +26,14 @@ public static partial class Level10Cage
             mesh.Tube([new(-half + 4, (panelHalf + top) / 2 + 20, -1), new(half - 4, (panelHalf + top) / 2 + 20, -1)], 2.5f, 6);
         });
         doors.Drawn(Walnut, plate, Vector2.Zero, -3, mesh => mesh.Block(Vector3.Zero, new(2 * half - 10, 2 * panelHalf - 6, 6), 1.5f, 4));
-        doors.Drawn(Copper, plate, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(2 * half - 26, 2 * panelHalf - 22, 8), 0, 1.6f, 0.5f));
+        Panel(doors, plate, new(2 * half - 26, 2 * panelHalf - 22));
         // The door stands in the cage's axes, hung at its left edge as seen, which is world +x; its box lies behind all on it.
         doors.Box(new(-half, (top - panelHalf) / 2, -3), new(2 * half, top + panelHalf, 6));
         doors.Body.Add(Mechanisms.Door());
 
-        // The winding key's socket in the middle, with the bow's outline round it.
+        // The winding key's socket in the middle, on a steel wheel, with the bow's outline round it.
         var socket = new Vector2(0, 40);
+        doors.Drawn(Steel, plate, socket, 1.6f, mesh => mesh.Gear(24, 3.2f, 2.4f, spokes: 6));
         var place = cage.Placed(N.mainDoorKeyPlace, plate, socket, 2).Box(new(0, 0, 12), new(96, 56, 26));
         place.Own(Dark, mesh => mesh.Block(new(0, 0, 0.5f), new(13, 13, 1.2f), 0.2f, 0.5f));
         place.Own(Steel, mesh => mesh.Plate(Outline.Polygon(32, 14), 0, 1.5f, 0.4f, hole: 8));
@@ -54,27 +55,59 @@ public static partial class Level10Cage
                 .Lit(PushButton.Glowing(Ivory), mesh => mesh.Plate(outline, 0, 9, 1.6f)).Box(new(0, 0, 6), new(44, 44, 14));
             PushButton.Moves(button, seat, 6);
             var hinge2 = plate.Moved(x, socket.Y + 29, 14);
-            cage.Hang(covers[shape], hinge2, leaf: -hinge2.Up, sound: Mechanisms.Lid).Opens(120, 0.8f).Plate(Copper, 58, 56, 3)
+            cage.Hang(covers[shape], hinge2, leaf: -hinge2.Up, sound: Mechanisms.Lid).Opens(172, 0.9f).Plate(Copper, 58, 56, 3)
                 .Barrel(doors, Steel, 40, 2.6f, 3);
         }
 
         // The cage's lock below the socket, shut behind two halves of a round plate that part upwards and downwards.
         var lockAt = new Vector2(0, -38);
         var hole = plate.Moved(lockAt.X, lockAt.Y, 2);
-        cage.Keyhole(N.keyPlace, hole, touch: new(56, 56, 90), rim: Steel, radius: 15);
+        cage.Keyhole(N.keyPlace, hole, touch: new(66, 66, 90), rim: Steel, radius: 19);
         foreach (var (name, way) in new[] { (N.keyHoleTop, 1f), (N.keyHoleDown, -1f) })
         {
             var half2 = cage.Placed(name, plate, lockAt, 8);
-            half2.Own(Copper, mesh => mesh.Plate([.. Enumerable.Range(0, 17).Select(k => Outline.Direction(MathF.PI * k / 16) * 22)
+            half2.Own(Copper, mesh => mesh.Plate([.. Enumerable.Range(0, 17).Select(k => Outline.Direction(MathF.PI * k / 16) * 28)
                 .Select(p => new Vector2(p.X, way * p.Y + way * 0.5f))], -2, 2, 0.6f));
-            half2.Slide(plate.Up * (way * 30), 0.7f);
+            half2.Slide(plate.Up * (way * 36), 0.7f);
         }
         cage.Part(N.keyEmpty).At(plate.World(lockAt.X, lockAt.Y, 16), plate.Rotation);
         cage.Key(N.keySolved, plate.Moved(lockAt.X, lockAt.Y, 12), Brass, length: 60, reach: 46);
         doors.Turn(Vector3.UnitY, 105, 1.8f);
 
-        Zoom.Frame(cage, N.doorZoom, N.camDoor, plate.Moved(0, 10), new(2 * half, 2 * panelHalf), depth: 50);
+        CloseView(cage, N.doorZoom, N.camDoor, plate.Moved(0, 10), new(2 * half, 2 * panelHalf), depth: 50);
         // Deeper than the lock's own area, which stands out in front of the door's.
-        Zoom.Frame(cage, N.lockZoom, N.camLock, plate.Moved(lockAt.X, lockAt.Y), new(90, 70), depth: 100);
+        CloseView(cage, N.lockZoom, N.camLock, plate.Moved(lockAt.X, lockAt.Y), new(90, 70), depth: 100, view: new(250, 190));
+    }
+
+    /// <summary>
+    /// The door panel's dress, within <paramref name="size"/> round the spot: a copper field in a stepped steel moulding riveted
+    /// all round, a bead inside it, and along its foot a band of meshing wheels under the lock.
+    /// </summary>
+    static void Panel(Part doors, Spot plate, Vector2 size)
+    {
+        var (w, h) = (size.X / 2, size.Y / 2);
+        doors.Drawn(Copper, plate, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(size.X, size.Y, 8), 0, 1.6f, 0.5f));
+        doors.Drawn(Steel, plate, Vector2.Zero, 0, mesh =>
+        {
+            // Two steps of moulding: a broad flat frame, and a narrower one standing on it.
+            foreach (var (width, depth, inset) in new[] { (9f, 3f, 0f), (4.5f, 5f, 2f) })
+            {
+                float x = w - inset - width / 2, y = h - inset - width / 2;
+                mesh.Block(new(0, y, depth / 2), new(size.X - 2 * inset, width, depth), 0.8f, 1);
+                mesh.Block(new(0, -y, depth / 2), new(size.X - 2 * inset, width, depth), 0.8f, 1);
+                mesh.Block(new(x, 0, depth / 2), new(width, size.Y - 2 * inset - 2 * width, depth), 0.8f, 1);
+                mesh.Block(new(-x, 0, depth / 2), new(width, size.Y - 2 * inset - 2 * width, depth), 0.8f, 1);
+            }
+            for (float x = -w + 14; x <= w - 13; x += (size.X - 28) / 14)
+                foreach (float y in new[] { -h + 4.5f, h - 4.5f })
+                    mesh.Ball(new(x, y, 3), 1.9f, 6);
+            for (float y = -h + 4.5f + (size.Y - 9) / 4; y < h - 10; y += (size.Y - 9) / 4)
+                foreach (float x in new[] { -w + 4.5f, w - 4.5f })
+                    mesh.Ball(new(x, y, 3), 1.9f, 6);
+            mesh.Tube([new(-w + 14, -h + 14, 1.6f), new(-w + 14, h - 14, 1.6f), new(w - 14, h - 14, 1.6f), new(w - 14, -h + 14, 1.6f), new(-w + 14, -h + 14, 1.6f)], 1.3f, 5);
+        });
+        // The band of wheels runs along the foot, inside the bead.
+        var band = Finishes.Engraved(ClockworkMotifs.GearBand(), Copper, Walnut);
+        doors.Drawn(band, plate, new(0, -h + 26), 1.6f, mesh => mesh.Plate(Outline.RoundedRectangle(size.X - 40, 20, 2), 0, 1, 0.3f, uvSize: new(80, 20)));
     }
 }

@@ -41,9 +41,10 @@ public static partial class Level10Cage
             // One to four dots under the shape: its place in the order.
             for (int dot = 0; dot <= i; dot++)
                 clue.Drawn(Dark, back, at + new Vector2((dot - i / 2f) * 5, -10), 4.5f, mesh => mesh.Ball(Vector3.Zero, 1.6f, 6));
-            // The shutter hangs at the clue's top edge and swings up out of the way as the pointer passes.
-            var hinge = back.Moved(at.X, at.Y + 19, 8);
-            cage.Hang(N.hintList[i], hinge, leaf: -hinge.Up, sound: Mechanisms.Lid).Opens(115, 0.6f).Plate(Steel, 38, 40, 3)
+            // The shutter hangs at the clue's outer side and folds flat away from the key as the pointer passes, clear of its sweep.
+            float side = MathF.Sign(at.X);
+            var hinge = back.Moved(at.X + side * 19, at.Y, 8);
+            cage.Hang(N.hintList[i], hinge, leaf: -side * hinge.Right, sound: Mechanisms.Lid).Opens(176, 0.7f).Plate(Steel, 38, 40, 3)
                 .Barrel(box, Steel, 30, 2.5f, 3);
         }
 

@@ -58,24 +58,24 @@ public static partial class Level10Cage
         cage.Part(N.lineKnobZoom).At(front.World(Track[0].X, Track[0].Y, 12), front.Rotation).Box(new(0, 0, 2), new(36, 36, 30));
 
         LockButtons(cage, carrier.Face(-middle.Out, BoxSize.Z / 2 + 2), box);
-        Zoom.Frame(cage, N.labyrinth2Zoom, N.camLabyrinth2, middle.Moved(0, 0, BoxSize.Z / 2), new(BoxSize.X + 10, BoxSize.Y + 10), depth: 60);
+        CloseView(cage, N.labyrinth2Zoom, N.camLabyrinth2, middle.Moved(0, 0, BoxSize.Z / 2), new(BoxSize.X, BoxSize.Y), depth: 60);
     }
 
     static void LockButtons(CageBuilder cage, Spot back, Part box)
     {
-        Vector2[] seats = [new(-160, 40), new(-90, 40), new(-160, -40), new(-90, -40)];
-        box.Drawn(Steel, back, new(-125, 0), 0, mesh => mesh.Plate(Outline.RoundedRectangle(150, 150, 12), 0, 2.5f, 0.8f));
+        Vector2[] seats = [new(-165, 42), new(-75, 42), new(-165, -42), new(-75, -42)];
+        box.Drawn(Steel, back, new(-120, 0), 0, mesh => mesh.Plate(Outline.RoundedRectangle(176, 160, 12), 0, 2.5f, 0.8f));
         for (int i = 0; i < 4; i++)
         {
             var seat = back.Moved(seats[i].X, seats[i].Y, 2.5f);
-            box.Drawn(Dark, back, seats[i], 2.5f, mesh => mesh.Plate(Outline.Polygon(32, 20), 0, 1, 0.2f));
-            PushButton.Round(cage, N.keyButtonLockList[i], seat, cap: new(PushButton.Glowing(Copper), "M0 0 L15 0 L15 7 C15 10 12 12 8 12.5 L0 13", 32),
-                collar: new(Steel, "M0 0 L18 0 L18 3 L16 5 L0 5", 32), press: 8, seconds: 0.35f);
-            cage.Part(N.buttonLockList[i]).At(seat.World(0, 0), seat.Rotation).Box(new(0, 0, 9), new(46, 46, 26));
+            box.Drawn(Dark, back, seats[i], 2.5f, mesh => mesh.Plate(Outline.Polygon(32, 25), 0, 1, 0.2f));
+            PushButton.Round(cage, N.keyButtonLockList[i], seat, cap: new(PushButton.Glowing(Copper), "M0 0 L19 0 L19 8 C19 12 15 14 10 14.5 L0 15", 32),
+                collar: new(Steel, "M0 0 L22 0 L22 3 L20 5 L0 5", 32), press: 8, seconds: 0.35f);
+            cage.Part(N.buttonLockList[i]).At(seat.World(0, 0), seat.Rotation).Box(new(0, 0, 9), new(56, 56, 28));
         }
 
         // The key lies in a lined pocket under a steel shutter that is pushed up once the four are in.
-        var pocket = new Vector2(110, -42);
+        var pocket = new Vector2(95, -42);
         box.Drawn(Walnut, back, pocket, 0, mesh => mesh.Lining(new(0, 0, 10), new(110, 76, 20), 4, Finishes.Felt, Walnut));
         var flat = Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 4);
         cage.Pickup(N.keyPickup, back.Moved(pocket.X, pocket.Y, 4), Bounds.Around(new(0, 0, 6), new(100, 66, 16)),
