@@ -18,7 +18,7 @@ sealed class Level10Solution : Solution
             TurnHome(piece);
         Slide(powerSlideLeft, to: 0.9f);
         Slide(powerSlideRight, to: 0.9f);
-        Wait(2.5f);
+        Wait(4);
         Turn(puzzleBoxKey, to: 1);
         Wait(1);
         Take(puzzleBoxKey);

@@ -12,26 +12,33 @@ public static partial class Level10Cage
     const float Contact = 130, SlideTravel = 90, SlideY = -80;
 
     [Flags]
-    enum Ends { Up = 1, Right = 2, Down = 4, Left = 8 }
+    internal enum Ends { Up = 1, Right = 2, Down = 4, Left = 8 }
 
     /// <summary>
     /// The openings of tiles 1 to 9, row by row as seen, when the flow runs through: in at the middle row's left, out at its right,
     /// round a ring and down the straight middle tile. Only the middle tile is alike after a half turn; every other differs in
     /// all four quarters, and no other turn of them closes every opening.
     /// </summary>
-    static readonly Ends[] Network =
+    internal static readonly Ends[] Network =
     [
         Ends.Down | Ends.Right, Ends.Left | Ends.Right | Ends.Down, Ends.Left | Ends.Down,
         Ends.Left | Ends.Up | Ends.Down, Ends.Up | Ends.Down, Ends.Up | Ends.Down | Ends.Right,
         Ends.Up | Ends.Right, Ends.Left | Ends.Up | Ends.Right, Ends.Left | Ends.Up,
     ];
 
+    /// <summary>The fluid's meshes: the inlet, the nine tiles, the outlet and the two sliders' stubs.</summary>
+    static readonly string[] FlowGlows = ["flowInlet", .. Enumerable.Range(1, 9).Select(k => $"flowTile{k}"), "flowOutlet", "flowStubLeft", "flowStubRight"];
+
+    /// <summary>A part of the cage's own that rides on <paramref name="under"/>, standing where it stands.</summary>
+    static Part Mount(CageBuilder cage, string name, SceneObject under) =>
+        new Part(cage, new SceneObject(name, under)).At(under.Position, under.Rotation);
+
     static Vector2 TileAt(int i) => new((i % 3 - 1) * Pitch, (1 - i / 3) * Pitch);
 
     // The pipe box: nine tiles between two power sliders; turned over, its winding key and the four shuttered clues.
     static void PipeBox(CageBuilder cage, Spot middle)
     {
-        var carrier = cage.Carrier(N.empPuzzleBox, middle, axle: middle.Right).Shows(-middle.Out, 1.8f)
+        var carrier = cage.Carrier(N.empPuzzleBox, middle, axle: middle.Right).Shows(-middle.Out, 1.8f, after: FlowSeconds)
             .Shields(Vector3.Zero, BoxSize - new Vector3(4, 4, 4));
         var box = cage.Placed(N.puzzleBox, middle, Vector2.Zero);
         BoxBody(box, middle);
@@ -47,7 +54,8 @@ public static partial class Level10Cage
             var tile = cage.Part(N.puzzlePieceList[i]).At(front.World(at.X, at.Y, PivotHeight), TurnedOutward(front));
             var ends = Network[i];
             tile.Drawn(Brass, front, at, 0, mesh => mesh.Block(new(0, 0, 3), new(Tile, Tile, 6), 1.2f, 4));
-            tile.Drawn(Copper, front, at, 6, mesh => PipeRun(mesh, ends));
+            tile.Drawn(Copper, front, at, 6, mesh => PipeRun(mesh, ends, 6.5f));
+            Mount(cage, FlowGlows[1 + i], tile.Body).Drawn(Fluid, front, at, 6, mesh => PipeRun(mesh, ends, 7));
             tile.Drawn(Steel, front, at, 6, mesh => PipeJoints(mesh, ends));
             // Its own -x looks out of the box, so its box reaches from the box's face out along -x.
             tile.Box(new(PivotHeight - 9, 0, 0), new(18, Tile, Tile));
@@ -57,8 +65,9 @@ public static partial class Level10Cage
         foreach (float side in new[] { -1f, 1f })
         {
             float edge = side * (Pitch + Tile / 2);
-            box.Drawn(Copper, front, Vector2.Zero, 6, mesh => mesh.Tube([new(edge, 0, 0), new(side * (Contact - 14), 0, 0),
-                new(side * Contact, -14, 0), new(side * Contact, SlideY + 16, 0)], 6.5f, 10));
+            List<Vector3> pipe = [new(edge, 0, 0), new(side * (Contact - 14), 0, 0), new(side * Contact, -14, 0), new(side * Contact, SlideY + 16, 0)];
+            box.Drawn(Copper, front, Vector2.Zero, 6, mesh => mesh.Tube(pipe, 6.5f, 10));
+            Mount(cage, side < 0 ? FlowGlows[0] : FlowGlows[10], box.Body).Drawn(Fluid, front, Vector2.Zero, 6, mesh => mesh.Tube(pipe, 7, 10));
             box.Drawn(Steel, front, new(side * Contact, SlideY + 18), 6, mesh =>
                 mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Boss(Vector3.Zero, "M0 -2 L10 -2 L11 0 L10 3 L0 3", 20)));
             box.Drawn(Steel, front, new(edge + side * 4, 0), 6, mesh =>
@@ -66,8 +75,10 @@ public static partial class Level10Cage
             PowerSlider(cage, box, front, side);
         }
 
+        Flow.Watch(cage, box, front, N.puzzlePieceList, FlowGlows,
+            [(N.powerSlideLeft, front.Right * (0.9f * SlideTravel)), (N.powerSlideRight, -front.Right * (0.9f * SlideTravel))]);
         KeyDial(cage, carrier.Face(-middle.Out, BoxSize.Z / 2 + 2), box);
-        Zoom.Frame(cage, N.labyrinthZoom, N.camLabyrinth, middle.Moved(0, 0, BoxSize.Z / 2), new(BoxSize.X + 10, BoxSize.Y + 10), depth: 60);
+        CloseView(cage, N.labyrinthZoom, N.camLabyrinth, middle.Moved(0, 0, BoxSize.Z / 2), new(BoxSize.X, BoxSize.Y), depth: 60);
     }
 
     /// <summary>A rotation whose own -x looks out of the face, y up: the pipe tiles turn about their own -x.</summary>
@@ -83,7 +94,7 @@ public static partial class Level10Cage
     }
 
     /// <summary>A tile's pipes, in copper: a corner bends round between its two openings, any other joins them at its middle.</summary>
-    static void PipeRun(MeshBuilder mesh, Ends ends)
+    static void PipeRun(MeshBuilder mesh, Ends ends, float radius)
     {
         var open = Directions(ends).ToList();
         if (open.Count == 2 && Vector2.Dot(open[0], open[1]) == 0)
@@ -96,12 +107,12 @@ public static partial class Level10Cage
             if (from - to > MathF.PI)
                 to += MathF.Tau;
             mesh.Tube([.. Enumerable.Range(0, 13).Select(k => Outline.Direction(from + (to - from) * k / 12) * (Tile / 2) + corner).Select(p => new Vector3(p.X, p.Y, 0))],
-                6.5f, 10);
+                radius, 10);
             return;
         }
         foreach (var d in open)
-            mesh.Tube([Vector3.Zero, new(d.X * Tile / 2, d.Y * Tile / 2, 0)], 6.5f, 10);
-        mesh.Ball(Vector3.Zero, 9.5f, 12);
+            mesh.Tube([Vector3.Zero, new(d.X * Tile / 2, d.Y * Tile / 2, 0)], radius, 10);
+        mesh.Ball(Vector3.Zero, radius + 3, 12);
     }
 
     /// <summary>A steel collar at every opening, where the tile's pipe meets its neighbour's.</summary>
@@ -150,6 +161,7 @@ public static partial class Level10Cage
         var slider = cage.Slider(name, run, height: 2, seconds: 1);
         slider.Own(Copper, mesh => mesh.Block(new(0, 0, 7), new(26, 18, 12), 1.5f, 3));
         slider.Own(Copper, mesh => mesh.Tube([new(0, 0, 10), new(0, 12, 10)], 6.5f, 10));
+        Mount(cage, side < 0 ? FlowGlows[11] : FlowGlows[12], slider.Body).Own(Fluid, mesh => mesh.Tube([new(0, 0, 10), new(0, 12, 10)], 7, 10));
         slider.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 12, 10),
             () => mesh.Boss(Vector3.Zero, "M0 -2 L10 -2 L11 0 L10 2 L0 2", 20)));
         slider.Knob(7, Steel, seat: 13);
