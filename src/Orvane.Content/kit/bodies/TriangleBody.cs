@@ -10,7 +10,7 @@ namespace Orvane.Content.Kit;
 /// </summary>
 public sealed class TriangleBody(CageBuilder cage, Style style, float perchStand = 0, params int[] windows)
 {
-    public const float PlinthTop = 70, CaseBottom = 110, CaseTop = 370, GalleryFloor = 420, GalleryTop = 840, SpireTop = 1230;
+    public const float PlinthTop = 70, CaseBottom = 110, CaseTop = 370, GalleryFloor = 420, GalleryTop = 840, SpireTop = 1296;
     public const float PlinthApothem = 300, CaseApothem = 262, BarApothem = 236;
 
     /// <summary>How far each cut corner's face stands from the axis, for each millimetre of apothem.</summary>
@@ -36,7 +36,7 @@ public sealed class TriangleBody(CageBuilder cage, Style style, float perchStand
         Skeleton.Plinth(cage, style, PlinthApothem * CornerCut, PlinthTop, Plinth, mesh => Slab(mesh, PlinthApothem - 26, PlinthTop, PlinthTop + 2, 0.6f));
 
         var body = cage.Part("CageRotationBase");
-        body.Shape(style.Trim, Mouldings).Shape(style.Band, Panels).Shape(style.Trim, Gallery).Shape(style.Accent, Spire);
+        body.Shape(style.Trim, Mouldings).Shape(style.Band, Panels).Shape(style.Trim, Gallery).Shape(Roofing, Spire);
         body.Shape(style.Trim, SpireTrim).Shape(style.Ground, Floor).Shape(Finishes.Ivory, ClockFace).Shape(Finishes.DarkMetal, ClockHands);
         Skeleton.TouchArea(cage["cageInsideCollider"],
             $"M0 120 L{CaseApothem - 24} 120 L{CaseApothem - 24} {GalleryFloor} L{BarApothem - 28} {GalleryFloor} L{BarApothem - 28} {GalleryTop} L120 1000 L0 1000");
@@ -157,10 +157,19 @@ public sealed class TriangleBody(CageBuilder cage, Style style, float perchStand
         Slab(mesh, BarApothem + 18, GalleryTop + 16, GalleryTop + 34, 6);
     }
 
-    /// <summary>The spire's apothem at a height: it bows in from the cornice to the finial's collar.</summary>
-    static float SpireApothem(float t) => (BarApothem + 8) * (1 - MathF.Pow(t, 0.72f)) + 26 * MathF.Pow(t, 0.72f);
+    /// <summary>
+    /// The spire's apothem at a height: from inside the cornice its sides curve in hard and then rise slender to the finial's
+    /// collar, as a steeple's do, where an even bow read as a flared roof.
+    /// </summary>
+    static float SpireApothem(float t) => 24 + (BarApothem - 12 - 24) * MathF.Pow(1 - t, 2.1f);
 
-    const float SpireBottom = GalleryTop + 34, SpireCollar = 1130;
+    const float SpireBottom = GalleryTop + 34, SpireCollar = 1206;
+
+    /// <summary>
+    /// The spire's sheet copper, weathered darker and rough: polished, its broad faces mirrored the key light and burned white
+    /// from behind.
+    /// </summary>
+    static readonly Material Roofing = Finishes.Metal(0.52f, 0.27f, 0.17f, 0.62f);
 
     // Six flat sides drawn up in a curve; each side's band of quads is its own, so the edges stay sharp.
     static void Spire(MeshBuilder mesh)
@@ -199,9 +208,12 @@ public sealed class TriangleBody(CageBuilder cage, Style style, float perchStand
             }).ToList();
             mesh.Tube(rib, 4.5f, 6);
         }
-        Slab(mesh, 34, SpireCollar, SpireCollar + 14, 3);
-        mesh.Lathe("M0 1144 L22 1144 L24 1152 L16 1160 L16 1178 L24 1184 L12 1196 L6 1214 L0 1216", 24);
-        mesh.Ball(new(0, SpireTop - 8, 0), 12, 12);
+        Slab(mesh, 32, SpireCollar, SpireCollar + 10, 3);
+        // The finial: a knop, a ball and a spike, which make the spire's point.
+        float c = SpireCollar + 10;
+        mesh.Lathe($"M0 {c} L18 {c} L20 {c + 6} L12 {c + 12} L12 {c + 22} L17 {c + 27} L8 {c + 36} L0 {c + 36}", 24);
+        mesh.Ball(new(0, c + 44, 0), 9, 12);
+        mesh.Lathe($"M0 {c + 51} L4 {c + 51} L2.5 {c + 64} L0.8 {SpireTop - 2} L0 {SpireTop}", 12);
     }
 
     /// <summary>Where the clock on the spire's front face stands: its middle, facing out and a little up with the spire's slope.</summary>
