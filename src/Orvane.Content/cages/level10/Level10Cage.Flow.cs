@@ -13,9 +13,9 @@ public static partial class Level10Cage
 
     /// <summary>
     /// Shows the flow through the pipe box. From the left power slider's stub, when it stands under its flange, the fluid runs up
-    /// the inlet and on through every tile whose opening meets an opening of the last, a stage every <see cref="FlowStep"/>, to
-    /// the outlet and into the right slider's stub when that stands under its own flange. A tile that is turned wrong, or still
-    /// turning, stays dark, and the flow stops at its neighbour. It reads where the tiles and sliders stand and writes only
+    /// the inlet and on through every tile whose opening meets an opening of the last, a stage every <see cref="FlowStep"/>; a
+    /// tile with an opening that meets no pipe fills but passes nothing on, and one still turning stays dark. Only when the
+    /// whole network holds it does it run on to the outlet, and into the right slider's stub when that stands under its flange. It reads where the tiles and sliders stand and writes only
     /// whether the fluid's own meshes are drawn.
     /// </summary>
     internal sealed class Flow : Component
@@ -120,24 +120,47 @@ public static partial class Level10Cage
             int head = 0, tail = 0;
             stage[1 + 3] = 1;
             queue[tail++] = 3;
+            bool holds = true;
             while (head < tail)
             {
                 int tile = queue[head++];
+                // A tile that spills from an opening that meets no pipe keeps the fluid: the flow stops there.
+                if (Leaks(turned, tile))
+                {
+                    holds = false;
+                    continue;
+                }
                 foreach (var (side, step, facing) in Neighbours)
                 {
                     int next = tile + step;
-                    bool inside = side is Ends.Up or Ends.Down ? next is >= 0 and < 9 : next / 3 == tile / 3;
-                    if (!turned[tile].HasFlag(side) || !inside || !turned[next].HasFlag(facing) || stage[1 + next] >= 0)
+                    if (!turned[tile].HasFlag(side) || !Inside(tile, side, next) || stage[1 + next] >= 0)
                         continue;
                     stage[1 + next] = stage[1 + tile] + 1;
                     queue[tail++] = next;
                 }
             }
-            if (stage[1 + 5] < 0 || !turned[5].HasFlag(Ends.Right))
+            // The outlet runs only once the whole network holds the fluid, as the box asks of it.
+            if (!holds || tail < 9)
                 return;
             stage[Outlet] = stage[1 + 5] + 1;
             if (drained)
                 stage[RightStub] = stage[Outlet] + 1;
+        }
+
+        static bool Inside(int tile, Ends side, int next) => side is Ends.Up or Ends.Down ? next is >= 0 and < 9 : next / 3 == tile / 3;
+
+        /// <summary>Whether an opening of the tile meets neither a neighbour's opening, nor the inlet or the outlet.</summary>
+        static bool Leaks(Ends[] turned, int tile)
+        {
+            foreach (var (side, step, facing) in Neighbours)
+            {
+                if (!turned[tile].HasFlag(side) || tile == 3 && side == Ends.Left || tile == 5 && side == Ends.Right)
+                    continue;
+                int next = tile + step;
+                if (!Inside(tile, side, next) || !turned[next].HasFlag(facing))
+                    return true;
+            }
+            return false;
         }
 
         static readonly (Ends Side, int Step, Ends Facing)[] Neighbours =

@@ -9,7 +9,7 @@ public static partial class Level10Cage
     const float Pitch = 64, Tile = 58, PopOut = 6, PivotHeight = 12;
 
     /// <summary>Where each power slider's stub meets its pipe: at its ninth notch of ten, with its slot running on past it.</summary>
-    const float Contact = 130, SlideTravel = 90, SlideY = -80;
+    internal const float Contact = 130, SlideTravel = 90, SlideY = -80;
 
     [Flags]
     internal enum Ends { Up = 1, Right = 2, Down = 4, Left = 8 }
@@ -27,7 +27,7 @@ public static partial class Level10Cage
     ];
 
     /// <summary>The fluid's meshes: the inlet, the nine tiles, the outlet and the two sliders' stubs.</summary>
-    static readonly string[] FlowGlows = ["flowInlet", .. Enumerable.Range(1, 9).Select(k => $"flowTile{k}"), "flowOutlet", "flowStubLeft", "flowStubRight"];
+    internal static readonly string[] FlowGlows = ["flowInlet", .. Enumerable.Range(1, 9).Select(k => $"flowTile{k}"), "flowOutlet", "flowStubLeft", "flowStubRight"];
 
     /// <summary>A part of the cage's own that rides on <paramref name="under"/>, standing where it stands.</summary>
     static Part Mount(CageBuilder cage, string name, SceneObject under) =>

@@ -1,0 +1,83 @@
+using Orvane.Content;
+using N = Orvane.Core.LevelBase10.Names;
+
+namespace Orvane.Tests.levels;
+
+/// <summary>Level 10's spire as built for play: the fluid that shows how far the flow runs through the pipe box.</summary>
+public sealed class Level10CageTests : StandingCage
+{
+    readonly Quaternion[] rests;
+    readonly Vector3 leftRest, rightRest;
+
+    public Level10CageTests()
+        : base(10, Level10Cage.Build)
+    {
+        rests = [.. N.puzzlePieceList.Select(name => cage[name].LocalRotation)];
+        (leftRest, rightRest) = (cage[N.powerSlideLeft].LocalPosition, cage[N.powerSlideRight].LocalPosition);
+        Host.Step();
+    }
+
+    /// <summary>Stands the tiles turned by the quarters given and each slider at its share of its slot, as the game would.</summary>
+    void Stand(int[] quarters, float left, float right)
+    {
+        for (int i = 0; i < 9; i++)
+        {
+            var axis = rests[i].Turn(-Vector3.UnitX);
+            cage[N.puzzlePieceList[i]].LocalRotation = Rotations.About(axis, 90 * quarters[i]) * rests[i];
+        }
+        // The sliders face each other across the box, both resting at the far ends of their slots.
+        float span = 2 * (Level10Cage.Contact + 0.9f * Level10Cage.SlideTravel);
+        cage[N.powerSlideLeft].LocalPosition = leftRest + (rightRest - leftRest) * (left * Level10Cage.SlideTravel / span);
+        cage[N.powerSlideRight].LocalPosition = rightRest + (leftRest - rightRest) * (right * Level10Cage.SlideTravel / span);
+    }
+
+    IEnumerable<string> Wet() => Level10Cage.FlowGlows.Where(name => Own(name).Require<MeshRenderer>().Enabled);
+
+    IEnumerable<string> Dry() => Level10Cage.FlowGlows.Except(Wet());
+
+    public static TheoryData<int[], float, float, string> Flows => new()
+    {
+        // Right, and right with the straight middle tile turned half round: the fluid fills everything.
+        { [0, 0, 0, 0, 0, 0, 0, 0, 0], 0.9f, 0.9f, "" },
+        { [0, 0, 0, 0, 2, 0, 0, 0, 0], 0.9f, 0.9f, "" },
+        // A wrong tile that one of its pipes still joins fills but spills, and the outlet stays dry though the ring goes round it.
+        { [0, 1, 0, 0, 0, 0, 0, 0, 0], 0.9f, 0.9f, "flowOutlet flowStubRight" },
+        // The first tile wrong: the fluid stops in it.
+        { [0, 0, 0, 1, 0, 0, 0, 0, 0], 0.9f, 0.9f, "flowTile1 flowTile2 flowTile3 flowTile5 flowTile6 flowTile7 flowTile8 flowTile9 flowOutlet flowStubRight" },
+        // The two right-hand corners wrong stop the flow in them, short of the last tile, which only they join.
+        { [0, 0, 1, 0, 0, 0, 0, 0, 3], 0.9f, 0.9f, "flowTile6 flowOutlet flowStubRight" },
+        // A left slider short of its flange feeds nothing; a right one pushed past its own leaves only its stub dry.
+        { [0, 0, 0, 0, 0, 0, 0, 0, 0], 0.8f, 0.9f, string.Join(" ", Level10Cage.FlowGlows) },
+        { [0, 0, 0, 0, 0, 0, 0, 0, 0], 0.9f, 1, "flowStubRight" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Flows))]
+    public void TheFluidFillsWhatJoinsTheInletStopsInAWrongTileAndReachesTheOutletOnlyWhenRight(int[] quarters, float left, float right, string dry)
+    {
+        Stand(quarters, left, right);
+        for (int step = 0; step < 120; step++)
+            Host.Step();
+        Assert.Equal(dry.Split(' ', StringSplitOptions.RemoveEmptyEntries).Order(), Dry().Order());
+    }
+
+    // The fluid runs a ring of tiles at a time from the inlet, and falls back at once when a tile on its way is turned.
+    [Fact]
+    public void TheFluidRunsTileByTileAndFallsBackWhenItsWayIsCut()
+    {
+        Stand([0, 0, 0, 0, 0, 0, 0, 0, 0], 0.9f, 0.9f);
+        Host.Step();
+        Assert.Equal(["flowInlet", "flowStubLeft"], Wet().Order());
+        for (int step = 0; step < 24; step++)
+            Host.Step();
+        Assert.Equal(["flowInlet", "flowStubLeft", "flowTile1", "flowTile4", "flowTile7"], Wet().Order());
+        for (int step = 0; step < 120; step++)
+            Host.Step();
+        Assert.Empty(Dry());
+
+        // Half a quarter turn joins nothing: the tile is on its way between openings.
+        cage[N.puzzlePieceList[3]].LocalRotation = Rotations.About(rests[3].Turn(-Vector3.UnitX), 45) * rests[3];
+        Host.Step();
+        Assert.Equal(["flowInlet", "flowStubLeft"], Wet().Order());
+    }
+}
