@@ -59,7 +59,7 @@ public static partial class Level10Cage
                 .Barrel(doors, Steel, 40, 2.6f, 3);
         }
 
-        // The cage's lock below the socket, shut behind two halves of a round plate that part upwards and downwards.
+        // The cage's lock below the socket, shut behind two halves of a round plate that part sideways, within the panel.
         var lockAt = new Vector2(0, -38);
         var hole = plate.Moved(lockAt.X, lockAt.Y, 2);
         cage.Keyhole(N.keyPlace, hole, touch: new(66, 66, 90), rim: Steel, radius: 19);
@@ -67,8 +67,8 @@ public static partial class Level10Cage
         {
             var half2 = cage.Placed(name, plate, lockAt, 8);
             half2.Own(Copper, mesh => mesh.Plate([.. Enumerable.Range(0, 17).Select(k => Outline.Direction(MathF.PI * k / 16) * 28)
-                .Select(p => new Vector2(p.X, way * p.Y + way * 0.5f))], -2, 2, 0.6f));
-            half2.Slide(plate.Up * (way * 36), 0.7f);
+                .Select(p => new Vector2(way * p.Y + way * 0.5f, p.X))], -2, 2, 0.6f));
+            half2.Slide(plate.Right * (way * 36), 0.7f);
         }
         cage.Part(N.keyEmpty).At(plate.World(lockAt.X, lockAt.Y, 16), plate.Rotation);
         cage.Key(N.keySolved, plate.Moved(lockAt.X, lockAt.Y, 12), Brass, length: 60, reach: 46);
@@ -90,7 +90,7 @@ public static partial class Level10Cage
         doors.Drawn(Steel, plate, Vector2.Zero, 0, mesh =>
         {
             // Two steps of moulding: a broad flat frame, and a narrower one standing on it.
-            foreach (var (width, depth, inset) in new[] { (9f, 3f, 0f), (4.5f, 5f, 2f) })
+            foreach (var (width, depth, inset) in new[] { (12f, 3.5f, 0f), (5f, 6.5f, 3.5f) })
             {
                 float x = w - inset - width / 2, y = h - inset - width / 2;
                 mesh.Block(new(0, y, depth / 2), new(size.X - 2 * inset, width, depth), 0.8f, 1);
@@ -99,15 +99,15 @@ public static partial class Level10Cage
                 mesh.Block(new(-x, 0, depth / 2), new(width, size.Y - 2 * inset - 2 * width, depth), 0.8f, 1);
             }
             for (float x = -w + 14; x <= w - 13; x += (size.X - 28) / 14)
-                foreach (float y in new[] { -h + 4.5f, h - 4.5f })
-                    mesh.Ball(new(x, y, 3), 1.9f, 6);
+                foreach (float y in new[] { -h + 4, h - 4 })
+                    mesh.Ball(new(x, y, 3.5f), 2.6f, 8);
             for (float y = -h + 4.5f + (size.Y - 9) / 4; y < h - 10; y += (size.Y - 9) / 4)
-                foreach (float x in new[] { -w + 4.5f, w - 4.5f })
-                    mesh.Ball(new(x, y, 3), 1.9f, 6);
-            mesh.Tube([new(-w + 14, -h + 14, 1.6f), new(-w + 14, h - 14, 1.6f), new(w - 14, h - 14, 1.6f), new(w - 14, -h + 14, 1.6f), new(-w + 14, -h + 14, 1.6f)], 1.3f, 5);
+                foreach (float x in new[] { -w + 4, w - 4 })
+                    mesh.Ball(new(x, y, 3.5f), 2.6f, 8);
+            mesh.Tube([new(-w + 16, -h + 16, 1.6f), new(-w + 16, h - 16, 1.6f), new(w - 16, h - 16, 1.6f), new(w - 16, -h + 16, 1.6f), new(-w + 16, -h + 16, 1.6f)], 1.4f, 5);
         });
         // The band of wheels runs along the foot, inside the bead.
-        var band = Finishes.Engraved(ClockworkMotifs.GearBand(), Copper, Walnut);
-        doors.Drawn(band, plate, new(0, -h + 26), 1.6f, mesh => mesh.Plate(Outline.RoundedRectangle(size.X - 40, 20, 2), 0, 1, 0.3f, uvSize: new(80, 20)));
+        var band = Finishes.Engraved(ClockworkMotifs.GearBand(), Copper, Dark);
+        doors.Drawn(band, plate, new(0, -h + 32), 1.6f, mesh => mesh.Plate(Outline.RoundedRectangle(size.X - 44, 28, 2), 0, 1.2f, 0.3f, uvSize: new(112, 28)));
     }
 }

@@ -161,7 +161,7 @@ public sealed class TriangleBody(CageBuilder cage, Style style, float perchStand
     /// The spire's apothem at a height: from inside the cornice its sides curve in hard and then rise slender to the finial's
     /// collar, as a steeple's do, where an even bow read as a flared roof.
     /// </summary>
-    static float SpireApothem(float t) => 24 + (BarApothem - 12 - 24) * MathF.Pow(1 - t, 2.1f);
+    static float SpireApothem(float t) => 24 + (BarApothem - 44 - 24) * MathF.Pow(1 - t, 1.8f);
 
     const float SpireBottom = GalleryTop + 34, SpireCollar = 1206;
 
