@@ -66,8 +66,9 @@ public static partial class Level10Cage
         foreach (var (name, way) in new[] { (N.keyHoleTop, 1f), (N.keyHoleDown, -1f) })
         {
             var half2 = cage.Placed(name, plate, lockAt, 8);
+            // A placed part's own x points left as seen, so the half that slides right is drawn on its own -x.
             half2.Own(Copper, mesh => mesh.Plate([.. Enumerable.Range(0, 17).Select(k => Outline.Direction(MathF.PI * k / 16) * 28)
-                .Select(p => new Vector2(way * p.Y + way * 0.5f, p.X))], -2, 2, 0.6f));
+                .Select(p => new Vector2(-way * p.Y - way * 0.5f, p.X))], -2, 2, 0.6f));
             half2.Slide(plate.Right * (way * 36), 0.7f);
         }
         cage.Part(N.keyEmpty).At(plate.World(lockAt.X, lockAt.Y, 16), plate.Rotation);
