@@ -27,6 +27,9 @@ public static partial class Level10Cage
         readonly (string Name, Vector3 Contact)[] sliders;
         readonly Quaternion[] rests;
         readonly (Vector3 Right, Vector3 Up)[] faces;
+
+        /// <summary>Each tile's openings at rest, as seen, listed once so that a step allocates nothing.</summary>
+        readonly Vector2[][] openings = [.. Network.Select(ends => Directions(ends).ToArray())];
         SceneObject[]? tiles, stubs;
         MeshRenderer?[]? glows;
         readonly int[] stage = new int[Parts];
@@ -80,7 +83,7 @@ public static partial class Level10Cage
             var turn = tile.LocalRotation * rests[i].Inverse();
             var (right, up) = faces[i];
             Ends ends = 0;
-            foreach (var d in Directions(Network[i]))
+            foreach (var d in openings[i])
             {
                 var now = turn.Turn(right * d.X + up * d.Y);
                 float x = Vector3.Dot(now, right), y = Vector3.Dot(now, up);
