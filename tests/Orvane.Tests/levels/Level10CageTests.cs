@@ -80,4 +80,22 @@ public sealed class Level10CageTests : StandingCage
         Host.Step();
         Assert.Equal(["flowInlet", "flowStubLeft"], Wet().Order());
     }
+
+    /// <summary>
+    /// Fed, the flow meets tiles turned to open off the board's edge, as the scrambled start may stand them: the top left tile open to
+    /// the left, after two openings that its neighbours meet. They spill, and nothing is read off the board.
+    /// </summary>
+    [Fact]
+    public void ATileOpeningOffTheBoardsEdgeSpillsTheFlow()
+    {
+        var all = Level10Cage.Ends.Up | Level10Cage.Ends.Right | Level10Cage.Ends.Down | Level10Cage.Ends.Left;
+        Level10Cage.Ends[] turned = [.. Enumerable.Repeat(all, 9)];
+        turned[0] = Level10Cage.Ends.Right | Level10Cage.Ends.Down | Level10Cage.Ends.Left;
+        var stage = new int[13];
+        Level10Cage.Flow.Trace(turned, fed: true, drained: true, stage);
+        // The first tile fills, as do those it joins; the outlet stays dry, the network spilling at every edge.
+        Assert.Equal(1, stage[1 + 3]);
+        Assert.All(Enumerable.Range(1, 9), part => Assert.True(stage[part] >= 0));
+        Assert.Equal(-1, stage[10]);
+    }
 }

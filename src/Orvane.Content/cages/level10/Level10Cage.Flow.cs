@@ -150,7 +150,8 @@ public static partial class Level10Cage
                 stage[RightStub] = stage[Outlet] + 1;
         }
 
-        static bool Inside(int tile, Ends side, int next) => side is Ends.Up or Ends.Down ? next is >= 0 and < 9 : next / 3 == tile / 3;
+        // Integer division rounds towards zero, so that -1 / 3 is row 0: the board's edge is asked for first.
+        static bool Inside(int tile, Ends side, int next) => next is >= 0 and < 9 && (side is Ends.Up or Ends.Down || next / 3 == tile / 3);
 
         /// <summary>Whether an opening of the tile meets neither a neighbour's opening, nor the inlet or the outlet.</summary>
         static bool Leaks(Ends[] turned, int tile)
