@@ -46,9 +46,10 @@ public sealed class Level10CageTests : StandingCage
         { [0, 0, 0, 1, 0, 0, 0, 0, 0], 0.9f, 0.9f, "flowTile1 flowTile2 flowTile3 flowTile5 flowTile6 flowTile7 flowTile8 flowTile9 flowOutlet flowStubRight" },
         // The two right-hand corners wrong stop the flow in them, short of the last tile, which only they join.
         { [0, 0, 1, 0, 0, 0, 0, 0, 3], 0.9f, 0.9f, "flowTile6 flowOutlet flowStubRight" },
-        // A left slider short of its flange feeds nothing; a right one pushed past its own leaves only its stub dry.
+        // A left slider short of its flange feeds nothing; a right one a notch short of its own or pushed past it leaves the outlet dry.
         { [0, 0, 0, 0, 0, 0, 0, 0, 0], 0.8f, 0.9f, string.Join(" ", Level10Cage.FlowGlows) },
-        { [0, 0, 0, 0, 0, 0, 0, 0, 0], 0.9f, 1, "flowStubRight" },
+        { [0, 0, 0, 0, 0, 0, 0, 0, 0], 0.9f, 0.8f, "flowOutlet flowStubRight" },
+        { [0, 0, 0, 0, 0, 0, 0, 0, 0], 0.9f, 1, "flowOutlet flowStubRight" },
     };
 
     [Theory]

@@ -142,12 +142,12 @@ public static partial class Level10Cage
                     queue[tail++] = next;
                 }
             }
-            // The outlet runs only once the whole network holds the fluid, as the box asks of it.
-            if (!holds || tail < 9)
+            // The outlet runs only once the whole network holds the fluid and the right stub stands under it to take it, as the box
+            // asks of both: a slider a notch off leaves it dry, so the last notch reads as the one.
+            if (!holds || tail < 9 || !drained)
                 return;
             stage[Outlet] = stage[1 + 5] + 1;
-            if (drained)
-                stage[RightStub] = stage[Outlet] + 1;
+            stage[RightStub] = stage[Outlet] + 1;
         }
 
         // Integer division rounds towards zero, so that -1 / 3 is row 0: the board's edge is asked for first.

@@ -154,8 +154,9 @@ public static partial class Level10Cage
             bool ninth = notch == 9;
             box.Drawn(ninth ? Ivory : Steel, front, new(x, SlideY - 14 - (ninth ? 6 : 3)), 0, mesh => mesh.Block(Vector3.Zero, new(2.2f, ninth ? 12 : 6, 1.6f), 0.3f, 0.5f));
         }
-        box.Drawn(Ivory, front, new(side * Contact, SlideY - 32), 0,
-            mesh => mesh.Plate([new(0, 6), new(-5, -3), new(5, -3)], 0, 1.6f, 0.3f));
+        // A large mark under the ninth notch, so that it reads as the one among its neighbours.
+        box.Drawn(Ivory, front, new(side * Contact, SlideY - 34), 0,
+            mesh => mesh.Plate([new(0, 11), new(-10, -6), new(10, -6)], 0, 2, 0.4f));
 
         string name = side < 0 ? N.powerSlideLeft : N.powerSlideRight;
         var slider = cage.Slider(name, run, height: 2, seconds: 1);
