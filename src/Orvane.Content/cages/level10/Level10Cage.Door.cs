@@ -39,7 +39,7 @@ public static partial class Level10Cage
         place.Own(Steel, mesh => mesh.Plate(Outline.Polygon(32, 14), 0, 1.5f, 0.4f, hole: 8));
         foreach (float side in new[] { -1f, 1f })
             place.Own(Ivory, mesh => mesh.Wire(Outline.Svg("M6 -8 C16 -20 40 -18 40 0 C40 18 16 20 6 8", 6).Select(p => p with { X = side * p.X }), 1.1f, 0.4f));
-        cage.Placed(N.mainDoorKey, plate, socket, 2 + 30).Own(Steel, WindingKey).Own(Ivory, WindingKeyLobes)
+        cage.Placed(N.mainDoorKey, plate, socket, 2 + 30).Own(Brass, WindingKey).Own(Ivory, WindingKeyLobes)
             .Sphere(new(0, 0, 5), 30).Slide(-plate.Out * 30, 0.9f).Turn(plate.Out, 360, 2, eased: false);
 
         // The four shape buttons, each under a cover hung at its top edge, in an order that is not the answer's.

@@ -48,8 +48,16 @@ public static partial class Level10Cage
                 .Barrel(box, Steel, 30, 2.5f, 3);
         }
 
+        // Two copper pegs, clear of the bow's sweep, whose forks take the bow's tips once the key lifts out: it lies there loose.
+        foreach (float end in new[] { -1f, 1f })
+            box.Drawn(Copper, back, new(0, end * 44), 0, mesh =>
+            {
+                mesh.Tube([new(0, 0, 0), new(0, 0, 52)], 3, 8);
+                mesh.Boss(Vector3.Zero, "M0 0 L7 0 L7 3 L4 5 L0 5", 16);
+                mesh.Tube([new(-7, 0, 62), new(-5, 0, 52), new(5, 0, 52), new(7, 0, 62)], 1.8f, 6);
+            });
         var key = cage.Dial(N.puzzleBoxKey, back, Vector2.Zero, 2.5f, clockwise: true, degrees: 360, seconds: 2.4f);
-        key.Own(Steel, WindingKey);
+        key.Own(Brass, WindingKey);
         key.Own(Ivory, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => WindingKeyLobes(mesh)));
         // A pointer on the upper lobe, which only the dial's key has: it starts at the top and sweeps past the clues.
         key.Own(Dark, mesh => mesh.Plate([new(0, 37), new(-5, 27), new(5, 27)], 8, 9, 0.3f));

@@ -66,12 +66,12 @@ public static partial class Level10Cage
 
     static void Items(CageBuilder cage)
     {
-        cage.Part(N.itemPuzzleKey).Own(Steel, WindingKey).Own(Ivory, WindingKeyLobes);
+        cage.Part(N.itemPuzzleKey).Own(Brass, WindingKey).Own(Ivory, WindingKeyLobes);
         cage.Part(N.itemKey).Own(Brass, mesh => mesh.DoorKey(60));
         cage.TouchSlots();
     }
 
-    /// <summary>The winding key's stem and square socket, along its own z from the bow at 0 to the socket's end at -34.</summary>
+    /// <summary>The winding key's stem and square socket, in polished brass as the cage's other loose items, along its own z from the bow at 0 to the socket's end at -34.</summary>
     static void WindingKey(MeshBuilder mesh)
     {
         mesh.Tube([new(0, 0, 0), new(0, 0, -30)], 5, 10);
