@@ -84,6 +84,30 @@ public static partial class Level10Cage
         // Rails on both sides carry the shutter over the tray and show its way up.
         foreach (float side in new[] { -1f, 1f })
             box.Drawn(Steel, back, new(pocket.X + side * 61, 2), 0, mesh => mesh.Block(new(0, 0, 12), new(6, 186, 24), 0.6f, 1));
-        cage.Shutter(N.keyDoorSlide, run, height: 23, Steel, new(116, 84), seconds: 0.9f, edge: Copper);
+        // A copper conduit runs from the buttons' plate to the shutter: the shutter waits on them.
+        box.Drawn(Copper, back, Vector2.Zero, 0, mesh => mesh.Tube([new(-30, -42, 3), new(pocket.X - 64, -42, 3)], 2.6f, 8));
+        var shutter = cage.Shutter(N.keyDoorSlide, run, height: 23, Steel, new(116, 84), seconds: 0.9f, edge: Copper);
+        LockShutterDress(shutter);
+    }
+
+    /// <summary>
+    /// The shutter's face, in its own millimetres, whose x runs left as seen: four copper studs set as the four buttons are, on the
+    /// side towards them, for what it waits on; an ivory arrow up for the way it goes; a bail across its foot to push it by.
+    /// </summary>
+    static void LockShutterDress(Part shutter)
+    {
+        foreach (var (x, y) in new[] { (-1, 1), (1, 1), (-1, -1), (1, -1) })
+            shutter.Own(Copper, mesh => mesh.Boss(new(38 + x * 8, 12 + y * 8, 2), "M0 0 L4 0 L4.5 1 L3 2.5 L0 2.5", 12));
+        shutter.Own(Ivory, mesh =>
+        {
+            mesh.Block(new(-36, 2, 2.6f), new(7, 26, 1.2f), 0.3f, 0.5f);
+            mesh.Plate([new(-36, 32), new(-49, 15), new(-23, 15)], 2, 3.2f, 0.3f);
+        });
+        shutter.Own(Steel, mesh => mesh.Tube([new(-30, -31, 2), new(-30, -31, 11), new(30, -31, 11), new(30, -31, 2)], 3.2f, 8));
+        shutter.Own(Steel, mesh =>
+        {
+            for (int rib = 0; rib < 3; rib++)
+                mesh.Block(new(0, -18 + rib * 5, 2.6f), new(40, 2, 1.4f), 0.4f, 0.5f);
+        });
     }
 }
