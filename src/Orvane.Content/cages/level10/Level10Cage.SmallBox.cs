@@ -61,9 +61,12 @@ public static partial class Level10Cage
         CloseView(cage, N.labyrinth2Zoom, N.camLabyrinth2, middle.Moved(0, 0, BoxSize.Z / 2), new(BoxSize.X, BoxSize.Y), depth: 60);
     }
 
+    /// <summary>The four lock buttons' seats on the small box's back, as seen.</summary>
+    static readonly Vector2[] LockSeats = [new(-165, 42), new(-75, 42), new(-165, -42), new(-75, -42)];
+
     static void LockButtons(CageBuilder cage, Spot back, Part box)
     {
-        Vector2[] seats = [new(-165, 42), new(-75, 42), new(-165, -42), new(-75, -42)];
+        var seats = LockSeats;
         box.Drawn(Steel, back, new(-120, 0), 0, mesh => mesh.Plate(Outline.RoundedRectangle(176, 160, 12), 0, 2.5f, 0.8f));
         for (int i = 0; i < 4; i++)
         {
@@ -88,7 +91,19 @@ public static partial class Level10Cage
         box.Drawn(Copper, back, Vector2.Zero, 0, mesh => mesh.Tube([new(-30, -42, 3), new(pocket.X - 64, -42, 3)], 2.6f, 8));
         var shutter = cage.Shutter(N.keyDoorSlide, run, height: 23, Steel, new(116, 84), seconds: 0.9f, edge: Copper);
         LockShutterDress(shutter);
+        // Each stud lights while its button is in, so the shutter shows how many of the four it still waits on.
+        var lit = PushButton.Glowing(Copper) with { EmissionColor = Copper.Colour * 1.6f };
+        for (int i = 0; i < 4; i++)
+        {
+            var stud = Stud(seats[i]);
+            var lamp = Mount(cage, N.keyButtonLockList[i] + "Lamp", shutter.Body)
+                .Own(lit, mesh => mesh.Boss(new(stud.X, stud.Y, 2.3f), "M0 0 L4 0 L4.5 1 L3 2.5 L0 2.5", 12));
+            Telltale.Watching(lamp, N.keyButtonLockList[i], Telltale.MovedFrom(cage[N.keyButtonLockList[i]], 4));
+        }
     }
+
+    /// <summary>Where a lock button's stud stands on the shutter, in its own millimetres, set as the buttons are and as seen.</summary>
+    static Vector2 Stud(Vector2 seat) => new(38 + (seat.X < -120 ? 8 : -8), 12 + MathF.Sign(seat.Y) * 8);
 
     /// <summary>
     /// The shutter's face, in its own millimetres, whose x runs left as seen: four copper studs set as the four buttons are, on the
@@ -96,8 +111,11 @@ public static partial class Level10Cage
     /// </summary>
     static void LockShutterDress(Part shutter)
     {
-        foreach (var (x, y) in new[] { (-1, 1), (1, 1), (-1, -1), (1, -1) })
-            shutter.Own(Copper, mesh => mesh.Boss(new(38 + x * 8, 12 + y * 8, 2), "M0 0 L4 0 L4.5 1 L3 2.5 L0 2.5", 12));
+        foreach (var seat in LockSeats)
+        {
+            var stud = Stud(seat);
+            shutter.Own(Copper, mesh => mesh.Boss(new(stud.X, stud.Y, 2), "M0 0 L4 0 L4.5 1 L3 2.5 L0 2.5", 12));
+        }
         shutter.Own(Ivory, mesh =>
         {
             mesh.Block(new(-36, 2, 2.6f), new(7, 26, 1.2f), 0.3f, 0.5f);
