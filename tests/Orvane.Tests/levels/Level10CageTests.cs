@@ -99,4 +99,20 @@ public sealed class Level10CageTests : StandingCage
         Assert.All(Enumerable.Range(1, 9), part => Assert.True(stage[part] >= 0));
         Assert.Equal(-1, stage[10]);
     }
+
+    // The shutter's studs count the lock buttons in: each lights with its own button, and only while that is in.
+    [Theory]
+    [InlineData(new int[0])]
+    [InlineData(new[] { 0 })]
+    [InlineData(new[] { 1, 3 })]
+    [InlineData(new[] { 0, 1, 2, 3 })]
+    public void EachShutterStudLightsWhileItsLockButtonIsIn(int[] pressed)
+    {
+        var back = cage[N.keyButtonLockList[0]].Rotation.Turn(Vector3.UnitZ);
+        foreach (int i in pressed)
+            cage[N.keyButtonLockList[i]].LocalPosition -= back * 0.008f;
+        Host.Step();
+        var lit = Enumerable.Range(0, 4).Where(i => Own(N.keyButtonLockList[i] + "Lamp").Require<MeshRenderer>().Enabled);
+        Assert.Equal(pressed, lit);
+    }
 }
