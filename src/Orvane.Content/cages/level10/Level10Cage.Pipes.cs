@@ -9,7 +9,7 @@ public static partial class Level10Cage
     const float Pitch = 64, Tile = 58, PopOut = 6, PivotHeight = 12;
 
     /// <summary>Where each power slider's stub meets its pipe: at its ninth notch of ten, with its slot running on past it.</summary>
-    internal const float Contact = 130, SlideTravel = 90, SlideY = -80;
+    internal const float Contact = 130, SlideTravel = 90, SlideY = -66;
 
     [Flags]
     internal enum Ends { Up = 1, Right = 2, Down = 4, Left = 8 }
@@ -147,16 +147,15 @@ public static partial class Level10Cage
         float start = side * (Contact + 0.9f * SlideTravel);
         var run = new Run(front, new(start, SlideY), new(-side * SlideTravel, 0));
         box.Slot(run, width: 12, margin: 14, rails: Steel);
-        // A tick at every notch, the ninth long and pointing up at the flange.
+        // A tick at every notch but the ninth, where a large ivory mark points up at the flange, so that it reads as the one.
         for (int notch = 0; notch <= 10; notch++)
         {
             float x = start - side * SlideTravel * notch / 10f;
-            bool ninth = notch == 9;
-            box.Drawn(ninth ? Ivory : Steel, front, new(x, SlideY - 14 - (ninth ? 6 : 3)), 0, mesh => mesh.Block(Vector3.Zero, new(2.2f, ninth ? 12 : 6, 1.6f), 0.3f, 0.5f));
+            if (notch != 9)
+                box.Drawn(Steel, front, new(x, SlideY - 17), 0, mesh => mesh.Block(Vector3.Zero, new(2.2f, 6, 1.6f), 0.3f, 0.5f));
         }
-        // A large mark under the ninth notch, so that it reads as the one among its neighbours.
-        box.Drawn(Ivory, front, new(side * Contact, SlideY - 34), 0,
-            mesh => mesh.Plate([new(0, 11), new(-10, -6), new(10, -6)], 0, 2, 0.4f));
+        box.Drawn(Ivory, front, new(side * Contact, SlideY - 19), 0,
+            mesh => mesh.Plate([new(0, 8), new(-9, -8), new(9, -8)], 0, 2, 0.4f));
 
         string name = side < 0 ? N.powerSlideLeft : N.powerSlideRight;
         var slider = cage.Slider(name, run, height: 2, seconds: 1);
