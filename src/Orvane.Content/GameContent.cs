@@ -8,7 +8,11 @@ public static class GameContent
     public static void Define()
     {
         Mixer.Main ??= Sounds.Mixer();
-        Scenes.Define(Screens.Transition, scene => scene.Add("Transition").Add(new AdsScreen()));
+        Scenes.Define(Screens.Transition, scene =>
+        {
+            var transition = scene.Add("Transition");
+            transition.Add(new AdsScreen { loadScreen = FadeCanvas.Hold(transition) });
+        });
         Screens.Define();
         Rooms.Define();
         Birds.Birds.Define();

@@ -33,6 +33,9 @@ public static class Rooms
         Table.Add(environment, room.Table);
         room.Props?.Invoke(environment);
 
-        scene.Add("LevelLoader").Add(new LoadCurrentLevelOnStart { environment = environment });
+        // The room stays behind the exit fade's black until the level it brings in puts up its own cover, as the loader goes then.
+        var loader = scene.Add("LevelLoader");
+        loader.Add(new LoadCurrentLevelOnStart { environment = environment });
+        FadeCanvas.Hold(loader);
     }
 }

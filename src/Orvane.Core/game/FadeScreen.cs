@@ -36,6 +36,9 @@ public sealed class FadeScreen : Component
     public FadeTo fadeTo;
     public bool shouldShowNote;
 
+    /// <summary>Whether this exit fade has started building the next level's scenes.</summary>
+    bool nextPrepared;
+
     static bool IsTitled => Game.currentSelectedLevel is Game.TutorialLevelIndex or Game.SecretLevelIndex;
 
     protected override void OnStart()
@@ -89,6 +92,7 @@ public sealed class FadeScreen : Component
         setTextAlpha(dots, 0);
         levelCompleteTxt.Value = Localization.lookupInDictionary("complete");
         timer = delay;
+        nextPrepared = false;
     }
 
     /// <summary>To the scene between levels when there is a next level to go to, otherwise to the menu.</summary>
@@ -164,6 +168,12 @@ public sealed class FadeScreen : Component
 
         if (fadeTo == FadeTo.NextLevel)
         {
+            // The title and the black after it hide the building; the bird's flight before them is left to play undisturbed.
+            if (!nextPrepared)
+            {
+                nextPrepared = true;
+                AdsScreen.prepareNextLevel();
+            }
             levelComplete.Owner.Active = true;
             if (t < 2)
             {

@@ -23,6 +23,21 @@ public sealed class AdsScreen : Component
         Scenes.Load(levelExists ? environmentFor(Game.currentSelectedLevel) ?? "LevelSelect" : "LevelSelect");
     }
 
+    /// <summary>
+    /// Starts building, behind the title of the level just finished, every scene that the way to the chosen level passes through,
+    /// so that the screen does not stay black while they are built after it.
+    /// </summary>
+    public static void prepareNextLevel()
+    {
+        int level = Game.currentSelectedLevel;
+        if (!Scenes.IsDefined(Game.levelSceneName(level)) || environmentFor(level) is not { } room)
+            return;
+        Scenes.Prepare("Ads");
+        Scenes.Prepare(room);
+        Scenes.Prepare(Game.levelSceneName(level));
+        Scenes.Prepare(Game.birdSceneFor(level));
+    }
+
     /// <summary>The room a level stands in: the first fifteen cages take turns in rooms 1 to 3; none for an unknown id.</summary>
     public static string? environmentFor(int levelId)
     {

@@ -12,10 +12,10 @@ static class PaintAhead
     static readonly ParallelOptions Painters = new() { MaxDegreeOfParallelism = 4 };
 
     /// <summary>
-    /// Painted ahead, with when, in milliseconds of the machine's clock; held weakly, as a scene gone before the wait is over must
-    /// not keep its pictures, and with them its place on the device, alive.
+    /// Painted ahead, with their scene and when, in milliseconds of the machine's clock; held weakly, as a scene gone before the
+    /// wait is over must not keep its pictures, and with them its place on the device, alive.
     /// </summary>
-    static readonly ConcurrentQueue<(WeakReference<Texture> Texture, long Painted)> waiting = new();
+    static readonly ConcurrentQueue<(WeakReference<Texture> Texture, WeakReference<Scene> Scene, long Painted)> waiting = new();
 
     public static void Textures(Scene scene)
     {
@@ -38,6 +38,7 @@ static class PaintAhead
         if (surfaces)
             Want(wanted, NoiseTexture.Shared);
 
+        var owner = new WeakReference<Scene>(scene);
         Parallel.ForEach(wanted, Painters, texture =>
         {
             _ = texture.Pixels;
@@ -45,17 +46,20 @@ static class PaintAhead
             if (texture.OnDevice)
                 texture.Forget();
             else
-                waiting.Enqueue((new(texture), Environment.TickCount64));
+                waiting.Enqueue((new(texture), owner, Environment.TickCount64));
         });
     }
 
     /// <summary>
     /// Lets go of the bytes painted ahead for what has not been drawn since, such as a part hidden until a step shows it, or a
-    /// scene that was never shown: they are painted again if they are drawn.
+    /// scene that was never shown: they are painted again if they are drawn. A scene built ahead of its load keeps its pictures
+    /// until it is loaded, however long the title before it lasts on a slow machine.
     /// </summary>
     public static void ForgetUndrawn(long now, long afterMilliseconds)
     {
-        while (waiting.TryPeek(out var entry) && now - entry.Painted > afterMilliseconds && waiting.TryDequeue(out _))
+        while (waiting.TryPeek(out var entry) && now - entry.Painted > afterMilliseconds
+            && !(entry.Scene.TryGetTarget(out var scene) && scene.IsAwaited)
+            && waiting.TryDequeue(out _))
         {
             if (entry.Texture.TryGetTarget(out var texture) && !texture.OnDevice && !texture.KeepsPixels)
                 texture.Forget();

@@ -5,6 +5,9 @@ public sealed class Scene(string name)
 {
     public string Name => name;
     public bool IsLoaded { get; private set; }
+
+    /// <summary>Built ahead of its load and waiting for it; the renderer keeps what was painted for it until then.</summary>
+    public bool IsAwaited { get; internal set; }
     public IReadOnlyList<SceneObject> Roots => RootList;
 
     internal List<SceneObject> RootList { get; } = [];
@@ -21,6 +24,7 @@ public sealed class Scene(string name)
     internal void Wake()
     {
         IsLoaded = true;
+        IsAwaited = false;
         foreach (var root in RootList.ToArray())
             root.Refresh();
     }

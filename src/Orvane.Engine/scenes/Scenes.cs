@@ -8,6 +8,9 @@ public static class Scenes
     static readonly List<SceneLoad> arriving = [];
     static readonly List<Scene> leaving = [];
 
+    // Built ahead, by name, until a load takes them or the game goes elsewhere.
+    static readonly Dictionary<string, (Scene Scene, Task Building)> prepared = [];
+
     /// <summary>Raised when a scene's components have woken, before any of them starts.</summary>
     public static event Action<Scene, LoadMode>? Loaded;
 
@@ -29,6 +32,21 @@ public static class Scenes
 
     /// <summary>The game goes on while the scene is built.</summary>
     public static SceneLoad? LoadInBackground(string name, LoadMode mode = LoadMode.Single) => Begin(name, mode, inBackground: true);
+
+    /// <summary>
+    /// Starts building a scene that is about to be asked for, while the game goes on; the next load of that name takes it as it
+    /// stands, built or still building. A load of a scene on its own that was not prepared lets go of whatever was.
+    /// </summary>
+    public static void Prepare(string name)
+    {
+        if (prepared.ContainsKey(name) || !builders.TryGetValue(name, out var build))
+            return;
+        var scene = new Scene(name) { IsAwaited = true };
+        prepared[name] = (scene, Host.Platform.BuildScene(scene, build));
+    }
+
+    /// <summary>Whether a scene of this name is being built, or has been, ahead of its load.</summary>
+    public static bool IsPrepared(string name) => prepared.ContainsKey(name);
 
     /// <summary>Destroys, before the next step, whatever is then still in the scene.</summary>
     public static void Unload(string name) => leaving.AddRange(loaded.Where(scene => scene.Name == name));
@@ -75,6 +93,7 @@ public static class Scenes
         builders.Clear();
         arriving.Clear();
         leaving.Clear();
+        ForgetPrepared();
         Loaded = null;
     }
 
@@ -86,10 +105,23 @@ public static class Scenes
             return null;
         }
 
-        var scene = new Scene(name);
-        var load = new SceneLoad(scene, mode, inBackground, Host.Platform.BuildScene(scene, build));
+        if (!prepared.Remove(name, out var ahead))
+        {
+            if (mode == LoadMode.Single)
+                ForgetPrepared();
+            var scene = new Scene(name);
+            ahead = (scene, Host.Platform.BuildScene(scene, build));
+        }
+        var load = new SceneLoad(ahead.Scene, mode, inBackground, ahead.Building);
         arriving.Add(load);
         return load;
+    }
+
+    static void ForgetPrepared()
+    {
+        foreach (var (scene, _) in prepared.Values)
+            scene.IsAwaited = false;
+        prepared.Clear();
     }
 
     static void Activate(SceneLoad load)

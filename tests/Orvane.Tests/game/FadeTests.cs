@@ -83,6 +83,33 @@ public sealed class FadeTests
     }
 
     [Fact]
+    public void TheNextLevelIsBuiltBehindTheTitleAndTheLoadsAfterItTakeThatBuild()
+    {
+        var builtAt = new List<(string Scene, float Timer)>();
+        void Counted(string name, Action<Scene>? more = null) =>
+            Scenes.Define(name, scene =>
+            {
+                builtAt.Add((name, fade.timer));
+                more?.Invoke(scene);
+            });
+        Counted("Ads", scene => scene.Add("ads").Add(new AdsScreen()));
+        Counted("Environment3", scene => scene.Add("loader").Add(new LoadCurrentLevelOnStart()));
+        Counted("Level3");
+        Counted("Bird");
+        fade.fadingPaused = false;
+        fade.fadeToBlack(FadeTo.NextLevel, delay: -8);
+
+        var level = Scenes.All[0];
+        for (int i = 0; i < 14 * 60 && !Scenes.All.Any(scene => scene.Name == "Level3" && scene != level); i++)
+            Host.Step();
+
+        Assert.Equal(["Environment3", "Level3"], Scenes.All.Select(scene => scene.Name));
+        Assert.Equal(["Ads", "Bird", "Environment3", "Level3"], builtAt.Select(build => build.Scene).Order());
+        // Not during the bird's flight, and before the title has gone.
+        Assert.All(builtAt, build => Assert.InRange(build.Timer, 0, 3));
+    }
+
+    [Fact]
     public void TheEpilogueFadesToWhite()
     {
         fade.fadeToBlack(FadeTo.Menu, secretLevel: true, delay: -2.5f);

@@ -276,7 +276,7 @@ public sealed class Level9CageTests : StandingCage
         Pose("doorBack2", Keys("doorBack2") - 1);
         var door = Drawn(cage["doorBack2"]).ToList();
         var degrees = door.Select(p => Maths.Repeat(MathF.Atan2(p.X, p.Z) / Maths.DegreesToRadians, 360)).ToList();
-        Assert.True(degrees.Min() > 195 && degrees.Max() < 227, $"the cupboard's door, open, runs from {degrees.Min():0.0} to {degrees.Max():0.0} degrees, out of its pocket");
+        Assert.True(degrees.Min() > 189 && degrees.Max() < 213, $"the cupboard's door, open, runs from {degrees.Min():0.0} to {degrees.Max():0.0} degrees, out of its pocket");
         Assert.True(door.Max(FromAxis) < 0.402f, "the cupboard's door, open, stands out through its pocket's case");
     }
 

@@ -63,6 +63,34 @@ public sealed class PaintAheadTests
     }
 
     [Fact]
+    public void A_scene_built_ahead_keeps_its_pictures_until_it_is_loaded_however_long_the_wait()
+    {
+        Host.Boot(new Platform
+        {
+            DataFolder = Path.Combine(Path.GetTempPath(), "orvane-tests"),
+            BuildScene = (scene, build) =>
+            {
+                build(scene);
+                PaintAhead.Textures(scene);
+                return Task.CompletedTask;
+            },
+        });
+        Counted hidden = new();
+        Scenes.Define("Ahead", scene => scene.Add("Room").Add(new Backdrop { Wall = hidden.Texture }));
+        Scenes.Prepare("Ahead");
+
+        PaintAhead.ForgetUndrawn(Environment.TickCount64 + 120_000, afterMilliseconds: 60_000);
+        _ = hidden.Texture.Pixels;
+        Assert.Equal(1, hidden.Paints);
+
+        Scenes.Load("Ahead");
+        Host.Step();
+        PaintAhead.ForgetUndrawn(Environment.TickCount64 + 120_000, afterMilliseconds: 60_000);
+        _ = hidden.Texture.Pixels;
+        Assert.Equal(2, hidden.Paints);
+    }
+
+    [Fact]
     public void Waiting_to_be_drawn_keeps_no_picture_of_a_scene_gone_meanwhile_alive()
     {
         // Loads in quick succession would otherwise hold every recent level's pictures, and their place on the device.

@@ -111,7 +111,7 @@ sealed class BrokenCage : IDisposable
                     break;
                 case { Phase: TouchPhase.Moved } touch when gripped?.gameObject.Get<Travel>() is { } travel:
                     gripped.current = Math.Clamp(gripped.current + touch.Movement.X / Stage.Width * 2, 0, 1);
-                    gripped.gameObject.LocalPosition = gripped.originalLocalPosition + travel.Way * gripped.current / 3;
+                    gripped.gameObject.LocalPosition = gripped.originalLocalPosition + travel.Way * gripped.current / 2;
                     break;
                 case { Phase: TouchPhase.Moved } touch when gripped?.gameObject.Get<Turning>() is { } turning:
                     var pivot = Camera.Main!.Project(gripped.gameObject.Position).XY();

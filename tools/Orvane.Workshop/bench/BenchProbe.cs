@@ -86,6 +86,10 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
         }
         figures["triangles"] = Inv(renderer!.LastFrame.Triangles);
         figures["draws"] = Inv(renderer.LastFrame.Draws);
+        foreach (var frame in Load(heaviest))
+            yield return frame;
+        foreach (var frame in Handover())
+            yield return frame;
 
         (long Managed, long Device, int Objects, long Resident) first = default;
         for (int n = loadsDone + 1; n <= Loads; n++)

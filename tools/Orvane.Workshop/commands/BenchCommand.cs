@@ -9,7 +9,8 @@ namespace Orvane.Workshop.Commands;
 
 /// <summary>
 /// Measures the real window's loop and renderer at 960 × 720 on the heaviest level there is, with one of its parts dragged as
-/// its solution drags it, and prints <c>name value</c> lines: frame times, steps, allocations, first frame, loads and memory.
+/// its solution drags it, and prints <c>name value</c> lines: frame times, steps, allocations, first frame, loads, the hand-over
+/// from the solved level to the next, and memory.
 /// </summary>
 static class BenchCommand
 {
@@ -18,7 +19,7 @@ static class BenchCommand
     static readonly string[] Order =
     [
         "level", "triangles", "draws", "draw_low_ms", "draw_medium_ms", "draw_high_ms", "draw_samples", "step_ms", "step_bytes_idle",
-        "step_bytes_drag", "step_bytes", "first_frame_ms", "level_load_ms", "load_longest_frame_ms", "peak_mb", "growth_mb",
+        "step_bytes_drag", "step_bytes", "first_frame_ms", "level_load_ms", "load_longest_frame_ms", "handover_ms", "handover_longest_frame_ms", "peak_mb", "growth_mb",
         "growth_managed_mb", "growth_device_mb", "growth_objects", "growth_resident_mb", "managed_mb", "device_mb", "resident_mb",
     ];
 

@@ -29,7 +29,15 @@ static class PlayCommand
             }
             try
             {
-                string first = PlayOnce(level, solution()), second = PlayOnce(level, solution());
+                var lagging = new SortedSet<string>(StringComparer.Ordinal);
+                var told = new Watch(Begun: pilot => pilot.Stroked = (part, follow) =>
+                {
+                    if (follow.Lag is { } lag)
+                        lagging.Add($"{level} {part.localName}: {lag}");
+                });
+                string first = PlayOnce(level, solution(), told), second = PlayOnce(level, solution());
+                foreach (string line in lagging)
+                    Console.WriteLine(line);
                 if (first != second)
                     throw new InvalidOperationException($"the second play differs: {first} then {second}");
                 Console.WriteLine($"{level} solved {first}");

@@ -45,12 +45,17 @@ public partial class Pilot
         if (MathF.Abs(Gap()) <= within)
             return;
 
-        var follow = Grip(part, circular, handle);
+        // A part that the level takes out of the hand on its way, as a key that turns home by itself or a ball that springs back
+        // once it has opened its drawer, has done what the hand wanted of it, at whatever step of a drawn frame that happened.
+        bool usable = part.usable, takenOn = false;
+        bool Held() => !(takenOn |= usable && !part.usable);
+        var follow = Grip(part, circular, !wheel, handle, Held);
         float rate = 0;
         Vector2 way = default;
         foreach (var probe in probes)
         {
             float before = part.current, amount = circular ? ProbeDegrees * probe.X : ProbeShare * Stage.Height;
+            var tally = follow.Tally;
             Move(part, circular, probe, amount);
             float change = Since(before);
             if (MathF.Abs(change) > 1e-4f)
@@ -59,17 +64,18 @@ public partial class Pilot
                 break;
             }
             Move(part, circular, probe, -amount);
+            follow.Forget(tally);
         }
         if (rate == 0)
             throw Failure(part.localName, circular ? "does not turn when circled" : "does not move under the hand in any direction");
 
-        for (int round = 0; round < 12 && MathF.Abs(Gap()) > within; round++)
+        for (int round = 0; round < 12 && !takenOn && MathF.Abs(Gap()) > within; round++)
         {
             float amount = Gap() / rate, before = part.current;
             float room = Room(part, circular, way, amount);
             if (MathF.Abs(room) < (circular ? 10 : 0.02f * Stage.Height))
             {
-                follow = Regrip(part, circular, follow, handle);
+                follow = Regrip(part, circular, !wheel, follow, handle, Held);
                 continue;
             }
             amount = Math.Clamp(amount, -MathF.Abs(room), MathF.Abs(room));
@@ -78,7 +84,7 @@ public partial class Pilot
             if (rolls && MathF.Abs(amount * rate) > DrumStroke + 1e-4f)
             {
                 Move(part, circular, way, MathF.Sign(amount) * DrumStroke / MathF.Abs(rate));
-                follow = Regrip(part, circular, follow, handle);
+                follow = Regrip(part, circular, !wheel, follow, handle, Held);
                 continue;
             }
             Move(part, circular, way, amount);
@@ -88,12 +94,12 @@ public partial class Pilot
             if (change * amount * rate > 0)
                 rate = change / amount;
         }
-        // A part that reaches its value may be taken on by the level at once, as a key that turns home by itself or a ball
-        // that springs back once it has opened its drawer: reaching it under the hand is what counts.
-        bool reached = MathF.Abs(Gap()) <= within;
+        // A part may also be taken on once the hand lets go, as a crank that runs on to its end: reaching the value first is what counts.
+        bool reached = takenOn || MathF.Abs(Gap()) <= within;
         Hand.Hold(0.1f);
         Hand.Release();
         Hand.Watch = null;
+        Stroked?.Invoke(part, follow);
         if (follow.Fault is { } against)
             throw Failure(part.localName, against);
         Settle();
@@ -101,8 +107,9 @@ public partial class Pilot
             throw Failure(part.localName, FormattableString.Invariant($"stops at {part.current:0.###}, short of {to}"));
     }
 
-    /// <summary>Presses the part where it is seen, and starts watching it follow.</summary>
-    Follow Grip(Element part, bool circular, Element? handle)
+    /// <summary>Presses the part where it is seen, and watches it follow, told at each step whether the hand still <paramref name="holds"/> it;
+    /// a <paramref name="slid"/> part must keep pace with the hand.</summary>
+    Follow Grip(Element part, bool circular, bool slid, Element? handle, Func<bool> holds)
     {
         var pivot = Camera.Main!.Project(part.gameObject.Position).XY() / GameRay.RenderScale;
         var point = AimAt(Target.Part(handle ?? part.area ?? part), circular ? p => Vector2.Distance(p, pivot) > DialReach * Stage.Height : null);
@@ -111,20 +118,22 @@ public partial class Pilot
         Hand.Hold(0.08f);
         var seen = Sight.Nearest(GameRay.Through(point));
         var grabbed = seen is { } s && s.Renderer.Owner.IsWithin(part.gameObject) ? s.Point : GameRay.At(point).Point;
-        var follow = new Follow(Hand, part.gameObject, grabbed, circular);
-        Hand.Watch = follow.Step;
+        var follow = new Follow(Hand, part.gameObject, grabbed, circular, slid);
+        // A slid part pressed against an end of its travel cannot go with the hand, and lags none for that.
+        Hand.Watch = frame => follow.Step(frame, holds() && !(slid && part.current is <= 0 or >= 1));
         return follow;
     }
 
     /// <summary>Lets go, brings the hand back and takes hold again, when the stage has no room left for the next move.</summary>
-    Follow Regrip(Element part, bool circular, Follow follow, Element? handle)
+    Follow Regrip(Element part, bool circular, bool slid, Follow follow, Element? handle, Func<bool> holds)
     {
         Hand.Release();
         Hand.Watch = null;
+        Stroked?.Invoke(part, follow);
         if (follow.Fault is { } against)
             throw Failure(part.localName, against);
         Hand.Hold(Pace.PauseSeconds);
-        return Grip(part, circular, handle);
+        return Grip(part, circular, slid, handle, holds);
     }
 
     void Move(Element part, bool circular, Vector2 way, float amount)

@@ -37,7 +37,8 @@ public static partial class Level3Cage
 
     static void Floor(CageBuilder cage)
     {
-        cage.Part(N.cageFloor).Shape(Wood, mesh => mesh.Block(new(0, PagodaBody.GalleryFloor + 2, 0), new(2 * PagodaBody.BarHalf - 10, 4, 2 * PagodaBody.BarHalf - 10), 1, 2));
+        // Waxed rather than polished: a glossy floor mirrors the key light white round the bird.
+        cage.Part(N.cageFloor).Shape(Wood with { Roughness = 0.6f }, mesh => mesh.Block(new(0, PagodaBody.GalleryFloor + 2, 0), new(2 * PagodaBody.BarHalf - 10, 4, 2 * PagodaBody.BarHalf - 10), 1, 2));
         // The finial's spindle stands on the lantern, seen through the bars as the roof's king post.
         cage.Part(N.Cylinder).Shape(Brass, mesh => mesh.Lathe("M0 800 L8 800 L8 830 L14 836 L8 842 L0 842", 16));
     }
@@ -45,7 +46,7 @@ public static partial class Level3Cage
     // At the back a cupboard with two hinged doors: the first gem behind the left, the first triangle behind the right.
     static void Cupboard(CageBuilder cage)
     {
-        const float Width = 190, Height = 150, Depth = 36;
+        const float Width = 250, Height = 150, Depth = 36;
         // Hung high on the wall, as high as the moulding under the gallery lets its crest, shallow and no wider than its two
         // compartments need, so that the doors swung back beside it lie close to the wall and stand plainly clear of the foot rail
         // below, and are not seen to end on it or behind it, even from far round towards the sides.
@@ -100,7 +101,7 @@ public static partial class Level3Cage
             mesh.Tube([new(0, 2, -4), new(0, 2, 9)], 2.5f, 10);
             mesh.Ball(new(0, 2, 9.5f), 4, 10);
         }));
-        Zoom.Frame(cage, N.cupboardZoom, N.camCupboard, face, new(280, 220), depth: 80);
+        Zoom.Frame(cage, N.cupboardZoom, N.camCupboard, face, new(Width + 90, 220), depth: 80);
     }
 
     // The other two gems: under the lower roof's back corner bell, and set into the plinth's rim on the right.

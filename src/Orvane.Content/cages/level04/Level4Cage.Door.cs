@@ -215,8 +215,7 @@ public static partial class Level4Cage
         cage.Part(N.keyEmpty).At(hole.World(0, 0), hole.Rotation);
         cage.Key(N.CageDoorKey, hole, Brass, shape: mesh => KeyShape(mesh, 76));
 
-        // Seen from a little above, as the lock high on the door is looked at: the key standing out of its hole then shows its
-        // shank and its bow, where face-on it would be only its end.
-        Kit.Zoom.Frame(cage, N.lockZoom, N.camKey, spot, new(Width + 20, Height + 20), depth: 60, tilt: 20);
+        // Seen face-on, the key's bow stands over its hole on screen, so that circling the bow turns the key as far as the hand goes round.
+        Kit.Zoom.Frame(cage, N.lockZoom, N.camKey, spot, new(Width + 20, Height + 20), depth: 60);
     }
 }

@@ -6,11 +6,12 @@ namespace Orvane.Content;
 // The lever box: a lever in a long slot, which must be pulled right down to stay; its button rises beside it.
 public static partial class Level8Cage
 {
-    const float LeverTravel = 130;
+    /// <summary>How far the lever runs down its slot, in millimetres: nearly the panel's height, so that it keeps up with the hand.</summary>
+    const float LeverTravel = 150;
 
     static void LeverBox(CageBuilder cage, Spot face)
     {
-        var run = new Run(face, new(-60, 70), new(0, -LeverTravel));
+        var run = new Run(face, new(-60, LeverTravel / 2), new(0, -LeverTravel));
         // The slot shows the lever's whole travel between its rails, and a copper stop plate its end.
         var box = cage.Part(N.boxLever).Slot(run, width: 14, margin: 13, rails: Steel);
         box.Drawn(Copper, face, run.To + new Vector2(6, -12), 0, mesh => mesh.Block(Vector3.Zero, new(52, 6, 4), 1, 1.5f));

@@ -73,13 +73,14 @@ public static partial class Level9Cage
         var power = Mount(cage, N.hookController2, face, PowerAt, 4, 16);
         // Both lamps show under one glass in one brass bezel on the panel, the square red one until the power comes, then the
         // round green one, over a dark ground that is all the glass shows when neither is lit.
-        power.Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(40, 150, 4), 0.8f, 4))
+        power.Own(Steel, mesh => mesh.Block(new(0, -4.5f, 2), new(40, 159, 4), 0.8f, 4))
             .Own(DarkLens, mesh => mesh.Disc(new(0, 52, 5), "M0 0 L12.5 0 L12.5 1 L0 1", 24))
             .Own(Brass, mesh => LampBezel(mesh, new(0, 52, 4), 12, 16.5f, 6))
             .Own(Lens, mesh => LampGlass(mesh, new(0, 52, 7.8f), 12, 4.5f));
         Mount(cage, N.redPower, face, PowerAt, 56, 21).Own(RedLamp, mesh => mesh.Block(new(0, 0, 1.2f), new(14, 14, 2.4f), 1, 2));
         Mount(cage, N.greenPower, face, PowerAt, 56, 23.2f).Own(GreenLamp, mesh => mesh.Disc(Vector3.Zero, "M0 0 L10 0 L10 1.4 C9 2.4 6 2.6 0 2.6", 24));
-        var pull = new Run(face, new(PowerAt, 8), new(0, -56));
+        // The pull runs most of the panel's height, so that the switch keeps up with the hand that draws it down.
+        var pull = new Run(face, new(PowerAt, 30), new(0, -96));
         power.Slot(pull, margin: 7, depth: 1, z: 20.2f);
         cage.Slider(N.mainPowerSwitch, pull, height: 22, seconds: 0.5f, lever: true).Own(Steel, mesh => mesh.Block(Vector3.Zero, new(20, 12, 8), 1.5f, 2))
             .Knob(7, Steel, seat: 4).Box(new(0, 0, 8), new(40, 40, 24));

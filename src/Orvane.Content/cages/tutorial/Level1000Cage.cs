@@ -16,8 +16,11 @@ public static partial class Level1000Cage
     /// <summary>The orbit angle of the box in degrees, round to the viewer's right of the door.</summary>
     const float BoxDegrees = -58.074f;
 
-    /// <summary>How far the ivory knob travels along its slot, in millimetres.</summary>
-    const float KnobTravel = 50;
+    /// <summary>How far the ivory knob travels along its slot, in millimetres: under the script's drag it then keeps up with the finger.</summary>
+    const float KnobTravel = 110;
+
+    /// <summary>Half the box's width, in millimetres, wide enough to hold the knob's whole slot on its front.</summary>
+    const float BoxHalf = 82;
 
     /// <summary>The iris's opening, in millimetres.</summary>
     const float IrisRadius = 32;
@@ -122,8 +125,9 @@ public static partial class Level1000Cage
         cage.Part(N.keyRotator).At(hole.World(0, 0), Rotations.Looking(-hole.Out, hole.Up))
             .Own(Finishes.Ghost(), mesh => mesh.DoorKey(70)).Turn(hole.Out, 200, 1.2f);
 
-        // The second visit stands a little further back and above, so that the key in the lock and the plate both show.
-        Stand(cage[N.camKey], hole.World(14, 0, 20), Vector3.Normalize(hole.Out * 0.94f + Vector3.UnitY * 0.34f), 0.28f);
+        // The second visit looks straight into the key hole, so that the bow stands over the hole on screen and circling the bow
+        // turns the key as far as the hand goes round.
+        Stand(cage[N.camKey], hole.World(0, 0), hole.Out, 0.28f);
     }
 
     /// <summary>Puts a camera at a distance from a point along a direction, looking at the point, upright.</summary>
@@ -140,22 +144,22 @@ public static partial class Level1000Cage
         var mover = cage.Part(N.moverBox).At(centre.World(0, 0), centre.Rotation);
         mover.Shape(Wood, mesh => LanternBody.OnFace(mesh, centre, () =>
         {
-            mesh.Block(new(0, 55, 60), new(120, 110, 10), 1.5f, 2);
-            mesh.Block(new(0, 55, -60), new(120, 110, 10), 1.5f, 2);
-            mesh.Block(new(55, 55, 0), new(10, 110, 110), 1.5f, 2);
-            mesh.Block(new(-55, 55, 0), new(10, 110, 110), 1.5f, 2);
-            mesh.Block(new(0, 5, 0), new(120, 10, 130), 1.5f, 2);
+            mesh.Block(new(0, 55, 60), new(2 * BoxHalf, 110, 10), 1.5f, 2);
+            mesh.Block(new(0, 55, -60), new(2 * BoxHalf, 110, 10), 1.5f, 2);
+            mesh.Block(new(BoxHalf - 5, 55, 0), new(10, 110, 110), 1.5f, 2);
+            mesh.Block(new(5 - BoxHalf, 55, 0), new(10, 110, 110), 1.5f, 2);
+            mesh.Block(new(0, 5, 0), new(2 * BoxHalf, 10, 130), 1.5f, 2);
             // The shelf, reaching back into the base, on a solid pedestal that stands on the plinth.
-            mesh.Block(new(0, -7, -30), new(126, 14, 170), 2, 4);
+            mesh.Block(new(0, -7, -30), new(2 * BoxHalf + 6, 14, 170), 2, 4);
             mesh.Block(new(0, -70, -20), new(108, 112, 120), 2, 4);
             mesh.Block(new(0, -124, -20), new(122, 12, 134), 2, 4);
         }));
         mover.Shape(Brass, mesh => LanternBody.OnFace(mesh, centre, () =>
         {
-            foreach (var (x, z) in new[] { (59f, 64f), (-59f, 64f), (59f, -64f), (-59f, -64f) })
+            foreach (var (x, z) in new[] { (BoxHalf - 1, 64f), (1 - BoxHalf, 64f), (BoxHalf - 1, -64f), (1 - BoxHalf, -64f) })
                 mesh.Block(new(x, 55, z), new(8, 112, 8), 1.5f, 2);
             mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 110, 0), () =>
-                mesh.Plate(Outline.RoundedRectangle(128, 138, 6), 0, 6, 1.5f, hole: 46));
+                mesh.Plate(Outline.RoundedRectangle(2 * BoxHalf + 8, 138, 6), 0, 6, 1.5f, hole: 46));
             // A round bezel hides the plate's cut and frames the iris.
             mesh.With(Matrix4x4.CreateTranslation(0, 116, 0), () => mesh.Lathe($"M54 0 L50 4 L{IrisRadius + 3} 4 L{IrisRadius} 2 L{IrisRadius} 0", 48));
             // A brass band where the pedestal meets the shelf.
@@ -164,21 +168,30 @@ public static partial class Level1000Cage
         // An ivory arrow inlaid above the slot shows the knob's way.
         mover.Shape(Ivory, mesh => LanternBody.OnFace(mesh, centre, () =>
         {
-            mesh.Tube([new(24, 72, 66), new(-22, 72, 66)], 2.4f, 6);
-            mesh.Tube([new(-12, 82, 66), new(-25, 72, 66), new(-12, 62, 66)], 2.4f, 6);
+            mesh.Tube([new(34, 72, 66), new(-32, 72, 66)], 2.4f, 6);
+            mesh.Tube([new(-22, 82, 66), new(-35, 72, 66), new(-22, 62, 66)], 2.4f, 6);
         }));
-        mover.Shape(Velvet, mesh => LanternBody.OnFace(mesh, centre, () => mesh.Block(new(0, 53, 0), new(90, 86, 100), 4, 10)));
+        mover.Shape(Velvet, mesh => LanternBody.OnFace(mesh, centre, () => mesh.Block(new(0, 53, 0), new(2 * BoxHalf - 30, 86, 100), 4, 10)));
 
         // The knob runs to the left along its slot, in a brass plate on the box's front.
         var run = new Run(centre.Moved(0, 45, 68), new(KnobTravel / 2, 0), new(-KnobTravel, 0));
         mover.Slot(run, width: 6, plate: Brass, border: 10);
+        // Ivory ticks across the plate mark how far the knob must go to open the box, and a brass stop closes the slot at its end.
+        var opens = run.From + run.Travel * Level1000.SliderOpens;
+        mover.Shape(Ivory, mesh => LanternBody.OnFace(mesh, run.Face, () =>
+        {
+            foreach (float side in new[] { -1f, 1f })
+                mesh.Tube([new(opens.X, opens.Y + side * 5, 1), new(opens.X, opens.Y + side * 11, 1)], 1.3f, 6);
+        }));
+        var end = run.To + Vector2.Normalize(run.Travel) * 9.5f;
+        mover.Shape(Brass, mesh => LanternBody.OnFace(mesh, run.Face, () => mesh.Block(new(end.X, end.Y, 1.5f), new(5, 8, 5), 1, 2)));
         cage.Slider(N.sliderSmall, run).Knob(7);
         cage.Part(N.slider).At(run.World(), run.Face.Rotation).Box(new(0, 0, 10), new(34, 30, 26));
         cage.Part(N.sliderGhost).At(run.World(), run.Face.Rotation)
             .Own(Finishes.Ghost(), mesh =>
             {
                 // A swollen knob with a chevron ahead of it, so that the faint glow reads against the dark wood.
-                mesh.Ball(new(0, 0, 10), 10, 16);
+                mesh.Ball(new(0, 0, 8), 8.5f, 16);
                 mesh.With(Spot.AsSeen, () => mesh.Tube([new(-16, 10, 12), new(-26, 0, 12), new(-16, -10, 12)], 3.5f, 8));
             })
             .Slide(run.Offset, 1, eased: false);
@@ -198,7 +211,8 @@ public static partial class Level1000Cage
         // The box's twelve edges, a little outside it.
         cage.Part(N.ghostBox).At(centre.World(0, 0), centre.Rotation).Own(Finishes.Ghost(), mesh =>
         {
-            const float X = 70, Z = 76, Low = -4, High = 124;
+            // A little outside the box, and within the room a cage may take.
+            const float X = BoxHalf + 6, Z = 74, Low = -4, High = 124;
             foreach (float y in new[] { Low, High })
                 mesh.Tube([new(-X, y, -Z), new(X, y, -Z), new(X, y, Z), new(-X, y, Z), new(-X, y, -Z)], 6, 10);
             foreach (var (x, z) in new[] { (-X, -Z), (X, -Z), (X, Z), (-X, Z) })
@@ -208,7 +222,7 @@ public static partial class Level1000Cage
         var zone = cage[N.boxZoom];
         zone.Position = centre.World(0, 60);
         zone.Rotation = centre.Rotation;
-        zone.Add(new BoxCollider(Bounds.Around(Vector3.Zero, new Vector3(180, 150, 180) * 0.001f)));
+        zone.Add(new BoxCollider(Bounds.Around(Vector3.Zero, new Vector3(2 * BoxHalf + 60, 150, 180) * 0.001f)));
         float tilt = 42 * Maths.DegreesToRadians;
         Stand(cage[N.camBox], centre.World(0, 74, 30), Vector3.Normalize(centre.Out * MathF.Cos(tilt) + Vector3.UnitY * MathF.Sin(tilt)), 0.31f);
     }

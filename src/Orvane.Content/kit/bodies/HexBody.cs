@@ -35,7 +35,7 @@ public sealed class HexBody(CageBuilder cage, Style style)
 
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Trim, Mouldings).Shape(style.Band, Panes).Shape(style.Trim, Gallery).Shape(style.Trim, Roof);
-        body.Shape(style.Ground, Floor);
+        body.Shape(style.Floor, Floor);
         ShieldFarSide(cage["cageInsideCollider"]);
 
         Skeleton.Foundations(cage, style, ringRadius: 460);

@@ -25,7 +25,7 @@ public static class FadeCanvas
         var plate = complete.Picture(HudArt.TitleRule(760, 150));
         var title = Box(complete.Owner, "Title", Centre, Vector2.Zero, new(600, 110)).Words("%complete%", 76, HudArt.Cream, italic: true);
 
-        var dots = Box(root, "Dots", new(0.5f, 0), new(0, 60), new(200, 60), onWindow: true).Words("· · ·", 54, HudArt.Brass);
+        var dots = Dots(root);
 
         var fade = root.Add(new FadeScreen
         {
@@ -39,6 +39,23 @@ public static class FadeCanvas
         game.fadeScreenRefrence = fade;
         return fade;
     }
+
+    /// <summary>
+    /// The black and the dots that a level's exit fade ends on and the next level's cover starts from, for the scenes in between
+    /// to hold while the next level wakes and its first frame is drawn.
+    /// </summary>
+    public static SceneObject Hold(SceneObject parent)
+    {
+        var root = new SceneObject("FadeHold", parent);
+        root.Add(new UiRect { Anchors = Rect.Unit });
+        root.Add(new Canvas());
+        Cover(root, "Background", onWindow: true).Picture(null, Colour.Black, takesPointer: true);
+        Dots(root);
+        return root;
+    }
+
+    static Text Dots(SceneObject root) =>
+        Box(root, "Dots", new(0.5f, 0), new(0, 60), new(200, 60), onWindow: true).Words("· · ·", 54, HudArt.Brass);
 }
 
 /// <summary>Fades with another graphic, for the words that stand beside a faded label.</summary>

@@ -6,6 +6,9 @@ namespace Orvane.Core;
 /// </summary>
 public partial class Level1000 : LevelBase1000
 {
+    /// <summary>How far along its slot the knob must be pushed to open the box; let go short of it, the knob runs back.</summary>
+    public const float SliderOpens = 0.85f;
+
     // The door key's turned parts, made once a play so that no frame allocates them.
     static Element[] keyTurnedParts = [];
 
@@ -73,13 +76,13 @@ public partial class Level1000 : LevelBase1000
         }
     }
 
-    /// <summary>The slider: pushed past 0.85 it opens the box; let go short of that it runs back to 0 first.</summary>
+    /// <summary>The slider: pushed past <see cref="SliderOpens"/> it opens the box; let go short of that it runs back to 0 first.</summary>
     static void processBox(InteractionEvent type)
     {
         if (type is InteractionEvent.Drag or InteractionEvent.DragEnd && sliderSmall.focused)
         {
             dragRelative(sliderSmall, -6 * changeRelative.X, type, 0, 1);
-            if (type == InteractionEvent.DragEnd && sliderSmall.current <= 0.85f)
+            if (type == InteractionEvent.DragEnd && sliderSmall.current <= SliderOpens)
             {
                 sliderSmall.usable = false;
                 playAnimation(sliderSmall, 0, -5, resetCurrent: false, ignoreWithSameParams: false);
@@ -92,7 +95,7 @@ public partial class Level1000 : LevelBase1000
         }
         else if (type == InteractionEvent.Update)
         {
-            if (sliderSmall.current > 0.85f)
+            if (sliderSmall.current > SliderOpens)
             {
                 sliderSmall.usable = sliderSmall.focused = false;
                 playAnimation(sliderSmall, 0, 5, resetCurrent: false, ignoreWithSameParams: false);

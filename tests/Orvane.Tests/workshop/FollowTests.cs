@@ -1,0 +1,104 @@
+using Orvane.Workshop;
+using Orvane.Workshop.Pilot;
+using Orvane.Workshop.Solutions;
+
+namespace Orvane.Tests.workshop;
+
+/// <summary>
+/// A dragged part follows the hand the same way whether the window draws sixty frames a second or five: the level's own solution
+/// is played up to the gesture, which is then made through a window of that rate.
+/// </summary>
+public sealed class FollowTests
+{
+    public static TheoryData<string, string, string> Gestures => new()
+    {
+        { "tutorial", "Slide(sliderSmall", "the box's slider" },
+        { "level01", "Spin(CombinationLock_1", "a dial of the combination" },
+        { "level01", "Turn(keySolved", "the door key" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Gestures))]
+    public void APartFollowsTheHandAsFarAtFiveFramesASecondAsAtSixty(string level, string gesture, string part)
+    {
+        var atSixty = Stroke(level, gesture, 60);
+        var atFive = Stroke(level, gesture, 5);
+
+        Assert.True(atSixty.Fault is null && atFive.Fault is null, $"{part}: {atSixty.Fault ?? atFive.Fault}");
+        Assert.True(atSixty.Lag is null && atFive.Lag is null, $"{part}: {atSixty.Lag ?? atFive.Lag}");
+        Assert.InRange(atSixty.KeptUp, 0.75f, 1.2f);
+        Assert.True(MathF.Abs(atSixty.KeptUp - atFive.KeptUp) < 0.05f,
+            $"{part} keeps up {atSixty.KeptUp:0.000} of the hand's way at 60 frames a second and {atFive.KeptUp:0.000} at 5");
+    }
+
+    public static TheoryData<float, bool, string?> Gains => new()
+    {
+        { 1, true, null },
+        { 0.8f, true, null },
+        { 0.4f, true, "keeps up 0.40 of the hand's way" },
+        { 2, true, "keeps up 2.00 of the hand's way" },
+        // A drum rolls a face at a time, and is not held to the hand's pace.
+        { 0.4f, false, null },
+    };
+
+    /// <summary>
+    /// A part in a bare scene that the game moves on screen <paramref name="gain"/> times as far as the pointer went; a slid part
+    /// is told to lag unless it keeps between three quarters and half again of the hand's way.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Gains))]
+    public void ASlidPartThatLagsOrRunsAheadOfTheHandIsTold(float gain, bool slid, string? fault)
+    {
+        var cage = new runtime.DragCage();
+        var part = cage.Add("knob", Vector3.Zero).gameObject;
+        static Vector2 OnStage(Vector3 world) => Camera.Main!.Project(world).XY() / GameRay.RenderScale;
+        // How far the part must go in the world for a pixel of pointer along the stage's x.
+        var pixelsPerMetre = (OnStage(new(0.001f, 0, 0)) - OnStage(Vector3.Zero)) * 1000;
+        Vector2 last = new(400, 300);
+        var hand = new Hand(frame =>
+        {
+            if (frame.First is { } touch)
+                part.Position += new Vector3((touch.Position.X - last.X) * gain / pixelsPerMetre.X, 0, 0);
+            last = frame.First?.Position ?? last;
+        }, last);
+        hand.Press();
+        var follow = new Follow(hand, part, part.Position, circular: false, slid);
+        hand.Watch = frame => follow.Step(frame);
+        hand.Drag(hand.Position + new Vector2(150, 0));
+        hand.Release();
+
+        Assert.Null(follow.Fault);
+        if (fault is null)
+            Assert.Null(follow.Lag);
+        else
+            Assert.Contains(fault, follow.Lag);
+        Assert.Equal(gain, follow.KeptUp, 0.02f);
+    }
+
+    /// <summary>The first stroke of the gesture, made at the frame rate; every gesture before it at the game's own rate.</summary>
+    static Follow Stroke(string level, string gesture, int framesPerSecond)
+    {
+        using var session = LevelSession.Start(level);
+        var solution = Solution.ByLevel[level]();
+        Follow? first = null;
+        bool making = false;
+        solution.Stroked = (_, follow) => first ??= making ? follow : null;
+        solution.BeforeGesture = (_, text) =>
+        {
+            if (making)
+                throw new GestureMade();
+            making = text.StartsWith(gesture, StringComparison.Ordinal);
+            solution.Hand.FramesPerSecond = making ? framesPerSecond : Clock.StepsPerSecond;
+        };
+        try
+        {
+            solution.Play(level, frame => LevelSession.Step(frame));
+        }
+        catch (GestureMade)
+        {
+        }
+        return first ?? throw new InvalidOperationException($"The solution of {level} makes no {gesture}.");
+    }
+
+    sealed class GestureMade : Exception;
+}
