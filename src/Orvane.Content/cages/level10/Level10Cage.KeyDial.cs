@@ -23,12 +23,9 @@ public static partial class Level10Cage
     {
         box.Drawn(Steel, back, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(48, ClueRadius + 26), 0, 2.5f, 0.8f, hole: 34));
         box.Drawn(Dark, back, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(48, 36), 0, 1, 0.2f));
-        // An arrow round the dial, clockwise from the top, as far as the key must go.
-        var sweep = Enumerable.Range(0, 33).Select(k => Outline.Direction(MathF.PI / 2 - MathF.Tau * 0.93f * k / 32) * 44)
-            .Select(p => new Vector3(p.X, p.Y, 2.5f)).ToList();
-        box.Drawn(Ivory, back, Vector2.Zero, 0, mesh => mesh.Tube(sweep, 1.4f, 5));
-        var tip = Outline.Direction(MathF.PI / 2 - MathF.Tau * 0.95f);
-        box.Drawn(Ivory, back, tip * 44, 2.5f, mesh => mesh.Plate(Outline.Polygon(3, 5, MathF.Atan2(-tip.X, tip.Y) * Maths.RadiansToDegrees + 180), -1, 1, 0.3f));
+        // An arrow round the dial, clockwise from a tick beside the top peg, where the key's pointer starts, all the way round to
+        // the peg again: the whole turn the key must make.
+        box.Drawn(Ivory, back, Vector2.Zero, 0, mesh => mesh.TurnArrow(Vector2.Zero, 48, 90 - 11, -(360 - 22), 4, 4));
 
         for (int i = 0; i < 4; i++)
         {
