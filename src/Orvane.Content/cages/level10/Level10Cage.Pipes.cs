@@ -57,6 +57,12 @@ public static partial class Level10Cage
             tile.Drawn(Copper, front, at, 6, mesh => PipeRun(mesh, ends, 6.5f));
             Mount(cage, FlowGlows[1 + i], tile.Body).Drawn(Fluid, front, at, 6, mesh => PipeRun(mesh, ends, 7));
             tile.Drawn(Steel, front, at, 6, mesh => PipeJoints(mesh, ends));
+            // A curved arrow engraved in two corners, clear of the pipes: the tile turns, and a click alone does not.
+            tile.Drawn(Dark, front, at, 6, mesh =>
+            {
+                foreach (float corner in new[] { 1f, -1f })
+                    mesh.TurnArrow(new Vector2(corner, corner) * 19, 7, corner > 0 ? 250 : 70, -240, 0.4f, 1.8f, tick: false);
+            });
             // Its own -x looks out of the box, so its box reaches from the box's face out along -x.
             tile.Box(new(PivotHeight - 9, 0, 0), new(18, Tile, Tile));
         }
