@@ -115,4 +115,25 @@ public sealed class Level10CageTests : StandingCage
         var lit = Enumerable.Range(0, 4).Where(i => Own(N.keyButtonLockList[i] + "Lamp").Require<MeshRenderer>().Enabled);
         Assert.Equal(pressed, lit);
     }
+
+    /// <summary>
+    /// From the lock's close view, where the door's own area can be tapped, a ray at the socket or at a shape button meets that part
+    /// before the door's area: a drop or a press there reaches it, and does not fly back to the door's view.
+    /// </summary>
+    [Theory]
+    [InlineData(N.mainDoorKeyPlace)]
+    [InlineData(N.squareButton)]
+    [InlineData(N.circleButton)]
+    [InlineData(N.triangleButton)]
+    [InlineData(N.rombButton)]
+    public void FromTheLocksViewTheDoorsPartsStandBeforeTheDoorsArea(string part)
+    {
+        Host.Step();
+        var eye = cage[N.camLock].Position;
+        var hits = new RayHit[32];
+        int count = Rays.CastAll(new Ray(eye, Vector3.Normalize(cage[part].Position - eye)), hits);
+        var first = hits.AsSpan(0, count).ToArray().OrderBy(hit => hit.Distance)
+            .First(hit => hit.Collider.Owner == cage[part] || hit.Collider.Owner == cage[N.doorZoom]);
+        Assert.Same(cage[part], first.Collider.Owner);
+    }
 }
