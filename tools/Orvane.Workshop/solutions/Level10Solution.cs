@@ -51,8 +51,9 @@ sealed class Level10Solution : Solution
         Aside(() =>
         {
             Unzoom();
-            Orbit(-60);
+            Orbit(60);
             Press(gem3);
+            Orbit(0);
             Orbit(-60);
             Press(note);
             Dismiss();

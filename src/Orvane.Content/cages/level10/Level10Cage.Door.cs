@@ -78,8 +78,9 @@ public static partial class Level10Cage
         // The door's area lies behind everything on the panel: from the lock's close view, where it can be tapped, it stood in front
         // of the socket and the buttons, and a drop or a press on them flew back to the door's view instead.
         CloseView(cage, N.doorZoom, N.camDoor, plate.Moved(0, 10), new(2 * half, 2 * panelHalf), depth: 50, areaDepth: 0);
-        // Deeper than the lock's own area, which stands out in front of the door's.
-        CloseView(cage, N.lockZoom, N.camLock, plate.Moved(lockAt.X, lockAt.Y), new(90, 70), depth: 100, view: new(250, 190));
+        // Deeper than the lock's own area, which stands out in front of the door's. Its view takes in the row of shape buttons
+        // whole, left of the inventory bar, since they can be pressed from here.
+        CloseView(cage, N.lockZoom, N.camLock, plate.Moved(lockAt.X, lockAt.Y), new(90, 70), depth: 100, view: new(400, 250));
     }
 
     /// <summary>

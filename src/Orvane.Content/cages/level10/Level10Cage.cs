@@ -46,13 +46,14 @@ public static partial class Level10Cage
                 mesh.With(Matrix4x4.CreateRotationY(end * MathF.PI / 2), () => mesh.Boss(Vector3.Zero, "M0 0 L14 0 L15 3 L12 6 L0 6", 24)));
     }
 
-    // Three emeralds: low on the front of the case, on its back corner, and low on the gallery's third corner.
+    // Three emeralds: low on the front of the case, on its back corner, and low on the gallery's first corner, left of the door
+    // as seen, where the inventory bar never lies over it in the door's views.
     static void Gems(CageBuilder cage, TriangleBody body)
     {
         cage.Gems(Copper, 10,
             (N.gem1, N.gem1Zoom1, body.OnCase(0, 180).Moved(190, 0, 4)),
             (N.gem2, N.gem1Zoom2, body.OnCorner(1, 160).Moved(0, 0, 4)),
-            (N.gem3, N.gem1Zoom3, Spot.OnCylinder(TriangleBody.BarApothem * TriangleBody.CornerCut + 6, 300, TriangleBody.GalleryFloor + 40)));
+            (N.gem3, N.gem1Zoom3, Spot.OnCylinder(TriangleBody.BarApothem * TriangleBody.CornerCut + 6, 60, TriangleBody.GalleryFloor + 40)));
     }
 
     // The letter is held by a copper clip on the case's third corner.
