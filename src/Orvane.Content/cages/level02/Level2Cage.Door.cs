@@ -47,7 +47,7 @@ public static partial class Level2Cage
         // where it opens, so that a bow left part way round reads as on its way and not as knocked askew.
         doors.Shape(Brass, mesh => On(mesh, lockSpot, () => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () =>
             mesh.Lathe($"M{EscutcheonReach} -1.5 L{TurnRing + 6} -1.5 L{TurnRing + 8} -0.5 L{TurnRing + 6} 0 L{EscutcheonReach} 0", 64))));
-        doors.Shape(Ivory, mesh => On(mesh, lockSpot, () => Locks.TurnArrow(mesh, TurnRing, 180, scale: 1.4f)));
+        doors.Shape(Ivory, mesh => On(mesh, lockSpot, () => mesh.TurnArrow(Vector2.Zero, TurnRing, 90, -180, 0.4f, 2.4f)));
 
         // The key comes held out of the lock, its bits to be set; then it slides in and turns clockwise. Its bow is what the finger
         // turns it by, in front of the bits' own areas.

@@ -26,33 +26,10 @@ public static class Locks
             mesh.Block(new(0, -radius * 0.15f, Face - 0.1f + Inlay / 2), new(head * 1.25f, radius, Inlay), 0.2f, 1);
         });
         if (turn > 0)
-            part.Own(Finishes.Ivory, mesh => mesh.With(Spot.AsSeen, () => TurnArrow(mesh, radius + 6, turn)));
+            // Clear of the kit key's bow as it sweeps round, and drawn as seen, so that clockwise is the player's clockwise.
+            part.Own(Finishes.Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.TurnArrow(Vector2.Zero, radius + 6, 90, -turn, 0.5f, 1.8f)));
         return part;
     }
-
-    /// <summary>
-    /// An arrow inlaid on the face round a lock: a tick at the top where the key's turn begins, an arc of
-    /// <paramref name="degrees"/> clockwise as drawn with x to the right (<see cref="Spot.AsSeen"/>), at <paramref name="radius"/>
-    /// clear of the kit key's sweeping bow, and a head where the turn ends; <paramref name="scale"/> thickens it for a larger lock.
-    /// </summary>
-    public static void TurnArrow(MeshBuilder mesh, float radius, float degrees, float scale = 1)
-    {
-        const float Depth = 0.5f;
-        float head = 5 * scale;
-        float end = degrees * MathF.PI / 180;
-        // The arc stops short of the head, whose tip stands where the turn ends.
-        float arcEnd = end - head / radius;
-        int steps = Math.Max(4, (int)(degrees / 8));
-        mesh.Wire(Enumerable.Range(0, steps + 1).Select(i => Around(radius, arcEnd * i / steps)), 0.9f * scale, Depth);
-        mesh.Block(new(0, radius, Depth), new(1.6f * scale, 7 * scale, 1.2f), 0.2f, 1);
-        var tip = Around(radius, end);
-        var back = Around(radius, arcEnd);
-        var outward = Vector2.Normalize(back) * 3.2f * scale;
-        mesh.Plate([tip, back + outward, back - outward], 0, Depth + 0.6f, 0.2f);
-    }
-
-    /// <summary>The point at <paramref name="radius"/>, <paramref name="angle"/> radians clockwise of the top, x to the right.</summary>
-    static Vector2 Around(float radius, float angle) => new Vector2(MathF.Sin(angle), MathF.Cos(angle)) * radius;
 
     /// <summary>
     /// Makes the part a bolt that the door key draws back: clip 0, which follows the key's turn, slides it evenly
