@@ -18,55 +18,40 @@ public static partial class Level11Cage
     // The ivory that a held button's cap glows in, the further in it is.
     static readonly Material GlowIvory = Finishes.Ivory with { EmissionColor = new Colour(0.55f, 0.42f, 0.2f) };
 
-    static void SquareStation(CageBuilder cage, Spot face)
-    {
-        var host = Block(cage, N.empSquarePlacer, face);
-        cage.Part(N.squarePlacer).At(face.World(0, 0), face.Rotation);
-        Socket(cage, host, N.placeSquare, N.squarePlaced, face, SocketAt, SquareOutline);
-        HeldButton(cage, host, N.buttonSquare, face);
-        Manifold(cage, N.squareTubes, face);
-        Flower(cage, host, N.dList, face);
-        cage.Pickup(N.starPickup, face.Moved(DishAt.X, DishAt.Y, Face + 5), Touch, item: mesh => Symbol(mesh, StarOutline));
-        Zoom.Frame(cage, N.squareZoom, N.camSquare, face, new(300, 190), depth: 50);
-    }
+    /// <summary>What one station is made of: its parts' names, its symbol, its control and the reward under its petals.</summary>
+    readonly record struct Station(string Host, string Placer, string Place, string Placed, List<Vector2> Outline, string Tubes,
+        IReadOnlyList<string> Petals, string Reward, Action<MeshBuilder> RewardShape, string Area, string Camera);
 
-    static void StarStation(CageBuilder cage, Spot face)
-    {
-        var host = Block(cage, N.empStarPlacer, face);
-        cage.Part(N.starPlacer).At(face.World(0, 0), face.Rotation);
-        Socket(cage, host, N.placeStar, N.starPlaced, face, SocketAt, StarOutline);
-        // The second square's socket, below the star's and well apart from it: the star wants a square beside it.
-        Socket(cage, host, N.placeSquare2, N.squarePlaced2, face, ControlAt, SquareOutline);
-        Manifold(cage, N.starTubes, face);
-        Flower(cage, host, N.tDList, face);
-        cage.Pickup(N.triPickup, face.Moved(DishAt.X, DishAt.Y, Face + 5), Touch, item: mesh => Symbol(mesh, TriangleOutline));
-        Zoom.Frame(cage, N.starZoom, N.camStar, face, new(300, 190), depth: 50);
-    }
+    static void SquareStation(CageBuilder cage, Spot face) =>
+        Build(cage, face, new(N.empSquarePlacer, N.squarePlacer, N.placeSquare, N.squarePlaced, SquareOutline, N.squareTubes, N.dList,
+            N.starPickup, mesh => Symbol(mesh, StarOutline), N.squareZoom, N.camSquare), SocketAt, host => HeldButton(cage, host, N.buttonSquare, face));
 
-    static void TriangleStation(CageBuilder cage, Spot face)
-    {
-        var host = Block(cage, N.empTriPlacer, face);
-        cage.Part(N.triPlacer).At(face.World(0, 0), face.Rotation);
-        Socket(cage, host, N.placeTri, N.triPlaced, face, SocketAt with { X = -112, Y = 0 }, TriangleOutline);
-        Handle(cage, host, face);
-        Manifold(cage, N.triangleTubes, face);
-        Flower(cage, host, N.cDList, face);
-        cage.Pickup(N.circlePickup, face.Moved(DishAt.X, DishAt.Y, Face + 5), Touch, item: mesh => Symbol(mesh, CircleOutline));
-        Zoom.Frame(cage, N.triangleZoom, N.camTriangle, face, new(300, 190), depth: 50);
-    }
+    // The second square's socket, below the star's and well apart from it: the star wants a square beside it.
+    static void StarStation(CageBuilder cage, Spot face) =>
+        Build(cage, face, new(N.empStarPlacer, N.starPlacer, N.placeStar, N.starPlaced, StarOutline, N.starTubes, N.tDList,
+            N.triPickup, mesh => Symbol(mesh, TriangleOutline), N.starZoom, N.camStar), SocketAt,
+            host => Socket(cage, host, N.placeSquare2, N.squarePlaced2, face, ControlAt, SquareOutline));
 
-    static void CircleStation(CageBuilder cage, Spot face)
+    static void TriangleStation(CageBuilder cage, Spot face) =>
+        Build(cage, face, new(N.empTriPlacer, N.triPlacer, N.placeTri, N.triPlaced, TriangleOutline, N.triangleTubes, N.cDList,
+            N.circlePickup, mesh => Symbol(mesh, CircleOutline), N.triangleZoom, N.camTriangle), new(-112, 0), host => Handle(cage, host, face));
+
+    // The rod lies across the dish, its knob to the right as seen.
+    static void CircleStation(CageBuilder cage, Spot face) =>
+        Build(cage, face, new(N.empCylinderPlacer, N.cylinderPlacer, N.placeCircle, N.circlePlaced, CircleOutline, N.circleTubes, N.aList,
+            N.rodPickup, mesh => mesh.With(Matrix4x4.CreateRotationY(-MathF.PI / 2) * Matrix4x4.CreateTranslation(26, 0, 8), () => Rod(mesh)),
+            N.cylinderZoom, N.camCylinder), SocketAt, host => HeldButton(cage, host, N.buttonCircle, face));
+
+    static void Build(CageBuilder cage, Spot face, Station station, Vector2 socketAt, Action<Part> control)
     {
-        var host = Block(cage, N.empCylinderPlacer, face);
-        cage.Part(N.cylinderPlacer).At(face.World(0, 0), face.Rotation);
-        Socket(cage, host, N.placeCircle, N.circlePlaced, face, SocketAt, CircleOutline);
-        HeldButton(cage, host, N.buttonCircle, face);
-        Manifold(cage, N.circleTubes, face);
-        Flower(cage, host, N.aList, face);
-        // The rod lies across the dish, its knob to the right as seen.
-        cage.Pickup(N.rodPickup, face.Moved(DishAt.X - 26, DishAt.Y, Face + 13), Touch,
-            item: mesh => mesh.With(Matrix4x4.CreateRotationY(-MathF.PI / 2), () => Rod(mesh)));
-        Zoom.Frame(cage, N.cylinderZoom, N.camCylinder, face, new(300, 190), depth: 50);
+        var host = Block(cage, station.Host, face);
+        cage.Part(station.Placer).At(face.World(0, 0), face.Rotation);
+        Socket(cage, host, station.Place, station.Placed, face, socketAt, station.Outline);
+        control(host);
+        Manifold(cage, station.Tubes, face);
+        Flower(cage, host, station.Petals, face);
+        cage.Pickup(station.Reward, face.Moved(DishAt.X, DishAt.Y, Face + 5), Touch, item: station.RewardShape);
+        Zoom.Frame(cage, station.Area, station.Camera, face, new(300, 190), depth: 50);
     }
 
     /// <summary>What the finger meets of a symbol lying on a dish.</summary>
