@@ -46,6 +46,9 @@ public partial class Level11 : LevelBase11
 
     public static SoundId rotatorSoundId = Audio.INVALID_SOUND_ID;
 
+    // The door the key opens and the bolt that turns with it, made once a play so that no frame allocates them.
+    static Element[] keyTurnedParts = [], keyTurningParts = [];
+
     public static void init()
     {
         initBase();
@@ -98,6 +101,8 @@ public partial class Level11 : LevelBase11
         buttonTriangle.area = buttonTriangleZoom;
         useVibration(buttonTriangle, 10);
         useVibration(keySolved, 10);
+        keyTurnedParts = [Doors];
+        keyTurningParts = [locks];
     }
 
     public static void processEvent(InteractionEvent type)
@@ -115,7 +120,7 @@ public partial class Level11 : LevelBase11
         processFinalPuzzle(type);
         processGems(type, gemList);
         processNote(type, note);
-        processCageDoorKey(keySolved, itemKey, [Doors], KeyLock, type, [locks], camWholeCage, -1.8f, 0.95f, false);
+        processCageDoorKey(keySolved, itemKey, keyTurnedParts, KeyLock, type, keyTurningParts, camWholeCage, -1.8f, 0.95f, false);
         processCageBaseRotation(type, baseRotation, baseRotationCollider, CageRotationBase, -1);
         checkPickupablesForHintStatus();
         setCurrentPuzzle();
@@ -189,7 +194,7 @@ public partial class Level11 : LevelBase11
             return false;
         if (current.Count == 0)
             return false;
-        int start = correct.FindIndex(member => EqualityComparer<T>.Default.Equals(member, current[0]));
+        int start = correct.IndexOf(current[0]);
         if (start < 0)
             return false;
         for (int k = 0; k < current.Count; k++)
