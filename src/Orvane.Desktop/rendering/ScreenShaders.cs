@@ -58,9 +58,14 @@ static class ScreenShaders
         }
         """;
 
-    /// <summary>Averages four taps; the first pass keeps only what is bright, and bright saturated colours most.</summary>
+    /// <summary>
+    /// Averages four taps; the first pass keeps only what is bright, and bright saturated colours most, and lets nothing bloom more
+    /// than the brightest painted lamp, so that a broad highlight cannot flood the picture round it and wash out what it holds.
+    /// </summary>
     public const string Downsample = Common + """
         uniform vec4 step;      // texel offset (xy), whether to keep only the bright (z), weight (w)
+        // Painted white, as the backdrop draws it: .8 / (1 - .8).
+        const float brightestLamp = 4.;
 
         void main()
         {
@@ -71,7 +76,7 @@ static class ScreenShaders
             {
                 c = expand(c);
                 float m = max(c.r, max(c.g, c.b));
-                c *= smoothstep(.5, 1.8, m) * (1. + 3. * smoothstep(.85, 1., 1. - c.g / (m + 1e-4)));
+                c *= smoothstep(.5, 1.8, m) * (1. + 3. * smoothstep(.85, 1., 1. - c.g / (m + 1e-4))) * min(1., brightestLamp / (m + 1e-4));
             }
             fragColour = vec4(c * step.w, 1);
         }

@@ -30,6 +30,29 @@ public sealed class FinishTests
         Assert.True(blurred[15] > 0 && blurred[7 * 16] > 0, "the blur reaches across the texture's edges");
     }
 
+    public static TheoryData<string> Styles => ["Garden", "Clockwork", "Clockwork with copper trim"];
+
+    static Style StyleNamed(string name) => name switch
+    {
+        "Garden" => Style.Garden,
+        "Clockwork" => Style.Clockwork,
+        _ => Style.Clockwork with { Trim = Finishes.Copper },
+    };
+
+    // A flat floor in the trim's own polish mirrors the key light white across the whole of it.
+    [Theory]
+    [MemberData(nameof(Styles))]
+    public void AFloorIsItsTrimBrushedDullAndUnderTheLightAlbedoLine(string name)
+    {
+        var style = StyleNamed(name);
+        var (floor, trim) = (style.Floor, style.Trim);
+        Assert.Same(floor, style.Floor);
+        Assert.Equal((trim.Shading, trim.Metalness), (floor.Shading, floor.Metalness));
+        Assert.InRange(floor.Roughness, 0.7f, 1);
+        Assert.InRange(MathF.Max(floor.Colour.R, MathF.Max(floor.Colour.G, floor.Colour.B)), 0.1f, 0.6f);
+        Assert.Equal(trim.Colour.R / trim.Colour.B, floor.Colour.R / floor.Colour.B, 3);
+    }
+
     [Fact]
     public void WoodIsOpaqueAndDark()
     {

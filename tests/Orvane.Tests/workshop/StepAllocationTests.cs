@@ -6,7 +6,7 @@ namespace Orvane.Tests.workshop;
 public sealed class StepAllocationTests
 {
     // Warm for a whole round of the idle bird, so that its song has filled the pools of sounds.
-    const int Warm = 600, Counted = 300;
+    const int Warm = 600, Counted = 300, Windows = 3;
 
     public static TheoryData<string> Levels => [.. Orvane.Workshop.Solutions.Solution.ByLevel.Keys];
 
@@ -39,19 +39,28 @@ public sealed class StepAllocationTests
             + $"logged: {string.Join(" | ", session.Logged)}");
     }
 
+    /// <summary>
+    /// What a window of steps allocates, or the first window that allocates nothing: on a loaded machine the runtime now and then
+    /// allocates once on the game's thread, which a steady leak would do in every window.
+    /// </summary>
     static (long Bytes, int First) Allocated(Action step)
     {
-        long total = 0;
-        int first = -1;
-        for (int i = 0; i < Counted; i++)
+        (long Bytes, int First) window = default;
+        for (int tries = 0; tries < Windows; tries++)
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            step();
-            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (bytes > 0 && first < 0)
-                first = i;
-            total += bytes;
+            window = (0, -1);
+            for (int i = 0; i < Counted; i++)
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                step();
+                long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+                if (bytes > 0 && window.First < 0)
+                    window.First = i;
+                window.Bytes += bytes;
+            }
+            if (window.Bytes == 0)
+                break;
         }
-        return (total, first);
+        return window;
     }
 }

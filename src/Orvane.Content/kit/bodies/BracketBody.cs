@@ -29,7 +29,7 @@ public sealed class BracketBody(CageBuilder cage, Style style, float perchStand 
         Skeleton.Plinth(cage, style, PlinthHalf + 10, PlinthTop, Plinth, mesh => mesh.SquareLathe($"M{PlinthHalf - 12} {PlinthTop} L{PlinthHalf - 12} {PlinthTop + 3} L0 {PlinthTop + 3}"));
 
         var body = cage.Part("CageRotationBase");
-        body.Shape(style.Wood, Case).Shape(style.Trim, Mouldings).Shape(style.Trim, Columns).Shape(style.Trim, Gallery);
+        body.Shape(style.Wood, Case).Shape(style.Trim, Mouldings).Shape(style.Floor, mesh => mesh.SquareLathe($"M{CaseHalf + 8} {GalleryFloor} L0 {GalleryFloor}")).Shape(style.Trim, Columns).Shape(style.Trim, Gallery);
         body.Shape(style.Band, Frieze).Shape(style.Accent, Bell).Shape(style.Trim, Handle).Shape(style.Accent, Finials);
         body.Shape(style.Accent, Scrolls).Shape(style.Accent, PanelFrames).Shape(style.Trim, CorniceBeads);
         // Inside the bars: rays from the camera meet it before anything on the far side.
@@ -48,7 +48,7 @@ public sealed class BracketBody(CageBuilder cage, Style style, float perchStand 
     static void Mouldings(MeshBuilder mesh)
     {
         mesh.SquareLathe($"M0 {PlinthTop} L{CaseHalf + 14} {PlinthTop} L{CaseHalf + 14} {PlinthTop + 6} C{CaseHalf + 14} {PlinthTop + 12} {CaseHalf + 4} {CaseBottom - 2} {CaseHalf} {CaseBottom}");
-        mesh.SquareLathe($"M{CaseHalf} {CaseTop} C{CaseHalf + 10} {CaseTop + 2} {CaseHalf + 16} {CaseTop + 8} {CaseHalf + 16} {CaseTop + 14} L{CaseHalf + 8} {GalleryFloor} L0 {GalleryFloor}");
+        mesh.SquareLathe($"M{CaseHalf} {CaseTop} C{CaseHalf + 10} {CaseTop + 2} {CaseHalf + 16} {CaseTop + 8} {CaseHalf + 16} {CaseTop + 14} L{CaseHalf + 8} {GalleryFloor}");
         // The cornice over the bars: a fillet, an ovolo and a flat for the bell to stand on.
         mesh.SquareLathe($"M0 {GalleryTop - 4} L{BarHalf + 10} {GalleryTop - 4} C{BarHalf + 22} {GalleryTop} {BarHalf + 24} {GalleryTop + 10} {BarHalf + 20} {Cornice - 6} L{BarHalf + 14} {Cornice} L0 {Cornice}");
         Band(mesh);

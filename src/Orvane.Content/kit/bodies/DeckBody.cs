@@ -44,7 +44,7 @@ public sealed class DeckBody(CageBuilder cage, Style style)
         Skeleton.Plinth(cage, style, PlinthRadius, PlinthTop, Plinth, mesh => mesh.Beads(404, 71, 5, Skeleton.OnPlinth));
 
         var body = cage.Part("CageRotationBase");
-        body.Shape(style.Trim, Mouldings).Shape(style.Ground, Drum).Shape(style.Band, Frieze).Shape(style.Trim, Gallery);
+        body.Shape(style.Trim, Mouldings).Shape(style.Floor, mesh => mesh.Lathe("M386 354 L340 366 L316 372 L312 382 L0 382", 120)).Shape(style.Ground, Drum).Shape(style.Band, Frieze).Shape(style.Trim, Gallery);
         body.Shape(style.Wood, Deck).Shape(style.Accent, DeckTrim);
         // Inside the bars and under the deck: rays from the camera meet it before anything on the far side.
         Skeleton.TouchArea(cage["cageInsideCollider"], $"M0 120 L350 120 L350 380 L{EndRadius - 14} 380 L{EndRadius - 14} {GalleryTop} L0 {GalleryTop}");
@@ -58,7 +58,7 @@ public sealed class DeckBody(CageBuilder cage, Style style)
     static void Mouldings(MeshBuilder mesh)
     {
         mesh.Lathe(Skeleton.DrumFoot, 120);
-        mesh.Lathe("M0 330 L366 330 L372 336 C384 338 390 346 386 354 L340 366 L316 372 L312 382 L0 382", 120);
+        mesh.Lathe("M0 330 L366 330 L372 336 C384 338 390 346 386 354", 120);
         // The floor ring and the top ring that the bars bow out between.
         mesh.Lathe($"M{EndRadius - 8} 376 L{EndRadius + 10} 376 L{EndRadius + 12} 384 L{EndRadius - 8} 386", 96);
         mesh.Lathe($"M{EndRadius - 8} {GalleryTop - 6} L{EndRadius + 10} {GalleryTop - 6} L{EndRadius + 14} {GalleryTop + 4} L{EndRadius - 8} {GalleryTop + 6}", 96);

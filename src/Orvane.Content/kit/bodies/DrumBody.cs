@@ -39,6 +39,8 @@ public abstract class DrumBody(CageBuilder cage, Style style, DrumBody.Form form
 
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Trim, Skeleton.DrumMouldings).Shape(style.Band, Frieze).Shape(style.Trim, Gallery).Shape(style.Trim, Crown);
+        // The floor plate on the drum head's flat top, out to where the head falls away.
+        body.Shape(style.Floor, mesh => mesh.Lathe("M346 383 L0 383", 120));
         // A closed body inside the bars: rays from the camera meet it before anything on the far side.
         Skeleton.TouchArea(cage["cageInsideCollider"], form.Shield);
 

@@ -31,7 +31,7 @@ public sealed class TowerBody(CageBuilder cage, Style style)
         Skeleton.Plinth(cage, style, PlinthRadius, PlinthTop, Plinth, mesh => mesh.Beads(402, 71, 5, Skeleton.OnPlinth));
 
         var body = cage.Part("CageRotationBase");
-        body.Shape(style.Trim, Mouldings).Shape(style.Band, mesh => mesh.Lathe($"M{DrumRadius} {DrumBottom} L{DrumRadius} {DrumTop}", 160, uvAround: 3));
+        body.Shape(style.Trim, Mouldings).Shape(style.Floor, mesh => mesh.Lathe($"M{LedgeRadius - 4} {LedgeTop} L0 {LedgeTop}", 120)).Shape(style.Band, mesh => mesh.Lathe($"M{DrumRadius} {DrumBottom} L{DrumRadius} {DrumTop}", 160, uvAround: 3));
         body.Shape(style.Trim, Gallery).Shape(style.Trim, Lantern).Shape(style.Trim, Spire);
         body.Shape(style.Wood, mesh => mesh.Lathe($"M0 {LedgeTop - 1} L{BarRadius + 12} {LedgeTop - 1} L{BarRadius + 12} {LedgeTop + 8} L0 {LedgeTop + 8}", 96));
         ShieldFarSide(cage["cageInsideCollider"]);
@@ -47,7 +47,7 @@ public sealed class TowerBody(CageBuilder cage, Style style)
         mesh.Lathe(Skeleton.DrumFoot, 120);
         mesh.Beads(384, 106, 3.2f, seat: new(-0.15f, -1));
         // The ledge's lip: a bead and a rim that keep things on it.
-        mesh.Lathe($"M0 {DrumTop} L366 {DrumTop} C378 {DrumTop + 2} {LedgeRadius} {DrumTop + 8} {LedgeRadius} {LedgeTop - 4} L{LedgeRadius - 4} {LedgeTop} L0 {LedgeTop}", 120);
+        mesh.Lathe($"M0 {DrumTop} L366 {DrumTop} C378 {DrumTop + 2} {LedgeRadius} {DrumTop + 8} {LedgeRadius} {LedgeTop - 4} L{LedgeRadius - 4} {LedgeTop}", 120);
         mesh.Beads(LedgeRadius - 2, DrumTop + 4, 3.4f);
     }
 

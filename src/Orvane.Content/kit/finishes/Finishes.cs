@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Orvane.Content.Kit;
 
 /// <summary>
@@ -34,6 +36,20 @@ public static class Finishes
 
     public static Material Metal(float r, float g, float b, float roughness) =>
         new(Shading.Metal) { Colour = new(r, g, b), Metalness = 1, Roughness = roughness };
+
+    /// <summary>
+    /// A metal brushed dull and a shade darker, for a broad flat top such as a gallery's floor: polished, the whole top mirrors the
+    /// key light and the room's brightest soft box at once and burns white, with the bird standing in it. One metal gives one
+    /// brushed material, shared like the rest.
+    /// </summary>
+    public static Material Brushed(Material metal) => brushed.GetValue(metal, polished =>
+    {
+        var (r, g, b, a) = polished.Colour;
+        float shade = MathF.Min(0.7f, 0.55f / MathF.Max(r, MathF.Max(g, b)));
+        return polished with { Colour = new(r * shade, g * shade, b * shade, a), Roughness = MathF.Max(polished.Roughness, 0.7f) };
+    });
+
+    static readonly ConditionalWeakTable<Material, Material> brushed = new();
 
     public static Material Plain(uint rgb, float roughness) => new(Shading.Plain) { Colour = Colour.Linear(rgb), Roughness = roughness };
 
