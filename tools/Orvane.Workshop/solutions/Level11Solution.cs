@@ -62,7 +62,7 @@ sealed class Level11Solution : Solution
         Take(rodPickup);
         Take(circlePlaced);
 
-        Orbit(30);
+        Orbit(-26);
         Aside(() =>
         {
             Press(note);

@@ -17,14 +17,7 @@ public static partial class Level11Cage
     {
         var host = cage.Part(N.empSquareHolder).At(face.World(0, 0), face.Rotation);
         cage.Part(N.squareHolder).At(face.World(0, 0), face.Rotation);
-        host.Drawn(Lacquer, face, Vector2.Zero, -22, mesh => mesh.Block(Vector3.Zero, new(300, 180, 60), 2, 6));
-        host.Drawn(Silver, face, Vector2.Zero, Face, mesh =>
-        {
-            foreach (float y in new[] { -88f, 88f })
-                mesh.Tube([new(-148, y, 0), new(148, y, 0)], 2.4f, 8);
-            foreach (float x in new[] { -148f, 148f })
-                mesh.Tube([new(x, -88, 0), new(x, 88, 0)], 2.4f, 8);
-        });
+        Cabinet(host, face, Vector2.Zero, new(300, 180));
         Wheel(cage, host, face);
         for (int i = 0; i < 4; i++)
         {
@@ -43,6 +36,7 @@ public static partial class Level11Cage
         Iris.Hinged(cage, N.sqDoorList, face, LidAt, Face + 16, LidRadius - 2, Silver, swing: 100, seconds: 1.2f, thickness: 2.4f, rivets: true);
         cage.Pickup(N.squarePickup, face.Moved(LidAt.X, LidAt.Y, Face + 4), Touch, item: mesh => Symbol(mesh, SquareOutline));
         Zoom.Frame(cage, N.buttonZoom, N.camButton, face, new(300, 190), depth: 50);
+        Zoom.Aside(cage, N.camButton, face.World(0, 0, 25), ClearOfBar);
     }
 
     /// <summary>

@@ -38,6 +38,7 @@ public static partial class Level11Cage
         Tumbler(cage, front, axle);
         Lock(cage, front);
         Zoom.Frame(cage, N.doorZoom, N.camDoor, front.Moved(0, AxleHeight + 10, 0), new(200, 210), depth: AxleOut + Half + 40);
+        Zoom.Aside(cage, N.camDoor, front.World(0, AxleHeight + 10, (AxleOut + Half + 40) / 2), ClearOfBar, farther: 1.08f);
     }
 
     static void Tumbler(CageBuilder cage, Spot front, Vector3 axle)
@@ -68,7 +69,7 @@ public static partial class Level11Cage
         tumbler.Turn(front.Right, 90 * sense, 1.8f).Body.Add(Mechanisms.Lid());
 
         Casing(cage, front, axle);
-        Sphere(cage, front, axle);
+        Sphere(cage, cube, front, axle);
         Roller(cage, front, axle);
     }
 
@@ -92,36 +93,62 @@ public static partial class Level11Cage
         cage.Part(N.placeItemFront).At(rosette.World(0, 0), front.Rotation).Box(new(0, 0, 10), new(44, 44, 26))
             .Own(Dark, mesh => mesh.Plate(Outline.RoundedRectangle(11, 11, 1), -1, 1.5f, 0.3f))
             .Own(Silver, mesh => mesh.Boss(Vector3.Zero, "M8 0 L10 0 L10 2.5 L8 2.5", 20));
-        cage.Part(N.rodPlacein).At(rosette.World(0, 0, 16), front.Rotation).Own(Silver, Rod).Slide(-front.Out * 16, 0.6f)
+        // The rod goes in shaft first down a bore in the casing, so that only its collar and knob stand proud of the socket, clear
+        // of the floor once the tumbler has turned its face down.
+        cage.Part(N.rodPlacein).At(rosette.World(0, 0, 16), front.Rotation).Own(Silver, SeatedRod).Slide(-front.Out * 16, 0.6f)
             .Body.Add(Mechanisms.Socket());
 
-        // The key lies in the recess behind the casing.
+        // The key lies in the recess behind the casing, wholly under it.
         var recess = front with { Origin = face - front.Out * 9 };
         cage.Part(N.keyPickup).At(recess.World(0, 0), front.Rotation).Box(new(0, 0, 4), new(60, 60, 10));
         cage.Part(N.key).At(recess.World(0, 0, 3), Rotations.Looking(-front.Up, front.Out))
-            .Own(Gold, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -28), () => mesh.DoorKey(56)));
+            .Own(Gold, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 10), () => mesh.DoorKey(56)));
     }
 
-    // Eight silver segments make a sphere's cap over the tumbler's top; each opens outwards about the hinge at its foot.
-    static void Sphere(CageBuilder cage, Spot front, Vector3 axle)
+    // Eight silver segments make a sphere's cap over the tumbler's top; each is a curved shell, lacquered inside and beaded along
+    // its edges, that opens outwards about the hinge at its foot like a peel.
+    static void Sphere(CageBuilder cage, Part cube, Spot front, Vector3 axle)
     {
         var top = axle + front.Up * Half;
+        // The ring the segments stand on, with each hinge's middle knuckle between the two on its segment.
+        cube.Shape(Silver, mesh => mesh.With(Frame(front.Right, -front.Out, front.Up, top), () =>
+            mesh.Boss(Vector3.Zero, $"M{SphereRadius + 3} 0 L{SphereRadius + 3} 2 L{SphereRadius + 1} 3.5 L{SphereRadius - 4} 3.5 L{SphereRadius - 4} 0", 64)));
+        const float R = SphereRadius, r = SphereRadius - 2.5f;
+        string outer = $"M{R} 0 C{R} {R * 0.552f} {R * 0.552f} {R} 0.5 {R}", inner = $"M0.5 {r} C{r * 0.552f} {r} {r} {r * 0.552f} {r} 0";
+        var hub = front.Out * (R - 4);
         for (int i = 0; i < 8; i++)
         {
-            float from = 45 * i, middle = (from + 22.5f) * Maths.DegreesToRadians;
+            float from = 45 * i + 0.6f, middle = (from + 21.9f) * Maths.DegreesToRadians;
             var outward = Vector3.Normalize(front.Right * MathF.Sin(middle) + front.Out * MathF.Cos(middle));
             var foot = top + outward * SphereRadius;
             var segment = cage.Part(N.sphereOpenList[i]).At(foot * 0.001f, front.Rotation);
             cage.Part(N.empSphereOpenList[i]).At(foot * 0.001f, front.Rotation);
-            segment.Shape(Silver, mesh => mesh.With(Frame(front.Right, front.Up, front.Out, top), () =>
-                mesh.Lathe($"M{SphereRadius - 3} 0 L{SphereRadius} 0 C{SphereRadius} {SphereRadius * 0.55f} {SphereRadius * 0.55f} {SphereRadius} 1 {SphereRadius} L1 {SphereRadius - 3} C{SphereRadius * 0.53f} {SphereRadius - 3} {SphereRadius - 3} {SphereRadius * 0.53f} {SphereRadius - 3} 0",
-                    12, fromDegrees: from, sweepDegrees: 44)));
+            var frame = Frame(front.Right, front.Up, front.Out, top);
+            segment.Shape(Silver, mesh => mesh.With(frame, () => mesh.Lathe(outer, 16, fromDegrees: from, sweepDegrees: 43.8f)));
+            segment.Shape(Lacquer, mesh => mesh.With(frame, () => mesh.Lathe(inner, 16, fromDegrees: from, sweepDegrees: 43.8f)));
+            // A bead along both meridian edges and a rolled rim at the foot, so that the shell shows its thickness.
+            segment.Shape(Silver, mesh =>
+            {
+                foreach (float edge in new[] { from, from + 43.8f })
+                    mesh.Tube([.. Enumerable.Range(0, 13).Select(k => Meridian(front, top, edge, (R - 1.2f), 90f * k / 12))], 1.5f, 6);
+                mesh.Tube([.. Enumerable.Range(0, 7).Select(k => Meridian(front, top, from + 43.8f * k / 6, R - 1.2f, 0))], 1.8f, 6);
+            });
             var hinge = Vector3.Normalize(Vector3.Cross(front.Up, outward));
+            segment.Shape(Silver, mesh => mesh.Knuckles(foot - hinge * 9 + outward * 1.5f, foot + hinge * 9 + outward * 1.5f, 2.2f, 3, leaf: false));
+            cube.Shape(Silver, mesh => mesh.Knuckles(foot - hinge * 9 + outward * 1.5f, foot + hinge * 9 + outward * 1.5f, 2.2f, 3, leaf: true));
             float sense = Vector3.Dot(Vector3.Transform(front.Up, Rotations.About(hinge, 90)), outward) > 0 ? 1 : -1;
-            segment.Turn(hinge, 110 * sense, 1.4f);
+            segment.Turn(hinge, 100 * sense, 1.4f);
             if (i == 0)
                 segment.Body.Add(Mechanisms.Iris());
         }
+    }
+
+    /// <summary>A point on the sphere's cap, at an angle round from the front and an angle up from its foot.</summary>
+    static Vector3 Meridian(Spot front, Vector3 top, float degrees, float radius, float up)
+    {
+        float round = degrees * Maths.DegreesToRadians, rise = up * Maths.DegreesToRadians;
+        var across = front.Right * MathF.Sin(round) + front.Out * MathF.Cos(round);
+        return top + (across * MathF.Cos(rise) + front.Up * MathF.Sin(rise)) * radius;
     }
 
     /// <summary>

@@ -12,6 +12,9 @@ public static partial class Level11Cage
     /// <summary>Where a station's parts stand on its face, in millimetres, x to the right as seen.</summary>
     static readonly Vector2 SocketAt = new(-105, 30), ControlAt = new(-105, -50), DishAt = new(62, 0);
 
+    /// <summary>How far a close view stands its mechanism to the left, of the stage's width, to keep it clear of the inventory.</summary>
+    const float ClearOfBar = 0.06f;
+
     /// <summary>How far out of the drum the block's face stands, and the petals over the dish.</summary>
     const float Face = 8, PetalsAt = 25, DishRadius = 62;
 
@@ -51,26 +54,18 @@ public static partial class Level11Cage
         Manifold(cage, station.Tubes, face);
         Flower(cage, host, station.Petals, face);
         cage.Pickup(station.Reward, face.Moved(DishAt.X, DishAt.Y, Face + 5), Touch, item: station.RewardShape);
-        Zoom.Frame(cage, station.Area, station.Camera, face, new(300, 190), depth: 50);
+        Zoom.Frame(cage, station.Area, station.Camera, face, new(300, 200), depth: 50);
+        Zoom.Aside(cage, station.Camera, face.World(0, 0, 25), ClearOfBar, farther: 1.08f);
     }
 
     /// <summary>What the finger meets of a symbol lying on a dish.</summary>
     static readonly Bounds Touch = Bounds.Around(new(0, 0, 6), new(46, 46, 16));
 
-    /// <summary>The station's lacquered block, standing out of the drum, with silver edging, and the dish's rim beside it.</summary>
+    /// <summary>The station's lacquered cabinet, standing out of the drum, and the dish's rim beside it.</summary>
     static Part Block(CageBuilder cage, string name, Spot face)
     {
         var host = cage.Part(name).At(face.World(0, 0), face.Rotation);
-        host.Drawn(Lacquer, face, new(-85, 0), -22, mesh => mesh.Block(Vector3.Zero, new(130, 180, 60), 2, 6));
-        host.Drawn(Silver, face, new(-85, 0), Face, mesh =>
-        {
-            foreach (float y in new[] { -88f, 88f })
-                mesh.Tube([new(-64, y, 0), new(64, y, 0)], 2.4f, 8);
-            foreach (float x in new[] { -64f, 64f })
-                mesh.Tube([new(x, -88, 0), new(x, 88, 0)], 2.4f, 8);
-            foreach (var corner in new[] { new Vector2(-64, -88), new(64, -88), new(-64, 88), new(64, 88) })
-                mesh.Ball(new(corner, 0), 4, 10);
-        });
+        Cabinet(host, face, new(-85, 0), new(130, 180));
         // The dish: an ebony drum out of the face, its silver rim standing round the petals.
         host.Drawn(Ebony, face, DishAt, -30, mesh => mesh.Boss(Vector3.Zero, $"M0 0 L{DishRadius + 14} 0 L{DishRadius + 14} {Face + 30} L0 {Face + 30}", 48));
         host.Drawn(Silver, face, DishAt, Face, mesh =>
@@ -79,6 +74,38 @@ public static partial class Level11Cage
             mesh.Boss(Vector3.Zero, $"M{DishRadius} 0 L{DishRadius + 14} 0 L{DishRadius + 14} {PetalsAt - Face - 2} L{DishRadius + 10} {PetalsAt - Face + 3} L{DishRadius + 2} {PetalsAt - Face + 3} L{DishRadius} {PetalsAt - Face - 2}", 48);
         });
         return host;
+    }
+
+    /// <summary>
+    /// A lacquered block framed as the pack's cabinets are: an ebony plinth round it, a silver bead and fillet round its bevelled
+    /// face, a row of silver pearls along the plinth and a fluted rosette at each corner, so that it reads as joinery and not a box.
+    /// </summary>
+    static void Cabinet(Part host, Spot face, Vector2 at, Vector2 size)
+    {
+        const float Plinth = 10;
+        host.Drawn(Ebony, face, at, -22, mesh => mesh.Block(Vector3.Zero, new(size.X + 2 * Plinth, size.Y + 2 * Plinth, 50), 3, 12));
+        host.Drawn(Lacquer, face, at, -22, mesh => mesh.Block(Vector3.Zero, new(size.X, size.Y, 60), 4, 8));
+        host.Drawn(Silver, face, at, 0, mesh =>
+        {
+            mesh.Tube(Ring(size - new Vector2(7, 7), 5, Face - 0.6f), 2.2f, 8);
+            mesh.Tube(Ring(size + new Vector2(2, 2), 9, Face - 6), 1.4f, 6);
+            mesh.Tube(Ring(size + new Vector2(2 * Plinth - 1, 2 * Plinth - 1), 12, 2.4f), 1.2f, 6);
+            float half = size.X / 2 + Plinth / 2;
+            int count = (int)(size.X / 9);
+            foreach (float y in new[] { -size.Y / 2 - Plinth / 2, size.Y / 2 + Plinth / 2 })
+                for (int k = 1; k < count; k++)
+                    mesh.Ball(new(-half + 2 * half * k / count, y, 3), 1.8f, 6);
+            foreach (var corner in new[] { new Vector2(-1, -1), new(1, -1), new(-1, 1), new(1, 1) })
+                mesh.Boss(new(corner * (size / 2 + new Vector2(Plinth / 2)), 3), "M0 0 L6 0 L6 1.5 L4 3.5 L1.5 4.5 L0 4.6", 24,
+                    flutes: (angle, point) => point.X > 3 ? 0.6f * MathF.Cos(8 * angle) : 0);
+        });
+    }
+
+    /// <summary>A closed rounded rectangle at a height on the face, for a moulding to run round.</summary>
+    static List<Vector3> Ring(Vector2 size, float corner, float z)
+    {
+        var outline = Outline.RoundedRectangle(size.X, size.Y, corner);
+        return [.. outline.Append(outline[0]).Select(p => new Vector3(p, z))];
     }
 
     /// <summary>Twelve petals over the dish, hinged on its rim, that open forward like a flower; the first carries the sound.</summary>

@@ -37,19 +37,19 @@ public static partial class Level11Cage
         Items(cage);
     }
 
-    // Three rubies: under the button board's wheel, on the star station's block below its well, and high on the door's
-    // tumbler housing.
+    // Three rubies: under the button board's wheel, on the star station's block below its well, and low on the drum beside the
+    // door, out of the button board's view.
     static void Gems(CageBuilder cage, AlembicBody body)
     {
         cage.Gem(N.gem1, N.gem1Zoom1, body.OnDrum(ButtonsDegrees, StationHeight).Moved(-120, -78, 8), Silver, 8, touch: 60);
         cage.Gem(N.gem2, N.gem1Zoom2, body.OnDrum(StarDegrees, StationHeight).Moved(30, -88, 8), Silver, 8, touch: 60);
-        cage.Gem(N.gem3, N.gem1Zoom3, body.OnDrum(30, 160).Moved(0, 0, 2), Silver, 8, touch: 60);
+        cage.Gem(N.gem3, N.gem1Zoom3, body.OnDrum(-32, 140).Moved(0, 0, 2), Silver, 8, touch: 60);
     }
 
     // The letter is tucked under a silver clip on the drum, between the circle station and the door.
     static void Note(CageBuilder cage, AlembicBody body)
     {
-        var pin = body.OnDrum(30, 250).Moved(0, 0, 4);
+        var pin = body.OnDrum(-25, 205).Moved(0, 0, 4);
         cage.Part(N.Cube).At(pin.World(0, 0), pin.Rotation).Own(Silver, mesh =>
         {
             mesh.Block(new(0, 2, 1), new(7, 26, 1.6f), 0.5f, 2.5f);
@@ -90,5 +90,13 @@ public static partial class Level11Cage
         mesh.Use(Silver).Block(new(0, 0, 3), new(10, 10, 6), 0.8f, 1);
         mesh.Use(Silver).Boss(new(0, 0, 44), "M0 0 L8 0 L9 2 L7 4 L0 4", 16);
         mesh.Use(Ivory).Ball(new(0, 0, 54), 8, 16);
+    }
+
+    /// <summary>The rod as it sits in the tumbler's socket: the shaft sunk in the casing's bore, the collar and knob in front.</summary>
+    static void SeatedRod(MeshBuilder mesh)
+    {
+        mesh.Use(Silver).Tube([new(0, 0, -7), new(0, 0, 4)], 4, 12);
+        mesh.Use(Silver).Boss(new(0, 0, 0), "M0 0 L8 0 L9 2 L7 4 L0 4", 16);
+        mesh.Use(Ivory).Ball(new(0, 0, 10), 7, 16);
     }
 }
