@@ -108,10 +108,26 @@ public static partial class Level11Cage
         return [.. outline.Append(outline[0]).Select(p => new Vector3(p, z))];
     }
 
-    /// <summary>Twelve petals over the dish, hinged on its rim, that open forward like a flower; the first carries the sound.</summary>
-    static void Flower(CageBuilder cage, Part host, IReadOnlyList<string> petals, Spot face) =>
+    /// <summary>
+    /// Twelve petals over the dish, hinged on its rim, that open forward like a flower; the first carries the sound. Each has a
+    /// raised midrib and its hinge's knuckles along the rim, so that it reads as a chased leaf on a pin and not a flat cut.
+    /// </summary>
+    static void Flower(CageBuilder cage, Part host, IReadOnlyList<string> petals, Spot face)
+    {
         Iris.Hinged(cage, petals, face, DishAt, PetalsAt, DishRadius, Silver, swing: 105, seconds: 1.2f, thickness: 2, bevel: 0.5f,
             rivets: true);
+        float share = 360f / petals.Count;
+        for (int k = 0; k < petals.Count; k++)
+        {
+            Vector2 p0 = Outline.Direction((90 - share + share * k) * Maths.DegreesToRadians) * DishRadius,
+                p1 = Outline.Direction((90 + share * k) * Maths.DegreesToRadians) * DishRadius, mid = (p0 + p1) / 2;
+            cage.Part(petals[k]).Drawn(Silver, face, DishAt, PetalsAt, mesh =>
+            {
+                mesh.Tube([new(mid * 0.1f, 1), new(mid * 0.5f, 1.3f), new(mid * 0.88f, 1)], 0.8f, 6);
+                mesh.Knuckles(new(p0 * 0.93f + mid * 0.04f, 0), new(p1 * 0.93f + mid * 0.04f, 0), 1.4f, 3, leaf: false);
+            });
+        }
+    }
 
     /// <summary>A socket in the block's face for a symbol: its outline sunk in, rimmed in silver, and the symbol that seats in it.</summary>
     static void Socket(CageBuilder cage, Part host, string area, string placed, Spot face, Vector2 at, List<Vector2> outline)
