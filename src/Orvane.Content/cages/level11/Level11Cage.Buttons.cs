@@ -27,6 +27,7 @@ public static partial class Level11Cage
                 press: 6, seconds: 0.3f, pad: 3);
             int pips = i + 1;
             button.Own(Lacquer, mesh => Pips(mesh, pips, Vector2.UnitX, 10.5f));
+            PressedRing(cage, host, button, face, at);
         }
         // The square lies under a four-leaf lid on a silver dish.
         host.Drawn(Silver, face, LidAt, Face, mesh =>
@@ -63,6 +64,43 @@ public static partial class Level11Cage
                 Pips(mesh, pips, Vector2.UnitY, 1.5f)));
         }
         wheel.Turn(face.Out, 360, 1 / Level11.rotatorSpeed, eased: false);
+        AtPointerLamps(cage, wheel, face, centre);
+    }
+
+    /// <summary>
+    /// Each cartouche's face glows amber while it stands under the pointer and goes dark as it leaves, so that at any frame rate
+    /// the face the pointer shows is plain.
+    /// </summary>
+    static void AtPointerLamps(CageBuilder cage, Part wheel, Spot face, Vector3 centre)
+    {
+        var amber = Lacquer with { Colour = new Colour(0.55f, 0.36f, 0.12f), EmissionColor = new Colour(0.9f, 0.55f, 0.18f) };
+        var toParent = Quaternion.Inverse(wheel.Body.Parent!.Rotation);
+        var rest = wheel.Body.LocalRotation;
+        var pointer = Vector3.Transform(face.Up, toParent);
+        float within = MathF.Cos(PointerWindowDegrees * Maths.DegreesToRadians);
+        for (int k = 0; k < 4; k++)
+        {
+            var turn = Rotations.About(face.Out, -90 * k);
+            Vector3 outward = Vector3.Transform(face.Up, turn), across = Vector3.Transform(face.Right, turn);
+            var own = Vector3.Transform(outward, toParent);
+            var lamp = new Part(cage, new SceneObject($"rotatorFace{k}", wheel.Body))
+                .Shape(amber, mesh => mesh.With(Frame(across, outward, face.Out, centre + outward * 27), () =>
+                    mesh.Block(new(0, 0, 1.05f), new(20, 28, 0.3f), 0.1f, 3)));
+            Telltale.Watching(lamp, N.rotator, body =>
+                Vector3.Dot(Vector3.Transform(own, body.LocalRotation * Quaternion.Inverse(rest)), pointer) > within);
+        }
+    }
+
+    /// <summary>How far either side of the pointer a cartouche counts as standing at it, in degrees of the wheel's turn.</summary>
+    const float PointerWindowDegrees = 25;
+
+    /// <summary>An amber ring round a code button's bezel, lit while the button is in.</summary>
+    static void PressedRing(CageBuilder cage, Part host, Part button, Spot face, Vector2 at)
+    {
+        var amber = GlowIvory with { EmissionColor = new Colour(1f, 0.62f, 0.22f) };
+        var lamp = new Part(cage, new SceneObject($"{button.Body.Name}Lamp", host.Body))
+            .Drawn(amber, face, at, Face + 5, mesh => mesh.Boss(Vector3.Zero, "M15 0 L18.5 0 L18.5 0.6 L15 0.6", 32));
+        Telltale.Watching(lamp, button.Body.Name, Telltale.MovedFrom(button.Body, 3));
     }
 
     /// <summary>A row of round pips along a direction, centred, standing on a face at a height.</summary>
