@@ -18,6 +18,9 @@ public static partial class Level11Cage
     /// <summary>How far out of the drum the block's face stands, and the petals over the dish.</summary>
     const float Face = 8, PetalsAt = 25, DishRadius = 62;
 
+    /// <summary>How high the dish's silver collar stands over the petals' hinges: a petal stood upright is hidden within it.</summary>
+    const float Collar = 62;
+
     // The ivory that a held button's cap glows in, the further in it is.
     static readonly Material GlowIvory = Finishes.Ivory with { EmissionColor = new Colour(0.55f, 0.42f, 0.2f) };
 
@@ -71,7 +74,8 @@ public static partial class Level11Cage
         host.Drawn(Silver, face, DishAt, Face, mesh =>
         {
             mesh.Boss(Vector3.Zero, $"M0 0 L{DishRadius - 8} 0 L{DishRadius - 8} 3 L{DishRadius - 12} 5 L0 5", 48);
-            mesh.Boss(Vector3.Zero, $"M{DishRadius} 0 L{DishRadius + 14} 0 L{DishRadius + 14} {PetalsAt - Face - 2} L{DishRadius + 10} {PetalsAt - Face + 3} L{DishRadius + 2} {PetalsAt - Face + 3} L{DishRadius} {PetalsAt - Face - 2}", 48);
+            float top = PetalsAt - Face + Collar;
+            mesh.Boss(Vector3.Zero, $"M{DishRadius} 0 L{DishRadius + 14} 0 L{DishRadius + 14} {PetalsAt - Face - 2} L{DishRadius + 8} {PetalsAt - Face + 3} L{DishRadius + 6} {top - 4} L{DishRadius + 9} {top - 2} L{DishRadius + 8} {top} L{DishRadius + 2} {top} L{DishRadius} {top - 3}", 48);
         });
         return host;
     }
@@ -109,12 +113,13 @@ public static partial class Level11Cage
     }
 
     /// <summary>
-    /// Twelve petals over the dish, hinged on its rim, that open forward like a flower; the first carries the sound. Each has a
-    /// raised midrib and its hinge's knuckles along the rim, so that it reads as a chased leaf on a pin and not a flat cut.
+    /// Twelve petals over the dish, hinged on its rim, that open forward like a flower to stand upright within the dish's collar,
+    /// so that open they line it and stick out nowhere; the first carries the sound. Each has a raised midrib and its hinge's
+    /// knuckles along the rim, so that it reads as a chased leaf on a pin and not a flat cut.
     /// </summary>
     static void Flower(CageBuilder cage, Part host, IReadOnlyList<string> petals, Spot face)
     {
-        Iris.Hinged(cage, petals, face, DishAt, PetalsAt, DishRadius, Silver, swing: 105, seconds: 1.2f, thickness: 2, bevel: 0.5f,
+        Iris.Hinged(cage, petals, face, DishAt, PetalsAt, DishRadius, Silver, swing: 90, seconds: 1.2f, thickness: 2, bevel: 0.5f,
             rivets: true);
         float share = 360f / petals.Count;
         for (int k = 0; k < petals.Count; k++)
