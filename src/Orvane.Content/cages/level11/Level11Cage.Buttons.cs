@@ -97,9 +97,8 @@ public static partial class Level11Cage
     /// <summary>An amber ring round a code button's bezel, lit while the button is in.</summary>
     static void PressedRing(CageBuilder cage, Part host, Part button, Spot face, Vector2 at)
     {
-        var amber = GlowIvory with { EmissionColor = new Colour(1f, 0.62f, 0.22f) };
         var lamp = new Part(cage, new SceneObject($"{button.Body.Name}Lamp", host.Body))
-            .Drawn(amber, face, at, Face + 5, mesh => mesh.Boss(Vector3.Zero, "M15 0 L18.5 0 L18.5 0.6 L15 0.6", 32));
+            .Drawn(LampAmber, face, at, Face + 5, mesh => mesh.Boss(Vector3.Zero, "M15 0 L18.5 0 L18.5 0.6 L15 0.6", 32));
         Telltale.Watching(lamp, button.Body.Name, Telltale.MovedFrom(button.Body, 3));
     }
 

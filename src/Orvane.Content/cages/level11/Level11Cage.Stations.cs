@@ -24,6 +24,9 @@ public static partial class Level11Cage
     // The ivory that a held button's cap glows in, the further in it is.
     static readonly Material GlowIvory = Finishes.Ivory with { EmissionColor = new Colour(0.55f, 0.42f, 0.2f) };
 
+    // The amber of the lamps that show a button is in, and how far.
+    static readonly Material LampAmber = GlowIvory with { EmissionColor = new Colour(1f, 0.62f, 0.22f) };
+
     /// <summary>What one station is made of: its parts' names, its symbol, its control and the reward under its petals.</summary>
     readonly record struct Station(string Host, string Placer, string Place, string Placed, List<Vector2> Outline, string Tubes,
         IReadOnlyList<string> Petals, string Reward, Action<MeshBuilder> RewardShape, string Area, string Camera);
@@ -168,7 +171,6 @@ public static partial class Level11Cage
     static void HoldRing(CageBuilder cage, Part host, Part button, Spot face)
     {
         const int Segments = 12;
-        var amber = GlowIvory with { EmissionColor = new Colour(1f, 0.62f, 0.22f) };
         for (int k = 0; k < Segments; k++)
         {
             float from = 90 - 360f * k / Segments - 3, to = 90 - 360f * (k + 1) / Segments + 3;
@@ -179,7 +181,7 @@ public static partial class Level11Cage
                 arc.Add(Outline.Direction((from + (to - from) * j / 4) * Maths.DegreesToRadians) * 18);
             arc.Reverse();
             var lamp = new Part(cage, new SceneObject($"{button.Body.Name}Ring{k}", host.Body))
-                .Drawn(amber, face, ControlAt, Face + 6, mesh => mesh.Plate(arc, 0, 0.6f, 0.2f));
+                .Drawn(LampAmber, face, ControlAt, Face + 6, mesh => mesh.Plate(arc, 0, 0.6f, 0.2f));
             Telltale.Watching(lamp, button.Body.Name, Telltale.MovedFrom(button.Body, HeldPress * (k + 0.5f) / Segments));
         }
     }
