@@ -170,8 +170,8 @@ public static partial class Level11Cage
             var up = Vector3.Cross(facing, front.Right);
             var at = centre + facing * (RollerRadius + 0.5f);
             var outline = outlines[i];
-            roller.Shape(Dark, mesh => mesh.With(Frame(front.Right, up, facing, at), () =>
-                mesh.Plate([.. Grown(outline, 3).Select(p => p * 0.62f)], -1, 0.6f, 0.2f)));
+            roller.Shape(Silver, mesh => mesh.With(Frame(front.Right, up, facing, centre + facing * (RollerRadius + 0.2f)), () =>
+                mesh.Bed([.. Grown(outline, 3).Select(p => p * 0.62f)], Silver, width: 1.3f, depth: 1.2f)));
             cage.Part(placed[i]).At(at * 0.001f, Rotations.Looking(facing, up))
                 .Own(Silver, mesh => mesh.With(Matrix4x4.CreateScale(0.6f), () => Symbol(mesh, outline)));
         }
@@ -201,14 +201,36 @@ public static partial class Level11Cage
                     mesh.Boss(Vector3.Zero, $"M0 -2 L{RollerRadius + 6} -2 L{RollerRadius + 6} 2 L0 3", 32));
         });
 
-        // The window's frame is where a symbol is dropped.
+        // The window's frame is where a symbol is dropped; the brackets at its middle mark where the symbol's own socket must stand.
         var window = front with { Origin = centre + front.Up * (RollerRadius + 7), Up = -front.Out, Out = front.Up };
-        cage.Part(N.placeItem).At(window.World(0, 0), window.Rotation).Box(new(0, 0, 6), new(2 * RollerHalf + 16, 44, 30))
+        var drop = cage.Part(N.placeItem).At(window.World(0, 0), window.Rotation).Box(new(0, 0, 6), new(2 * RollerHalf + 16, 44, 30))
             .Shape(Ivory, mesh =>
             {
                 float w = RollerHalf + 6, h = 17;
                 mesh.Tube([window.At(-w, -h), window.At(w, -h), window.At(w, h), window.At(-w, h), window.At(-w, -h)], 2, 8);
+                Brackets(mesh, window, 1.4f);
             });
+        // The brackets light amber while any socket is within its window, which is when its own symbol goes in.
+        var rest = roller.Body.LocalRotation;
+        var toOwn = Quaternion.Inverse(roller.Body.Rotation);
+        var sockets = Enumerable.Range(0, 4).Select(i => Vector3.Transform(Vector3.Transform(front.Up,
+            Rotations.About(front.Right, -360 * (Level11.rotatorHotspots[i] + Level11.rotatorInputOffset / 2))), toOwn)).ToArray();
+        var opening = Vector3.Transform(front.Up, toOwn);
+        float reach = MathF.Cos(Level11.rotatorInputOffset * MathF.PI);
+        var lamp = new Part(cage, new SceneObject($"{drop.Body.Name}Lamp", drop.Body)).Shape(LampAmber, mesh => Brackets(mesh, window, 1.9f));
+        Telltale.Watching(lamp, roller.Body.Name, body =>
+        {
+            var turned = Quaternion.Inverse(rest) * body.LocalRotation;
+            return sockets.Any(socket => Vector3.Dot(Vector3.Transform(socket, turned), opening) > reach);
+        });
+    }
+
+    /// <summary>Four corner brackets round the window's middle, a socket's size, where a socket passes under it.</summary>
+    static void Brackets(MeshBuilder mesh, Spot window, float thickness)
+    {
+        const float Side = 14, Arm = 6;
+        foreach (var (x, y) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
+            mesh.Tube([window.At(x * (Side - Arm), y * Side), window.At(x * Side, y * Side), window.At(x * Side, y * (Side - Arm))], thickness, 8);
     }
 
     // The lock on the door's right stile as seen, above the tumbler; the bolt that the key draws back beside it.
