@@ -105,8 +105,14 @@ public static partial class Level11Cage
             .Own(Gold, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 10), () => mesh.DoorKey(56)));
     }
 
+    /// <summary>
+    /// How far each shell opens, in degrees: its farthest point then stands 2R - R cos(swing) from the axis, which stays within the
+    /// tumbler's side, so that open the shells crown the box and stick out of it nowhere.
+    /// </summary>
+    const float ShellSwing = 38;
+
     // Eight silver segments make a sphere's cap over the tumbler's top; each is a curved shell, lacquered inside and beaded along
-    // its edges, that opens outwards about the hinge at its foot like a peel.
+    // its edges, that opens outwards about the hinge at its foot like a tulip.
     static void Sphere(CageBuilder cage, Part cube, Spot front, Vector3 axle)
     {
         var top = axle + front.Up * Half;
@@ -137,7 +143,7 @@ public static partial class Level11Cage
             segment.Shape(Silver, mesh => mesh.Knuckles(foot - hinge * 9 + outward * 1.5f, foot + hinge * 9 + outward * 1.5f, 2.2f, 3, leaf: false));
             cube.Shape(Silver, mesh => mesh.Knuckles(foot - hinge * 9 + outward * 1.5f, foot + hinge * 9 + outward * 1.5f, 2.2f, 3, leaf: true));
             float sense = Vector3.Dot(Vector3.Transform(front.Up, Rotations.About(hinge, 90)), outward) > 0 ? 1 : -1;
-            segment.Turn(hinge, 100 * sense, 1.4f);
+            segment.Turn(hinge, ShellSwing * sense, 1.4f);
             if (i == 0)
                 segment.Body.Add(Mechanisms.Iris());
         }
