@@ -158,42 +158,23 @@ public static partial class Level11Cage
         host.Drawn(Silver, face, ControlAt, Face, mesh => mesh.Boss(Vector3.Zero, "M0 0 L24 0 L25 3 L22 6 L17 6 L17 1 L0 1", 32));
         var button = PushButton.Round(cage, name, seat, cap: new(GlowIvory, "M0 -8 L15 -8 L15 5 L12 9 L0 10"), press: HeldPress, seconds: 0.4f,
             pad: 4);
-        HoldRing(cage, host, button, face);
+        HoldRing.Round(cage, host, button, face, ControlAt, Face + 6, HeldPress, LampAmber);
     }
 
     /// <summary>How far a held button goes in, in millimetres.</summary>
     const float HeldPress = 8;
 
-    /// <summary>
-    /// Twelve amber segments on the bezel's face that light one after another, clockwise from the top, as the held button goes in,
-    /// so that the ring fills while it is held and shows that letting go too soon undoes it.
-    /// </summary>
-    static void HoldRing(CageBuilder cage, Part host, Part button, Spot face)
-    {
-        const int Segments = 12;
-        for (int k = 0; k < Segments; k++)
-        {
-            float from = 90 - 360f * k / Segments - 3, to = 90 - 360f * (k + 1) / Segments + 3;
-            var arc = new List<Vector2>();
-            for (int j = 0; j <= 4; j++)
-                arc.Add(Outline.Direction((from + (to - from) * j / 4) * Maths.DegreesToRadians) * 22);
-            for (int j = 4; j >= 0; j--)
-                arc.Add(Outline.Direction((from + (to - from) * j / 4) * Maths.DegreesToRadians) * 18);
-            arc.Reverse();
-            var lamp = new Part(cage, new SceneObject($"{button.Body.Name}Ring{k}", host.Body))
-                .Drawn(LampAmber, face, ControlAt, Face + 6, mesh => mesh.Plate(arc, 0, 0.6f, 0.2f));
-            Telltale.Watching(lamp, button.Body.Name, Telltale.MovedFrom(button.Body, HeldPress * (k + 0.5f) / Segments));
-        }
-    }
-
     /// <summary>The triangle's handle, pulled down its slot; its ivory knob is what the finger takes.</summary>
     static void Handle(CageBuilder cage, Part host, Spot face)
     {
-        var run = new Run(face, new(-45, 42), new(0, -74));
+        Vector2 top = new(-45, 42), stroke = new(0, -74);
+        var run = new Run(face, top, stroke);
         host.Slot(run, width: 10, margin: 10, z: Face, rails: Silver);
-        cage.Slider(N.buttonTriangle, run, height: Face, seconds: 0.8f, lever: true)
+        var handle = cage.Slider(N.buttonTriangle, run, height: Face, seconds: 0.8f, lever: true)
             .Own(Silver, mesh => mesh.Tube([new(0, 0, 0), new(0, 0, 12)], 3.5f, 10))
             .Knob(radius: 9, trim: Silver, seat: 10);
+        // The ring round the slot's foot fills as the handle comes down, as a held button's does, and empties if it springs back.
+        HoldRing.Round(cage, host, handle, face, top + stroke, Face + 1, stroke.Length(), LampAmber, radius: 19);
         cage.Part(N.buttonTriangleZoom).At(run.World(Face + 20), face.Rotation).Box(Vector3.Zero, new(36, 36, 36));
     }
 
