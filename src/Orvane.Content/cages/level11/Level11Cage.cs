@@ -37,12 +37,13 @@ public static partial class Level11Cage
         Items(cage);
     }
 
-    // Three rubies: under the button board's wheel, on the star station's block below its well, and low on the drum beside the
-    // door, out of the button board's view.
+    // Three rubies: under the button board's wheel, on the star station's face under the far side of its well, where the triangle
+    // station's view sees it only past the stage's edge and never behind the inventory bar, and low on the drum beside the door,
+    // out of the button board's view.
     static void Gems(CageBuilder cage, AlembicBody body)
     {
         cage.Gem(N.gem1, N.gem1Zoom1, body.OnDrum(ButtonsDegrees, StationHeight).Moved(-120, -78, 8), Silver, 8, touch: 60);
-        cage.Gem(N.gem2, N.gem1Zoom2, body.OnDrum(StarDegrees, StationHeight).Moved(30, -88, 8), Silver, 8, touch: 60);
+        cage.Gem(N.gem2, N.gem1Zoom2, body.OnDrum(StarDegrees, StationHeight).Moved(96, -90, 8), Silver, 8, touch: 60);
         cage.Gem(N.gem3, N.gem1Zoom3, body.OnDrum(-32, 140).Moved(0, 0, 2), Silver, 8, touch: 60);
     }
 
