@@ -18,6 +18,9 @@ public static partial class Level11Cage
     /// <summary>How far out of the drum the block's face stands, and the petals over the dish.</summary>
     const float Face = 8, PetalsAt = 25, DishRadius = 62;
 
+    /// <summary>Brushed silver, for the petals and the well under them: it shows no moving reflections.</summary>
+    static readonly Material Satin = Silver with { Roughness = 0.7f };
+
     /// <summary>How high the dish's silver collar stands over the petals' hinges: a petal stood upright is hidden within it.</summary>
     const float Collar = 62;
 
@@ -74,9 +77,10 @@ public static partial class Level11Cage
         Cabinet(host, face, new(-85, 0), new(130, 180));
         // The dish: an ebony drum out of the face, its silver rim standing round the petals.
         host.Drawn(Ebony, face, DishAt, -30, mesh => mesh.Boss(Vector3.Zero, $"M0 0 L{DishRadius + 14} 0 L{DishRadius + 14} {Face + 30} L0 {Face + 30}", 48));
+        // The well's floor is satin, so that it shows no moving reflections that could pass for a mechanism behind the petals.
+        host.Drawn(Satin, face, DishAt, Face, mesh => mesh.Boss(Vector3.Zero, $"M0 0 L{DishRadius - 8} 0 L{DishRadius - 8} 3 L{DishRadius - 12} 5 L0 5", 48));
         host.Drawn(Silver, face, DishAt, Face, mesh =>
         {
-            mesh.Boss(Vector3.Zero, $"M0 0 L{DishRadius - 8} 0 L{DishRadius - 8} 3 L{DishRadius - 12} 5 L0 5", 48);
             float top = PetalsAt - Face + Collar;
             mesh.Boss(Vector3.Zero, $"M{DishRadius} 0 L{DishRadius + 14} 0 L{DishRadius + 14} {PetalsAt - Face - 2} L{DishRadius + 8} {PetalsAt - Face + 3} L{DishRadius + 6} {top - 4} L{DishRadius + 9} {top - 2} L{DishRadius + 8} {top} L{DishRadius + 2} {top} L{DishRadius} {top - 3}", 48);
         });
@@ -117,12 +121,12 @@ public static partial class Level11Cage
 
     /// <summary>
     /// Twelve petals over the dish, hinged on its rim, that open forward like a flower to stand upright within the dish's collar,
-    /// so that open they line it and stick out nowhere; the first carries the sound. Each has a raised midrib and its hinge's
-    /// knuckles along the rim, so that it reads as a chased leaf on a pin and not a flat cut.
+    /// so that open they line it and stick out nowhere; the first carries the sound. Each has its hinge's knuckles along the rim,
+    /// so that it reads as a leaf on a pin; no rib runs to the middle, where a line would read as a dial's pointer.
     /// </summary>
     static void Flower(CageBuilder cage, Part host, IReadOnlyList<string> petals, Spot face)
     {
-        Iris.Hinged(cage, petals, face, DishAt, PetalsAt, DishRadius, Silver, swing: 90, seconds: 1.2f, thickness: 2, bevel: 0.5f,
+        Iris.Hinged(cage, petals, face, DishAt, PetalsAt, DishRadius, Satin, swing: 90, seconds: 1.2f, thickness: 2, bevel: 0.5f,
             rivets: true);
         float share = 360f / petals.Count;
         for (int k = 0; k < petals.Count; k++)
@@ -130,10 +134,7 @@ public static partial class Level11Cage
             Vector2 p0 = Outline.Direction((90 - share + share * k) * Maths.DegreesToRadians) * DishRadius,
                 p1 = Outline.Direction((90 + share * k) * Maths.DegreesToRadians) * DishRadius, mid = (p0 + p1) / 2;
             cage.Part(petals[k]).Drawn(Silver, face, DishAt, PetalsAt, mesh =>
-            {
-                mesh.Tube([new(mid * 0.1f, 1), new(mid * 0.5f, 1.3f), new(mid * 0.88f, 1)], 0.8f, 6);
-                mesh.Knuckles(new(p0 * 0.93f + mid * 0.04f, 0), new(p1 * 0.93f + mid * 0.04f, 0), 1.4f, 3, leaf: false);
-            });
+                mesh.Knuckles(new(p0 * 0.93f + mid * 0.04f, 0), new(p1 * 0.93f + mid * 0.04f, 0), 1.4f, 3, leaf: false));
         }
     }
 
