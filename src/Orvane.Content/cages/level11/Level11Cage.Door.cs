@@ -227,7 +227,13 @@ public static partial class Level11Cage
         Telltale.Watching(lamp, roller.Body.Name, body =>
         {
             var turned = Quaternion.Inverse(rest) * body.LocalRotation;
-            return sockets.Any(socket => Vector3.Dot(Vector3.Transform(socket, turned), opening) > reach);
+            // A loop and not a query: this runs every frame and must not allocate.
+            foreach (var socket in sockets)
+            {
+                if (Vector3.Dot(Vector3.Transform(socket, turned), opening) > reach)
+                    return true;
+            }
+            return false;
         });
     }
 
