@@ -18,6 +18,7 @@ public static partial class Level11Cage
         var host = cage.Part(N.empSquareHolder).At(face.World(0, 0), face.Rotation);
         cage.Part(N.squareHolder).At(face.World(0, 0), face.Rotation);
         Cabinet(host, face, Vector2.Zero, new(300, 180));
+        Bays(host, face, new(0, -80), ButtonsDegrees);
         Wheel(cage, host, face);
         for (int i = 0; i < 4; i++)
         {

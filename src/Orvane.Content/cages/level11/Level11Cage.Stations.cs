@@ -36,27 +36,28 @@ public static partial class Level11Cage
 
     static void SquareStation(CageBuilder cage, Spot face) =>
         Build(cage, face, new(N.empSquarePlacer, N.squarePlacer, N.placeSquare, N.squarePlaced, SquareOutline, N.squareTubes, N.dList,
-            N.starPickup, mesh => Symbol(mesh, StarOutline), N.squareZoom, N.camSquare), SocketAt, host => HeldButton(cage, host, N.buttonSquare, face));
+            N.starPickup, mesh => Symbol(mesh, StarOutline), N.squareZoom, N.camSquare), SocketAt, host => HeldButton(cage, host, N.buttonSquare, face), SquareDegrees);
 
     // The second square's socket, below the star's and well apart from it: the star wants a square beside it.
     static void StarStation(CageBuilder cage, Spot face) =>
         Build(cage, face, new(N.empStarPlacer, N.starPlacer, N.placeStar, N.starPlaced, StarOutline, N.starTubes, N.tDList,
             N.triPickup, mesh => Symbol(mesh, TriangleOutline), N.starZoom, N.camStar), SocketAt,
-            host => Socket(cage, host, N.placeSquare2, N.squarePlaced2, face, ControlAt, SquareOutline));
+            host => Socket(cage, host, N.placeSquare2, N.squarePlaced2, face, ControlAt, SquareOutline), StarDegrees);
 
     static void TriangleStation(CageBuilder cage, Spot face) =>
         Build(cage, face, new(N.empTriPlacer, N.triPlacer, N.placeTri, N.triPlaced, TriangleOutline, N.triangleTubes, N.cDList,
-            N.circlePickup, mesh => Symbol(mesh, CircleOutline), N.triangleZoom, N.camTriangle), new(-112, 0), host => Handle(cage, host, face));
+            N.circlePickup, mesh => Symbol(mesh, CircleOutline), N.triangleZoom, N.camTriangle), new(-112, 0), host => Handle(cage, host, face), TriangleDegrees);
 
     // The rod lies across the dish, its knob to the right as seen.
     static void CircleStation(CageBuilder cage, Spot face) =>
         Build(cage, face, new(N.empCylinderPlacer, N.cylinderPlacer, N.placeCircle, N.circlePlaced, CircleOutline, N.circleTubes, N.aList,
             N.rodPickup, mesh => mesh.With(Matrix4x4.CreateRotationY(-MathF.PI / 2) * Matrix4x4.CreateTranslation(26, 0, 8), () => Rod(mesh)),
-            N.cylinderZoom, N.camCylinder), SocketAt, host => HeldButton(cage, host, N.buttonCircle, face));
+            N.cylinderZoom, N.camCylinder), SocketAt, host => HeldButton(cage, host, N.buttonCircle, face), CircleDegrees);
 
-    static void Build(CageBuilder cage, Spot face, Station station, Vector2 socketAt, Action<Part> control)
+    static void Build(CageBuilder cage, Spot face, Station station, Vector2 socketAt, Action<Part> control, float degrees)
     {
         var host = Block(cage, station.Host, face);
+        Bays(host, face, new(-85, -82), degrees);
         cage.Part(station.Placer).At(face.World(0, 0), face.Rotation);
         Socket(cage, host, station.Place, station.Placed, face, socketAt, station.Outline);
         control(host);
@@ -65,6 +66,20 @@ public static partial class Level11Cage
         cage.Pickup(station.Reward, face.Moved(DishAt.X, DishAt.Y, Face + 5), Touch, item: station.RewardShape);
         Zoom.Frame(cage, station.Area, station.Camera, face, new(300, 200), depth: 50);
         Zoom.Aside(cage, station.Camera, face.World(0, 0, 25), ClearOfBar, farther: 1.08f);
+    }
+
+    /// <summary>
+    /// A row of five pips on a station's face, one for each station round the drum in turn, this one's in ivory and larger: from any
+    /// station the player sees that there are five, and which of them this is.
+    /// </summary>
+    static void Bays(Part host, Spot face, Vector2 at, float degrees)
+    {
+        int own = (int)MathF.Round((degrees - ButtonsDegrees) / (SquareDegrees - ButtonsDegrees));
+        for (int k = 0; k < 5; k++)
+        {
+            bool mine = k == own;
+            host.Drawn(mine ? Ivory : Silver, face, at + new Vector2(12 * (k - 2), 0), Face, mesh => mesh.Ball(Vector3.Zero, mine ? 3.6f : 2.2f, 12));
+        }
     }
 
     /// <summary>What the finger meets of a symbol lying on a dish.</summary>
