@@ -1,0 +1,125 @@
+using Orvane.Core;
+using N = Orvane.Core.LevelBase12.Names;
+using static Orvane.Content.Kit.Alchemy;
+
+namespace Orvane.Content;
+
+// The big box: a lacquered barrel on the drum's left. Its front carries three rings round three element spheres, three selectors
+// and the middle sphere that shows each selector's pattern; rolled over, its back carries four rings round four spheres and a
+// six-leaf iris over the second rotator part.
+public static partial class Level12Cage
+{
+    const float BigLength = 380, BigSection = 150;
+
+    /// <summary>Where the rings' middles stand on the front and on the back, and the row of the selectors and middle sphere.</summary>
+    static readonly float[] FrontRings = [-125, 0, 125], BackRings = [-138, -46, 46, 138];
+
+    const float RingRow = 26, LowRow = -46, RingRadius = 33, SphereRadius = 18;
+
+    static void BigBox(CageBuilder cage, AlembicBody body)
+    {
+        // Sunk into the drum far enough that its outer corners stay inside the cage's round.
+        var middle = body.OnDrum(BigBoxDegrees, AxleHeight).Moved(0, 0, 412 - BigSection / 2 - DrumBody.DrumRadius);
+        Bearings(cage, middle, BigLength, BigSection);
+        var carrier = cage.Carrier(N.empPuzzleBoxBig, middle, axle: middle.Right).Shows(-middle.Out, 2.4f);
+        var box = cage.Part(N.puzzleBoxBig).At(middle.World(0, 0), middle.Rotation);
+        Barrel(box, middle, BigLength, BigSection);
+
+        var front = carrier.Face(middle.Out, BigSection / 2);
+        var back = carrier.Face(-middle.Out, BigSection / 2);
+        PatternFace(cage, box, front);
+        BackFace(cage, box, back);
+
+        Zoom.Frame(cage, N.ballsZoom, N.camBalls, middle.Moved(0, 0, BigSection / 2), new(BigLength + 20, BigSection + 20), depth: 40);
+    }
+
+    static void PatternFace(CageBuilder cage, Part box, Spot face)
+    {
+        // A silver panel framed with a bead, and under each ring a shallow well.
+        box.Drawn(Silver, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(BigLength - 14, BigSection - 14, 6), 0, 1.5f, 0.4f));
+        var (rings, areas, spheres) = (N.SpherePuzzleRingList, N.SPRingZoomList, N.SpherePuzzleSphereList);
+        var raised = face.Moved(0, 0, 1.5f);
+        for (int i = 0; i < 3; i++)
+        {
+            var at = new Vector2(FrontRings[i], RingRow);
+            TurningRing(cage, rings[i], areas[i], raised, at, RingRadius);
+            if (i == 2)
+                cage.Placed(N.empHelper, raised, at, 8 + SphereRadius * 0.4f);
+            ElementBall(cage, spheres[i], raised.Moved(at.X, at.Y, 8 + SphereRadius * 0.4f), SphereRadius);
+        }
+
+        // The selectors, each marked with its number of dots, left of the middle sphere, which shows the selected pattern with
+        // the same dots above it.
+        var (selectors, caps, glows, zooms) = (N.SpherePuzzleButtonList, N.sphereButtonList, N.sphereButtonGlowList, N.SPButtonZoomList);
+        for (int r = 0; r < 3; r++)
+        {
+            var seat = raised.Moved(-150 + 50 * r, LowRow);
+            Selector(cage, selectors[r], caps[r], glows[r], zooms[r], seat, r);
+            box.Drawn(Ivory, seat, Vector2.Zero, 0, mesh => Dots(mesh, r + 1, new(0, 24), 0.8f));
+        }
+
+        var mid = raised.Moved(95, LowRow, 4);
+        var faces = new (float, Material, Action<MeshBuilder>)[3];
+        for (int r = 0; r < 3; r++)
+        {
+            int row = r;
+            faces[r] = (r * 0.5f, BlackLacquer, mesh =>
+            {
+                for (int i = 0; i < 3; i++)
+                    Sign(mesh, Showing(Level12.spherePuzzleSolution[row, i]), new(-9 + 9 * i, -2), 7, 0.4f, 0.8f);
+                Dots(mesh, row + 1, new(0, 8), 0.4f, small: true);
+            }
+            );
+        }
+        FacedBall(cage, N.SpherePuzzleSphereMid, mid, 26, mid.Right, 240, faces, seconds: 2);
+        // A silver bezel round the middle sphere, open at the front like a window.
+        box.Drawn(Silver, raised, new(95, LowRow), 0, mesh => mesh.Disc(Vector3.Zero, "M24 0 L34 0 L34 5 L31 8 L27 8 L24 5", 36));
+        box.Drawn(Silver, raised, new(95, LowRow), 0, mesh => mesh.Plate(Outline.Polygon(3, 5, -90), 8, 10, 0.3f));
+    }
+
+    /// <summary>A row of small ivory dots centred at a point, for a selector's number.</summary>
+    static void Dots(MeshBuilder mesh, int count, Vector2 at, float z, bool small = false)
+    {
+        float pitch = small ? 4 : 7, radius = small ? 1.2f : 2.2f;
+        for (int k = 0; k < count; k++)
+            mesh.Ball(new(at.X + (k - (count - 1) / 2f) * pitch, at.Y, z), radius, 8);
+    }
+
+    /// <summary>
+    /// A selector: a silver button pressed in while it is chosen, with a glowing ring round its ivory cap; once its pattern is done
+    /// the cap sinks and turns its black bar across, and stays so.
+    /// </summary>
+    static void Selector(CageBuilder cage, string selector, string cap, string glow, string zoom, Spot seat, int number)
+    {
+        var button = PushButton.Round(cage, selector, seat, cap: new(Silver, "M0 0 L16 0 L16 8 L14 11 L0 11"), press: 4);
+        var top = cage.Placed(cap, seat, Vector2.Zero, 11);
+        top.Drawn(Ivory, seat.Moved(0, 0, 11), Vector2.Zero, 0, mesh => mesh.Disc(Vector3.Zero, "M0 0 L10 0 L10 2 L8 4 L0 4", 24));
+        top.Drawn(BlackLacquer, seat.Moved(0, 0, 11), Vector2.Zero, 4, mesh => mesh.Block(Vector3.Zero, new(3, 14, 1.4f), 0.3f, 0.6f));
+        top.Slide(-seat.Out * 2, 0.6f).Turn(seat.Out, 90, 0.6f);
+        var lamp = cage.Placed(glow, seat, Vector2.Zero, 11);
+        lamp.Lit(GlowWhite, mesh => mesh.Disc(Vector3.Zero, "M11 0 L14 0 L14 1.5 L11 1.5", 24));
+        PushButton.Glow(lamp, button);
+        cage.Placed(zoom, seat, Vector2.Zero, 11).Box(new(0, 0, -2), new(40, 40, 16));
+    }
+
+    static void BackFace(CageBuilder cage, Part box, Spot face)
+    {
+        box.Drawn(Silver, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(BigLength - 14, BigSection - 14, 6), 0, 1.5f, 0.4f));
+        var raised = face.Moved(0, 0, 1.5f);
+        var (rings, areas, spheres) = (N.SphereBackPuzzleRingList, N.SBPuzzleRingZoomList, N.SphereBackPuzzleSphereList);
+        for (int i = 0; i < 4; i++)
+        {
+            var at = new Vector2(BackRings[i], RingRow);
+            TurningRing(cage, rings[i], areas[i], raised, at, 31);
+            ElementBall(cage, spheres[i], raised.Moved(at.X, at.Y, 8 + 17 * 0.4f), 17);
+        }
+
+        // The iris over the second rotator part stands on a collar, the part waiting in its well.
+        var centre = new Vector2(0, LowRow);
+        box.Drawn(Silver, raised, centre, 0, mesh => mesh.Disc(Vector3.Zero, "M28 0 L36 0 L36 12 L33 14 L28 14", 36));
+        box.Drawn(Dark, raised, centre, 0, mesh => mesh.Disc(Vector3.Zero, "M0 0 L28 0 L28 1 L0 1", 28));
+        Iris.Hinged(cage, N.SphereBackPuzzleDoorList, raised, centre, 13, 29, Silver, swing: 100, seconds: 1);
+        cage.Placed(N.collectRotHolder2, raised, centre, 2);
+        cage.Placed(N.collectRot2, raised, centre, 2).Own(Silver, mesh => RotatorPart(mesh, 22, Silver, Ivory, 0)).Box(new(0, 0, 4), new(48, 48, 14));
+    }
+}
