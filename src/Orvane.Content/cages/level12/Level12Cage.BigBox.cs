@@ -73,7 +73,7 @@ public static partial class Level12Cage
         }
         FacedBall(cage, N.SpherePuzzleSphereMid, mid, 26, mid.Right, 240, faces, seconds: 2);
         // A silver bezel round the middle sphere, open at the front like a window.
-        box.Drawn(Silver, raised, new(95, LowRow), 0, mesh => mesh.Disc(Vector3.Zero, "M24 0 L34 0 L34 5 L31 8 L27 8 L24 5", 36));
+        box.Drawn(Silver, raised, new(95, LowRow), 0, mesh => mesh.Disc(new(0, 0, 8), "M24 0 L27 0 L31 0 L34 3 L34 8 L24 8", 36));
         box.Drawn(Silver, raised, new(95, LowRow), 0, mesh => mesh.Plate(Outline.Polygon(3, 5, -90), 8, 10, 0.3f));
     }
 
@@ -93,11 +93,11 @@ public static partial class Level12Cage
     {
         var button = PushButton.Round(cage, selector, seat, cap: new(Silver, "M0 0 L16 0 L16 8 L14 11 L0 11"), press: 4);
         var top = cage.Placed(cap, seat, Vector2.Zero, 11);
-        top.Drawn(Ivory, seat.Moved(0, 0, 11), Vector2.Zero, 0, mesh => mesh.Disc(Vector3.Zero, "M0 0 L10 0 L10 2 L8 4 L0 4", 24));
-        top.Drawn(BlackLacquer, seat.Moved(0, 0, 11), Vector2.Zero, 4, mesh => mesh.Block(Vector3.Zero, new(3, 14, 1.4f), 0.3f, 0.6f));
+        top.Drawn(Ivory, seat.Moved(0, 0, 11), Vector2.Zero, 0, mesh => mesh.Disc(new(0, 0, 4), "M0 0 L8 0 L10 2 L10 4 L0 4", 24));
+        top.Drawn(BlackLacquer, seat.Moved(0, 0, 11), Vector2.Zero, 4.5f, mesh => mesh.Block(Vector3.Zero, new(3, 14, 1.4f), 0.3f, 0.6f));
         top.Slide(-seat.Out * 2, 0.6f).Turn(seat.Out, 90, 0.6f);
         var lamp = cage.Placed(glow, seat, Vector2.Zero, 11);
-        lamp.Lit(GlowWhite, mesh => mesh.Disc(Vector3.Zero, "M11 0 L14 0 L14 1.5 L11 1.5", 24));
+        lamp.Lit(GlowWhite, mesh => mesh.Disc(new(0, 0, 2), "M11 0 L14 0 L14 1.5 L11 1.5", 24));
         PushButton.Glow(lamp, button);
         cage.Placed(zoom, seat, Vector2.Zero, 11).Box(new(0, 0, -2), new(40, 40, 16));
     }
@@ -116,8 +116,8 @@ public static partial class Level12Cage
 
         // The iris over the second rotator part stands on a collar, the part waiting in its well.
         var centre = new Vector2(0, LowRow);
-        box.Drawn(Silver, raised, centre, 0, mesh => mesh.Disc(Vector3.Zero, "M28 0 L36 0 L36 12 L33 14 L28 14", 36));
-        box.Drawn(Dark, raised, centre, 0, mesh => mesh.Disc(Vector3.Zero, "M0 0 L28 0 L28 1 L0 1", 28));
+        box.Drawn(Silver, raised, centre, 0, mesh => mesh.Disc(new(0, 0, 14), "M28 0 L33 0 L36 2 L36 14 L28 14", 36));
+        box.Drawn(Dark, raised, centre, 0, mesh => mesh.Disc(new(0, 0, 1), "M0 0 L28 0 L28 1 L0 1", 28));
         Iris.Hinged(cage, N.SphereBackPuzzleDoorList, raised, centre, 13, 29, Silver, swing: 100, seconds: 1);
         cage.Placed(N.collectRotHolder2, raised, centre, 2);
         cage.Placed(N.collectRot2, raised, centre, 2).Own(Silver, mesh => RotatorPart(mesh, 22, Silver, Ivory, 0)).Box(new(0, 0, 4), new(48, 48, 14));

@@ -8,7 +8,7 @@ namespace Orvane.Content;
 // and under them the key held by four silver balls. The lock is on the post at the door's right, with a bolt above and below.
 public static partial class Level12Cage
 {
-    const float PlateY = 760, RotatorPitch = 54, RotatorRadius = 22, KeyY = 702;
+    const float PlateY = 760, RotatorPitch = 57, RotatorRadius = 25, KeyY = 700;
 
     static void Door(CageBuilder cage, AlembicBody body)
     {
@@ -16,15 +16,16 @@ public static partial class Level12Cage
             rails: [640]);
         var plate = body.OnGallery(0, PlateY).Moved(0, 0, 8);
         var doors = cage.Part(N.doors);
-        doors.Drawn(BlackLacquer, plate, Vector2.Zero, -3, mesh => mesh.Block(Vector3.Zero, new(240, 76, 6), 1, 4));
+        doors.Drawn(BlackLacquer, plate, Vector2.Zero, -3, mesh => mesh.Block(Vector3.Zero, new(250, 80, 6), 1, 4));
         doors.Drawn(Silver, plate, Vector2.Zero, 0, mesh =>
         {
-            mesh.Tube([.. Outline.RoundedRectangle(236, 72, 6).Select(p => new Vector3(p, 0)), new(118, 30, 0)], 2, 6);
+            mesh.Tube([.. Outline.RoundedRectangle(246, 76, 6).Select(p => new Vector3(p, 0)), new(123, 32, 0)], 2, 6);
             // The line's fixed pieces between the rotators and out to the plate's ends.
             for (int i = 0; i <= 4; i++)
             {
-                float from = i == 0 ? -112 : RotatorX(i - 1) + RotatorRadius + 3, to = i == 4 ? 112 : RotatorX(i) - RotatorRadius - 3;
-                mesh.Tube([new(from, LineAbove, 0.5f), new(to, LineAbove, 0.5f)], 1.6f, 6);
+                float from = i == 0 ? -118 : RotatorX(i - 1) + RotatorRadius + 3, to = i == 4 ? 118 : RotatorX(i) - RotatorRadius - 3;
+                if (to > from)
+                    mesh.Tube([new(from, LineAbove, 0.5f), new(to, LineAbove, 0.5f)], 1.6f, 6);
             }
         });
         // The door's collider lies behind the plate, so that everything on the plate is met first.
@@ -33,7 +34,7 @@ public static partial class Level12Cage
 
         for (int i = 0; i < 4; i++)
             DoorRotator(cage, plate, i);
-        Zoom.Frame(cage, N.doorZoom, N.camDoor, plate.Moved(0, -24), new(250, 150), depth: 30);
+        Zoom.Frame(cage, N.doorZoom, N.camDoor, plate.Moved(0, -26), new(240, 130), depth: 30);
 
         // Four balls hold the key across its bow and shank; when the rotators are set they rise clear of it.
         var keySpot = body.OnGallery(0, KeyY).Moved(0, 0, 8);
@@ -100,7 +101,7 @@ public static partial class Level12Cage
             var bolt = body.OnGallery(post, y).Moved(0, 0, 6);
             cage.Placed(name, bolt, Vector2.Zero).Own(Silver, mesh => mesh.Block(new(10, 0, 0), new(40, 12, 10), 1.5f, 3)).Bolt(bolt.Right, 18, clear: 8);
         }
-        Zoom.Frame(cage, N.lockZoom, N.camLock, face, new(150, 240), depth: 50);
+        Zoom.Frame(cage, N.lockZoom, N.camLock, face, new(120, 200), depth: 50);
     }
 
     /// <summary>The plate at the back of the drum: the four back spheres' elements, left to right, each in its ring.</summary>

@@ -81,14 +81,14 @@ public static partial class Level12Cage
             var pushed = PushButton.Round(cage, button, seat, cap: new(Ivory, "M0 0 L11 0 L11 9 L9 12 L0 12"),
                 collar: new(Silver, "M0 0 L13 0 L13 3 L0 3"), press: 8, touch: PushButton.Touch.Ball(new(0, 0, 8), 18));
             var light = cage.Placed(lamp, seat, Vector2.Zero, 12);
-            light.Lit(LampRed, mesh => mesh.Disc(Vector3.Zero, "M0 0 L6 0 L5 2 L0 3", 16));
+            light.Lit(LampRed, mesh => mesh.Disc(new(0, 0, 3), "M0 0 L6 0 L5 2 L0 3", 16));
             PushButton.Glow(light, pushed);
-            box.Drawn(Silver, seat, Vector2.Zero, 0, mesh => mesh.Disc(Vector3.Zero, "M13 0 L17 0 L17 2 L13 2", 24));
+            box.Drawn(Silver, seat, Vector2.Zero, 0, mesh => mesh.Disc(new(0, 0, 2), "M13 0 L17 0 L17 2 L13 2", 24));
         }
 
         var centre = new Vector2(0, 4);
-        box.Drawn(Silver, raised, centre, 0, mesh => mesh.Disc(Vector3.Zero, "M30 0 L38 0 L38 12 L35 14 L30 14", 36));
-        box.Drawn(Dark, raised, centre, 0, mesh => mesh.Disc(Vector3.Zero, "M0 0 L30 0 L30 1 L0 1", 28));
+        box.Drawn(Silver, raised, centre, 0, mesh => mesh.Disc(new(0, 0, 14), "M30 0 L35 0 L38 2 L38 14 L30 14", 36));
+        box.Drawn(Dark, raised, centre, 0, mesh => mesh.Disc(new(0, 0, 1), "M0 0 L30 0 L30 1 L0 1", 28));
         Iris.Hinged(cage, [N.smallDoorLeft, N.smallDoorRight, N.smallDoorLeft1, N.smallDoorLeft2, N.smallDoorLeft3, N.smallDoorLeft4], raised,
             centre, 13, 31, Silver, swing: 100, seconds: 1);
         cage.Placed(N.collectRotHolder, raised, centre, 2);

@@ -154,12 +154,14 @@ public static partial class Level12Cage
     /// <summary>A rotator part: a silver disc with an ivory line across it above its middle, on a six-sided hub.</summary>
     static void RotatorPart(MeshBuilder mesh, float radius, Material metal, Material line, float lineDegrees)
     {
-        mesh.Use(metal).Disc(Vector3.Zero, $"M0 0 L{radius} 0 L{radius} 5 L{radius - 2} 7 L0 7", 36);
+        // A disc's profile runs back from its face, which stands 7 mm out.
+        mesh.Use(metal).Disc(new(0, 0, 7), $"M0 0 L{radius - 2} 0 L{radius} 2 L{radius} 7 L0 7", 36, flutes: (a, p) => p.X > radius - 3 ? 0.5f * MathF.Cos(a * 36) : 0);
         mesh.Use(Dark).Plate(Outline.Polygon(6, 6), 7, 9, 0.4f);
         var (sin, cos) = MathF.SinCos(lineDegrees * Maths.DegreesToRadians);
         float y = LineAbove, half = MathF.Sqrt(radius * radius - y * y) - 3;
         Vector3 P(float x) => new(x * cos - y * sin, x * sin + y * cos, 7.4f);
-        mesh.Use(line).Tube([P(-half), P(half)], 1.6f, 6);
+        // Laid out as seen, so that the line turned back by the stop's angle comes level when the rotator turns clockwise to it.
+        mesh.With(Spot.AsSeen, () => mesh.Use(line).Tube([P(-half), P(half)], 1.6f, 6));
     }
 
     /// <summary>How far above a rotator's middle its line runs, so that a half turn does not leave it looking the same.</summary>
