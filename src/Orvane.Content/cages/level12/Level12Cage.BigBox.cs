@@ -95,7 +95,7 @@ public static partial class Level12Cage
         var top = cage.Placed(cap, seat, Vector2.Zero, 11);
         top.Drawn(Ivory, seat.Moved(0, 0, 11), Vector2.Zero, 0, mesh => mesh.Disc(new(0, 0, 4), "M0 0 L8 0 L10 2 L10 4 L0 4", 24));
         top.Drawn(BlackLacquer, seat.Moved(0, 0, 11), Vector2.Zero, 4.5f, mesh => mesh.Block(Vector3.Zero, new(3, 14, 1.4f), 0.3f, 0.6f));
-        top.Slide(-seat.Out * 2, 0.6f).Turn(seat.Out, 90, 0.6f);
+        top.Turn(seat.Out, 90, 0.6f);
         var lamp = cage.Placed(glow, seat, Vector2.Zero, 11);
         lamp.Lit(GlowWhite, mesh => mesh.Disc(new(0, 0, 2), "M11 0 L14 0 L14 1.5 L11 1.5", 24));
         PushButton.Glow(lamp, button);
