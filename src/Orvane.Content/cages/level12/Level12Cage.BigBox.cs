@@ -16,27 +16,21 @@ public static partial class Level12Cage
 
     const float RingRow = 26, LowRow = -46, RingRadius = 33, SphereRadius = 18;
 
+    /// <summary>Where the middle sphere stands, right of the selectors and under the gap between the second and third rings.</summary>
+    const float MidX = 72, MidY = -40, MidRadius = 29;
+
     static void BigBox(CageBuilder cage, AlembicBody body)
     {
-        // Sunk into the drum far enough that its outer corners stay inside the cage's round.
-        var middle = body.OnDrum(BigBoxDegrees, AxleHeight).Moved(0, 0, 412 - BigSection / 2 - DrumBody.DrumRadius);
-        Bearings(cage, middle, BigLength, BigSection);
-        var carrier = cage.Carrier(N.empPuzzleBoxBig, middle, axle: middle.Right).Shows(-middle.Out, 2.4f);
-        var box = cage.Part(N.puzzleBoxBig).At(middle.World(0, 0), middle.Rotation);
-        Barrel(box, middle, BigLength, BigSection);
-
-        var front = carrier.Face(middle.Out, BigSection / 2);
-        var back = carrier.Face(-middle.Out, BigSection / 2);
+        // Its face stands out only so far that its outer corners stay inside the cage's round.
+        var (box, front, back) = Barrel(cage, body.OnDrum(BigBoxDegrees, AxleHeight), 412, N.empPuzzleBoxBig, N.puzzleBoxBig, BigLength, BigSection,
+            2.4f, N.ballsZoom, N.camBalls);
         PatternFace(cage, box, front);
         BackFace(cage, box, back);
-
-        Zoom.Frame(cage, N.ballsZoom, N.camBalls, middle.Moved(0, 0, BigSection / 2), new(BigLength + 20, BigSection + 20), depth: 40);
     }
 
     static void PatternFace(CageBuilder cage, Part box, Spot face)
     {
         // A silver panel framed with a bead, and under each ring a shallow well.
-        box.Drawn(Silver, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(BigLength - 14, BigSection - 14, 6), 0, 1.5f, 0.4f));
         var (rings, areas, spheres) = (N.SpherePuzzleRingList, N.SPRingZoomList, N.SpherePuzzleSphereList);
         var raised = face.Moved(0, 0, 1.5f);
         for (int i = 0; i < 3; i++)
@@ -58,23 +52,29 @@ public static partial class Level12Cage
             box.Drawn(Ivory, seat, Vector2.Zero, 0, mesh => Dots(mesh, r + 1, new(0, 24), 0.8f));
         }
 
-        var mid = raised.Moved(95, LowRow, 4);
+        var mid = raised.Moved(MidX, MidY, 4);
         var faces = new (float, Material, Action<MeshBuilder>)[3];
         for (int r = 0; r < 3; r++)
         {
             int row = r;
             faces[r] = (r * 0.5f, BlackLacquer, mesh =>
             {
+                // Each sphere's element in its own lacquer, left to right as the spheres stand, under the selector's dots.
                 for (int i = 0; i < 3; i++)
-                    Sign(mesh, Showing(Level12.spherePuzzleSolution[row, i]), new(-9 + 9 * i, -2), 7, 0.4f, 0.8f);
-                Dots(mesh, row + 1, new(0, 8), 0.4f, small: true);
+                {
+                    var essence = Showing(Level12.spherePuzzleSolution[row, i]);
+                    var at = new Vector2(-15 + 15 * i, -3);
+                    mesh.Use(ElementColours[(int)essence]).With(Matrix4x4.CreateTranslation(at.X, at.Y, 0), () => mesh.Plate(Outline.Polygon(20, 6.8f), 0, 0.8f, 0.2f));
+                    mesh.Use(Ivory);
+                    Sign(mesh, essence, at, 8, 1.2f, 0.75f);
+                }
+                Dots(mesh, row + 1, new(0, 11), 0.4f, small: true);
             }
             );
         }
-        FacedBall(cage, N.SpherePuzzleSphereMid, mid, 26, mid.Right, 240, faces, seconds: 2);
+        FacedBall(cage, N.SpherePuzzleSphereMid, mid, MidRadius, mid.Right, 240, faces, seconds: 2, faceShare: 0.78f);
         // A silver bezel round the middle sphere, open at the front like a window.
-        box.Drawn(Silver, raised, new(95, LowRow), 0, mesh => mesh.Disc(new(0, 0, 8), "M24 0 L27 0 L31 0 L34 3 L34 8 L24 8", 36));
-        box.Drawn(Silver, raised, new(95, LowRow), 0, mesh => mesh.Plate(Outline.Polygon(3, 5, -90), 8, 10, 0.3f));
+        box.Drawn(Silver, raised, new(MidX, MidY), 0, mesh => mesh.Disc(new(0, 0, 8), $"M{MidRadius} 0 L{MidRadius + 3} 0 L{MidRadius + 6} 3 L{MidRadius + 6} 8 L{MidRadius} 8", 36));
     }
 
     /// <summary>A row of small ivory dots centred at a point, for a selector's number.</summary>
@@ -104,7 +104,6 @@ public static partial class Level12Cage
 
     static void BackFace(CageBuilder cage, Part box, Spot face)
     {
-        box.Drawn(Silver, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(BigLength - 14, BigSection - 14, 6), 0, 1.5f, 0.4f));
         var raised = face.Moved(0, 0, 1.5f);
         var (rings, areas, spheres) = (N.SphereBackPuzzleRingList, N.SBPuzzleRingZoomList, N.SphereBackPuzzleSphereList);
         for (int i = 0; i < 4; i++)

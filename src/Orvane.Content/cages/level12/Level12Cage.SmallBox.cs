@@ -17,19 +17,14 @@ public static partial class Level12Cage
 
     static void SmallBox(CageBuilder cage, AlembicBody body)
     {
-        var middle = body.OnDrum(SmallBoxDegrees, AxleHeight).Moved(0, 0, 430 - SmallSection / 2 - DrumBody.DrumRadius);
-        Bearings(cage, middle, SmallLength, SmallSection);
-        var carrier = cage.Carrier(N.empPuzzleBoxSmall, middle, axle: middle.Right).Shows(-middle.Out, 2f);
-        var box = cage.Part(N.smallBox).At(middle.World(0, 0), middle.Rotation);
-        Barrel(box, middle, SmallLength, SmallSection);
-        DialFace(cage, box, carrier.Face(middle.Out, SmallSection / 2));
-        PowerFace(cage, box, carrier.Face(-middle.Out, SmallSection / 2));
-        Zoom.Frame(cage, N.balls2Zoom, N.camBalls2, middle.Moved(0, 0, SmallSection / 2), new(SmallLength + 20, SmallSection + 20), depth: 40);
+        var (box, front, back) = Barrel(cage, body.OnDrum(SmallBoxDegrees, AxleHeight), 430, N.empPuzzleBoxSmall, N.smallBox, SmallLength,
+            SmallSection, 2, N.balls2Zoom, N.camBalls2);
+        DialFace(cage, box, front);
+        PowerFace(cage, box, back);
     }
 
     static void DialFace(CageBuilder cage, Part box, Spot face)
     {
-        box.Drawn(Silver, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(SmallLength - 14, SmallSection - 14, 6), 0, 1.5f, 0.4f));
         var raised = face.Moved(0, 0, 1.5f);
         cage.Dial(N.smallDial, raised, new(DialX, 0)).Knurled(Silver, DialRadius, thickness: 9, hub: 7).Pointer(Ivory, 9, DialRadius - 3, 9);
         cage.Placed(N.smallDialZoom, raised, new(DialX, 0)).Box(new(0, 0, 8), new(2 * DialRadius + 16, 2 * DialRadius + 16, 20));
@@ -55,7 +50,6 @@ public static partial class Level12Cage
 
     static void PowerFace(CageBuilder cage, Part box, Spot face)
     {
-        box.Drawn(Silver, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(SmallLength - 14, SmallSection - 14, 6), 0, 1.5f, 0.4f));
         var raised = face.Moved(0, 0, 1.5f);
         foreach (var (wheel, button, lamp, side) in new[]
         {

@@ -18,7 +18,8 @@ public static partial class Level12Cage
     /// <summary>The height of the barrels' axles above the table.</summary>
     const float AxleHeight = 220;
 
-    static readonly Material LampRed = Finishes.Plain(0x8a1a14, 0.3f) with { EmissionColor = new Colour(0.9f, 0.08f, 0.03f) };
+    // Dark while the lamp is out, so that only a lit lamp reads as red.
+    static readonly Material LampRed = Finishes.Plain(0x2a0705, 0.3f) with { EmissionColor = new Colour(1.4f, 0.12f, 0.05f) };
     static readonly Material GlowWhite = Finishes.Plain(0xd8d0b0, 0.3f) with { EmissionColor = new Colour(0.55f, 0.5f, 0.3f) };
 
     public static void Build(CageBuilder cage)
@@ -40,7 +41,7 @@ public static partial class Level12Cage
     /// painted where the clip brings each to the front at its value: a lacquer roundel with what the face shows drawn on it.
     /// </summary>
     static Part FacedBall(CageBuilder cage, string name, Spot spot, float radius, Vector3 axis, float degrees,
-        IReadOnlyList<(float Value, Material Ground, Action<MeshBuilder> Draw)> faces, float seconds = 2)
+        IReadOnlyList<(float Value, Material Ground, Action<MeshBuilder> Draw)> faces, float seconds = 2, float faceShare = 0.62f)
     {
         var part = cage.Part(name).At(spot.World(0, 0), spot.Rotation);
         part.Shape(Silver, mesh => mesh.Ball(spot.Origin, radius, 24));
@@ -48,7 +49,7 @@ public static partial class Level12Cage
         {
             var turn = Rotations.About(axis, -degrees * value);
             var face = new Spot(spot.Origin, turn.Turn(spot.Right), turn.Turn(spot.Up), turn.Turn(spot.Out));
-            float rise = radius * 0.9f, across = radius * 0.62f;
+            float rise = radius * 0.9f, across = radius * faceShare;
             part.Drawn(ground, face, Vector2.Zero, rise, mesh => mesh.Plate(Outline.Polygon(28, across), 0, radius * 0.2f, 0.6f));
             part.Drawn(Ivory, face, Vector2.Zero, rise + radius * 0.2f, draw);
         }
@@ -97,6 +98,26 @@ public static partial class Level12Cage
             for (float x = -length / 2 - 10; x <= length / 2 + 10; x += 14)
                 mesh.Ball(new(x, 0, 26), 3, 8);
         }));
+    }
+
+    /// <summary>
+    /// A barrel on the drum at <paramref name="drum"/>, its front <paramref name="front"/> millimetres out from the cage's axis, in its
+    /// bearings, that rolls over in its clip to bring its back face round; its inner part, which carries both faces, each with a
+    /// silver panel; and the zoom that looks at whichever face is at the front.
+    /// </summary>
+    static (Part Box, Spot Front, Spot Back) Barrel(CageBuilder cage, Spot drum, float front, string carrier, string inner, float length, float section,
+        float seconds, string area, string camera)
+    {
+        var middle = drum.Moved(0, 0, front - section / 2 - DrumBody.DrumRadius);
+        Bearings(cage, middle, length, section);
+        var barrel = cage.Carrier(carrier, middle, axle: middle.Right).Shows(-middle.Out, seconds);
+        var box = cage.Part(inner).At(middle.World(0, 0), middle.Rotation);
+        Barrel(box, middle, length, section);
+        var faces = (barrel.Face(middle.Out, section / 2), barrel.Face(-middle.Out, section / 2));
+        foreach (var face in new[] { faces.Item1, faces.Item2 })
+            box.Drawn(Silver, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(length - 14, section - 14, 6), 0, 1.5f, 0.4f));
+        Zoom.Frame(cage, area, camera, middle.Moved(0, 0, section / 2), new(length + 20, section + 20), depth: 40);
+        return (box, faces.Item1, faces.Item2);
     }
 
     /// <summary>A lacquered barrel of square section with silver edges, drawn about the spot's origin in its own frame.</summary>
