@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Orvane.Content.Kit;
+namespace Orvane.Content;
 
 /// <summary>
 /// The alchemist's palette, for the attic workshop's cages to draw with: silver, red and black lacquer, ivory, dark pearwood, and
@@ -21,6 +21,9 @@ public static class Alchemy
 
     /// <summary>Silver bands engraved on black lacquer: a row of roundels, each holding one of the four elements, between rules.</summary>
     public static readonly Material Band = Finishes.Engraved(ElementBand(), Silver, BlackLacquer);
+
+    /// <summary>Silver chased with a lattice of fine lines and small stars where they cross, for broad surfaces such as a bell.</summary>
+    public static readonly Material Chased = Finishes.Engraved(Lattice(), Silver, Finishes.Metal(0.42f, 0.43f, 0.45f, 0.35f), depth: 0.6f);
 
     public static readonly Style Pack = new(Silver, BlackLacquer, Band, Pearwood, Ivory, Finishes.Felt);
 
@@ -57,7 +60,23 @@ public static class Alchemy
             canvas.DrawLine(at.X - w * 0.8f, at.Y - s * h * 0.15f, at.X + w * 0.8f, at.Y - s * h * 0.15f, paint);
     }
 
-    static Texture? band;
+    static Texture? band, lattice;
+
+    static Texture Lattice() => lattice ??= Engraving.Relief(256, 256, 2, canvas =>
+    {
+        using var line = Scrollwork.Stroke(3);
+        for (int k = -2; k <= 2; k++)
+        {
+            canvas.DrawLine(k * 128, 0, k * 128 + 256, 256, line);
+            canvas.DrawLine(k * 128 + 256, 0, k * 128, 256, line);
+        }
+        using var star = Scrollwork.Stroke(4);
+        foreach (var (x, y) in new[] { (0, 0), (128, 128), (256, 0), (0, 256), (256, 256), (128, 0), (0, 128), (256, 128), (128, 256) })
+            if ((x + y) % 256 == 0 || x == 128 && y == 128)
+                canvas.DrawCircle(x, y, 9, star);
+            else
+                canvas.DrawCircle(x, y, 4, star);
+    });
 
     static Texture ElementBand() => band ??= Engraving.Relief(512, 128, 2, canvas =>
     {

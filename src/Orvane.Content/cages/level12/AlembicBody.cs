@@ -1,4 +1,4 @@
-namespace Orvane.Content.Kit;
+namespace Orvane.Content;
 
 /// <summary>
 /// The cage as an alchemist's still: a turned pearwood plinth, a lacquered drum banded with the four elements, a gallery of silver
@@ -11,6 +11,11 @@ public sealed class AlembicBody(CageBuilder cage, Style style) : DrumBody(cage, 
 {
     /// <summary>The top of the neck, where the knob stands, and the neck's radius.</summary>
     public const float NeckTop = 1150, NeckRadius = 34;
+
+    /// <summary>
+    /// The still's bell: a swelling from the gallery's top rail drawn in to the neck, with a rolled lip where they meet.
+    /// </summary>
+    public const string Bell = "M338 826 C352 900 300 960 190 1000 C120 1022 70 1030 44 1046 L46 1052 L34 1058 L0 1058";
 
     /// <summary>Degrees round from the door at which the beak leaves the neck.</summary>
     public const float BeakDegrees = 225;
@@ -48,22 +53,8 @@ public sealed class AlembicBody(CageBuilder cage, Style style) : DrumBody(cage, 
 
     protected override void Crown(MeshBuilder mesh)
     {
-        // The bell: a smooth swelling from the gallery's top rail drawn in to the neck, with a rolled lip where they meet.
-        mesh.Lathe($"M338 826 C352 900 300 960 190 1000 C120 1022 70 1030 {NeckRadius + 10} 1046 L{NeckRadius + 12} 1052 L{NeckRadius} 1058 " +
-            $"L{NeckRadius} {NeckTop - 16} L{NeckRadius + 8} {NeckTop - 12} L{NeckRadius + 8} {NeckTop - 4} L20 {NeckTop} L0 {NeckTop}", 96);
-        // Ribs down the bell, where its seams are soldered.
-        for (int i = 0; i < 12; i++)
-        {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * i / 12);
-            var rib = new List<Vector3>();
-            for (int k = 0; k <= 12; k++)
-            {
-                float t = k / 12f;
-                var p = Bell(t);
-                rib.Add(new(p.X * sin, p.Y, p.X * cos));
-            }
-            mesh.Tube(rib, 3.2f, 6);
-        }
+        // The bell itself is the cage's to dress; the body gives the neck that rises out of it.
+        mesh.Lathe($"M{NeckRadius} 1052 L{NeckRadius} {NeckTop - 16} L{NeckRadius + 8} {NeckTop - 12} L{NeckRadius + 8} {NeckTop - 4} L20 {NeckTop} L0 {NeckTop}", 48);
         // The beak: a tapering pipe from the neck out and down over the gallery, ending in a lipped mouth.
         var (s, c) = MathF.SinCos(BeakDegrees * Maths.DegreesToRadians);
         var beak = new List<Vector3>();
@@ -75,12 +66,5 @@ public sealed class AlembicBody(CageBuilder cage, Style style) : DrumBody(cage, 
         mesh.Tube(beak, t => 20 - 12 * t, 12);
         var mouth = beak[^1];
         mesh.With(Matrix4x4.CreateTranslation(mouth), () => mesh.Ball(Vector3.Zero, 11, 12));
-    }
-
-    // The bell's profile from the rail (0) to the neck (1), as the rib follows it, a little proud of the skin.
-    static Vector2 Bell(float t)
-    {
-        float r = 338 + (NeckRadius + 14 - 338) * MathF.Sin(t * MathF.PI / 2), y = 828 + (1046 - 828) * MathF.Pow(t, 0.8f);
-        return new(r * (1 + 0.06f * MathF.Sin(t * MathF.PI)) + 3, y);
     }
 }

@@ -1,6 +1,6 @@
 using Orvane.Core;
 using N = Orvane.Core.LevelBase12.Names;
-using static Orvane.Content.Kit.Alchemy;
+using static Orvane.Content.Alchemy;
 
 namespace Orvane.Content;
 

@@ -1,6 +1,6 @@
 using Orvane.Core;
 using N = Orvane.Core.LevelBase12.Names;
-using static Orvane.Content.Kit.Alchemy;
+using static Orvane.Content.Alchemy;
 
 namespace Orvane.Content;
 
@@ -31,6 +31,7 @@ public static partial class Level12Cage
         SignPlate(cage, body);
         Door(cage, body);
         TopKnob(cage);
+        Dress(cage);
         Gems(cage, body);
         Note(cage, body);
         Items(cage);
@@ -132,6 +133,36 @@ public static partial class Level12Cage
             foreach (float x in new[] { -length / 2, length / 2 })
                 mesh.Tube([new(x, h, h), new(x, -h, h), new(x, -h, -h), new(x, h, -h), new(x, h, h)], 3.2f, 8);
         });
+    }
+
+    /// <summary>
+    /// The still's dress: a black lacquer band round the foot of the bell, engraved with the elements between beaded silver rims, a
+    /// beaded collar where the bell meets the neck, and two ivory columns with silver collars either side of the door.
+    /// </summary>
+    static void Dress(CageBuilder cage)
+    {
+        var body = cage.Part(N.CageRotationBase);
+        body.Shape(Chased, mesh => mesh.Lathe(AlembicBody.Bell, 96, uvAround: 12, uvAlong: 2));
+        body.Shape(Band, mesh => mesh.Lathe("M346 834 L346 872", 120, uvAround: 10, uvAlong: 1));
+        body.Shape(Silver, mesh =>
+        {
+            mesh.Lathe("M340 830 L350 830 L352 833 L350 836 L340 836", 120);
+            mesh.Lathe("M340 870 L350 870 L352 873 L350 876 L338 876", 120);
+            mesh.Beads(351, 833, 2.6f, seat: new(-1, 0));
+            mesh.Beads(351, 873, 2.6f, seat: new(-1, 0));
+            mesh.Lathe($"M{AlembicBody.NeckRadius} 1056 L{AlembicBody.NeckRadius + 16} 1056 L{AlembicBody.NeckRadius + 18} 1062 L{AlembicBody.NeckRadius + 16} 1068 L{AlembicBody.NeckRadius} 1068", 48);
+            mesh.Beads(AlembicBody.NeckRadius + 17, 1070, 3, seat: new(0, -1));
+        });
+        foreach (float degrees in new[] { 40f, 320f })
+        {
+            var foot = Spot.OnCylinder(DrumBody.DrumRadius + 14, degrees, 0).Origin;
+            body.Shape(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(foot), () => mesh.Lathe("M0 112 L11 112 L12 118 L9 124 L8 318 L10 324 L0 326", 20)));
+            body.Shape(Silver, mesh => mesh.With(Matrix4x4.CreateTranslation(foot), () =>
+            {
+                foreach (float y in new[] { 116f, 220f, 322f })
+                    mesh.Lathe($"M0 {y - 4} L12 {y - 4} L13 {y} L12 {y + 4} L0 {y + 4}", 20);
+            }));
+        }
     }
 
     static void TopKnob(CageBuilder cage)
