@@ -87,8 +87,9 @@ public static partial class Level12Cage
         var face = body.OnGallery(post, 600).Moved(0, 0, 8);
         cage.Part(N.CageRotationBase).Shape(Silver, mesh =>
         {
-            mesh.Tube([body.OnGallery(post, DrumBody.GalleryFloor).At(0, 0, 4), body.OnGallery(post, DrumBody.GalleryTop).At(0, 0, 4)], 7, 10);
-            mesh.With(face.Frame(0, 0, -6), () => mesh.Block(Vector3.Zero, new(54, 220, 10), 2, 6));
+            // The post runs behind the lock's plate, whose face carries the keyhole and the bolts.
+            mesh.Tube([body.OnGallery(post, DrumBody.GalleryFloor).At(0, 0, -6), body.OnGallery(post, DrumBody.GalleryTop).At(0, 0, -6)], 7, 10);
+            mesh.With(face.Frame(0, 0, -2), () => mesh.Block(Vector3.Zero, new(54, 220, 8), 2, 6));
         });
         var hole = face.Moved(0, 0, 2);
         cage.Keyhole(N.keyPlace, hole, touch: new(60, 70, 16), rim: Silver);
@@ -98,7 +99,7 @@ public static partial class Level12Cage
 
         foreach (var (name, y) in new[] { (N.KeyHingeTop, 690f), (N.KeyHingeBot, 510f) })
         {
-            var bolt = body.OnGallery(post, y).Moved(0, 0, 6);
+            var bolt = body.OnGallery(post, y).Moved(0, 0, 11);
             cage.Placed(name, bolt, Vector2.Zero).Own(Silver, mesh => mesh.Block(new(10, 0, 0), new(40, 12, 10), 1.5f, 3)).Bolt(bolt.Right, 18, clear: 8);
         }
         Zoom.Frame(cage, N.lockZoom, N.camLock, face, new(120, 200), depth: 50);
