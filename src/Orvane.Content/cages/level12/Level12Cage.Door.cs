@@ -93,8 +93,8 @@ public static partial class Level12Cage
         });
         var hole = face.Moved(0, 0, 2);
         cage.Keyhole(N.keyPlace, hole, touch: new(60, 70, 16), rim: Silver);
-        cage.Placed(N.keyLock, hole, Vector2.Zero, -1).Own(BlackLacquer, mesh => mesh.Disc(Vector3.Zero, "M17 0 L24 0 L24 2 L17 2", 24))
-            .Own(Silver, mesh => mesh.Block(new(0, 21, 2.5f), new(3, 6, 1.4f), 0.3f, 0.5f)).Turn(hole.Out, 200, 1.2f, eased: false);
+        cage.Placed(N.keyLock, hole, Vector2.Zero, 2).Own(BlackLacquer, mesh => mesh.Disc(Vector3.Zero, "M17 0 L24 0 L24 2 L17 2", 24))
+            .Own(Silver, mesh => mesh.Block(new(0, 21, 0.5f), new(3, 6, 1.4f), 0.3f, 0.5f)).Turn(hole.Out, 200, 1.2f, eased: false);
         cage.Key(N.keySolved, hole, Gold, length: 64);
 
         foreach (var (name, y) in new[] { (N.KeyHingeTop, 690f), (N.KeyHingeBot, 510f) })
