@@ -20,13 +20,20 @@ public static partial class Level8Cage
         {
             using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true };
             canvas.DrawRoundRect(6, 6, 84, 116, 10, 10, Scrollwork.Stroke(4));
+            // The ace is a broad pip in a ring, as on a die, so that it is read as a face and not as a knob standing on the tile.
+            if (count == 1)
+            {
+                canvas.DrawCircle(48, 64, 17, fill);
+                canvas.DrawCircle(48, 64, 27, Scrollwork.Stroke(4));
+            }
             foreach (var (px, py) in Pips(count))
                 canvas.DrawCircle(48 + px * 24, 64 + py * 34, 9, fill);
         }, repeats: false), Ivory, Walnut))];
 
     static IEnumerable<(float, float)> Pips(int count) => count switch
     {
-        1 => [(0, 0)],
+        // The ace is drawn on its own, broad and ringed.
+        1 => [],
         2 => [(-1, -1), (1, 1)],
         3 => [(-1, -1), (0, 0), (1, 1)],
         4 => [(-1, -1), (1, -1), (-1, 1), (1, 1)],
@@ -49,9 +56,14 @@ public static partial class Level8Cage
 
             var domino = cage.Placed(N.dominoList[n - 1], face, at, 10);
             int shown = DominoFaces[n - 1];
-            // The back is plain copper; the face, on the far side, comes round with a half turn about the upright.
+            // The back is plain copper, riveted at its corners and with no knob in its middle, which a face of one pip was taken
+            // for; the face, on the far side, comes round with a half turn about the upright.
             domino.Own(Copper, mesh => mesh.Block(new(0, 0, 2), new(DominoWidth, DominoHeight, 4), 1, 3));
-            domino.Own(Steel, mesh => mesh.Ball(new(0, 0, 4.5f), 3, 8));
+            domino.Own(Steel, mesh =>
+            {
+                foreach (var (x, y) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+                    mesh.Ball(new(x * (DominoWidth / 2 - 5), y * (DominoHeight / 2 - 5), 4), 1.6f, 6);
+            });
             domino.Own(faces[shown], mesh => mesh.With(Matrix4x4.CreateRotationY(MathF.PI), () =>
                 mesh.Plate(Outline.RoundedRectangle(DominoWidth - 2, DominoHeight - 2, 4), 0, 1, 0.4f, uvSize: new(DominoWidth - 2, DominoHeight - 2))));
             domino.Box(Vector3.Zero, new(DominoWidth, DominoHeight, 10));
