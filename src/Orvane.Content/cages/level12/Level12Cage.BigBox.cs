@@ -1,6 +1,6 @@
 using Orvane.Core;
 using N = Orvane.Core.LevelBase12.Names;
-using static Orvane.Content.Alchemy;
+using static Orvane.Content.Kit.Alchemy;
 
 namespace Orvane.Content;
 
@@ -19,7 +19,7 @@ public static partial class Level12Cage
     /// <summary>Where the middle sphere stands, right of the selectors and under the gap between the second and third rings.</summary>
     const float MidX = 72, MidY = -40, MidRadius = 29;
 
-    static void BigBox(CageBuilder cage, AlembicBody body)
+    static void BigBox(CageBuilder cage, GlobeBody body)
     {
         // Its face stands out only so far that its outer corners stay inside the cage's round.
         var (box, front, back) = Barrel(cage, body.OnDrum(BigBoxDegrees, AxleHeight), 412, N.empPuzzleBoxBig, N.puzzleBoxBig, BigLength, BigSection,

@@ -1,6 +1,6 @@
 using Orvane.Core;
 using N = Orvane.Core.LevelBase12.Names;
-using static Orvane.Content.Alchemy;
+using static Orvane.Content.Kit.Alchemy;
 
 namespace Orvane.Content;
 
@@ -10,7 +10,7 @@ public static partial class Level12Cage
 {
     const float PlateY = 760, RotatorPitch = 57, RotatorRadius = 25, KeyY = 700;
 
-    static void Door(CageBuilder cage, AlembicBody body)
+    static void Door(CageBuilder cage, GlobeBody body)
     {
         cage.Barred(N.doors, body.OnGallery, DrumBody.GalleryFloor, DrumBody.GalleryTop, DrumBody.DoorDegrees, Silver, barPitch: 4.4f,
             rails: [640]);
@@ -81,7 +81,7 @@ public static partial class Level12Cage
     }
 
     /// <summary>The lock on the post at the door's right: its keyhole in a turning silver rose, and two bolts into the door's edge.</summary>
-    static void Lock(CageBuilder cage, AlembicBody body)
+    static void Lock(CageBuilder cage, GlobeBody body)
     {
         float post = -DrumBody.DoorDegrees / 2 - 1.5f;
         var face = body.OnGallery(post, 600).Moved(0, 0, 8);
@@ -106,7 +106,7 @@ public static partial class Level12Cage
     }
 
     /// <summary>The plate at the back of the drum: the four back spheres' elements, left to right, each in its ring.</summary>
-    static void SignPlate(CageBuilder cage, AlembicBody body)
+    static void SignPlate(CageBuilder cage, GlobeBody body)
     {
         var spot = body.OnDrum(PlateDegrees, AxleHeight).Moved(0, 0, 4);
         var plate = cage.Part(N.CageRotationBase);

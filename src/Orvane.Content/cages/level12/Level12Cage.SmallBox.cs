@@ -1,6 +1,6 @@
 using Orvane.Core;
 using N = Orvane.Core.LevelBase12.Names;
-using static Orvane.Content.Alchemy;
+using static Orvane.Content.Kit.Alchemy;
 
 namespace Orvane.Content;
 
@@ -15,7 +15,7 @@ public static partial class Level12Cage
 
     const float PowerX = 90, PowerRow = 24, ButtonRow = -36, PowerRadius = 22;
 
-    static void SmallBox(CageBuilder cage, AlembicBody body)
+    static void SmallBox(CageBuilder cage, GlobeBody body)
     {
         var (box, front, back) = Barrel(cage, body.OnDrum(SmallBoxDegrees, AxleHeight), 430, N.empPuzzleBoxSmall, N.smallBox, SmallLength,
             SmallSection, 2, N.balls2Zoom, N.camBalls2);
@@ -63,7 +63,7 @@ public static partial class Level12Cage
             {
                 var dot = at + Outline.Direction(MathF.PI / 2 - k * MathF.Tau / 6) * (PowerRadius + 6);
                 if (k == 0)
-                    box.Drawn(RedLacquer, raised, dot + new Vector2(0, 2), 0, mesh => mesh.Plate(Outline.Polygon(3, 5, -90), 0, 1.4f, 0.3f));
+                    box.Drawn(Lacquer, raised, dot + new Vector2(0, 2), 0, mesh => mesh.Plate(Outline.Polygon(3, 5, -90), 0, 1.4f, 0.3f));
                 else
                     box.Drawn(Ivory, raised, dot, 0, mesh => mesh.Ball(Vector3.Zero, 1.6f, 8));
             }

@@ -1,14 +1,14 @@
 using Orvane.Core;
 using N = Orvane.Core.LevelBase12.Names;
-using static Orvane.Content.Alchemy;
+using static Orvane.Content.Kit.Alchemy;
 
 namespace Orvane.Content;
 
 /// <summary>
-/// Level 12: an alchemist's still in silver, lacquer and ivory. Two lacquered barrels lie in silver bearings on the drum, the big
-/// one on the left as seen from the door and the small one on the right; each rolls over to bring its second face round. The
+/// Level 12: the cage of the spheres, a silver armillary globe on a lacquered pedestal, in silver, lacquer and ivory. Two lacquered
+/// barrels lie in silver bearings on the pedestal's drum, the big one on the left as seen from the door and the small one on the right; each rolls over to bring its second face round. The
 /// back of the drum carries the plate of the back spheres' signs. The door bears the four rotators under a line that runs on
-/// across them, and the lock is on the post beside it. A knob turns on top of the still's neck.
+/// across them, and the lock is on the post beside it. A knob turns on top of the globe's polar axis.
 /// </summary>
 public static partial class Level12Cage
 {
@@ -24,7 +24,7 @@ public static partial class Level12Cage
 
     public static void Build(CageBuilder cage)
     {
-        var body = new AlembicBody(cage, Pack);
+        var body = new GlobeBody(cage, Pack);
         body.Build();
         BigBox(cage, body);
         SmallBox(cage, body);
@@ -135,24 +135,10 @@ public static partial class Level12Cage
         });
     }
 
-    /// <summary>
-    /// The still's dress: a black lacquer band round the foot of the bell, engraved with the elements between beaded silver rims, a
-    /// beaded collar where the bell meets the neck, and two ivory columns with silver collars either side of the door.
-    /// </summary>
+    /// <summary>Two ivory columns with silver collars stand on the drum either side of the door.</summary>
     static void Dress(CageBuilder cage)
     {
         var body = cage.Part(N.CageRotationBase);
-        body.Shape(Chased, mesh => mesh.Lathe(AlembicBody.Bell, 96, uvAround: 12, uvAlong: 2));
-        body.Shape(Band, mesh => mesh.Lathe("M346 834 L346 872", 120, uvAround: 10, uvAlong: 1));
-        body.Shape(Silver, mesh =>
-        {
-            mesh.Lathe("M340 830 L350 830 L352 833 L350 836 L340 836", 120);
-            mesh.Lathe("M340 870 L350 870 L352 873 L350 876 L338 876", 120);
-            mesh.Beads(351, 833, 2.6f, seat: new(-1, 0));
-            mesh.Beads(351, 873, 2.6f, seat: new(-1, 0));
-            mesh.Lathe($"M{AlembicBody.NeckRadius} 1056 L{AlembicBody.NeckRadius + 16} 1056 L{AlembicBody.NeckRadius + 18} 1062 L{AlembicBody.NeckRadius + 16} 1068 L{AlembicBody.NeckRadius} 1068", 48);
-            mesh.Beads(AlembicBody.NeckRadius + 17, 1070, 3, seat: new(0, -1));
-        });
         foreach (float degrees in new[] { 40f, 320f })
         {
             var foot = Spot.OnCylinder(DrumBody.DrumRadius + 14, degrees, 0).Origin;
@@ -167,7 +153,7 @@ public static partial class Level12Cage
 
     static void TopKnob(CageBuilder cage)
     {
-        var at = new Vector3(0, AlembicBody.NeckTop, 0);
+        var at = new Vector3(0, GlobeBody.PoleTop, 0);
         var knob = cage.Part(N.topKnob).At(at * 0.001f, Quaternion.Identity);
         knob.Shape(Silver, mesh => mesh.With(Matrix4x4.CreateTranslation(at), () =>
             mesh.Lathe("M0 0 L26 0 L28 4 L26 8 L14 10 L12 14 L0 14", 32, flutes: (a, p) => p.X > 22 ? 1.2f * MathF.Cos(a * 24) : 0)));
@@ -179,20 +165,20 @@ public static partial class Level12Cage
         knob.Turn(Vector3.UnitY, 360, 2, eased: false).Body.Add(Mechanisms.Dial());
     }
 
-    static void Gems(CageBuilder cage, AlembicBody body)
+    static void Gems(CageBuilder cage, GlobeBody body)
     {
         var places = new[]
         {
             (N.gem1, N.gem1Zoom1, body.OnDrum(205, 140).Moved(0, 0, 2)),
             (N.gem2, N.gem1Zoom2, body.OnDrum(140, 170).Moved(0, 0, 2)),
-            (N.gem3, N.gem1Zoom3, Spot.OnCylinder(AlembicBody.NeckRadius, 20, 1095).Moved(0, 0, 1)),
+            (N.gem3, N.gem1Zoom3, Spot.OnCylinder(GlobeBody.PoleRadius, 20, 1095).Moved(0, 0, 1)),
         };
         foreach (var (gem, area, spot) in places)
             cage.Gem(gem, area, spot, Silver, 9, touch: 70);
     }
 
     // The letter is tucked under a silver clip on the drum, between the small box and the sign plate.
-    static void Note(CageBuilder cage, AlembicBody body)
+    static void Note(CageBuilder cage, GlobeBody body)
     {
         var pin = body.OnDrum(225, 250).Moved(0, 0, 4);
         cage.Part(N.CageRotationBase).Shape(Silver, mesh => mesh.With(pin.Frame(0, 0), () =>
@@ -200,7 +186,7 @@ public static partial class Level12Cage
             mesh.Block(new(0, 2, 1), new(7, 26, 1.6f), 0.5f, 2.5f);
             mesh.Ball(new(0, 12, 2), 2.6f, 8);
         }));
-        cage.Letter(N.note, pin.World(0, -10, 8), Rotations.Looking(pin.Up, pin.Out), seal: RedLacquer);
+        cage.Letter(N.note, pin.World(0, -10, 8), Rotations.Looking(pin.Up, pin.Out), seal: Lacquer);
     }
 
     /// <summary>A rotator part: a silver disc with an ivory line across it above its middle, on a six-sided hub.</summary>
