@@ -17,8 +17,8 @@ public sealed class GlobeBody(CageBuilder cage, Style style)
     /// <summary>How far either side of the door the rings stop, to leave the door and the lock's post a clear opening.</summary>
     public const float OpeningDegrees = 32;
 
-    /// <summary>How far the band of the heavens leans from the equator, falling towards the door.</summary>
-    const float Inclination = 23.5f;
+    /// <summary>The band of the heavens leans from the equator by this many degrees, about the axis across the door.</summary>
+    static readonly Matrix4x4 Lean = Matrix4x4.CreateRotationX(-23.5f * Maths.DegreesToRadians) * Matrix4x4.CreateTranslation(0, Centre, 0);
 
     /// <summary>A place on the drum's face: its angle round the cage from the door, and its height above the table.</summary>
     public Spot OnDrum(float degrees, float height) => Spot.OnCylinder(DrumBody.DrumRadius, degrees, height);
@@ -38,7 +38,8 @@ public sealed class GlobeBody(CageBuilder cage, Style style)
             .Shape(style.Trim, Rings)
             .Shape(style.Trim, Cradle)
             .Shape(style.Trim, PolarAxis)
-            .Shape(style.Band, Equator);
+            .Shape(style.Band, Bands)
+            .Shape(style.Trim, BandRims);
         // A closed body inside the rings and behind the door: rays from the camera meet it before anything on the far side.
         Skeleton.TouchArea(cage["cageInsideCollider"], "M0 120 L340 120 L340 380 L300 380 L300 820 C260 900 180 960 0 985");
 
@@ -84,19 +85,25 @@ public sealed class GlobeBody(CageBuilder cage, Style style)
             foreach (float end in new[] { OpeningDegrees, -OpeningDegrees })
                 mesh.Ball(OnGlobe(end, latitude, Radius + 1), 6.5f, 10);
         }
-        // The inclined band of the heavens: a flat strip on a great circle leaning from the equator, its rims beaded.
-        var lean = Matrix4x4.CreateRotationX(-Inclination * Maths.DegreesToRadians) * Matrix4x4.CreateTranslation(0, Centre, 0);
-        mesh.With(lean, () =>
-        {
-            mesh.Lathe(FormattableString.Invariant($"M{Radius + 10} -16 L{Radius + 14} -14 L{Radius + 14} 14 L{Radius + 10} 16"), 96, fromDegrees: OpeningDegrees + 6,
-                sweepDegrees: 348 - 2 * OpeningDegrees);
-        });
     }
 
-    // The band round the equator, engraved with the signs, between beaded rims; it too stops at the opening.
-    void Equator(MeshBuilder mesh) =>
+    // The band round the equator and the band of the heavens leaning across it, both engraved with the signs and stopping at the
+    // opening; the leaning one stands a little further out, so that the two cross without meeting.
+    void Bands(MeshBuilder mesh)
+    {
         mesh.Lathe(FormattableString.Invariant($"M{Radius + 6} {Centre - 22} L{Radius + 6} {Centre + 22}"), 120, fromDegrees: OpeningDegrees,
             sweepDegrees: 360 - 2 * OpeningDegrees, uvAround: 9, uvAlong: 1);
+        mesh.With(Lean, () => mesh.Lathe(FormattableString.Invariant($"M{Radius + 16} -15 L{Radius + 16} 15"), 120, fromDegrees: OpeningDegrees + 6,
+            sweepDegrees: 348 - 2 * OpeningDegrees, uvAround: 8, uvAlong: 0.7f));
+    }
+
+    // Silver rims along the leaning band's edges.
+    void BandRims(MeshBuilder mesh)
+    {
+        foreach (float edge in new[] { -16f, 16f })
+            mesh.With(Lean, () => mesh.Lathe(FormattableString.Invariant($"M{Radius + 13} {edge - 2.5f} L{Radius + 18} {edge - 2.5f} L{Radius + 19} {edge} L{Radius + 18} {edge + 2.5f} L{Radius + 13} {edge + 2.5f}"),
+                120, fromDegrees: OpeningDegrees + 6, sweepDegrees: 348 - 2 * OpeningDegrees));
+    }
 
     // Three silver arms curve up from the drum's head and out to hold the globe under its equator, as a stand's cradle does.
     void Cradle(MeshBuilder mesh)
