@@ -108,6 +108,7 @@ public sealed class GlobeBody(CageBuilder cage, Style style)
     // Three silver arms curve up from the drum's head and out to hold the globe under its equator, as a stand's cradle does.
     void Cradle(MeshBuilder mesh)
     {
+        // The equator band's rims, the lower of which the arms end under.
         mesh.Lathe(FormattableString.Invariant($"M{Radius + 2} {Centre - 26} L{Radius + 10} {Centre - 26} L{Radius + 12} {Centre - 23} L{Radius + 10} {Centre - 20} L{Radius + 2} {Centre - 20}"),
             120, fromDegrees: OpeningDegrees, sweepDegrees: 360 - 2 * OpeningDegrees);
         mesh.Lathe(FormattableString.Invariant($"M{Radius + 2} {Centre + 20} L{Radius + 10} {Centre + 20} L{Radius + 12} {Centre + 23} L{Radius + 10} {Centre + 26} L{Radius + 2} {Centre + 26}"),
