@@ -85,12 +85,12 @@ public static partial class Level12Cage
     {
         float post = -DrumBody.DoorDegrees / 2 - 1.5f;
         var face = body.OnGallery(post, 600).Moved(0, 0, 8);
-        cage.Part(N.CageRotationBase).Shape(Silver, mesh =>
-        {
-            // The post runs behind the lock's plate, whose face carries the keyhole and the bolts.
-            mesh.Tube([body.OnGallery(post, DrumBody.GalleryFloor).At(0, 0, -6), body.OnGallery(post, DrumBody.GalleryTop).At(0, 0, -6)], 7, 10);
-            mesh.With(face.Frame(0, 0, -2), () => mesh.Block(Vector3.Zero, new(54, 220, 8), 2, 6));
-        });
+        var frame = cage.Part(N.CageRotationBase);
+        // The post runs behind the lock's plate, whose face carries the keyhole and the bolts.
+        frame.Shape(Silver, mesh => mesh.Tube([body.OnGallery(post, DrumBody.GalleryFloor).At(0, 0, -6), body.OnGallery(post, DrumBody.GalleryTop).At(0, 0, -6)], 7, 10));
+        // Brushed, for a tall flat plate polished mirrors the key light and burns white at its top.
+        frame.Drawn(Finishes.Brushed(Silver), face, Vector2.Zero, -2, mesh => mesh.Block(Vector3.Zero, new(LockWidth, 220, 8), 2, 6));
+        frame.Drawn(Dark, face, Vector2.Zero, 2, FullTurnArrow);
         var hole = face.Moved(0, 0, 2);
         cage.Keyhole(N.keyPlace, hole, touch: new(60, 70, 16), rim: Silver);
         cage.Placed(N.keyLock, hole, Vector2.Zero, 2).Own(BlackLacquer, mesh => mesh.Disc(Vector3.Zero, "M17 0 L24 0 L24 2 L17 2", 24))
@@ -100,9 +100,33 @@ public static partial class Level12Cage
         foreach (var (name, y) in new[] { (N.KeyHingeTop, 690f), (N.KeyHingeBot, 510f) })
         {
             var bolt = body.OnGallery(post, y).Moved(0, 0, 11);
-            cage.Placed(name, bolt, Vector2.Zero).Own(Silver, mesh => mesh.Block(new(10, 0, 0), new(40, 12, 10), 1.5f, 3)).Bolt(bolt.Right, 18, clear: 8);
+            cage.Placed(name, bolt, Vector2.Zero).Own(Silver, mesh => mesh.Block(new(10, 0, 0), new(40, 12, 10), 1.5f, 3)).Bolt(bolt.Right, 18, clear: 8, from: BoltsWait);
         }
         Zoom.Frame(cage, N.lockZoom, N.camLock, face, new(120, 200), depth: 50);
+    }
+
+    const float LockWidth = 66, ArrowRadius = 29;
+
+    /// <summary>The share of the key's turn before the bolts begin to draw back: the lock wants the whole turn, and looks it.</summary>
+    const float BoltsWait = 0.7f;
+
+    /// <summary>
+    /// Let into the lock plate round the rose: a tick at the top where the key starts, and an arrow from it clockwise all the way
+    /// round, for the key opens the door only when turned a whole turn at once.
+    /// </summary>
+    static void FullTurnArrow(MeshBuilder mesh)
+    {
+        const float Start = 90, Sweep = 335, Line = 1.1f;
+        Vector3 At(float degrees, float radius, float z = 0.2f)
+        {
+            var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
+            return new(cos * radius, sin * radius, z);
+        }
+        mesh.Tube([At(Start, ArrowRadius - 5), At(Start, ArrowRadius + 3)], Line * 1.4f, 6);
+        mesh.Tube([.. Enumerable.Range(0, 49).Select(k => At(Start - 4 - (Sweep - 4) * k / 48, ArrowRadius))], Line, 6);
+        float end = Start - Sweep;
+        var tip = At(end, ArrowRadius);
+        mesh.Tube([At(end + 12, ArrowRadius + 3.5f), tip, At(end + 12, ArrowRadius - 3.5f)], Line, 6);
     }
 
     /// <summary>The plate at the back of the drum: the four back spheres' elements, left to right, each in its ring.</summary>
