@@ -8,7 +8,7 @@ namespace Orvane.Content;
 // and under them the key held by four silver balls. The lock is on the post at the door's right, with a bolt above and below.
 public static partial class Level12Cage
 {
-    const float PlateY = 760, RotatorPitch = 57, RotatorRadius = 25, KeyY = 700;
+    const float PlateY = 760, RotatorPitch = 60, RotatorRadius = 23, KeyY = 700;
 
     static void Door(CageBuilder cage, GlobeBody body)
     {
@@ -18,14 +18,15 @@ public static partial class Level12Cage
         var doors = cage.Part(N.doors);
         doors.Drawn(BlackLacquer, plate, Vector2.Zero, -3, mesh => mesh.Block(Vector3.Zero, new(250, 80, 6), 1, 4));
         doors.Drawn(Silver, plate, Vector2.Zero, 0, mesh =>
+            mesh.Tube([.. Outline.RoundedRectangle(246, 76, 6).Select(p => new Vector3(p, 0)), new(123, 32, 0)], 2, 6));
+        // The line's fixed pieces on the plate, in the rotators' own ivory, between them and out to the plate's rim: a rotator's
+        // line runs on across the plate only where it meets them, and at no other stop.
+        doors.Drawn(Ivory, plate, Vector2.Zero, 0, mesh =>
         {
-            mesh.Tube([.. Outline.RoundedRectangle(246, 76, 6).Select(p => new Vector3(p, 0)), new(123, 32, 0)], 2, 6);
-            // The line's fixed pieces between the rotators and out to the plate's ends.
             for (int i = 0; i <= 4; i++)
             {
-                float from = i == 0 ? -118 : RotatorX(i - 1) + RotatorRadius + 3, to = i == 4 ? 118 : RotatorX(i) - RotatorRadius - 3;
-                if (to > from)
-                    mesh.Tube([new(from, LineAbove, 0.5f), new(to, LineAbove, 0.5f)], 1.6f, 6);
+                float from = i == 0 ? -121 : RotatorX(i - 1) + RotatorRadius + 1.5f, to = i == 4 ? 121 : RotatorX(i) - RotatorRadius - 1.5f;
+                mesh.Tube([new(from, LineAbove, 1), new(to, LineAbove, 1)], LineWidth, 6);
             }
         });
         // The door's collider lies behind the plate, so that everything on the plate is met first.

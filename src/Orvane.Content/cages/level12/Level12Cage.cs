@@ -196,14 +196,17 @@ public static partial class Level12Cage
         mesh.Use(metal).Disc(new(0, 0, 7), $"M0 0 L{radius - 2} 0 L{radius} 2 L{radius} 7 L0 7", 36, flutes: (a, p) => p.X > radius - 3 ? 0.5f * MathF.Cos(a * 36) : 0);
         mesh.Use(Dark).Plate(Outline.Polygon(6, 6), 7, 9, 0.4f);
         var (sin, cos) = MathF.SinCos(lineDegrees * Maths.DegreesToRadians);
-        float y = LineAbove, half = MathF.Sqrt(radius * radius - y * y) - 3;
+        float y = LineAbove, half = MathF.Sqrt(radius * radius - y * y) - 1.5f;
         Vector3 P(float x) => new(x * cos - y * sin, x * sin + y * cos, 7.4f);
         // Laid out as seen, so that the line turned back by the stop's angle comes level when the rotator turns clockwise to it.
-        mesh.With(Spot.AsSeen, () => mesh.Use(line).Tube([P(-half), P(half)], 1.6f, 6));
+        mesh.With(Spot.AsSeen, () => mesh.Use(line).Tube([P(-half), P(half)], LineWidth, 6));
     }
 
     /// <summary>How far above a rotator's middle its line runs, so that a half turn does not leave it looking the same.</summary>
-    const float LineAbove = 8;
+    const float LineAbove = 10;
+
+    /// <summary>The radius of the line's tube, on the rotators and on the plate between them.</summary>
+    const float LineWidth = 1.8f;
 
     static void Items(CageBuilder cage)
     {
