@@ -49,7 +49,7 @@ public static partial class Level12Cage
         {
             var seat = raised.Moved(-150 + 50 * r, LowRow);
             Selector(cage, selectors[r], caps[r], glows[r], zooms[r], seat, r);
-            box.Drawn(Ivory, seat, Vector2.Zero, 0, mesh => Dots(mesh, r + 1, new(0, 24), 0.8f));
+            box.Drawn(Ivory, seat, Vector2.Zero, 0, mesh => Dots(mesh, r + 1, new(0, 27), 0.8f));
         }
 
         var mid = raised.Moved(MidX, MidY, 4);
@@ -73,8 +73,18 @@ public static partial class Level12Cage
             );
         }
         FacedBall(cage, N.SpherePuzzleSphereMid, mid, MidRadius, mid.Right, 240, faces, seconds: 2, faceShare: 0.78f);
-        // A silver bezel round the middle sphere, open at the front like a window.
-        box.Drawn(Silver, raised, new(MidX, MidY), 0, mesh => mesh.Disc(new(0, 0, 8), $"M{MidRadius} 0 L{MidRadius + 3} 0 L{MidRadius + 6} 3 L{MidRadius + 6} 8 L{MidRadius} 8", 36));
+        // The middle sphere is a display, not a control: it sits deep in a silver bezel, four screws round it, behind glass.
+        float rim = MidRadius + 6;
+        box.Drawn(Silver, raised, new(MidX, MidY), 0, mesh =>
+        {
+            mesh.Disc(Vector3.Zero, $"M{MidRadius} 0 L{MidRadius + 3} 0 L{rim} 3 L{rim} 34 L{rim - 2} 36 L{MidRadius + 1} 36 L{MidRadius + 1} 33", 40);
+            foreach (float degrees in new[] { 45f, 135f, 225f, 315f })
+            {
+                var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
+                mesh.Ball(new(cos * (rim - 3), sin * (rim - 3), 36), 1.6f, 8);
+            }
+        });
+        box.Drawn(Glass, raised, new(MidX, MidY), 35, mesh => mesh.Disc(Vector3.Zero, $"M0 0 L{MidRadius + 1.5f} 0 L{MidRadius + 1.5f} 0.6 L0 0.6", 40));
     }
 
     /// <summary>A row of small ivory dots centred at a point, for a selector's number.</summary>
@@ -87,20 +97,44 @@ public static partial class Level12Cage
 
     /// <summary>
     /// A selector: a silver button pressed in while it is chosen, with a glowing ring round its ivory cap; once its pattern is done
-    /// the cap sinks and turns its black bar across, and stays so.
+    /// the cap sinks and turns its black bar across, and stays so. Round the button a silver shutter has two windows, through which
+    /// two amber arcs on the cap glow while its pattern waits; the done cap's quarter turn carries them behind the shutter, so
+    /// that the selectors still to be pressed are the ones that glow.
     /// </summary>
     static void Selector(CageBuilder cage, string selector, string cap, string glow, string zoom, Spot seat, int number)
     {
+        const float Shutter = 18.5f;
         var button = PushButton.Round(cage, selector, seat, cap: new(Silver, "M0 0 L16 0 L16 8 L14 11 L0 11"), press: 4);
+        button.Drawn(BlackLacquer, seat, Vector2.Zero, 0, mesh => mesh.Disc(Vector3.Zero, $"M15 0 L{Shutter + 3} 0 L{Shutter + 3} 1 L15 1", 32));
+        button.Drawn(Silver, seat, Vector2.Zero, 7.5f, mesh =>
+        {
+            foreach (float middle in new[] { 90f, 270f })
+                mesh.Tube(Arc(middle, 55, Shutter), 2.6f, 8);
+        });
         var top = cage.Placed(cap, seat, Vector2.Zero, 11);
         top.Drawn(Ivory, seat.Moved(0, 0, 11), Vector2.Zero, 0, mesh => mesh.Disc(new(0, 0, 4), "M0 0 L8 0 L10 2 L10 4 L0 4", 24));
         top.Drawn(BlackLacquer, seat.Moved(0, 0, 11), Vector2.Zero, 4.5f, mesh => mesh.Block(Vector3.Zero, new(3, 14, 1.4f), 0.3f, 0.6f));
+        top.Drawn(WaitingAmber, seat, Vector2.Zero, 3, mesh =>
+        {
+            foreach (float middle in new[] { 0f, 180f })
+                mesh.Tube(Arc(middle, 35, Shutter), 1.4f, 6);
+        });
         top.Turn(seat.Out, 90, 0.6f);
         var lamp = cage.Placed(glow, seat, Vector2.Zero, 11);
         lamp.Lit(GlowWhite, mesh => mesh.Disc(new(0, 0, 2), "M11 0 L14 0 L14 1.5 L11 1.5", 24));
         PushButton.Glow(lamp, button);
         cage.Placed(zoom, seat, Vector2.Zero, 11).Box(new(0, 0, -2), new(40, 40, 16));
     }
+
+    // Always faintly lit: it is the shutter over it that puts it out.
+    static readonly Material WaitingAmber = Finishes.Plain(0x6a4a18, 0.4f) with { EmissionColor = new Colour(0.9f, 0.55f, 0.15f) };
+
+    /// <summary>Points along an arc of a circle in a spot's own plane, <paramref name="half"/> degrees either side of its middle.</summary>
+    static Vector3[] Arc(float middle, float half, float radius) => [.. Enumerable.Range(0, 13).Select(k =>
+    {
+        var (sin, cos) = MathF.SinCos((middle - half + 2 * half * k / 12) * Maths.DegreesToRadians);
+        return new Vector3(cos * radius, sin * radius, 0);
+    })];
 
     static void BackFace(CageBuilder cage, Part box, Spot face)
     {
