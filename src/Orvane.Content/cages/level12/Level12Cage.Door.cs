@@ -130,7 +130,10 @@ public static partial class Level12Cage
         mesh.Tube([At(end + 12, ArrowRadius + 3.5f), tip, At(end + 12, ArrowRadius - 3.5f)], Line, 6);
     }
 
-    /// <summary>The plate at the back of the drum: the four back spheres' elements, left to right, each in its ring.</summary>
+    /// <summary>
+    /// The plate at the back of the drum: the four back spheres' elements, left to right, inlaid flush in the lacquer as square
+    /// tiles in silver wire, so that it reads as a plate to be read and not as buttons to be pressed.
+    /// </summary>
     static void SignPlate(CageBuilder cage, GlobeBody body)
     {
         var spot = body.OnDrum(PlateDegrees, AxleHeight).Moved(0, 0, 4);
@@ -141,9 +144,10 @@ public static partial class Level12Cage
         {
             var essence = Showing(Level12.sphereBackPuzzleSolution[i]);
             var at = new Vector2(-84 + 56 * i, 0);
-            plate.Drawn(Silver, spot, at, 5.5f, mesh => mesh.Tube([.. Enumerable.Range(0, 29).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 28) * 23, 0))], 1.6f, 6));
-            plate.Drawn(ElementColours[(int)essence], spot, at, 5.5f, mesh => mesh.Plate(Outline.Polygon(24, 18), 0, 1, 0.3f));
-            plate.Drawn(Ivory, spot, at, 6.5f, mesh => Sign(mesh, essence, Vector2.Zero, 20, 0.3f, 1.4f));
+            var tile = Outline.RoundedRectangle(44, 44, 4);
+            plate.Drawn(ElementColours[(int)essence], spot, at, 5.3f, mesh => mesh.Plate(tile, 0, 0.35f, 0.1f));
+            plate.Drawn(Silver, spot, at, 5.5f, mesh => mesh.Tube([.. tile.Select(p => new Vector3(p, 0)), new(tile[0], 0)], 0.8f, 6));
+            plate.Drawn(Ivory, spot, at, 5.6f, mesh => Sign(mesh, essence, Vector2.Zero, 22, 0, 1.1f));
         }
         Zoom.Frame(cage, N.hint3Zoom, N.camHint3, spot, new(250, 110), depth: 20);
     }
