@@ -36,6 +36,8 @@ public static partial class Level12Cage
         for (int i = 0; i < 4; i++)
             DoorRotator(cage, plate, i);
         Zoom.Frame(cage, N.doorZoom, N.camDoor, plate.Moved(0, -26), new(240, 130), depth: 30);
+        // Drawn back and to the left, so that the plate's right end and the lock's plate beside it stand clear of the inventory.
+        Zoom.Aside(cage, N.camDoor, plate.World(0, -26, 15), 0.06f, farther: 1.2f);
 
         // Four balls hold the key across its bow and shank; when the rotators are set they rise clear of it.
         var keySpot = body.OnGallery(0, KeyY).Moved(0, 0, 8);
