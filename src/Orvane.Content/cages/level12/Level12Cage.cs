@@ -177,11 +177,20 @@ public static partial class Level12Cage
             cage.Gem(gem, area, spot, Silver, 9, touch: 70);
     }
 
-    // The letter is tucked under a silver clip on the drum, between the small box and the sign plate.
+    // The letter is tucked under a silver clip in a lacquered holder on the drum, between the small box and the sign plate: a
+    // backing with a silver rim and a ledge under the letter, so that once it is taken the clip is plainly the holder's.
     static void Note(CageBuilder cage, GlobeBody body)
     {
         var pin = body.OnDrum(225, 250).Moved(0, 0, 4);
-        cage.Part(N.CageRotationBase).Shape(Silver, mesh => mesh.With(pin.Frame(0, 0), () =>
+        var holder = cage.Part(N.CageRotationBase);
+        holder.Drawn(BlackLacquer, pin, new(0, -10), -2, mesh => mesh.Block(Vector3.Zero, new(106, 78, 4), 1, 4));
+        holder.Drawn(Silver, pin, new(0, -10), 0, mesh =>
+        {
+            var rim = Outline.RoundedRectangle(102, 74, 4);
+            mesh.Tube([.. rim.Select(p => new Vector3(p, 0)), new(rim[0], 0)], 1.2f, 6);
+            mesh.Block(new(0, -36, 5), new(100, 3, 10), 0.6f, 2);
+        });
+        holder.Shape(Silver, mesh => mesh.With(pin.Frame(0, 0), () =>
         {
             mesh.Block(new(0, 2, 1), new(7, 26, 1.6f), 0.5f, 2.5f);
             mesh.Ball(new(0, 12, 2), 2.6f, 8);
