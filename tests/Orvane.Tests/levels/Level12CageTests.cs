@@ -37,21 +37,25 @@ public sealed class Level12CageTests : StandingCage
             .Select(index => body.ToWorld(mesh.Vertices[index].Position).Y / Millimetre);
     }
 
-    public static TheoryData<int, int> OneOff => new() { { -1, 0 }, { 0, 1 }, { 1, 5 }, { 2, 2 }, { 3, 3 } };
+    // A rotator off its stop by the given number of sixths; 4 as the rotator turns all four by that much.
+    public static TheoryData<int, int> OneOff => new() { { -1, 0 }, { 0, 1 }, { 1, 5 }, { 2, 2 }, { 3, 3 }, { 4, 3 } };
 
-    // On the stops the level wants, every rotator's line lies level at one height, the height of the fixed pieces between them;
-    // a single rotator a stop off, or half a turn, leaves its line askew or below its middle.
+    // On the stops the level wants, every rotator's line lies level at the height of the fixed pieces on the plate between them;
+    // a rotator a stop off, or half a turn, leaves its line askew or below its middle, and so do all four half a turn off, though
+    // their lines then lie level with one another.
     [Theory]
     [MemberData(nameof(OneOff))]
-    public void TheLineRunsOnAcrossAllFourRotatorsOnlyOnTheirStops(int wrong, int stop)
+    public void TheLineRunsOnAcrossAllFourRotatorsOnlyOnTheirStops(int wrong, int off)
     {
         for (int i = 0; i < 4; i++)
-            Stand(LevelBase12.Names.DoorRotatorList[i], i == wrong ? stop : Level12.doorRotatorSolution[i]);
+            Stand(LevelBase12.Names.DoorRotatorList[i], (Level12.doorRotatorSolution[i] + (i == wrong || wrong == 4 ? off : 0)) % 6);
         Host.Step();
 
         var heights = LevelBase12.Names.DoorRotatorList.Select(rotator => LineHeights(rotator).ToList()).ToList();
         Assert.All(heights, line => Assert.NotEmpty(line));
-        float level = heights[0].Average();
+        var pieces = LineHeights(LevelBase12.Names.doors).ToList();
+        Assert.NotEmpty(pieces);
+        float level = pieces.Average();
         bool straight = heights.TrueForAll(line => line.Max() - line.Min() < 4 && MathF.Abs(line.Average() - level) < 1);
         Assert.Equal(wrong < 0, straight);
     }
