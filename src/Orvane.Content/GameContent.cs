@@ -28,5 +28,6 @@ public static class GameContent
         LevelScene.Define(9, Level9Cage.Build);
         LevelScene.Define(10, Level10Cage.Build);
         LevelScene.Define(11, Level11Cage.Build);
+        LevelScene.Define(12, Level12Cage.Build);
     }
 }

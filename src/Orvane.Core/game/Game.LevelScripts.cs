@@ -17,6 +17,7 @@ public sealed partial class Game
         levels[8] = new(Level9.init, Level9.processEvent);
         levels[9] = new(Level10.init, Level10.processEvent);
         levels[10] = new(Level11.init, Level11.processEvent);
+        levels[11] = new(Level12.init, Level12.processEvent);
         return levels;
     }
 

@@ -40,5 +40,6 @@ public abstract class Solution : Pilot.Pilot
         ["level09"] = () => new Level9Solution(),
         ["level10"] = () => new Level10Solution(),
         ["level11"] = () => new Level11Solution(),
+        ["level12"] = () => new Level12Solution(),
     };
 }

@@ -36,10 +36,13 @@ public static class Locks
     /// <paramref name="travel"/> millimetres along <paramref name="back"/>, and clip 1, played once the key is home, runs it a
     /// further <paramref name="clear"/> millimetres clear of the door, or holds it there.
     /// </summary>
-    public static Part Bolt(this Part part, Vector3 back, float travel, float clear = 0)
+    /// <param name="from">The share of the key's turn over which the bolt stands still, so that a lock that wants the whole turn
+    /// does not look open before it is.</param>
+    public static Part Bolt(this Part part, Vector3 back, float travel, float clear = 0, float from = 0)
     {
+        const float Seconds = 1.2f;
         var along = Vector3.Normalize(back);
-        part.Slide(along * travel, 1.2f, eased: false);
+        part.Slide(along * travel, Seconds * (1 - from), eased: false, after: Seconds * from);
         if (clear > 0)
             part.Slide(along * clear, 0.4f);
         else
