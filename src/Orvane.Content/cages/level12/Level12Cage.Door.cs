@@ -93,9 +93,10 @@ public static partial class Level12Cage
         frame.Shape(Silver, mesh => mesh.Tube([body.OnGallery(post, DrumBody.GalleryFloor).At(0, 0, -6), body.OnGallery(post, DrumBody.GalleryTop).At(0, 0, -6)], 7, 10));
         // Brushed, for a tall flat plate polished mirrors the key light and burns white at its top.
         frame.Drawn(Finishes.Brushed(Silver), face, Vector2.Zero, -2, mesh => mesh.Block(Vector3.Zero, new(LockWidth, 220, 8), 2, 6));
-        frame.Drawn(Dark, face, Vector2.Zero, 2, FullTurnArrow);
+        // Let into the plate round the turning rose, which would hide the keyhole's own arrow: the key's turn from a tick at the top.
+        frame.Drawn(Dark, face, Vector2.Zero, 2, mesh => mesh.TurnArrow(Vector2.Zero, ArrowRadius, 90, -DoorKeys.TurnDegrees, 0.2f, 2.2f));
         var hole = face.Moved(0, 0, 2);
-        cage.Keyhole(N.keyPlace, hole, touch: new(60, 70, 16), rim: Silver);
+        cage.Keyhole(N.keyPlace, hole, touch: new(60, 70, 16), rim: Silver, turn: 0);
         cage.Placed(N.keyLock, hole, Vector2.Zero, 2).Own(BlackLacquer, mesh => mesh.Disc(Vector3.Zero, "M17 0 L24 0 L24 2 L17 2", 24))
             .Own(Silver, mesh => mesh.Block(new(0, 21, 0.5f), new(3, 6, 1.4f), 0.3f, 0.5f)).Turn(hole.Out, 200, 1.2f, eased: false);
         cage.Key(N.keySolved, hole, Gold, length: 64);
@@ -112,25 +113,6 @@ public static partial class Level12Cage
 
     /// <summary>The share of the key's turn before the bolts begin to draw back: the lock wants the whole turn, and looks it.</summary>
     const float BoltsWait = 0.7f;
-
-    /// <summary>
-    /// Let into the lock plate round the rose: a tick at the top where the key starts, and an arrow from it clockwise all the way
-    /// round, for the key opens the door only when turned a whole turn at once.
-    /// </summary>
-    static void FullTurnArrow(MeshBuilder mesh)
-    {
-        const float Start = 90, Sweep = 335, Line = 1.1f;
-        Vector3 At(float degrees, float radius, float z = 0.2f)
-        {
-            var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
-            return new(cos * radius, sin * radius, z);
-        }
-        mesh.Tube([At(Start, ArrowRadius - 5), At(Start, ArrowRadius + 3)], Line * 1.4f, 6);
-        mesh.Tube([.. Enumerable.Range(0, 49).Select(k => At(Start - 4 - (Sweep - 4) * k / 48, ArrowRadius))], Line, 6);
-        float end = Start - Sweep;
-        var tip = At(end, ArrowRadius);
-        mesh.Tube([At(end + 12, ArrowRadius + 3.5f), tip, At(end + 12, ArrowRadius - 3.5f)], Line, 6);
-    }
 
     /// <summary>
     /// The plate at the back of the drum: the four back spheres' elements, left to right, inlaid flush in the lacquer as square
