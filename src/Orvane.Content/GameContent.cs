@@ -22,5 +22,6 @@ public static class GameContent
         LevelScene.Define(7, Level7Cage.Build);
         LevelScene.Define(8, Level8Cage.Build);
         LevelScene.Define(9, Level9Cage.Build);
+        LevelScene.Define(11, Level11Cage.Build);
     }
 }
