@@ -23,5 +23,6 @@ public static class GameContent
         LevelScene.Define(8, Level8Cage.Build);
         LevelScene.Define(9, Level9Cage.Build);
         LevelScene.Define(11, Level11Cage.Build);
+        LevelScene.Define(13, Level13Cage.Build);
     }
 }

@@ -16,6 +16,7 @@ public sealed partial class Game
         levels[7] = new(Level8.init, Level8.processEvent);
         levels[8] = new(Level9.init, Level9.processEvent);
         levels[10] = new(Level11.init, Level11.processEvent);
+        levels[12] = new(Level13.init, Level13.processEvent);
         return levels;
     }
 

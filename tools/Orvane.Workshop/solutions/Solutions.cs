@@ -39,5 +39,6 @@ public abstract class Solution : Pilot.Pilot
         ["level08"] = () => new Level8Solution(),
         ["level09"] = () => new Level9Solution(),
         ["level11"] = () => new Level11Solution(),
+        ["level13"] = () => new Level13Solution(),
     };
 }

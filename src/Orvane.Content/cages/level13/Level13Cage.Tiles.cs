@@ -1,0 +1,378 @@
+using Orvane.Core;
+using N = Orvane.Core.LevelBase13.Names;
+using static Orvane.Content.Kit.Alchemy;
+
+namespace Orvane.Content;
+
+// The tiles: ivory discs that each carry a bend of one silver line. Where a face's tiles all stand at their first stop, each
+// bend meets the line's run over the lacquer at both its ends and the line runs unbroken from one stud to the other; the bends
+// never run straight across, so a tile looks different at every one of its stops.
+public static partial class Level13Cage
+{
+    /// <summary>A tile's radius, its thickness, and the heights of the line on the tile and on the lacquer.</summary>
+    const float TileRadius = 27, TileThick = 5, OnTile = 7.4f, OnFrame = 2.6f, LineRadius = 2.4f;
+
+    /// <summary>The boxes' size, and how far a box slides out of the drum before it tumbles over.</summary>
+    static readonly Vector3 BoxSize = new(300, 196, 56);
+    const float TumbleOut = 80;
+
+    /// <summary>
+    /// Lays a line through tiles at the points given: from the stud at <paramref name="start"/> through each tile in turn to the
+    /// stud at <paramref name="end"/>, or round and back to the first tile when neither is given.
+    /// </summary>
+    static void Line(Part frame, Spot face, IReadOnlyList<Vector2> tiles, Vector2? start, Vector2? end, float[]? radii = null)
+    {
+        var points = new List<Vector2>();
+        if (start is { } s)
+            points.Add(s);
+        points.AddRange(tiles);
+        if (end is { } e)
+            points.Add(e);
+        else
+            points.Add(tiles[0]);
+        float Radius(Vector2 p) => tiles.Contains(p) ? (radii?[IndexOf(tiles, p)] ?? TileRadius) : 0;
+        frame.Drawn(Silver, face, Vector2.Zero, OnFrame, mesh =>
+        {
+            for (int i = 0; i + 1 < points.Count; i++)
+            {
+                var (a, b) = (points[i], points[i + 1]);
+                var along = Vector2.Normalize(b - a);
+                var from = a + along * (Radius(a) + 0.5f);
+                var to = b - along * (Radius(b) + 0.5f);
+                mesh.Tube([new(from, 0), new(to, 0)], LineRadius, 8);
+            }
+            foreach (var stud in new[] { start, end })
+            {
+                if (stud is { } at)
+                    mesh.Boss(new(at, -OnFrame), "M0 0 L7 0 L7 3 L5 5 L0 5", 20);
+            }
+        });
+    }
+
+    static int IndexOf(IReadOnlyList<Vector2> list, Vector2 p)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] == p)
+                return i;
+        }
+        return -1;
+    }
+
+    /// <summary>The degrees, anticlockwise from the right as seen, at which the line leaves tile i towards its neighbours.</summary>
+    static (float Entry, float Exit) Bends(IReadOnlyList<Vector2> tiles, int i, Vector2? start, Vector2? end)
+    {
+        var previous = i > 0 ? tiles[i - 1] : start ?? tiles[^1];
+        var next = i + 1 < tiles.Count ? tiles[i + 1] : end ?? tiles[0];
+        return (Degrees(previous - tiles[i]), Degrees(next - tiles[i]));
+    }
+
+    static float Degrees(Vector2 d) => MathF.Atan2(d.Y, d.X) * Maths.RadiansToDegrees;
+
+    /// <summary>
+    /// A tile turned by its area or by itself: a knurled ivory disc on a dial that turns clockwise as its value rises, the line's
+    /// bend in silver over it between the two rim points, and a silver pin at its middle.
+    /// </summary>
+    static Part Tile(CageBuilder cage, string name, Spot face, Vector2 at, float entry, float exit, float radius = TileRadius)
+    {
+        var tile = cage.Dial(name, face, at, z: 0.5f, sound: Mechanisms.Dial());
+        tile.Knurled(Ivory, radius, TileThick, flutes: 40);
+        tile.Drawn(Silver, face, at, OnTile, mesh => Bend(mesh, entry, exit, radius));
+        tile.Drawn(Silver, face, at, TileThick + 0.5f, mesh => mesh.Boss(Vector3.Zero, "M0 0 L4.5 0 L4.5 2 L3 3.4 L0 3.4", 16));
+        return tile;
+    }
+
+    /// <summary>The line's bend on a tile: a curve from one rim point round past the middle to the other.</summary>
+    static void Bend(MeshBuilder mesh, float entry, float exit, float radius)
+    {
+        var a = Outline.Direction(entry * Maths.DegreesToRadians) * (radius - 1);
+        var b = Outline.Direction(exit * Maths.DegreesToRadians) * (radius - 1);
+        var points = Enumerable.Range(0, 15).Select(k =>
+        {
+            float t = k / 14f;
+            var p = (1 - t) * (1 - t) * a + 2 * t * (1 - t) * ((a + b) * 0.1f) + t * t * b;
+            return new Vector3(p, 0);
+        }).ToList();
+        mesh.Tube(points, LineRadius, 8);
+    }
+
+    /// <summary>A touch area for a tile, a box round it from the face out.</summary>
+    static void TileArea(CageBuilder cage, string area, Spot face, Vector2 at, float radius = TileRadius) =>
+        cage.Placed(area, face, at).Box(new(0, 0, 8), new(2 * radius + 6, 2 * radius + 6, 18));
+
+    /// <summary>The tiles of a face along a line, with their areas; the line's runs are drawn on the frame.</summary>
+    static void Tiles(CageBuilder cage, Part frame, Spot face, IReadOnlyList<string> tiles, IReadOnlyList<string>? areas, Vector2[] at,
+        Vector2? start, Vector2? end)
+    {
+        Line(frame, face, at, start, end);
+        for (int i = 0; i < tiles.Count; i++)
+        {
+            var (entry, exit) = Bends(at, i, start, end);
+            Tile(cage, tiles[i], face, at[i], entry, exit);
+            if (areas is not null)
+                TileArea(cage, areas[i], face, at[i]);
+        }
+    }
+
+    /// <summary>The lacquered box that tumbles: it slides out of the drum, turns forward over its axle, and slides back.</summary>
+    static Carrier Box(CageBuilder cage, string name, Spot middle)
+    {
+        var carrier = cage.Carrier(name, middle, axle: middle.Right);
+        var box = carrier.Box;
+        box.Drawn(Lacquer, middle, Vector2.Zero, 0, mesh => mesh.Block(Vector3.Zero, BoxSize, 3, 8));
+        box.Drawn(Silver, middle, Vector2.Zero, 0, mesh =>
+        {
+            float x = BoxSize.X / 2 + 1, y = BoxSize.Y / 2 + 1, z = BoxSize.Z / 2 + 1;
+            foreach (float side in new[] { -z, z })
+            {
+                mesh.Tube([new(-x, -y, side), new(x, -y, side), new(x, y, side), new(-x, y, side), new(-x, -y, side)], 2.6f, 8);
+                foreach (var corner in new[] { new Vector2(-x, -y), new(x, -y), new(-x, y), new(x, y) })
+                    mesh.Ball(new(corner, side), 4.5f, 10);
+            }
+            foreach (var corner in new[] { new Vector2(-x, -y), new(x, -y), new(-x, y), new(x, y) })
+                mesh.Tube([new(corner, -z), new(corner, z)], 2.6f, 8);
+        });
+        // The axle's bosses at the box's ends, on silver arms that reach back into the drum.
+        cage.Part(N.CageRotationBase).Drawn(Silver, middle, Vector2.Zero, 0, mesh =>
+        {
+            foreach (float side in new[] { -1f, 1f })
+            {
+                float x = side * (BoxSize.X / 2 + 8);
+                mesh.Block(new(x, 0, -BoxSize.Z / 2 - 10), new(8, 30, 40), 1, 2);
+                mesh.With(Matrix4x4.CreateRotationY(side * MathF.PI / 2) * Matrix4x4.CreateTranslation(x, 0, 0),
+                    () => mesh.Boss(Vector3.Zero, "M0 -4 L12 -4 L13 0 L11 4 L0 4", 24));
+            }
+        });
+        Tumble(box, middle, 2.4f);
+        carrier.Shields(new(0, 0, 0), BoxSize - new Vector3(4, 4, 4));
+        return carrier;
+    }
+
+    /// <summary>Clip 0: out along the face, half a turn forward about the box's axle, and home again, in one eased movement.</summary>
+    static void Tumble(Part box, Spot middle, float seconds)
+    {
+        var timeline = box.Timeline;
+        var rest = box.Rest;
+        var at = box.Body.Position;
+        var facing = box.Body.Rotation;
+        timeline.Key(0, rest);
+        const int Keys = 12;
+        var outAt = at + middle.Out * (TumbleOut * 0.001f);
+        float third = seconds / 3;
+        for (int i = 1; i <= Keys; i++)
+        {
+            float t = Maths.SmoothStep(0, 1, i / (float)Keys);
+            timeline.Key(third * i / Keys, box.LocalPose(Vector3.Lerp(at, outAt, t), facing));
+        }
+        // Turning forward: the top comes towards the player.
+        float sense = Vector3.Dot(Rotations.About(middle.Right, 90).Turn(middle.Up), middle.Out) > 0 ? 1 : -1;
+        for (int i = 1; i <= Keys; i++)
+        {
+            float t = Maths.SmoothStep(0, 1, i / (float)Keys);
+            timeline.Key(third + third * i / Keys, box.LocalPose(outAt, Rotations.About(middle.Right, 180 * sense * t) * facing));
+        }
+        var turned = Rotations.About(middle.Right, 180 * sense) * facing;
+        for (int i = 1; i <= Keys; i++)
+        {
+            float t = Maths.SmoothStep(0, 1, i / (float)Keys);
+            timeline.Key(2 * third + third * i / Keys, box.LocalPose(Vector3.Lerp(outAt, at, t), turned));
+        }
+        timeline.EndClip(seconds);
+    }
+
+    /// <summary>The 2 by 2 run of four tiles: in at the top left, down, across, up and out at the top right.</summary>
+    static Vector2[] Meander4(Vector2 centre, float pitch = 70) =>
+        [centre + new Vector2(-pitch / 2, pitch / 2), centre + new Vector2(-pitch / 2, -pitch / 2), centre + new Vector2(pitch / 2, -pitch / 2),
+            centre + new Vector2(pitch / 2, pitch / 2)];
+
+    // The hexagonal plate: six tiles in a ring round the triangle's iris; the line runs round the ring.
+    static void SixPlate(CageBuilder cage, Spot face)
+    {
+        var plate = cage.Part(N.empSix).At(face.World(0, 0), face.Rotation);
+        var front = face.Moved(0, 0, 16);
+        plate.Drawn(Lacquer, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(6, 104, 0), 0, 16, 2));
+        plate.Drawn(Silver, face, Vector2.Zero, 16, mesh => mesh.Wire(Outline.Polygon(6, 102, 0), 2.6f));
+        var step = cage.Part(N.Cylinder_034).At(front.World(0, 0), front.Rotation);
+        var at = Enumerable.Range(0, 6).Select(k => Outline.Direction((90 + 60 * k) * Maths.DegreesToRadians) * 70).ToArray();
+        Tiles(cage, plate, front, N.sixRotList, N.sixRotZoomList, at, null, null);
+
+        // The iris of six triangular doors over the triangle's well.
+        plate.Drawn(Ebony, front, Vector2.Zero, -8, mesh => mesh.Boss(Vector3.Zero, "M0 0 L30 0 L30 8 L0 8", 32));
+        plate.Drawn(Silver, front, Vector2.Zero, 0, mesh => mesh.Boss(Vector3.Zero, "M30 0 L36 0 L36 3 L34 5 L30 5", 32));
+        Iris.Hinged(cage, N.triDoorList, front, Vector2.Zero, 4, 32, Silver, swing: 100, seconds: 1.2f, thickness: 1.6f);
+        cage.Pickup(N.triPickup, front.Moved(0, 0, -4), Bounds.Around(new(0, 0, 4), new(48, 48, 12)), item: TriangleToken, material: Ivory);
+        Zoom.Frame(cage, N.sixZoom, N.camSix, front, new(230, 210), depth: 40);
+        _ = step;
+    }
+
+    // The triangle's box: on its front three tiles and the triangle's socket along the line; on its back the slider and the six
+    // gates over the square.
+    static void TriangleBox(CageBuilder cage, Spot face)
+    {
+        var middle = face.Moved(0, 0, BoxSize.Z / 2 + 2);
+        var carrier = Box(cage, N.empTri, middle);
+        var front = carrier.Face(middle.Out, BoxSize.Z / 2);
+        cage.Part(N.Cube_036).At(front.World(0, 0), front.Rotation);
+        var at = Meander4(new(-10, 0), 76);
+        Vector2 start = new(-130, at[0].Y), end = new(120, at[3].Y);
+        Line(carrier.Box, front, at, start, end);
+        for (int i = 0; i < 3; i++)
+        {
+            var (entry, exit) = Bends(at, i, start, end);
+            Tile(cage, N.triangleRotList[i], front, at[i], entry, exit);
+            TileArea(cage, N.triangleRotZoomList[i], front, at[i]);
+        }
+        // The fourth place is the triangle's socket; the triangle set in it is the fourth tile, turned by itself.
+        var (e4, x4) = Bends(at, 3, start, end);
+        var (zone, _) = cage.Socket(N.placeTri, N.triangleRot4, front.Moved(at[3].X, at[3].Y), new(2 * TileRadius + 6, 2 * TileRadius + 6, 20));
+        zone.Bed(Outline.Polygon(40, TileRadius + 1), Silver);
+        zone.Own(Silver, mesh => mesh.With(Spot.AsSeen, () => mesh.Wire(Outline.Polygon(3, 15), 1.2f, 0.5f)));
+        var placed = cage.Part(N.triangleRot4);
+        placed.Turn(front.Out, 360, 2, eased: false).Body.Add(Mechanisms.Dial());
+        placed.Drawn(Ivory, front, at[3], 0.5f, mesh => TriangleToken(mesh));
+        placed.Drawn(Silver, front, at[3], OnTile, mesh => Bend(mesh, e4, x4, TileRadius));
+        placed.Sphere(new(0, 0, 6), TileRadius + 4);
+
+        TriangleBack(cage, carrier.Face(-middle.Out, BoxSize.Z / 2), carrier.Box);
+        Zoom.Frame(cage, N.triZoom, N.camTri, middle.Moved(0, 0, BoxSize.Z / 2), new(BoxSize.X + 16, BoxSize.Y + 16), depth: 50);
+    }
+
+    /// <summary>The triangle: an ivory disc with a silver triangle raised on it, the line's bend across it.</summary>
+    static void TriangleToken(MeshBuilder mesh)
+    {
+        mesh.Use(Ivory).Boss(Vector3.Zero, $"M0 0 L{TileRadius} 0 L{TileRadius} 3 L{TileRadius - 2} {TileThick} L0 {TileThick}", 40);
+        mesh.Use(Silver).Plate(Outline.Polygon(3, 20), TileThick, TileThick + 1.2f, 0.4f, hole: 0);
+        mesh.Use(Ivory).Plate(Outline.Polygon(3, 16), TileThick, TileThick + 1.6f, 0.4f);
+    }
+
+    // The back of the triangle's box: a window of six gates over the square, and the slider whose run lies across it.
+    static void TriangleBack(CageBuilder cage, Spot back, Part box)
+    {
+        cage.Part(N.Cube_021).At(back.World(0, 0), back.Rotation);
+        // The window: an ebony well with the square in it, framed in silver.
+        box.Drawn(Ebony, back, new(0, 20), -14, mesh => mesh.Block(new(0, 0, 7), new(150, 100, 14), 1, 3));
+        box.Drawn(Silver, back, new(0, 20), 1, mesh => mesh.Wire(Outline.RoundedRectangle(156, 106, 4), 2.6f));
+        cage.Pickup(N.fourPickup, back.Moved(0, 20, -10), Bounds.Around(new(0, 0, 4), new(56, 56, 14)), item: SquareToken, material: Ivory);
+        for (int k = 0; k < 6; k++)
+        {
+            var gate = cage.Placed(N.gateList[k], back, new(-62.5f + 25 * k, 20), 3);
+            gate.Own(Silver, mesh => mesh.Tube([new(0, -50, 0), new(0, 50, 0)], 3.2f, 10));
+            gate.Own(Silver, mesh => mesh.Ball(new(0, 50, 0), 4.5f, 10));
+            gate.Slide(back.Up * 92, 1.0f);
+        }
+        // The gates' head rail hides them once they are up.
+        box.Drawn(Lacquer, back, new(0, 84), 0, mesh => mesh.Block(new(0, 0, 6), new(170, 24, 12), 1, 3));
+
+        var run = new Run(back, new(-110, -62), new(220, 0));
+        box.Slot(run, width: 12, margin: 14, rails: Silver);
+        var slider = cage.Slider(N.slider, run, height: 2, seconds: 1);
+        slider.Own(Silver, mesh => mesh.Block(new(0, 0, 5), new(24, 20, 10), 1.5f, 3));
+        slider.Knob(radius: 9, trim: Silver, seat: 10);
+        cage.Part(N.sliderZoom).At(run.World(12), back.Rotation).Box(Vector3.Zero, new(40, 40, 36));
+        // An arrow at the slot's far end says which way the gates go.
+        box.Drawn(Ivory, back, new(128, -62), 0, mesh => mesh.Plate([new(6, 0), new(-4, 6), new(-4, -6)], 0, 1.6f, 0.3f));
+    }
+
+    /// <summary>The square: an ivory plate with a silver cross whose four arms reach its sides' middles, alike every quarter turn.</summary>
+    static void SquareToken(MeshBuilder mesh)
+    {
+        mesh.Use(Ivory).Plate(Outline.RoundedRectangle(48, 48, 4), 0, TileThick, 1);
+        mesh.Use(Silver).Tube([new(-23, 0, OnTile), new(23, 0, OnTile)], LineRadius, 8);
+        mesh.Use(Silver).Tube([new(0, -23, OnTile), new(0, 23, OnTile)], LineRadius, 8);
+        mesh.Use(Silver).Boss(new(0, 0, TileThick), "M0 0 L6 0 L6 3 L4 4.5 L0 4.5", 16);
+    }
+
+    // The square's box: on its front eight tiles meandering along the line, and below them the square's socket with the four
+    // runs its cross meets; on its back four tiles whose line runs into the lever's shutters.
+    static void SquareBox(CageBuilder cage, Spot face)
+    {
+        var middle = face.Moved(0, 0, BoxSize.Z / 2 + 2);
+        var carrier = Box(cage, N.empCube, middle);
+        var front = carrier.Face(middle.Out, BoxSize.Z / 2);
+        cage.Part(N.Cube_003).At(front.World(0, 0), front.Rotation);
+        const float P = 60;
+        var columns = new[] { -1.5f * P, -0.5f * P, 0.5f * P, 1.5f * P };
+        float top = 58, low = 2;
+        Vector2[] at = [new(columns[0], top), new(columns[0], low), new(columns[1], low), new(columns[1], top), new(columns[2], top),
+            new(columns[2], low), new(columns[3], low), new(columns[3], top)];
+        Vector2 start = new(-140, top), end = new(140, top);
+        Line(carrier.Box, front, at, start, end);
+        for (int i = 0; i < 8; i++)
+        {
+            var (entry, exit) = Bends(at, i, start, end);
+            Tile(cage, N.cubeRotList[i], front, at[i], entry, exit, radius: 25);
+        }
+        var back = carrier.Face(-middle.Out, BoxSize.Z / 2);
+        cage.Part(N.Cube_001).At(back.World(0, 0), back.Rotation);
+        for (int i = 0; i < 8; i++)
+            TileArea(cage, N.cubeRotZoomList[i], front, at[i], 25);
+
+        // The square's socket and the four runs that its cross meets.
+        Vector2 socket = new(0, -58);
+        var (zone, _) = cage.Socket(N.placeFour, N.cubeRotPlaced, front.Moved(socket.X, socket.Y), new(58, 58, 20));
+        zone.Bed(Outline.RoundedRectangle(50, 50, 4), Silver);
+        var placed = cage.Part(N.cubeRotPlaced);
+        placed.Turn(front.Out, 360, 2, eased: false).Body.Add(Mechanisms.Dial());
+        placed.Drawn(Ivory, front, socket, 0.5f, SquareToken);
+        placed.Sphere(new(0, 0, 6), 34);
+        carrier.Box.Drawn(Silver, front, socket, OnFrame, mesh =>
+        {
+            foreach (var d in new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY })
+            {
+                float reach = d.Y > 0 ? 16 : 24;
+                mesh.Tube([new(d * 26.5f, 0), new(d * (26 + reach), 0)], LineRadius, 8);
+                mesh.Boss(new(d * (26 + reach), -OnFrame), "M0 0 L5 0 L5 3 L3.5 4 L0 4", 16);
+            }
+        });
+
+        SquareBack(cage, back, carrier.Box);
+        Zoom.Frame(cage, N.squareZoom, N.camSquare, middle.Moved(0, 0, BoxSize.Z / 2), new(BoxSize.X + 16, BoxSize.Y + 16), depth: 50);
+    }
+
+    // The back of the square's box: four tiles, their line running on into a shuttered well that holds the lever.
+    static void SquareBack(CageBuilder cage, Spot back, Part box)
+    {
+        var at = Meander4(new(-82, 0), 70);
+        Vector2 start = new(-142, at[0].Y), end = new(22, at[3].Y);
+        Tiles(cage, box, back, N.cubeRotBackList, N.CRBackZoomList, at, start, end);
+
+        // The well: ebony, framed in silver, closed by two folding doors of two leaves each.
+        Vector2 well = new(80, 0);
+        box.Drawn(Ebony, back, well, -16, mesh => mesh.Block(new(0, 0, 8), new(104, 120, 16), 1, 3));
+        box.Drawn(Silver, back, well, 1, mesh => mesh.Wire(Outline.RoundedRectangle(110, 126, 4), 2.6f));
+        cage.Pickup(N.leverPickup, back.Moved(well.X, well.Y, -12), Bounds.Around(new(0, 0, 6), new(60, 100, 16)),
+            item: mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => Crank(mesh)), material: Silver);
+        FoldingDoor(cage, back, N.doorEnd1, N.empHelper, N.doorEnd3, well, -1);
+        FoldingDoor(cage, back, N.doorEnd2, null, N.doorEnd4, well, 1);
+    }
+
+    /// <summary>A door of two silver leaves on the well's side: the outer swings out on its hinge, the inner folds back on it.</summary>
+    static void FoldingDoor(CageBuilder cage, Spot back, string outer, string? helper, string inner, Vector2 well, float side)
+    {
+        const float Leaf = 26, Height = 118;
+        var hinge = well + new Vector2(side * 2 * Leaf, 0);
+        var fold = well + new Vector2(side * Leaf, 0);
+        var outerLeaf = cage.Placed(outer, back, hinge, 3);
+        outerLeaf.Drawn(Silver, back, hinge - new Vector2(side * Leaf / 2, 0), 3, mesh => mesh.Block(Vector3.Zero, new(Leaf - 1, Height, 2.4f), 0.6f, 1));
+        outerLeaf.Drawn(Lacquer, back, hinge - new Vector2(side * Leaf / 2, 0), 4.4f, mesh => mesh.Plate(Outline.Polygon(4, 8), 0, 1, 0.3f));
+        outerLeaf.Turn(back.Up, side * -100, 1.2f);
+        if (helper is not null)
+            cage.Placed(helper, back, fold, 3);
+        var innerLeaf = cage.Placed(inner, back, fold, 3);
+        innerLeaf.Drawn(Silver, back, fold - new Vector2(side * Leaf / 2, 0), 3, mesh => mesh.Block(Vector3.Zero, new(Leaf - 1, Height, 2.4f), 0.6f, 1));
+        innerLeaf.Drawn(Ivory, back, fold - new Vector2(side * Leaf / 2, 0), 4.4f, mesh => mesh.Boss(Vector3.Zero, "M0 0 L3.5 0 L3.5 1.5 L0 2", 12));
+        innerLeaf.Turn(back.Up, side * 150, 1.2f);
+        if (side < 0)
+            outerLeaf.Body.Add(Mechanisms.Lid());
+    }
+
+    /// <summary>The lever: a silver crank, its square boss to fit the holder and an ivory knob at its arm's end.</summary>
+    static void Crank(MeshBuilder mesh)
+    {
+        mesh.Use(Silver).Block(new(0, 0, 3), new(12, 12, 6), 0.8f, 1);
+        mesh.Use(Silver).Boss(new(0, 0, 6), "M0 0 L9 0 L10 2 L8 5 L0 5", 20);
+        mesh.Use(Silver).Tube([new(0, 0, 9), new(0, 42, 9)], 3.5f, 10);
+        mesh.Use(Ivory).Tube([new(0, 42, 9), new(0, 42, 22)], 5, 12);
+        mesh.Use(Ivory).Ball(new(0, 42, 23), 6, 12);
+    }
+}

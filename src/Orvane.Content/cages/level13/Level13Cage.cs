@@ -1,0 +1,80 @@
+using Orvane.Core;
+using N = Orvane.Core.LevelBase13.Names;
+using static Orvane.Content.Kit.Alchemy;
+
+namespace Orvane.Content;
+
+/// <summary>
+/// Level 13: an athanor in silver, oxblood lacquer and ivory, its gallery under a stepped tower with a crescent on its ball. Round
+/// the drum stand the hexagonal plate with its six tiles round the triangle's iris, and three lacquered boxes that tumble forward
+/// to show their backs: the triangle's, the square's and the circle's. On every face the tiles carry pieces of one silver line
+/// that runs on over the lacquer when they stand right. The door carries the lock.
+/// </summary>
+public static partial class Level13Cage
+{
+    /// <summary>Where on the drum the plate and the three boxes stand, in degrees round from the door, and their height.</summary>
+    const float SixDegrees = 62, TriangleDegrees = 136, SquareDegrees = 224, CircleDegrees = 298, StationHeight = 220;
+
+    public static void Build(CageBuilder cage)
+    {
+        var body = new AthanorBody(cage, Pack);
+        body.Build();
+
+        SixPlate(cage, body.OnDrum(SixDegrees, StationHeight));
+        TriangleBox(cage, body.OnDrum(TriangleDegrees, StationHeight));
+        SquareBox(cage, body.OnDrum(SquareDegrees, StationHeight));
+        CircleBox(cage, body.OnDrum(CircleDegrees, StationHeight));
+        Door(cage, body);
+        Gems(cage, body);
+        Note(cage, body);
+        Items(cage);
+    }
+
+    // Three rubies low on the drum between the stations, where the boxes do not hide them from the orbit.
+    static void Gems(CageBuilder cage, AthanorBody body)
+    {
+        cage.Gem(N.gem1, N.gem1Zoom1, body.OnDrum(26, 150).Moved(0, 0, 2), Silver, 8, touch: 60);
+        cage.Gem(N.gem2, N.gem1Zoom2, body.OnDrum(180, 140).Moved(0, 0, 2), Silver, 8, touch: 60);
+        cage.Gem(N.gem3, N.gem1Zoom3, body.OnDrum(261, 290).Moved(0, 0, 2), Silver, 8, touch: 60);
+    }
+
+    // The letter is tucked under a silver clip on the drum, between the circle box and the door.
+    static void Note(CageBuilder cage, AthanorBody body)
+    {
+        var pin = body.OnDrum(334, 250).Moved(0, 0, 4);
+        cage.Part(N.Cylinder_006).At(pin.World(0, 0), pin.Rotation).Own(Silver, mesh =>
+        {
+            mesh.Block(new(0, 2, 1), new(7, 26, 1.6f), 0.5f, 2.5f);
+            mesh.Ball(new(0, 12, 2), 2.6f, 8);
+        });
+        cage.Letter(N.note, pin.World(0, -10, 8), Rotations.Looking(pin.Up, pin.Out), seal: Finishes.RedWax);
+    }
+
+    // The door's bars, and on them the lock: a keyhole between two silver plates that the key slides apart.
+    static void Door(CageBuilder cage, AthanorBody body)
+    {
+        cage.Barred(N.Doors, (degrees, height) => body.OnGallery(degrees, height), DrumBody.GalleryFloor, DrumBody.GalleryTop,
+            DrumBody.DoorDegrees, Silver, 6.5f, [560, 700], new CageDoor.Arch(40, 24));
+        var front = body.OnGallery(0, 0).Moved(0, 0, 6);
+        var hole = front.Moved(-72, 630, 4);
+        cage.Part(N.Cylinder_037).At(hole.World(0, 0), hole.Rotation).Own(Lacquer, mesh => mesh.Block(new(0, 0, -3), new(60, 100, 6), 1, 4));
+        cage.Keyhole(N.keyHit, hole, new(44, 44, 30), Silver, radius: 14);
+        cage.Part(N.keyEmpty).At(hole.World(0, 0), hole.Rotation);
+        cage.Key(N.keySolved, hole.Moved(0, 0, 3), Gold, length: 56);
+        cage.Part(N.lockTop).At(hole.World(0, 30, 2), hole.Rotation).Own(Silver, mesh => mesh.Block(Vector3.Zero, new(40, 10, 5), 1, 1.5f))
+            .Bolt(front.Up, 14);
+        cage.Part(N.lockBottom).At(hole.World(0, -30, 2), hole.Rotation).Own(Silver, mesh => mesh.Block(Vector3.Zero, new(40, 10, 5), 1, 1.5f))
+            .Bolt(-front.Up, 14);
+        cage.Part(N.empDoorCam).At(hole.World(0, 0), hole.Rotation);
+        Zoom.Frame(cage, N.lockZoom, N.camLock, hole, new(110, 120), depth: 40);
+    }
+
+    static void Items(CageBuilder cage)
+    {
+        cage.Part(N.itemTri).Own(Ivory, mesh => TriangleToken(mesh));
+        cage.Part(N.itemFour).Own(Ivory, SquareToken);
+        cage.Part(N.itemLever).Own(Silver, Crank);
+        cage.Part(N.itemKey).Own(Gold, mesh => mesh.DoorKey(60));
+        cage.TouchSlots();
+    }
+}
