@@ -22,7 +22,12 @@ sealed class Level13Solution : Solution
             Turn(tile, to: 0);
         Wait(1.6f);
         Take(triPickup);
-        Aside(() => Press(gem1));
+        Aside(() =>
+        {
+            Orbit(26);
+            Press(gem1);
+            Dismiss();
+        });
 
         Orbit(136);
         Zoom(triZoom);

@@ -99,7 +99,8 @@ public static partial class Level13Cage
         part.Turn(back.Out, -(SlotDegrees(0) - Parked), 1.2f);
         part.Turn(back.Out, -6 * SlotStep, 3.6f, eased: false);
         part.Body.Add(big ? Mechanisms.Dial() : new AudioTag());
-        part.ShapeCollider();
+        // What the finger takes is the sign at the arm's end, which stands straight below the middle at rest.
+        part.Sphere(new(0, -radius, depth + 2), size + 3);
     }
 
     /// <summary>One of the seven signs, about a circle of the size given: sun, moon, fire, water, air, earth and salt.</summary>

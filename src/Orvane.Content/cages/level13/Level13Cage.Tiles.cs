@@ -197,10 +197,10 @@ public static partial class Level13Cage
         Tiles(cage, plate, front, N.sixRotList, N.sixRotZoomList, at, null, null);
 
         // The iris of six triangular doors over the triangle's well.
-        plate.Drawn(Ebony, front, Vector2.Zero, -8, mesh => mesh.Boss(Vector3.Zero, "M0 0 L30 0 L30 8 L0 8", 32));
-        plate.Drawn(Silver, front, Vector2.Zero, 0, mesh => mesh.Boss(Vector3.Zero, "M30 0 L36 0 L36 3 L34 5 L30 5", 32));
-        Iris.Hinged(cage, N.triDoorList, front, Vector2.Zero, 4, 32, Silver, swing: 100, seconds: 1.2f, thickness: 1.6f);
-        cage.Pickup(N.triPickup, front.Moved(0, 0, -4), Bounds.Around(new(0, 0, 4), new(48, 48, 12)), item: TriangleToken, material: Ivory);
+        plate.Drawn(Ebony, front, Vector2.Zero, 0, mesh => mesh.Boss(Vector3.Zero, "M0 0 L31 0 L31 0.4 L0 0.4", 32));
+        plate.Drawn(Silver, front, Vector2.Zero, 0, mesh => mesh.Boss(Vector3.Zero, "M31 0 L37 0 L37 9 L35 11 L31 11", 32));
+        Iris.Hinged(cage, N.triDoorList, front, Vector2.Zero, 10, 32, Silver, swing: 100, seconds: 1.2f, thickness: 1.6f);
+        cage.Pickup(N.triPickup, front.Moved(0, 0, 0.5f), Bounds.Around(new(0, 0, 4), new(48, 48, 10)), item: TriangleToken, material: Ivory);
         Zoom.Frame(cage, N.sixZoom, N.camSix, front, new(230, 210), depth: 40);
         _ = step;
     }
@@ -250,18 +250,17 @@ public static partial class Level13Cage
     {
         cage.Part(N.Cube_021).At(back.World(0, 0), back.Rotation);
         // The window: an ebony well with the square in it, framed in silver.
-        box.Drawn(Ebony, back, new(0, 20), -14, mesh => mesh.Block(new(0, 0, 7), new(150, 100, 14), 1, 3));
-        box.Drawn(Silver, back, new(0, 20), 1, mesh => mesh.Wire(Outline.RoundedRectangle(156, 106, 4), 2.6f));
-        cage.Pickup(N.fourPickup, back.Moved(0, 20, -10), Bounds.Around(new(0, 0, 4), new(56, 56, 14)), item: SquareToken, material: Ivory);
+        Well(box, back, new(0, 20), new(150, 100), 16);
+        cage.Pickup(N.fourPickup, back.Moved(0, 20, 0.5f), Bounds.Around(new(0, 0, 4), new(56, 56, 10)), item: SquareToken, material: Ivory);
         for (int k = 0; k < 6; k++)
         {
-            var gate = cage.Placed(N.gateList[k], back, new(-62.5f + 25 * k, 20), 3);
+            var gate = cage.Placed(N.gateList[k], back, new(-62.5f + 25 * k, 20), 12);
             gate.Own(Silver, mesh => mesh.Tube([new(0, -50, 0), new(0, 50, 0)], 3.2f, 10));
             gate.Own(Silver, mesh => mesh.Ball(new(0, 50, 0), 4.5f, 10));
             gate.Slide(back.Up * 92, 1.0f);
         }
         // The gates' head rail hides them once they are up.
-        box.Drawn(Lacquer, back, new(0, 84), 0, mesh => mesh.Block(new(0, 0, 6), new(170, 24, 12), 1, 3));
+        box.Drawn(Lacquer, back, new(0, 84), 0, mesh => mesh.Block(new(0, 0, 10), new(170, 24, 20), 1, 3));
 
         var run = new Run(back, new(-110, -62), new(220, 0));
         box.Slot(run, width: 12, margin: 14, rails: Silver);
@@ -338,9 +337,8 @@ public static partial class Level13Cage
 
         // The well: ebony, framed in silver, closed by two folding doors of two leaves each.
         Vector2 well = new(80, 0);
-        box.Drawn(Ebony, back, well, -16, mesh => mesh.Block(new(0, 0, 8), new(104, 120, 16), 1, 3));
-        box.Drawn(Silver, back, well, 1, mesh => mesh.Wire(Outline.RoundedRectangle(110, 126, 4), 2.6f));
-        cage.Pickup(N.leverPickup, back.Moved(well.X, well.Y, -12), Bounds.Around(new(0, 0, 6), new(60, 100, 16)),
+        Well(box, back, well, new(104, 120), 16);
+        cage.Pickup(N.leverPickup, back.Moved(well.X, well.Y, 0.5f), Bounds.Around(new(0, 0, 6), new(60, 100, 16)),
             item: mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => Crank(mesh)), material: Silver);
         FoldingDoor(cage, back, N.doorEnd1, N.empHelper, N.doorEnd3, well, -1);
         FoldingDoor(cage, back, N.doorEnd2, null, N.doorEnd4, well, 1);
@@ -352,18 +350,35 @@ public static partial class Level13Cage
         const float Leaf = 26, Height = 118;
         var hinge = well + new Vector2(side * 2 * Leaf, 0);
         var fold = well + new Vector2(side * Leaf, 0);
-        var outerLeaf = cage.Placed(outer, back, hinge, 3);
-        outerLeaf.Drawn(Silver, back, hinge - new Vector2(side * Leaf / 2, 0), 3, mesh => mesh.Block(Vector3.Zero, new(Leaf - 1, Height, 2.4f), 0.6f, 1));
-        outerLeaf.Drawn(Lacquer, back, hinge - new Vector2(side * Leaf / 2, 0), 4.4f, mesh => mesh.Plate(Outline.Polygon(4, 8), 0, 1, 0.3f));
+        const float Z = 14;
+        var outerLeaf = cage.Placed(outer, back, hinge, Z);
+        outerLeaf.Drawn(Silver, back, hinge - new Vector2(side * Leaf / 2, 0), Z, mesh => mesh.Block(Vector3.Zero, new(Leaf - 1, Height, 2.4f), 0.6f, 1));
+        outerLeaf.Drawn(Lacquer, back, hinge - new Vector2(side * Leaf / 2, 0), Z + 1.4f, mesh => mesh.Plate(Outline.Polygon(4, 8), 0, 1, 0.3f));
         outerLeaf.Turn(back.Up, side * -100, 1.2f);
         if (helper is not null)
-            cage.Placed(helper, back, fold, 3);
-        var innerLeaf = cage.Placed(inner, back, fold, 3);
-        innerLeaf.Drawn(Silver, back, fold - new Vector2(side * Leaf / 2, 0), 3, mesh => mesh.Block(Vector3.Zero, new(Leaf - 1, Height, 2.4f), 0.6f, 1));
-        innerLeaf.Drawn(Ivory, back, fold - new Vector2(side * Leaf / 2, 0), 4.4f, mesh => mesh.Boss(Vector3.Zero, "M0 0 L3.5 0 L3.5 1.5 L0 2", 12));
+            cage.Placed(helper, back, fold, Z);
+        var innerLeaf = cage.Placed(inner, back, fold, Z);
+        innerLeaf.Drawn(Silver, back, fold - new Vector2(side * Leaf / 2, 0), Z, mesh => mesh.Block(Vector3.Zero, new(Leaf - 1, Height, 2.4f), 0.6f, 1));
+        innerLeaf.Drawn(Ivory, back, fold - new Vector2(side * Leaf / 2, 0), Z + 1.4f, mesh => mesh.Boss(Vector3.Zero, "M0 0 L3.5 0 L3.5 1.5 L0 2", 12));
         innerLeaf.Turn(back.Up, side * 150, 1.2f);
         if (side < 0)
             outerLeaf.Body.Add(Mechanisms.Lid());
+    }
+
+    /// <summary>A well on a face: an ebony floor inside a raised ebony surround, rimmed in silver, the inside the size given.</summary>
+    static void Well(Part box, Spot face, Vector2 at, Vector2 size, float height)
+    {
+        const float Wall = 8;
+        box.Drawn(Ebony, face, at, 0, mesh =>
+        {
+            mesh.Block(new(0, 0, 0.2f), new(size.X, size.Y, 0.4f), 0.1f, 1);
+            foreach (float side in new[] { -1f, 1f })
+            {
+                mesh.Block(new(side * (size.X + Wall) / 2, 0, height / 2), new(Wall, size.Y + 2 * Wall, height), 1, 2);
+                mesh.Block(new(0, side * (size.Y + Wall) / 2, height / 2), new(size.X, Wall, height), 1, 2);
+            }
+        });
+        box.Drawn(Silver, face, at, height, mesh => mesh.Wire(Outline.RoundedRectangle(size.X + Wall, size.Y + Wall, 4), 2.2f));
     }
 
     /// <summary>The lever: a silver crank, its square boss to fit the holder and an ivory knob at its arm's end.</summary>
