@@ -11,7 +11,7 @@ public static partial class Level13Cage
 {
     /// <summary>Where the ring's middle lies on the back, and the radii of the small and big swapers' signs.</summary>
     static readonly Vector2 RingAt = new(-42, 0);
-    const float SmallAt = 50, BigAt = 77, SmallSign = 9, BigSign = 12.5f, Hub = 27, HubHeight = 40;
+    const float SmallAt = 50, BigAt = 77, SmallSign = 9, BigSign = 12.5f, Hub = 27, HubHeight = 56;
 
     /// <summary>The first slot's angle as seen, anticlockwise from the right, the step between slots, and where the swapers wait.</summary>
     const float FirstSlot = -54, SlotStep = 48, Parked = -90;
@@ -103,16 +103,19 @@ public static partial class Level13Cage
         part.Sphere(new(0, -radius, depth + 2), size + 3);
     }
 
-    /// <summary>One of the seven signs, about a circle of the size given: sun, moon, fire, water, air, earth and salt.</summary>
+    /// <summary>
+    /// One of the seven signs, about a circle of the size given: sun, moon, fire, air, salt, earth and the square of the four
+    /// elements. No two are alike however they are turned, since a swaper carries its sign round with it.
+    /// </summary>
     static void Sign(MeshBuilder mesh, int sign, float size)
     {
         float w = MathF.Max(0.7f, size * 0.13f);
-        var triangleUp = Outline.Polygon(3, size, 90);
-        var triangleDown = Outline.Polygon(3, size, -90);
+        var ring = Outline.Polygon(20, size * 0.85f);
+        var triangle = Outline.Polygon(3, size, 90);
         switch (sign)
         {
             case 0:
-                mesh.Wire(Outline.Polygon(20, size * 0.85f), w);
+                mesh.Wire(ring, w);
                 mesh.Ball(Vector3.Zero, w * 1.6f, 8);
                 break;
             case 1:
@@ -120,22 +123,23 @@ public static partial class Level13Cage
                 mesh.Tube([.. Enumerable.Range(0, 11).Select(k => new Vector3(Outline.Direction((75 + 210f * k / 10) * Maths.DegreesToRadians) * size * 0.6f - new Vector2(size * 0.3f, 0), 0))], w, 6);
                 break;
             case 2:
-                mesh.Wire(triangleUp, w);
+                mesh.Wire(triangle, w);
                 break;
             case 3:
-                mesh.Wire(triangleDown, w);
+                mesh.Wire(triangle, w);
+                mesh.Tube([new(-size * 0.62f, -size * 0.1f, 0), new(size * 0.62f, -size * 0.1f, 0)], w, 6);
                 break;
             case 4:
-                mesh.Wire(triangleUp, w);
-                mesh.Tube([new(-size * 0.75f, -size * 0.1f, 0), new(size * 0.75f, -size * 0.1f, 0)], w, 6);
+                mesh.Wire(ring, w);
+                mesh.Tube([new(-size * 0.85f, 0, 0), new(size * 0.85f, 0, 0)], w, 6);
                 break;
             case 5:
-                mesh.Wire(triangleDown, w);
-                mesh.Tube([new(-size * 0.75f, size * 0.1f, 0), new(size * 0.75f, size * 0.1f, 0)], w, 6);
+                mesh.Wire(ring, w);
+                mesh.Tube([new(-size * 0.85f, 0, 0), new(size * 0.85f, 0, 0)], w, 6);
+                mesh.Tube([new(0, -size * 0.85f, 0), new(0, size * 0.85f, 0)], w, 6);
                 break;
             default:
-                mesh.Wire(Outline.Polygon(20, size * 0.85f), w);
-                mesh.Tube([new(-size * 0.85f, 0, 0), new(size * 0.85f, 0, 0)], w, 6);
+                mesh.Wire(Outline.Polygon(4, size * 0.95f, 45), w);
                 break;
         }
     }
@@ -161,30 +165,30 @@ public static partial class Level13Cage
         float z = 4;
         cage.Placed(N.extrudeBase, back, RingAt, z).Drawn(Dark, back, RingAt, z, mesh => mesh.Boss(Vector3.Zero, "M0 0 L22 0 L22 4 L0 4", 32));
         var mid = cage.Placed(N.extrudeMid, back, RingAt, z + 4);
-        mid.Drawn(Silver, back, RingAt, z + 4, mesh => mesh.Tube([Vector3.Zero, new(0, 0, Extrude + 2)], 18, 24));
+        mid.Drawn(Silver, back, RingAt, z + 4, mesh => mesh.Tube([Vector3.Zero, new(0, 0, HubHeight - 18)], 18, 24));
         mid.ShapeCollider();
         mid.Slide(back.Out * Extrude, 0.8f);
         var along = cage.Placed(N.extrudeLong, back, RingAt, z + 6);
-        along.Drawn(Silver, back, RingAt, z + 6, mesh => mesh.Tube([Vector3.Zero, new(0, 0, Extrude)], 14, 24));
+        along.Drawn(Silver, back, RingAt, z + 6, mesh => mesh.Tube([Vector3.Zero, new(0, 0, HubHeight - 22)], 14, 24));
         // The cover over the holder's lower half, which the key lies under until the holder turns.
-        along.Drawn(Silver, back, RingAt, z + 6 + Extrude + 5.2f, mesh => mesh.Plate(
+        along.Drawn(Silver, back, RingAt, HubHeight - 5.5f, mesh => mesh.Plate(
             [.. Enumerable.Range(0, 13).Select(k => Outline.Direction((180 + 180f * k / 12) * Maths.DegreesToRadians) * 25)], 0, 1.6f, 0.4f));
         along.Slide(back.Out * Extrude, 0.8f);
-        float face = z + 6 + Extrude;
+        float face = HubHeight - 16;
         var holder = cage.Placed(N.keyHolder, back, RingAt, face);
-        holder.Drawn(Lacquer, back, RingAt, face, mesh => mesh.Boss(Vector3.Zero, "M0 0 L23 0 L23 4 L21 5 L0 5", 32));
+        holder.Drawn(Lacquer, back, RingAt, face, mesh => mesh.Boss(Vector3.Zero, "M0 0 L24 0 L24 4 L22 5 L0 5", 32));
         holder.Drawn(Silver, back, RingAt, face + 5, mesh => mesh.Plate(Outline.RoundedRectangle(10, 10, 1), 0, 1.5f, 0.3f));
         holder.Box(new(0, 0, 3), new(48, 48, 8));
         holder.Turn(back.Out, 180, 1.2f, eased: false);
 
-        var keyAt = RingAt + new Vector2(0, -13);
-        var pickup = cage.Placed(N.keyPickup, back, keyAt, face + 5).Box(new(0, 0, 3), new(46, 22, 10));
-        cage.Part(N.key).At(back.World(keyAt.X, keyAt.Y, face + 6.5f), Rotations.Looking(back.Right, back.Out))
-            .Own(Gold, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -18), () => mesh.DoorKey(36)));
+        var keyAt = RingAt + new Vector2(0, -11);
+        var pickup = cage.Placed(N.keyPickup, back, keyAt, face + 5).Box(new(0, 0, 3), new(46, 24, 10));
+        cage.Part(N.key).At(back.World(keyAt.X, keyAt.Y, face + 7.5f), Rotations.Looking(back.Right, back.Out))
+            .Own(Gold, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 5), () => mesh.DoorKey(34)));
         _ = pickup;
 
-        var lever = cage.Placed(N.leverPlaced, back, RingAt, face + 7);
-        lever.Drawn(Silver, back, RingAt, face + 7, mesh => mesh.With(Spot.AsSeen, () => Crank(mesh)));
+        var lever = cage.Placed(N.leverPlaced, back, RingAt, HubHeight - 4);
+        lever.Drawn(Silver, back, RingAt, HubHeight - 4, mesh => mesh.With(Spot.AsSeen, () => Crank(mesh)));
         lever.Sphere(new(0, 42, 16), 16);
         lever.Turn(back.Out, 180, 1.2f, eased: false).Body.Add(Mechanisms.Lever());
     }

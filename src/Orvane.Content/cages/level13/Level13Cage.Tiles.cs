@@ -76,7 +76,7 @@ public static partial class Level13Cage
     static Part Tile(CageBuilder cage, string name, Spot face, Vector2 at, float entry, float exit, float radius = TileRadius)
     {
         var tile = cage.Dial(name, face, at, z: 0.5f, sound: Mechanisms.Dial());
-        tile.Knurled(Ivory, radius, TileThick, flutes: 40);
+        tile.Knurled(Ivory, radius, TileThick, flutes: 90);
         tile.Drawn(Silver, face, at, OnTile, mesh => Bend(mesh, entry, exit, radius));
         tile.Drawn(Silver, face, at, TileThick + 0.5f, mesh => mesh.Boss(Vector3.Zero, "M0 0 L4.5 0 L4.5 2 L3 3.4 L0 3.4", 16));
         return tile;
@@ -120,6 +120,13 @@ public static partial class Level13Cage
         var carrier = cage.Carrier(name, middle, axle: middle.Right);
         var box = carrier.Box;
         box.Drawn(Lacquer, middle, Vector2.Zero, 0, mesh => mesh.Block(Vector3.Zero, BoxSize, 3, 8));
+        // Both broad faces carry the engraved panel, each laid out upright as it comes to the front.
+        foreach (var side in new[] { middle.Out, -middle.Out })
+        {
+            var face = carrier.Face(side, BoxSize.Z / 2);
+            box.Drawn(Panel, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(BoxSize.X - 10, BoxSize.Y - 10, 6), -0.5f, 0.4f, 0.2f,
+                uvSize: new(BoxSize.X - 10, BoxSize.Y - 10)));
+        }
         box.Drawn(Silver, middle, Vector2.Zero, 0, mesh =>
         {
             float x = BoxSize.X / 2 + 1, y = BoxSize.Y / 2 + 1, z = BoxSize.Z / 2 + 1;
@@ -144,7 +151,7 @@ public static partial class Level13Cage
             }
         });
         Tumble(box, middle, 2.4f);
-        carrier.Shields(new(0, 0, 0), BoxSize - new Vector3(4, 4, 4));
+        carrier.Shields(new(0, 0, 0), BoxSize - new Vector3(4, 4, 12));
         return carrier;
     }
 
@@ -190,10 +197,17 @@ public static partial class Level13Cage
     {
         var plate = cage.Part(N.empSix).At(face.World(0, 0), face.Rotation);
         var front = face.Moved(0, 0, 16);
-        plate.Drawn(Lacquer, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(6, 104, 0), 0, 16, 2));
-        plate.Drawn(Silver, face, Vector2.Zero, 16, mesh => mesh.Wire(Outline.Polygon(6, 102, 0), 2.6f));
+        // The plate stands on a block that reaches back into the drum, so its ends do not stand off the drum's curve.
+        plate.Drawn(Lacquer, face, Vector2.Zero, -24, mesh => mesh.Block(new(0, 0, 12), new(196, 150, 24), 1, 4));
+        plate.Drawn(Panel, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(6, 122, 0), 0, 16, 2, uvSize: new(244, 212)));
+        plate.Drawn(Silver, face, Vector2.Zero, 16, mesh => mesh.Wire(Outline.Polygon(6, 120, 0), 2.6f));
+        plate.Drawn(Silver, face, Vector2.Zero, 16, mesh =>
+        {
+            for (int k = 0; k < 6; k++)
+                mesh.Ball(new(Outline.Direction(60 * k * Maths.DegreesToRadians) * 112, 1), 3.6f, 10);
+        });
         var step = cage.Part(N.Cylinder_034).At(front.World(0, 0), front.Rotation);
-        var at = Enumerable.Range(0, 6).Select(k => Outline.Direction((90 + 60 * k) * Maths.DegreesToRadians) * 70).ToArray();
+        var at = Enumerable.Range(0, 6).Select(k => Outline.Direction((60 + 60 * k) * Maths.DegreesToRadians) * 80).ToArray();
         Tiles(cage, plate, front, N.sixRotList, N.sixRotZoomList, at, null, null);
 
         // The iris of six triangular doors over the triangle's well.
@@ -201,7 +215,7 @@ public static partial class Level13Cage
         plate.Drawn(Silver, front, Vector2.Zero, 0, mesh => mesh.Boss(Vector3.Zero, "M31 0 L37 0 L37 9 L35 11 L31 11", 32));
         Iris.Hinged(cage, N.triDoorList, front, Vector2.Zero, 10, 32, Silver, swing: 100, seconds: 1.2f, thickness: 1.6f);
         cage.Pickup(N.triPickup, front.Moved(0, 0, 0.5f), Bounds.Around(new(0, 0, 4), new(48, 48, 10)), item: TriangleToken, material: Ivory);
-        Zoom.Frame(cage, N.sixZoom, N.camSix, front, new(230, 210), depth: 40);
+        Zoom.Frame(cage, N.sixZoom, N.camSix, front, new(244, 212), depth: 30);
         _ = step;
     }
 
@@ -224,7 +238,7 @@ public static partial class Level13Cage
         }
         // The fourth place is the triangle's socket; the triangle set in it is the fourth tile, turned by itself.
         var (e4, x4) = Bends(at, 3, start, end);
-        var (zone, _) = cage.Socket(N.placeTri, N.triangleRot4, front.Moved(at[3].X, at[3].Y), new(2 * TileRadius + 6, 2 * TileRadius + 6, 20));
+        var (zone, _) = cage.Socket(N.placeTri, N.triangleRot4, front.Moved(at[3].X, at[3].Y, 0.6f), new(2 * TileRadius + 16, 2 * TileRadius + 16, 20));
         zone.Bed(Outline.Polygon(40, TileRadius + 1), Silver);
         zone.Own(Silver, mesh => mesh.With(Spot.AsSeen, () => mesh.Wire(Outline.Polygon(3, 15), 1.2f, 0.5f)));
         var placed = cage.Part(N.triangleRot4);
@@ -250,26 +264,27 @@ public static partial class Level13Cage
     {
         cage.Part(N.Cube_021).At(back.World(0, 0), back.Rotation);
         // The window: an ebony well with the square in it, framed in silver.
-        Well(box, back, new(0, 20), new(150, 100), 16);
-        cage.Pickup(N.fourPickup, back.Moved(0, 20, 0.5f), Bounds.Around(new(0, 0, 4), new(56, 56, 10)), item: SquareToken, material: Ivory);
+        Well(box, back, Vector2.Zero, new(150, 64), 16);
+        cage.Pickup(N.fourPickup, back.Moved(0, 0, 0.5f), Bounds.Around(new(0, 0, 4), new(56, 56, 10)), item: SquareToken, material: Ivory);
         for (int k = 0; k < 6; k++)
         {
-            var gate = cage.Placed(N.gateList[k], back, new(-62.5f + 25 * k, 20), 12);
-            gate.Own(Silver, mesh => mesh.Tube([new(0, -50, 0), new(0, 50, 0)], 3.2f, 10));
-            gate.Own(Silver, mesh => mesh.Ball(new(0, 50, 0), 4.5f, 10));
-            gate.Slide(back.Up * 92, 1.0f);
+            var gate = cage.Placed(N.gateList[k], back, new(-62.5f + 25 * k, 0), 12);
+            gate.Own(Silver, mesh => mesh.Tube([new(0, -34, 0), new(0, 34, 0)], 3.2f, 10));
+            gate.Own(Silver, mesh => mesh.Ball(new(0, -34, 0), 4.5f, 10));
+            gate.Slide(back.Up * 66, 1.0f);
         }
         // The gates' head rail hides them once they are up.
-        box.Drawn(Lacquer, back, new(0, 84), 0, mesh => mesh.Block(new(0, 0, 10), new(170, 24, 20), 1, 3));
+        box.Drawn(Lacquer, back, new(0, 66), 0, mesh => mesh.Block(new(0, 0, 10), new(170, 56, 20), 1, 3));
+        box.Drawn(Silver, back, new(0, 66), 20, mesh => mesh.Wire(Outline.RoundedRectangle(166, 52, 3), 1.6f));
 
-        var run = new Run(back, new(-110, -62), new(220, 0));
+        var run = new Run(back, new(-110, -64), new(220, 0));
         box.Slot(run, width: 12, margin: 14, rails: Silver);
         var slider = cage.Slider(N.slider, run, height: 2, seconds: 1);
         slider.Own(Silver, mesh => mesh.Block(new(0, 0, 5), new(24, 20, 10), 1.5f, 3));
         slider.Knob(radius: 9, trim: Silver, seat: 10);
         cage.Part(N.sliderZoom).At(run.World(12), back.Rotation).Box(Vector3.Zero, new(40, 40, 36));
         // An arrow at the slot's far end says which way the gates go.
-        box.Drawn(Ivory, back, new(128, -62), 0, mesh => mesh.Plate([new(6, 0), new(-4, 6), new(-4, -6)], 0, 1.6f, 0.3f));
+        box.Drawn(Ivory, back, new(128, -64), 0, mesh => mesh.Plate([new(6, 0), new(-4, 6), new(-4, -6)], 0, 1.6f, 0.3f));
     }
 
     /// <summary>The square: an ivory plate with a silver cross whose four arms reach its sides' middles, alike every quarter turn.</summary>
@@ -308,7 +323,7 @@ public static partial class Level13Cage
 
         // The square's socket and the four runs that its cross meets.
         Vector2 socket = new(0, -58);
-        var (zone, _) = cage.Socket(N.placeFour, N.cubeRotPlaced, front.Moved(socket.X, socket.Y), new(58, 58, 20));
+        var (zone, _) = cage.Socket(N.placeFour, N.cubeRotPlaced, front.Moved(socket.X, socket.Y, 0.6f), new(66, 66, 20));
         zone.Bed(Outline.RoundedRectangle(50, 50, 4), Silver);
         var placed = cage.Part(N.cubeRotPlaced);
         placed.Turn(front.Out, 360, 2, eased: false).Body.Add(Mechanisms.Dial());

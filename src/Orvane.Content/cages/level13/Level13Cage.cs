@@ -69,6 +69,31 @@ public static partial class Level13Cage
         Zoom.Frame(cage, N.lockZoom, N.camLock, hole, new(110, 120), depth: 40);
     }
 
+    static Material? panel;
+
+    /// <summary>
+    /// The lacquer of the faces, engraved in silver: a double rule round the edge, a sun in each corner and a crescent at the
+    /// middle of each long side.
+    /// </summary>
+    static Material Panel => panel ??= Finishes.Engraved(Engraving.Relief(600, 392, 2, canvas =>
+    {
+        using var line = Scrollwork.Stroke(5);
+        using var fine = Scrollwork.Stroke(2.5f);
+        canvas.DrawRoundRect(10, 10, 580, 372, 14, 14, line);
+        canvas.DrawRoundRect(22, 22, 556, 348, 8, 8, fine);
+        foreach (var (x, y) in new[] { (46f, 46f), (554f, 46f), (46f, 346f), (554f, 346f) })
+        {
+            canvas.DrawCircle(x, y, 11, fine);
+            for (int k = 0; k < 8; k++)
+            {
+                var d = Outline.Direction(k * MathF.PI / 4);
+                canvas.DrawLine(x + d.X * 15, y + d.Y * 15, x + d.X * 22, y + d.Y * 22, fine);
+            }
+        }
+        foreach (float y in new[] { 22f, 370f })
+            canvas.DrawArc(new SkiaSharp.SKRect(288, y - 12, 312, y + 12), y < 100 ? 0 : 180, 180, false, fine);
+    }, repeats: false), Silver, Lacquer);
+
     static void Items(CageBuilder cage)
     {
         cage.Part(N.itemTri).Own(Ivory, mesh => TriangleToken(mesh));
