@@ -11,7 +11,7 @@ public static partial class Level13Cage
 {
     /// <summary>Where the ring's middle lies on the back, and the radii of the small and big swapers' signs.</summary>
     static readonly Vector2 RingAt = new(-42, 0);
-    const float SmallAt = 50, BigAt = 77, SmallSign = 9, BigSign = 12.5f, Hub = 27, HubHeight = 56;
+    const float SmallAt = 52, BigAt = 79, SmallSign = 11, BigSign = 13.5f, Hub = 27, HubHeight = 56;
 
     /// <summary>The first slot's angle as seen, anticlockwise from the right, the step between slots, and where the swapers wait.</summary>
     const float FirstSlot = -54, SlotStep = 48, Parked = -90;
@@ -35,7 +35,7 @@ public static partial class Level13Cage
         Zoom.Frame(cage, N.circleZoom, N.camCircle, shown, new(BoxSize.X + 16, BoxSize.Y + 16), depth: 50);
         // Once the ring is matched, the view stands back to take in the holder the sphere pushes out.
         cage.Part(N.Empty_006).At(shown.World(0, 0));
-        Zoom.Frame(cage, N.circle2Zoom, N.camCircle2, shown, new(BoxSize.X + 16, BoxSize.Y + 16), depth: 2 * Extrude + 70);
+        Zoom.Frame(cage, N.circle2Zoom, N.camCircle2, shown, new(BoxSize.X + 16, BoxSize.Y + 16), depth: 2 * Extrude + 70, tilt: 18);
     }
 
     static float SlotDegrees(int slot) => FirstSlot + SlotStep * slot;
@@ -45,11 +45,6 @@ public static partial class Level13Cage
         // The spindle: an ebony well with a silver collar, the sphere's six petals over its head.
         box.Drawn(Silver, back, RingAt, 0, mesh => mesh.Boss(Vector3.Zero, $"M0 0 L{Hub + 8} 0 L{Hub + 8} 2 L{Hub + 2} 4 L{Hub} {HubHeight} L0 {HubHeight}", 40));
         box.Drawn(Dark, back, RingAt, 0, mesh => mesh.Wire(Outline.Polygon(40, SmallAt + 15), 0.8f));
-        for (int slot = 0; slot < 7; slot++)
-        {
-            var d = Outline.Direction(SlotDegrees(slot) * Maths.DegreesToRadians);
-            box.Drawn(Ivory, back, RingAt + d * (BigAt + BigSign + 6), 0, mesh => mesh.Plate(Outline.Polygon(3, 3.5f, SlotDegrees(slot) + 180), 0, 1.4f, 0.3f));
-        }
         var shells = N.sphereOpenList;
         string[] steps = [N.Empty_001, N.Empty_005, N.Empty_002, N.Empty_003, N.Empty, N.Empty_004];
         for (int k = 0; k < 6; k++)

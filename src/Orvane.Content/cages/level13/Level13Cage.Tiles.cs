@@ -76,10 +76,20 @@ public static partial class Level13Cage
     static Part Tile(CageBuilder cage, string name, Spot face, Vector2 at, float entry, float exit, float radius = TileRadius)
     {
         var tile = cage.Dial(name, face, at, z: 0.5f, sound: Mechanisms.Dial());
-        tile.Knurled(Ivory, radius, TileThick, flutes: 90);
+        TileDisc(tile, face, at, radius);
         tile.Drawn(Silver, face, at, OnTile, mesh => Bend(mesh, entry, exit, radius));
         tile.Drawn(Silver, face, at, TileThick + 0.5f, mesh => mesh.Boss(Vector3.Zero, "M0 0 L4.5 0 L4.5 2 L3 3.4 L0 3.4", 16));
         return tile;
+    }
+
+    /// <summary>A tile's disc: ivory with a bevelled edge in a thin silver bezel, and what the finger meets round it.</summary>
+    static void TileDisc(Part tile, Spot face, Vector2 at, float radius)
+    {
+        tile.Drawn(Ivory, face, at, 0.5f, mesh => mesh.Boss(Vector3.Zero, FormattableString.Invariant(
+            $"M0 0 L{radius - 1} 0 L{radius - 1} {TileThick * 0.5f} L{radius - 3} {TileThick} L0 {TileThick}"), 48));
+        tile.Drawn(Silver, face, at, 0.5f, mesh => mesh.Boss(Vector3.Zero, FormattableString.Invariant(
+            $"M{radius - 1.2f} 0 L{radius + 1} 0 L{radius + 1.2f} {TileThick * 0.4f} L{radius} {TileThick * 0.6f} L{radius - 1.2f} {TileThick * 0.6f}"), 48));
+        tile.Box(new(0, 0, TileThick / 2), new(2 * radius + 4, 2 * radius + 4, TileThick + 4));
     }
 
     /// <summary>The line's bend on a tile: a curve from one rim point round past the middle to the other.</summary>
@@ -199,12 +209,16 @@ public static partial class Level13Cage
         var front = face.Moved(0, 0, 16);
         // The plate stands on a block that reaches back into the drum, so its ends do not stand off the drum's curve.
         plate.Drawn(Lacquer, face, Vector2.Zero, -24, mesh => mesh.Block(new(0, 0, 12), new(196, 150, 24), 1, 4));
-        plate.Drawn(Panel, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(6, 122, 0), 0, 16, 2, uvSize: new(244, 212)));
-        plate.Drawn(Silver, face, Vector2.Zero, 16, mesh => mesh.Wire(Outline.Polygon(6, 120, 0), 2.6f));
+        plate.Drawn(Lacquer, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(6, 116, 0), 0, 16, 2));
+        plate.Drawn(Silver, face, Vector2.Zero, 16, mesh =>
+        {
+            mesh.Wire(Outline.Polygon(6, 114, 0), 2.6f);
+            mesh.Wire(Outline.Polygon(6, 104, 0), 1.1f);
+        });
         plate.Drawn(Silver, face, Vector2.Zero, 16, mesh =>
         {
             for (int k = 0; k < 6; k++)
-                mesh.Ball(new(Outline.Direction(60 * k * Maths.DegreesToRadians) * 112, 1), 3.6f, 10);
+                mesh.Ball(new(Outline.Direction(60 * k * Maths.DegreesToRadians) * 106, 1), 3.6f, 10);
         });
         var step = cage.Part(N.Cylinder_034).At(front.World(0, 0), front.Rotation);
         var at = Enumerable.Range(0, 6).Select(k => Outline.Direction((60 + 60 * k) * Maths.DegreesToRadians) * 80).ToArray();
@@ -215,7 +229,7 @@ public static partial class Level13Cage
         plate.Drawn(Silver, front, Vector2.Zero, 0, mesh => mesh.Boss(Vector3.Zero, "M31 0 L37 0 L37 9 L35 11 L31 11", 32));
         Iris.Hinged(cage, N.triDoorList, front, Vector2.Zero, 10, 32, Silver, swing: 100, seconds: 1.2f, thickness: 1.6f);
         cage.Pickup(N.triPickup, front.Moved(0, 0, 0.5f), Bounds.Around(new(0, 0, 4), new(48, 48, 10)), item: TriangleToken, material: Ivory);
-        Zoom.Frame(cage, N.sixZoom, N.camSix, front, new(244, 212), depth: 30);
+        Zoom.Frame(cage, N.sixZoom, N.camSix, front, new(232, 202), depth: 30);
         _ = step;
     }
 
@@ -333,7 +347,7 @@ public static partial class Level13Cage
         {
             foreach (var d in new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY })
             {
-                float reach = d.Y > 0 ? 16 : 24;
+                float reach = d.Y > 0 ? 16 : 8;
                 mesh.Tube([new(d * 26.5f, 0), new(d * (26 + reach), 0)], LineRadius, 8);
                 mesh.Boss(new(d * (26 + reach), -OnFrame), "M0 0 L5 0 L5 3 L3.5 4 L0 4", 16);
             }

@@ -57,14 +57,27 @@ public static partial class Level13Cage
             DrumBody.DoorDegrees, Silver, 6.5f, [560, 700], new CageDoor.Arch(40, 24));
         var front = body.OnGallery(0, 0).Moved(0, 0, 6);
         var hole = front.Moved(-72, 630, 4);
-        cage.Part(N.Cylinder_037).At(hole.World(0, 0), hole.Rotation).Own(Lacquer, mesh => mesh.Block(new(0, 0, -3), new(60, 100, 6), 1, 4));
+        // The lock's plate: lacquer in a silver frame, screwed to the bars at its corners.
+        cage.Part(N.Cylinder_037).At(hole.World(0, 0), hole.Rotation).Own(Lacquer, mesh => mesh.Block(new(0, 0, -3), new(60, 100, 6), 1, 4))
+            .Own(Silver, mesh =>
+            {
+                mesh.Wire(Outline.RoundedRectangle(54, 94, 3), 1.4f, 0);
+                foreach (var corner in new[] { new Vector2(-22, -42), new(22, -42), new(-22, 42), new(22, 42) })
+                    mesh.Boss(new(corner, 0), "M0 0 L3 0 L3 1 L2 2 L0 2", 12);
+                foreach (float y in new[] { -19f, 19f })
+                    mesh.Tube([new(-14, y, 1), new(14, y, 1)], 0.8f, 6);
+            });
         cage.Keyhole(N.keyHit, hole, new(44, 44, 30), Silver, radius: 14);
         cage.Part(N.keyEmpty).At(hole.World(0, 0), hole.Rotation);
         cage.Key(N.keySolved, hole.Moved(0, 0, 3), Gold, length: 56);
-        cage.Part(N.lockTop).At(hole.World(0, 30, 2), hole.Rotation).Own(Silver, mesh => mesh.Block(Vector3.Zero, new(40, 10, 5), 1, 1.5f))
-            .Bolt(front.Up, 14);
-        cage.Part(N.lockBottom).At(hole.World(0, -30, 2), hole.Rotation).Own(Silver, mesh => mesh.Block(Vector3.Zero, new(40, 10, 5), 1, 1.5f))
-            .Bolt(-front.Up, 14);
+        // The two bolts that the key draws apart, up and down: clip 0 follows its turn, clip 1 runs them home.
+        foreach (var (bolt, y) in new[] { (N.lockTop, 30f), (N.lockBottom, -30f) })
+        {
+            cage.Part(bolt).At(hole.World(0, y, 2), hole.Rotation)
+                .Own(Silver, mesh => mesh.Block(Vector3.Zero, new(36, 10, 5), 1, 1.5f))
+                .Own(Ivory, mesh => mesh.Block(new(0, MathF.Sign(y) * 3, 2.8f), new(26, 2, 1), 0.3f, 0.5f))
+                .Bolt(front.Up * MathF.Sign(y), 14);
+        }
         cage.Part(N.empDoorCam).At(hole.World(0, 0), hole.Rotation);
         Zoom.Frame(cage, N.lockZoom, N.camLock, hole, new(110, 120), depth: 40);
     }
