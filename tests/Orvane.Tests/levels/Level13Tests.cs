@@ -112,20 +112,36 @@ public sealed class Level13Tests : IDisposable
         Assert.Equal((false, false), (plug.focused, plug.usable));
         Assert.All(swaperSmallList, swaper => Assert.Equal(AnimationState.Playing, swaper.animationState));
         level.Release();
+        level.Wait(8);
 
-        var seen = new List<bool>();
-        for (int i = 0; i < 8 * Clock.StepsPerSecond; i++)
-        {
-            LevelScene.Frame();
-            if (seen.Count == 0 || seen[^1] != Level13.swaperInitialized)
-                seen.Add(Level13.swaperInitialized);
-        }
-        Assert.Equal([false, true], seen);
+        Assert.True(Level13.swaperInitialized);
         for (int k = 0; k < 7; k++)
         {
             Assert.Equal((k, k), (swaperSmallList[k].commitedHotspot, swaperBigList[k].commitedHotspot));
             Assert.True(swaperBigList[k].usable && swaperSmallList[k].usable);
         }
+    }
+
+    [Fact]
+    public void TheFirstSwaperHomeSetsThemReadyTheFirstBigOneSpreadsThemAndTheLastToSpreadSetsThemReadyAgain()
+    {
+        level.Touch(plug);
+        plug.current = 0.9f;
+        level.Move(Vector2.Zero);
+        level.Release();
+        // The first big swaper is held back, so that the others come home before it.
+        LevelBase.stopAnimation(swaperBig1);
+        level.Wait(1.5f);
+        Assert.True(Level13.swaperInitialized);
+
+        LevelBase.playAnimation(swaperBig1, 0, 1, resetCurrent: false, ignoreWithSameParams: true);
+        for (int i = 0; i < 2 * Clock.StepsPerSecond && swaperBig1.animationClip == 0; i++)
+            LevelScene.Frame();
+        Assert.False(Level13.swaperInitialized);
+        Assert.All(swaperSmallList[1..], swaper => Assert.Equal((1, AnimationState.Playing), (swaper.animationClip, swaper.animationState)));
+
+        level.Wait(5);
+        Assert.True(Level13.swaperInitialized);
     }
 
     [Theory]
