@@ -208,7 +208,7 @@ public static partial class Level13Cage
         var plate = cage.Part(N.empSix).At(face.World(0, 0), face.Rotation);
         var front = face.Moved(0, 0, 16);
         // The plate stands on a block that reaches back into the drum, so its ends do not stand off the drum's curve.
-        plate.Drawn(Lacquer, face, Vector2.Zero, -24, mesh => mesh.Block(new(0, 0, 12), new(196, 150, 24), 1, 4));
+        plate.Drawn(Lacquer, face, Vector2.Zero, -24, mesh => mesh.Plate(Outline.Polygon(6, 104, 0), 0, 24, 1));
         plate.Drawn(Lacquer, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(6, 116, 0), 0, 16, 2));
         plate.Drawn(Silver, face, Vector2.Zero, 16, mesh =>
         {

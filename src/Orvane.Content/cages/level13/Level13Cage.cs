@@ -38,16 +38,17 @@ public static partial class Level13Cage
         cage.Gem(N.gem3, N.gem1Zoom3, body.OnDrum(261, 290).Moved(0, 0, 2), Silver, 8, touch: 60);
     }
 
-    // The letter is tucked under a silver clip on the drum, between the circle box and the door.
+    // The letter stands tucked behind a silver strap riveted across the drum, between the circle box and the door.
     static void Note(CageBuilder cage, AthanorBody body)
     {
-        var pin = body.OnDrum(334, 250).Moved(0, 0, 4);
-        cage.Part(N.Cylinder_006).At(pin.World(0, 0), pin.Rotation).Own(Silver, mesh =>
+        var strap = body.OnDrum(334, 236).Moved(0, 0, 3);
+        cage.Part(N.Cylinder_006).At(strap.World(0, 0), strap.Rotation).Own(Silver, mesh =>
         {
-            mesh.Block(new(0, 2, 1), new(7, 26, 1.6f), 0.5f, 2.5f);
-            mesh.Ball(new(0, 12, 2), 2.6f, 8);
+            mesh.Block(new(0, 0, 2.5f), new(46, 7, 2), 0.5f, 1.5f);
+            foreach (float x in new[] { -19f, 19f })
+                mesh.Boss(new(x, 0, 3.5f), "M0 0 L2.4 0 L2.4 0.8 L1.6 1.6 L0 1.6", 10);
         });
-        cage.Letter(N.note, pin.World(0, -10, 8), Rotations.Looking(pin.Up, pin.Out), seal: Finishes.RedWax);
+        cage.Letter(N.note, strap.World(0, -4, 1.5f), Rotations.Looking(strap.Up, strap.Out), seal: Finishes.RedWax);
     }
 
     // The door's bars, and on them the lock: a keyhole between two silver plates that the key slides apart.

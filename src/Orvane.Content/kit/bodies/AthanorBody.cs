@@ -1,7 +1,7 @@
 namespace Orvane.Content.Kit;
 
 /// <summary>
-/// The cage as an athanor, the alchemist's tower furnace: a twelve-sided ebony plinth, a round drum, a gallery of bars, and over
+/// The cage as an athanor, the alchemist's tower furnace: an eight-sided ebony plinth, a round drum, a gallery of bars, and over
 /// it a stepped tower of four receding tiers, each a turned drum between mouldings with a row of round vents, under a ball that
 /// carries a crescent.
 /// </summary>
@@ -14,32 +14,27 @@ public sealed class AthanorBody(CageBuilder cage, Style style) : DrumBody(cage, 
 
     const float BallAt = 1120, BallRadius = 36;
 
-    static readonly float ToCorner = 1 / MathF.Cos(15 * Maths.DegreesToRadians);
+    /// <summary>The plinth is eight-sided, a furnace's footing: its corners stand this much further out than its faces' middles.</summary>
+    static readonly float ToCorner = 1 / MathF.Cos(22.5f * Maths.DegreesToRadians);
 
     protected override void Plinth(MeshBuilder mesh) =>
-        mesh.With(Matrix4x4.CreateScale(ToCorner, 1, ToCorner), () => mesh.Lathe(Skeleton.TurnedPlinth, 12, fromDegrees: 15));
+        mesh.With(Matrix4x4.CreateScale(ToCorner, 1, ToCorner), () => mesh.Lathe(Skeleton.TurnedPlinth, 8, fromDegrees: 22.5f));
 
+    /// <summary>Beads along the plinth's top, and on each of its eight faces a silver fire sign, point up.</summary>
     protected override void PlinthTrim(MeshBuilder mesh)
     {
         mesh.Beads(402, 71, 5, Skeleton.OnPlinth);
-        for (int k = 0; k < 12; k++)
-        {
-            var face = Spot.OnCylinder(436, 30 * k, 36);
-            mesh.With(face.Frame(0, 0), () => mesh.Plate(Outline.Polygon(3, 9, k % 2 == 0 ? 90 : -90), 0, 3, 0.6f));
-        }
+        foreach (var face in Enumerable.Range(0, 8).Select(k => Spot.OnCylinder(436, 45 * k, 36)))
+            mesh.With(face.Frame(0, 0), () => mesh.Wire(Outline.Polygon(3, 11), 1.6f));
     }
 
+    /// <summary>Between every two bars but the door's, just over the ring that binds them, a silver lozenge.</summary>
     protected override void GalleryOrnament(MeshBuilder mesh)
     {
-        // A ring of small rounds under the gallery's top rail.
-        for (int i = 0; i < 30; i++)
-        {
-            float degrees = 360f * (i + 0.5f) / 30;
-            if (MathF.Abs(Maths.Repeat(degrees + 180, 360) - 180) < DoorDegrees / 2 + 2)
-                continue;
-            var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
-            mesh.Ball(new(BarRadius * sin, 790, BarRadius * cos), 5, 8);
-        }
+        var lozenge = Outline.Polygon(4, 7);
+        foreach (float degrees in Enumerable.Range(0, 30).Select(i => 360f * (i + 0.5f) / 30)
+            .Where(d => MathF.Abs(Maths.Repeat(d + 180, 360) - 180) >= DoorDegrees / 2 + 2))
+            mesh.With(Spot.OnCylinder(BarRadius, degrees, 636).Frame(0, 0), () => mesh.Plate(lozenge, -1.2f, 1.2f, 0.4f));
     }
 
     protected override void Crown(MeshBuilder mesh)
