@@ -360,8 +360,8 @@ public static partial class Level13Cage
     // The back of the square's box: four tiles, their line running on into a shuttered well that holds the lever.
     static void SquareBack(CageBuilder cage, Spot back, Part box)
     {
-        var at = Meander4(new(-82, 0), 70);
-        Vector2 start = new(-142, at[0].Y), end = new(22, at[3].Y);
+        var at = Meander4(new(-72, 0), 64);
+        Vector2 start = new(-140, at[0].Y), end = new(12, at[3].Y);
         Tiles(cage, box, back, N.cubeRotBackList, N.CRBackZoomList, at, start, end);
 
         // The well: ebony, framed in silver, closed by two folding doors of two leaves each.
