@@ -5,7 +5,7 @@ namespace Orvane.Desktop;
 /// finger a step, so that a press and a release that arrive together reach the game on successive steps, and movement shared
 /// among the steps of a slow frame.
 /// </summary>
-sealed class InputQueue
+public sealed class InputQueue
 {
     enum Kind
     {

@@ -56,7 +56,8 @@ public static class Birds
             particleSystems = puffs,
             breatheMeshRenderer = bodyRenderer,
             breathePeriod = 1.3f,
-            flyAwayDelay = 0.6f,
+            // Long enough for the door to open and the camera to set off for the whole cage before the wings spread.
+            flyAwayDelay = 1.6f,
             bodyTextures = SongbirdMaterials.BodyPictures,
             wingTextures = SongbirdMaterials.WingPictures,
             featherColors = [.. Plumage.All.Select(plumage => Colour.Linear(plumage.Crest))],

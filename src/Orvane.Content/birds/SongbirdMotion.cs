@@ -4,7 +4,7 @@ namespace Orvane.Content.Birds;
 
 /// <summary>
 /// The songbird's two motions, in the space of its perch: the idle one looks about, hops and sings, raising the tweet events;
-/// the flight carries it off the perch, out through the door (+z) and up out of sight.
+/// the flight spreads its wings on the perch, then carries it out through the door (+z) and aside and up out of sight.
 /// </summary>
 static class SongbirdMotion
 {
@@ -19,7 +19,7 @@ static class SongbirdMotion
     /// <summary>The chirps of the idle loop, in seconds from its start.</summary>
     public static readonly float[] Chirps = [2.1f, 2.45f, 2.85f, 6.9f, 7.2f];
 
-    public const float IdleSeconds = 9, FlightSeconds = 4.2f;
+    public const float IdleSeconds = 9, FlightSeconds = 4.4f;
 
     // Head turns as a bird makes them: held, then quick. Time, yaw and roll in degrees.
     static readonly (float Time, float Yaw, float Roll)[] Glances =
@@ -57,15 +57,47 @@ static class SongbirdMotion
             * Rotations.About(Vector3.UnitX, -14 * singing), jaw: 24 * song, throat: 1 + 0.18f * song);
     }
 
-    // Keys of the flight: time, where, how far it leans forward, how hard it flaps.
+    /// <summary>The flight's moments, in seconds from the trigger: the wings are open, the feet push off, the bird is out of the door.</summary>
+    public const float WingsOpen = 0.4f, PushOff = 1.1f, OutOfTheDoor = 2.0f;
+
+    // Keys of the flight: time, where, how far it leans forward. It first stands on the perch with its wings spread, beating them
+    // slowly, while the door finishes opening and the camera comes round to the whole cage; then it drops off the perch, slips
+    // through the door with its wings half closed, and turns aside, away from the side the kit's doors swing to, and up, leaving
+    // the picture at its edge rather than past the camera.
     static readonly (float Time, Vector3 At, float Lean)[] Path =
     [
-        (0, PerchTop, 0), (0.25f, PerchTop + new Vector3(0, -0.004f, 0), 18), (0.55f, new(0, 0.19f, 0.04f), 28),
-        (0.9f, new(0, 0.2f, 0.22f), 30), (1.3f, new(0.01f, 0.21f, 0.5f), 26), (1.9f, new(0.08f, 0.42f, 1.0f), 8),
-        (2.7f, new(0.3f, 1.05f, 1.8f), 0), (3.5f, new(0.6f, 1.9f, 2.6f), 0), (FlightSeconds, new(0.85f, 2.7f, 3.3f), 0),
+        (0, PerchTop, 0), (0.8f, PerchTop, 6), (PushOff, PerchTop + new Vector3(0, -0.006f, 0), 18), (1.4f, new(0, 0.19f, 0.04f), 28),
+        (1.7f, new(0, 0.2f, 0.22f), 30), (OutOfTheDoor, new(-0.01f, 0.21f, 0.5f), 24), (2.5f, new(-0.1f, 0.3f, 0.85f), 14),
+        (3.1f, new(-0.36f, 0.55f, 1.05f), 6), (3.7f, new(-0.75f, 0.9f, 1.2f), 0), (FlightSeconds, new(-1.3f, 1.35f, 1.3f), 0),
     ];
 
     static void PoseFlight(Animator animator, float t)
+    {
+        var (at, lean) = Along(t);
+        // It turns from its resting angle to face the door as it drops, then towards where it flies once it is out.
+        var (ahead, _) = Along(t + 0.1f);
+        float heading = MathF.Atan2(ahead.X - at.X, ahead.Z - at.Z) * Maths.RadiansToDegrees;
+        float yaw = RestingYaw * (1 - Ease.Step(0.9f, 1.6f, t)) + heading * Ease.Step(OutOfTheDoor, OutOfTheDoor + 0.5f, t);
+        float flap = WingBeat(t);
+        PoseBody(animator, at, Rotations.About(Vector3.UnitY, yaw) * Rotations.About(Vector3.UnitX, lean), Vector3.One, flap);
+        PoseHead(animator, Rotations.About(Vector3.UnitX, -0.6f * lean), jaw: 0, throat: 1);
+    }
+
+    /// <summary>
+    /// The wings' angle, in degrees up from level: they rise from hanging by the body to raised, beat slowly twice on the perch,
+    /// then fast in the air, held closer through the door.
+    /// </summary>
+    static float WingBeat(float t)
+    {
+        if (t < WingsOpen)
+            return -70 + 130 * Ease.Step(0, WingsOpen, t);
+        float slow = 20 + 40 * MathF.Cos(MathF.Tau * (t - WingsOpen) / 0.35f);
+        float fast = 25 + 55 * MathF.Sin(MathF.Tau * 7.5f * (t - PushOff));
+        float inTheDoor = 1 - 0.5f * (Ease.Step(1.5f, 1.7f, t) - Ease.Step(OutOfTheDoor, OutOfTheDoor + 0.2f, t));
+        return slow + (fast * inTheDoor - slow) * Ease.Step(PushOff - 0.2f, PushOff, t);
+    }
+
+    static (Vector3 At, float Lean) Along(float t)
     {
         int k = 0;
         while (k < Path.Length - 2 && t > Path[k + 1].Time)
@@ -74,14 +106,7 @@ static class SongbirdMotion
         var (t1, p2, lean2) = Path[k + 1];
         float u = Maths.Clamp01((t - t0) / (t1 - t0));
         var at = CatmullRom(Path[Math.Max(k - 1, 0)].At, p1, p2, Path[Math.Min(k + 2, Path.Length - 1)].At, u);
-        float lean = lean1 + (lean2 - lean1) * Ease.Step(0, 1, u);
-
-        // It turns from its resting angle to face the door as it leaves the perch.
-        float yaw = RestingYaw * (1 - Ease.Step(0.1f, 0.8f, t));
-        float spread = Ease.Step(0, 0.25f, t);
-        float flap = spread * (25 + 55 * MathF.Sin(MathF.Tau * 7.5f * MathF.Max(0, t - 0.2f)));
-        PoseBody(animator, at, Rotations.About(Vector3.UnitY, yaw) * Rotations.About(Vector3.UnitX, lean), Vector3.One, flap);
-        PoseHead(animator, Rotations.About(Vector3.UnitX, -0.6f * lean), jaw: 0, throat: 1);
+        return (at, lean1 + (lean2 - lean1) * Ease.Step(0, 1, u));
     }
 
     static void PoseBody(Animator animator, Vector3 at, Quaternion turn, Vector3 scale, float flap)

@@ -55,6 +55,27 @@ static class Look
             icon(canvas, side);
         });
 
+    /// <summary>
+    /// A round well sunk into a plate, where a thing can be laid: its floor shaded from a rim that the light from above leaves
+    /// dark, a brass lip round it, and a catch of light on the lip's lower edge.
+    /// </summary>
+    public static Texture Well(int side) =>
+        Cached("well", side, side, canvas =>
+        {
+            float r = side / 2f;
+            using var floor = new SKPaint { IsAntialias = true };
+            floor.Shader = SKShader.CreateRadialGradient(new(r, r * 1.12f), r, [new SKColor(0x3A, 0x2C, 0x21), Ink, Deep], [0, 0.7f, 1],
+                SKShaderTileMode.Clamp);
+            canvas.DrawCircle(r, r, r - 4, floor);
+            using var shade = Stroke(new SKColor(0, 0, 0, 150), side * 0.06f);
+            shade.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, side * 0.02f);
+            canvas.DrawArc(new SKRect(side * 0.1f, side * 0.1f, side * 0.9f, side * 0.9f), 200, 140, false, shade);
+            using var lip = Stroke(BrassLine, side * 0.035f);
+            lip.Shader = SKShader.CreateLinearGradient(new(0, 0), new(0, side), [BrassDark, BrassLine, BrassLight], [0, 0.55f, 1],
+                SKShaderTileMode.Clamp);
+            canvas.DrawCircle(r, r, r - 4, lip);
+        });
+
     static SKPaint Pen(float side) => new()
     {
         Color = BrassLight,

@@ -69,6 +69,8 @@ static partial class MenuScreen
         menu.buttonGooglePlayServicesLogin = Ui.Button(panel, "SignIn", "%signIn%", 0.5f, 0.5f, menu.googlePlayServicesLogin, 520).Owner;
         menu.buttonAchievements = Ui.Button(panel, "Achievements", "%achievements%", 0.5f, 0.68f, menu.ShowAchievements, 520).Owner;
         menu.buttonGooglePlayServicesLogout = Ui.Button(panel, "SignOut", "%signOut%", 0.5f, 0.32f, menu.googlePlayServicesLogout, 520).Owner;
+        // The buttons' few words cannot say what recording is for; a line under them does, whichever of them show.
+        Ui.Label(screen, "Caption", "%achievementsCaption%", 0.5f, 0.37f, 700, 190, 32, Look.Muted, italic: true);
         Ui.Back(screen, () => menu.FadeToScreen(Menu.optionsScreenIndex), dialogOpen);
         return screen;
     }

@@ -40,6 +40,7 @@ public static class Sounds
             birdTweetChance = 40,
             eagleTweetChance = 25,
             levelLocked = Clip(InterfaceClips.LevelLocked, -6),
+            itemRefused = Clip(InterfaceClips.ItemRefused, -9),
             soundtrackMenu = new()
             {
                 clip = Bank.Clip(MusicClips.Menu),

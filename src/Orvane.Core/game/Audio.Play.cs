@@ -47,7 +47,7 @@ public static partial class Audio
         clips.Length == 0 ? INVALID_SOUND_ID : playSound(clips[Chance.Below(clips.Length)], loop, ignorePad, mixerGroup);
 
     /// <summary>The latest start of a sound of this clip, or -1.</summary>
-    static float getSoundTimeWithSameClipName(string clipName)
+    internal static float getSoundTimeWithSameClipName(string clipName)
     {
         float latest = -1;
         foreach (var sound in sounds)

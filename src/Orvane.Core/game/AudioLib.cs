@@ -24,6 +24,8 @@ public sealed class AudioLib
     /// <summary>In percent.</summary>
     public float eagleTweetChance;
     public LoadedAudioClip levelLocked = new();
+    /// <summary>An item let go where it does nothing, as it goes back to its slot.</summary>
+    public LoadedAudioClip itemRefused = new();
     /// <summary>Looped in the soundtrack group.</summary>
     public LoadedAudioClip soundtrackMenu = new();
     /// <summary>Played in turn, each once, in the soundtrack group.</summary>

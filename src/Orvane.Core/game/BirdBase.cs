@@ -48,14 +48,15 @@ public abstract class BirdBase : Component
         birdIndex = getBirdIndex();
         paint();
         (birdTriggered, timer, flying) = (false, 0, false);
-        Game.onBirdFlyAway = FlyAway;
     }
 
-    protected override void OnDestroyed()
-    {
-        if (Game.onBirdFlyAway == FlyAway)
-            Game.onBirdFlyAway = null;
-    }
+    // The bird on stage is the one the cage's end lets go: while a hint plays, the hint's hidden copy of the cage stands in for
+    // the cage, and the real bird takes the end back when the cage returns.
+    protected override void OnEnabled() => Game.onBirdFlyAway = FlyAway;
+
+    protected override void OnDisabled() => Game.letGoOfBirdFlyAway(FlyAway);
+
+    protected override void OnDestroyed() => Game.letGoOfBirdFlyAway(FlyAway);
 
     protected override void OnUpdate()
     {

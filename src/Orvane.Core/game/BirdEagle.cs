@@ -35,14 +35,14 @@ public sealed class Eagle : Component
     protected override void OnStart()
     {
         (shouldFly, timer) = (false, 0);
-        Game.onBirdFlyAway = FlyAway;
     }
 
-    protected override void OnDestroyed()
-    {
-        if (Game.onBirdFlyAway == FlyAway)
-            Game.onBirdFlyAway = null;
-    }
+    // As with the small birds, the eagle on stage answers the cage's end, never the hint's hidden copy.
+    protected override void OnEnabled() => Game.onBirdFlyAway = FlyAway;
+
+    protected override void OnDisabled() => Game.letGoOfBirdFlyAway(FlyAway);
+
+    protected override void OnDestroyed() => Game.letGoOfBirdFlyAway(FlyAway);
 
     protected override void OnUpdate()
     {

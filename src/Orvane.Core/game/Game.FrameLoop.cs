@@ -71,6 +71,7 @@ public sealed partial class Game
         setActive(pointer?.Owner, false);
         foreach (var icon in items2d)
             setActive(icon?.Owner, false);
+        setActive(heldItemShade?.Owner, false);
         poseInventory();
         slideInventoryBar();
 
@@ -122,7 +123,10 @@ public sealed partial class Game
             if (selectedItem is { } held && (uint)held.itemId < items2d.Length && items2d[held.itemId] is { } icon)
             {
                 icon.Owner.Active = true;
+                // Large in hand, so that it stays clear against the brass it passes over.
+                (icon.Scale, icon.Angle) = (heldIconScale, 0);
                 icon.Position = pointerPosition + new Vector2(icon.OnStage.Size.X / 2, 0);
+                shadeHeldIcon(icon);
             }
             if (itemUnder is not null)
             {
@@ -150,6 +154,9 @@ public sealed partial class Game
 
         if (up)
         {
+            var dropped = selectedItem;
+            if (dropped is not null)
+                rememberBeforeDrop();
             level.processEvent(InteractionEvent.DragEnd);
             level.processEvent(InteractionEvent.Up);
             for (int i = 0; i < elementCount; i++)
@@ -159,6 +166,8 @@ public sealed partial class Game
                     takeItem(element, item, emptyHanded: true, playSound: true);
             }
             tapZoomArea();
+            if (dropped is not null && dropDidNothing(dropped))
+                refuseDrop(dropped);
             selectedItem = null;
         }
         else if (cancelled)

@@ -68,6 +68,7 @@ public sealed partial class Game
             if (slot < inventorySlots.Length)
             {
                 held.MoveUnder(inventorySlots[slot]);
+                (held.Scale, held.Angle) = (state == FingerState.Moving ? heldIconScale : 1, 0);
                 // Beside the finger, as a dragged item is in play, so that the finger does not hide it.
                 held.Position = state == FingerState.Moving
                     ? onScreen(position, recordingFov) + new Vector2(held.OnStage.Size.X / 2, 0)
@@ -81,6 +82,7 @@ public sealed partial class Game
             if (item == -1 || item == selectedItemId || iconOf(item) is not { } icon)
                 continue;
             icon.MoveUnder(inventorySlots[i]);
+            (icon.Scale, icon.Angle) = (1, 0);
             icon.Position = inventorySlots[i].Position - besideSlot;
             icon.Owner.Active = true;
         }

@@ -21,6 +21,13 @@ public sealed partial class Game
     /// <summary>Lets the level's bird, eagle or dove fly out of the opened cage.</summary>
     public static Action? onBirdFlyAway;
 
+    /// <summary>Empties <see cref="onBirdFlyAway"/> when it still lets this bird go, and leaves another bird's alone.</summary>
+    public static void letGoOfBirdFlyAway(Action flyAway)
+    {
+        if (onBirdFlyAway == flyAway)
+            onBirdFlyAway = null;
+    }
+
     /// <summary>Opens the letter of a level's note, flying from a screen point to another.</summary>
     public static Action<int, Vector2, Vector2>? onShowNote;
 

@@ -30,7 +30,9 @@ public sealed partial class Game
                 && iconObject.Get<UiRect>() is { } icon)
             {
                 iconObject.Active = true;
-                icon.AnchoredPosition = Vectors.Damp(icon.AnchoredPosition, Vector2.Zero, ref item2dCurrentVelocity[j], inventoryItemPickupTime);
+                icon.AnchoredPosition = Vectors.Damp(icon.AnchoredPosition, Vector2.Zero, ref item2dCurrentVelocity[j], iconGlideTime(j));
+                if (item != selectedItem)
+                    settleIcon(icon, j);
             }
         }
     }

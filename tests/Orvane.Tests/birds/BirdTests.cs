@@ -51,6 +51,26 @@ public sealed class BirdTests : IDisposable
     }
 
     [Fact]
+    public void AfterAHintHasShownTheCagesCopyTheEndStillFreesTheBirdOnStage()
+    {
+        // As a hint plays: the cage gives way to a hidden copy made at the start, and comes back when the hint ends.
+        var copy = root.Copy();
+        copy.Active = false;
+        Scenes.Lasting.Add(copy);
+        root.Active = false;
+        copy.Active = true;
+        Host.Step();
+        root.Active = true;
+        copy.Active = false;
+        Host.Step();
+
+        Game.onBirdFlyAway!();
+        Assert.True(bird.birdTriggered);
+        Assert.False(copy.Require<Bird>().birdTriggered);
+        copy.Destroy();
+    }
+
+    [Fact]
     public void AFlyingBirdNoLongerChirpsWhateverTheChance()
     {
         LoadedAudioClip[] tweets = [new()];

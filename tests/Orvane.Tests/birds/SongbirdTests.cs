@@ -64,7 +64,7 @@ public sealed class SongbirdTests : IDisposable
         Game.currentSelectedLevel = level;
         var found = Load();
         Game.onBirdFlyAway!();
-        Step(60);
+        Step((int)((found.Require<Bird>().flyAwayDelay + 0.5f) * Clock.StepsPerSecond));
         int variant = Bird.colourVariantOf(level);
         var head = found.Find("BirdBody/Head")!.Require<MeshRenderer>();
         var rightWing = found.Find("WingOpenedRight")!.Require<MeshRenderer>();
@@ -92,7 +92,7 @@ public sealed class SongbirdTests : IDisposable
     {
         Game.onBirdFlyAway!();
         Vector3? atTheBars = null;
-        for (int i = 0; i < 60 * 6; i++)
+        for (int i = 0; i < 60 * 7; i++)
         {
             Step();
             var centre = body.ToWorld(SongbirdShape.InBody(new(0, 66, 6)));
@@ -105,7 +105,8 @@ public sealed class SongbirdTests : IDisposable
         Assert.InRange(atTheBars.Value.X, -0.06f, 0.06f);
         Assert.True(atTheBars.Value.Z > 0);
         Assert.InRange(atTheBars.Value.Y, 0.1f, 0.35f);
-        Assert.True(body.Position.Y > 2 && body.Position.Z > 2, $"it ended at {body.Position}");
+        // Away above the height of any cage and well clear of it, off to the side of the picture.
+        Assert.True(body.Position.Y > 1.3f && new Vector2(body.Position.X, body.Position.Z).Length() > 1.5f, $"it ended at {body.Position}");
         Assert.True(bird.Find("WingOpened")!.Active);
         Assert.False(bird.Find("WingClosed")!.Active);
     }

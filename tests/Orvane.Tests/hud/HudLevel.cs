@@ -15,6 +15,9 @@ sealed class HudLevel : IDisposable
     public static Element key = null!, gear = null!, zoomArea = null!, zoomCamera = null!, keyPickup = null!, gearPickup = null!;
     public static SceneObject[] items = [];
 
+    /// <summary>What the level does with an event; a test that needs a rule sets it, and the next level clears it.</summary>
+    public static Action<InteractionEvent>? script;
+
     readonly Game.LevelDelegates? before = Game.levelDelegates[LevelIndex];
 
     public Game Game { get; }
@@ -34,7 +37,7 @@ sealed class HudLevel : IDisposable
         Audio.soundtrackOn = Audio.sfxsOn = true;
         Game.currentSelectedLevel = LevelIndex;
         Game.cameraInIntroModeTimer = 0;
-        Game.levelDelegates[LevelIndex] = new(init, _ => { });
+        Game.levelDelegates[LevelIndex] = new(init, type => script?.Invoke(type));
         Scenes.Define("Level20", scene => Build(scene, room));
         Scenes.Load("Level20");
         Host.Step();
@@ -77,6 +80,7 @@ sealed class HudLevel : IDisposable
 
     static void init()
     {
+        script = null;
         LevelBase.initBase();
         zoomArea = LevelBase.registerElement("rootObject/zoom#area")!;
         zoomCamera = LevelBase.registerElement("rootObject/camZoom")!;

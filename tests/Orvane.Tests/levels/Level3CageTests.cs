@@ -81,6 +81,35 @@ public sealed class Level3CageTests : StandingCage
         Assert.True(reach > front - 15, $"the drawer's face stands {front - reach:0} mm beyond the shelf under it");
     }
 
+    // Shut, the flap under the drawer's lintel hangs down to the drawer's top, leaving no more gap than its bevel to see the levers by;
+    // run out, the drawer has tipped it up above every lever's knob.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLintelFlapCoversTheShutDrawerAndClearsTheKnobsRunOut(bool runOut)
+    {
+        if (runOut)
+            AtEndOfFirstClip("empLeftBox");
+        Host.Step();
+        var flap = cage["CageRotationBase"].Children.Single(child => child.Name == "drawerFlap");
+        float flapBottom = WorldVertices(flap).Min(p => Across(p, Vector3.UnitY));
+        float knobsTop = Enumerable.Range(1, 4).SelectMany(n => WorldVertices(cage[$"leverUse{n}"])).Max(p => Across(p, Vector3.UnitY));
+        var side = PagodaBody.OnCabinet(90, 0, 0);
+        var drawer = WorldVertices(cage["leftBox"]).ToList();
+        float front = drawer.Max(p => Across(p, side.Out));
+        float drawerTop = drawer.Where(p => Across(p, side.Out) > front - 8).Max(p => Across(p, Vector3.UnitY));
+        if (runOut)
+        {
+            Assert.True(flapBottom > knobsTop, $"the tipped flap comes down to {flapBottom:0.0} mm, below the knobs' tops at {knobsTop:0.0} mm");
+            return;
+        }
+        Assert.InRange(flapBottom - drawerTop, 0, 2);
+        // Nothing on the drawer's top stands out through the hanging flap.
+        float flapBack = WorldVertices(flap).Min(p => Across(p, side.Out));
+        float foremost = drawer.Where(p => Across(p, Vector3.UnitY) > flapBottom).Max(p => Across(p, side.Out));
+        Assert.True(foremost < flapBack, $"the drawer's top reaches {foremost - flapBack:0.0} mm out through the flap");
+    }
+
     // Seated in the medallion, the centre key's stem runs into the door's lock case and not out of the back of the door.
     [Fact]
     public void TheSeatedCentreKeyEndsInsideTheDoor()
@@ -94,6 +123,23 @@ public sealed class Level3CageTests : StandingCage
         Assert.NotEmpty(door);
         float back = door.Min(p => Across(p, face.Out));
         Assert.True(deepest >= back - 0.5f, $"the key's tip stands {back - deepest:0.0} mm out of the door's back");
+    }
+
+    // The door front's flaps follow the rotator's value; a release at or short of the run-on point leaves the rotator where it is
+    // and the tile still held, so up to there the flaps stand shut, and they open only over the turn's last stretch.
+    [Theory]
+    [InlineData("doorFrontTop")]
+    [InlineData("doorFrontBottom")]
+    public void TheDoorFrontStaysShutUntilTheRotatorRunsOn(string flap)
+    {
+        var timeline = cage.Timeline(cage[flap]);
+        float end = timeline.ClipEnds[0];
+        var rest = timeline.Keys[0].Pose.Rotation;
+        foreach (var (time, pose) in timeline.Keys.Where(key => key.Time <= Level3.doorRotatorRunsOn * end + 1e-4f))
+            Assert.True(Quaternion.Dot(rest, pose.Rotation) is > 0.99999f or < -0.99999f, $"{flap} has turned at {time / end:0.00} of the rotator's turn");
+        var open = timeline.Keys.Last(key => key.Time <= end).Pose.Rotation;
+        float degrees = 2 * MathF.Acos(MathF.Min(1, MathF.Abs(Quaternion.Dot(rest, open)))) / Maths.DegreesToRadians;
+        Assert.InRange(degrees, 85, 95);
     }
 
     // Each socket's catch holds the idler by a tooth until its own triangle is home, so that one triangle alone leaves the other

@@ -71,6 +71,69 @@ public sealed class Level5CageTests : StandingCage
         Assert.All(Glowing(), Assert.False);
     }
 
+    // Once the wires are done the latch lets the first battery go: its clips fall open and it stands well out of its seat, lit
+    // from behind, while the circuit it no longer touches goes dark, so that nothing says it is still needed there. Seated, it
+    // shows no glow of its own and the finished circuit is lit.
+    [Fact]
+    public void TheLetGoBatteryStandsOutLitAndTheCircuitGoesDark()
+    {
+        var (latch, battery) = (cage["ballDoorSmallLeft"], cage["batteryWirePlace"]);
+        var glow = Own("batteryWirePlaceGlow").Require<MeshRenderer>();
+        var (seatedAt, closed) = (battery.Position, latch.LocalRotation);
+        Assert.All(Glowing(), Assert.True);
+        Assert.False(glow.Enabled);
+
+        (latch.LocalPosition, latch.LocalRotation, _) = cage.Timeline(latch).Keys[^1].Pose;
+        Host.Step();
+        var outward = cage["putBatteryFront"].Rotation.Turn(Vector3.UnitZ);
+        float proud = Vector3.Dot(battery.Position - seatedAt, outward);
+        Assert.True(proud > 20 * Millimetre, $"the let-go battery stands only {proud / Millimetre:0.0} mm out of its seat");
+        Assert.True(glow.Enabled, "the let-go battery is not lit");
+        Assert.All(Glowing(), Assert.False);
+
+        latch.LocalRotation = closed;
+        Host.Step();
+        Assert.All(Glowing(), Assert.True);
+        Assert.False(glow.Enabled);
+    }
+
+    // Either side of each of the magnet box's buttons an ivory arrow points the way that button's face goes as it turns the box:
+    // the magnet's face as clip 0 carries it round to the ball, the batteries' face as clip 1 brings it back.
+    [Theory]
+    [InlineData("buttonMagnet", 0)]
+    [InlineData("buttonBattery", 1)]
+    public void TheArrowsBesideAButtonPointTheWayItTurnsTheBox(string button, int clip)
+    {
+        var (box, seat) = (cage["magnetBox"], cage[button]);
+        var timeline = cage.Timeline(box);
+        float start = clip == 0 ? 0 : timeline.ClipEnds[0];
+        void Pose(float time) => (box.LocalPosition, box.LocalRotation, _) = timeline.Keys.Last(key => key.Time <= time + 1e-4f).Pose;
+        Pose(start);
+        Host.Step();
+        var (from, across, up) = (seat.Position, seat.Rotation.Turn(Vector3.UnitX), seat.Rotation.Turn(Vector3.UnitY));
+        var renderer = box.Require<MeshRenderer>();
+        var arrows = Enumerable.Range(0, renderer.Materials.Count).Where(k => renderer.Materials[k] == Finishes.Ivory)
+            .SelectMany(k => renderer.Mesh.Indices.Skip(renderer.Mesh.Sections[k].Start).Take(renderer.Mesh.Sections[k].Count))
+            .Select(i => box.ToWorld(renderer.Mesh.Vertices[i].Position) - from)
+            .Where(p => MathF.Abs(Vector3.Dot(p, up)) < 10 * Millimetre && MathF.Abs(Vector3.Dot(p, across)) is > 18 * Millimetre and < 50 * Millimetre)
+            .ToList();
+        // The heads' barbs, standing off the shafts' line, lie towards the end each arrow points to.
+        var barbs = arrows.Where(p => MathF.Abs(Vector3.Dot(p, up)) > 4 * Millimetre).ToList();
+        Assert.True(barbs.Count > 0 && barbs.Any(p => Vector3.Dot(p, across) > 0) && barbs.Any(p => Vector3.Dot(p, across) < 0), $"{button} has no arrow on either side");
+        List<float> Along(IEnumerable<Vector3> points, float side) => [.. points.Select(p => Vector3.Dot(p, across)).Where(x => MathF.Sign(x) == side)];
+
+        Pose(start + 0.3f);
+        Host.Step();
+        float goes = MathF.Sign(Vector3.Dot(seat.Position - from, across));
+        Assert.NotEqual(0, goes);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var (whole, heads) = (Along(arrows, side), Along(barbs, side));
+            float points = MathF.Sign(heads.Average() - (whole.Min() + whole.Max()) / 2);
+            Assert.True(points == goes, $"{button}'s arrow on the {(side > 0 ? "right" : "left")} points against the way its face goes");
+        }
+    }
+
     // Sunk in the box's battery face, the seated batteries stand out of no side of it, whichever way it is turned.
     [Theory]
     [InlineData("batteryMagnetPlaced1")]
@@ -85,22 +148,24 @@ public sealed class Level5CageTests : StandingCage
     }
 
     // Each battery socket shows, inlaid on its bed, the outline of the battery it takes, so that an empty one asks for a battery:
-    // of the magnet box's two, the one left empty sends the player back to the wire box for the first. The outline stands out of
-    // the bed, spans most of the battery's length and width the way the battery lies there, and stays within its footprint so
-    // that a seated battery covers it.
+    // of the magnet box's two, the one left empty sends the player back to the wire box for the first, and their outlines glow;
+    // the wire box's, whose battery is to be taken away again, does not. The outline stands out of the bed, spans most of the
+    // battery's length and width the way the battery lies there, and stays within its footprint so that a seated battery covers it.
     [Theory]
-    [InlineData("putBatteryFront", "batteryWirePlace")]
-    [InlineData("batteryMagnetArea1", "batteryMagnetPlaced1")]
-    [InlineData("batteryMagnetArea2", "batteryMagnetPlaced2")]
-    public void AnEmptySocketShowsTheOutlineOfItsBattery(string area, string placed)
+    [InlineData("putBatteryFront", "batteryWirePlace", false)]
+    [InlineData("batteryMagnetArea1", "batteryMagnetPlaced1", true)]
+    [InlineData("batteryMagnetArea2", "batteryMagnetPlaced2", true)]
+    public void AnEmptySocketShowsTheOutlineOfItsBattery(string area, string placed, bool glows)
     {
         var (zone, battery) = (cage[area], cage[placed]);
         var renderer = zone.Require<MeshRenderer>();
-        List<Vector3> Drawn(Material material) => [.. Enumerable.Range(0, renderer.Materials.Count).Where(k => renderer.Materials[k] == material)
+        List<Vector3> Drawn(Func<Material, bool> chosen) => [.. Enumerable.Range(0, renderer.Materials.Count).Where(k => chosen(renderer.Materials[k]))
             .SelectMany(k => renderer.Mesh.Indices.Skip(renderer.Mesh.Sections[k].Start).Take(renderer.Mesh.Sections[k].Count))
             .Select(i => renderer.Mesh.Vertices[i].Position)];
-        var (outline, bed) = (Drawn(Finishes.Ivory), Drawn(Finishes.DarkMetal));
+        bool IsOutline(Material material) => material.Colour == Finishes.Ivory.Colour && material.Shading == Finishes.Ivory.Shading;
+        var (outline, bed) = (Drawn(IsOutline), Drawn(material => material == Finishes.DarkMetal));
         Assert.NotEmpty(outline);
+        Assert.All(renderer.Materials.Where(IsOutline), material => Assert.Equal(glows, material.EmissionColor is not null));
         Assert.True(outline.Max(p => p.Z) > bed.Max(p => p.Z) + 0.5f * Millimetre, $"the outline in {area} lies sunk in its bed");
 
         var footprint = battery.Require<MeshRenderer>().Mesh.Bounds;

@@ -5,8 +5,8 @@ using Orvane.Core;
 
 namespace Orvane.Tests.levels;
 
-/// <summary>Level 7's bracket clock as built for play: the bird over the door's lock but behind it from close by, the stays of
-/// the clock's fall-front, the socket's six-sided well and the lock's shells.</summary>
+/// <summary>Level 7's bracket clock as built for play: the bird over the door's lock but behind it from close by, the flap of
+/// the clock's trunk, the socket's six-sided well and the lock's shells.</summary>
 public sealed class Level7CageTests : StandingCage
 {
     public Level7CageTests()
@@ -111,35 +111,35 @@ public sealed class Level7CageTests : StandingCage
         return bird;
     }
 
-    // At every angle of the fall-front's drop each stay's link stays on the door's pin and its arm on its pivot, and no part of
-    // either comes inside the trunk's walls; lying open, arm and link run in one straight line from the wall to the door.
-    [Theory]
-    [InlineData("clockStayLeft")]
-    [InlineData("clockStayRight")]
-    public void TheTrunkDoorsStaysFollowItDownAndHoldItStraight(string stay)
+    // The trunk's flap falls on its hinge to hang in front of the case: at every pose of its fall no part of it comes back inside
+    // the trunk's front or the moulding under it, and let down it hangs close against the wall, inside the plinth's outline, its
+    // hinge on its foot where it was.
+    [Fact]
+    public void TheTrunksFlapFallsClearAndHangsInsideThePlinth()
     {
-        const float WallOutside = 0.110f;
-        var door = cage["ClockPendulumHolder"];
-        var (arm, link) = (Own(stay + "Arm"), Own(stay + "Link"));
-        var pin = arm.Require<FoldingStay>().PinOnLid;
-        var pinOnLink = link.ToLocal(door.ToWorld(pin));
-        var (pivot, rest) = (arm.Position, door.LocalRotation);
-        var across = BracketBody.OnGallery(90, 0).Right;
-        var middle = cage["ClockPendulum"].Position;
-
-        foreach (float degrees in new[] { 0f, -20, -45, -70, -90 })
+        const float TrunkFront = 0.044f, Moulding = 0.036f, Plinth = (BracketBody.PlinthHalf - BracketBody.BarHalf) * Millimetre;
+        var flap = cage["ClockPendulumHolder"];
+        var face = BracketBody.OnGallery(90, 0);
+        // The bars' plane, through the pendulum's pivot, which stands 18 mm in front of it.
+        var bars = cage["ClockPendulum"].Position - face.Out * 0.018f;
+        float Out(Vector3 p) => Vector3.Dot(p - bars, face.Out);
+        float hingeOut = Out(flap.Position);
+        var keys = cage.Timeline(flap).Keys;
+        foreach (var (time, pose) in keys)
         {
-            door.LocalRotation = Rotations.About(door.Parent!.Rotation.Inverse().Turn(across), degrees) * rest;
+            (flap.LocalPosition, flap.LocalRotation) = (pose.Position, pose.Rotation);
             Host.Step();
-            Assert.True(Vector3.Distance(link.ToWorld(pinOnLink), door.ToWorld(pin)) < 0.0005f, $"the link leaves the pin at {degrees}°");
-            Assert.True(Vector3.Distance(arm.Position, pivot) < 1e-5f);
-            foreach (var p in WorldVertices(arm).Concat(WorldVertices(link)))
-                Assert.True(MathF.Abs(Vector3.Dot(p - middle, across)) > WallOutside, $"the stay comes inside the trunk's wall at {degrees}°");
+            Assert.True(MathF.Abs(Out(flap.Position) - hingeOut) < 1e-5f, $"the flap leaves its hinge at {time:0.00} s");
+            foreach (var p in WorldVertices(flap))
+            {
+                float least = p.Y < BracketBody.GalleryFloor * Millimetre ? Moulding : TrunkFront;
+                Assert.True(Out(p) > least - 0.0005f, $"at {time:0.00} s of its fall the flap comes {(least - Out(p)) * 1000:0.0} mm inside the case at {p.Y * 1000:0} mm up");
+            }
         }
-        var (from, to, knee) = (pivot, door.ToWorld(pin), link.Position);
-        var along = Vector3.Normalize((to - from).Without(across));
-        float off = ((knee - from).Without(across) - along * Vector3.Dot((knee - from).Without(across), along)).Length();
-        Assert.True(off < 0.0005f, $"the open stay is bent {off * 1000:0.0} mm at its knee");
+        float farthest = WorldVertices(flap).Max(Out);
+        Assert.True(farthest < Plinth, $"let down, the flap stands {farthest * 1000:0} mm out from the bars, past the plinth's {Plinth * 1000:0}");
+        float top = WorldVertices(flap).Max(p => p.Y);
+        Assert.True(top < flap.Position.Y + 0.004f, $"let down, the flap reaches {(top - flap.Position.Y) * 1000:0} mm over its hinge instead of hanging from it");
     }
 
     // Pushed home, the lever stands on what lies under it on the ring, its stem on its seat's floor, and nothing of it sinks into

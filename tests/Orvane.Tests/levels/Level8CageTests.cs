@@ -287,7 +287,8 @@ public sealed class Level8CageTests : StandingCage
     public void AViewOverTheDeckSeesDeckToEveryCorner(string camera)
     {
         var view = cage[camera];
-        var centre = cage["rotatorTop"].Position;
+        // The dial's own origin lies far down its axis; its steel disc sits on the deck's middle.
+        var centre = cage["rotatorMetal"].Position;
         const float HalfWidth = 0.364f, HalfHeight = HalfWidth / 0.75f;
         foreach (var (x, y) in new[] { (-1, -1), (-1, 1), (1, -1), (1, 1) })
         {

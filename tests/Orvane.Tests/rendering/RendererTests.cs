@@ -312,6 +312,8 @@ public sealed class RendererTests
         Picture.Draw(64, 48);
         Assert.True(OffscreenGl.Renderer!.Resident.Meshes > 10);
         int textures = OffscreenGl.Renderer.Resident.Textures;
+        // Held, as a scene that can come back holds them: once collected they could go at any sweep, whenever the collector ran.
+        var firstScenes = Running<MeshRenderer>.All.ToArray().Select(renderer => renderer.Mesh).ToList();
 
         Picture.Load(WithShared);
         Picture.Draw(64, 48);
@@ -321,6 +323,7 @@ public sealed class RendererTests
         Assert.Equal(1, OffscreenGl.Renderer.Resident.Meshes);
         Assert.True(OffscreenGl.Renderer.Resident.Textures < textures, "a texture drawn only two scenes ago stays");
         GC.KeepAlive(roomsOwn);
+        GC.KeepAlive(firstScenes);
     }
 
     [GlFact]

@@ -31,6 +31,46 @@ public sealed class ContentCheckTests
         Assert.Contains("level01", checkedLevels);
     }
 
+    /// <summary>
+    /// Level 1's locker seen from further left, so that its right-hand slider stands where the inventory bar does: the check names
+    /// the slider's touch area in that view, and no part of the view as it is framed.
+    /// </summary>
+    [Theory]
+    [InlineData(-0.16f, true)]
+    [InlineData(0, false)]
+    public void NamesAPartOfACloseViewUnderTheInventoryBar(float aside, bool covered)
+    {
+        var defined = LevelSession.DefineScenes;
+        LevelSession.DefineScenes = () =>
+        {
+            GameContent.Define();
+            Content.LevelScene.Define(1, cage =>
+            {
+                Level1Cage.Build(cage);
+                Zoom.Aside(cage, "camLocker", cage["lockerZoom"].Position, aside);
+            });
+        };
+        try
+        {
+            using var session = LevelSession.Start("level01");
+            var seen = new CheckedLevel("level01", session.Index);
+            Game.switchZoomCamera(LevelBase.registered.ToArray().Single(element => element.localName == "camLocker"));
+            for (int i = 0; i < 150; i++)
+            {
+                LevelSession.Step(default);
+                seen.Watch();
+            }
+
+            var found = ContentCheck.Judge(seen).Where(finding => finding.Problem.StartsWith("lies under the inventory bar", StringComparison.Ordinal))
+                .Select(finding => finding.Element.Split('/')[^1]).ToList();
+            Assert.Equal(covered ? ["rightLock#area"] : [], found);
+        }
+        finally
+        {
+            LevelSession.DefineScenes = defined;
+        }
+    }
+
     [Fact]
     public void NamesEachFault()
     {

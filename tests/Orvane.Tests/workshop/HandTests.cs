@@ -27,6 +27,30 @@ public sealed class HandTests
         Assert.Null(PaceJudge.Fault(hand.Frames));
     }
 
+    [Theory]
+    [InlineData(60, 1)]
+    [InlineData(5, 12)]
+    public void AtAFewFramesASecondEachFramesMovementIsSharedAmongItsSteps(int framesPerSecond, int stepsPerFrame)
+    {
+        var hand = new Hand(_ => { }, new(100, 100)) { FramesPerSecond = framesPerSecond };
+        hand.Press();
+        hand.Drag(new(500, 100));
+        hand.Release();
+
+        var frames = hand.Frames;
+        Assert.Equal(0, frames.Count % stepsPerFrame);
+        Assert.Equal(TouchPhase.Began, frames[0].First!.Value.Phase);
+        Assert.Equal(TouchPhase.Ended, frames.Last(frame => frame.First is not null).First!.Value.Phase);
+        var moved = frames.Where(frame => frame.First is { Phase: TouchPhase.Moved }).ToArray();
+        Assert.Equal(400, moved.Sum(frame => frame.First!.Value.Movement.X), 0.01);
+        // The steps of one drawn frame share its movement evenly: the game sees few large moves, each cut into equal parts.
+        foreach (var frame in frames.Chunk(stepsPerFrame))
+        {
+            var shares = frame.Where(step => step.First is { Phase: TouchPhase.Moved }).Select(step => step.First!.Value.Movement.X).ToArray();
+            Assert.All(shares, share => Assert.Equal(shares[0], share, 0.01));
+        }
+    }
+
     [Fact]
     public void CirclesRoundACentreKeepingItsDistance()
     {

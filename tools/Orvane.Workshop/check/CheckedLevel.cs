@@ -41,12 +41,16 @@ public sealed class CheckedLevel
     /// <summary>The cage as its file builds it, or none when the level's builder is not known here.</summary>
     public CageBuilder? Authored { get; }
 
+    /// <summary>What the close views the play rested in showed under the inventory bar.</summary>
+    public CloseViews Views { get; } = new();
+
     /// <summary>The elements that moved along a clip so far, each with the highest clip number it moved on.</summary>
     public IReadOnlyDictionary<Element, int> Played => played;
 
     /// <summary>Notes what moves along a clip in this game step: called after every step of the play being checked.</summary>
     public void Watch()
     {
+        Views.Watch();
         foreach (var element in LevelBase.registered)
         {
             // A part turned about an axis of its own is posed by the game directly, not from a clip.

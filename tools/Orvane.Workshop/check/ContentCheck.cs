@@ -14,7 +14,8 @@ public static class ContentCheck
     const float WatchedSeconds = 6;
 
     public static readonly IReadOnlyList<IRule> Rules =
-        [new PlayedWithoutClips(), new FirstKeyOffPose(), new ItemWithoutIcon(), new CameraInsideGeometry(), new GlowOffItsFirstMaterial()];
+        [new PlayedWithoutClips(), new FirstKeyOffPose(), new ItemWithoutIcon(), new CameraInsideGeometry(), new GlowOffItsFirstMaterial(),
+            new PartUnderInventoryBar()];
 
     /// <summary>What the rules find in the level as it is seen now.</summary>
     public static IEnumerable<Finding> Judge(CheckedLevel level) => Rules.SelectMany(rule => rule.Find(level));

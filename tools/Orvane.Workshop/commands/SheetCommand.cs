@@ -85,23 +85,33 @@ static class SheetCommand
         ContactSheet.Compose(pictures, Path.Combine(folder, "sides.png"), columns: 5, width: 300);
     }
 
-    /// <summary>The view before each gesture, and the flight every quarter second once the level is solved.</summary>
+    /// <summary>
+    /// The view before each gesture; and the end, timed from the step that finished the level, since the bird sets off while the
+    /// pilot still waits for the door to come to rest: every quarter second of the flight, then the title.
+    /// </summary>
     static void Gestures(string level, string folder, Solution solution)
     {
         var steps = new List<(string, string)>();
         var flight = new List<(string, string)>();
+        var moments = FlightMoments();
+        int sinceEnd = -1;
         PlayCommand.PlayOnce(level, solution, new(Begun: pilot => pilot.BeforeGesture = (n, gesture) =>
-            steps.Add((Picture(folder, $"step{n:00}"), $"{n} {gesture}")), Solved: () =>
+            steps.Add((Picture(folder, $"step{n:00}"), $"{n} {gesture}")), Stepped: _ =>
         {
-            for (int i = 0; i < 12; i++)
-            {
-                solution.Hand.Hold(0.25f);
-                flight.Add((Picture(folder, $"flight{i:00}"), FormattableString.Invariant($"{0.25f * (i + 1):0.00} s")));
-            }
+            if (LevelBase.levelCompleted && ++sinceEnd is var now && flight.Count < moments.Length && now == moments[flight.Count])
+                flight.Add((Picture(folder, $"flight{flight.Count:00}"), FormattableString.Invariant($"{now * Clock.Delta:0.00} s")));
+        }, Solved: () =>
+        {
+            while (flight.Count < moments.Length)
+                solution.Hand.Hold(Clock.Delta);
         }, Portraits: new Portraits()));
         ContactSheet.Compose(steps, Path.Combine(folder, "gestures.png"));
         ContactSheet.Compose(flight, Path.Combine(folder, "flight.png"), columns: 6, width: 240);
     }
+
+    /// <summary>The steps after the end that the flight sheet draws: each quarter second for six seconds, then two of the title.</summary>
+    static int[] FlightMoments() =>
+        [.. Enumerable.Range(1, 24).Select(n => n * Clock.StepsPerSecond / 4), (int)(8.75f * Clock.StepsPerSecond), 10 * Clock.StepsPerSecond];
 
     /// <summary>A camera of the sheet's own in place of the one before it, with a frame stepped so that it draws.</summary>
     static SceneObject SheetCamera(SceneObject? before, Vector3 position, Quaternion rotation, float fieldOfView)

@@ -19,7 +19,7 @@ public sealed class Follow
     Vector2 lastPart, lastPointer;
     Vector3 cameraPosition;
     Quaternion cameraRotation;
-    float agreeing, total, travel;
+    float agreeing, total, travel, kept, led;
     bool cameraRode;
 
     public Follow(Hand hand, SceneObject part, Vector3 worldPoint, bool circular)
@@ -31,30 +31,44 @@ public sealed class Follow
         (lastPart, lastPointer) = (OnScreen(part.ToWorld(localPoint)), hand.Position);
     }
 
-    /// <summary>Called after each step with the pointer's movement in it.</summary>
-    public void Step(Vector2 movement)
+    /// <summary>
+    /// Called after each step with the input the game got in it; whether the part is still <paramref name="held"/>, or the level has
+    /// taken it on, as a key that turns home by itself: only the held part is measured for how far it keeps up.
+    /// </summary>
+    public void Step(InputFrame frame, bool held = true)
     {
         var camera = Camera.Main!.Owner;
         cameraRode |= !camera.Position.IsNear(cameraPosition) || MathF.Abs(Quaternion.Dot(camera.Rotation, cameraRotation)) < 0.99999f;
         var now = OnScreen(part.ToWorld(localPoint));
-        var (partMoved, pointerMoved) = (now - lastPart, hand.Position - lastPointer);
-        if (hand.IsPressed && movement != Vector2.Zero)
+        var pointer = frame.First?.Position ?? lastPointer;
+        var (partMoved, pointerMoved) = (now - lastPart, pointer - lastPointer);
+        if (frame.First is { Phase: TouchPhase.Moved } && pointerMoved != Vector2.Zero)
         {
             travel += partMoved.Length();
             if (circular)
             {
                 var pivot = OnScreen(part.Position);
                 float turned = Vectors.SignedAngle(lastPart - pivot, now - pivot);
-                float circled = Vectors.SignedAngle(lastPointer - pivot, hand.Position - pivot);
+                float circled = Vectors.SignedAngle(lastPointer - pivot, pointer - pivot);
                 (agreeing, total) = (agreeing + turned * circled, total + MathF.Abs(turned * circled));
+                if (held)
+                    (kept, led) = (kept + turned * MathF.Sign(circled), led + MathF.Abs(circled));
             }
             else
             {
                 (agreeing, total) = (agreeing + Vector2.Dot(partMoved, pointerMoved), total + partMoved.Length() * pointerMoved.Length());
+                if (held)
+                    (kept, led) = (kept + Vector2.Dot(partMoved, pointerMoved) / pointerMoved.Length(), led + pointerMoved.Length());
             }
         }
-        (lastPart, lastPointer) = (now, hand.Position);
+        (lastPart, lastPointer) = (now, pointer);
     }
+
+    /// <summary>
+    /// How far the part went the hand's way for each pixel, or each degree round its pivot, that the hand went: 1 for a part that
+    /// stays under the finger.
+    /// </summary>
+    public float KeptUp => led > 0 ? kept / led : 0;
 
     /// <summary>Why the part did not follow the hand, or none.</summary>
     public string? Fault => cameraRode || travel < VisibleTravel || agreeing >= Agreement * total ? null

@@ -45,7 +45,11 @@ public partial class Pilot
         if (MathF.Abs(Gap()) <= within)
             return;
 
-        var follow = Grip(part, circular, handle);
+        // A part that the level takes out of the hand on its way, as a key that turns home by itself or a ball that springs back
+        // once it has opened its drawer, has done what the hand wanted of it, at whatever step of a drawn frame that happened.
+        bool usable = part.usable, takenOn = false;
+        bool Held() => !(takenOn |= usable && !part.usable);
+        var follow = Grip(part, circular, handle, Held);
         float rate = 0;
         Vector2 way = default;
         foreach (var probe in probes)
@@ -63,13 +67,13 @@ public partial class Pilot
         if (rate == 0)
             throw Failure(part.localName, circular ? "does not turn when circled" : "does not move under the hand in any direction");
 
-        for (int round = 0; round < 12 && MathF.Abs(Gap()) > within; round++)
+        for (int round = 0; round < 12 && !takenOn && MathF.Abs(Gap()) > within; round++)
         {
             float amount = Gap() / rate, before = part.current;
             float room = Room(part, circular, way, amount);
             if (MathF.Abs(room) < (circular ? 10 : 0.02f * Stage.Height))
             {
-                follow = Regrip(part, circular, follow, handle);
+                follow = Regrip(part, circular, follow, handle, Held);
                 continue;
             }
             amount = Math.Clamp(amount, -MathF.Abs(room), MathF.Abs(room));
@@ -78,7 +82,7 @@ public partial class Pilot
             if (rolls && MathF.Abs(amount * rate) > DrumStroke + 1e-4f)
             {
                 Move(part, circular, way, MathF.Sign(amount) * DrumStroke / MathF.Abs(rate));
-                follow = Regrip(part, circular, follow, handle);
+                follow = Regrip(part, circular, follow, handle, Held);
                 continue;
             }
             Move(part, circular, way, amount);
@@ -88,12 +92,12 @@ public partial class Pilot
             if (change * amount * rate > 0)
                 rate = change / amount;
         }
-        // A part that reaches its value may be taken on by the level at once, as a key that turns home by itself or a ball
-        // that springs back once it has opened its drawer: reaching it under the hand is what counts.
-        bool reached = MathF.Abs(Gap()) <= within;
+        // A part may also be taken on once the hand lets go, as a crank that runs on to its end: reaching the value first is what counts.
+        bool reached = takenOn || MathF.Abs(Gap()) <= within;
         Hand.Hold(0.1f);
         Hand.Release();
         Hand.Watch = null;
+        Stroked?.Invoke(part, follow);
         if (follow.Fault is { } against)
             throw Failure(part.localName, against);
         Settle();
@@ -101,8 +105,8 @@ public partial class Pilot
             throw Failure(part.localName, FormattableString.Invariant($"stops at {part.current:0.###}, short of {to}"));
     }
 
-    /// <summary>Presses the part where it is seen, and starts watching it follow.</summary>
-    Follow Grip(Element part, bool circular, Element? handle)
+    /// <summary>Presses the part where it is seen, and watches it follow, told at each step whether the hand still <paramref name="holds"/> it.</summary>
+    Follow Grip(Element part, bool circular, Element? handle, Func<bool> holds)
     {
         var pivot = Camera.Main!.Project(part.gameObject.Position).XY() / GameRay.RenderScale;
         var point = AimAt(Target.Part(handle ?? part.area ?? part), circular ? p => Vector2.Distance(p, pivot) > DialReach * Stage.Height : null);
@@ -112,19 +116,20 @@ public partial class Pilot
         var seen = Sight.Nearest(GameRay.Through(point));
         var grabbed = seen is { } s && s.Renderer.Owner.IsWithin(part.gameObject) ? s.Point : GameRay.At(point).Point;
         var follow = new Follow(Hand, part.gameObject, grabbed, circular);
-        Hand.Watch = follow.Step;
+        Hand.Watch = frame => follow.Step(frame, holds());
         return follow;
     }
 
     /// <summary>Lets go, brings the hand back and takes hold again, when the stage has no room left for the next move.</summary>
-    Follow Regrip(Element part, bool circular, Follow follow, Element? handle)
+    Follow Regrip(Element part, bool circular, Follow follow, Element? handle, Func<bool> holds)
     {
         Hand.Release();
         Hand.Watch = null;
+        Stroked?.Invoke(part, follow);
         if (follow.Fault is { } against)
             throw Failure(part.localName, against);
         Hand.Hold(Pace.PauseSeconds);
-        return Grip(part, circular, handle);
+        return Grip(part, circular, handle, holds);
     }
 
     void Move(Element part, bool circular, Vector2 way, float amount)

@@ -17,12 +17,13 @@ public partial class Pilot
             var held = GameRay.At(point).Point;
             var offset = held - mover.gameObject.Position;
             var follow = new Follow(Hand, mover.gameObject, held, circular: false);
-            Hand.Watch = follow.Step;
+            Hand.Watch = frame => follow.Step(frame);
             for (int k = 1; k < points.Length; k++)
                 Hand.Drag(Camera.Main!.Project(points[k].gameObject.Position + offset).XY() / GameRay.RenderScale);
             Hand.Hold(0.1f);
             Hand.Release();
             Hand.Watch = null;
+            Stroked?.Invoke(mover, follow);
             if (follow.Fault is { } against)
                 throw Failure(by.localName, against);
             // Near its end a path may take the part over and bring it home by itself.

@@ -24,6 +24,9 @@ public partial class Pilot
 
     public Hand Hand => hand ?? throw new InvalidOperationException("The pilot has not been given a game to play.");
 
+    /// <summary>Told after each stroke of a drag, once the hand has let go, with the part and how it followed the hand.</summary>
+    public Action<Element, Follow>? Stroked { get; set; }
+
     /// <summary>Puts the pilot's hand on a game: <paramref name="step"/> runs the game one step with the frame.</summary>
     public void Attach(string levelName, Action<InputFrame> step)
     {
@@ -43,16 +46,20 @@ public partial class Pilot
         var camera = Camera.Main?.Owner;
         var (position, rotation) = (camera?.Position ?? default, camera?.Rotation ?? default);
         int still = 0;
-        for (int waited = 0; still < 3; waited++)
+        for (int waited = 0; still < 3;)
         {
             if (waited > LongestSettleSeconds * Clock.StepsPerSecond)
                 throw Failure("", $"the scene never comes to rest: {string.Join(", ", Busy().Select(e => e.localName).DefaultIfEmpty("the camera"))} keeps moving");
+            // At a low frame rate one step's wait lasts a whole frame: the scene is looked at once a frame, and counted in steps.
+            int before = Hand.Frames.Count;
             Hand.Hold(Clock.Delta);
+            int stepped = Hand.Frames.Count - before;
+            waited += stepped;
             camera = Camera.Main?.Owner;
             bool cameraStill = camera is null || (camera.Position.IsNear(position) && MathF.Abs(Quaternion.Dot(camera.Rotation, rotation)) > 0.999999f);
             (position, rotation) = (camera?.Position ?? default, camera?.Rotation ?? default);
             // The intro flight may hold the camera still for a while, and taps do nothing until it is over.
-            still = cameraStill && Busy().Count == 0 && !Game.isCamInIntroMode() ? still + 1 : 0;
+            still = cameraStill && Busy().Count == 0 && !Game.isCamInIntroMode() ? still + stepped : 0;
         }
         Hand.Hold(Pace.PauseSeconds);
     }

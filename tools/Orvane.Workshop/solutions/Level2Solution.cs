@@ -45,6 +45,9 @@ sealed class Level2Solution : Solution
 
         Zoom(keyZoom);
         Use(itemKey, on: SpecialLock);
+        // The key lay on a drawing of its bow with each bit a quarter further round: the bits are set as it shows.
+        Study(topZoom);
+        Zoom(keyZoom);
         Turn(keypart2, to: 0.25f);
         Turn(keypart3, to: 0.5f);
         Turn(keypart4, to: 0.75f);

@@ -138,6 +138,8 @@ public static partial class Level1Cage
         ball.Own(Brass, BallKey).Sphere(new(0, 0, 16), 24);
 
         Zoom.Frame(cage, N.triangleZoom, N.camTriangle, flank, new(Length + 70, 170), depth: 100);
+        // The gem tucked at the box's end would lie under the inventory bar.
+        Zoom.Aside(cage, N.camTriangle, flank.World(0, 0), 0.1f);
     }
 
     /// <summary>The ball key: a brass ball with a wing on top, so that a turn of it shows.</summary>
@@ -147,6 +149,15 @@ public static partial class Level1Cage
         mesh.Block(new(0, 0, 34), new(6, 30, 14), 1.5f, 3);
         mesh.Tube([new(0, -15, 16), new(0, 15, 16)], 2, 8);
     }
+
+    /// <summary>
+    /// Degrees the name plate's close view looks down, so that their top stops short of the dome's gem across the cage, which the cage's
+    /// far side shields from a finger reaching in from the front.
+    /// </summary>
+    const float DomeGemClear = 12;
+
+    /// <summary>Millimetres the key's face-on view is centred below the lock box.</summary>
+    const float KeyViewBelowLock = 35;
 
     // The door fills the front of the gallery; a lock box on the fixed post beside it holds its two bolts.
     static void Door(CageBuilder cage, RoundBody body)
@@ -160,7 +171,7 @@ public static partial class Level1Cage
         var plate = cage.Part(N.namePlate).At(plateSpot.World(0, 0), plateSpot.Rotation);
         plate.Own(Brass, mesh => mesh.Block(new(0, 0, 1), new(200, 62, 4), 1.2f, 8));
         plate.Own(Finishes.Engraved(NamePlate(), Brass, Ivory), mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(0, 0, 3.5f), new(186, 50, 1), 0.3f, 5)));
-        Zoom.Frame(cage, N.ordeZoom, N.camHint, plateSpot, new(230, 90), depth: 30);
+        Zoom.Frame(cage, N.ordeZoom, N.camHint, plateSpot, new(230, 90), depth: 30, tilt: DomeGemClear);
 
         // The lock box on the post at the latch side, with its keyhole and the bolts that reach into the door's edge.
         var post = body.OnGallery(-half - 1.5f, 600).Moved(0, 0, 8);
@@ -184,7 +195,9 @@ public static partial class Level1Cage
             cage.Part(name).At(boltSpot.World(0, 0), boltSpot.Rotation).Own(Brass, mesh => mesh.Block(new(-10, 0, 0), new(36, 12, 10), 1.5f, 3))
                 .Bolt(-boltSpot.Right, 18, clear: 8);
         }
-        Zoom.Frame(cage, N.keyZoom, N.camKey, post, new(150, 170), depth: 60);
+        // Face-on, so that a hand circling the key's bow circles its keyhole; the view is centred below the lock, which puts the
+        // dome's gem above the stage's top.
+        Zoom.Frame(cage, N.keyZoom, N.camKey, post.Moved(0, -KeyViewBelowLock), new(150, 170), depth: 60);
     }
 
     /// <summary>The four signs that the dials must show, left to right as the dials stand.</summary>
@@ -243,7 +256,7 @@ public static partial class Level1Cage
         var places = new[]
         {
             (N.gem1, N.gem1Zoom1, body.OnDrum(0, 220).Moved(28, 6, 2), 10f),
-            (N.gem2, N.gem1Zoom2, Spot.OnCylinder(290, 200, 900).Moved(0, 0, 2), 14f),
+            (N.gem2, N.gem1Zoom2, Spot.OnCylinder(330, 200, 900).Moved(0, 0, 2), 14f),
             (N.gem3, N.gem1Zoom3, Spot.OnCylinder(410, 250, 92), 14f),
         };
         foreach (var (gem, area, spot, radius) in places)

@@ -43,6 +43,18 @@ public static partial class Level2Cage
             mesh.Block(new(0, 0, 5.1f), new(10, 44, 0.6f), 0.1f, 2);
         });
 
+        // Round the lock a brass ring shows the key's half turn: a tick where the bow's index starts and an arrow clockwise down to
+        // where it opens, so that a bow left part way round reads as on its way and not as knocked askew.
+        doors.Shape(Brass, mesh => On(mesh, lockSpot, () => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () =>
+            mesh.Lathe($"M{EscutcheonReach} -1.5 L{TurnRing + 6} -1.5 L{TurnRing + 8} -0.5 L{TurnRing + 6} 0 L{EscutcheonReach} 0", 64))));
+        doors.Shape(Ivory, mesh => On(mesh, lockSpot, () =>
+        {
+            var arc = Enumerable.Range(0, 25).Select(i => MathF.PI * i / 24).Select(a => new Vector2(MathF.Sin(a), MathF.Cos(a)) * TurnRing).ToList();
+            mesh.Wire(arc, 1.2f, 0.4f);
+            mesh.Plate([new(-7, -TurnRing), new(0, -TurnRing + 4.5f), new(0, -TurnRing - 4.5f)], 0, 0.8f, 0.2f);
+            mesh.Block(new(0, TurnRing, 0.4f), new(2.4f, 9, 0.8f), 0.2f, 1);
+        }));
+
         // The key comes held out of the lock, its bits to be set; then it slides in and turns clockwise. Its bow is what the finger
         // turns it by, in front of the bits' own areas.
         cage.Key(N.SpecialKey, lockSpot.Moved(0, 0, 8), Brass, reach: 36, degrees: 180, grip: Bounds.Around(new(0, 0, -24), new(100, 100, 8)),
@@ -50,6 +62,8 @@ public static partial class Level2Cage
             {
                 KeyBody(mesh, withDials: false);
                 BowCross(mesh.Use(Dark));
+                // The bow's index, at its top edge, which runs along the ring's arrow as the key turns.
+                mesh.Use(Ivory).Plate([new(0, 44), new(-4, 50), new(4, 50)], 5.5f, 7.5f, 0.3f);
             });
         for (int i = 0; i < 4; i++)
         {
@@ -73,8 +87,11 @@ public static partial class Level2Cage
             mesh.Block(new(-Half - 6, Top - 4, 8), new(20, 14, 12), 1, 2);
             mesh.Block(new(-Half - 6, Bottom + 4, 8), new(20, 14, 12), 1, 2);
         }));
-        Zoom.Frame(cage, N.keyZoom, N.camKey, lockSpot.Moved(0, 0, 0), new(120, 130), depth: 90);
+        Zoom.Frame(cage, N.keyZoom, N.camKey, lockSpot.Moved(0, 0, 0), new(2 * TurnRing + 16, 2 * TurnRing + 16), depth: 90);
     }
+
+    /// <summary>The radius of the half-turn arrow round the lock, clear of the bow's corners as they sweep, and where its ring begins.</summary>
+    const float TurnRing = 72, EscutcheonReach = 30;
 
     /// <summary>The face of the key's bow, where the bits sit.</summary>
     const float BowTop = 6;

@@ -90,9 +90,39 @@ public static partial class Level2Cage
                 BowCross(mesh.Use(Dark), 0.7f);
             });
 
+        KeyChart(cage, new Spot(new Vector3(0, Top + 1.5f, 0), -Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY));
+
         var view = new Spot(new Vector3(0, Top + 40, LabHalf), -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
         Zoom.Frame(cage, N.topZoom, N.camTop, view, new(150, 200), depth: 60, tilt: 30);
     }
+
+    /// <summary>
+    /// Inlaid in the recess's floor, under the key and seen once it is taken: the key's bow as it will stand in the lock, each bit
+    /// turned a quarter further clockwise than the one before, round the keyhole's cross. Seen from the front, as the lock is.
+    /// </summary>
+    static void KeyChart(CageBuilder cage, Spot floor)
+    {
+        const float Scale = 0.55f, Disc = 15 * Scale, Reach = Disc - 1;
+        cage.Part(N.rotatorLab).Shape(Ivory, mesh => On(mesh, floor, () =>
+        {
+            float half = 44 * Scale;
+            mesh.Wire(Closed([new(-half, -half), new(half, -half), new(half, half), new(-half, half)]), 0.7f, 0.3f);
+            for (int i = 0; i < BitPlaces.Length; i++)
+            {
+                // Seen from the front the bits stand mirrored from the key's own millimetres, as they are placed in the lock.
+                var at = new Vector2(-BitPlaces[i].X, BitPlaces[i].Y) * Scale;
+                float turn = MathF.Tau * i / Orvane.Core.Level2.keyNumHotspots;
+                var way = new Vector2(MathF.Sin(turn), MathF.Cos(turn));
+                var side = new Vector2(way.Y, -way.X);
+                mesh.Wire(Closed([.. Enumerable.Range(0, 16).Select(k => at + Disc * Outline.Direction(MathF.Tau * k / 16))]), 0.5f, 0.3f);
+                mesh.Plate([at + way * Reach, at + way * Reach * 0.6f + side * 2.4f, at - way * 1.5f + side * 1.6f, at - way * 1.5f - side * 1.6f, at + way * Reach * 0.6f - side * 2.4f], 0, 0.4f, 0.1f);
+            }
+            mesh.Block(new(0, 0, 0.2f), new(14, 3, 0.4f), 0.1f, 1);
+            mesh.Block(new(0, 0, 0.2f), new(3, 14, 0.4f), 0.1f, 1);
+        }));
+    }
+
+    static List<Vector2> Closed(List<Vector2> outline) => [.. outline, outline[0]];
 
     /// <summary>One figure over the three rings: a songbird on a flowering branch, the moon over it; whole only when they agree.</summary>
     static Texture RingFigure() => Painter.Picture(512, 512, canvas =>

@@ -1,3 +1,4 @@
+using Orvane.Core;
 using N = Orvane.Core.LevelBase3.Names;
 using static Orvane.Content.Kit.Garden;
 
@@ -27,13 +28,13 @@ public static partial class Level3Cage
                 mesh.Block(new(170, 0, 30), new(180, 112, 4), 1.2f, 4);
                 mesh.Tube([new(80, -50, 30), new(80, 50, 30)], 3, 8);
                 mesh.Block(new(PocketEnd - 3, 0, 16), new(6, 112, 32), 1, 2);
-                // The key's rest on the back of the niche: a rosette with a star sunk in it to the key's bow, so that once the key
-                // is taken it reads as the place it was kept and not as a keyhole still to be opened.
+                // The key's rest on the back of the niche: a plain rosette round the bore its shank stood in. A star on it read,
+                // once the key was taken, as the key's own star bow left behind.
                 mesh.Disc(new(0, 0, 6), "M0 -2 L25 -2 L27 -1 L25 0 L0 0", 32);
             }))
             .Shape(Pack.Band, mesh => At(mesh, face, () => mesh.Block(new(170, 0, 32.2f), new(164, 96, 1), 0.3f, 3)))
-            .Shape(Dark, mesh => At(mesh, face, () => mesh.Plate(Star(5, 20, 9), 7.6f, 8.2f, 0.2f)))
-            .Shape(Ivory, mesh => At(mesh, face, () => mesh.Wire(Closed(Star(5, 22, 10)), 0.9f, 8.2f)));
+            .Shape(Finishes.Felt, mesh => At(mesh, face, () => mesh.Disc(new(0, 0, 6), "M6 -2.8 L19 -2.8 L19 -2 L6 -2", 32)))
+            .Shape(Dark, mesh => At(mesh, face, () => mesh.Disc(new(0, 0, 6), "M0 -2.3 L6 -2.3 L6 -2 L0 -2", 16)));
 
         // Together the two runs take the panel under the cover all but its trailing edge, whose finger pull stays at the pocket's
         // mouth, so that the panel is seen to have slid away and not to have vanished.
@@ -142,9 +143,10 @@ public static partial class Level3Cage
         // they lie in the window in front of the tile.
         foreach (var (name, sign) in new[] { (N.doorFrontTop, 1f), (N.doorFrontBottom, -1f) })
         {
-            // Scrubbed by the rotator, so evenly.
+            // Scrubbed by the rotator, so evenly, and only over the last of its turn, past where a release lets it run on: a turn
+            // left short leaves them shut, as the tile behind them is not yet free.
             var shutter = cage.Hang(name, window.Moved(0, sign * 43, 5), leaf: -sign * window.Up, sound: Mechanisms.Slider)
-                .Opens(90, 1.6f, eased: false).Leaf;
+                .Opens(90, 1.6f * (1 - Level3.doorRotatorRunsOn), eased: false, after: 1.6f * Level3.doorRotatorRunsOn).Leaf;
             shutter.Own(Brass, mesh => mesh.Block(new(0, -sign * 21.5f, -1.6f), new(94, 42, 3), 1, 2))
                 .Own(Ivory, mesh => mesh.Block(new(0, -sign * 38, 0), new(70, 3, 1), 0.3f, 1))
                 .Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => mesh.Lathe("M0 -47 L2.6 -47 L2.6 47 L0 47", 10)));

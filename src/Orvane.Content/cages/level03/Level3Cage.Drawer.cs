@@ -68,6 +68,15 @@ public static partial class Level3Cage
             cage.Part(N.leverUseList[n - 1]).At(run.World(1), run.Face.Rotation).Box(new(0, 0, 10), new(40, 30, 30)).Knob(7, seat: 2.5f);
         }
 
+        // An ivory rod from the star lock along under the gauge, rising to the foot of each column, so that the columns are seen
+        // to wait on the lock and not on a touch of their own.
+        new Part(cage, new SceneObject("gaugeRod", cage[N.leftBox])).At(gauge.World(0, 0), gauge.Rotation).Own(Ivory, mesh =>
+        {
+            mesh.Tube([new(110, -40, 1), new(110, -70, 1), new(-148, -70, 1)], 2, 6);
+            for (int n = 1; n <= 4; n++)
+                mesh.Tube([new(-10 - (n - 1) * 46, -70, 1), new(-10 - (n - 1) * 46, -63, 1)], 2, 6);
+        });
+
         // The star lock on the drawer's face, and the key that goes into it.
         var lockSpot = face.Moved(-110, 6, 2);
         cage.Part(N.empStarKeyPlacer).At(lockSpot.World(0, 0), lockSpot.Rotation);
@@ -135,8 +144,32 @@ public static partial class Level3Cage
             var rail = face.Moved(x, -Height / 2 + 20, -Depth / 2);
             cage.Part(name).At(rail.World(0, 0), rail.Rotation).Shape(Dark, mesh => mesh.Block(rail.At(0, 0, 0), new(Depth, 10, 4), 0.5f, 1));
         }
+        DrawerFlap(cage, face, Width);
+
         // Close and steep enough that the numerals on the top, seen aslant, read as plainly as those on the face.
         Zoom.Frame(cage, N.starZoom, N.camStar, face.Moved(0, 20, -4), new(340, 200), depth: 140, tilt: 44);
+    }
+
+    /// <summary>
+    /// A brass flap hung from the opening's lintel down to the shut drawer's top, so that the levers, which wait for the drawer, are
+    /// out of sight until it runs out and not seen half under the lintel; the drawer's first millimetres tip it up and out to stand
+    /// as a little canopy over the wall, clear of the knobs passing under it.
+    /// </summary>
+    static void DrawerFlap(CageBuilder cage, Spot face, float width)
+    {
+        const float Lintel = 356, Overlap = 4, Drop = 26.5f + Overlap, Tipped = 3;
+        // On the wall's face over the opening's head, which it overlaps so that no sliver of the top shows above it, and in front
+        // of the round box's rim, which stands out to the drawer's face.
+        var hinge = PagodaBody.OnCabinet(90, 0, Lintel + Overlap).Moved(0, 0, 5);
+        float up = Vector3.Dot(Rotations.About(hinge.Right, 90).Turn(-hinge.Up), hinge.Out) > 0 ? 90 : -90;
+        var flap = new Part(cage, new SceneObject("drawerFlap", cage[N.CageRotationBase])).At(hinge.World(0, 0), hinge.Rotation)
+            .Own(Brass, mesh =>
+            {
+                mesh.Block(new(0, -Drop / 2, -1), new(width + 8, Drop, 2), 0.5f, 1);
+                mesh.Tube([new(-width / 2 - 4, 0, -1), new(width / 2 + 4, 0, -1)], 2, 8);
+            })
+            .Own(Pack.Band, mesh => mesh.Block(new(0, -Drop / 2, 0.1f), new(width - 20, Drop - 8, 0.4f), 0.2f, 1));
+        TurnsWith.Tripped(flap, cage[N.empLeftBox], face.Out, 0, Tipped, hinge.Right, up);
     }
 
     /// <summary>A stop's numeral, one to four, upright as seen and centred on the point given.</summary>

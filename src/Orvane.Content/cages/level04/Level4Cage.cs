@@ -48,19 +48,29 @@ public static partial class Level4Cage
         cage.Part(N.cageFloor).Shape(Enamel, mesh => mesh.Lathe("M0 383 L318 383 L318 384 L0 384", 96))
             .Shape(Brass, mesh => mesh.Lathe("M0 384 L40 384 C52 384 56 386 60 384.5 L0 384.5", 48, flutes: (a, p) => 6 * MathF.Cos(8 * a)));
 
-    // A brass box proud of the drum; a screw through the door's hasp into the latch post keeps it shut.
+    // A brass box proud of the drum. Its front drops open on a hinge along its foot, as a writing box's fall does, and lies level
+    // on two brackets below, clear of the box; shut, a screw through the hasp at its head into the latch post above holds it.
     static void ScrewdriverBox(CageBuilder cage, Spot face)
     {
         const float Width = 150, Height = 150, Depth = 50;
-        cage.Part(N.ScrewdriverBox).At(face.World(0, 0), face.Rotation)
+        // The hinge's line runs under the box's foot, so that the fallen front lies below the box and not across its opening.
+        const float HingeDrop = 3, Knuckle = 5, Post = Height / 2 + 12, Front = 146, Thick = 5;
+        var box = cage.Part(N.ScrewdriverBox).At(face.World(0, 0), face.Rotation)
             .Own(Brass, mesh =>
             {
                 mesh.Block(new(0, Height / 2 - 4, Depth / 2), new(Width, 8, Depth), 1.5f, 3);
                 mesh.Block(new(0, -Height / 2 + 4, Depth / 2), new(Width, 8, Depth), 1.5f, 3);
                 mesh.Block(new(Width / 2 - 4, 0, Depth / 2), new(8, Height, Depth), 1.5f, 3);
                 mesh.Block(new(-Width / 2 + 4, 0, Depth / 2), new(8, Height, Depth), 1.5f, 3);
-                // The latch post, on the left as the box is seen, that the screw bites into.
-                mesh.Block(new(-Width / 2 - 12, 0, Depth - 12), new(24, 40, 24), 2, 4);
+                // The latch post, standing on the box's head, that the screw bites into.
+                mesh.Block(new(0, Post, Depth - 12), new(40, 24, 24), 2, 4);
+                // The brackets the fallen front lies on: an arm out of the drum under each end of the hinge, braced from below.
+                float under = -Height / 2 - HingeDrop - Thick / 2;
+                foreach (float x in new[] { -Width / 2 + 22, Width / 2 - 22 })
+                {
+                    mesh.Block(new(x, under - 3.5f, 57), new(6, 7, 126), 1, 1.5f);
+                    mesh.Tube([new(x, under - 32, -6), new(x, under - 5, 96)], 2.6f, 8);
+                }
             })
             // Lined as the niches are, velvet on rosewood, so that its inside reads as the box's and not as a hole in the drum.
             .Own(Brass, mesh => mesh.Lining(new(0, 0, (2.5f + Depth) / 2), new(Width - 16, Height - 16, Depth - 2.5f), 2.5f, Velvet, Wood))
@@ -70,19 +80,24 @@ public static partial class Level4Cage
         var cup = face.Moved(0, -30, 14);
         cage.Pickup(N.BallPickup, cup, Bounds.Around(new(0, 0, 4), new(70, 70, 36)), item: mesh => mesh.Ball(Vector3.Zero, 12, 14));
 
-        // The door is hinged on the right as seen and swings out to the right, once the screw has dropped out of its hasp.
-        var hinge = face.Moved(Width / 2 - 6, 0, Depth + 3);
-        var door = cage.Hang(N.ScrewdriverBoxDoor, hinge, leaf: -hinge.Right).Opens(118, 1.4f, after: 0.9f)
-            .Plate(Brass, Width - 4, Height - 4, 5, bevel: 1.2f, corner: 6, gap: -2).Leaf;
-        door.Own(Pack.Band, mesh => mesh.Block(new(Width / 2 - 4, 0, 2.8f), new(Width - 24, Height - 24, 1), 0.3f, 6))
-            // The hasp: a tab over the latch post with a hole for the screw.
-            .Own(Brass, mesh => mesh.Block(new(Width + 8, 0, 0), new(36, 36, 5), 1.2f, 6))
-            .Box(new(Width / 2 + 4, 0, 0), new(Width + 16, Height, 8));
-        door.Own(Dark, mesh => mesh.Tube([new(Width / 2 - 4, -12, 3.2f), new(Width / 2 - 4, 12, 3.2f)], 1.2f, 4));
-        cage.Part(N.Cylinder).At(hinge.World(0, 0), Rotations.Looking(face.Up, face.Out))
-            .Own(Brass, mesh => mesh.Tube([new(0, 0, -70), new(0, 0, 70)], 5, 10));
+        // Once the screw has dropped out of its hasp the front falls forward onto its brackets, its velvet-lined inside up.
+        var hinge = face.Moved(0, -Height / 2 - HingeDrop, Depth + 3);
+        var fall = cage.Hang(N.ScrewdriverBoxDoor, hinge, leaf: hinge.Up).Opens(90, 1.4f, after: 0.9f)
+            .Plate(Brass, Front, Width - 4, Thick, bevel: 1.2f, corner: 6, gap: HingeDrop)
+            .Barrel(box, Brass, Width - 10, Knuckle);
+        // The middle of the front and of its hasp, from the hinge's line.
+        float middle = HingeDrop + Front / 2, hasp = Post + Height / 2 + HingeDrop;
+        fall.Leaf.Own(Pack.Band, mesh => mesh.Block(new(0, middle, 2.8f), new(Width - 24, Height - 24, 1), 0.3f, 6))
+            .Own(Velvet, mesh => mesh.Block(new(0, middle, -2.8f), new(Width - 24, Front - 20, 1), 0.3f, 6))
+            // The hasp: a tab up from the front's head over the latch post, with a hole for the screw.
+            .Own(Brass, mesh => mesh.Block(new(0, hasp, 0), new(36, 40, Thick), 1.2f, 6))
+            .Box(new(0, (hasp + 20) / 2, 0), new(Width, hasp + 20, 8));
+        fall.Leaf.Own(Dark, mesh => mesh.Tube([new(0, middle - 12, 3.2f), new(0, middle + 12, 3.2f)], 1.2f, 4));
+        // The pin through the knuckles, its ends showing past them.
+        cage.Part(N.Cylinder).At(hinge.World(0, 0), Rotations.Looking(face.Right, face.Out))
+            .Own(Brass, mesh => mesh.Tube([new(0, 0, -Width / 2 + 2), new(0, 0, Width / 2 - 2)], 2.4f, 10));
 
-        var screwSpot = face.Moved(-Width / 2 - 12, 0, Depth + 6);
+        var screwSpot = face.Moved(0, Post, Depth + 6);
         var screw = cage.Part(N.Screw).At(screwSpot.World(0, 0), screwSpot.Rotation);
         screw.Own(Brass, mesh => mesh.Boss(new(0, 0, 0), "M0 0 L9 0 C11 1 11 4 8 5 L0 5.5", 24))
             .Own(Dark, mesh => mesh.Block(new(0, 0, 5.4f), new(2.4f, 14, 1), 0.2f, 0.4f));
@@ -98,7 +113,7 @@ public static partial class Level4Cage
         Zoom.Frame(cage, N.screwBoxZoom, N.camScrews, face.Moved(-10, 0), new(220, 170), depth: 70);
     }
 
-    // Out of the hasp, the screw and its driver drop away past the moulding.
+    // Out of the hasp, the screw and its driver drop away down the front of the box.
     static Pose Fall(Part part, Spot face)
     {
         var turn = Rotations.About(face.Right, 50);

@@ -62,7 +62,9 @@ public static partial class Level5Cage
                         standing[at] = k;
                 }
             }
-            bool closed = socket.Active && Carrying(wiring, standing, terminals, path) && path.Count == wires;
+            // A battery whose clips have fallen open stands off its contacts: its job done, the circuit goes dark.
+            bool seated = socket.Active && socket.Get<StandsProud>() is not { Risen: true };
+            bool closed = seated && Carrying(wiring, standing, terminals, path) && path.Count == wires;
             for (int k = 0; k < tiles.Length; k++)
             {
                 for (int g = 0; g < live[k].Length; g++)
@@ -117,22 +119,38 @@ public static partial class Level5Cage
 
     /// <summary>
     /// Lifts its own object out of its seat as a watched object turns from its rest, by a quarter turn all the way: the battery
-    /// that the finished circuit lets go stands proud of its clips, to be taken back. It reads the watched object and writes only
-    /// its own.
+    /// that the finished circuit lets go stands proud of its clips, lit from behind by its glowing child, to be taken back. It
+    /// reads the watched object and writes only its own and its glow's.
     /// </summary>
-    sealed class StandsProud(string watched, Quaternion watchedRest, Vector3 offset) : Component
+    sealed class StandsProud(string watched, Quaternion watchedRest, Vector3 offset, string glow) : Component
     {
         SceneObject? target;
+        MeshRenderer? lamp;
         Vector3 rest;
         bool placed;
 
+        /// <summary>Whether the watched object has begun to let it go, and so lifted it off its contacts.</summary>
+        public bool Risen => Share() > 0.01f;
+
         // A copy rises with its own cage's object, from its own seat.
-        protected override void OnCopied() => (target, placed) = (null, false);
+        protected override void OnCopied() => (target, lamp, placed) = (null, null, false);
 
         protected override void OnLateUpdate()
         {
             if (!placed)
                 (rest, placed) = (Owner.LocalPosition, true);
+            var at = rest + offset * Share();
+            // Written only when it changes, so that a battery at rest does not count as moving.
+            if (at != Owner.LocalPosition)
+                Owner.LocalPosition = at;
+            lamp ??= Owner.Children.FirstOrDefault(child => child.Name == glow)?.Get<MeshRenderer>();
+            if (lamp is not null && lamp.Enabled != Risen)
+                lamp.Enabled = Risen;
+        }
+
+        /// <summary>How far the watched object has turned from its rest, as a share of a quarter turn.</summary>
+        float Share()
+        {
             if (target is null || target.IsDestroyed)
             {
                 var root = Owner;
@@ -140,14 +158,10 @@ public static partial class Level5Cage
                     root = root.Parent;
                 target = root.Family().FirstOrDefault(body => body.Name == watched);
                 if (target is null)
-                    return;
+                    return 0;
             }
             float dot = MathF.Min(1, MathF.Abs(Quaternion.Dot(target.LocalRotation, watchedRest)));
-            float degrees = 2 * MathF.Acos(dot) / Maths.DegreesToRadians;
-            var at = rest + offset * Maths.Clamp01(degrees / 90);
-            // Written only when it changes, so that a battery at rest does not count as moving.
-            if (at != Owner.LocalPosition)
-                Owner.LocalPosition = at;
+            return Maths.Clamp01(2 * MathF.Acos(dot) / Maths.DegreesToRadians / 90);
         }
     }
 }

@@ -357,6 +357,7 @@ public static partial class Level5Cage
             item: mesh => mesh.DoorKey(KeyLength));
         pickup.Body.Add(Mechanisms.Key());
         Button(cage, N.empButtonMagnet, N.buttonMagnet, face.Moved(0, -36, 0), Finishes.Lacquer);
+        TurnArrows(box, face.Moved(0, -36, 0), centre, turn);
 
         // The key flies from the open ball to where the magnet holds it once the box has turned to the ball: drawn straight up out
         // of the clasp that holds it in the bowl, out over the bowl's rim and the chimney's lid, and down onto the poles.
@@ -383,19 +384,47 @@ public static partial class Level5Cage
         foreach (var (area, placed, x) in new[] { (N.batteryMagnetArea1, N.batteryMagnetPlaced1, -20f), (N.batteryMagnetArea2, N.batteryMagnetPlaced2, 20f) })
             Socket(cage, area, placed, side.Moved(x, SocketY, -BatteryRecess), upright: true);
         Button(cage, N.empButtonBattery, N.buttonBattery, side.Moved(0, -38, 0), Finishes.Gem(0x2a8a3a));
+        TurnArrows(box, side.Moved(0, -38, 0), centre, -turn);
 
         carrier.Shows(-spot.Right, 1.8f).Shows(spot.Out, 1.8f);
         // Both poses turn their working face to the front, so the close view is face-on to the box.
         Zoom.Frame(cage, N.magnetZoom, N.camMagnet, new Spot(centre - spot.Out * (MagnetSide / 2), spot.Right, Vector3.UnitY, spot.Out), new(170, 150), depth: MagnetSide + 40, tilt: 12);
     }
 
-    /// <summary>A glowing push button in a brass bezel; it sinks a little when pressed and glows as it goes.</summary>
+    /// <summary>
+    /// A glowing push button in a brass bezel; it sinks a little when pressed and glows as it goes. It answers across the band of
+    /// the face its arrows lie on, below the sockets and the magnet, so that a finger on an arrow turns the box too.
+    /// </summary>
     static void Button(CageBuilder cage, string holder, string name, Spot spot, Material glass)
     {
         cage.Part(holder).At(spot.World(0, 0), spot.Rotation);
         // Pressed, the glass sinks just below its bezel's lip.
         PushButton.Round(cage, name, spot, cap: new(PushButton.Glowing(glass), "M0 0 L10 0 L10 6 L9 9 L0 9"),
-            collar: new(Brass, "M10 -1 L15 -1 L16 3 L12 5 L10 4"), press: 5, touch: PushButton.Touch.Box(new(0, 0, 6), new(44, 44, 20)));
+            collar: new(Brass, "M10 -1 L15 -1 L16 3 L12 5 L10 4"), press: 5, touch: PushButton.Touch.Box(new(0, 0, 6), new(2 * ArrowsReach, 30, 20)));
+    }
+
+    /// <summary>How far out from a button its arrows reach, in millimetres.</summary>
+    const float ArrowsReach = 46;
+
+    /// <summary>
+    /// Two ivory arrows, one either side of a face's button, pointing the way the face goes when its button turns the box by
+    /// <paramref name="degrees"/> about the spindle: a bare glowing button was not seen to be what turns the box.
+    /// </summary>
+    static void TurnArrows(Part box, Spot button, Vector3 centre, float degrees)
+    {
+        var from = button.Origin - centre;
+        var moved = Vector3.Transform(from, Rotations.About(Vector3.UnitY, MathF.Sign(degrees) * 5)) - from;
+        float way = MathF.Sign(Vector3.Dot(moved, button.Right));
+        const float Lift = 1.6f, Half = 10, Head = 6;
+        box.Shape(Ivory, mesh =>
+        {
+            foreach (float side in new[] { -1f, 1f })
+            {
+                float x = side * (ArrowsReach - Half - 3);
+                mesh.Tube([button.At(x - way * Half, 0, Lift), button.At(x + way * Half, 0, Lift)], 1.6f, 6);
+                mesh.Tube([button.At(x + way * (Half - Head), Head, Lift), button.At(x + way * (Half + 1), 0, Lift), button.At(x + way * (Half - Head), -Head, Lift)], 1.6f, 6);
+            }
+        });
     }
 
     /// <summary>The outline of a battery lying along x, a little inside its own, and the bolt on its band, inlaid on a socket's bed.</summary>
@@ -431,8 +460,9 @@ public static partial class Level5Cage
             grip: Bounds.Around(Vector3.Zero, new(72, 30, 30)));
         zone.Own(Dark, mesh => mesh.Block(new(0, 0, 0.5f), new(68, 26, 2), 0.5f, 8));
         // The battery's outline and its bolt inlaid in the bed: an empty socket asks for a battery, so that of the magnet box's
-        // two, the one still empty once the second battery is in sends the player back for the first.
-        zone.Own(Ivory, BatteryOutline);
+        // two, the one still empty once the second battery is in sends the player back for the first. The magnet box's outlines
+        // glow, calling for batteries from wherever they are; the wire box's, whose battery is to be taken away again, does not.
+        zone.Own(letGoWith is null ? GlowingOutline : Ivory, BatteryOutline);
         foreach (float end in new[] { -1f, 1f })
         {
             if (letGoWith is null)
@@ -449,8 +479,20 @@ public static partial class Level5Cage
         }
         if (letGoWith is not null)
         {
+            // Let go, the battery stands well out of its clips, lit from behind by a warm glow round its edges.
             var outward = Vector3.Transform(spot.Out, Quaternion.Inverse(battery.Body.Parent!.Rotation));
-            battery.Body.Add(new StandsProud(letGoWith, cage[letGoWith].LocalRotation, (outward * 12 + Vector3.Transform(spot.Up, Quaternion.Inverse(battery.Body.Parent!.Rotation)) * 10) * 0.001f));
+            string glow = placed + "Glow";
+            var lamp = new Part(cage, new SceneObject(glow, battery.Body)).At(battery.Body.Position, battery.Body.Rotation);
+            lamp.Lit(Finishes.Plain(0xffc070, 0.4f) with { EmissionColor = new Colour(1, 0.7f, 0.3f, 1) }, mesh =>
+                mesh.Plate(Outline.RoundedRectangle(76, 34, 8), -12.5f, -11.5f, 0.3f));
+            battery.Body.Add(new StandsProud(letGoWith, cage[letGoWith].LocalRotation,
+                (outward * ProudBy + Vector3.Transform(spot.Up, Quaternion.Inverse(battery.Body.Parent!.Rotation)) * 10) * 0.001f, glow));
         }
     }
+
+    /// <summary>How far the let-go battery stands out of its seat, in millimetres: well clear of its clips.</summary>
+    const float ProudBy = 24;
+
+    /// <summary>The magnet box's battery outlines: ivory that glows, so that an empty socket calls for its battery.</summary>
+    static readonly Material GlowingOutline = Ivory with { EmissionColor = new Colour(2.4f, 1.5f, 0.5f, 1) };
 }

@@ -39,6 +39,8 @@ public static partial class Level6Cage
         var gear = cage.Placed(N.gearBoxGear, front, Vector2.Zero, 9);
         gear.Own(Copper, mesh => mesh.Gear(Loose, Module, 6)).Sphere(Vector3.Zero, 30);
         Zoom.Frame(cage, N.gearZoom, N.camGear, front, new(260, 210), depth: 40);
+        // The gear's handle swings out to the right, where the inventory bar stands.
+        Zoom.Aside(cage, N.camGear, front.World(0, 0), 0.12f, farther: 1.2f);
     }
 
     /// <summary>Where each crank box has its crank, low on the left, so that its train runs to the right.</summary>

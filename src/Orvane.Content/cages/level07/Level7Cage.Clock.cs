@@ -5,7 +5,8 @@ using static Orvane.Content.Kit.Clockwork;
 namespace Orvane.Content;
 
 // The wall clock on the gallery's side: a walnut board, the movement, a dial whose four numerals slide in grooves between the
-// hour places and the middle, and a trunk below whose door hides the pendulum's bob behind a window and the lever on its floor.
+// hour places and the middle, and a trunk below whose front shows the pendulum's bob through a window, over a flap that hides
+// the lever on its floor.
 public static partial class Level7Cage
 {
     const float DialCentre = 640, DialRadius = 128, SlotReach = 85, DialFace = 30, Groove = 0.6f;
@@ -38,19 +39,14 @@ public static partial class Level7Cage
             Numeral(cage, number + 1, dial, Slots[Level7.clockStartPositions[number]], SlotHours[Level7.clockSolution[number]]);
 
         Pendulum(cage, bars);
-        // The door is a fall-front hinged along its foot: it drops outward to lie level, its inside up, where the face-on view
-        // sees it below the open trunk, clear of the board, the bars and the camera. The going clock lets it down, never the hand,
+        TrunkFront(body, bars);
+        // The lever's flap, under the window, is hinged along its foot: let down, it swings out and on down to hang from its hinge
+        // in front of the case, inside the plinth's outline and not out in the air. The going clock lets it down, never the hand,
         // so it has no knob to be pulled in vain.
         var foot = bars.Moved(0, TrunkBottom, 50);
-        var door = cage.Hang(N.ClockPendulumHolder, foot, leaf: foot.Up, sound: Mechanisms.Lid).Opens(90, 1.3f).Leaf;
-        var middle = new Vector2(0, DoorMiddle);
-        var window = middle + new Vector2(0, WindowMiddle);
-        door.Drawn(Walnut, bars, middle, 44, TrunkDoor)
-            .Drawn(Copper, bars, window, 50, mesh => mesh.Wire(Closed(Outline.RoundedRectangle(WindowSize.X + 2, WindowSize.Y + 2, 3)), 1.4f))
-            .Drawn(Finishes.Glass, bars, window, 46.5f, mesh => mesh.Plate(Outline.RoundedRectangle(WindowSize.X + 6, WindowSize.Y + 6, 3), 0, 1, 0.2f));
-        foreach (float x in new[] { -70f, 70f })
-            door.Drawn(Steel, bars, new(x, TrunkBottom), 50, mesh => mesh.Tube([new(-14, 0, 0), new(14, 0, 0)], 3, 8));
-        Stays(cage, door, bars);
+        var hinge = cage.Hang(N.ClockPendulumHolder, foot, leaf: foot.Up, sound: Mechanisms.Lid).Opens(FlapFall, 1.3f);
+        hinge.Leaf.Drawn(Walnut, bars, new(0, (TrunkBottom + FlapTop) / 2), 44, mesh => mesh.Block(new(0, 0, 3), new(200, FlapTop - TrunkBottom - 2, 6), 1.5f, 4));
+        hinge.Barrel(body, Steel, length: 170, radius: 3);
 
         // The lever lies across the trunk's floor, under the bob's swing and close behind the door, where the high views looking
         // down through the window see only the floor in front of it.
@@ -59,49 +55,39 @@ public static partial class Level7Cage
             .Own(Copper, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => LeverArrow(mesh))).Sphere(new(LeverLength / 2, 0, 0), 32);
 
         Zoom.Frame(cage, N.clockZoom, N.camClock, bars.Moved(0, 566), new(310, 430), depth: 60);
-    }
-
-    // A folding brass stay each side of the trunk holds the fall-front level when it is down: pivoted high on the trunk's wall and
-    // pinned to the door's edge, it lies folded along the wall while the door is shut and runs straight from wall to door once open.
-    static void Stays(CageBuilder cage, Part door, Spot bars)
-    {
-        const float Pin = 110, Arm = 110, Plane = 117;
-        var hinge = bars.At(0, TrunkBottom, 50);
-        var body = cage.Part(N.CageRotationBase);
-        foreach (float side in new[] { -1f, 1f })
-        {
-            var pin = bars.At(side * Plane, TrunkBottom + Pin, 47);
-            var pivot = bars.At(side * Plane, TrunkTop - 12, 36);
-            var open = hinge + Rotations.About(bars.Right, -90).Turn(pin - hinge);
-            FoldingStay.Fold(cage, side < 0 ? "clockStayLeft" : "clockStayRight", door, bars.Right * side, pivot, pin, Arm,
-                Vector3.Distance(pivot, open) - Arm, -bars.Out, Brass, 2);
-            door.Drawn(Brass, bars, new(side * 100, TrunkBottom + Pin), 47, mesh => mesh.Tube([Vector3.Zero, new(side * 24, 0, 0)], 2.2f, 8));
-            body.Drawn(Brass, bars, new(side * 106, TrunkTop - 12), 36, mesh =>
-            {
-                mesh.Tube([Vector3.Zero, new(side * 10, 0, 0)], 2.2f, 8);
-                mesh.Tube([new(side * 4, 0, 0), new(side * 5, 0, 0)], 5.5f, 12);
-            });
-        }
+        // The door's latch stands at the right of the clock, where the inventory bar stands.
+        Zoom.Aside(cage, N.camClock, bars.Moved(0, 566).World(0, 0), 0.11f);
     }
 
     /// <summary>
-    /// The trunk door's window, from the door's middle: tall and wide enough to show the pendulum's rod over its bob and the bob's
+    /// The trunk front's window, from the trunk's middle: tall and wide enough to show the pendulum's rod over its bob and the bob's
     /// whole swing, so that it is seen to be the clock's pendulum; a bob alone in a round window was taken for a knob to press. Its
-    /// foot stands well over the lever on the trunk's floor, which stays out of sight until the door is down.
+    /// foot stands well over the lever on the trunk's floor, which stays out of sight until the flap under it is down.
     /// </summary>
     static readonly Vector2 WindowSize = new(92, 78);
 
     const float WindowMiddle = 28;
 
-    /// <summary>The trunk door's walnut board round its window, stiles and rails, closed on both faces: dropped open, its inside is what shows.</summary>
-    static void TrunkDoor(MeshBuilder mesh)
+    /// <summary>Where the lever's flap meets the fixed front over it, which holds the window, and how far the flap falls.</summary>
+    const float FlapTop = 412, FlapFall = 180;
+
+    /// <summary>The trunk's fixed front over the flap, stiles and rails round its window, and the window's frame and pane.</summary>
+    static void TrunkFront(Part body, Spot bars)
     {
-        const float Width = 200, Height = TrunkTop - TrunkBottom - 4, Thick = 6;
+        const float Width = 200, Thick = 6, Face = 44;
         float top = WindowMiddle + WindowSize.Y / 2, bottom = WindowMiddle - WindowSize.Y / 2, stile = (Width - WindowSize.X) / 2;
-        foreach (float side in new[] { -1f, 1f })
-            mesh.Block(new(side * (Width - stile) / 2, 0, Thick / 2), new(stile, Height, Thick), 1.5f, 5);
-        mesh.Block(new(0, (Height / 2 + top) / 2, Thick / 2), new(WindowSize.X + 2, Height / 2 - top, Thick), 1, 2);
-        mesh.Block(new(0, (bottom - Height / 2) / 2, Thick / 2), new(WindowSize.X + 2, bottom + Height / 2, Thick), 1, 2);
+        float from = FlapTop - DoorMiddle, to = TrunkTop - 2 - DoorMiddle;
+        var middle = new Vector2(0, DoorMiddle);
+        var window = middle + new Vector2(0, WindowMiddle);
+        body.Drawn(Walnut, bars, middle, Face, mesh =>
+        {
+            foreach (float side in new[] { -1f, 1f })
+                mesh.Block(new(side * (Width - stile) / 2, (from + to) / 2, Thick / 2), new(stile, to - from, Thick), 1.5f, 5);
+            mesh.Block(new(0, (to + top) / 2, Thick / 2), new(WindowSize.X + 2, to - top, Thick), 1, 2);
+            mesh.Block(new(0, (bottom + from) / 2, Thick / 2), new(WindowSize.X + 2, bottom - from, Thick), 1, 2);
+        });
+        body.Drawn(Copper, bars, window, Face + Thick, mesh => mesh.Wire(Closed(Outline.RoundedRectangle(WindowSize.X + 2, WindowSize.Y + 2, 3)), 1.4f))
+            .Drawn(Finishes.Glass, bars, window, Face + 2.5f, mesh => mesh.Plate(Outline.RoundedRectangle(WindowSize.X + 6, WindowSize.Y + 6, 3), 0, 1, 0.2f));
     }
 
     static List<Vector2> Closed(List<Vector2> outline) => [.. outline, outline[0]];

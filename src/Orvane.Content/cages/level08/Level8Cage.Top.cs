@@ -31,14 +31,25 @@ public static partial class Level8Cage
     /// <summary>The deck's angle from the door of the dial's stop: a rising value turns the arm anticlockwise seen from above, carrying its view to the right.</summary>
     static float StopDegrees(int stop) => 360f * stop / 19;
 
+    /// <summary>The dial's view, over the arm's inner end, and the point on the arm it looks at.</summary>
+    static readonly Vector3 Eye = new(0, DeckBody.DeckTop + 390, 100), EyeOn = new(0, DeckBody.DeckTop + 40, 140);
+
+    /// <summary>
+    /// How far the dial's view stands from the dial's origin. The script turns the dial by the stroke times that distance, so the
+    /// origin lies far down the dial's axis, under the table: from the view over the hub a quarter of the stage's width then swings
+    /// the arm a stop, and three widths carry it to the last casket.
+    /// </summary>
+    const float ViewReach = 1520;
+
     static void TopDial(CageBuilder cage)
     {
         var centre = DeckBody.OnDeck(0, 0);
-        var dial = cage.Dial(N.rotatorTop, centre, seconds: 4);
+        float pivotDepth = MathF.Sqrt(ViewReach * ViewReach - Eye.Z * Eye.Z) - (Eye.Y - DeckBody.DeckTop);
+        var dial = cage.Dial(N.rotatorTop, centre, z: -pivotDepth, seconds: 4);
         var metal = cage.Part(N.rotatorMetal).At(centre.World(0, 0), Quaternion.Identity);
         dial.Shape(Steel, mesh => mesh.Lathe($"M0 {DeckBody.DeckTop} L70 {DeckBody.DeckTop} L72 {DeckBody.DeckTop + 6} L66 {DeckBody.DeckTop + 12} L0 {DeckBody.DeckTop + 12}", 64));
         dial.Shape(Copper, mesh => mesh.Lathe($"M0 {DeckBody.DeckTop + 12} L40 {DeckBody.DeckTop + 12} L38 {DeckBody.DeckTop + 30} L14 {DeckBody.DeckTop + ArmHeight} L0 {DeckBody.DeckTop + ArmHeight + 4}", 48));
-        dial.Box(new(0, 0, 20), new(150, 150, 40));
+        dial.Box(new(0, 0, pivotDepth + 20), new(150, 150, 40));
         // Stop marks let into the fixed deck round the dial, one for each of its nineteen rests and long ones at the caskets, and a
         // pointer on the dial's rim: as the arm swings, the pointer runs along marks that stay where they are.
         cage.Part(N.CageRotationBase).Shape(Copper, mesh =>
@@ -52,6 +63,8 @@ public static partial class Level8Cage
         });
         dial.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, DeckBody.DeckTop + 12, 0), () =>
             mesh.Plate([new(-7, -50), new(0, -80), new(7, -50)], 0, 1.5f, 0.5f)));
+
+        TurnArrows(dial);
 
         // The arm, a slotted steel bar out to the rim, is where a finger turns the dial.
         float y = DeckBody.DeckTop + ArmHeight;
@@ -88,7 +101,8 @@ public static partial class Level8Cage
         });
         // The arm's pivot: a nut and a domed cap on the hub's top, which turn with the arm over the fixed deck.
         arm.Shape(Steel, mesh => mesh.Lathe($"M0 {y + 6} L15 {y + 6} L15 {y + 14} L0 {y + 14}", 6));
-        arm.Shape(Brass, mesh => mesh.Lathe($"M0 {y + 14} L11 {y + 14} C11 {y + 20} 6 {y + 24} 0 {y + 24}", 24));
+        // The cap is ivory, the one pale thing on the hub, so that from the whole cage's view it reads as the place to tap.
+        arm.Shape(Ivory, mesh => mesh.Lathe($"M0 {y + 14} L11 {y + 14} C11 {y + 20} 6 {y + 24} 0 {y + 24}", 24));
         // The grip at the arm's end, where a finger takes the dial round.
         arm.Shape(Ivory, mesh => mesh.Block(new(0, y + 9, ArmEnd), new(46, 12, 22), 3, 4));
         arm.Box(new(0, ArmHeight, (30 + ArmEnd) / 2), new(2 * RailHalf + 24, 24, ArmEnd - 30 + 12));
@@ -103,14 +117,17 @@ public static partial class Level8Cage
         var clear = Glass with { Colour = new Colour(0.9f, 0.95f, 1, 0.08f) };
         lens.Shape(clear, mesh => mesh.With(Matrix4x4.CreateTranslation(0, y, lensAt), () =>
             mesh.Lathe($"M0 -2 L{LensRadius} -1 L{LensRadius} 1 L0 2", 40)));
-        lens.Box(new(0, ArmHeight + 6, lensAt), new(2 * RailHalf + 24, 56, 2 * LensRadius + 40));
+        // The lens is taken by its ring and no wider, standing just over the arm's own box so that from the dial's view the ring
+        // is what a finger meets: a taller, wider box stood in front of the hub from the whole cage's view, and a tap meant for
+        // the hub took the lens instead.
+        lens.Box(new(0, ArmHeight + 6, lensAt), new(2 * LensRadius + 14, 28, 2 * LensRadius + 14));
         lens.Slide(-Vector3.UnitZ * (LensStops[0] - LensStops[3]), 1.5f, eased: false);
         lens.Body.Add(Mechanisms.Slider());
 
         // The dial's view rides on it, over the arm's inner end, looking steeply down the arm: the deck fills the stage to its
         // corners, so that nothing beyond the rim shows, and the lens is seen from nearly above, where its symbol is largest.
-        var eye = new Vector3(0, DeckBody.DeckTop + 390, 100) * 0.001f;
-        var look = new Vector3(0, DeckBody.DeckTop + 40, 140) * 0.001f;
+        var eye = Eye * 0.001f;
+        var look = EyeOn * 0.001f;
         cage[N.camRotatorRound].Position = eye;
         cage[N.camRotatorRound].Rotation = Rotations.Looking(look - eye, Vector3.UnitY);
         // The dial's area lies over the back half of the dial, across the deck, where the whole cage's view turns round to tap it:
@@ -122,6 +139,33 @@ public static partial class Level8Cage
 
         foreach (var casket in Caskets)
             Casket(cage, casket.Box, casket.Glow, casket.Code, casket.Zoom, casket.Camera, casket.Stop, LensStops[casket.Lens], casket.Corners, casket.Sign);
+    }
+
+    /// <summary>
+    /// Two brass arrows laid round the dial's steel ring, one on each side of the arm and pointing away from it: the dial turns
+    /// either way.
+    /// </summary>
+    static void TurnArrows(Part dial)
+    {
+        const float Radius = 53, From = 50, To = 118, Lift = DeckBody.DeckTop + 13;
+        static Vector3 Round(float degrees, float radius)
+        {
+            var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
+            return new(sin * radius, Lift, cos * radius);
+        }
+        foreach (float side in new[] { 1f, -1f })
+        {
+            var arc = Enumerable.Range(0, 9).Select(k => Round(side * (From + (To - From) * k / 8f), Radius)).ToList();
+            dial.Shape(Brass, mesh =>
+            {
+                mesh.Tube(arc, 2.2f, 6);
+                // The head: a flat triangle on the ring, its tip running on round the arc.
+                var (tip, left, right) = (Round(side * (To + 12), Radius), Round(side * To, Radius - 7), Round(side * To, Radius + 7));
+                var outline = new List<Vector2> { new(left.X, -left.Z), new(tip.X, -tip.Z), new(right.X, -right.Z) };
+                mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, Lift - 1.5f, 0), () =>
+                    mesh.Plate(outline, 0, 3, 0.6f));
+            });
+        }
     }
 
     /// <summary>Where the lens's mark lies on a casket's floor, off its middle so that the arm's stem runs to a corner, and its size.</summary>

@@ -214,5 +214,7 @@ public static partial class Level9Cage
         var spare = Mount(cage, N.secureTake2, face, 0, 0, 2);
         spare.Own(Walnut, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => Breaker(mesh))).Sphere(new(0, 0, 6), 16);
         Zoom.Frame(cage, N.cupboardZoom, N.camCupboard, face, new(300, 160), depth: 44);
+        // The note at the cupboard's right end would lie under the inventory bar.
+        Zoom.Aside(cage, N.camCupboard, face.World(0, 0), 0.14f, farther: 1.25f);
     }
 }

@@ -32,4 +32,17 @@ public static class Zoom
         view.Position = eye;
         view.Rotation = Rotations.Looking(spot.World(0, 0, depth / 2) - eye, Vector3.UnitY);
     }
+
+    /// <summary>
+    /// Slides a zoom camera along the view's right, still face-on, so that what it frames moves left by the share of the stage's
+    /// width at the depth of the looked-at point, and draws it back to the given times its distance: the inventory bar stands at
+    /// the stage's right edge, and a part the view is for must stand clear of it.
+    /// </summary>
+    public static void Aside(CageBuilder cage, string camera, Vector3 lookedAt, float share, float farther = 1)
+    {
+        var view = cage[camera];
+        var forward = view.Rotation.Turn(Vector3.UnitZ);
+        float distance = Vector3.Dot(lookedAt - view.Position, forward) * farther;
+        view.Position = lookedAt - forward * distance + view.Rotation.Turn(Vector3.UnitX) * (share * 2 * HalfWidth * distance);
+    }
 }

@@ -9,7 +9,7 @@ namespace Orvane.Content;
 /// </summary>
 public static partial class Hud
 {
-    const float CornerMargin = 22, CornerButton = 66, Slot = 86, SlotPitch = 98;
+    const float CornerMargin = 22, CornerButton = 66, Slot = 86, SlotPitch = 98, BarWidth = 2 * (Slot / 2 + 26);
 
     public static void Build(Scene scene, Game game)
     {
@@ -19,6 +19,11 @@ public static partial class Hud
         game.canvas = root.Add(new Canvas());
 
         BuildNormalMode(root, game);
+        // Laid before the bar, so that the bar's own body stays on top while the item is still over it.
+        var shade = Box(root, "HeldItemShade", Centre, Vector2.Zero, new(190));
+        shade.Picture(HudArt.HeldShade);
+        shade.Owner.Active = false;
+        game.heldItemShade = shade;
         BuildInventory(root, game);
         BuildTutorial(root, game);
         BuildArMode(root, game);
@@ -63,8 +68,10 @@ public static partial class Hud
     static void BuildInventory(SceneObject root, Game game)
     {
         // A level starts with nothing in hand, so the bar starts out of sight and slides in with the first item.
-        var bar = Box(root, "InventoryBar", Right, new(game.inventroyHideOffset, 30), new(2 * (Slot / 2 + 26), 5 * SlotPitch));
+        var bar = Box(root, "InventoryBar", Right, new(game.inventroyHideOffset, 30), new(BarWidth, 5 * SlotPitch));
         bar.Owner.Add(new CanvasGroup { Opacity = 0 });
+        // A body of its own, as solid as the menus' panels: over a wide window's scene it reads as a thing, not as a tint.
+        bar.Picture(Look.Plate((int)BarWidth, (int)(5 * SlotPitch), radius: 26));
         game.inventoryBar = bar;
         game.inventroyCurrentHidePos = 1;
         var slots = new UiRect[5];
@@ -73,7 +80,7 @@ public static partial class Hud
             // A slot holds nothing of its own: its first child is the icon of the item in it.
             slots[i] = Box(bar.Owner, $"Slot{i}", Top, new(0, -SlotPitch / 2 - i * SlotPitch), new(Slot));
             slots[i].Pivot = Centre;
-            slots[i].Picture(HudArt.Ring);
+            slots[i].Picture(Look.Well(128));
         }
         game.inventorySlots = slots;
     }

@@ -180,6 +180,20 @@ static class HudArt
         canvas.DrawRoundRect(new SKRect(18, 14, 238, 50), 16, 16, paint);
     });
 
+    /// <summary>A round pool of warm dark under an item in hand, with a fine light rim, so that brass stands off brass.</summary>
+    public static readonly Texture HeldShade = Painter.Picture(192, 192, canvas =>
+    {
+        using var pool = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateRadialGradient(new(96, 96), 88, [new SKColor(0x12, 0x0E, 0x0C, 0xe0), new SKColor(0x12, 0x0E, 0x0C, 0xc0),
+                new SKColor(0x12, 0x0E, 0x0C, 0)], [0, 0.75f, 1], SKShaderTileMode.Clamp),
+        };
+        canvas.DrawCircle(96, 96, 88, pool);
+        using var rim = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 2.5f, Color = new SKColor(0xf1, 0xe6, 0xcc, 150) };
+        canvas.DrawCircle(96, 96, 70, rim);
+    });
+
     /// <summary>The signs that the options show for on and off.</summary>
     public static void InstallIcons()
     {

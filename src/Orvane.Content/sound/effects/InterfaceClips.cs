@@ -88,6 +88,17 @@ public static class InterfaceClips
         Parts.Tick(s, At(0.001f), r, 4200, 0.35f, 0.015f);
     });
 
+    /// <summary>
+    /// An item that does not fit where it was let go: a muffled wooden knock and a lower one after it, the shape of a head shaken
+    /// "no", soft enough to be heard often.
+    /// </summary>
+    public static readonly Recipe ItemRefused = One("itemRefused", 0.4f, (s, r) =>
+    {
+        Parts.Knock(s, At(0.005f), r, 420, 0.8f, 0.06f);
+        Parts.Knock(s, At(0.13f), r, 300, 0.65f, 0.08f);
+        Parts.Fade(s, 0, s.Length, 0.002f, 0.08f);
+    });
+
     /// <summary>A locked cage's lock shaken in vain: a dull rattle, twice.</summary>
     public static readonly Recipe LevelLocked = One("levelLocked", 0.65f, (s, r) =>
     {

@@ -18,6 +18,9 @@ public class Level3 : LevelBase3
     /// <summary>The levers' answer, in thirds of their travel, levers 1 to 4; the moving tubes are cut from it.</summary>
     public static int[] leverSolution = [1, 0, 2, 1];
 
+    /// <summary>How far the door's rotator must be turned for a release to let it run on and open the door front.</summary>
+    public const float doorRotatorRunsOn = 0.7f;
+
     static Element[] keyTurnedParts = [];
 
     public static void init()
@@ -89,7 +92,7 @@ public class Level3 : LevelBase3
         setCurrentPuzzle();
     }
 
-    /// <summary>The centre key in the door's rotator, turned past 0.7, swings the door front open over the missing piece.</summary>
+    /// <summary>The centre key in the door's rotator, turned past <see cref="doorRotatorRunsOn"/>, swings the door front open over the missing piece.</summary>
     static void processMainDoorRotator(InteractionEvent type)
     {
         switch (type)
@@ -97,7 +100,7 @@ public class Level3 : LevelBase3
             case InteractionEvent.Drag or InteractionEvent.DragEnd when mainDoorItemRotator.focused:
                 dragRotate(mainDoorRotator, -1, type, 0, float.PositiveInfinity);
                 doorFrontTop.current = doorFrontBottom.current = mainDoorRotator.current;
-                if (type == InteractionEvent.DragEnd && mainDoorRotator.current > 0.7f)
+                if (type == InteractionEvent.DragEnd && mainDoorRotator.current > doorRotatorRunsOn)
                 {
                     playAnimation(mainDoorRotator, 0, 1, resetCurrent: false);
                     playAnimation(doorFrontTop, 0, 1, resetCurrent: false);

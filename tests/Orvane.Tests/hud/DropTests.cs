@@ -1,0 +1,119 @@
+using Orvane.Core;
+
+namespace Orvane.Tests.hud;
+
+/// <summary>An item in hand is drawn large, and one let go where it does nothing knocks and shakes on its way back to its slot.</summary>
+public sealed class DropTests : IDisposable
+{
+    static readonly AudioClip refused = new("itemRefused under test", 0.3f, () => new short[2 * 14400]);
+
+    readonly HudLevel level = new();
+
+    public DropTests()
+    {
+        level.Game.audioLib.itemRefused = new() { clip = refused };
+        level.TakeBoth();
+        HudLevel.Steps(60);
+    }
+
+    public void Dispose() => level.Dispose();
+
+    UiRect KeyIcon => Game.items2d[HudLevel.key.itemId];
+
+    /// <summary>Where each drop is let go, and what the level does there.</summary>
+    public static TheoryData<string, bool> Drops => new()
+    {
+        { "on the open stage", true },
+        { "on the part that takes it", false },
+        { "on the part that takes it and keeps it in hand", false },
+        { "back on the bar", false },
+        { "where it was picked up", false },
+        { "on a zoom area", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Drops))]
+    public void OnlyADropThatDoesNothingIsRefused(string where, bool isRefused)
+    {
+        var slot = level.Game.inventorySlots[0];
+        var open = new Vector2(Stage.Width * 0.2f, Stage.Height * 0.85f);
+        var (to, rule) = where switch
+        {
+            "on the part that takes it" => (OnStage(HudLevel.gearPickup), (Action<InteractionEvent>)(type =>
+            {
+                if (type == InteractionEvent.Up && HudLevel.gearPickup.hit)
+                    LevelBase.removeSelectedItem();
+            })),
+            "on the part that takes it and keeps it in hand" => (OnStage(HudLevel.gearPickup), type =>
+            {
+                if (type == InteractionEvent.Up && HudLevel.gearPickup.hit)
+                    LevelBase.playAnimation(HudLevel.gearPickup, animationClip: 0);
+            }
+            ),
+            "back on the bar" => (level.Game.inventorySlots[2].Centre, null),
+            "where it was picked up" => (slot.Centre + new Vector2(3, 0), null),
+            "on a zoom area" => (OnStage(HudLevel.zoomArea), null),
+            _ => (open, null),
+        };
+        HudLevel.script = rule;
+        // Taken, the pickups are hidden; shown again, one stands as a part that takes the item.
+        HudLevel.gearPickup.visible = true;
+
+        Drag(slot.Centre, to);
+        Assert.Equal(where == "on a zoom area", Game.cameraZoomed);
+        float started = Audio.getSoundTimeWithSameClipName(refused.Name);
+        Assert.Equal(isRefused, started >= 0);
+
+        float swing = 0;
+        for (int i = 0; i < 20; i++)
+        {
+            HudLevel.Steps(1);
+            swing = MathF.Max(swing, MathF.Abs(KeyIcon.Angle));
+        }
+        Assert.Equal(isRefused, swing > 5);
+        HudLevel.Steps(90);
+        // A used item's icon leaves the bar; one still in hand settles back at its slot's size, upright.
+        if (LevelBase.hasItem(HudLevel.key))
+            Assert.Equal((0, 1), (MathF.Round(KeyIcon.Angle, 3), MathF.Round(KeyIcon.Scale, 2)));
+    }
+
+    [Fact]
+    public void AnItemInHandIsDrawnTwiceItsSlotsSizeBesideTheFinger()
+    {
+        var slot = level.Game.inventorySlots[0];
+        float inSlot = KeyIcon.OnStage.Size.X;
+        var at = new Vector2(Stage.Width * 0.3f, Stage.Height * 0.5f);
+        Host.Step(new InputFrame { First = new Touch(TouchPhase.Began, slot.Centre, Vector2.Zero) });
+        Host.Step(new InputFrame { First = new Touch(TouchPhase.Moved, at, at - slot.Centre) });
+
+        Assert.Same(HudLevel.key, LevelBase.selectedItem);
+        Assert.Equal(Game.heldIconScale * inSlot, KeyIcon.OnStage.Size.X, 1);
+        // The finger stands at the icon's left edge, so that the hand does not hide what it holds, and a pool of shade lies under it.
+        Assert.Equal(at.X, KeyIcon.OnStage.Min.X, 1);
+        var shade = level.Game.heldItemShade!;
+        Assert.True(shade.Owner.IsLive);
+        Assert.Equal(KeyIcon.Centre, shade.Centre);
+        Assert.True(shade.OnStage.Size.X > KeyIcon.OnStage.Size.X, "the shade should reach round the icon");
+
+        Host.Step(new InputFrame { First = new Touch(TouchPhase.Ended, at, Vector2.Zero) });
+        HudLevel.Steps(180);
+        Assert.False(shade.Owner.IsLive);
+        Assert.Equal(inSlot, KeyIcon.OnStage.Size.X, 0.5f);
+        Assert.Equal(slot.Centre.X, KeyIcon.Centre.X, 0.5f);
+    }
+
+    Vector2 OnStage(Element element) => level.Game.sceneCamera!.Project(element.gameObject.Position).XY();
+
+    static void Drag(Vector2 from, Vector2 to)
+    {
+        Host.Step(new InputFrame { First = new Touch(TouchPhase.Began, from, Vector2.Zero) });
+        var last = from;
+        for (int i = 1; i <= 4; i++)
+        {
+            var at = Vector2.Lerp(from, to, i / 4f);
+            Host.Step(new InputFrame { First = new Touch(TouchPhase.Moved, at, at - last) });
+            last = at;
+        }
+        Host.Step(new InputFrame { First = new Touch(TouchPhase.Ended, to, Vector2.Zero) });
+    }
+}
