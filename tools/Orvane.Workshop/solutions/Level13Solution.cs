@@ -16,7 +16,7 @@ sealed class Level13Solution : Solution
 
     protected override void Script()
     {
-        Orbit(62);
+        Orbit(45);
         Zoom(sixZoom);
         foreach (var tile in sixRotList)
             Turn(tile, to: 0);
@@ -24,12 +24,12 @@ sealed class Level13Solution : Solution
         Take(triPickup);
         Aside(() =>
         {
-            Orbit(26);
+            Orbit(90);
             Press(gem1);
             Dismiss();
         });
 
-        Orbit(136);
+        Orbit(135);
         Zoom(triZoom);
         for (int i = 0; i < 3; i++)
             Turn(triangleRotList[i], to: 0);
@@ -45,7 +45,7 @@ sealed class Level13Solution : Solution
             Press(gem2);
         });
 
-        Orbit(224);
+        Orbit(225);
         Zoom(squareZoom);
         foreach (var tile in cubeRotList)
             Turn(tile, to: 0);
@@ -58,11 +58,11 @@ sealed class Level13Solution : Solution
         Take(leverPickup);
         Aside(() =>
         {
-            Orbit(261);
+            Orbit(270);
             Press(gem3);
         });
 
-        Orbit(298);
+        Orbit(315);
         Zoom(circleZoom);
         foreach (var tile in circleRotList)
             Turn(tile, to: 0);
@@ -79,7 +79,7 @@ sealed class Level13Solution : Solution
         Take(keyPickup);
         Aside(() =>
         {
-            Orbit(334);
+            Orbit(0);
             Press(note);
             Dismiss();
         });

@@ -19,15 +19,14 @@ public static partial class Level13Cage
     /// <summary>How far each tube of the holder's arm runs out of the sphere.</summary>
     const float Extrude = 28;
 
-    static void CircleBox(CageBuilder cage, Spot face)
+    static void CircleBox(CageBuilder cage, Spot middle)
     {
-        var middle = face.Moved(0, 0, BoxSize.Z / 2 + 2);
         var carrier = Box(cage, N.empCircle, middle);
         var front = carrier.Face(middle.Out, BoxSize.Z / 2);
         var back = carrier.Face(-middle.Out, BoxSize.Z / 2);
         cage.Part(N.Cylinder_005).At(back.World(0, 0), back.Rotation);
         var at = Meander4(new(0, -6), 76);
-        Tiles(cage, carrier.Box, front, N.circleRotList, N.circleRotZoomList, at, new(-140, at[0].Y), new(140, at[3].Y));
+        Tiles(cage, carrier.Box, front, N.circleRotList, N.circleRotZoomList, at, new(-126, at[0].Y), new(126, at[3].Y));
 
         Ring(cage, carrier.Box, back);
         Plug(cage, carrier.Box, back);

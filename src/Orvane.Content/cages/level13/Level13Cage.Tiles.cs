@@ -12,9 +12,8 @@ public static partial class Level13Cage
     /// <summary>A tile's radius, its thickness, and the heights of the line on the tile and on the lacquer.</summary>
     const float TileRadius = 27, TileThick = 5, OnTile = 7.4f, OnFrame = 2.6f, LineRadius = 2.4f;
 
-    /// <summary>The boxes' size, and how far a box slides out of the drum before it tumbles over.</summary>
-    static readonly Vector3 BoxSize = new(300, 196, 56);
-    const float TumbleOut = 80;
+    /// <summary>The boxes' size: each fits its niche, and turns in it without reaching past the cage's radius.</summary>
+    static readonly Vector3 BoxSize = new(280, 196, 56);
 
     /// <summary>
     /// Lays a line through tiles at the points given: from the stud at <paramref name="start"/> through each tile in turn to the
@@ -124,7 +123,7 @@ public static partial class Level13Cage
         }
     }
 
-    /// <summary>The lacquered box that tumbles: it slides out of the drum, turns forward over its axle, and slides back.</summary>
+    /// <summary>The lacquered box that tumbles: it turns half round on the pivots of its niche to bring its back to the front.</summary>
     static Carrier Box(CageBuilder cage, string name, Spot middle)
     {
         var carrier = cage.Carrier(name, middle, axle: middle.Right);
@@ -149,52 +148,9 @@ public static partial class Level13Cage
             foreach (var corner in new[] { new Vector2(-x, -y), new(x, -y), new(-x, y), new(x, y) })
                 mesh.Tube([new(corner, -z), new(corner, z)], 2.6f, 8);
         });
-        // The axle's bosses at the box's ends, on silver arms that reach back into the drum.
-        cage.Part(N.CageRotationBase).Drawn(Silver, middle, Vector2.Zero, 0, mesh =>
-        {
-            foreach (float side in new[] { -1f, 1f })
-            {
-                float x = side * (BoxSize.X / 2 + 8);
-                mesh.Block(new(x, 0, -BoxSize.Z / 2 - 10), new(8, 30, 40), 1, 2);
-                mesh.With(Matrix4x4.CreateRotationY(side * MathF.PI / 2) * Matrix4x4.CreateTranslation(x, 0, 0),
-                    () => mesh.Boss(Vector3.Zero, "M0 -4 L12 -4 L13 0 L11 4 L0 4", 24));
-            }
-        });
-        Tumble(box, middle, 2.4f);
+        carrier.Shows(-middle.Out, 2.4f);
         carrier.Shields(new(0, 0, 0), BoxSize - new Vector3(4, 4, 12));
         return carrier;
-    }
-
-    /// <summary>Clip 0: out along the face, half a turn forward about the box's axle, and home again, in one eased movement.</summary>
-    static void Tumble(Part box, Spot middle, float seconds)
-    {
-        var timeline = box.Timeline;
-        var rest = box.Rest;
-        var at = box.Body.Position;
-        var facing = box.Body.Rotation;
-        timeline.Key(0, rest);
-        const int Keys = 12;
-        var outAt = at + middle.Out * (TumbleOut * 0.001f);
-        float third = seconds / 3;
-        for (int i = 1; i <= Keys; i++)
-        {
-            float t = Maths.SmoothStep(0, 1, i / (float)Keys);
-            timeline.Key(third * i / Keys, box.LocalPose(Vector3.Lerp(at, outAt, t), facing));
-        }
-        // Turning forward: the top comes towards the player.
-        float sense = Vector3.Dot(Rotations.About(middle.Right, 90).Turn(middle.Up), middle.Out) > 0 ? 1 : -1;
-        for (int i = 1; i <= Keys; i++)
-        {
-            float t = Maths.SmoothStep(0, 1, i / (float)Keys);
-            timeline.Key(third + third * i / Keys, box.LocalPose(outAt, Rotations.About(middle.Right, 180 * sense * t) * facing));
-        }
-        var turned = Rotations.About(middle.Right, 180 * sense) * facing;
-        for (int i = 1; i <= Keys; i++)
-        {
-            float t = Maths.SmoothStep(0, 1, i / (float)Keys);
-            timeline.Key(2 * third + third * i / Keys, box.LocalPose(Vector3.Lerp(outAt, at, t), turned));
-        }
-        timeline.EndClip(seconds);
     }
 
     /// <summary>The 2 by 2 run of four tiles: in at the top left, down, across, up and out at the top right.</summary>
@@ -235,14 +191,13 @@ public static partial class Level13Cage
 
     // The triangle's box: on its front three tiles and the triangle's socket along the line; on its back the slider and the six
     // gates over the square.
-    static void TriangleBox(CageBuilder cage, Spot face)
+    static void TriangleBox(CageBuilder cage, Spot middle)
     {
-        var middle = face.Moved(0, 0, BoxSize.Z / 2 + 2);
         var carrier = Box(cage, N.empTri, middle);
         var front = carrier.Face(middle.Out, BoxSize.Z / 2);
         cage.Part(N.Cube_036).At(front.World(0, 0), front.Rotation);
         var at = Meander4(new(-10, 0), 76);
-        Vector2 start = new(-130, at[0].Y), end = new(120, at[3].Y);
+        Vector2 start = new(-118, at[0].Y), end = new(112, at[3].Y);
         Line(carrier.Box, front, at, start, end);
         for (int i = 0; i < 3; i++)
         {
@@ -291,14 +246,14 @@ public static partial class Level13Cage
         box.Drawn(Lacquer, back, new(0, 66), 0, mesh => mesh.Block(new(0, 0, 10), new(170, 56, 20), 1, 3));
         box.Drawn(Silver, back, new(0, 66), 20, mesh => mesh.Wire(Outline.RoundedRectangle(166, 52, 3), 1.6f));
 
-        var run = new Run(back, new(-110, -64), new(220, 0));
+        var run = new Run(back, new(-106, -64), new(200, 0));
         box.Slot(run, width: 12, margin: 14, rails: Silver);
         var slider = cage.Slider(N.slider, run, height: 2, seconds: 1);
         slider.Own(Silver, mesh => mesh.Block(new(0, 0, 5), new(24, 20, 10), 1.5f, 3));
         slider.Knob(radius: 9, trim: Silver, seat: 10);
         cage.Part(N.sliderZoom).At(run.World(12), back.Rotation).Box(Vector3.Zero, new(40, 40, 36));
         // An arrow at the slot's far end says which way the gates go.
-        box.Drawn(Ivory, back, new(128, -64), 0, mesh => mesh.Plate([new(6, 0), new(-4, 6), new(-4, -6)], 0, 1.6f, 0.3f));
+        box.Drawn(Ivory, back, new(114, -64), 0, mesh => mesh.Plate([new(6, 0), new(-4, 6), new(-4, -6)], 0, 1.6f, 0.3f));
     }
 
     /// <summary>The square: an ivory plate with a silver cross whose four arms reach its sides' middles, alike every quarter turn.</summary>
@@ -312,18 +267,17 @@ public static partial class Level13Cage
 
     // The square's box: on its front eight tiles meandering along the line, and below them the square's socket with the four
     // runs its cross meets; on its back four tiles whose line runs into the lever's shutters.
-    static void SquareBox(CageBuilder cage, Spot face)
+    static void SquareBox(CageBuilder cage, Spot middle)
     {
-        var middle = face.Moved(0, 0, BoxSize.Z / 2 + 2);
         var carrier = Box(cage, N.empCube, middle);
         var front = carrier.Face(middle.Out, BoxSize.Z / 2);
         cage.Part(N.Cube_003).At(front.World(0, 0), front.Rotation);
-        const float P = 60;
+        const float P = 56;
         var columns = new[] { -1.5f * P, -0.5f * P, 0.5f * P, 1.5f * P };
         float top = 58, low = 2;
         Vector2[] at = [new(columns[0], top), new(columns[0], low), new(columns[1], low), new(columns[1], top), new(columns[2], top),
             new(columns[2], low), new(columns[3], low), new(columns[3], top)];
-        Vector2 start = new(-140, top), end = new(140, top);
+        Vector2 start = new(-128, top), end = new(128, top);
         Line(carrier.Box, front, at, start, end);
         for (int i = 0; i < 8; i++)
         {
@@ -360,13 +314,13 @@ public static partial class Level13Cage
     // The back of the square's box: four tiles, their line running on into a shuttered well that holds the lever.
     static void SquareBack(CageBuilder cage, Spot back, Part box)
     {
-        var at = Meander4(new(-72, 0), 64);
-        Vector2 start = new(-140, at[0].Y), end = new(12, at[3].Y);
+        var at = Meander4(new(-62, 0), 60);
+        Vector2 start = new(-128, at[0].Y), end = new(10, at[3].Y);
         Tiles(cage, box, back, N.cubeRotBackList, N.CRBackZoomList, at, start, end);
 
         // The well: ebony, framed in silver, closed by two folding doors of two leaves each.
-        Vector2 well = new(80, 0);
-        Well(box, back, well, new(104, 120), 16);
+        Vector2 well = new(76, 0);
+        Well(box, back, well, new(96, 120), 16);
         cage.Pickup(N.leverPickup, back.Moved(well.X, well.Y, 0.5f), Bounds.Around(new(0, 0, 6), new(60, 100, 16)),
             item: mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => Crank(mesh)), material: Silver);
         FoldingDoor(cage, back, N.doorEnd1, N.empHelper, N.doorEnd3, well, -1);
@@ -376,7 +330,7 @@ public static partial class Level13Cage
     /// <summary>A door of two silver leaves on the well's side: the outer swings out on its hinge, the inner folds back on it.</summary>
     static void FoldingDoor(CageBuilder cage, Spot back, string outer, string? helper, string inner, Vector2 well, float side)
     {
-        const float Leaf = 26, Height = 118;
+        const float Leaf = 24, Height = 118;
         var hinge = well + new Vector2(side * 2 * Leaf, 0);
         var fold = well + new Vector2(side * Leaf, 0);
         const float Z = 14;

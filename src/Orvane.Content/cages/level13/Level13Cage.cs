@@ -12,36 +12,39 @@ namespace Orvane.Content;
 /// </summary>
 public static partial class Level13Cage
 {
-    /// <summary>Where on the drum the plate and the three boxes stand, in degrees round from the door, and their height.</summary>
-    const float SixDegrees = 62, TriangleDegrees = 136, SquareDegrees = 224, CircleDegrees = 298, StationHeight = 220;
+    /// <summary>The firebox's faces, counted round from the door's, that carry the plate and the three boxes' niches.</summary>
+    const int SixFace = 1, TriangleFace = 3, SquareFace = 5, CircleFace = 7;
+
+    /// <summary>The height of the plate's middle, level with the boxes' axles.</summary>
+    const float StationHeight = 220;
 
     public static void Build(CageBuilder cage)
     {
-        var body = new AthanorBody(cage, Pack);
+        var body = new AthanorBody(cage, Pack, [TriangleFace, SquareFace, CircleFace]);
         body.Build();
 
-        SixPlate(cage, body.OnDrum(SixDegrees, StationHeight));
-        TriangleBox(cage, body.OnDrum(TriangleDegrees, StationHeight));
-        SquareBox(cage, body.OnDrum(SquareDegrees, StationHeight));
-        CircleBox(cage, body.OnDrum(CircleDegrees, StationHeight));
+        SixPlate(cage, body.OnFace(SixFace, StationHeight));
+        TriangleBox(cage, body.InNiche(TriangleFace));
+        SquareBox(cage, body.InNiche(SquareFace));
+        CircleBox(cage, body.InNiche(CircleFace));
         Door(cage, body);
         Gems(cage, body);
         Note(cage, body);
         Items(cage);
     }
 
-    // Three rubies low on the drum between the stations, where the boxes do not hide them from the orbit.
+    // Three rubies in the corners over the flame panels' arches, on the faces between the stations.
     static void Gems(CageBuilder cage, AthanorBody body)
     {
-        cage.Gem(N.gem1, N.gem1Zoom1, body.OnDrum(26, 150).Moved(0, 0, 2), Silver, 8, touch: 60);
-        cage.Gem(N.gem2, N.gem1Zoom2, body.OnDrum(180, 140).Moved(0, 0, 2), Silver, 8, touch: 60);
-        cage.Gem(N.gem3, N.gem1Zoom3, body.OnDrum(261, 290).Moved(0, 0, 2), Silver, 8, touch: 60);
+        cage.Gem(N.gem1, N.gem1Zoom1, body.OnFace(2, StationHeight).Moved(-122, 76, 2), Silver, 8, touch: 60);
+        cage.Gem(N.gem2, N.gem1Zoom2, body.OnFace(4, StationHeight).Moved(122, 76, 2), Silver, 8, touch: 60);
+        cage.Gem(N.gem3, N.gem1Zoom3, body.OnFace(6, StationHeight).Moved(-122, 76, 2), Silver, 8, touch: 60);
     }
 
-    // The letter stands tucked behind a silver strap riveted across the drum, between the circle box and the door.
+    // The letter stands tucked behind a silver strap riveted across the door's face of the firebox, under its grate.
     static void Note(CageBuilder cage, AthanorBody body)
     {
-        var strap = body.OnDrum(334, 236).Moved(0, 0, 3);
+        var strap = body.OnFace(0, StationHeight).Moved(96, -62, 3);
         cage.Part(N.Cylinder_006).At(strap.World(0, 0), strap.Rotation).Own(Silver, mesh =>
         {
             mesh.Block(new(0, 0, 2.5f), new(46, 7, 2), 0.5f, 1.5f);
@@ -54,8 +57,8 @@ public static partial class Level13Cage
     // The door's bars, and on them the lock: a keyhole between two silver plates that the key slides apart.
     static void Door(CageBuilder cage, AthanorBody body)
     {
-        cage.Barred(N.Doors, (degrees, height) => body.OnGallery(degrees, height), DrumBody.GalleryFloor, DrumBody.GalleryTop,
-            DrumBody.DoorDegrees, Silver, 6.5f, [560, 700], new CageDoor.Arch(40, 24));
+        cage.Barred(N.Doors, (degrees, height) => body.OnGallery(degrees, height), AthanorBody.GalleryFloor, AthanorBody.GalleryTop,
+            AthanorBody.DoorDegrees, Silver, 6.5f, [560, 700], new CageDoor.Arch(40, 24));
         var front = body.OnGallery(0, 0).Moved(0, 0, 6);
         var hole = front.Moved(-72, 630, 4);
         // The lock's plate: lacquer in a silver frame, screwed to the bars at its corners.
