@@ -10,8 +10,8 @@ namespace Orvane.Content;
 public static partial class Level13Cage
 {
     /// <summary>Where the ring's middle lies on the back, and the radii of the small and big swapers' signs.</summary>
-    static readonly Vector2 RingAt = new(-42, 0);
-    const float SmallAt = 52, BigAt = 79, SmallSign = 11, BigSign = 13.5f, Hub = 27, HubHeight = 56;
+    static readonly Vector2 RingAt = new(-36, 0);
+    const float SmallAt = 52, BigAt = 84, SmallSign = 14, BigSign = 16, Hub = 27, HubHeight = 56;
 
     /// <summary>The first slot's angle as seen, anticlockwise from the right, the step between slots, and where the swapers wait.</summary>
     const float FirstSlot = -54, SlotStep = 48, Parked = -90;
@@ -31,10 +31,10 @@ public static partial class Level13Cage
         Ring(cage, carrier.Box, back);
         Plug(cage, carrier.Box, back);
         var shown = middle.Moved(0, 0, BoxSize.Z / 2);
-        Zoom.Frame(cage, N.circleZoom, N.camCircle, shown, new(BoxSize.X + 16, BoxSize.Y + 16), depth: 50);
+        BoxView(cage, N.circleZoom, N.camCircle, shown);
         // Once the ring is matched, the view stands back to take in the holder the sphere pushes out.
         cage.Part(N.Empty_006).At(shown.World(0, 0));
-        Zoom.Frame(cage, N.circle2Zoom, N.camCircle2, shown, new(BoxSize.X + 16, BoxSize.Y + 16), depth: 2 * Extrude + 70, tilt: 18);
+        BoxView(cage, N.circle2Zoom, N.camCircle2, shown, depth: 2 * Extrude + 70, tilt: 18);
     }
 
     static float SlotDegrees(int slot) => FirstSlot + SlotStep * slot;

@@ -153,6 +153,16 @@ public static partial class Level13Cage
         return carrier;
     }
 
+    /// <summary>
+    /// The close view of a box's front, face-on: it stands a little aside and back, so that the box's right edge clears the
+    /// inventory bar at the stage's right.
+    /// </summary>
+    static void BoxView(CageBuilder cage, string area, string camera, Spot front, float depth = 50, float tilt = 0)
+    {
+        Zoom.Frame(cage, area, camera, front, new(BoxSize.X + 16, BoxSize.Y + 16), depth, tilt);
+        Zoom.Aside(cage, camera, front.World(0, 0, depth / 2), 0.075f, farther: 1.08f);
+    }
+
     /// <summary>The 2 by 2 run of four tiles: in at the top left, down, across, up and out at the top right.</summary>
     static Vector2[] Meander4(Vector2 centre, float pitch = 70) =>
         [centre + new Vector2(-pitch / 2, pitch / 2), centre + new Vector2(-pitch / 2, -pitch / 2), centre + new Vector2(pitch / 2, -pitch / 2),
@@ -217,7 +227,7 @@ public static partial class Level13Cage
         placed.Sphere(new(0, 0, 6), TileRadius + 4);
 
         TriangleBack(cage, carrier.Face(-middle.Out, BoxSize.Z / 2), carrier.Box);
-        Zoom.Frame(cage, N.triZoom, N.camTri, middle.Moved(0, 0, BoxSize.Z / 2), new(BoxSize.X + 16, BoxSize.Y + 16), depth: 50);
+        BoxView(cage, N.triZoom, N.camTri, middle.Moved(0, 0, BoxSize.Z / 2));
     }
 
     /// <summary>The triangle: an ivory disc with a silver triangle raised on it, the line's bend across it.</summary>
@@ -308,7 +318,7 @@ public static partial class Level13Cage
         });
 
         SquareBack(cage, back, carrier.Box);
-        Zoom.Frame(cage, N.squareZoom, N.camSquare, middle.Moved(0, 0, BoxSize.Z / 2), new(BoxSize.X + 16, BoxSize.Y + 16), depth: 50);
+        BoxView(cage, N.squareZoom, N.camSquare, middle.Moved(0, 0, BoxSize.Z / 2));
     }
 
     // The back of the square's box: four tiles, their line running on into a shuttered well that holds the lever.

@@ -11,7 +11,7 @@ namespace Orvane.Content.Kit;
 public sealed class AthanorBody(CageBuilder cage, Style style, IReadOnlyList<int> niches)
 {
     public const float PlinthTop = 70, DrumBottom = 110, DrumTop = 330, GalleryFloor = 380, GalleryTop = 820;
-    public const float DrumApothem = 400, BarRadius = 330, DoorDegrees = 44;
+    public const float DrumApothem = 400, BarRadius = 300, DoorDegrees = 48;
 
     /// <summary>
     /// How far out a niche's box turns about its axle: the box's corners, swung round, stay inside the cage's reach of 460, and the
@@ -28,9 +28,9 @@ public sealed class AthanorBody(CageBuilder cage, Style style, IReadOnlyList<int
     static readonly float HalfFace = DrumApothem * MathF.Tan(22.5f * Maths.DegreesToRadians);
 
     /// <summary>Each tier of the tower: its apothem, its foot and its head.</summary>
-    static readonly (float Apothem, float Foot, float Head)[] Tiers = [(250, 846, 960), (180, 968, 1062)];
+    static readonly (float Apothem, float Foot, float Head)[] Tiers = [(230, 846, 990), (160, 998, 1100)];
 
-    const float ChimneyFoot = 1068, ChimneyHead = 1190, ChimneyApothem = 64, BallAt = 1228, BallRadius = 20;
+    const float ChimneyFoot = 1106, ChimneyHead = 1196, ChimneyApothem = 56, BallAt = 1222, BallRadius = 18;
 
     /// <summary>The middle of drum face k, from the door's face round to the right as seen from above, at a height.</summary>
     public Spot OnFace(int face, float height) => Spot.OnCylinder(DrumApothem, 45 * face, height);
@@ -53,7 +53,7 @@ public sealed class AthanorBody(CageBuilder cage, Style style, IReadOnlyList<int
         body.Shape(style.Floor, mesh => mesh.Lathe("M346 383 L0 383", 120));
         // A closed body inside the bars and behind the niches: rays from the camera meet it before anything on the far side.
         Skeleton.TouchArea(cage["cageInsideCollider"],
-            FormattableString.Invariant($"M0 120 L{NicheBack - 12} 120 L{NicheBack - 12} 380 L300 380 L300 840 L240 840 L240 964 L170 964 L170 1066 L60 1066 L60 1200 L0 1200"));
+            FormattableString.Invariant($"M0 120 L{NicheBack - 12} 120 L{NicheBack - 12} 380 L270 380 L270 840 L220 840 L220 994 L150 994 L150 1104 L56 1104 L56 1200 L0 1200"));
 
         Skeleton.Foundations(cage, style);
         Skeleton.StandCamera(cage, "camWholeCage", new(0, 1.15f, 2.3f), new(0, 0.6f, 0));
@@ -254,8 +254,8 @@ public sealed class AthanorBody(CageBuilder cage, Style style, IReadOnlyList<int
     static void Gallery(MeshBuilder mesh)
     {
         Skeleton.Bars(mesh, 30, BarRadius, GalleryFloor, GalleryTop, DoorDegrees);
-        mesh.Lathe("M318 604 L338 604 L340 610 L338 616 L318 616", 120);
-        mesh.Lathe("M300 812 L342 812 C350 814 352 822 346 828 L300 830", 120);
+        mesh.Lathe("M288 604 L308 604 L310 610 L308 616 L288 616", 120);
+        mesh.Lathe("M270 812 L312 812 C320 814 322 822 316 828 L270 830", 120);
         var lozenge = Outline.Polygon(4, 7);
         foreach (float degrees in Enumerable.Range(0, 30).Select(i => 360f * (i + 0.5f) / 30)
             .Where(d => MathF.Abs(Maths.Repeat(d + 180, 360) - 180) >= DoorDegrees / 2 + 2))
@@ -272,7 +272,7 @@ public sealed class AthanorBody(CageBuilder cage, Style style, IReadOnlyList<int
     /// <summary>The canopy over the gallery, each tier's foot and cornice, posts up the tiers' corners, the chimney and the crescent.</summary>
     static void TowerTrim(MeshBuilder mesh)
     {
-        Octagon(mesh, "M0 826 L340 826 C350 828 354 834 350 840 L330 846 L0 846");
+        Octagon(mesh, "M0 826 L312 826 C322 828 326 834 322 840 L302 846 L0 846");
         foreach (var (apothem, foot, head) in Tiers)
         {
             Octagon(mesh, FormattableString.Invariant($"M0 {foot} L{apothem + 14} {foot} C{apothem + 18} {foot + 3} {apothem + 16} {foot + 9} {apothem + 6} {foot + 12} L0 {foot + 12}"));
@@ -286,7 +286,7 @@ public sealed class AthanorBody(CageBuilder cage, Style style, IReadOnlyList<int
         // The chimney: a silver stack that narrows a little, bound by two rings, under a flared cap.
         Octagon(mesh, FormattableString.Invariant(
             $"M0 {ChimneyFoot} L{ChimneyApothem + 12} {ChimneyFoot} L{ChimneyApothem} {ChimneyFoot + 10} L{ChimneyApothem - 10} {ChimneyHead - 14} L{ChimneyApothem + 8} {ChimneyHead - 6} L{ChimneyApothem + 12} {ChimneyHead} L{ChimneyApothem - 16} {ChimneyHead + 4} L0 {ChimneyHead + 4}"));
-        foreach (float y in new[] { 1110f, 1150f })
+        foreach (float y in new[] { 1130f, 1164f })
             Octagon(mesh, FormattableString.Invariant($"M{ChimneyApothem - 8} {y} L{ChimneyApothem + 1} {y} L{ChimneyApothem + 3} {y + 4} L{ChimneyApothem} {y + 8} L{ChimneyApothem - 8} {y + 8}"));
         // The finial over the flue: a rod, a ball, and a crescent standing on it, horns up, broad enough to read from across the room.
         mesh.Tube([new(0, ChimneyHead, 0), new(0, BallAt, 0)], 4, 10);
@@ -294,7 +294,7 @@ public sealed class AthanorBody(CageBuilder cage, Style style, IReadOnlyList<int
         var crescent = Enumerable.Range(0, 21).Select(k =>
         {
             float a = (195 + 150f * k / 20) * Maths.DegreesToRadians;
-            return new Vector3(MathF.Cos(a) * 40, BallAt + BallRadius + 42 + MathF.Sin(a) * 40, 0);
+            return new Vector3(MathF.Cos(a) * 38, BallAt + BallRadius + 40 + MathF.Sin(a) * 38, 0);
         }).ToList();
         mesh.Tube(crescent, t => 2 + 6 * MathF.Sin(t * MathF.PI), 10);
     }
