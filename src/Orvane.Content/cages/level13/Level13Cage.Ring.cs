@@ -34,7 +34,7 @@ public static partial class Level13Cage
         BoxView(cage, N.circleZoom, N.camCircle, shown);
         // Once the ring is matched, the view stands back to take in the holder the sphere pushes out.
         cage.Part(N.Empty_006).At(shown.World(0, 0));
-        BoxView(cage, N.circle2Zoom, N.camCircle2, shown, depth: 2 * Extrude + 70, tilt: 18);
+        BoxView(cage, N.circle2Zoom, N.camCircle2, shown, depth: Extrude + 64, tilt: 14);
     }
 
     static float SlotDegrees(int slot) => FirstSlot + SlotStep * slot;

@@ -291,12 +291,23 @@ public sealed class AthanorBody(CageBuilder cage, Style style, IReadOnlyList<int
         // The finial over the flue: a rod, a ball, and a crescent standing on it, horns up, broad enough to read from across the room.
         mesh.Tube([new(0, ChimneyHead, 0), new(0, BallAt, 0)], 4, 10);
         mesh.Ball(new(0, BallAt, 0), BallRadius, 20);
-        var crescent = Enumerable.Range(0, 21).Select(k =>
+        // Two crescents crossed, so that the finial reads as one from every side.
+        foreach (float turn in new[] { 0f, MathF.PI / 2 })
         {
-            float a = (195 + 150f * k / 20) * Maths.DegreesToRadians;
-            return new Vector3(MathF.Cos(a) * 38, BallAt + BallRadius + 40 + MathF.Sin(a) * 38, 0);
-        }).ToList();
-        mesh.Tube(crescent, t => 2 + 6 * MathF.Sin(t * MathF.PI), 10);
+            var crescent = Enumerable.Range(0, 21).Select(k =>
+            {
+                float a = (195 + 150f * k / 20) * Maths.DegreesToRadians;
+                return Vector3.Transform(new Vector3(MathF.Cos(a) * 44, BallAt + BallRadius + 46 + MathF.Sin(a) * 44, 0), Matrix4x4.CreateRotationY(turn));
+            }).ToList();
+            mesh.Tube(crescent, t => 2 + 6.5f * MathF.Sin(t * MathF.PI), 10);
+        }
+        // On each corner of the firebox's head, a silver flame on a turned foot, as if the furnace burned through its roof.
+        foreach (float degrees in Corners)
+        {
+            var at = Outward(degrees) * 396;
+            mesh.With(Matrix4x4.CreateTranslation(at + new Vector3(0, 372, 0)), () =>
+                mesh.Lathe("M0 0 L14 0 L14 4 L9 7 L7 12 L12 16 C16 24 14 36 8 46 C5 52 2 58 0 64", 20));
+        }
     }
 
     /// <summary>On each face of each tier, an arched ebony fire port.</summary>
