@@ -17,7 +17,7 @@ public sealed class AthanorBody(CageBuilder cage, Style style, IReadOnlyList<int
     /// How far out a niche's box turns about its axle: the box's corners, swung round, stay inside the cage's reach of 460, and the
     /// niche's back wall stands clear behind them.
     /// </summary>
-    public const float AxleApothem = 348, NicheBack = 236;
+    public const float AxleApothem = 324, NicheBack = 212;
 
     /// <summary>Half a niche's opening across, between its cheeks.</summary>
     public const float NicheHalfWidth = 148;
