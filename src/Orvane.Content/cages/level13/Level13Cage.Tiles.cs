@@ -154,13 +154,13 @@ public static partial class Level13Cage
     }
 
     /// <summary>
-    /// The close view of a box's front, face-on: it stands a little aside and back, so that the box's right edge clears the
+    /// The close view of a box's front, face-on: it stands a little aside, so that the box's right edge clears the
     /// inventory bar at the stage's right.
     /// </summary>
     static void BoxView(CageBuilder cage, string area, string camera, Spot front, float depth = 50, float tilt = 0)
     {
         Zoom.Frame(cage, area, camera, front, new(BoxSize.X + 16, BoxSize.Y + 16), depth, tilt);
-        Zoom.Aside(cage, camera, front.World(0, 0, depth / 2), 0.075f, farther: 1.08f);
+        Zoom.Aside(cage, camera, front.World(0, 0, depth / 2), 0.08f);
     }
 
     /// <summary>The 2 by 2 run of four tiles: in at the top left, down, across, up and out at the top right.</summary>

@@ -83,7 +83,7 @@ public static partial class Level13Cage
                 .Bolt(front.Up * MathF.Sign(y), 14);
         }
         cage.Part(N.empDoorCam).At(hole.World(0, 0), hole.Rotation);
-        Zoom.Frame(cage, N.lockZoom, N.camLock, hole, new(110, 120), depth: 40);
+        Zoom.Frame(cage, N.lockZoom, N.camLock, hole, new(72, 104), depth: 40);
     }
 
     static Material? panel;
