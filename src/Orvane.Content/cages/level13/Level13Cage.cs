@@ -5,10 +5,11 @@ using static Orvane.Content.Kit.Alchemy;
 namespace Orvane.Content;
 
 /// <summary>
-/// Level 13: an athanor in silver, oxblood lacquer and ivory, its gallery under a stepped tower with a crescent on its ball. Round
-/// the drum stand the hexagonal plate with its six tiles round the triangle's iris, and three lacquered boxes that tumble forward
-/// to show their backs: the triangle's, the square's and the circle's. On every face the tiles carry pieces of one silver line
-/// that runs on over the lacquer when they stand right. The door carries the lock.
+/// Level 13: an athanor in silver, oxblood lacquer and ivory, its gallery under a tower of fire ports and a chimney with a
+/// crescent. On the eight-sided firebox stand the hexagonal plate with its six tiles round the triangle's iris, and in three
+/// framed niches three lacquered boxes that turn over on their pivots to show their backs: the triangle's, the square's and the
+/// circle's. On every face the tiles carry pieces of one silver line that runs on over the lacquer when they stand right. The door
+/// carries the lock.
 /// </summary>
 public static partial class Level13Cage
 {

@@ -49,7 +49,7 @@ public sealed class AthanorBody(CageBuilder cage, Style style, IReadOnlyList<int
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Trim, Mouldings).Shape(style.Ground, Firebox).Shape(Flames, FlamePanels).Shape(style.Wood, NicheWells)
             .Shape(style.Trim, NicheFrames).Shape(style.Trim, Gallery).Shape(style.Ground, TowerWalls).Shape(style.Trim, TowerTrim)
-            .Shape(style.Wood, FirePorts);
+            .Shape(Finishes.DarkMetal, FirePorts);
         body.Shape(style.Floor, mesh => mesh.Lathe("M346 383 L0 383", 120));
         // A closed body inside the bars and behind the niches: rays from the camera meet it before anything on the far side.
         Skeleton.TouchArea(cage["cageInsideCollider"],
@@ -310,7 +310,7 @@ public sealed class AthanorBody(CageBuilder cage, Style style, IReadOnlyList<int
         }
     }
 
-    /// <summary>On each face of each tier, an arched ebony fire port.</summary>
+    /// <summary>On each face of each tier, an arched fire port, sooted iron.</summary>
     static void FirePorts(MeshBuilder mesh)
     {
         foreach (var (apothem, foot, head) in Tiers)
