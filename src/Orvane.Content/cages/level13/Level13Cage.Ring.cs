@@ -11,7 +11,10 @@ public static partial class Level13Cage
 {
     /// <summary>Where the ring's middle lies on the back, and the radii of the small and big swapers' signs.</summary>
     static readonly Vector2 RingAt = new(-36, 0);
-    const float SmallAt = 52, BigAt = 84, SmallSign = 14, BigSign = 16, Hub = 27, HubHeight = 56;
+    const float SmallAt = 46, BigAt = 84, SmallSign = 15, BigSign = 18, Hub = 27, HubHeight = 56;
+
+    /// <summary>The radius at which the small and big swapers' tallies meet, and how far aside one sign's tally stands from the next.</summary>
+    const float Gap = 63.5f, TallyStep = 2.5f;
 
     /// <summary>The first slot's angle as seen, anticlockwise from the right, the step between slots, and where the swapers wait.</summary>
     const float FirstSlot = -54, SlotStep = 48, Parked = -90;
@@ -43,7 +46,7 @@ public static partial class Level13Cage
     {
         // The spindle: an ebony well with a silver collar, the sphere's six petals over its head.
         box.Drawn(Silver, back, RingAt, 0, mesh => mesh.Boss(Vector3.Zero, $"M0 0 L{Hub + 8} 0 L{Hub + 8} 2 L{Hub + 2} 4 L{Hub} {HubHeight} L0 {HubHeight}", 40));
-        box.Drawn(Dark, back, RingAt, 0, mesh => mesh.Wire(Outline.Polygon(40, SmallAt + 15), 0.8f));
+        box.Drawn(Dark, back, RingAt, 0, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(40, Gap)), 0.8f));
         var shells = N.sphereOpenList;
         string[] steps = [N.Empty_001, N.Empty_005, N.Empty_002, N.Empty_003, N.Empty, N.Empty_004];
         for (int k = 0; k < 6; k++)
@@ -78,18 +81,27 @@ public static partial class Level13Cage
         var part = cage.Placed(name, back, RingAt, 0);
         float radius = big ? BigAt : SmallAt, size = big ? BigSign : SmallSign;
         var down = Outline.Direction(Parked * Maths.DegreesToRadians);
+        var across = new Vector2(-down.Y, down.X);
         part.Drawn(Silver, back, RingAt, depth, mesh =>
         {
-            mesh.Wire(Outline.Polygon(24, Hub + 3 + depth * 0.05f), 1.4f);
-            // A big swaper's arm leaves its collar a little behind its sign, so the small sign on the same slot stays clear.
-            float lead = big ? 26 : 0;
-            var from = Outline.Direction((Parked - lead) * Maths.DegreesToRadians) * (Hub + 4);
-            var to = down * (radius - size + 1);
-            mesh.Tube([new(from, 0), new(to, 0)], big ? 2.2f : 1.8f, 8);
+            mesh.Wire(Outline.Closed(Outline.Polygon(24, Hub + 3 + depth * 0.05f)), 1.4f);
+            // A big swaper's arm leaves its collar half a slot behind its sign and runs out between the small signs, so that it
+            // crosses none of them on its way to its own.
+            var aside = Outline.Direction((Parked - SlotStep / 2) * Maths.DegreesToRadians);
+            Vector3[] arm = big
+                ? [new(aside * (Hub + 4), 0), new(aside * (Gap + 2), 0), new(down * (radius - size + 1), 0)]
+                : [new(down * (Hub + 4), 0), new(down * (radius - size + 1), 0)];
+            mesh.Tube(arm, big ? 2.2f : 1.8f, 8);
             mesh.Boss(new(down * radius, -1), $"M0 0 L{size} 0 L{size} 2 L{size - 1.2f} 3 L0 3", 28);
         });
         part.Drawn(big ? Lacquer : Ivory, back, RingAt + down * radius, depth + 3, mesh => mesh.Disc(Vector3.Zero, $"M0 0 L{size - 2} 0 L{size - 2} 0.6 L0 0.6", 28));
-        part.Drawn(big ? Ivory : Dark, back, RingAt + down * radius, depth + 3.6f, mesh => Sign(mesh, sign, size * 0.62f));
+        part.Drawn(big ? Ivory : Dark, back, RingAt + down * radius, depth + 3.6f, mesh => Sign(mesh, sign, size * 0.72f));
+        // The sign's tally: a bar across the gap between the rings, set aside by the sign, so that a big swaper beside the small one
+        // with its sign continues that one's bar in a straight line, and beside any other breaks it.
+        var tally = across * (sign - 3) * TallyStep;
+        part.Drawn(big ? Ivory : Dark, back, RingAt, depth + 3.6f, mesh => mesh.Tube(big
+            ? [new(tally + down * Gap, 0), new(tally + down * (BigAt - BigSign + 5), 0)]
+            : [new(tally + down * (SmallAt + SmallSign - 4), 0), new(tally + down * Gap, 0)], 1.5f, 6));
         part.Turn(back.Out, -(SlotDegrees(0) - Parked), 1.2f);
         part.Turn(back.Out, -6 * SlotStep, 3.6f, eased: false);
         part.Body.Add(big ? Mechanisms.Dial() : new AudioTag());
@@ -104,8 +116,8 @@ public static partial class Level13Cage
     static void Sign(MeshBuilder mesh, int sign, float size)
     {
         float w = MathF.Max(0.7f, size * 0.13f);
-        var ring = Outline.Polygon(20, size * 0.85f);
-        var triangle = Outline.Polygon(3, size, 90);
+        var ring = Outline.Closed(Outline.Polygon(20, size * 0.85f));
+        var triangle = Outline.Closed(Outline.Polygon(3, size, 90));
         switch (sign)
         {
             case 0:
@@ -133,7 +145,7 @@ public static partial class Level13Cage
                 mesh.Tube([new(0, -size * 0.85f, 0), new(0, size * 0.85f, 0)], w, 6);
                 break;
             default:
-                mesh.Wire(Outline.Polygon(4, size * 0.95f, 45), w);
+                mesh.Wire(Outline.Closed(Outline.Polygon(4, size * 0.95f, 45)), w);
                 break;
         }
     }
@@ -186,4 +198,5 @@ public static partial class Level13Cage
         lever.Sphere(new(0, 42, 16), 16);
         lever.Turn(back.Out, 180, 1.2f, eased: false).Body.Add(Mechanisms.Lever());
     }
+
 }

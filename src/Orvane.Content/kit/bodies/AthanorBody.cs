@@ -118,7 +118,7 @@ public sealed class AthanorBody(CageBuilder cage, Style style, IReadOnlyList<int
 
     static Material? flames;
 
-    /// <summary>Lacquer engraved in silver: three flames over a grate in an arched border, with the seven metals' signs round them.</summary>
+    /// <summary>Lacquer engraved in silver: three flames over a grate in an arched border, with sparks rising round them.</summary>
     static Material Flames => flames ??= Finishes.Engraved(Engraving.Relief(560, 384, 2, canvas =>
     {
         using var line = Scrollwork.Stroke(6);
@@ -150,57 +150,18 @@ public sealed class AthanorBody(CageBuilder cage, Style style, IReadOnlyList<int
             tongue.CubicTo(x - w * 0.4f, foot - 12, x - w * 0.5f, foot - tall * 0.3f, x, foot - tall * 0.55f);
             canvas.DrawPath(tongue, fine);
         }
-        // Gold, silver, mercury, copper, iron, tin and lead, as the old signs draw them, spaced along the arch.
+        // Sparks rising along the arch: plain stars, so that nothing on a flame panel reads as one of the ring's signs.
         for (int k = 0; k < 7; k++)
         {
             float a = (200 + 140f * k / 6) * MathF.PI / 180;
             float x = 280 + MathF.Cos(a) * 208, y = 170 + MathF.Sin(a) * 118;
-            MetalSign(canvas, k, x, y, fine);
+            for (int ray = 0; ray < 4; ray++)
+            {
+                var d = Outline.Direction(ray * MathF.PI / 4) * (ray % 2 == 0 ? 8 : 5);
+                canvas.DrawLine(x - d.X, y - d.Y, x + d.X, y + d.Y, fine);
+            }
         }
     }, repeats: false), Finishes.Silver, Finishes.Lacquer);
-
-    static void MetalSign(SKCanvas canvas, int sign, float x, float y, SKPaint paint)
-    {
-        const float R = 12;
-        switch (sign)
-        {
-            case 0:
-                canvas.DrawCircle(x, y, R, paint);
-                canvas.DrawCircle(x, y, 2.5f, paint);
-                break;
-            case 1:
-                canvas.DrawArc(new SKRect(x - R, y - R, x + R, y + R), 90, 180, false, paint);
-                canvas.DrawArc(new SKRect(x - R * 0.4f, y - R, x + R * 0.6f, y + R), 90, 180, false, paint);
-                break;
-            case 2:
-                canvas.DrawCircle(x, y - 2, R * 0.6f, paint);
-                canvas.DrawArc(new SKRect(x - R * 0.6f, y - R * 1.6f, x + R * 0.6f, y - R * 0.6f), 0, 180, false, paint);
-                canvas.DrawLine(x, y + R * 0.6f - 2, x, y + R * 1.3f, paint);
-                canvas.DrawLine(x - 5, y + R, x + 5, y + R, paint);
-                break;
-            case 3:
-                canvas.DrawCircle(x, y - 4, R * 0.65f, paint);
-                canvas.DrawLine(x, y + 4, x, y + R * 1.4f, paint);
-                canvas.DrawLine(x - 6, y + R, x + 6, y + R, paint);
-                break;
-            case 4:
-                canvas.DrawCircle(x - 2, y + 3, R * 0.65f, paint);
-                canvas.DrawLine(x + 4, y - 3, x + R, y - R, paint);
-                canvas.DrawLine(x + R, y - R, x + 3, y - R, paint);
-                canvas.DrawLine(x + R, y - R, x + R, y - 3, paint);
-                break;
-            case 5:
-                canvas.DrawLine(x - R, y - 2, x + R, y - 2, paint);
-                canvas.DrawLine(x + 4, y - R, x + 4, y + R, paint);
-                canvas.DrawArc(new SKRect(x - R, y - R, x - 2, y + 2), 90, 180, false, paint);
-                break;
-            default:
-                canvas.DrawLine(x - 4, y - R, x - 4, y + R * 0.4f, paint);
-                canvas.DrawLine(x - 9, y - R * 0.5f, x + 1, y - R * 0.5f, paint);
-                canvas.DrawArc(new SKRect(x - 4, y - 2, x + 8, y + R), 180, 200, false, paint);
-                break;
-        }
-    }
 
     /// <summary>On every face that carries no niche, the engraved flame panel in a thin silver rim.</summary>
     void FlamePanels(MeshBuilder mesh)
