@@ -72,6 +72,17 @@ public static partial class Level13Cage
                 foreach (float y in new[] { -19f, 19f })
                     mesh.Tube([new(-14, y, 1), new(14, y, 1)], 0.8f, 6);
             });
+        // Round the keyhole, inlaid in ivory, the whole turn the key must make: from a tick where its bow stands upright, clockwise
+        // as seen, to an arrow's head where the lock gives.
+        cage.Part(N.Cylinder_037).Own(Ivory, mesh => mesh.With(Spot.AsSeen, () =>
+        {
+            const float Reach = 21, Turn = 200;
+            Vector3 At(float degrees, float radius) => new(Outline.Direction(degrees * Maths.DegreesToRadians) * radius, 0.2f);
+            mesh.Tube([.. Enumerable.Range(0, 33).Select(k => At(90 - (Turn - 8) * k / 32, Reach))], 0.9f, 6);
+            mesh.Tube([At(90, Reach - 4), At(90, Reach + 4)], 0.9f, 6);
+            foreach (float side in new[] { -3.5f, 3.5f })
+                mesh.Tube([At(90 - Turn, Reach), At(98 - Turn, Reach + side)], 0.9f, 6);
+        }));
         cage.Keyhole(N.keyHit, hole, new(44, 44, 30), Silver, radius: 14);
         cage.Part(N.keyEmpty).At(hole.World(0, 0), hole.Rotation);
         cage.Key(N.keySolved, hole.Moved(0, 0, 3), Gold, length: 56);
