@@ -190,10 +190,20 @@ public static partial class Level13Cage
         var at = Enumerable.Range(0, 6).Select(k => Outline.Direction((60 + 60 * k) * Maths.DegreesToRadians) * 80).ToArray();
         Tiles(cage, plate, front, N.sixRotList, N.sixRotZoomList, at, null, null);
 
-        // The iris of six triangular doors over the triangle's well.
+        // The iris of six triangular doors over the triangle's well, hinged on the rim's top so that they fold right back over it:
+        // doors that only stood up round the well closed it again to every eye that looked at the plate from aside.
         plate.Drawn(Ebony, front, Vector2.Zero, 0, mesh => mesh.Boss(Vector3.Zero, "M0 0 L31 0 L31 0.4 L0 0.4", 32));
         plate.Drawn(Silver, front, Vector2.Zero, 0, mesh => mesh.Boss(Vector3.Zero, "M31 0 L37 0 L37 9 L35 11 L31 11", 32));
-        Iris.Hinged(cage, N.triDoorList, front, Vector2.Zero, 10, 32, Silver, swing: 100, seconds: 1.2f, thickness: 1.6f);
+        const float IrisAt = 11.8f, IrisRadius = 32, IrisLeaf = 1.6f;
+        Iris.Hinged(cage, N.triDoorList, front, Vector2.Zero, IrisAt, IrisRadius, Silver, swing: 172, seconds: 1.6f, thickness: IrisLeaf);
+        // Folded back, a door shows its underside, which the kit's leaf leaves open: each gets a face there too.
+        for (int k = 0; k < 6; k++)
+        {
+            var p0 = Outline.Direction((30 + 60 * k) * Maths.DegreesToRadians) * IrisRadius * 0.97f;
+            var p1 = Outline.Direction((90 + 60 * k) * Maths.DegreesToRadians) * IrisRadius * 0.97f;
+            cage.Part(N.triDoorList[k]).Drawn(Silver, front, Vector2.Zero, IrisAt, mesh => mesh.With(Matrix4x4.CreateScale(1, 1, -1),
+                () => mesh.Plate([Vector2.Zero, p0, p1], -IrisLeaf / 2, IrisLeaf / 2, 0.5f)));
+        }
         cage.Pickup(N.triPickup, front.Moved(0, 0, 0.5f), Bounds.Around(new(0, 0, 4), new(48, 48, 10)), item: TriangleToken, material: Ivory);
         Zoom.Frame(cage, N.sixZoom, N.camSix, front, new(232, 202), depth: 30);
         _ = step;
