@@ -254,7 +254,7 @@ public static partial class Level13Cage
         cage.Part(N.Cube_021).At(back.World(0, 0), back.Rotation);
         // The window: an ebony well with the square in it, framed in silver.
         Well(box, back, Vector2.Zero, new(150, 64), 16);
-        cage.Pickup(N.fourPickup, back.Moved(0, 0, 0.5f), Bounds.Around(new(0, 0, 4), new(56, 56, 10)), item: SquareToken, material: Ivory);
+        cage.Pickup(N.fourPickup, back.Moved(0, 0, WellFloor + 0.1f), Bounds.Around(new(0, 0, 4), new(56, 56, 10)), item: SquareToken, material: Ivory);
         for (int k = 0; k < 6; k++)
         {
             var gate = cage.Placed(N.gateList[k], back, new(-62.5f + 25 * k, 0), 12);
@@ -341,7 +341,7 @@ public static partial class Level13Cage
         // The well: ebony, framed in silver, closed by two folding doors of two leaves each.
         Vector2 well = new(76, 0);
         Well(box, back, well, new(96, 120), 16);
-        cage.Pickup(N.leverPickup, back.Moved(well.X, well.Y, 0.5f), Bounds.Around(new(0, 0, 6), new(60, 100, 16)),
+        cage.Pickup(N.leverPickup, back.Moved(well.X, well.Y, WellFloor + 0.1f), Bounds.Around(new(0, 0, 6), new(60, 100, 16)),
             item: mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => Crank(mesh)), material: Silver);
         FoldingDoor(cage, back, N.doorEnd1, N.empHelper, N.doorEnd3, well, -1);
         FoldingDoor(cage, back, N.doorEnd2, null, N.doorEnd4, well, 1);
@@ -368,13 +368,17 @@ public static partial class Level13Cage
             outerLeaf.Body.Add(Mechanisms.Lid());
     }
 
+    /// <summary>The height of a well's floor over the face, where what lies in the well stands.</summary>
+    const float WellFloor = 1.2f;
+
     /// <summary>A well on a face: an ebony floor inside a raised ebony surround, rimmed in silver, the inside the size given.</summary>
     static void Well(Part box, Spot face, Vector2 at, Vector2 size, float height)
     {
         const float Wall = 8;
         box.Drawn(Ebony, face, at, 0, mesh =>
         {
-            mesh.Block(new(0, 0, 0.2f), new(size.X, size.Y, 0.4f), 0.1f, 1);
+            // The floor stands clear of the engraved panel under it, whose face would otherwise show through it in patches.
+            mesh.Block(new(0, 0, WellFloor - 0.4f), new(size.X, size.Y, 0.8f), 0.1f, 1);
             foreach (float side in new[] { -1f, 1f })
             {
                 mesh.Block(new(side * (size.X + Wall) / 2, 0, height / 2), new(Wall, size.Y + 2 * Wall, height), 1, 2);
