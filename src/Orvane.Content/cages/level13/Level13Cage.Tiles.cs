@@ -178,8 +178,8 @@ public static partial class Level13Cage
         plate.Drawn(Lacquer, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(6, 116, 0), 0, 16, 2));
         plate.Drawn(Silver, face, Vector2.Zero, 16, mesh =>
         {
-            mesh.Wire(Outline.Polygon(6, 114, 0), 2.6f);
-            mesh.Wire(Outline.Polygon(6, 104, 0), 1.1f);
+            mesh.Wire(Outline.Closed(Outline.Polygon(6, 114, 0)), 2.6f);
+            mesh.Wire(Outline.Closed(Outline.Polygon(6, 104, 0)), 1.1f);
         });
         plate.Drawn(Silver, face, Vector2.Zero, 16, mesh =>
         {
@@ -229,7 +229,7 @@ public static partial class Level13Cage
         var (e4, x4) = Bends(at, 3, start, end);
         var (zone, _) = cage.Socket(N.placeTri, N.triangleRot4, front.Moved(at[3].X, at[3].Y, 0.6f), new(2 * TileRadius + 16, 2 * TileRadius + 16, 20));
         zone.Bed(Outline.Polygon(40, TileRadius + 1), Silver);
-        zone.Own(Silver, mesh => mesh.With(Spot.AsSeen, () => mesh.Wire(Outline.Polygon(3, 15), 1.2f, 0.5f)));
+        zone.Own(Silver, mesh => mesh.With(Spot.AsSeen, () => mesh.Wire(Outline.Closed(Outline.Polygon(3, 15)), 1.2f, 0.5f)));
         var placed = cage.Part(N.triangleRot4);
         placed.Turn(front.Out, 360, 2, eased: false).Body.Add(Mechanisms.Dial());
         placed.Drawn(Ivory, front, at[3], 0.5f, mesh => TriangleToken(mesh));
