@@ -46,7 +46,17 @@ public static partial class Level13Cage
     {
         // The spindle: an ebony well with a silver collar, the sphere's six petals over its head.
         box.Drawn(Silver, back, RingAt, 0, mesh => mesh.Boss(Vector3.Zero, $"M0 0 L{Hub + 8} 0 L{Hub + 8} 2 L{Hub + 2} 4 L{Hub} {HubHeight} L0 {HubHeight}", 40));
-        box.Drawn(Dark, back, RingAt, 0, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(40, Gap)), 0.8f));
+        // The swapers' track, drawn over the seven slots only and closed by a stop at each end: no arm passes the gap below.
+        box.Drawn(Dark, back, RingAt, 0, mesh =>
+        {
+            float from = SlotDegrees(0) - SlotStep / 2, to = SlotDegrees(6) + SlotStep / 2;
+            mesh.Wire([.. Enumerable.Range(0, 41).Select(k => Outline.Direction((from + (to - from) * k / 40) * Maths.DegreesToRadians) * Gap)], 0.8f);
+            foreach (float degrees in new[] { from, to })
+            {
+                var along = Outline.Direction(degrees * Maths.DegreesToRadians);
+                mesh.Tube([new(along * (Gap - 5), 0), new(along * (Gap + 5), 0)], 1.2f, 6);
+            }
+        });
         var shells = N.sphereOpenList;
         string[] steps = [N.Empty_001, N.Empty_005, N.Empty_002, N.Empty_003, N.Empty, N.Empty_004];
         for (int k = 0; k < 6; k++)
