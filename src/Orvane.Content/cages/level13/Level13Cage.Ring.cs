@@ -189,8 +189,8 @@ public static partial class Level13Cage
         // The cover over the holder's lower half, which the key lies under until the holder turns.
         along.Drawn(Silver, back, RingAt, HubHeight - 5.5f, mesh => mesh.Plate(
             [.. Enumerable.Range(0, 13).Select(k => Outline.Direction((180 + 180f * k / 12) * Maths.DegreesToRadians) * 25)], 0, 1.6f, 0.4f));
-        along.Drawn(Silver, back, RingAt, HubHeight - 7, mesh => CrankTrack(mesh, Silver));
-        along.Drawn(Ivory, back, RingAt, HubHeight - 7, mesh => CrankTrack(mesh, Ivory));
+        along.Drawn(Silver, back, RingAt, HubHeight - 3.9f, mesh => CrankTrack(mesh, Silver));
+        along.Drawn(Ivory, back, RingAt, HubHeight - 3.9f, mesh => CrankTrack(mesh, Ivory));
         along.Slide(back.Out * Extrude, 0.8f);
         float face = HubHeight - 16;
         var holder = cage.Placed(N.keyHolder, back, RingAt, face);
@@ -217,28 +217,25 @@ public static partial class Level13Cage
         lever.Turn(back.Out, 180, 1.2f, eased: false).Body.Add(Mechanisms.Lever());
     }
 
-    /// <summary>How far the crank's knob stands from its pivot, as the crank draws it.</summary>
-    const float CrankReach = 42;
-
     /// <summary>
-    /// Behind the crank's knob, held out from the cover on two struts, the half turn it makes: an ivory arrow clockwise round the
-    /// right, from a tick where the knob starts, straight up, to a stop where it ends, straight down. The back's own x already runs
-    /// to the right as seen, since the box has turned over to show it.
+    /// On the cover, round the crank's boss, the half turn it makes: an ivory arrow clockwise round the right from a tick where the
+    /// knob starts, straight up, to a stop where it ends, straight down. The back's own x already runs to the right as seen, since
+    /// the box has turned over to show it; and the arrow stays within the spindle until the holder comes out.
     /// </summary>
     static void CrankTrack(MeshBuilder mesh, Material material)
     {
+        const float Reach = 20;
         Vector3 At(float degrees, float radius, float z = 0) => new(Outline.Direction(degrees * Maths.DegreesToRadians) * radius, z);
         if (material == Silver)
         {
-            foreach (float degrees in new[] { -20f, -90f })
-                mesh.Tube([At(degrees, 20), At(degrees, CrankReach)], 1.6f, 8);
-            mesh.Boss(At(-90, CrankReach, -1), "M0 0 L5 0 L5 4 L3.5 6 L0 6", 16);
+            mesh.Tube([.. Enumerable.Range(0, 13).Select(k => At(90 - 90f * k / 12, Reach))], 2.2f, 8);
+            mesh.Boss(At(-90, Reach, 0), "M0 0 L3 0 L3 3 L2 4 L0 4", 12);
             return;
         }
-        mesh.Tube([.. Enumerable.Range(0, 25).Select(k => At(90 - 160f * k / 24, CrankReach, 1))], 1.4f, 8);
-        mesh.Tube([At(90, CrankReach - 6, 1), At(90, CrankReach + 6, 1)], 1.4f, 8);
-        var tip = At(-78, CrankReach, 1);
-        foreach (float side in new[] { -6f, 6f })
-            mesh.Tube([tip, At(-66, CrankReach + side, 1)], 1.4f, 8);
+        mesh.Tube([.. Enumerable.Range(0, 25).Select(k => At(90 - 160f * k / 24, Reach, 1.6f))], 1, 8);
+        mesh.Tube([At(90, Reach - 4, 1.6f), At(90, Reach + 4, 1.6f)], 1, 8);
+        var tip = At(-76, Reach, 1.6f);
+        foreach (float side in new[] { -3.5f, 3.5f })
+            mesh.Tube([tip, At(-62, Reach + side, 1.6f)], 1, 8);
     }
 }
