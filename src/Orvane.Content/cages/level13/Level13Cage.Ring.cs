@@ -209,7 +209,7 @@ public static partial class Level13Cage
         });
         var key = cage.Part(N.key).At(back.World(keyAt.X, keyAt.Y, face + 10), Rotations.Looking(back.Right, back.Out));
         cage.Pickup(N.keyPickup, back.Moved(keyAt.X, keyAt.Y, face + 5), Bounds.Around(new(0, 0, 4), new(50, 26, 12)), shows: key,
-            material: Gold, item: mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 5), () => mesh.DoorKey(42)));
+            material: Gold, item: mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 6), () => mesh.DoorKey(38)));
 
         var lever = cage.Placed(N.leverPlaced, back, RingAt, HubHeight - 4);
         lever.Drawn(Silver, back, RingAt, HubHeight - 4, mesh => mesh.With(Spot.AsSeen, () => Crank(mesh)));
