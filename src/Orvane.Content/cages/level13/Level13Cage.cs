@@ -86,13 +86,14 @@ public static partial class Level13Cage
         cage.Keyhole(N.keyHit, hole, new(44, 44, 30), Silver, radius: 14);
         cage.Part(N.keyEmpty).At(hole.World(0, 0), hole.Rotation);
         cage.Key(N.keySolved, hole.Moved(0, 0, 3), Gold, length: 56);
-        // The two bolts that the key draws apart, up and down: clip 0 follows its turn, clip 1 runs them home.
+        // The two bolts that the key draws apart, up and down: clip 0 follows its turn, clip 1 runs them home. They stand fast
+        // through most of the turn and give only as it ends, so that the lock plainly asks for the whole of it.
         foreach (var (bolt, y) in new[] { (N.lockTop, 30f), (N.lockBottom, -30f) })
         {
             cage.Part(bolt).At(hole.World(0, y, 2), hole.Rotation)
                 .Own(Silver, mesh => mesh.Block(Vector3.Zero, new(36, 10, 5), 1, 1.5f))
                 .Own(Ivory, mesh => mesh.Block(new(0, MathF.Sign(y) * 3, 2.8f), new(26, 2, 1), 0.3f, 0.5f))
-                .Bolt(front.Up * MathF.Sign(y), 14);
+                .Bolt(front.Up * MathF.Sign(y), 14, late: 0.7f);
         }
         cage.Part(N.empDoorCam).At(hole.World(0, 0), hole.Rotation);
         Zoom.Frame(cage, N.lockZoom, N.camLock, hole, new(72, 104), depth: 40);

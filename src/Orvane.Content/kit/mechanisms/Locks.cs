@@ -28,12 +28,14 @@ public static class Locks
     /// <summary>
     /// Makes the part a bolt that the door key draws back: clip 0, which follows the key's turn, slides it evenly
     /// <paramref name="travel"/> millimetres along <paramref name="back"/>, and clip 1, played once the key is home, runs it a
-    /// further <paramref name="clear"/> millimetres clear of the door, or holds it there.
+    /// further <paramref name="clear"/> millimetres clear of the door, or holds it there. With <paramref name="late"/>, the share of
+    /// the turn given, the bolt stands still through that much of it and draws back over the rest.
     /// </summary>
-    public static Part Bolt(this Part part, Vector3 back, float travel, float clear = 0)
+    public static Part Bolt(this Part part, Vector3 back, float travel, float clear = 0, float late = 0)
     {
+        const float Seconds = 1.2f;
         var along = Vector3.Normalize(back);
-        part.Slide(along * travel, 1.2f, eased: false);
+        part.Slide(along * travel, Seconds * (1 - late), eased: false, after: Seconds * late);
         if (clear > 0)
             part.Slide(along * clear, 0.4f);
         else
