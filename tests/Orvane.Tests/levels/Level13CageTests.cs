@@ -1,3 +1,4 @@
+using Orvane.Core;
 using Orvane.Content;
 using Orvane.Content.Kit;
 
@@ -59,6 +60,24 @@ public sealed class Level13CageTests
         finally
         {
             (box.Position, box.Rotation) = rest;
+        }
+    }
+
+    [Fact]
+    public void WhatTheSphereHoldsStaysWithinItsSpindleUntilTheHolderComesOut()
+    {
+        // The swapers turn about the spindle's axis, from the face of the box's back: their frame is the spindle's.
+        var spindle = cage[LevelBase13.Names.swaperSmall1];
+        const float Radius = 0.027f, Top = 0.057f;
+        // The lever is not there yet: it is set in once the holder is out.
+        foreach (var body in Drawn(cage[LevelBase13.Names.extrudeMid]).Except(Drawn(cage[LevelBase13.Names.leverPlaced])))
+        {
+            foreach (var vertex in body.Get<MeshRenderer>()!.Mesh.Vertices)
+            {
+                var at = spindle.ToLocal(body.ToWorld(vertex.Position));
+                Assert.True(new Vector2(at.X, at.Y).Length() < Radius, $"{body.Name} stands out of the spindle, {at.X * 1000:0.0}, {at.Y * 1000:0.0} mm from its axis");
+                Assert.True(at.Z < Top, $"{body.Name} stands {at.Z * 1000:0.0} mm over the back, above the sphere's petals");
+            }
         }
     }
 

@@ -199,17 +199,17 @@ public static partial class Level13Cage
         holder.Box(new(0, 0, 3), new(48, 48, 8));
         holder.Turn(back.Out, 180, 1.2f, eased: false);
 
-        // The key lies loose across the holder, raised on two silver rests so that it stands proud of the lacquer and reads as a
+        // The key lies loose and flat across the holder, raised on two silver rests so that it stands proud of the lacquer and reads as a
         // thing to take, not a part of the works.
-        var keyAt = RingAt + new Vector2(0, -11);
+        var keyAt = RingAt + new Vector2(0, -9);
         holder.Drawn(Silver, back, keyAt, face + 5, mesh =>
         {
             foreach (float x in new[] { -12f, 12f })
-                mesh.Block(new(x, 0, 1.5f), new(4, 10, 3), 0.5f, 1);
+                mesh.Block(new(x, 0, 1), new(4, 10, 2), 0.5f, 1);
         });
-        var key = cage.Part(N.key).At(back.World(keyAt.X, keyAt.Y, face + 10), Rotations.Looking(back.Right, back.Out));
+        var key = cage.Part(N.key).At(back.World(keyAt.X, keyAt.Y, face + 8.6f), Rotations.Looking(back.Right, back.Up));
         cage.Pickup(N.keyPickup, back.Moved(keyAt.X, keyAt.Y, face + 5), Bounds.Around(new(0, 0, 4), new(50, 26, 12)), shows: key,
-            material: Gold, item: mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 6), () => mesh.DoorKey(38)));
+            material: Gold, item: mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 5), () => mesh.DoorKey(36)));
 
         var lever = cage.Placed(N.leverPlaced, back, RingAt, HubHeight - 4);
         lever.Drawn(Silver, back, RingAt, HubHeight - 4, mesh => mesh.With(Spot.AsSeen, () => Crank(mesh)));
