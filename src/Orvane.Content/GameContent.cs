@@ -29,5 +29,6 @@ public static class GameContent
         LevelScene.Define(10, Level10Cage.Build);
         LevelScene.Define(11, Level11Cage.Build);
         LevelScene.Define(12, Level12Cage.Build);
+        LevelScene.Define(13, Level13Cage.Build);
     }
 }

@@ -18,6 +18,7 @@ public sealed partial class Game
         levels[9] = new(Level10.init, Level10.processEvent);
         levels[10] = new(Level11.init, Level11.processEvent);
         levels[11] = new(Level12.init, Level12.processEvent);
+        levels[12] = new(Level13.init, Level13.processEvent);
         return levels;
     }
 

@@ -41,5 +41,6 @@ public abstract class Solution : Pilot.Pilot
         ["level10"] = () => new Level10Solution(),
         ["level11"] = () => new Level11Solution(),
         ["level12"] = () => new Level12Solution(),
+        ["level13"] = () => new Level13Solution(),
     };
 }
