@@ -52,15 +52,23 @@ public static partial class Level13Cage
     {
         // The spindle: an ebony well with a silver collar, the sphere's six petals over its head.
         box.Drawn(Silver, back, RingAt, 0, mesh => mesh.Boss(Vector3.Zero, $"M0 0 L{Hub + 8} 0 L{Hub + 8} 2 L{Hub + 2} 4 L{Hub} {HubHeight} L0 {HubHeight}", 40));
-        // The swapers' track, drawn over the seven slots only and closed by a stop at each end: no arm passes the gap below.
+        // The swapers' track, drawn over the seven slots only and closed by a silver stop at each end: no arm passes the gap below,
+        // so a sign at either end goes only up and round, the way the ivory arrow beside its stop points.
+        float from = SlotDegrees(0) - SlotStep / 2, to = SlotDegrees(6) + SlotStep / 2;
+        Vector3 OnTrack(float degrees, float radius) => new(Outline.Direction(degrees * Maths.DegreesToRadians) * radius, 0);
         box.Drawn(Dark, back, RingAt, 0, mesh =>
+            mesh.Wire([.. Enumerable.Range(0, 41).Select(k => Outline.Direction((from + (to - from) * k / 40) * Maths.DegreesToRadians) * Gap)], 0.8f));
+        box.Drawn(Silver, back, RingAt, 0, mesh =>
         {
-            float from = SlotDegrees(0) - SlotStep / 2, to = SlotDegrees(6) + SlotStep / 2;
-            mesh.Wire([.. Enumerable.Range(0, 41).Select(k => Outline.Direction((from + (to - from) * k / 40) * Maths.DegreesToRadians) * Gap)], 0.8f);
             foreach (float degrees in new[] { from, to })
+                mesh.Tube([OnTrack(degrees, Gap - 6), OnTrack(degrees, Gap + 6)], 2, 8);
+        });
+        box.Drawn(Ivory, back, RingAt, 0.8f, mesh =>
+        {
+            foreach (var (end, way) in new[] { (from, 1f), (to, -1f) })
             {
-                var along = Outline.Direction(degrees * Maths.DegreesToRadians);
-                mesh.Tube([new(along * (Gap - 5), 0), new(along * (Gap + 5), 0)], 1.2f, 6);
+                float tail = end + way * 7, tip = end + way * 13;
+                mesh.Tube([OnTrack(tail, Gap - 3.5f), OnTrack(tip, Gap), OnTrack(tail, Gap + 3.5f)], 0.9f, 6);
             }
         });
         var shells = N.sphereOpenList;
