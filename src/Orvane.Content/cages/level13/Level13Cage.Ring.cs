@@ -61,14 +61,14 @@ public static partial class Level13Cage
         box.Drawn(Silver, back, RingAt, 0, mesh =>
         {
             foreach (float degrees in new[] { from, to })
-                mesh.Tube([OnTrack(degrees, Gap - 6), OnTrack(degrees, Gap + 6)], 2, 8);
+                mesh.Tube([OnTrack(degrees, Gap - 7), OnTrack(degrees, Gap + 7)], 2.6f, 8);
         });
         box.Drawn(Ivory, back, RingAt, 0.8f, mesh =>
         {
             foreach (var (end, way) in new[] { (from, 1f), (to, -1f) })
             {
-                float tail = end + way * 7, tip = end + way * 13;
-                mesh.Tube([OnTrack(tail, Gap - 3.5f), OnTrack(tip, Gap), OnTrack(tail, Gap + 3.5f)], 0.9f, 6);
+                float tail = end + way * 6, tip = end + way * 15;
+                mesh.Tube([OnTrack(tail, Gap - 5), OnTrack(tip, Gap), OnTrack(tail, Gap + 5)], 1.2f, 6);
             }
         });
         var shells = N.sphereOpenList;
