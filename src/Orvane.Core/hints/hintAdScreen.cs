@@ -14,9 +14,14 @@ public sealed class hintAdScreen : Component
     public SceneObject? hintsScreenDiamondsButton;
     public SceneObject? hintsScreenNotesButton;
 
+    /// <summary>Shown only while the hint plays: says that the cage on screen is a replay, and how to get back to one's own.</summary>
+    public SceneObject? replaying;
+
     protected override void OnEnabled()
     {
         hintScreen.Owner.Active = true;
+        if (replaying is not null)
+            replaying.Active = false;
         if (hintsScreenDiamondsButton is not null)
             hintsScreenDiamondsButton.Active = Game.currentSelectedLevel is not (Game.TutorialLevelIndex or Game.SecretLevelIndex);
         if (hintsScreenNotesButton is not null)
@@ -48,5 +53,7 @@ public sealed class hintAdScreen : Component
         background.Owner.Active = title.Owner.Active = hintScreen.Owner.Active = shown;
         if (optionsButton is not null)
             optionsButton.Active = shown;
+        if (replaying is not null)
+            replaying.Active = !shown;
     }
 }

@@ -18,6 +18,7 @@ public sealed class HintScreenTests : HintRig
             background = Panel("background"),
             title = Panel("title"),
             optionsButton = new SceneObject("options", root),
+            replaying = new SceneObject("replaying", root),
         });
     }
 
@@ -31,12 +32,14 @@ public sealed class HintScreenTests : HintRig
         screen.PlayHint();
         Assert.True(isPlaying());
         Assert.False(screen.background.Owner.Active);
+        Assert.True(screen.replaying!.Active);
         screen.Back();
 
         Assert.False(isPlaying());
         Assert.True(Cage.Active);
         Assert.True(screen.background.Owner.Active);
         Assert.False(screen.Owner.Active);
+        Assert.False(screen.replaying.Active);
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class HudTests : IDisposable
     {
         var hints = Game.hintAdScreenRefrence!.Get<hintAdScreen>()!;
         Assert.All((object?[])[hints.hintScreen, hints.background, hints.title, hints.optionsButton, hints.backButton,
-            hints.hintsScreenDiamondsButton, hints.hintsScreenNotesButton], Assert.NotNull);
+            hints.hintsScreenDiamondsButton, hints.hintsScreenNotesButton, hints.replaying], Assert.NotNull);
         var notes = Game.notesScreenRefrence!;
         Assert.All((object?[])[notes.note, notes.notesGrid, notes.LetterClosed, notes.LetterOpenTop, notes.LetterPaper, notes.LetterTop,
             notes.LetterTopTop, notes.LetterText, notes.scrollView, notes.scrollNote, notes.noteText, notes.scrollPages, notes.drawing], Assert.NotNull);

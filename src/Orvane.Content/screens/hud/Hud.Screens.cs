@@ -83,6 +83,16 @@ public static partial class Hud
         // It stays while the hint plays, and then it stops the hint.
         var back = RoundButton(screen, "BackButton", TopLeft, corner, HudArt.BackArrow, hints.Back, CornerButton, onWindow: true).BackKey(gemsScreen);
 
+        // Strangers took the replay for their own game going wrong: while it plays, the window wears a frame and says what it is.
+        var replaying = Cover(screen, "Replaying", onWindow: true);
+        replaying.Picture(HudArt.ReplayFrame).KeepsShape = false;
+        var band = Box(replaying.Owner, "Band", Top, new(0, -CornerMargin + 10), new(800, 130));
+        band.Picture(HudArt.Band).KeepsShape = false;
+        Box(band.Owner, "Title", Centre, new(0, 16), new(700, 44)).Words("%hintReplaying%", 38, HudArt.Brass);
+        Box(band.Owner, "Words", Centre, new(0, -22), new(700, 36)).Words("%hintReplayingBack%", 28, HudArt.Cream, italic: true);
+        replaying.Owner.Active = false;
+        hints.replaying = replaying.Owner;
+
         (hints.hintScreen, hints.background, hints.title) = (panel, background, title);
         (hints.optionsButton, hints.backButton) = (options.Owner, back.Owner);
         (hints.hintsScreenDiamondsButton, hints.hintsScreenNotesButton) = (gems.Owner, notes.Owner);

@@ -191,6 +191,33 @@ static class HudArt
         canvas.DrawLine(100, 78, 100, 90, crease);
     });
 
+    /// <summary>
+    /// The frame a replay wears: the window's edges darkened and a fine brass rule round them, the middle left clear. It is
+    /// stretched to the window, so it is drawn with soft edges that do not mind being stretched.
+    /// </summary>
+    public static readonly Texture ReplayFrame = Painter.Picture(256, 256, canvas =>
+    {
+        for (int i = 0; i < 14; i++)
+        {
+            using var edge = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 2, Color = new SKColor(0, 0, 0, (byte)(150 - i * 10)) };
+            canvas.DrawRect(new SKRect(1 + i, 1 + i, 255 - i, 255 - i), edge);
+        }
+        using var rule = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 1.5f, Color = BrassLight.WithAlpha(200) };
+        canvas.DrawRect(new SKRect(2, 2, 254, 254), rule);
+    });
+
+    /// <summary>A deeper pool than <see cref="Shade"/>, for words that must read over bright brass.</summary>
+    public static readonly Texture Band = Painter.Picture(512, 128, canvas =>
+    {
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Color = new SKColor(0x06, 0x08, 0x0a, 215),
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 12),
+        };
+        canvas.DrawRoundRect(new SKRect(26, 22, 486, 106), 30, 30, paint);
+    });
+
     /// <summary>A soft dark pool that sits behind words on the open stage.</summary>
     public static readonly Texture Shade = Painter.Picture(256, 64, canvas =>
     {
