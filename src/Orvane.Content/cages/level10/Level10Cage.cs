@@ -15,7 +15,7 @@ public static partial class Level10Cage
     const float WindowMiddle = (TriangleBody.CaseBottom + TriangleBody.CaseTop) / 2;
 
     /// <summary>Each box's size: width, height and depth; it fills its window and turns over about its long axis.</summary>
-    static readonly Vector3 BoxSize = new(440, 196, 50);
+    static readonly Vector3 BoxSize = new(440, 216, 50);
 
     public static void Build(CageBuilder cage)
     {
