@@ -69,11 +69,11 @@ public static partial class Level10Cage
             tile.Drawn(Copper, front, at, 6, mesh => PipeRun(mesh, ends, PipeRadius));
             Mount(cage, FlowGlows[1 + i], tile.Body).Drawn(Fluid, front, at, 6, mesh => PipeRun(mesh, ends, FluidRadius));
             tile.Drawn(Steel, front, at, 6, mesh => PipeJoints(mesh, ends));
-            // A curved arrow engraved in two corners, clear of the pipes: the tile turns, and a click alone does not.
+            // An arrow cut into the tile along its rim round two corners, clear of the pipes: the tile turns, and a click alone does not.
             tile.Drawn(Dark, front, at, 6, mesh =>
             {
                 foreach (float corner in new[] { 1f, -1f })
-                    mesh.TurnArrow(new Vector2(corner, corner) * 11, 4.5f, corner > 0 ? 250 : 70, -240, 0.4f, 1.5f, tick: false);
+                    RimArrow(mesh, corner);
             });
             // Its own -x looks out of the box, so its box reaches from the box's face out along -x.
             tile.Box(new(PivotHeight - 9, 0, 0), new(18, Tile, Tile));
@@ -154,6 +154,26 @@ public static partial class Level10Cage
         foreach (var d in open)
             mesh.Tube([Vector3.Zero, new(d.X * Tile / 2, d.Y * Tile / 2, 0)], radius, 10);
         mesh.Ball(Vector3.Zero, radius + 3, 12);
+    }
+
+    /// <summary>
+    /// An arrow sunk into a tile's face along its rim, clockwise as seen round the corner at (<paramref name="corner"/>,
+    /// <paramref name="corner"/>): from beside one side's opening round the corner to a head beside the next side's.
+    /// </summary>
+    static void RimArrow(MeshBuilder mesh, float corner)
+    {
+        const float Inset = Tile / 2 - 3, Bend = 5, Clear = 7.5f, Width = 1.6f, Sunk = -0.55f;
+        var bend = new Vector2(Inset - Bend);
+        List<Vector2> path = [new(Clear, Inset)];
+        for (int step = 0; step <= 8; step++)
+            path.Add(bend + Bend * Outline.Direction(MathF.PI / 2 * (1 - step / 8f)));
+        path.Add(new(Inset, Clear + 3.5f));
+        // Seen from the face, the corner at (-1, -1) is the one at (1, 1) turned half round, its arrow running the same way.
+        var points = path.Select(p => new Vector3(p * corner, Sunk)).ToList();
+        mesh.Tube(points, Width / 2, 6);
+        var (foot, tip) = (new Vector2(Inset, Clear + 3.5f) * corner, new Vector2(Inset, Clear - 2) * corner);
+        var across = new Vector2(Width * 1.6f, 0) * corner;
+        mesh.Plate([tip, foot + across, foot - across], Sunk - Width / 2, Sunk + Width / 2, 0.3f);
     }
 
     /// <summary>A steel collar at every opening, where the tile's pipe meets its neighbour's.</summary>
