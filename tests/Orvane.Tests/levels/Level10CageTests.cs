@@ -7,13 +7,15 @@ namespace Orvane.Tests.levels;
 public sealed class Level10CageTests : StandingCage
 {
     readonly Quaternion[] rests;
-    readonly Vector3 leftRest, rightRest;
+    readonly Vector3 leftRest, rightRest, along;
 
     public Level10CageTests()
         : base(10, Level10Cage.Build)
     {
         rests = [.. N.puzzlePieceList.Select(name => cage[name].LocalRotation)];
-        (leftRest, rightRest) = (cage[N.powerSlideLeft].LocalPosition, cage[N.powerSlideRight].LocalPosition);
+        (leftRest, rightRest) = (cage[N.powerSlideLeft].Position, cage[N.powerSlideRight].Position);
+        // A millimetre of the box's face to the right, as seen: the top row's ends lie two pitches apart.
+        along = (cage[N.puzzlePieceList[2]].Position - cage[N.puzzlePieceList[0]].Position) / (2 * Level10Cage.Pitch);
         Host.Step();
     }
 
@@ -25,10 +27,9 @@ public sealed class Level10CageTests : StandingCage
             var axis = rests[i].Turn(-Vector3.UnitX);
             cage[N.puzzlePieceList[i]].LocalRotation = Rotations.About(axis, 90 * quarters[i]) * rests[i];
         }
-        // The sliders face each other across the box, both resting at the far ends of their slots.
-        float span = 2 * (Level10Cage.Contact + 0.9f * Level10Cage.SlideTravel);
-        cage[N.powerSlideLeft].LocalPosition = leftRest + (rightRest - leftRest) * (left * Level10Cage.SlideTravel / span);
-        cage[N.powerSlideRight].LocalPosition = rightRest + (leftRest - rightRest) * (right * Level10Cage.SlideTravel / span);
+        // The left slider runs to the right along the grid's foot, the right one to the left along its head.
+        cage[N.powerSlideLeft].Position = leftRest + along * (left * Level10Cage.SlideTravel);
+        cage[N.powerSlideRight].Position = rightRest - along * (right * Level10Cage.SlideTravel);
     }
 
     IEnumerable<string> Wet() => Level10Cage.FlowGlows.Where(name => Own(name).Require<MeshRenderer>().Enabled);

@@ -17,6 +17,8 @@ public sealed class FollowTests
         { "level01", "Turn(keySolved", "the door key" },
         { "level03", "Turn(starKeyPlacer", "the star key" },
         { "level07", "Slide(LockHandle", "the lock's lever" },
+        { "level10", "Slide(powerSlideLeft", "the pipe box's left power slider" },
+        { "level10", "Slide(powerSlideRight", "the pipe box's right power slider" },
     };
 
     [Theory]

@@ -58,6 +58,7 @@ public static partial class Level10Cage
         key.Own(Ivory, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => WindingKeyLobes(mesh)));
         // A pointer on the upper lobe, which only the dial's key has: it starts at the top and sweeps past the clues.
         key.Own(Dark, mesh => mesh.Plate([new(0, 37), new(-5, 27), new(5, 27)], 8, 9, 0.3f));
+        key.Own(Glint, WindingKeyStone);
         key.Slide(back.Out * 50, 0.9f);
         key.Box(new(0, 0, 5), new(40, 84, 16));
     }

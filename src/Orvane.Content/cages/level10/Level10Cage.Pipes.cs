@@ -6,10 +6,22 @@ namespace Orvane.Content;
 public static partial class Level10Cage
 {
     /// <summary>The pipe grid's pitch, a tile's side and how far a touched tile stands out of the box.</summary>
-    const float Pitch = 64, Tile = 58, PopOut = 6, PivotHeight = 12;
+    internal const float Pitch = 40;
 
-    /// <summary>Where each power slider's stub meets its pipe: at its ninth notch of ten, with its slot running on past it.</summary>
-    internal const float Contact = 130, SlideTravel = 90, SlideY = -66;
+    const float Tile = 36, PopOut = 5, PivotHeight = 12;
+
+    /// <summary>The radius of a pipe, and of the fluid that shows through it.</summary>
+    const float PipeRadius = 4.5f, FluidRadius = 5;
+
+    /// <summary>
+    /// The power sliders run along the grid's foot and head, each over the grid's whole width and past it, so that a knob's long
+    /// travel keeps up with the hand: the left one below, the right one above, each turned half round from the other. Each one's
+    /// stub meets its pipe at its ninth notch of ten, <see cref="Contact"/> beyond the middle, and its slot runs on past it.
+    /// </summary>
+    internal const float Contact = 70, SlideTravel = 200, SlideRow = 88;
+
+    /// <summary>How far from the grid's middle the inlet and outlet run past it towards their sliders' flanges.</summary>
+    const float PipeRound = 66;
 
     [Flags]
     internal enum Ends { Up = 1, Right = 2, Down = 4, Left = 8 }
@@ -54,37 +66,60 @@ public static partial class Level10Cage
             var tile = cage.Part(N.puzzlePieceList[i]).At(front.World(at.X, at.Y, PivotHeight), TurnedOutward(front));
             var ends = Network[i];
             tile.Drawn(Brass, front, at, 0, mesh => mesh.Block(new(0, 0, 3), new(Tile, Tile, 6), 1.2f, 4));
-            tile.Drawn(Copper, front, at, 6, mesh => PipeRun(mesh, ends, 6.5f));
-            Mount(cage, FlowGlows[1 + i], tile.Body).Drawn(Fluid, front, at, 6, mesh => PipeRun(mesh, ends, 7));
+            tile.Drawn(Copper, front, at, 6, mesh => PipeRun(mesh, ends, PipeRadius));
+            Mount(cage, FlowGlows[1 + i], tile.Body).Drawn(Fluid, front, at, 6, mesh => PipeRun(mesh, ends, FluidRadius));
             tile.Drawn(Steel, front, at, 6, mesh => PipeJoints(mesh, ends));
-            // A curved arrow engraved in two corners, clear of the pipes: the tile turns, and a click alone does not.
+            // An arrow cut into the tile along its rim round two corners, clear of the pipes: the tile turns, and a click alone does not.
             tile.Drawn(Dark, front, at, 6, mesh =>
             {
                 foreach (float corner in new[] { 1f, -1f })
-                    mesh.TurnArrow(new Vector2(corner, corner) * 19, 7, corner > 0 ? 250 : 70, -240, 0.4f, 1.8f, tick: false);
+                    RimArrow(mesh, corner);
             });
             // Its own -x looks out of the box, so its box reaches from the box's face out along -x.
             tile.Box(new(PivotHeight - 9, 0, 0), new(18, Tile, Tile));
         }
 
-        // The fixed inlet and outlet: from the middle row's outer edges out and down to a flange over each slider's ninth notch.
+        // The fixed inlet and outlet: from the middle row's outer edges out, round the grid's corner and along its foot or head to a
+        // flange over the slider's ninth notch; the outlet is the inlet turned half round.
         foreach (float side in new[] { -1f, 1f })
         {
-            float edge = side * (Pitch + Tile / 2);
-            List<Vector3> pipe = [new(edge, 0, 0), new(side * (Contact - 14), 0, 0), new(side * Contact, -14, 0), new(side * Contact, SlideY + 16, 0)];
-            box.Drawn(Copper, front, Vector2.Zero, 6, mesh => mesh.Tube(pipe, 6.5f, 10));
-            Mount(cage, side < 0 ? FlowGlows[0] : FlowGlows[10], box.Body).Drawn(Fluid, front, Vector2.Zero, 6, mesh => mesh.Tube(pipe, 7, 10));
-            box.Drawn(Steel, front, new(side * Contact, SlideY + 18), 6, mesh =>
-                mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Boss(Vector3.Zero, "M0 -2 L10 -2 L11 0 L10 3 L0 3", 20)));
+            float edge = side * (Pitch + Tile / 2), outside = side * (Pitch * 1.5f + Tile / 2);
+            var pipe = Bent([new(edge, 0), new(outside, 0), new(outside, side * PipeRound), new(-side * Contact, side * PipeRound),
+                new(-side * Contact, side * (SlideRow - 16))], 6);
+            box.Drawn(Copper, front, Vector2.Zero, 6, mesh => mesh.Tube(pipe, PipeRadius, 10));
+            Mount(cage, side < 0 ? FlowGlows[0] : FlowGlows[10], box.Body).Drawn(Fluid, front, Vector2.Zero, 6, mesh => mesh.Tube(pipe, FluidRadius, 10));
+            box.Drawn(Steel, front, new(-side * Contact, side * (SlideRow - 18)), 6, mesh =>
+                mesh.With(Matrix4x4.CreateRotationX(-side * MathF.PI / 2), () => mesh.Boss(Vector3.Zero, "M0 -2 L7 -2 L8 0 L7 3 L0 3", 20)));
             box.Drawn(Steel, front, new(edge + side * 4, 0), 6, mesh =>
-                mesh.With(Matrix4x4.CreateRotationY(MathF.PI / 2), () => mesh.Boss(Vector3.Zero, "M0 -2 L10 -2 L11 0 L10 2 L0 2", 20)));
+                mesh.With(Matrix4x4.CreateRotationY(MathF.PI / 2), () => mesh.Boss(Vector3.Zero, "M0 -2 L7 -2 L8 0 L7 2 L0 2", 20)));
             PowerSlider(cage, box, front, side);
         }
 
         Flow.Watch(cage, box, front, N.puzzlePieceList, FlowGlows,
             [(N.powerSlideLeft, front.Right * (0.9f * SlideTravel)), (N.powerSlideRight, -front.Right * (0.9f * SlideTravel))]);
         KeyDial(cage, carrier.Face(-middle.Out, BoxSize.Z / 2 + 2), box);
-        CloseView(cage, N.labyrinthZoom, N.camLabyrinth, middle.Moved(0, 0, BoxSize.Z / 2), new(BoxSize.X, BoxSize.Y), depth: 60);
+        // The view takes in the sliders' slots and the grid between them, no more, so that the tiles are large enough to circle.
+        CloseView(cage, N.labyrinthZoom, N.camLabyrinth, middle.Moved(0, 0, BoxSize.Z / 2), new(BoxSize.X, BoxSize.Y), depth: 60,
+            view: new(2 * (SlideTravel * 0.9f - Contact) + 40, BoxSize.Y));
+    }
+
+    /// <summary>A pipe along straight runs in the face's plane, each corner between them bent round at <paramref name="radius"/>.</summary>
+    static List<Vector3> Bent(Vector2[] corners, float radius)
+    {
+        List<Vector3> path = [new(corners[0], 0)];
+        for (int k = 1; k < corners.Length - 1; k++)
+        {
+            var (into, outOf) = (Vector2.Normalize(corners[k] - corners[k - 1]), Vector2.Normalize(corners[k + 1] - corners[k]));
+            var (from, to) = (corners[k] - into * radius, corners[k] + outOf * radius);
+            // A quarter bend drawn as a quadratic curve through the corner's neighbourhood: close enough to a circle at this size.
+            for (int step = 0; step <= 6; step++)
+            {
+                float t = step / 6f;
+                path.Add(new((1 - t) * (1 - t) * from + 2 * t * (1 - t) * corners[k] + t * t * to, 0));
+            }
+        }
+        path.Add(new(corners[^1], 0));
+        return path;
     }
 
     /// <summary>A rotation whose own -x looks out of the face, y up: the pipe tiles turn about their own -x.</summary>
@@ -121,6 +156,26 @@ public static partial class Level10Cage
         mesh.Ball(Vector3.Zero, radius + 3, 12);
     }
 
+    /// <summary>
+    /// An arrow sunk into a tile's face along its rim, clockwise as seen round the corner at (<paramref name="corner"/>,
+    /// <paramref name="corner"/>): from beside one side's opening round the corner to a head beside the next side's.
+    /// </summary>
+    static void RimArrow(MeshBuilder mesh, float corner)
+    {
+        const float Inset = Tile / 2 - 3, Bend = 5, Clear = 7.5f, Width = 1.6f, Sunk = -0.55f;
+        var bend = new Vector2(Inset - Bend);
+        List<Vector2> path = [new(Clear, Inset)];
+        for (int step = 0; step <= 8; step++)
+            path.Add(bend + Bend * Outline.Direction(MathF.PI / 2 * (1 - step / 8f)));
+        path.Add(new(Inset, Clear + 3.5f));
+        // Seen from the face, the corner at (-1, -1) is the one at (1, 1) turned half round, its arrow running the same way.
+        var points = path.Select(p => new Vector3(p * corner, Sunk)).ToList();
+        mesh.Tube(points, Width / 2, 6);
+        var (foot, tip) = (new Vector2(Inset, Clear + 3.5f) * corner, new Vector2(Inset, Clear - 2) * corner);
+        var across = new Vector2(Width * 1.6f, 0) * corner;
+        mesh.Plate([tip, foot + across, foot - across], Sunk - Width / 2, Sunk + Width / 2, 0.3f);
+    }
+
     /// <summary>A steel collar at every opening, where the tile's pipe meets its neighbour's.</summary>
     static void PipeJoints(MeshBuilder mesh, Ends ends)
     {
@@ -128,7 +183,7 @@ public static partial class Level10Cage
         {
             var at = new Vector3(d.X, d.Y, 0) * (Tile / 2 - 3);
             var turn = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateRotationZ(MathF.Atan2(d.Y, d.X) - MathF.PI / 2);
-            mesh.With(turn * Matrix4x4.CreateTranslation(at), () => mesh.Boss(Vector3.Zero, "M0 -3 L8.5 -3 L9 0 L8.5 3 L0 3", 16));
+            mesh.With(turn * Matrix4x4.CreateTranslation(at), () => mesh.Boss(Vector3.Zero, "M0 -3 L6 -3 L6.5 0 L6 3 L0 3", 16));
         }
     }
 
@@ -145,32 +200,41 @@ public static partial class Level10Cage
     }
 
     /// <summary>
-    /// A power slider at one side of the grid: it runs towards the middle, and at its ninth notch its stub stands under the pipe's
-    /// flange; its slot runs a notch further, where the stub would stand past the flange.
+    /// A power slider along the grid's foot (the left one) or head (the right one, turned half round): it runs from its outer end
+    /// across the box, and at its ninth notch its stub stands under the pipe's flange; its slot runs a notch further, where the
+    /// stub stands past the flange and a cross says the notch is too far.
     /// </summary>
     static void PowerSlider(CageBuilder cage, Part box, Spot front, float side)
     {
-        float start = side * (Contact + 0.9f * SlideTravel);
-        var run = new Run(front, new(start, SlideY), new(-side * SlideTravel, 0));
-        box.Slot(run, width: 12, margin: 14, rails: Steel);
-        // A tick at every notch but the ninth, where a large ivory mark points up at the flange, so that it reads as the one.
-        for (int notch = 0; notch <= 10; notch++)
+        float start = side * (0.9f * SlideTravel - Contact), row = side * SlideRow;
+        var run = new Run(front, new(start, row), new(-side * SlideTravel, 0));
+        box.Slot(run, width: 10, margin: 10, rails: Steel);
+        // A tick at every notch but the last two, on the slot's outer side: a large ivory mark points at the flange from the
+        // ninth, a cross marks the tenth.
+        float marks = row + side * 13;
+        for (int notch = 0; notch <= 8; notch++)
         {
             float x = start - side * SlideTravel * notch / 10f;
-            if (notch != 9)
-                box.Drawn(Steel, front, new(x, SlideY - 17), 0, mesh => mesh.Block(Vector3.Zero, new(2.2f, 6, 1.6f), 0.3f, 0.5f));
+            box.Drawn(Steel, front, new(x, marks), 0, mesh => mesh.Block(Vector3.Zero, new(2.2f, 6, 1.6f), 0.3f, 0.5f));
         }
-        box.Drawn(Ivory, front, new(side * Contact, SlideY - 19), 0,
-            mesh => mesh.Plate([new(0, 8), new(-9, -8), new(9, -8)], 0, 2, 0.4f));
+        box.Drawn(Ivory, front, new(-side * Contact, marks + side), 0,
+            mesh => mesh.Plate([new(0, -side * 6), new(-7, side * 6), new(7, side * 6)], 0, 2, 0.4f));
+        box.Drawn(Steel, front, new(start - side * SlideTravel, marks), 0, mesh =>
+        {
+            foreach (float slant in new[] { -1f, 1f })
+                mesh.With(Matrix4x4.CreateRotationZ(slant * MathF.PI / 4), () => mesh.Block(Vector3.Zero, new(2.2f, 10, 1.6f), 0.3f, 0.5f));
+        });
 
         string name = side < 0 ? N.powerSlideLeft : N.powerSlideRight;
         var slider = cage.Slider(name, run, height: 2, seconds: 1);
-        slider.Own(Copper, mesh => mesh.Block(new(0, 0, 7), new(26, 18, 12), 1.5f, 3));
-        slider.Own(Copper, mesh => mesh.Tube([new(0, 0, 10), new(0, 12, 10)], 6.5f, 10));
-        Mount(cage, side < 0 ? FlowGlows[11] : FlowGlows[12], slider.Body).Own(Fluid, mesh => mesh.Tube([new(0, 0, 10), new(0, 12, 10)], 7, 10));
-        slider.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 12, 10),
-            () => mesh.Boss(Vector3.Zero, "M0 -2 L10 -2 L11 0 L10 2 L0 2", 20)));
+        // Its stub points at the grid, where its pipe's flange waits.
+        float up = -side;
+        slider.Own(Copper, mesh => mesh.Block(new(0, 0, 7), new(24, 14, 12), 1.5f, 3));
+        slider.Own(Copper, mesh => mesh.Tube([new(0, 0, 10), new(0, up * 12, 10)], PipeRadius, 10));
+        Mount(cage, side < 0 ? FlowGlows[11] : FlowGlows[12], slider.Body).Own(Fluid, mesh => mesh.Tube([new(0, 0, 10), new(0, up * 12, 10)], FluidRadius, 10));
+        slider.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationX(-up * MathF.PI / 2) * Matrix4x4.CreateTranslation(0, up * 12, 10),
+            () => mesh.Boss(Vector3.Zero, "M0 -2 L7 -2 L8 0 L7 2 L0 2", 20)));
         slider.Knob(7, Steel, seat: 13);
-        slider.Box(new(0, 4, 10), new(34, 34, 22));
+        slider.Box(new(0, up * 4, 10), new(34, 30, 22));
     }
 }

@@ -15,7 +15,7 @@ public static partial class Level10Cage
     const float WindowMiddle = (TriangleBody.CaseBottom + TriangleBody.CaseTop) / 2;
 
     /// <summary>Each box's size: width, height and depth; it fills its window and turns over about its long axis.</summary>
-    static readonly Vector3 BoxSize = new(440, 196, 50);
+    static readonly Vector3 BoxSize = new(440, 216, 50);
 
     public static void Build(CageBuilder cage)
     {
@@ -67,7 +67,7 @@ public static partial class Level10Cage
 
     static void Items(CageBuilder cage)
     {
-        cage.Part(N.itemPuzzleKey).Own(Brass, WindingKey).Own(Ivory, WindingKeyLobes);
+        cage.Part(N.itemPuzzleKey).Own(Brass, WindingKey).Own(Ivory, WindingKeyLobes).Own(Glint, WindingKeyStone);
         cage.Part(N.itemKey).Own(Brass, mesh => mesh.DoorKey(60));
         cage.TouchSlots();
     }
@@ -79,6 +79,11 @@ public static partial class Level10Cage
         mesh.Block(new(0, 0, -31), new(12, 12, 8), 1, 1);
         mesh.Boss(new(0, 0, -2), "M0 0 L9 0 L10 2 L8 5 L0 5", 16);
     }
+
+    /// <summary>A clear stone that glints in the middle of the winding key's bow, as a loose thing of worth does, unlike the fixed parts round it.</summary>
+    static readonly Material Glint = Finishes.Gem(0xdcecff);
+
+    static void WindingKeyStone(MeshBuilder mesh) => mesh.With(Matrix4x4.CreateTranslation(0, 0, 10), () => mesh.GemStone(5));
 
     /// <summary>The winding key's bow: two ivory lobes, alike both ways, so that it points at nothing as it turns.</summary>
     static void WindingKeyLobes(MeshBuilder mesh)
