@@ -17,6 +17,9 @@ public sealed class FollowTests
         { "level01", "Turn(keySolved", "the door key" },
         { "level03", "Turn(starKeyPlacer", "the star key" },
         { "level07", "Slide(LockHandle", "the lock's lever" },
+        { "level08", "Slide(magnifierGlass", "the top dial's lens" },
+        { "level09", "Slide(secureGate1", "the breaker box's left shutter" },
+        { "level09", "Slide(secureGate2", "the breaker box's right shutter" },
         { "level10", "Slide(powerSlideLeft", "the pipe box's left power slider" },
         { "level10", "Slide(powerSlideRight", "the pipe box's right power slider" },
     };

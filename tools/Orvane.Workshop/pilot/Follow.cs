@@ -87,8 +87,7 @@ public sealed class Follow
     /// <summary>
     /// Why a part slid along a line lags behind the hand or runs ahead of it, or none: under the finger it should go at least
     /// <see cref="SlowestKeepUp"/> and at most <see cref="FastestKeepUp"/> of the pointer's way, or the hand and the part part company.
-    /// Told by a play rather than failed: two parts (level 8's lens, level 9's breaker shutters) still lag, their scripts' drag factors
-    /// asking for more travel than their cages have room for.
+    /// Told by a play rather than failed.
     /// </summary>
     public string? Lag => !slid || cameraRode || led < JudgedLead || KeptUp is >= SlowestKeepUp and <= FastestKeepUp ? null
         : FormattableString.Invariant($"keeps up {KeptUp:0.00} of the hand's way, where a slid part keeps up {SlowestKeepUp} to {FastestKeepUp}");

@@ -41,6 +41,24 @@ public static partial class Level8Cage
     /// </summary>
     const float ViewReach = 1520;
 
+    /// <summary>
+    /// How far the dial's view stands from the lens's origin. The script slides the lens by the stroke times that distance, and
+    /// the lens, a third of a metre under the view, runs the short way between the outermost and the innermost casket: at its own
+    /// distance it would lag at about half the finger's pace, so its origin lies this far off, down under the deck, where it keeps
+    /// pace with the finger along its whole run.
+    /// </summary>
+    const float LensReach = 760;
+
+    /// <summary>
+    /// The lens's origin at its rest on the outermost stop, under the glass; halfway along its run it stands at its reach from the
+    /// view.
+    /// </summary>
+    static Vector3 LensOrigin()
+    {
+        float along = (LensStops[0] + LensStops[3]) / 2 - Eye.Z;
+        return new(0, Eye.Y - MathF.Sqrt(LensReach * LensReach - along * along), LensStops[0]);
+    }
+
     static void TopDial(CageBuilder cage)
     {
         var centre = DeckBody.OnDeck(0, 0);
@@ -107,8 +125,9 @@ public static partial class Level8Cage
         arm.Shape(Ivory, mesh => mesh.Block(new(0, y + 9, ArmEnd), new(46, 12, 22), 3, 4));
         arm.Box(new(0, ArmHeight, (30 + ArmEnd) / 2), new(2 * RailHalf + 24, 24, ArmEnd - 30 + 12));
 
-        var lens = cage.Part(N.magnifierGlass).At(centre.World(0, 0), Quaternion.Identity);
         float lensAt = LensStops[0];
+        var lensOrigin = LensOrigin();
+        var lens = cage.Part(N.magnifierGlass).At(lensOrigin * 0.001f, Quaternion.Identity);
         lens.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, y, lensAt), () =>
         {
             mesh.Lathe($"M{LensRadius} -4 L{LensRadius + 6} -4 L{LensRadius + 7} 0 L{LensRadius + 6} 4 L{LensRadius} 4 L{LensRadius - 1} 0 L{LensRadius} -4", 40);
@@ -120,7 +139,7 @@ public static partial class Level8Cage
         // The lens is taken by its ring and no wider, standing just over the arm's own box so that from the dial's view the ring
         // is what a finger meets: a taller, wider box stood in front of the hub from the whole cage's view, and a tap meant for
         // the hub took the lens instead.
-        lens.Box(new(0, ArmHeight + 6, lensAt), new(2 * LensRadius + 14, 28, 2 * LensRadius + 14));
+        lens.Box(new Vector3(0, DeckBody.DeckTop + ArmHeight + 6, lensAt) - lensOrigin, new(2 * LensRadius + 14, 28, 2 * LensRadius + 14));
         lens.Slide(-Vector3.UnitZ * (LensStops[0] - LensStops[3]), 1.5f, eased: false);
         lens.Body.Add(Mechanisms.Slider());
 

@@ -17,6 +17,13 @@ public static partial class Level9Cage
     /// <summary>The end shutters' width and how far they run, which clears the socket under them with a little to spare.</summary>
     const float ShutterWidth = 44, ShutterTravel = 44;
 
+    /// <summary>
+    /// How far behind the box's face the shutters' origins stand. The script slides a shutter by the stroke times the view's
+    /// distance to its origin, and a run of a breaker's width, seen from the box's view at its own distance, would go a quarter
+    /// of the finger's way: from this far back it keeps pace with the finger.
+    /// </summary>
+    const float ShutterOriginBehind = 2330;
+
     const float BreakerRow = 25, Toggle = 24;
 
     static void BreakerBox(CageBuilder cage, Spot face)
@@ -53,7 +60,7 @@ public static partial class Level9Cage
         }
         foreach (var (gate, x, side) in new[] { (N.secureGate1, BreakerColumns[0], -1f), (N.secureGate2, BreakerColumns[5], 1f) })
             cage.Shutter(gate, new Run(face, new(x, BreakerRow), new(side * ShutterTravel, 0)), 24, Copper, new(ShutterWidth, 74), seconds: 0.6f,
-                pull: 4, inset: 9, touch: new(ShutterWidth + 10, 92, 16));
+                pull: 4, inset: 9, touch: new(ShutterWidth + 10, 92, 16), originBehind: ShutterOriginBehind);
         // Rails above and below the shutters, as long as their run and well inside the box's edge, with a stop at each outer end.
         box.Own(Steel, mesh => mesh.With(Spot.AsSeen, () =>
         {

@@ -40,7 +40,9 @@ public static partial class Level13Cage
         Ring(cage, carrier.Box, back);
         Plug(cage, carrier.Box, back);
         var shown = middle.Moved(0, 0, BoxSize.Z / 2);
-        BoxView(cage, N.circleZoom, N.camCircle, shown);
+        // The view comes in past the box's rim to what is worked on it: the ring and the plug on its back, the tiles and their line
+        // on its front, so that each swaper's arm, its sign and the slots read on a small window.
+        BoxView(cage, N.circleZoom, N.camCircle, shown, share: 0.04f, farther: 0.78f);
         // Once the ring is matched, the view stands back to take in the holder the sphere pushes out.
         cage.Part(N.Empty_006).At(shown.World(0, 0));
         BoxView(cage, N.circle2Zoom, N.camCircle2, shown, depth: Extrude + 64, tilt: 14);

@@ -155,12 +155,13 @@ public static partial class Level13Cage
 
     /// <summary>
     /// The close view of a box's front, face-on: it stands a little aside, so that the box's right edge clears the
-    /// inventory bar at the stage's right.
+    /// inventory bar at the stage's right; <paramref name="share"/> and <paramref name="farther"/> are those of <see cref="Zoom.Aside"/>.
     /// </summary>
-    static void BoxView(CageBuilder cage, string area, string camera, Spot front, float depth = 50, float tilt = 0)
+    static void BoxView(CageBuilder cage, string area, string camera, Spot front, float depth = 50, float tilt = 0, float share = 0.08f,
+        float farther = 1)
     {
         Zoom.Frame(cage, area, camera, front, new(BoxSize.X + 16, BoxSize.Y + 16), depth, tilt);
-        Zoom.Aside(cage, camera, front.World(0, 0, depth / 2), 0.08f);
+        Zoom.Aside(cage, camera, front.World(0, 0, depth / 2), share, farther);
     }
 
     /// <summary>The 2 by 2 run of four tiles: in at the top left, down, across, up and out at the top right.</summary>

@@ -84,21 +84,24 @@ public static class Sliders
     /// A shutter that the finger draws aside by its ivory pull: a panel of the material, the size given, standing at the run's start
     /// a height out of its face, the pull <paramref name="inset"/> in from its leading edge, heard as a slider. With
     /// <paramref name="edge"/> its leading edge is bound in that metal. The finger meets the panel, a box of the size given
-    /// round it, or, with <paramref name="area"/>, that touch area, which rides on the shutter.
+    /// round it, or, with <paramref name="area"/>, that touch area, which rides on the shutter. With <paramref name="originBehind"/>
+    /// the part's origin stands that far behind the face: a script that slides it by the stroke times the view's distance to its
+    /// origin then moves a shutter with a short run as far as the finger goes.
     /// </summary>
     public static Part Shutter(this CageBuilder cage, string name, Run run, float height, Material material, Vector2 size, float seconds = 0.8f,
-        float pull = 4.5f, float inset = 12, Material? edge = null, Vector3? touch = null, string? area = null)
+        float pull = 4.5f, float inset = 12, Material? edge = null, Vector3? touch = null, string? area = null, float originBehind = 0)
     {
-        var shutter = cage.Part(name).At(run.World(height), run.Face.Rotation);
+        var shutter = cage.Part(name).At(run.World(height - originBehind), run.Face.Rotation);
+        var front = Vector3.UnitZ * originBehind;
         // Its own x runs to the left as seen, so the leading edge of a shutter drawn to the right as seen lies at its own -x.
         float lead = -MathF.Sign(run.Travel.X);
-        shutter.Own(material, mesh => mesh.Block(Vector3.Zero, new(size.X, size.Y, 4), 0.8f, 2));
+        shutter.Own(material, mesh => mesh.Block(front, new(size.X, size.Y, 4), 0.8f, 2));
         if (edge is { } binding)
-            shutter.Own(binding, mesh => mesh.Block(new(lead * (size.X / 2 - 3), 0, 0), new(3, size.Y, 5), 0.5f, 0.5f));
-        shutter.Own(Finishes.Ivory, mesh => mesh.Ball(new(lead * (size.X / 2 - inset), 0, 4), pull, 12));
+            shutter.Own(binding, mesh => mesh.Block(front + new Vector3(lead * (size.X / 2 - 3), 0, 0), new(3, size.Y, 5), 0.5f, 0.5f));
+        shutter.Own(Finishes.Ivory, mesh => mesh.Ball(front + new Vector3(lead * (size.X / 2 - inset), 0, 4), pull, 12));
         var box = touch ?? new Vector3(size.X, size.Y, 8);
         if (area is null)
-            shutter.Box(Vector3.Zero, box);
+            shutter.Box(front, box);
         else
             cage.Part(area).At(run.World(height), run.Face.Rotation).Box(Vector3.Zero, box);
         return shutter.Travel(run, seconds);
