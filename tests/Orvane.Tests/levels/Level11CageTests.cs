@@ -51,4 +51,23 @@ public sealed class Level11CageTests : StandingCage
             Assert.InRange(near, 0, 12);
         }
     }
+
+    // The ring of a held control shows whole, dimly, the moment it is pressed, and fills one segment after another as it goes in:
+    // a quick click leaves most of it plainly unfilled. Untouched, none of it shows.
+    [Theory]
+    [InlineData(N.buttonSquare, 0, 0)]
+    [InlineData(N.buttonSquare, 0.05f, 1)]
+    [InlineData(N.buttonSquare, 0.5f, 6)]
+    [InlineData(N.buttonSquare, 1, 12)]
+    [InlineData(N.buttonCircle, 0.3f, 4)]
+    [InlineData(N.buttonTriangle, 0, 0)]
+    [InlineData(N.buttonTriangle, 0.25f, 3)]
+    [InlineData(N.buttonTriangle, 1, 12)]
+    public void AHeldControlsRingShowsAtOnceAndFillsAsItGoesIn(string control, float share, int filled)
+    {
+        Along(control, share);
+
+        Assert.Equal(filled, Lamps(control, "Ring").Count(Shows));
+        Assert.Equal(share > 0 ? 12 : 0, Lamps(control, "Track").Count(Shows));
+    }
 }

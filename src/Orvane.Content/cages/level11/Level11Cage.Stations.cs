@@ -27,8 +27,9 @@ public static partial class Level11Cage
     // The ivory that a held button's cap glows in, the further in it is.
     static readonly Material GlowIvory = Finishes.Ivory with { EmissionColor = new Colour(0.55f, 0.42f, 0.2f) };
 
-    // The amber of the lamps that show a button is in, and how far.
-    static readonly Material LampAmber = GlowIvory with { EmissionColor = new Colour(1f, 0.62f, 0.22f) };
+    // The amber of the lamps that show a button is in, and how far; and the dim amber of a hold ring's part still to fill.
+    static readonly Material LampAmber = GlowIvory with { EmissionColor = new Colour(1f, 0.62f, 0.22f) },
+        LampUnlit = Lacquer with { Colour = new Colour(0.3f, 0.2f, 0.08f), EmissionColor = new Colour(0.16f, 0.09f, 0.03f) };
 
     /// <summary>What one station is made of: its parts' names, its symbol, its control and the reward under its petals.</summary>
     readonly record struct Station(string Host, string Placer, string Place, string Placed, List<Vector2> Outline, string Tubes,
@@ -167,18 +168,21 @@ public static partial class Level11Cage
     static List<Vector2> Grown(List<Vector2> outline, float by) =>
         [.. outline.Select(p => p.Length() < 0.01f ? p : p * (1 + by / p.Length()))];
 
-    /// <summary>A button held in to open the petals: an ivory cap that glows as it goes in, in a silver bezel on the block.</summary>
+    /// <summary>
+    /// A button held in to open the petals: an ivory cap that glows as it goes in, in a silver bezel on the block. It goes in slowly
+    /// enough that the ring round it, shown the moment it is pressed, is seen filling, and a quick click leaves it plainly unfilled.
+    /// </summary>
     static void HeldButton(CageBuilder cage, Part host, string name, Spot face)
     {
         var seat = face.Moved(ControlAt.X, ControlAt.Y, Face);
         host.Drawn(Silver, face, ControlAt, Face, mesh => mesh.Boss(Vector3.Zero, "M0 0 L24 0 L25 3 L22 6 L17 6 L17 1 L0 1", 32));
-        var button = PushButton.Round(cage, name, seat, cap: new(GlowIvory, "M0 -8 L15 -8 L15 5 L12 9 L0 10"), press: HeldPress, seconds: 0.4f,
-            pad: 4);
-        HoldRing.Round(cage, host, button, face, ControlAt, Face + 6, HeldPress, LampAmber);
+        var button = PushButton.Round(cage, name, seat, cap: new(GlowIvory, "M0 -8 L15 -8 L15 5 L12 9 L0 10"), press: HeldPress,
+            seconds: HeldSeconds, pad: 4);
+        HoldRing.Round(cage, host, button, face, ControlAt, Face + 6, HeldPress, LampAmber, track: LampUnlit);
     }
 
-    /// <summary>How far a held button goes in, in millimetres.</summary>
-    const float HeldPress = 8;
+    /// <summary>How far a held button goes in, in millimetres, and in how many seconds.</summary>
+    const float HeldPress = 8, HeldSeconds = 1;
 
     /// <summary>The triangle's handle, pulled down its slot; its ivory knob is what the finger takes.</summary>
     static void Handle(CageBuilder cage, Part host, Spot face)
@@ -190,7 +194,7 @@ public static partial class Level11Cage
             .Own(Silver, mesh => mesh.Tube([new(0, 0, 0), new(0, 0, 12)], 3.5f, 10))
             .Knob(radius: 9, trim: Silver, seat: 10);
         // The ring round the slot's foot fills as the handle comes down, as a held button's does, and empties if it springs back.
-        HoldRing.Round(cage, host, handle, face, top + stroke, Face + 1, stroke.Length(), LampAmber, radius: 19);
+        HoldRing.Round(cage, host, handle, face, top + stroke, Face + 1, stroke.Length(), LampAmber, radius: 19, track: LampUnlit);
         cage.Part(N.buttonTriangleZoom).At(run.World(Face + 20), face.Rotation).Box(Vector3.Zero, new(36, 36, 36));
     }
 
