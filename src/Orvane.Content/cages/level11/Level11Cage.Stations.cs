@@ -184,19 +184,27 @@ public static partial class Level11Cage
     /// <summary>How far a held button goes in, in millimetres, and in how many seconds.</summary>
     const float HeldPress = 8, HeldSeconds = 1;
 
-    /// <summary>The triangle's handle, pulled down its slot; its ivory knob is what the finger takes.</summary>
+    /// <summary>
+    /// The triangle's handle, pulled down its slot; its ivory knob is what the finger takes, large enough to find and hold at a
+    /// glance; what the finger meets is a box just round that knob, so that the grip seen is the grip taken.
+    /// </summary>
     static void Handle(CageBuilder cage, Part host, Spot face)
     {
         Vector2 top = new(-45, 42), stroke = new(0, -74);
         var run = new Run(face, top, stroke);
-        host.Slot(run, width: 10, margin: 10, z: Face, rails: Silver);
+        host.Slot(run, width: 12, margin: 12, z: Face, rails: Silver);
         var handle = cage.Slider(N.buttonTriangle, run, height: Face, seconds: 0.8f, lever: true)
-            .Own(Silver, mesh => mesh.Tube([new(0, 0, 0), new(0, 0, 12)], 3.5f, 10))
-            .Knob(radius: 9, trim: Silver, seat: 10);
+            .Own(Silver, mesh => mesh.Tube([new(0, 0, 0), new(0, 0, 16)], 5, 12))
+            .Knob(radius: HandleKnob, trim: Silver, seat: 14);
         // The ring round the slot's foot fills as the handle comes down, as a held button's does, and empties if it springs back.
-        HoldRing.Round(cage, host, handle, face, top + stroke, Face + 1, stroke.Length(), LampAmber, radius: 19, track: LampUnlit);
-        cage.Part(N.buttonTriangleZoom).At(run.World(Face + 20), face.Rotation).Box(Vector3.Zero, new(36, 36, 36));
+        HoldRing.Round(cage, host, handle, face, top + stroke, Face + 1, stroke.Length(), LampAmber, radius: HandleKnob + 8, width: 5,
+            track: LampUnlit);
+        cage.Part(N.buttonTriangleZoom).At(run.World(Face + 14 + 1.5f * HandleKnob), face.Rotation)
+            .Box(Vector3.Zero, new(2 * HandleKnob + 10, 2 * HandleKnob + 10, 2 * HandleKnob + 10));
     }
+
+    /// <summary>The radius of the handle's knob, in millimetres.</summary>
+    const float HandleKnob = 15;
 
     /// <summary>A silver manifold along the block's top with three glass vials that rise as the symbol goes in.</summary>
     static void Manifold(CageBuilder cage, string tubes, Spot face)
