@@ -43,7 +43,7 @@ public static partial class Level11Cage
     static void StarStation(CageBuilder cage, Spot face) =>
         Build(cage, face, new(N.empStarPlacer, N.starPlacer, N.placeStar, N.starPlaced, StarOutline, N.starTubes, N.tDList,
             N.triPickup, mesh => Symbol(mesh, TriangleOutline), N.starZoom, N.camStar), SocketAt,
-            host => Socket(cage, host, N.placeSquare2, N.squarePlaced2, face, ControlAt, SquareOutline), StarDegrees);
+            host => Socket(cage, host, N.placeSquare2, N.squarePlaced2, face, ControlAt, SquareOutline, waiting: true), StarDegrees);
 
     static void TriangleStation(CageBuilder cage, Spot face) =>
         Build(cage, face, new(N.empTriPlacer, N.triPlacer, N.placeTri, N.triPlaced, TriangleOutline, N.triangleTubes, N.cDList,
@@ -154,13 +154,26 @@ public static partial class Level11Cage
         }
     }
 
-    /// <summary>A socket in the block's face for a symbol: its outline sunk in, rimmed in silver, and the symbol that seats in it.</summary>
-    static void Socket(CageBuilder cage, Part host, string area, string placed, Spot face, Vector2 at, List<Vector2> outline)
+    /// <summary>
+    /// A socket in the block's face for a symbol: its outline sunk in, rimmed in silver, and the symbol that seats in it. A socket
+    /// waiting for a symbol already used elsewhere shows that symbol's face traced in ivory on its floor, boss and all, so that the
+    /// piece the player has had in hand is plainly wanted here again.
+    /// </summary>
+    static void Socket(CageBuilder cage, Part host, string area, string placed, Spot face, Vector2 at, List<Vector2> outline,
+        bool waiting = false)
     {
         var spot = face.Moved(at.X, at.Y, Face);
         var (zone, seated) = cage.Socket(area, placed, spot, new(56, 56, 24), seat: 0, from: 14, material: Silver,
             item: mesh => Symbol(mesh, outline), grip: Bounds.Around(new(0, 0, 6), new(48, 48, 16)));
         zone.Bed(Grown(outline, 3), Silver);
+        if (waiting)
+            host.Drawn(Ivory, face, at, Face, mesh =>
+            {
+                var traced = Grown(outline, -5);
+                for (int k = 0; k < traced.Count; k++)
+                    mesh.Tube([new(traced[k], 0.4f), new(traced[(k + 1) % traced.Count], 0.4f)], 1.1f, 6);
+                mesh.Boss(Vector3.Zero, "M0 0 L5 0 L5 0.8 L3.5 1.4 L0 1.5", 16);
+            });
         // Seated by the time the level leaves it resting, at half its clip or three quarters.
         seated.Hold(0.75f);
     }
