@@ -13,8 +13,8 @@ public sealed class Level11Tests : IDisposable
         {
             ["CageBaseEmpty"] = [3],
             ["rotator"] = [5.9f],
-            ["buttonSquare#collisionConvex"] = [0.4f],
-            ["buttonCircle#collisionConvex"] = [0.4f],
+            ["buttonSquare#collisionConvex"] = [1],
+            ["buttonCircle#collisionConvex"] = [1],
             ["buttonTriangle#collisionBox"] = [0.8f],
             ["rodPlacein"] = [0.6f],
             ["empDoorRotate"] = [1.8f],
@@ -94,11 +94,11 @@ public sealed class Level11Tests : IDisposable
     [Fact]
     public void TheHeldSquareButtonOpensThePetalsEvenWithoutTheSquareAndLetsThemCloseWhenReleased()
     {
-        Hold(buttonSquare, 1.8f);
+        Hold(buttonSquare, 2.4f);
         Assert.True(d1.current > 0.5f);
 
         level.Release();
-        level.Wait(0.6f);
+        level.Wait(1.2f);
         Assert.Equal((0f, 0f), (buttonSquare.current, d1.current));
         Assert.False(starPickup.usable);
     }
@@ -107,7 +107,7 @@ public sealed class Level11Tests : IDisposable
     public void WithTheSquarePlacedTheButtonStaysInAndTheStarIsFreedOnceTheFirstPetalIsOpen()
     {
         GiveAndUse(itemSquare, placeSquare);
-        Hold(buttonSquare, 0.6f);
+        Hold(buttonSquare, 1.2f);
         level.Release();
         level.Wait(2);
 
@@ -116,7 +116,7 @@ public sealed class Level11Tests : IDisposable
         Assert.Equal(0.5f, squarePlaced.current, 3);
 
         level.Tap(squarePlaced);
-        level.Wait(1);
+        level.Wait(1.2f);
         Assert.True(LevelBase.hasItem(itemSquare));
         Assert.False(starPickup.usable);
         Assert.Equal((0f, 0f), (d1.current, buttonSquare.current));

@@ -16,6 +16,9 @@ sealed class Level11Solution : Solution
     /// <summary>How long the petals take to open once the control lets them.</summary>
     const float PetalSeconds = 1.6f;
 
+    /// <summary>How long a held button is kept in: longer than it takes to go all the way.</summary>
+    const float HeldSeconds = 1.5f;
+
     protected override void Script()
     {
         IgnoreLoops();
@@ -34,7 +37,7 @@ sealed class Level11Solution : Solution
 
         Zoom(squareZoom);
         Use(itemSquare, on: placeSquare);
-        Hold(buttonSquare);
+        Hold(buttonSquare, HeldSeconds);
         Wait(PetalSeconds);
         Take(starPickup);
         Take(squarePlaced);
@@ -57,7 +60,7 @@ sealed class Level11Solution : Solution
 
         Zoom(cylinderZoom);
         Use(itemCircle, on: placeCircle);
-        Hold(buttonCircle);
+        Hold(buttonCircle, HeldSeconds);
         Wait(PetalSeconds);
         Take(rodPickup);
         Take(circlePlaced);

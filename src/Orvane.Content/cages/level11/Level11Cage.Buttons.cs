@@ -28,7 +28,7 @@ public static partial class Level11Cage
                 press: 6, seconds: 0.3f, pad: 3);
             int pips = i + 1;
             button.Own(Lacquer, mesh => Pips(mesh, pips, Vector2.UnitX, 10.5f));
-            PressedRing(cage, host, button, face, at);
+            EnteredLamp(cage, button);
         }
         // The square lies under a four-leaf lid on a silver dish.
         host.Drawn(Silver, face, LidAt, Face, mesh =>
@@ -95,11 +95,17 @@ public static partial class Level11Cage
     /// <summary>How far either side of the pointer a cartouche counts as standing at it, in degrees of the wheel's turn.</summary>
     const float PointerWindowDegrees = 25;
 
-    /// <summary>An amber ring round a code button's bezel, lit while the button is in.</summary>
-    static void PressedRing(CageBuilder cage, Part host, Part button, Spot face, Vector2 at)
+    // A deep amber of its own, not the ivory's glow, so that a lit cap stands apart from the unlit ivory ones beside it.
+    static readonly Material EnteredAmber = Finishes.Plain(0xd8761c, 0.3f) with { EmissionColor = new Colour(1f, 0.45f, 0.08f) };
+
+    /// <summary>
+    /// A code button's whole cap glows amber while it is in, under its pips, so that an entered press stays plainly lit beside the
+    /// others and all go dark together when a wrong one lets them spring out.
+    /// </summary>
+    static void EnteredLamp(CageBuilder cage, Part button)
     {
-        var lamp = new Part(cage, new SceneObject($"{button.Body.Name}Lamp", host.Body))
-            .Drawn(LampAmber, face, at, Face + 5, mesh => mesh.Boss(Vector3.Zero, "M15 0 L18.5 0 L18.5 0.6 L15 0.6", 32));
+        var lamp = new Part(cage, new SceneObject($"{button.Body.Name}Lamp", button.Body)).At(button.Body.Position, button.Body.Rotation)
+            .Own(EnteredAmber, mesh => mesh.Boss(Vector3.Zero, "M0 -5.8 L13.3 -5.8 L13.3 6.1 L10.2 9.2 L0 10.2", 32));
         Telltale.Watching(lamp, button.Body.Name, Telltale.MovedFrom(button.Body, 3));
     }
 

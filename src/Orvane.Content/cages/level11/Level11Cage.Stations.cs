@@ -27,8 +27,9 @@ public static partial class Level11Cage
     // The ivory that a held button's cap glows in, the further in it is.
     static readonly Material GlowIvory = Finishes.Ivory with { EmissionColor = new Colour(0.55f, 0.42f, 0.2f) };
 
-    // The amber of the lamps that show a button is in, and how far.
-    static readonly Material LampAmber = GlowIvory with { EmissionColor = new Colour(1f, 0.62f, 0.22f) };
+    // The amber of the lamps that show a button is in, and how far; and the dim amber of a hold ring's part still to fill.
+    static readonly Material LampAmber = GlowIvory with { EmissionColor = new Colour(1f, 0.62f, 0.22f) },
+        LampUnlit = Lacquer with { Colour = new Colour(0.3f, 0.2f, 0.08f), EmissionColor = new Colour(0.16f, 0.09f, 0.03f) };
 
     /// <summary>What one station is made of: its parts' names, its symbol, its control and the reward under its petals.</summary>
     readonly record struct Station(string Host, string Placer, string Place, string Placed, List<Vector2> Outline, string Tubes,
@@ -42,7 +43,7 @@ public static partial class Level11Cage
     static void StarStation(CageBuilder cage, Spot face) =>
         Build(cage, face, new(N.empStarPlacer, N.starPlacer, N.placeStar, N.starPlaced, StarOutline, N.starTubes, N.tDList,
             N.triPickup, mesh => Symbol(mesh, TriangleOutline), N.starZoom, N.camStar), SocketAt,
-            host => Socket(cage, host, N.placeSquare2, N.squarePlaced2, face, ControlAt, SquareOutline), StarDegrees);
+            host => Socket(cage, host, N.placeSquare2, N.squarePlaced2, face, ControlAt, SquareOutline, waiting: true), StarDegrees);
 
     static void TriangleStation(CageBuilder cage, Spot face) =>
         Build(cage, face, new(N.empTriPlacer, N.triPlacer, N.placeTri, N.triPlaced, TriangleOutline, N.triangleTubes, N.cDList,
@@ -153,13 +154,26 @@ public static partial class Level11Cage
         }
     }
 
-    /// <summary>A socket in the block's face for a symbol: its outline sunk in, rimmed in silver, and the symbol that seats in it.</summary>
-    static void Socket(CageBuilder cage, Part host, string area, string placed, Spot face, Vector2 at, List<Vector2> outline)
+    /// <summary>
+    /// A socket in the block's face for a symbol: its outline sunk in, rimmed in silver, and the symbol that seats in it. A socket
+    /// waiting for a symbol already used elsewhere shows that symbol's face traced in ivory on its floor, boss and all, so that the
+    /// piece the player has had in hand is plainly wanted here again.
+    /// </summary>
+    static void Socket(CageBuilder cage, Part host, string area, string placed, Spot face, Vector2 at, List<Vector2> outline,
+        bool waiting = false)
     {
         var spot = face.Moved(at.X, at.Y, Face);
         var (zone, seated) = cage.Socket(area, placed, spot, new(56, 56, 24), seat: 0, from: 14, material: Silver,
             item: mesh => Symbol(mesh, outline), grip: Bounds.Around(new(0, 0, 6), new(48, 48, 16)));
         zone.Bed(Grown(outline, 3), Silver);
+        if (waiting)
+            host.Drawn(Ivory, face, at, Face, mesh =>
+            {
+                var traced = Grown(outline, -5);
+                for (int k = 0; k < traced.Count; k++)
+                    mesh.Tube([new(traced[k], 0.4f), new(traced[(k + 1) % traced.Count], 0.4f)], 1.1f, 6);
+                mesh.Boss(Vector3.Zero, "M0 0 L5 0 L5 0.8 L3.5 1.4 L0 1.5", 16);
+            });
         // Seated by the time the level leaves it resting, at half its clip or three quarters.
         seated.Hold(0.75f);
     }
@@ -167,32 +181,43 @@ public static partial class Level11Cage
     static List<Vector2> Grown(List<Vector2> outline, float by) =>
         [.. outline.Select(p => p.Length() < 0.01f ? p : p * (1 + by / p.Length()))];
 
-    /// <summary>A button held in to open the petals: an ivory cap that glows as it goes in, in a silver bezel on the block.</summary>
+    /// <summary>
+    /// A button held in to open the petals: an ivory cap that glows as it goes in, in a silver bezel on the block. It goes in slowly
+    /// enough that the ring round it, shown the moment it is pressed, is seen filling, and a quick click leaves it plainly unfilled.
+    /// </summary>
     static void HeldButton(CageBuilder cage, Part host, string name, Spot face)
     {
         var seat = face.Moved(ControlAt.X, ControlAt.Y, Face);
         host.Drawn(Silver, face, ControlAt, Face, mesh => mesh.Boss(Vector3.Zero, "M0 0 L24 0 L25 3 L22 6 L17 6 L17 1 L0 1", 32));
-        var button = PushButton.Round(cage, name, seat, cap: new(GlowIvory, "M0 -8 L15 -8 L15 5 L12 9 L0 10"), press: HeldPress, seconds: 0.4f,
-            pad: 4);
-        HoldRing.Round(cage, host, button, face, ControlAt, Face + 6, HeldPress, LampAmber);
+        var button = PushButton.Round(cage, name, seat, cap: new(GlowIvory, "M0 -8 L15 -8 L15 5 L12 9 L0 10"), press: HeldPress,
+            seconds: HeldSeconds, pad: 4);
+        HoldRing.Round(cage, host, button, face, ControlAt, Face + 6, HeldPress, LampAmber, track: LampUnlit);
     }
 
-    /// <summary>How far a held button goes in, in millimetres.</summary>
-    const float HeldPress = 8;
+    /// <summary>How far a held button goes in, in millimetres, and in how many seconds.</summary>
+    const float HeldPress = 8, HeldSeconds = 1;
 
-    /// <summary>The triangle's handle, pulled down its slot; its ivory knob is what the finger takes.</summary>
+    /// <summary>
+    /// The triangle's handle, pulled down its slot; its ivory knob is what the finger takes, large enough to find and hold at a
+    /// glance; what the finger meets is a box just round that knob, so that the grip seen is the grip taken.
+    /// </summary>
     static void Handle(CageBuilder cage, Part host, Spot face)
     {
         Vector2 top = new(-45, 42), stroke = new(0, -74);
         var run = new Run(face, top, stroke);
-        host.Slot(run, width: 10, margin: 10, z: Face, rails: Silver);
+        host.Slot(run, width: 12, margin: 12, z: Face, rails: Silver);
         var handle = cage.Slider(N.buttonTriangle, run, height: Face, seconds: 0.8f, lever: true)
-            .Own(Silver, mesh => mesh.Tube([new(0, 0, 0), new(0, 0, 12)], 3.5f, 10))
-            .Knob(radius: 9, trim: Silver, seat: 10);
+            .Own(Silver, mesh => mesh.Tube([new(0, 0, 0), new(0, 0, 16)], 5, 12))
+            .Knob(radius: HandleKnob, trim: Silver, seat: 14);
         // The ring round the slot's foot fills as the handle comes down, as a held button's does, and empties if it springs back.
-        HoldRing.Round(cage, host, handle, face, top + stroke, Face + 1, stroke.Length(), LampAmber, radius: 19);
-        cage.Part(N.buttonTriangleZoom).At(run.World(Face + 20), face.Rotation).Box(Vector3.Zero, new(36, 36, 36));
+        HoldRing.Round(cage, host, handle, face, top + stroke, Face + 1, stroke.Length(), LampAmber, radius: HandleKnob + 8, width: 5,
+            track: LampUnlit);
+        cage.Part(N.buttonTriangleZoom).At(run.World(Face + 14 + 1.5f * HandleKnob), face.Rotation)
+            .Box(Vector3.Zero, new(2 * HandleKnob + 10, 2 * HandleKnob + 10, 2 * HandleKnob + 10));
     }
+
+    /// <summary>The radius of the handle's knob, in millimetres.</summary>
+    const float HandleKnob = 15;
 
     /// <summary>A silver manifold along the block's top with three glass vials that rise as the symbol goes in.</summary>
     static void Manifold(CageBuilder cage, string tubes, Spot face)
