@@ -13,4 +13,8 @@ public sealed record Style(Material Trim, Material Ground, Material Band, Materi
     /// <summary>Steel, copper and walnut, with a frieze of meshing wheels: the clockmaker's pack.</summary>
     public static Style Clockwork { get; } = new(Finishes.Steel, Finishes.Walnut, Finishes.Engraved(ClockworkMotifs.GearBand(), Finishes.Copper, Finishes.Walnut),
         Finishes.Walnut, Finishes.Copper, Finishes.Felt);
+
+    /// <summary>Bronze, dressed stone and lapis, with a frieze of constellations in gold: the observatory's pack.</summary>
+    public static Style Stars { get; } = new(Finishes.Bronze, StarsMotifs.Stone, Finishes.Engraved(StarsMotifs.StarBand(), Finishes.Gold, Finishes.Lapis),
+        StarsMotifs.Stone, Finishes.Lapis, Finishes.Felt);
 }
