@@ -16,6 +16,7 @@ public static class GameContent
         Screens.Define();
         Rooms.Define();
         Birds.Birds.Define();
+        Birds.Eagles.Define();
         LevelScene.Define(1000, Level1000Cage.Build);
         LevelScene.Define(1, Level1Cage.Build);
         LevelScene.Define(2, Level2Cage.Build);
@@ -26,5 +27,6 @@ public static class GameContent
         LevelScene.Define(7, Level7Cage.Build);
         LevelScene.Define(8, Level8Cage.Build);
         LevelScene.Define(9, Level9Cage.Build);
+        LevelScene.Define(16, Level16Cage.Build);
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class Game
         levels[6] = new(Level7.init, Level7.processEvent);
         levels[7] = new(Level8.init, Level8.processEvent);
         levels[8] = new(Level9.init, Level9.processEvent);
+        levels[15] = new(Level16.init, Level16.processEvent);
         return levels;
     }
 
