@@ -22,9 +22,10 @@ public static partial class Level16Cage
         var middle = face.Moved(0, (FeederFoot + FeederHead) / 2, -FeederDepth / 2);
         var feeder = cage.Part(N.birdFeeder).At(middle.World(0, 0), face.Rotation);
         float height = FeederHead - FeederFoot;
-        feeder.Drawn(Lapis, middle, Vector2.Zero, 0, mesh => mesh.Block(Vector3.Zero, new(FeederWidth, height, FeederDepth - 6), 1.5f, 3));
+        // The box stands a little behind its face plates, so that the clue and the shutters find room between them.
+        feeder.Drawn(Lapis, middle, Vector2.Zero, -2, mesh => mesh.Block(Vector3.Zero, new(FeederWidth, height, FeederDepth - 4), 1.5f, 3));
         // The face above the ledge, with its clue window; the shutters run behind it.
-        float windowFoot = 385, windowHead = 465, windowHalf = 17;
+        float windowFoot = 375, windowHead = 455, windowHalf = 17;
         feeder.Drawn(Bronze, face, Vector2.Zero, 0, mesh =>
         {
             mesh.Block(new(0, (ObservatoryBody.LedgeTop + 2 + windowFoot) / 2, 1.5f), new(FeederWidth - 8, windowFoot - ObservatoryBody.LedgeTop - 2, 3), 0.6f, 1);
@@ -33,18 +34,18 @@ public static partial class Level16Cage
             mesh.Block(new((windowHalf + FeederWidth / 2 - 4) / 2, (windowFoot + windowHead) / 2, 1.5f), new(FeederWidth / 2 - 4 - windowHalf, windowHead - windowFoot, 3), 0.6f, 1);
         });
         // A dowel under the window for a bird to stand on.
-        feeder.Drawn(Bronze, face, new(0, 372), 3, mesh => mesh.Tube([new(-30, 0, 6), new(30, 0, 6)], 4, 10));
-        feeder.Drawn(Dark, face, new(0, (windowFoot + windowHead) / 2), -8, mesh => mesh.Plate(Outline.RoundedRectangle(2 * windowHalf, windowHead - windowFoot, 2), -1, 0, 0.2f));
-        CluePlate(feeder, face, new(0, (windowFoot + windowHead) / 2), -7, 3, scale: 0.6f);
-        NumberStars(feeder, face, new(0, 492), 3, 3, radius: 7);
+        feeder.Drawn(Bronze, face, new(0, 361), 3, mesh => mesh.Tube([new(-30, 0, 6), new(30, 0, 6)], 4, 10));
+        CluePlate(feeder, face, new(0, (windowFoot + windowHead) / 2), -2.6f, 3, scale: 0.6f);
+        NumberStars(feeder, face, new(0, 488), 3, 3, radius: 7);
         feeder.Shape(Bronze, mesh => Roof(mesh, face));
         feeder.Shape(Gold, mesh => mesh.Ball(face.At(0, FeederHead + 44, -FeederDepth / 2), 7, 12));
 
-        foreach (var (name, from, travel) in new[] { (N.feederDoor1, (windowFoot * 3 + windowHead) / 4, -52f), (N.feederDoor2, (windowFoot + windowHead * 3) / 4, 52f) })
+        foreach (var (name, from, travel) in new[] { (N.feederDoor1, (windowFoot * 3 + windowHead) / 4, -70f), (N.feederDoor2, (windowFoot + windowHead * 3) / 4, 66f) })
         {
-            var shutter = cage.Slider(name, new Run(face, new(0, from), new(0, travel)), height: -3);
-            shutter.Own(Bronze, mesh => mesh.Block(Vector3.Zero, new(2 * windowHalf + 14, 39, 2.5f), 0.5f, 1));
-            shutter.Own(Ivory, mesh => mesh.Block(new(0, MathF.Sign(travel) * -15, 1.6f), new(18, 4, 1.2f), 0.3f, 1));
+            // Thin, between the clue and the face plate that it runs behind.
+            var shutter = cage.Slider(name, new Run(face, new(0, from), new(0, travel)), height: -0.45f);
+            shutter.Own(Bronze, mesh => mesh.Block(Vector3.Zero, new(2 * windowHalf + 14, 39, 0.9f), 0.2f, 1));
+            shutter.Own(Ivory, mesh => mesh.Block(new(0, MathF.Sign(travel) * -15, 0.1f), new(18, 4, 0.8f), 0.2f, 1));
             shutter.Box(new(0, 0, 4), new(2 * windowHalf + 4, 40, 12));
         }
 
@@ -80,7 +81,8 @@ public static partial class Level16Cage
         Shield(cage[N.cageBody], face.Moved(0, (FeederFoot + ObservatoryBody.LedgeTop) / 2, 10), new(FeederWidth + 30, ObservatoryBody.LedgeTop - FeederFoot - 2, FeederDepth + 60));
 
         Zoom.Frame(cage, N.sliders2Zoom, N.camSliders2, face.Moved(0, 440), new(FeederWidth + 20, 180), depth: 40);
-        Zoom.Frame(cage, N.sliders2TopZoom, N.camSlider2Top, face.Moved(0, UpperRow + FeederRise), new(FeederWidth + 20, 52), depth: 16, tilt: 42);
+        // The upper view takes in the upper drawer's row and, over it, the shutters of the clue, which the raised feeder carries up.
+        Zoom.Frame(cage, N.sliders2TopZoom, N.camSlider2Top, face.Moved(0, UpperRow + FeederRise + 78), new(FeederWidth + 20, 180), depth: 16, tilt: 34);
         Zoom.Frame(cage, N.sliders2BottomZoom, N.camSlider2Bottom, face.Moved(0, LowerRow + FeederRise), new(FeederWidth + 20, 52), depth: 16, tilt: 42);
         Zoom.Camera(cage, N.camSlider2Help, face.Moved(0, (UpperRow + LowerRow) / 2 + FeederRise), new(FeederWidth + 30, 150), depth: 70, tilt: 22);
     }
