@@ -79,18 +79,18 @@ public static partial class Level16Cage
         lidPart.Shape(Bronze, mesh => mesh.Knuckles(spot.At(-size.X / 2, -size.Y / 2 + 10, RecessDepth + 2), spot.At(-size.X / 2, size.Y / 2 - 10, RecessDepth + 2), 4, 5, leaf: true));
         cage.Part(N.CubeHint3).Shape(Bronze, mesh => mesh.Knuckles(spot.At(-size.X / 2, -size.Y / 2 + 10, RecessDepth + 2), spot.At(-size.X / 2, size.Y / 2 - 10, RecessDepth + 2), 4, 5, leaf: false));
         var face = spot.Moved(0, 0, RecessDepth + 7);
-        lidPart.Drawn(Lapis, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(size.X - 20, size.Y - 20, 4), -0.5f, 0, 0.3f));
+        lidPart.Drawn(Lapis, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(size.X - 20, size.Y - 20, 4), -0.5f, 0.6f, 0.3f));
 
         var lines = Level16.boardLines.Select(line => (line[0], line[1])).ToArray();
         var grooves = Grooves.Between(BoardPoints, lines);
-        grooves.Cut(lidPart, face, Dark, width: 11, depth: 0.8f, seat: 9);
+        grooves.Cut(lidPart, face.Moved(0, 0, 0.6f), Dark, width: 11, depth: 0.8f, seat: 9);
         grooves.Place(cage, N.empSliderList, face, height: 10);
         // Each goal in its mover's metal and shape: a gold star where the star mover ends, an ivory crescent for the other.
         var star = Outline.Polygon(10, 12).Select((p, i) => i % 2 == 0 ? p : p * 0.42f).ToList();
-        lidPart.Drawn(Gold, face, BoardPoints[Level16.Mover1Goal], 0.9f, mesh => mesh.Plate(star, 0, 0.8f, 0.2f));
-        lidPart.Drawn(Ivory, face, BoardPoints[Level16.Mover2Goal], 0.9f, mesh => mesh.Plate(Crescent(11), 0, 0.8f, 0.2f));
+        lidPart.Drawn(Gold, face, BoardPoints[Level16.Mover1Goal], 1.5f, mesh => mesh.Plate(star, 0, 0.8f, 0.2f));
+        lidPart.Drawn(Ivory, face, BoardPoints[Level16.Mover2Goal], 1.5f, mesh => mesh.Plate(Crescent(11), 0, 0.8f, 0.2f));
 
-        var gate = cage.Dial(N.rotatorHint3, face, BoardPoints[Level16.GatePoint], 0.9f);
+        var gate = cage.Dial(N.rotatorHint3, face, BoardPoints[Level16.GatePoint], 1.5f);
         gate.Own(Bronze, mesh => mesh.Disc(Vector3.Zero, "M0 0 L25 0 L25 3 L23 4 L0 4", 40))
             .Own(Dark, mesh => mesh.Block(new(0, 0, 4), new(48, 11, 0.6f), 0.1f, 2))
             .Own(Gold, mesh => mesh.Disc(new(21, 0, 4.4f), "M0 0 L2.5 0 L2.5 1 L0 1.5", 10))

@@ -107,7 +107,7 @@ public static partial class Level16Cage
             ring.Body.Add(Mechanisms.Drum());
         }
 
-        Zoom.Frame(cage, RingZooms[group], RingCameras[group], Spot.OnCylinder(TurretRadius + RingRadius, degrees, 462), new(204, 200), depth: 30);
+        Zoom.Frame(cage, RingZooms[group], RingCameras[group], Spot.OnCylinder(TurretRadius + RingRadius, degrees, 462), new(184, 190), depth: 30);
     }
 
     /// <summary>
