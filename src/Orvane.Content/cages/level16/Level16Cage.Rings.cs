@@ -108,6 +108,8 @@ public static partial class Level16Cage
         }
 
         Zoom.Frame(cage, RingZooms[group], RingCameras[group], Spot.OnCylinder(TurretRadius + RingRadius, degrees, 462), new(184, 190), depth: 30);
+        // The area takes in the whole turret, so that a tap on it from any side goes to its view before it reaches a ring.
+        cage.Part(RingZooms[group]).Box(new(0, -20, -RingRadius), new(2 * RingRadius + 24, 230, 2 * RingRadius + 40));
     }
 
     /// <summary>
