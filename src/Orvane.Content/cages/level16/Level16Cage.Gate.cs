@@ -40,6 +40,7 @@ public static partial class Level16Cage
         foreach (float row in (ReadOnlySpan<float>)[KeyHeight + DiscPitch / 2, KeyHeight - DiscPitch / 2])
             leaf.Leaf.Drawn(Gold, face, new(0, row), 3.5f, mesh => mesh.Block(Vector3.Zero, new(DiscPitch - 2 * DiscRadius - 6, 2.2f, 1.2f), 0.3f, 0.5f));
         Screen(cage, face);
+        AnswerPlaque(leaf.Leaf, face);
 
         for (int n = 1; n <= 4; n++)
         {
@@ -106,6 +107,29 @@ public static partial class Level16Cage
         // Stops on the frame where the bolts come through it, top and foot.
         mesh.Block(At(-70, DoorHead, 0), new(16, 12, 12), 1, 2);
         mesh.Block(At(70, DoorFoot, 0), new(16, 12, 12), 1, 2);
+    }
+
+    /// <summary>
+    /// A small plaque hung on the door's bars over the lattice, engraved with the discs' answer: four discs in their square, the
+    /// lugs of each row pointing at each other.
+    /// </summary>
+    static void AnswerPlaque(Part door, Spot face)
+    {
+        var spot = face.Moved(0, DoorRail + 24, 4);
+        var relief = Engraving.Relief(256, 160, 2, canvas =>
+        {
+            using var fill = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White, IsAntialias = true };
+            canvas.DrawRect(6, 6, 244, 148, Scrollwork.Stroke(5));
+            foreach (var (x, y, towards) in new[] { (76f, 50f, 1f), (180f, 50f, -1f), (76f, 110f, 1f), (180f, 110f, -1f) })
+            {
+                canvas.DrawCircle(x, y, 24, Scrollwork.Stroke(4));
+                canvas.DrawCircle(x, y, 6, fill);
+                canvas.DrawLine(x, y, x + towards * 22, y, Scrollwork.Stroke(8));
+            }
+        }, repeats: false);
+        var size = new Vector2(64, 40);
+        door.Drawn(Finishes.Engraved(relief, Gold, Lapis), spot, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(size.X, size.Y, 3), -1.5f, 1, 0.4f, uvSize: size));
+        door.Drawn(Bronze, spot, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(size.X + 8, size.Y + 8, 4), -3, -1, 0.6f));
     }
 
     /// <summary>The fixed lapis screen behind the lattice, strewn with stars, in a bronze frame across the opening's lower half.</summary>
