@@ -40,9 +40,9 @@ static class EagleMotion
     static void PoseIdle(Animator animator, float t)
     {
         bool ducking = animator.Owner.Get<Eagle>() is { isDuckTriggered: true };
-        float shrug = Bump(t, 5.2f, 0.6f), flick = Bump(t, 7.6f, 0.3f) * MathF.Sin(t * 40);
-        float call = Bump(t, 3.15f, 0.5f) + Bump(t, 9.35f, 0.5f);
-        var (yaw, pitch) = Glance(t);
+        float shrug = Ease.Bump(t, 5.2f, 0.6f), flick = Ease.Bump(t, 7.6f, 0.3f) * MathF.Sin(t * 40);
+        float call = Ease.Bump(t, 3.15f, 0.5f) + Ease.Bump(t, 9.35f, 0.5f);
+        var (yaw, pitch) = Ease.Glance(Glances, t, 0.25f);
         float duck = ducking ? 1 : 0;
         var joints = animator.Joints;
         var turned = Rotations.About(Vector3.UnitY, RestingYaw) * Rotations.About(Vector3.UnitX, 10 * duck + 3 * call);
@@ -71,9 +71,9 @@ static class EagleMotion
     {
         // The flying twin shrinks itself as it leaves; on the perch and through the door it keeps the standing eagle's size.
         float own = MathF.Max(animator.Owner.LocalScale.X, 0.01f), size = 1 - 0.3f * Ease.Step(OutOfTheDoor, FlightSeconds, t);
-        var (at, lean) = Along(t);
+        var (at, lean) = Ease.Along(Path, t);
         at /= own;
-        var (ahead, _) = Along(t + 0.1f);
+        var (ahead, _) = Ease.Along(Path, t + 0.1f);
         ahead /= own;
         float heading = MathF.Atan2(ahead.X - at.X, ahead.Z - at.Z) * Maths.RadiansToDegrees;
         float yaw = RestingYaw * (1 - Ease.Step(0.6f, 1.2f, t)) + heading * Ease.Step(OutOfTheDoor, OutOfTheDoor + 0.5f, t);
@@ -106,31 +106,4 @@ static class EagleMotion
         float inTheDoor = 1 - 0.6f * (Ease.Step(1.2f, 1.4f, t) - Ease.Step(OutOfTheDoor, OutOfTheDoor + 0.2f, t));
         return slow + (strong * inTheDoor - slow) * Ease.Step(PushOff - 0.2f, PushOff, t);
     }
-
-    static (Vector3 At, float Lean) Along(float t)
-    {
-        int k = 0;
-        while (k < Path.Length - 2 && t > Path[k + 1].Time)
-            k++;
-        var (t0, p1, lean1) = Path[k];
-        var (t1, p2, lean2) = Path[k + 1];
-        float u = Maths.Clamp01((t - t0) / (t1 - t0));
-        var a = Path[Math.Max(k - 1, 0)].At;
-        var d = Path[Math.Min(k + 2, Path.Length - 1)].At;
-        var at = 0.5f * (2 * p1 + (p2 - a) * u + (2 * a - 5 * p1 + 4 * p2 - d) * u * u + (3 * p1 - a - 3 * p2 + d) * u * u * u);
-        return (at, lean1 + (lean2 - lean1) * Ease.Step(0, 1, u));
-    }
-
-    static (float Yaw, float Pitch) Glance(float t)
-    {
-        int k = 0;
-        while (k < Glances.Length - 2 && t > Glances[k + 1].Time)
-            k++;
-        var (from, to) = (Glances[k], Glances[k + 1]);
-        float u = Ease.Step(to.Time - 0.25f, to.Time, t);
-        return (from.Yaw + (to.Yaw - from.Yaw) * u, from.Pitch + (to.Pitch - from.Pitch) * u);
-    }
-
-    static float Bump(float t, float start, float length) =>
-        t <= start || t >= start + length ? 0 : MathF.Sin(MathF.PI * (t - start) / length);
 }

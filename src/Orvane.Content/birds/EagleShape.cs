@@ -148,19 +148,11 @@ static class EagleShape
     }
 
     /// <summary>The breath swells the breast, not the back or tail: only the plumage, the first section, moves.</summary>
-    static Vector3[] Breath(Mesh body)
+    static Vector3[] Breath(Mesh body) => Breathing.Swell(body, position =>
     {
-        var skin = new bool[body.Vertices.Length];
-        var first = body.Sections[0];
-        for (int i = first.Start; i < first.Start + first.Count; i++)
-            skin[body.Indices[i]] = true;
-        return [.. body.Vertices.Select((vertex, i) =>
-        {
-            var p = vertex.Position * 1000;
-            float front = Ease.Step(-20, 40, p.Z) * Ease.Step(60, 100, p.Y) * Ease.Step(180, 140, p.Y);
-            return skin[i] ? vertex.Normal * front * 0.0045f : Vector3.Zero;
-        })];
-    }
+        var p = position * 1000;
+        return Ease.Step(-20, 40, p.Z) * Ease.Step(60, 100, p.Y) * Ease.Step(180, 140, p.Y) * 0.0045f;
+    });
 
     /// <summary>Three toes forward round the perch and one behind, gripping a bar of radius 12 under the origin.</summary>
     static IEnumerable<Vector3[]> Toes(int side)

@@ -41,14 +41,14 @@ static class SongbirdMotion
     static void PoseIdle(Animator animator, float t)
     {
         // A small hop that turns the bird on its perch and back.
-        float hop = Bump(t, 5.6f, 0.35f), turn = Ease.Step(5.6f, 5.95f, t) - Ease.Step(8.4f, 8.9f, t);
-        float ruffle = Bump(t, 7.9f, 0.5f) * MathF.Sin(t * 55);
+        float hop = Ease.Bump(t, 5.6f, 0.35f), turn = Ease.Step(5.6f, 5.95f, t) - Ease.Step(8.4f, 8.9f, t);
+        float ruffle = Ease.Bump(t, 7.9f, 0.5f) * MathF.Sin(t * 55);
         float song = Song(t);
         float singing = Ease.Step(1.85f, 2.05f, t) - Ease.Step(3.0f, 3.25f, t)
             + Ease.Step(6.7f, 6.85f, t) - Ease.Step(7.35f, 7.55f, t);
 
-        var (yaw, roll) = Glance(t);
-        float crouch = Bump(t, 5.45f, 0.2f);
+        var (yaw, roll) = Ease.Glance(Glances, t, 0.2f);
+        float crouch = Ease.Bump(t, 5.45f, 0.2f);
         var body = PerchTop + new Vector3(0, 0.012f * hop - 0.003f * crouch, 0);
         var turned = Rotations.About(Vector3.UnitY, RestingYaw - 24 * turn) * Rotations.About(Vector3.UnitX, 8 * crouch - 4 * hop);
         var scale = new Vector3(1 + 0.05f * ruffle, 1 + 0.03f * ruffle, 1 + 0.05f * ruffle);
@@ -73,9 +73,9 @@ static class SongbirdMotion
 
     static void PoseFlight(Animator animator, float t)
     {
-        var (at, lean) = Along(t);
+        var (at, lean) = Ease.Along(Path, t);
         // It turns from its resting angle to face the door as it drops, then towards where it flies once it is out.
-        var (ahead, _) = Along(t + 0.1f);
+        var (ahead, _) = Ease.Along(Path, t + 0.1f);
         float heading = MathF.Atan2(ahead.X - at.X, ahead.Z - at.Z) * Maths.RadiansToDegrees;
         float yaw = RestingYaw * (1 - Ease.Step(0.9f, 1.6f, t)) + heading * Ease.Step(OutOfTheDoor, OutOfTheDoor + 0.5f, t);
         float flap = WingBeat(t);
@@ -95,18 +95,6 @@ static class SongbirdMotion
         float fast = 25 + 55 * MathF.Sin(MathF.Tau * 7.5f * (t - PushOff));
         float inTheDoor = 1 - 0.5f * (Ease.Step(1.5f, 1.7f, t) - Ease.Step(OutOfTheDoor, OutOfTheDoor + 0.2f, t));
         return slow + (fast * inTheDoor - slow) * Ease.Step(PushOff - 0.2f, PushOff, t);
-    }
-
-    static (Vector3 At, float Lean) Along(float t)
-    {
-        int k = 0;
-        while (k < Path.Length - 2 && t > Path[k + 1].Time)
-            k++;
-        var (t0, p1, lean1) = Path[k];
-        var (t1, p2, lean2) = Path[k + 1];
-        float u = Maths.Clamp01((t - t0) / (t1 - t0));
-        var at = CatmullRom(Path[Math.Max(k - 1, 0)].At, p1, p2, Path[Math.Min(k + 2, Path.Length - 1)].At, u);
-        return (at, lean1 + (lean2 - lean1) * Ease.Step(0, 1, u));
     }
 
     static void PoseBody(Animator animator, Vector3 at, Quaternion turn, Vector3 scale, float flap)
@@ -129,30 +117,12 @@ static class SongbirdMotion
         joints[Throat].LocalScale = new(throat, throat, throat);
     }
 
-    static (float Yaw, float Roll) Glance(float t)
-    {
-        int k = 0;
-        while (k < Glances.Length - 2 && t > Glances[k + 1].Time)
-            k++;
-        var (from, to) = (Glances[k], Glances[k + 1]);
-        // Each turn takes the last fifth of a second before its key.
-        float u = Ease.Step(to.Time - 0.2f, to.Time, t);
-        return (from.Yaw + (to.Yaw - from.Yaw) * u, from.Roll + (to.Roll - from.Roll) * u);
-    }
-
     /// <summary>How wide the beak is open for the nearest chirp; a loop, since this runs every step.</summary>
     static float Song(float t)
     {
         float song = 0;
         foreach (float at in Chirps)
-            song = MathF.Max(song, Bump(t, at - 0.02f, 0.3f));
+            song = MathF.Max(song, Ease.Bump(t, at - 0.02f, 0.3f));
         return song;
     }
-
-    /// <summary>0, rising to 1 and back to 0 over the length from the start.</summary>
-    static float Bump(float t, float start, float length) =>
-        t <= start || t >= start + length ? 0 : MathF.Sin(MathF.PI * (t - start) / length);
-
-    static Vector3 CatmullRom(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float u) =>
-        0.5f * (2 * b + (c - a) * u + (2 * a - 5 * b + 4 * c - d) * u * u + (3 * b - a - 3 * c + d) * u * u * u);
 }

@@ -15,19 +15,13 @@ public sealed class ObservatoryBody(CageBuilder cage, Style style, string body)
     /// <summary>How wide the door is, in degrees round the gallery.</summary>
     public const float DoorDegrees = 64;
 
-    /// <summary>The dome's ribs, and the share of a turn the slit takes between two of them at the back.</summary>
+    /// <summary>The dome's ribs; the shutter slit takes the place of one panel between two of them at the back.</summary>
     const int Ribs = 16;
 
     public Spot OnDrum(float degrees, float height) => Spot.OnCylinder(DrumRadius, degrees, height);
 
-    public Spot OnGallery(float degrees, float height) => Spot.OnCylinder(BarRadius, degrees, height);
-
     /// <summary>A point on the ledge round the gallery's foot, at a radius and an angle from the door.</summary>
-    public static Vector3 OnLedge(float radius, float degrees)
-    {
-        var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
-        return new(radius * sin, LedgeTop, radius * cos);
-    }
+    public static Vector3 OnLedge(float radius, float degrees) => Spot.OnCylinder(radius, degrees, LedgeTop).Origin;
 
     public void Build()
     {
