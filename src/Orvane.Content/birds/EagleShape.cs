@@ -17,6 +17,11 @@ static class EagleShape
 
     static Vector2 NoUv(Vector3 p) => Vector2.Zero;
 
+    /// <summary>The body picture is the eagle seen from its side: z runs across it, y up it.</summary>
+    public static Vector2 BodyUv(Vector3 p) => new((p.Z + 150) / 260, (230 - p.Y) / 260);
+
+    public static Vector3 BodyPoint(Vector2 uv) => new(0, 230 - uv.Y * 260, uv.X * 260 - 150);
+
     /// <summary>Drawn in millimetres about a pivot; the mesh comes out in metres.</summary>
     static Matrix4x4 About(Vector3 pivot) => Matrix4x4.CreateTranslation(-pivot);
 
@@ -36,7 +41,7 @@ static class EagleShape
 
     static void BodyParts(MeshBuilder mesh, EagleLook look)
     {
-        mesh.Blob(BodyDistance, new(-70, 20, -120), new(70, 190, 80), 4, NoUv);
+        mesh.Blob(BodyDistance, new(-70, 20, -120), new(70, 190, 80), 4, BodyUv);
         mesh.Use(look.Hackles);
         // Golden hackles over the nape and shoulders, where the white of the head meets the brown.
         for (int i = -3; i <= 3; i++)
@@ -183,16 +188,18 @@ sealed record EagleLook(Material Plumage, Material Hackles, Material White, Mate
     Material Covert, Material Iris, Material Gloss, Material Glint)
 {
     public static EagleLook Make() => new(
-        Feather(0x3a2414),
+        new Material(Shading.Feather) { Texture = BodyPicture, Roughness = 0.7f },
         Feather(0x9a6a2a),
         Feather(0xe8e2d4),
         new Material(Shading.Plain) { Colour = Colour.Linear(0xe0a418), Roughness = 0.35f },
         new Material(Shading.Plain) { Colour = Colour.Linear(0x141210), Roughness = 0.2f },
-        Feather(0x24160c),
-        Feather(0x4a3020),
+        new Material(Shading.Feather) { Texture = WingPicture, Roughness = 0.7f },
+        new Material(Shading.Feather) { Texture = WingPicture, Colour = new(1.5f, 1.35f, 1.2f), Roughness = 0.7f },
         new Material(Shading.Plain) { Colour = Colour.Linear(0xd8a020), Roughness = 0.15f },
         new Material(Shading.Plain) { Colour = Colour.Linear(0x0a0806), Roughness = 0.08f },
         new Material(Shading.Unlit) { Colour = new(1.4f, 1.4f, 1.35f) });
+
+    static readonly Texture BodyPicture = EaglePictures.Body(), WingPicture = EaglePictures.Feather();
 
     static Material Feather(uint rgb) => new(Shading.Feather) { Colour = Colour.Linear(rgb), Roughness = 0.7f };
 }
