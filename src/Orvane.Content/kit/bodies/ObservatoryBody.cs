@@ -32,7 +32,7 @@ public sealed class ObservatoryBody(CageBuilder cage, Style style, string body)
         part.Shape(style.Trim, Mouldings).Shape(style.Band, mesh => mesh.Lathe($"M{DrumRadius} {DrumBottom} L{DrumRadius} {DrumTop}", 160, uvAround: 3));
         part.Shape(style.Floor, mesh => mesh.Lathe($"M{LedgeRadius - 4} {LedgeTop} L0 {LedgeTop}", 120));
         part.Shape(style.Trim, Gallery).Shape(style.Trim, DomeRibs).Shape(Stars.StarLapis, DomePanels).Shape(Finishes.DarkMetal, Slit);
-        part.Shape(style.Trim, Finial).Shape(Finishes.Gold, mesh => mesh.Ball(new(0, FinialTop - 8, 0), 8, 14));
+        part.Shape(style.Trim, Finial).Shape(Finishes.Gold, mesh => mesh.Ball(new(0, FinialTop - 8, 0), 8, 14)).Shape(Finishes.Gold, CorniceStars);
         Skeleton.TouchArea(cage["cageInsideCollider"], $"M0 {LedgeTop + 10} L{BarRadius - 12} {LedgeTop + 10} L{BarRadius - 12} {GalleryTop - 10} L0 {GalleryTop - 10}");
 
         Skeleton.Foundations(cage, style);
@@ -62,6 +62,36 @@ public sealed class ObservatoryBody(CageBuilder cage, Style style, string body)
         mesh.Lathe($"M0 {GalleryTop} L{BarRadius + 24} {GalleryTop} C{BarRadius + 42} {GalleryTop + 4} {BarRadius + 46} {GalleryTop + 16} {BarRadius + 32} {GalleryTop + 22} "
             + $"L{DomeRadius + 10} {DomeBottom - 6} L{DomeRadius + 10} {DomeBottom} L0 {DomeBottom}", 96);
         mesh.Beads(BarRadius + 38, GalleryTop + 12, 3.6f);
+        // Pointed arches between the bars under the cornice, as an observatory's windows, each bar's head capped by a bead.
+        for (int i = 0; i < 16; i++)
+        {
+            float degrees = 360f * (i + 0.5f) / 16;
+            if (MathF.Abs(Maths.Repeat(degrees + 180, 360) - 180) < DoorDegrees / 2 + 6)
+                continue;
+            mesh.With(Matrix4x4.CreateRotationY(degrees * Maths.DegreesToRadians), () =>
+            {
+                float half = BarRadius * MathF.Tan(MathF.PI / 16) * 0.96f;
+                var arch = Enumerable.Range(0, 13).Select(k =>
+                {
+                    float t = k / 12f, x = (t - 0.5f) * 2 * half, rise = 1 - MathF.Pow(MathF.Abs(2 * t - 1), 1.6f);
+                    return new Vector3(x, GalleryTop - 62 + 46 * rise, BarRadius);
+                }).ToList();
+                mesh.Tube(arch, 2.2f, 6);
+                mesh.Ball(new(0, GalleryTop - 12, BarRadius), 3.4f, 8);
+            });
+        }
+    }
+
+    /// <summary>Small gold stars standing round the cornice's edge, over the gallery's bars.</summary>
+    static void CorniceStars(MeshBuilder mesh)
+    {
+        var star = Outline.Polygon(10, 11).Select((p, i) => i % 2 == 0 ? p : p * 0.42f).ToList();
+        for (int i = 0; i < 24; i++)
+        {
+            float degrees = 360f * (i + 0.5f) / 24;
+            mesh.With(Matrix4x4.CreateTranslation(0, GalleryTop + 42, DomeRadius + 6) * Matrix4x4.CreateRotationY(degrees * Maths.DegreesToRadians), () =>
+                mesh.Plate(star, -1.2f, 1.2f, 0.5f));
+        }
     }
 
     /// <summary>The dome's profile, radius against height: a quarter round from the cornice up to its crown.</summary>
