@@ -59,12 +59,13 @@ static class EagleMotion
     public const float WingsOpen = 0.5f, PushOff = 1.0f, OutOfTheDoor = 1.8f;
 
     // Keys of the flight: time, where, how far it leans forward. It stands spread on the perch while the camera comes round to the
-    // whole cage, drops forward and through the door with its wings half closed, then turns aside and climbs out of the picture.
+    // whole cage, hops up and forward over the door's lattice with its wings half closed, then turns aside and climbs out of the
+    // picture.
     static readonly (float Time, Vector3 At, float Lean)[] Path =
     [
-        (0, Vector3.Zero, 0), (0.7f, Vector3.Zero, 8), (PushOff, new(0, -0.01f, 0.01f), 24), (1.3f, new(0, -0.02f, 0.12f), 34),
-        (1.55f, new(0, -0.015f, 0.28f), 30), (OutOfTheDoor, new(0, 0, 0.48f), 22), (2.3f, new(0.08f, 0.08f, 0.8f), 12),
-        (2.9f, new(0.32f, 0.3f, 1.05f), 4), (3.5f, new(0.75f, 0.7f, 1.25f), 0), (FlightSeconds, new(1.35f, 1.25f, 1.4f), 0),
+        (0, Vector3.Zero, 0), (0.7f, Vector3.Zero, 8), (PushOff, new(0, 0.02f, 0.01f), 24), (1.3f, new(0, 0.07f, 0.1f), 34),
+        (1.55f, new(0, 0.085f, 0.26f), 30), (OutOfTheDoor, new(0, 0.1f, 0.48f), 22), (2.3f, new(0.08f, 0.16f, 0.8f), 12),
+        (2.9f, new(0.32f, 0.36f, 1.05f), 4), (3.5f, new(0.75f, 0.75f, 1.25f), 0), (FlightSeconds, new(1.35f, 1.3f, 1.4f), 0),
     ];
 
     static void PoseFlight(Animator animator, float t)
@@ -90,8 +91,8 @@ static class EagleMotion
         foreach (var (part, side) in (ReadOnlySpan<(int, int)>)[(LeftWing, -1), (RightWing, 1)])
         {
             joints[part].LocalPosition = at + turn.Turn(EagleShape.Metres(EagleShape.Shoulder(side)) * (size / own));
-            // Swept back and half closed in the door, so that the broad wings pass between the posts.
-            float sweep = 40 * (Ease.Step(PushOff, 1.3f, t) - Ease.Step(OutOfTheDoor, OutOfTheDoor + 0.3f, t));
+            // Swept right back and held level in the door, so that the broad wings pass between its posts and under its head.
+            float sweep = 70 * (Ease.Step(PushOff, 1.3f, t) - Ease.Step(OutOfTheDoor, OutOfTheDoor + 0.3f, t));
             joints[part].LocalRotation = turn * Rotations.About(Vector3.UnitY, side * sweep) * Rotations.About(Vector3.UnitZ, side * flap);
         }
     }
@@ -103,7 +104,8 @@ static class EagleMotion
             return -75 + 115 * Ease.Step(0, WingsOpen, t);
         float slow = 20 + 25 * MathF.Cos(MathF.Tau * (t - WingsOpen) / 0.5f);
         float strong = 10 + 45 * MathF.Sin(MathF.Tau * 3.2f * (t - PushOff));
-        float inTheDoor = 1 - 0.6f * (Ease.Step(1.2f, 1.4f, t) - Ease.Step(OutOfTheDoor, OutOfTheDoor + 0.2f, t));
-        return slow + (strong * inTheDoor - slow) * Ease.Step(PushOff - 0.2f, PushOff, t);
+        float inTheDoor = Ease.Step(PushOff, 1.25f, t) - Ease.Step(OutOfTheDoor, OutOfTheDoor + 0.25f, t);
+        float flying = slow + (strong - slow) * Ease.Step(PushOff - 0.2f, PushOff, t);
+        return flying + (10 - flying) * inTheDoor;
     }
 }

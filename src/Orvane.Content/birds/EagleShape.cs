@@ -9,11 +9,20 @@ static class EagleShape
 {
     public static readonly Vector3 HeadCentre = new(0, 196, 34), BodyCentre = new(0, 112, -4);
 
+    /// <summary>
+    /// How large the eagle is built from its drawing: small enough that, leaning into its dive, it passes between the door's
+    /// lattice and its head; still well over half again the songbird's size.
+    /// </summary>
+    public const float Size = 0.85f;
+
+    /// <summary>How far under the feet, in metres, the middle of the bar lies that the talons close round, and its radius.</summary>
+    public const float GripDepth = 0.012f * Size, GripRadius = 0.0125f * Size;
+
     /// <summary>The left shoulder for side -1, the right for +1.</summary>
     public static Vector3 Shoulder(int side) => new(side * 40, 150, 8);
 
     /// <summary>A point of the eagle in metres, from millimetres.</summary>
-    public static Vector3 Metres(Vector3 millimetres) => millimetres * 0.001f;
+    public static Vector3 Metres(Vector3 millimetres) => millimetres * (0.001f * Size);
 
     static Vector2 NoUv(Vector3 p) => Vector2.Zero;
 
@@ -23,7 +32,7 @@ static class EagleShape
     public static Vector3 BodyPoint(Vector2 uv) => new(0, 230 - uv.Y * 260, uv.X * 260 - 150);
 
     /// <summary>Drawn in millimetres about a pivot; the mesh comes out in metres.</summary>
-    static Matrix4x4 About(Vector3 pivot) => Matrix4x4.CreateTranslation(-pivot);
+    static Matrix4x4 About(Vector3 pivot) => Matrix4x4.CreateTranslation(-pivot) * Matrix4x4.CreateScale(Size);
 
     /// <summary>The body, thighs in their feathered trousers, the tail, the legs and the talons round the perch.</summary>
     public static Mesh Body(EagleLook look, out Material[] materials)
@@ -155,8 +164,8 @@ static class EagleShape
     /// <summary>The breath swells the breast, not the back or tail: only the plumage, the first section, moves.</summary>
     static Vector3[] Breath(Mesh body) => Breathing.Swell(body, position =>
     {
-        var p = position * 1000;
-        return Ease.Step(-20, 40, p.Z) * Ease.Step(60, 100, p.Y) * Ease.Step(180, 140, p.Y) * 0.0045f;
+        var p = position * (1000 / Size);
+        return Ease.Step(-20, 40, p.Z) * Ease.Step(60, 100, p.Y) * Ease.Step(180, 140, p.Y) * 0.0045f * Size;
     });
 
     /// <summary>Three toes forward round the perch and one behind, gripping a bar of radius 12 under the origin.</summary>

@@ -1,3 +1,4 @@
+using Orvane.Content.Birds;
 using Orvane.Core;
 using SkiaSharp;
 using N = Orvane.Core.LevelBase16.Names;
@@ -53,7 +54,7 @@ public static partial class Level16Cage
     /// </summary>
     static void Perch(CageBuilder cage)
     {
-        float bar = PerchTop - 12;
+        float bar = PerchTop - EagleShape.GripDepth * 1000, grip = EagleShape.GripRadius * 1000;
         Skeleton.StandEagle(cage, PerchTop);
         cage.Part(N.cageFloor)
             .Shape(Stone, mesh => mesh.Lathe($"M0 {ObservatoryBody.GalleryFloor} L70 {ObservatoryBody.GalleryFloor} L70 {ObservatoryBody.GalleryFloor + 14} C70 {ObservatoryBody.GalleryFloor + 22} 50 {ObservatoryBody.GalleryFloor + 24} 40 {ObservatoryBody.GalleryFloor + 28} L0 {ObservatoryBody.GalleryFloor + 28}", 32))
@@ -64,7 +65,7 @@ public static partial class Level16Cage
                 foreach (float x in (ReadOnlySpan<float>)[-74, 74])
                     mesh.Ball(new(x, bar, 0), 9, 12);
             })
-            .Shape(Finishes.Plain(0x3a2414, 0.8f), mesh => mesh.Tube([new(-48, bar, 0), new(48, bar, 0)], 12.5f, 14));
+            .Shape(Finishes.Plain(0x3a2414, 0.8f), mesh => mesh.Tube([new(-48, bar, 0), new(48, bar, 0)], grip, 14));
     }
 
     /// <summary>A clue plate's picture: the group's number in stars over the three signs of its rings, ring 1 at the top.</summary>
