@@ -72,6 +72,9 @@ static class EagleMotion
         new(5.2f, new(0.36f, 0.6f, 0.7f), 12), new(6.0f, new(0.46f, 0.95f, 0.76f), 6), new(Exit.Gone, new(1.3f, 1.6f, 1.0f), 0),
     ];
 
+    /// <summary>When its wings are swept right back after the push-off, ready for the door.</summary>
+    public const float SweptBack = 1.3f;
+
     /// <summary>When its wings start to rise over its back, its body out of the door far enough for them to clear the cornice, and when they are up.</summary>
     const float Raising = 1.72f, Raised = 2.0f;
 
@@ -97,7 +100,7 @@ static class EagleMotion
         // Swept right back and held level through the door, against its lean, so that the broad wings pass between its posts, over
         // the lattice and under the gallery's ceiling; half swept over its back in the doorway, between the open leaf and the turret;
         // spread once outside.
-        float level = Ease.Step(Exit.PushOff, 1.3f, t) - Ease.Step(Raising, Raised, t);
+        float level = Ease.Step(Exit.PushOff, SweptBack, t) - Ease.Step(Raising, Raised, t);
         float overItsBack = Ease.Step(Raising, Raised, t) - Ease.Step(Exit.LeavesTheDoor, Exit.LeavesTheDoor + 0.3f, t);
         var shoulders = Rotations.About(Vector3.UnitY, yaw) * Rotations.About(Vector3.UnitX, lean * (1 - level));
         float sweep = 70 * level + 40 * overItsBack, flap = WingBeat(t);
@@ -116,7 +119,7 @@ static class EagleMotion
     static float WingBeat(float t)
     {
         if (t < Exit.WingsOpen)
-            return -75 + 115 * Ease.Step(0, Exit.WingsOpen, t);
+            return -60 + 100 * Ease.Step(0, Exit.WingsOpen, t);
         float slow = 20 + 25 * MathF.Cos(MathF.Tau * (t - Exit.WingsOpen) / 0.5f);
         // It pushes off on a downstroke, which keeps the wings under the gallery's ceiling until they are swept back.
         float strong = 10 - 45 * MathF.Sin(MathF.Tau * 3.2f * (t - Exit.PushOff));
