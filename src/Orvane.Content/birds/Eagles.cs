@@ -47,8 +47,11 @@ public static class Eagles
         var head = Part(root, "EagleHead", EagleShape.Head(look, out var headMaterials), headMaterials);
         var left = Part(root, "EagleWingLeft", EagleShape.SpreadWing(look, -1), look.Wing, look.Covert);
         var right = Part(root, "EagleWingRight", EagleShape.SpreadWing(look, 1), look.Wing, look.Covert);
-        root.Add(new Animator(EagleMotion.Flight()) { Joints = [body, head, left, right] });
+        var flight = EagleMotion.Flight();
+        var animator = root.Add(new Animator(flight) { Joints = [body, head, left, right] });
         root.Add(new EagleFly());
+        // Posed as its flight begins, so that the step which shows it in place of the standing eagle does not show its parts unposed.
+        flight.Pose(animator, 0);
         return root;
     }
 

@@ -78,22 +78,13 @@ static class SongbirdMotion
     {
         var (at, lean) = Exit.Along(Path, t);
         // While it holds in the air its beats lift it a little on each stroke.
-        float holding = Ease.Step(Exit.AtTheDoor - 0.2f, Exit.AtTheDoor, t) - Ease.Step(Exit.LeavesTheDoor, Exit.LeavesTheDoor + 0.2f, t)
-            + Ease.Step(Exit.Outside - 0.2f, Exit.Outside, t) - Ease.Step(Exit.ClimbsAway, Exit.ClimbsAway + 0.2f, t);
-        at.Y += 0.005f * holding * MathF.Sin(MathF.Tau * 2.5f * t);
+        at.Y += 0.005f * Exit.Holding(t) * MathF.Sin(MathF.Tau * 2.5f * t);
         // It turns from its resting angle to face the door as it drops, and keeps facing out until it turns to where it climbs.
-        var (ahead, _) = Exit.Along(Path, t + 0.1f);
-        float heading = MathF.Atan2(ahead.X - at.X, ahead.Z - at.Z) * Maths.RadiansToDegrees;
-        float yaw = RestingYaw * (1 - Ease.Step(0.9f, 1.6f, t)) + heading * Ease.Step(Exit.ClimbsAway, Exit.ClimbsAway + 0.5f, t);
+        float yaw = RestingYaw * (1 - Ease.Step(0.9f, 1.6f, t)) + Exit.Heading(Path, t) * Ease.Step(Exit.ClimbsAway, Exit.ClimbsAway + 0.5f, t);
         float flap = WingBeat(t);
         PoseBody(animator, at, Rotations.About(Vector3.UnitY, yaw) * Rotations.About(Vector3.UnitX, lean), Vector3.One, flap);
         PoseHead(animator, Rotations.About(Vector3.UnitX, -0.6f * lean), jaw: 0, throat: 1);
-        bool shadowed = Exit.CastsShadow(t);
-        foreach (var joint in animator.Joints)
-        {
-            if (joint.Get<MeshRenderer>() is { } renderer)
-                renderer.CastsShadow = shadowed;
-        }
+        Exit.CastShadows(animator, t);
     }
 
     /// <summary>
