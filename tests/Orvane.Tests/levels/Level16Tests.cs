@@ -23,7 +23,7 @@ public sealed class Level16Tests : IDisposable
         ["gemSlider1"] = [1],
         ["gemSlider2"] = [1],
         ["gateHint2"] = [1.4f],
-        ["gateHint3"] = [1.2f],
+        ["gateHint3"] = [2.4f],
         ["secretDoor"] = [0.9f],
         ["keySolved#collisionBox"] = [0.7f, 1.2f],
         ["gate"] = [1.8f],

@@ -33,6 +33,12 @@ public static partial class Level16Cage
             mesh.Block(new(-(windowHalf + FeederWidth / 2 - 4) / 2, (windowFoot + windowHead) / 2, 1.5f), new(FeederWidth / 2 - 4 - windowHalf, windowHead - windowFoot, 3), 0.6f, 1);
             mesh.Block(new((windowHalf + FeederWidth / 2 - 4) / 2, (windowFoot + windowHead) / 2, 1.5f), new(FeederWidth / 2 - 4 - windowHalf, windowHead - windowFoot, 3), 0.6f, 1);
         });
+        // The guides the shutters run in, up and down the window's sides.
+        feeder.Drawn(Gold, face, Vector2.Zero, 3, mesh =>
+        {
+            foreach (float side in (ReadOnlySpan<float>)[-1, 1])
+                mesh.Tube([new(side * (windowHalf + 1.5f), windowFoot - 2, 0), new(side * (windowHalf + 1.5f), windowHead + 2, 0)], 1.6f, 8);
+        });
         // A dowel under the window for a bird to stand on.
         feeder.Drawn(Bronze, face, new(0, 361), 3, mesh => mesh.Tube([new(-30, 0, 6), new(30, 0, 6)], 4, 10));
         CluePlate(feeder, face, new(0, (windowFoot + windowHead) / 2), -2.6f, 3, scale: 0.6f);
@@ -45,7 +51,19 @@ public static partial class Level16Cage
             // Thin, between the clue and the face plate that it runs behind.
             var shutter = cage.Slider(name, new Run(face, new(0, from), new(0, travel)), height: -0.45f);
             shutter.Own(Bronze, mesh => mesh.Block(Vector3.Zero, new(2 * windowHalf + 14, 39, 0.9f), 0.2f, 1));
-            shutter.Own(Ivory, mesh => mesh.Block(new(0, MathF.Sign(travel) * -15, 0.1f), new(18, 4, 0.8f), 0.2f, 1));
+            // Flat, as it runs behind the face: ivory ribs to take it by at the edge where the shutters meet, and a gold arrow the
+            // way it runs.
+            float sense = MathF.Sign(travel);
+            shutter.Own(Ivory, mesh =>
+            {
+                for (int rib = 0; rib < 3; rib++)
+                    mesh.Block(new(0, -sense * (16 - rib * 3.5f), 0.3f), new(22, 1.8f, 0.7f), 0.2f, 1);
+            });
+            shutter.Own(Gold, mesh =>
+            {
+                mesh.Plate([new(0, sense * 9), new(-7, sense * 1), new(7, sense * 1)], 0.2f, 0.7f, 0.15f);
+                mesh.Block(new(0, -sense * 3, 0.45f), new(4, 8.5f, 0.5f), 0.1f, 1);
+            });
             shutter.Box(new(0, 0, 4), new(2 * windowHalf + 4, 40, 12));
         }
 

@@ -74,7 +74,8 @@ public static partial class Level16Cage
         var hingeSpot = spot.Moved(-size.X / 2, 0, RecessDepth + 2);
         var lidPart = cage.Part(N.gateHint3).At(hingeSpot.World(0, 0), Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(axes)));
         lidPart.Body.Add(Mechanisms.Door());
-        new Hinge(lidPart, hingeSpot, spot.Up, spot.Right, spot.Out).Opens(105, 1.2f);
+        // Slowly, and no further than the board's view reaches, so that the lid is seen to swing open and stand aside.
+        new Hinge(lidPart, hingeSpot, spot.Up, spot.Right, spot.Out).Opens(70, 2.4f);
         lidPart.Drawn(Bronze, spot, Vector2.Zero, RecessDepth + 2, mesh => mesh.Plate(Outline.RoundedRectangle(size.X, size.Y, 6), 0, 5, 1.2f));
         lidPart.Shape(Bronze, mesh => mesh.Knuckles(spot.At(-size.X / 2, -size.Y / 2 + 10, RecessDepth + 2), spot.At(-size.X / 2, size.Y / 2 - 10, RecessDepth + 2), 4, 5, leaf: true));
         cage.Part(N.CubeHint3).Shape(Bronze, mesh => mesh.Knuckles(spot.At(-size.X / 2, -size.Y / 2 + 10, RecessDepth + 2), spot.At(-size.X / 2, size.Y / 2 - 10, RecessDepth + 2), 4, 5, leaf: false));
