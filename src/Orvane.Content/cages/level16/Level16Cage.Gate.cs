@@ -120,11 +120,18 @@ public static partial class Level16Cage
         {
             using var fill = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White, IsAntialias = true };
             canvas.DrawRect(6, 6, 244, 148, Scrollwork.Stroke(5));
-            foreach (var (x, y, towards) in new[] { (76f, 50f, 1f), (180f, 50f, -1f), (76f, 110f, 1f), (180f, 110f, -1f) })
+            // Each disc's lug as the tooth it is, broad at the hub and pointed, the two of a row meeting tip to tip between
+            // them: a picture that reads the same whichever way round it is looked at.
+            foreach (var (x, y, towards) in new[] { (70f, 50f, 1f), (186f, 50f, -1f), (70f, 110f, 1f), (186f, 110f, -1f) })
             {
-                canvas.DrawCircle(x, y, 24, Scrollwork.Stroke(4));
-                canvas.DrawCircle(x, y, 6, fill);
-                canvas.DrawLine(x, y, x + towards * 22, y, Scrollwork.Stroke(8));
+                canvas.DrawCircle(x, y, 22, Scrollwork.Stroke(4));
+                canvas.DrawCircle(x, y, 5, fill);
+                using var lug = new SkiaSharp.SKPath();
+                lug.MoveTo(x - towards * 4, y - 9);
+                lug.LineTo(128 - towards * 2, y);
+                lug.LineTo(x - towards * 4, y + 9);
+                lug.Close();
+                canvas.DrawPath(lug, fill);
             }
         }, repeats: false);
         var size = new Vector2(64, 40);
