@@ -98,10 +98,14 @@ public static partial class Level16Cage
         });
         Shield(cage[N.cageBody], face.Moved(0, (FeederFoot + ObservatoryBody.LedgeTop) / 2, 10), new(FeederWidth + 30, ObservatoryBody.LedgeTop - FeederFoot - 2, FeederDepth + 60));
 
-        Zoom.Frame(cage, N.sliders2Zoom, N.camSliders2, face.Moved(0, 440), new(FeederWidth + 20, 180), depth: 40);
+        // Each area is the feeder's own width, above the ledge, and no deeper than the feeder and its drawers.
+        Zoomed(cage, N.sliders2Zoom, N.camSliders2, face.Moved(0, 440), new(FeederWidth + 20, 180), depth: 40,
+            new(0, (ObservatoryBody.LedgeTop + FeederHead + 44) / 2 - 440, -FeederDepth / 2 + 5), new(FeederWidth + 4, FeederHead + 44 - ObservatoryBody.LedgeTop, FeederDepth + 10));
         // The upper view takes in the upper drawer's row and, over it, the shutters of the clue, which the raised feeder carries up.
-        Zoom.Frame(cage, N.sliders2TopZoom, N.camSlider2Top, face.Moved(0, UpperRow + FeederRise + 78), new(FeederWidth + 20, 180), depth: 16, tilt: 34);
-        Zoom.Frame(cage, N.sliders2BottomZoom, N.camSlider2Bottom, face.Moved(0, LowerRow + FeederRise), new(FeederWidth + 20, 52), depth: 16, tilt: 42);
+        Zoomed(cage, N.sliders2TopZoom, N.camSlider2Top, face.Moved(0, UpperRow + FeederRise + 78), new(FeederWidth + 20, 180), depth: 16,
+            new(0, 0, 8), new(FeederWidth + 4, 200, 26), tilt: 34);
+        Zoomed(cage, N.sliders2BottomZoom, N.camSlider2Bottom, face.Moved(0, LowerRow + FeederRise), new(FeederWidth + 20, 52), depth: 16,
+            new(0, 0, 8), new(FeederWidth + 4, 72, 26), tilt: 42);
         Zoom.Camera(cage, N.camSlider2Help, face.Moved(0, (UpperRow + LowerRow) / 2 + FeederRise), new(FeederWidth + 30, 150), depth: 70, tilt: 22);
     }
 

@@ -71,7 +71,8 @@ public static partial class Level16Cage
         cage.Keyhole(N.keyPlace, centre.Moved(0, 0, -10), new(40, 40, 44), rim: Bronze, radius: 13);
 
         Bolts(cage, face);
-        Zoom.Frame(cage, N.gateZoom, N.camGate, face.Moved(0, KeyHeight), new(250, 220), depth: 60);
+        // The area is the door's width and the lattice's height, clear of the turrets beside it.
+        Zoomed(cage, N.gateZoom, N.camGate, face.Moved(0, KeyHeight), new(250, 220), depth: 60, new(0, 0, 15), new(2 * DoorHalf, DoorRail - DoorFoot + 20, 50));
         Zoom.Camera(cage, N.camKey, centre, new(130, 130), depth: 70);
     }
 

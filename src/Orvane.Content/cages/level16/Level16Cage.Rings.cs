@@ -107,9 +107,13 @@ public static partial class Level16Cage
             ring.Body.Add(Mechanisms.Drum());
         }
 
-        Zoom.Frame(cage, RingZooms[group], RingCameras[group], Spot.OnCylinder(TurretRadius + RingRadius, degrees, 462), new(184, 190), depth: 30);
-        // The area takes in the whole turret, so that a tap on it from any side goes to its view before it reaches a ring.
-        cage.Part(RingZooms[group]).Box(new(0, -20, -RingRadius), new(2 * RingRadius + 24, 230, 2 * RingRadius + 40));
+        // The area takes in the whole turret from the ledge to its dome, so that a tap on it from any side goes to its view before
+        // it reaches a ring; two crossed boxes hug its round closer than one would, and leave its neighbours' taps to them.
+        var front = Spot.OnCylinder(TurretRadius + RingRadius, degrees, 462);
+        float low = ObservatoryBody.LedgeTop - 462, high = 615 - 462;
+        var middle = new Vector3(0, (low + high) / 2, -RingRadius);
+        Zoomed(cage, RingZooms[group], RingCameras[group], front, new(184, 190), depth: 30, middle, new(2 * RingRadius + 6, high - low, 1.45f * RingRadius))
+            .Box(middle, new(1.45f * RingRadius, high - low, 2 * RingRadius + 6));
     }
 
     /// <summary>

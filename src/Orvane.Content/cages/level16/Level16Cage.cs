@@ -68,6 +68,16 @@ public static partial class Level16Cage
             .Shape(Finishes.Plain(0x3a2414, 0.8f), mesh => mesh.Tube([new(-48, bar, 0), new(48, bar, 0)], grip, 14));
     }
 
+    /// <summary>
+    /// A zoom area that hugs its part, a box in millimetres round the spot, and its camera, standing as the kit's zoom frames do
+    /// for the size and depth given: the kit's own area is wider than the framed size, and here it would take its neighbours' taps.
+    /// </summary>
+    static Part Zoomed(CageBuilder cage, string area, string camera, Spot spot, Vector2 frame, float depth, Vector3 centre, Vector3 size, float tilt = 0)
+    {
+        Zoom.Camera(cage, camera, spot, frame, depth, tilt);
+        return cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(centre, size);
+    }
+
     /// <summary>A clue plate's picture: the group's number in stars over the three signs of its rings, ring 1 at the top.</summary>
     static Texture ClueRelief(int group) => Engraving.Relief(128, 448, 2, canvas =>
     {
