@@ -127,7 +127,8 @@ public static partial class Level16Cage
     /// </summary>
     static void Drawer(CageBuilder cage, string name, string area, Spot front, Part prize, bool key)
     {
-        const float Width = 76, Tall = 46, Deep = 74, Open = 62;
+        // It runs out no further than leaves a good part of its tray in the feeder, as a drawer keeps its runners.
+        const float Width = 76, Tall = 46, Deep = 74, Open = 44;
         var drawer = cage.Drawer(name, front);
         drawer.Part.Own(Bronze, mesh => mesh.Block(new(0, 0, 2), new(Width, Tall, 4), 0.8f, 2))
             .Own(Ivory, mesh => mesh.Ball(new(0, 0, 7), 4.5f, 12))
