@@ -17,6 +17,7 @@ public sealed class FollowTests
         { "level01", "Turn(keySolved", "the door key" },
         { "level03", "Turn(starKeyPlacer", "the star key" },
         { "level07", "Slide(LockHandle", "the lock's lever" },
+        { "level16", "Turn(keySolved", "the observatory's door key" },
     };
 
     [Theory]

@@ -73,7 +73,8 @@ public static partial class Level16Cage
         Bolts(cage, face);
         // The area is the door's width and the lattice's height, clear of the turrets beside it.
         Zoomed(cage, N.gateZoom, N.camGate, face.Moved(0, KeyHeight), new(250, 220), depth: 60, new(0, 0, 15), new(2 * DoorHalf, DoorRail - DoorFoot + 20, 50));
-        Zoom.Camera(cage, N.camKey, centre, new(130, 130), depth: 70);
+        // Close, so that the key seen end on in its hole is broad enough on the stage to be circled well away from its axis.
+        Zoom.Camera(cage, N.camKey, centre, new(80, 80), depth: 70);
     }
 
     /// <summary>Half a disc on the side of x that the sign gives, its straight edge on the middle, as seen.</summary>
