@@ -16,6 +16,7 @@ public static class GameContent
         Screens.Define();
         Rooms.Define();
         Birds.Birds.Define();
+        Birds.Eagles.Define();
         LevelScene.Define(1000, Level1000Cage.Build);
         LevelScene.Define(1, Level1Cage.Build);
         LevelScene.Define(2, Level2Cage.Build);
@@ -30,5 +31,6 @@ public static class GameContent
         LevelScene.Define(11, Level11Cage.Build);
         LevelScene.Define(12, Level12Cage.Build);
         LevelScene.Define(13, Level13Cage.Build);
+        LevelScene.Define(16, Level16Cage.Build);
     }
 }

@@ -17,10 +17,30 @@ public static class Exit
     public readonly record struct Key(float Time, Vector3 At, float Lean);
 
     /// <summary>
-    /// Whether the bird casts its shadow: once it is out of the doorway its shadow would fall on the table far from it, where it
-    /// reads as a second bird, so it is given up there.
+    /// Gives the bird's parts their shadow until it is out of the doorway: from there its shadow would fall on the table far from
+    /// it, where it reads as a second bird.
     /// </summary>
-    public static bool CastsShadow(float t) => t < LeavesTheDoor;
+    public static void CastShadows(Animator animator, float t)
+    {
+        bool shadowed = t < LeavesTheDoor;
+        foreach (var joint in animator.Joints)
+        {
+            if (joint.Get<MeshRenderer>() is { } renderer)
+                renderer.CastsShadow = shadowed;
+        }
+    }
+
+    /// <summary>How fully the bird is holding in the air, in the doorway or outside, from 0 in flight to 1, eased at each end.</summary>
+    public static float Holding(float t) => Ease.Step(AtTheDoor - 0.2f, AtTheDoor, t) - Ease.Step(LeavesTheDoor, LeavesTheDoor + 0.2f, t)
+        + Ease.Step(Outside - 0.2f, Outside, t) - Ease.Step(ClimbsAway, ClimbsAway + 0.2f, t);
+
+    /// <summary>Which way the path runs at <paramref name="t"/>, in degrees about the vertical from +z: straight out at a stop.</summary>
+    public static float Heading(ReadOnlySpan<Key> path, float t)
+    {
+        var (at, _) = Along(path, t);
+        var (ahead, _) = Along(path, t + 0.1f);
+        return ahead == at ? 0 : MathF.Atan2(ahead.X - at.X, ahead.Z - at.Z) * Maths.RadiansToDegrees;
+    }
 
     /// <summary>
     /// Where the path stands at <paramref name="t"/>, through its keys on a smooth curve. Two keys at one place are a stop: the

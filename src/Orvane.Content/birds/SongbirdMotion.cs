@@ -42,14 +42,14 @@ static class SongbirdMotion
     static void PoseIdle(Animator animator, float t)
     {
         // A small hop that turns the bird on its perch and back.
-        float hop = Bump(t, 5.6f, 0.35f), turn = Ease.Step(5.6f, 5.95f, t) - Ease.Step(8.4f, 8.9f, t);
-        float ruffle = Bump(t, 7.9f, 0.5f) * MathF.Sin(t * 55);
+        float hop = Ease.Bump(t, 5.6f, 0.35f), turn = Ease.Step(5.6f, 5.95f, t) - Ease.Step(8.4f, 8.9f, t);
+        float ruffle = Ease.Bump(t, 7.9f, 0.5f) * MathF.Sin(t * 55);
         float song = Song(t);
         float singing = Ease.Step(1.85f, 2.05f, t) - Ease.Step(3.0f, 3.25f, t)
             + Ease.Step(6.7f, 6.85f, t) - Ease.Step(7.35f, 7.55f, t);
 
-        var (yaw, roll) = Glance(t);
-        float crouch = Bump(t, 5.45f, 0.2f);
+        var (yaw, roll) = Ease.Glance(Glances, t, 0.2f);
+        float crouch = Ease.Bump(t, 5.45f, 0.2f);
         var body = PerchTop + new Vector3(0, 0.012f * hop - 0.003f * crouch, 0);
         var turned = Rotations.About(Vector3.UnitY, RestingYaw - 24 * turn) * Rotations.About(Vector3.UnitX, 8 * crouch - 4 * hop);
         var scale = new Vector3(1 + 0.05f * ruffle, 1 + 0.03f * ruffle, 1 + 0.05f * ruffle);
@@ -78,22 +78,13 @@ static class SongbirdMotion
     {
         var (at, lean) = Exit.Along(Path, t);
         // While it holds in the air its beats lift it a little on each stroke.
-        float holding = Ease.Step(Exit.AtTheDoor - 0.2f, Exit.AtTheDoor, t) - Ease.Step(Exit.LeavesTheDoor, Exit.LeavesTheDoor + 0.2f, t)
-            + Ease.Step(Exit.Outside - 0.2f, Exit.Outside, t) - Ease.Step(Exit.ClimbsAway, Exit.ClimbsAway + 0.2f, t);
-        at.Y += 0.005f * holding * MathF.Sin(MathF.Tau * 2.5f * t);
+        at.Y += 0.005f * Exit.Holding(t) * MathF.Sin(MathF.Tau * 2.5f * t);
         // It turns from its resting angle to face the door as it drops, and keeps facing out until it turns to where it climbs.
-        var (ahead, _) = Exit.Along(Path, t + 0.1f);
-        float heading = MathF.Atan2(ahead.X - at.X, ahead.Z - at.Z) * Maths.RadiansToDegrees;
-        float yaw = RestingYaw * (1 - Ease.Step(0.9f, 1.6f, t)) + heading * Ease.Step(Exit.ClimbsAway, Exit.ClimbsAway + 0.5f, t);
+        float yaw = RestingYaw * (1 - Ease.Step(0.9f, 1.6f, t)) + Exit.Heading(Path, t) * Ease.Step(Exit.ClimbsAway, Exit.ClimbsAway + 0.5f, t);
         float flap = WingBeat(t);
         PoseBody(animator, at, Rotations.About(Vector3.UnitY, yaw) * Rotations.About(Vector3.UnitX, lean), Vector3.One, flap);
         PoseHead(animator, Rotations.About(Vector3.UnitX, -0.6f * lean), jaw: 0, throat: 1);
-        bool shadowed = Exit.CastsShadow(t);
-        foreach (var joint in animator.Joints)
-        {
-            if (joint.Get<MeshRenderer>() is { } renderer)
-                renderer.CastsShadow = shadowed;
-        }
+        Exit.CastShadows(animator, t);
     }
 
     /// <summary>
@@ -130,27 +121,12 @@ static class SongbirdMotion
         joints[Throat].LocalScale = new(throat, throat, throat);
     }
 
-    static (float Yaw, float Roll) Glance(float t)
-    {
-        int k = 0;
-        while (k < Glances.Length - 2 && t > Glances[k + 1].Time)
-            k++;
-        var (from, to) = (Glances[k], Glances[k + 1]);
-        // Each turn takes the last fifth of a second before its key.
-        float u = Ease.Step(to.Time - 0.2f, to.Time, t);
-        return (from.Yaw + (to.Yaw - from.Yaw) * u, from.Roll + (to.Roll - from.Roll) * u);
-    }
-
     /// <summary>How wide the beak is open for the nearest chirp; a loop, since this runs every step.</summary>
     static float Song(float t)
     {
         float song = 0;
         foreach (float at in Chirps)
-            song = MathF.Max(song, Bump(t, at - 0.02f, 0.3f));
+            song = MathF.Max(song, Ease.Bump(t, at - 0.02f, 0.3f));
         return song;
     }
-
-    /// <summary>0, rising to 1 and back to 0 over the length from the start.</summary>
-    static float Bump(float t, float start, float length) =>
-        t <= start || t >= start + length ? 0 : MathF.Sin(MathF.PI * (t - start) / length);
 }

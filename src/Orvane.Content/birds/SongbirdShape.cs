@@ -157,19 +157,11 @@ static class SongbirdShape
     /// The breath swells the breast and belly, most in front, not the back or tail: only the skin, the first section, moves; the
     /// claws, legs and feathers stay put.
     /// </summary>
-    static Vector3[] Breath(Mesh body)
+    static Vector3[] Breath(Mesh body) => Breathing.Swell(body, position =>
     {
-        var skin = new bool[body.Vertices.Length];
-        var first = body.Sections[0];
-        for (int i = first.Start; i < first.Start + first.Count; i++)
-            skin[body.Indices[i]] = true;
-        return [.. body.Vertices.Select((vertex, i) =>
-        {
-            var p = vertex.Position / (Scale * 0.001f) + Feet;
-            float front = Ease.Step(-30, 30, p.Z) * Ease.Step(14, 40, p.Y) * Ease.Step(120, 80, p.Y);
-            return skin[i] ? vertex.Normal * front * 3.2f * Scale * 0.001f : Vector3.Zero;
-        })];
-    }
+        var p = position / (Scale * 0.001f) + Feet;
+        return Ease.Step(-30, 30, p.Z) * Ease.Step(14, 40, p.Y) * Ease.Step(120, 80, p.Y) * 3.2f * Scale * 0.001f;
+    });
 
     /// <summary>Three toes forward round the perch and one behind.</summary>
     static IEnumerable<(Vector3[] Points, int Sense)> Toes(int side)

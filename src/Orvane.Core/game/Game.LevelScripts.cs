@@ -19,6 +19,7 @@ public sealed partial class Game
         levels[10] = new(Level11.init, Level11.processEvent);
         levels[11] = new(Level12.init, Level12.processEvent);
         levels[12] = new(Level13.init, Level13.processEvent);
+        levels[15] = new(Level16.init, Level16.processEvent);
         return levels;
     }
 

@@ -71,12 +71,10 @@ public sealed class FlightSeenTests
 
         public void Step()
         {
-            if (!LevelBase.levelCompleted || Game.bird is not { } bird || Camera.Main is not { } camera)
+            if (!LevelBase.levelCompleted || Flyer() is not { } bird || Camera.Main is not { } camera)
                 return;
             float now = ++steps * Clock.Delta;
-            var body = bird.Owner.Find("BirdBody")!;
-            var centre = body.ToWorld(SongbirdShape.InBody(new(0, 66, 6)));
-            var axis = bird.Owner.Position;
+            var (centre, axis) = (bird.Centre, bird.Perch);
             // Its idle hops and turns move it a centimetre or so; leaving the perch is more than that.
             perched ??= centre;
             bool onStage = OnStage(camera, centre);
@@ -88,10 +86,10 @@ public sealed class FlightSeenTests
             }
             float out_ = new Vector2(centre.X - axis.X, centre.Z - axis.Z).Length();
             if (LeftPerchAt >= 0 && before is { } last && out_ < CageRadius + 0.2f && ThroughBars is null)
-                ThroughBars = Crossing(last, centre, bird.Owner) is { } bar ? $"at {now:0.00} s the bird passes through {bar}" : null;
+                ThroughBars = Crossing(last, centre, bird.Owners) is { } bar ? $"at {now:0.00} s the bird passes through {bar}" : null;
             if (CrossedAt < 0 && out_ > CageRadius)
-                (CrossedAt, SeenCrossing) = (now, Seen(camera, centre, bird.Owner));
-            if (LeftPerchAt >= 0 && out_ >= DoorwayFrom && out_ <= CageRadius && Seen(camera, centre, bird.Owner))
+                (CrossedAt, SeenCrossing) = (now, Seen(camera, centre, bird.Owners));
+            if (LeftPerchAt >= 0 && out_ >= DoorwayFrom && out_ <= CageRadius && Seen(camera, centre, bird.Owners))
                 AtTheDoorSeconds += Clock.Delta;
             if (onStage && out_ > CageRadius)
                 OutsideSeconds += Clock.Delta;
@@ -105,10 +103,30 @@ public sealed class FlightSeenTests
             before = centre;
         }
 
+        /// <summary>The bird in the cage, whichever kind: where its body's middle is, where its perch stands, and what it is drawn as.</summary>
+        readonly record struct Flying(Vector3 Centre, Vector3 Perch, SceneObject[] Owners);
+
+        static Flying? Flyer()
+        {
+            if (Game.bird is { } songbird)
+            {
+                var body = songbird.Owner.Find("BirdBody")!;
+                return new(body.ToWorld(SongbirdShape.InBody(new(0, 66, 6))), songbird.Owner.Position, [songbird.Owner]);
+            }
+            // The eagle hands over to its flying twin as it leaves; whichever is shown carries the body.
+            if (Game.eagle is { } eagle && eagle.flyObject is { } flying)
+            {
+                var shown = flying.Active ? flying : eagle.Owner;
+                var body = shown.Find("EagleBody")!;
+                return new(body.ToWorld(EagleShape.Metres(EagleShape.BodyCentre)), eagle.Owner.Position, [eagle.Owner, flying]);
+            }
+            return null;
+        }
+
         /// <summary>Whether the point is on the stage and the bird is what is drawn there, in front of every bar.</summary>
-        static bool Seen(Camera camera, Vector3 point, SceneObject bird) => OnStage(camera, point)
+        static bool Seen(Camera camera, Vector3 point, SceneObject[] bird) => OnStage(camera, point)
             && Sight.Nearest(new Ray(camera.Owner.Position, (point - camera.Owner.Position).Normalized())) is { } seen
-            && seen.Renderer.Owner.IsWithin(bird);
+            && bird.Any(owner => seen.Renderer.Owner.IsWithin(owner));
 
         static bool OnStage(Camera camera, Vector3 point)
         {
@@ -126,7 +144,7 @@ public sealed class FlightSeenTests
         });
 
         /// <summary>The first drawn part, other than the bird and its perch, that the stretch from one point to the next cuts.</summary>
-        static string? Crossing(Vector3 from, Vector3 to, SceneObject bird)
+        static string? Crossing(Vector3 from, Vector3 to, SceneObject[] bird)
         {
             float length = Vector3.Distance(from, to);
             if (length < 1e-5f)
@@ -134,7 +152,7 @@ public sealed class FlightSeenTests
             var ray = new Ray(from, (to - from) / length);
             foreach (var renderer in Running<MeshRenderer>.All)
             {
-                if (renderer.Owner.IsWithin(bird) || renderer.Materials.All(m => m.IsSeeThrough || m.Colour.A <= 0))
+                if (bird.Any(owner => renderer.Owner.IsWithin(owner)) || renderer.Materials.All(m => m.IsSeeThrough || m.Colour.A <= 0))
                     continue;
                 if (Matrix4x4.Invert(renderer.Owner.LocalToWorld, out var toLocal)
                     && renderer.Mesh.IsHitBy(ray.Transformed(toLocal), out float distance) && distance <= length)

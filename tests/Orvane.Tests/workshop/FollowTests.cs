@@ -23,6 +23,7 @@ public sealed class FollowTests
         { "level10", "Slide(powerSlideLeft", "the pipe box's left power slider" },
         { "level10", "Slide(powerSlideRight", "the pipe box's right power slider" },
         { "level11", "Slide(buttonTriangle", "the triangle station's handle" },
+        { "level16", "Turn(keySolved", "the observatory's door key" },
     };
 
     [Theory]

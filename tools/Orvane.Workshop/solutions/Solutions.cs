@@ -42,5 +42,6 @@ public abstract class Solution : Pilot.Pilot
         ["level11"] = () => new Level11Solution(),
         ["level12"] = () => new Level12Solution(),
         ["level13"] = () => new Level13Solution(),
+        ["level16"] = () => new Level16Solution(),
     };
 }

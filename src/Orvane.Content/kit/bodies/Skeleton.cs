@@ -13,6 +13,13 @@ public static class Skeleton
     public static void StandBody(CageBuilder cage, float galleryFloor, float stand = 0) =>
         cage["CageRotationBase"].Position = new(0, (galleryFloor + stand) / 1000, 0);
 
+    /// <summary>
+    /// For the eagle's cages: the game stands the eagle 0.85 above the turning base's origin, so the base is set that far under the
+    /// gallery's floor, where the eagle's own stand then meets the floor.
+    /// </summary>
+    public static void StandEagle(CageBuilder cage, float galleryFloor) =>
+        cage["CageRotationBase"].Position = new(0, galleryFloor / 1000 - Birds.Eagles.FromTurningBase, 0);
+
     /// <summary>A turned stand under the perch, from the floor up to its height, in wood with a trim cap that the perch's foot sits on.</summary>
     public static void PerchStand(CageBuilder cage, Style style, float galleryFloor, float height)
     {

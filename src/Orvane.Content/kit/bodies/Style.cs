@@ -17,4 +17,7 @@ public sealed record Style(Material Trim, Material Ground, Material Band, Materi
     /// <summary>Silver, oxblood lacquer with a silver frieze of the alchemist's signs, ebony and ivory: the alchemist's pack.</summary>
     public static Style Alchemy { get; } = new(Finishes.Silver, Finishes.Lacquer, Finishes.Engraved(AlchemyMotifs.SignBand(), Finishes.Silver, Finishes.Lacquer),
         Finishes.Ebony, Finishes.Ivory, Finishes.Felt);
+    /// <summary>Bronze, dressed stone and lapis, with a frieze of constellations in gold: the observatory's pack.</summary>
+    public static Style Stars { get; } = new(Finishes.Bronze, StarsMotifs.Stone, Finishes.Engraved(StarsMotifs.StarBand(), Finishes.Gold, Finishes.Lapis),
+        StarsMotifs.Stone, Finishes.Lapis, Finishes.Felt);
 }

@@ -1,0 +1,199 @@
+using Orvane.Core;
+using N = Orvane.Core.LevelBase16.Names;
+using static Orvane.Content.Kit.Stars;
+
+namespace Orvane.Content;
+
+// The door: a flat bronze leaf across the gallery's opening, barred above and latticed below, hung on its right as seen. The
+// lattice holds the four gate discs in rings round their windows, and the key hole between them behind two small leaves; a
+// fixed lapis screen behind the lattice carries the discs' empty seats and the lock, and two bolts at the top and foot of the
+// door draw back as the key turns.
+public static partial class Level16Cage
+{
+    /// <summary>How far out of the middle the door's leaf stands, across the gallery's opening, in millimetres.</summary>
+    const float DoorPlane = 186;
+
+    /// <summary>The door's half width, its foot and head, and the rail between its lattice and its bars.</summary>
+    const float DoorHalf = 110, DoorFoot = 352, DoorHead = 750, DoorRail = 548;
+
+    /// <summary>How far apart the discs' middles stand, across and up, and the key hole's height in the middle of the four.</summary>
+    const float DiscPitch = 100, KeyHeight = 450;
+
+    /// <summary>A disc's body, the reach of its lug and the outer reach of its arm, in millimetres from its axle.</summary>
+    const float DiscRadius = 34, LugReach = 50, ArmReach = 56;
+
+    /// <summary>Where disc n (1 to 4) stands on the door, as seen: 1 top left, 2 top right, 3 bottom left, 4 bottom right.</summary>
+    static Vector2 DiscAt(int n) => new((n % 2 == 1 ? -1 : 1) * DiscPitch / 2, KeyHeight + (n <= 2 ? 1 : -1) * DiscPitch / 2);
+
+    /// <summary>The way disc n's lug points at rest, in degrees counter-clockwise from right as seen: down on 1 and 2, up on 3 and 4.</summary>
+    static float LugDegrees(int n) => n <= 2 ? -90 : 90;
+
+    static Spot DoorFace => Spot.OnCylinder(DoorPlane, 0, 0);
+
+    static void Gate(CageBuilder cage)
+    {
+        var face = DoorFace;
+        var leaf = cage.Hang(N.gate, face.Moved(DoorHalf + 4, DoorFoot), leaf: -face.Right).Opens(90, 1.8f);
+        leaf.Leaf.Shape(Bronze, mesh => DoorLeaf(mesh, face));
+        leaf.Leaf.Drawn(Gold, face, new(0, DoorHead - 20), 6, mesh => mesh.Plate(Outline.Polygon(10, 14).Select((p, i) => i % 2 == 0 ? p : p * 0.42f).ToList(), 0, 3, 0.6f));
+        // The answer's line, engraved in gold across each row of the lattice: where the two lugs of a row meet, tip to tip.
+        foreach (float row in (ReadOnlySpan<float>)[KeyHeight + DiscPitch / 2, KeyHeight - DiscPitch / 2])
+            leaf.Leaf.Drawn(Gold, face, new(0, row), 3.5f, mesh => mesh.Block(Vector3.Zero, new(DiscPitch - 2 * DiscRadius - 6, 2.2f, 1.2f), 0.3f, 0.5f));
+        Screen(cage, face);
+        AnswerPlaque(leaf.Leaf, face);
+
+        for (int n = 1; n <= 4; n++)
+        {
+            var at = DiscAt(n);
+            var place = cage.Part(N.rotPlaceList[n - 1]).At(face.World(at.X, at.Y, -8), face.Rotation).Box(new(0, 0, 12), new(82, 82, 40));
+            place.Bed(Outline.Polygon(40, DiscRadius), Bronze, width: 2.6f, depth: 2);
+            place.Own(Bronze, mesh => mesh.Disc(new(0, 0, 0.5f), "M0 0 L5 0 L5 6 L3 8 L0 8", 16));
+            var disc = cage.Dial(N.rotPlacedList[n - 1], face, at, z: 8);
+            int number = n;
+            disc.Own(Bronze, mesh => mesh.With(Spot.AsSeen, () => DiscShape(mesh, LugDegrees(number))))
+                .Own(StarLapis, mesh => mesh.With(Spot.AsSeen, () => DiscFace(mesh)))
+                .Own(Gold, mesh => mesh.With(Spot.AsSeen, () => DiscLug(mesh, LugDegrees(number))))
+                .Box(new(0, 0, 7), new(2 * DiscRadius + 8, 2 * DiscRadius + 8, 16));
+        }
+
+        // The key hole between the discs, behind two half-round leaves that part sideways.
+        var centre = face.Moved(0, KeyHeight);
+        foreach (var (name, side) in new[] { (N.doorCenter1, -1f), (N.doorCenter2, 1f) })
+        {
+            var half = cage.Part(name).At(centre.World(0, 0, 5), face.Rotation);
+            half.Own(Bronze, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(HalfRound(18, side), 0, 3, 0.6f)));
+            half.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.Ball(new(side * 10, 0, 3.5f), 2.2f, 8)));
+            half.Slide(face.Right * side * 22, 0.8f);
+            half.Body.Add(Mechanisms.Drawer());
+        }
+        cage.Part(N.keyEmpty).At(centre.World(0, 0, -8), face.Rotation);
+        cage.Key(N.keySolved, centre.Moved(0, 0, -8), Gold, length: 60);
+        cage.Keyhole(N.keyPlace, centre.Moved(0, 0, -10), new(40, 40, 44), rim: Bronze, radius: 13);
+
+        Bolts(cage, face);
+        // The area is the door's width and the lattice's height, clear of the turrets beside it.
+        Zoomed(cage, N.gateZoom, N.camGate, face.Moved(0, KeyHeight), new(250, 220), depth: 60, new(0, 0, 15), new(2 * DoorHalf, DoorRail - DoorFoot + 20, 50));
+        // Close, so that the key seen end on in its hole is broad enough on the stage to be circled well away from its axis.
+        Zoom.Camera(cage, N.camKey, centre, new(80, 80), depth: 70);
+    }
+
+    /// <summary>Half a disc on the side of x that the sign gives, its straight edge on the middle, as seen.</summary>
+    static List<Vector2> HalfRound(float radius, float side) =>
+        [.. Enumerable.Range(0, 13).Select(i => Outline.Direction(MathF.PI / 2 - side * MathF.PI * i / 12) * radius + new Vector2(side * 0.5f, 0))];
+
+    /// <summary>The leaf's frame, its bars above the middle rail and its lattice of rings below, drawn on the door's face.</summary>
+    static void DoorLeaf(MeshBuilder mesh, Spot face)
+    {
+        Vector3 At(float x, float y, float z = 0) => face.At(x, y, z);
+        mesh.Tube([At(-DoorHalf, DoorFoot), At(-DoorHalf, DoorHead), At(DoorHalf, DoorHead), At(DoorHalf, DoorFoot), At(-DoorHalf, DoorFoot)], 5, 8);
+        mesh.Tube([At(-DoorHalf, DoorRail), At(DoorHalf, DoorRail)], 4.5f, 8);
+        mesh.Tube([At(-DoorHalf, 655), At(DoorHalf, 655)], 2.6f, 6);
+        for (float x = -DoorHalf + 22; x < DoorHalf - 10; x += 22)
+            mesh.Tube([At(x, DoorRail, -1), At(x, DoorHead, -1)], 2.6f, 6);
+        // Rings round the four disc windows and the key hole, joined to each other and to the frame by short bars.
+        for (int n = 1; n <= 4; n++)
+        {
+            var at = DiscAt(n);
+            mesh.Tube([.. Enumerable.Range(0, 33).Select(i => { var d = Outline.Direction(MathF.Tau * i / 32) * (DiscRadius + 5); return At(at.X + d.X, at.Y + d.Y); })], 3.5f, 8);
+            float sx = MathF.Sign(at.X), sy = MathF.Sign(at.Y - KeyHeight);
+            mesh.Tube([At(sx * (DiscPitch / 2 + DiscRadius + 5), at.Y), At(sx * DoorHalf, at.Y)], 3, 6);
+            mesh.Tube([At(at.X, at.Y + sy * (DiscRadius + 5)), At(at.X, sy > 0 ? DoorRail : DoorFoot)], 3, 6);
+        }
+        mesh.Tube([.. Enumerable.Range(0, 25).Select(i => { var d = Outline.Direction(MathF.Tau * i / 24) * 21; return At(d.X, KeyHeight + d.Y); })], 3, 8);
+        foreach (var (sx, sy) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
+        {
+            var from = new Vector2(sx, sy) * 21 * MathF.Sqrt(0.5f);
+            var to = new Vector2(sx * DiscPitch / 2, sy * DiscPitch / 2) - Vector2.Normalize(new Vector2(sx, sy)) * (DiscRadius + 5);
+            mesh.Tube([At(from.X, KeyHeight + from.Y), At(to.X, KeyHeight + to.Y)], 2.6f, 6);
+        }
+        // Stops on the frame where the bolts come through it, top and foot.
+        mesh.Block(At(-70, DoorHead, 0), new(16, 12, 12), 1, 2);
+        mesh.Block(At(70, DoorFoot, 0), new(16, 12, 12), 1, 2);
+    }
+
+    /// <summary>
+    /// A small plaque hung on the door's bars over the lattice, engraved with the discs' answer: four discs in their square, the
+    /// lugs of each row pointing at each other.
+    /// </summary>
+    static void AnswerPlaque(Part door, Spot face)
+    {
+        var spot = face.Moved(0, DoorRail + 24, 4);
+        var relief = Engraving.Relief(256, 160, 2, canvas =>
+        {
+            using var fill = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White, IsAntialias = true };
+            canvas.DrawRect(6, 6, 244, 148, Scrollwork.Stroke(5));
+            // Each disc's lug as the tooth it is, broad at the hub and pointed, the two of a row meeting tip to tip between
+            // them: a picture that reads the same whichever way round it is looked at.
+            foreach (var (x, y, towards) in new[] { (70f, 50f, 1f), (186f, 50f, -1f), (70f, 110f, 1f), (186f, 110f, -1f) })
+            {
+                canvas.DrawCircle(x, y, 22, Scrollwork.Stroke(4));
+                canvas.DrawCircle(x, y, 5, fill);
+                using var lug = new SkiaSharp.SKPath();
+                lug.MoveTo(x - towards * 4, y - 9);
+                lug.LineTo(128 - towards * 2, y);
+                lug.LineTo(x - towards * 4, y + 9);
+                lug.Close();
+                canvas.DrawPath(lug, fill);
+            }
+        }, repeats: false);
+        var size = new Vector2(64, 40);
+        door.Drawn(Finishes.Engraved(relief, Gold, Lapis), spot, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(size.X, size.Y, 3), -1.5f, 1, 0.4f, uvSize: size));
+        door.Drawn(Bronze, spot, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(size.X + 8, size.Y + 8, 4), -3, -1, 0.6f));
+    }
+
+    /// <summary>The fixed lapis screen behind the lattice, strewn with stars, in a bronze frame across the opening's lower half.</summary>
+    static void Screen(CageBuilder cage, Spot face)
+    {
+        var screen = cage.Part(N.cageBody);
+        screen.Drawn(StarLapis, face, new(0, (DoorFoot + DoorRail) / 2 - 2), -12, mesh =>
+            mesh.Plate(Outline.RoundedRectangle(2 * DoorHalf - 8, DoorRail - DoorFoot - 4, 3), -4, 0, 0.5f, uvSize: new(120, 120)));
+        screen.Shape(Bronze, mesh => mesh.Tube([face.At(-DoorHalf + 2, DoorFoot - 6, -12), face.At(-DoorHalf + 2, DoorRail, -12), face.At(DoorHalf - 2, DoorRail, -12),
+            face.At(DoorHalf - 2, DoorFoot - 6, -12)], 3.5f, 8));
+    }
+
+    /// <summary>The two bolts through the door's frame, each in a keeper on the cage: the top one rises and the foot one drops as the key turns.</summary>
+    static void Bolts(CageBuilder cage, Spot face)
+    {
+        foreach (var (name, x, y, sense) in new[] { (N.lockerTop, -70f, DoorHead + 6, 1f), (N.lockerBottom, 70f, DoorFoot - 4, -1f) })
+        {
+            var bolt = cage.Part(name).At(face.World(x, y, 0), face.Rotation);
+            bolt.Own(Bronze, mesh => mesh.Block(new(0, -sense * 6, 0), new(8, 26, 8), 1, 2));
+            bolt.Own(Gold, mesh => mesh.Ball(new(0, sense * 6, 5), 3, 8));
+            bolt.Slide(face.Up * sense * 20, 1.2f, eased: false);
+            bolt.Body.Add(Mechanisms.Drawer());
+            cage.Part(N.cageBody).Drawn(Bronze, face, new(x, y + sense * 16), -2, mesh => mesh.Block(Vector3.Zero, new(22, 16, 14), 1, 2));
+        }
+    }
+
+    /// <summary>
+    /// A disc's bronze body and its arm, as seen with x to the right: a round plate with a milled rim, and from it a broad arm a
+    /// quarter turn wide that reaches past the rim, its edges on the lug's line and a quarter turn clockwise of it.
+    /// </summary>
+    static void DiscShape(MeshBuilder mesh, float lugDegrees)
+    {
+        mesh.Disc(new(0, 0, 8), "M0 0 L34 0 L34 5 L31 8 L0 8", 48);
+        float from = (lugDegrees - 90) * Maths.DegreesToRadians, to = lugDegrees * Maths.DegreesToRadians;
+        var arm = new List<Vector2>();
+        for (int i = 0; i <= 12; i++)
+            arm.Add(Outline.Direction(from + (to - from) * i / 12) * ArmReach);
+        for (int i = 12; i >= 0; i--)
+            arm.Add(Outline.Direction(from + (to - from) * i / 12) * (DiscRadius - 6));
+        mesh.Plate(arm, 8, 11, 0.8f);
+    }
+
+    static void DiscShape(MeshBuilder mesh, bool item) => DiscShape(mesh, -90);
+
+    /// <summary>The disc's lapis face with its stars, inside the milled rim.</summary>
+    static void DiscFace(MeshBuilder mesh) => mesh.Plate(Outline.Polygon(40, DiscRadius - 4), 8, 8.6f, 0.3f, uvSize: new(70, 70));
+
+    /// <summary>The disc's gold lug, a stout tooth from its hub to past its rim, and the boss on its axle.</summary>
+    static void DiscLug(MeshBuilder mesh, float lugDegrees)
+    {
+        var along = Outline.Direction(lugDegrees * Maths.DegreesToRadians);
+        var across = new Vector2(-along.Y, along.X);
+        mesh.Plate([across * 7 + along * 8, along * (LugReach - 6) + across * 6, along * LugReach, along * (LugReach - 6) - across * 6, -across * 7 + along * 8], 11, 14, 0.8f);
+        mesh.Disc(new(0, 0, 14), "M0 0 L9 0 L9 2 L6 4 L0 4", 20);
+    }
+
+    static void DiscLug(MeshBuilder mesh, bool item) => DiscLug(mesh, -90);
+}
