@@ -53,4 +53,40 @@ public sealed class ItemPortraitTests
         var (covered, _) = Coverage(pixels, ItemIcons.Size);
         Assert.True(covered > 0.4f, $"the plate covers {covered:P0} of its square");
     }
+
+    /// <summary>The opaque part's bounding rows and columns, and how wide it is a quarter and three quarters of the way down.</summary>
+    static (float Filled, int UpperWidth, int LowerWidth) Shape(byte[] pixels, int size)
+    {
+        bool Opaque(int x, int y) => pixels[(y * size + x) * 4 + 3] > 128;
+        int top = size, bottom = -1, left = size, right = -1, opaque = 0;
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                if (!Opaque(x, y))
+                    continue;
+                (top, bottom, left, right) = (Math.Min(top, y), Math.Max(bottom, y), Math.Min(left, x), Math.Max(right, x));
+                opaque++;
+            }
+        }
+        int Width(int y) => Enumerable.Range(0, size).Count(x => Opaque(x, y));
+        int height = bottom - top;
+        return (opaque / (float)((right - left + 1) * (height + 1)), Width(top + height / 4), Width(top + 3 * height / 4));
+    }
+
+    // A token is matched by its shape against a socket in the cage: a square tile showed as a diamond (rolled 40 degrees), and a
+    // triangle whose own frame stood upside down in the cage pointed down in the bar while it pointed up on the panel.
+    [Fact]
+    public void ATokenIsShownUprightAsItStandsInTheCage()
+    {
+        var square = Item(mesh => mesh.Plate(Outline.RoundedRectangle(60, 60, 2), 0, 5, 1));
+        var (filled, _, _) = Shape(ItemPortrait.Pixels(square, ItemIcons.Size), ItemIcons.Size);
+        Assert.True(filled > 0.75f, $"the square tile fills {filled:P0} of its bounds, as a diamond does");
+
+        // Its corner at its own -y, and its own frame turned upside down: in the cage it points up.
+        var triangle = Item(mesh => mesh.Plate(Outline.Polygon(3, 36, -90), 0, 5, 1));
+        triangle.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        var (_, upper, lower) = Shape(ItemPortrait.Pixels(triangle, ItemIcons.Size), ItemIcons.Size);
+        Assert.True(upper < lower, $"the triangle is {upper} px wide near its top and {lower} near its foot: it points down");
+    }
 }

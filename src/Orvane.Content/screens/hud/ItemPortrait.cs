@@ -57,7 +57,7 @@ static class ItemPortrait
         const float FieldOfView = 12;
         var triangles = Triangles(item);
         var bounds = triangles.SelectMany(t => (Vector3[])[t.A.Point, t.B.Point, t.C.Point]).Aggregate(Bounds.Empty, (b, p) => b.Including(p));
-        var back = Quaternion.Inverse(Facing(LocalTriangles(item)));
+        var back = Quaternion.Inverse(Facing(LocalTriangles(item), item));
         float scale = Vector3.TransformNormal(Vector3.UnitX, item.LocalToWorld).Length();
         var forward = item.Rotation.Turn(back.Turn(-Vector3.UnitZ));
         var up = item.Rotation.Turn(back.Turn(Vector3.UnitY));
@@ -143,7 +143,7 @@ static class ItemPortrait
         if (local.Count == 0)
             return [];
 
-        var view = Facing(local);
+        var view = Facing(local, item);
         Corner Turned(Corner c) => new(view.Turn(c.Point), view.Turn(c.Normal));
         return [.. local.Select(t => t with { A = Turned(t.A), B = Turned(t.B), C = Turned(t.C) })];
     }
@@ -186,7 +186,7 @@ static class ItemPortrait
     /// key showed a shank with its bit hidden behind it and its bow edge on; turned so, its bit stands in profile and its bow
     /// opens into a ring.
     /// </summary>
-    static Quaternion Facing(List<Triangle> local)
+    static Quaternion Facing(List<Triangle> local, SceneObject item)
     {
         var size = local.SelectMany(t => (Vector3[])[t.A.Point, t.B.Point, t.C.Point]).Aggregate(Bounds.Empty, (b, p) => b.Including(p)).Size;
         (Vector3 Axis, float Length)[] axes = [(Vector3.UnitX, size.X), (Vector3.UnitY, size.Y), (Vector3.UnitZ, size.Z)];
@@ -197,11 +197,23 @@ static class ItemPortrait
         if (slender && Seen(local, aside) > Seen(local, towardsEye))
             towardsEye = aside;
         var up = Vector3.Cross(towardsEye, across);
+        // A token or a tile is matched by its shape against a socket or a sign in the cage: it is shown upright as it stands there
+        // (its side that is up in the cage is up in the picture), not rolled, or a square reads as a diamond and a triangle points
+        // the other way.
+        bool token = !slender && axes[1].Length > Token * axes[2].Length && axes[0].Length * Flat < axes[1].Length;
+        var worldUp = Quaternion.Inverse(item.Rotation).Turn(Vector3.UnitY);
+        var upright = worldUp - towardsEye * Vector3.Dot(worldUp, towardsEye);
+        token &= upright.Length() > 0.3f;
+        if (token)
+        {
+            up = Vector3.Normalize(upright);
+            across = Vector3.Cross(up, towardsEye);
+        }
         var basis = new Matrix4x4(across.X, up.X, towardsEye.X, 0, across.Y, up.Y, towardsEye.Y, 0, across.Z, up.Z, towardsEye.Z, 0, 0, 0, 0, 1);
         var turn = Quaternion.CreateFromRotationMatrix(basis);
         if (slender)
             turn = Rotations.Euler(0, LengthTurned, 0) * turn;
-        return Rotations.Euler(-22, 0, 0) * Rotations.Euler(0, 18, 0) * Rotations.Euler(0, 0, 40) * turn;
+        return Rotations.Euler(-22, 0, 0) * Rotations.Euler(0, 18, 0) * Rotations.Euler(0, 0, token ? 0 : 40) * turn;
     }
 
     /// <summary>
@@ -209,6 +221,9 @@ static class ItemPortrait
     /// as flat instead, and how far a slender one's length is turned.
     /// </summary>
     const float Slender = 1.75f, Flat = 1.5f, LengthTurned = 22;
+
+    /// <summary>How nearly as broad as long a flat item must be to be shown as a token, upright.</summary>
+    const float Token = 0.7f;
 
     static Vector3 Shade(Vector3 normal, Material m, Vector3 tint, float sheen)
     {
