@@ -147,19 +147,17 @@ public static partial class Level1Cage
         Zoom.Aside(cage, N.camTriangle, flank.World(0, 0), 0.1f);
     }
 
-    /// <summary>The ball key: a brass ball with a wing on top, so that a turn of it shows.</summary>
+    /// <summary>The ball key: a brass ball with a wing on top that runs out to a point, so that a turn of it shows, and how far.</summary>
     static void BallKey(MeshBuilder mesh)
     {
         mesh.Ball(new(0, 0, 16), 16, 20);
-        mesh.Block(new(0, 0, 34), new(6, 30, 14), 1.5f, 3);
+        mesh.Block(new(0, -4, 34), new(6, 38, 14), 1.5f, 3);
+        mesh.Tube([new(0, -22, 34), new(0, -36, 34)], t => 6 * (1 - 0.85f * t), 8);
         mesh.Tube([new(0, -15, 16), new(0, 15, 16)], 2, 8);
     }
 
-    /// <summary>
-    /// Degrees the name plate's close view looks down, so that their top stops short of the dome's gem across the cage, which the cage's
-    /// far side shields from a finger reaching in from the front.
-    /// </summary>
-    const float DomeGemClear = 12;
+    /// <summary>Degrees the name plate's close view looks down on it, over the gallery's floor behind the bars.</summary>
+    const float NamePlateTilt = 12;
 
     /// <summary>Millimetres the key's face-on view is centred below the lock box.</summary>
     const float KeyViewBelowLock = 35;
@@ -176,7 +174,7 @@ public static partial class Level1Cage
         var plate = cage.Part(N.namePlate).At(plateSpot.World(0, 0), plateSpot.Rotation);
         plate.Own(Brass, mesh => mesh.Block(new(0, 0, 1), new(200, 62, 4), 1.2f, 8));
         plate.Own(Finishes.Engraved(NamePlate(), Brass, Ivory), mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(0, 0, 3.5f), new(186, 50, 1), 0.3f, 5)));
-        Zoom.Frame(cage, N.ordeZoom, N.camHint, plateSpot, new(230, 90), depth: 30, tilt: DomeGemClear);
+        Zoom.Frame(cage, N.ordeZoom, N.camHint, plateSpot, new(230, 90), depth: 30, tilt: NamePlateTilt);
 
         // The lock box on the post at the latch side, with its keyhole and the bolts that reach into the door's edge.
         var post = body.OnGallery(-half - 1.5f, 600).Moved(0, 0, 8);
@@ -212,10 +210,13 @@ public static partial class Level1Cage
             Symbols.Heavens.Draw(canvas, Level1.DialAnswer[i], 46 + i * 172, 32, 136);
     }, repeats: false);
 
+    /// <summary>Heights of the crown's foot and top, in millimetres.</summary>
+    const float CrownBase = 980, CrownTop = 1068;
+
     // The crown on the dome holds a cup for the ball; turning the ball raises a shutter on the crown's face from the cage key.
     static void Crown(CageBuilder cage)
     {
-        const float Base = 980, Top = 1068;
+        const float Base = CrownBase, Top = CrownTop;
         cage.Part(N.CageRotationBase).Shape(Brass, mesh =>
         {
             mesh.Lathe($"M0 {Base} L66 {Base} C74 {Base + 4} 76 {Base + 12} 70 {Base + 18} L70 {Top - 10} L76 {Top - 4} L74 {Top} L26 {Top} L24 {Top - 8} L0 {Top - 8}", 48);
@@ -229,6 +230,11 @@ public static partial class Level1Cage
         // It is shown above the cup, drops in, then turns a whole round clockwise as seen from above.
         var seat = new Spot(cup, Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
         cage.Key(N.BallKeySolved, seat, Brass, reach: 60, degrees: 360, shape: BallKey, facingOut: true);
+        // A dark arrow round the cup, seen from above with the door below, starts under the wing's point, which faces away from the
+        // door so that the drawer's shutter hides neither, and runs clockwise to where the turn opens the drawer: its head is the stop.
+        var crownTop = new Spot(new(0, Top, 0), -Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY);
+        cage.Part(N.CageRotationBase).Drawn(Dark, crownTop, Vector2.Zero, 0.8f,
+            mesh => mesh.TurnArrow(Vector2.Zero, 54, 90, -360 * Level1.BallTurnOpens, 0, 4.5f));
 
         var face = Spot.OnCylinder(71, 0, Base + 44);
         var niche = cage.Part(N.CageRotationBase);
