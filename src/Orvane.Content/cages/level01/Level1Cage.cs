@@ -259,14 +259,16 @@ public static partial class Level1Cage
         Zoom.Frame(cage, N.topZoom, N.camTop, view, new(150, 170), depth: 40, tilt: 38);
     }
 
-    // Three gems: behind the flap, in the dome's ribs at the back, and in the plinth's side.
+    // Three gems: behind the flap, on the crown's back, and in the plinth's side.
     static void Gems(CageBuilder cage, RoundBody body)
     {
         // The first is set into the locker's plate under the flap, small and low enough for the closed flap to clear it.
         var places = new[]
         {
             (N.gem1, N.gem1Zoom1, body.OnDrum(0, 220).Moved(28, 6, 2), 10f),
-            (N.gem2, N.gem1Zoom2, Spot.OnCylinder(330, 200, 900).Moved(0, 0, 2), 14f),
+            // On the solid crown, so that it is only seen from behind, where a finger reaches it; through the dome's bars from the
+            // front it would be seen where the cage's far side shields it.
+            (N.gem2, N.gem1Zoom2, Spot.OnCylinder(70, 180, (CrownBase + CrownTop) / 2 + 4).Moved(0, 0, 1), 11f),
             (N.gem3, N.gem1Zoom3, Spot.OnCylinder(410, 250, 92), 14f),
         };
         foreach (var (gem, area, spot, radius) in places)
