@@ -151,8 +151,9 @@ public static partial class Level1Cage
     static void BallKey(MeshBuilder mesh)
     {
         mesh.Ball(new(0, 0, 16), 16, 20);
-        mesh.Block(new(0, -4, 34), new(6, 38, 14), 1.5f, 3);
-        mesh.Tube([new(0, -22, 34), new(0, -36, 34)], t => 6 * (1 - 0.85f * t), 8);
+        // No longer than the plain wing was, so that the barrel carrying it still rolls clear of its hood.
+        mesh.Block(new(0, 5, 34), new(6, 20, 14), 1.5f, 3);
+        mesh.Tube([new(0, -5, 34), new(0, -15, 34)], t => 7 * (1 - 0.85f * t), 8);
         mesh.Tube([new(0, -15, 16), new(0, 15, 16)], 2, 8);
     }
 
