@@ -49,10 +49,25 @@ public static partial class Level1Cage
         var hinge = front.Moved(0, 56, 10);
         cage.Hang(N.cageMiniDoorsEmpty, hinge, leaf: -hinge.Up, sound: Mechanisms.Lid).Opens(90, 1.2f);
         cage.Part(N.cageMiniDoors).At(hinge.World(0, 0), hinge.Rotation)
-            .Own(Brass, mesh => mesh.Block(new(0, -50, 2), new(120, 100, 4), 1.2f, 6))
-            .Own(Pack.Band, mesh => mesh.Block(new(0, -50, 4.2f), new(108, 88, 0.8f), 0.3f, 4))
-            .Own(Brass, mesh => mesh.Ball(new(0, -88, 7), 4, 10))
-            .Own(Brass, mesh => mesh.Tube([new(-58, 0, 2), new(58, 0, 2)], 3, 8));
+            .Own(Brass, mesh => mesh.Block(new(0, -50, 2), new(120, 100, 7), 1.8f, 6))
+            .Own(Pack.Band, mesh => mesh.Block(new(0, -50, 5.7f), new(108, 88, 0.8f), 0.3f, 4))
+            .Own(Brass, mesh => mesh.Ball(new(0, -88, 8.5f), 4, 10))
+            .Own(Brass, mesh => mesh.Tube([new(-59, 0, 2), new(59, 0, 2)], 4.5f, 10));
+
+        // The flap's pin runs through two knuckles on brackets fixed to the plate, and a frame stands round what it closes on, so
+        // that raised it plainly hangs from the plate.
+        cage.Part(N.CageRotationBase).Drawn(Brass, hinge, Vector2.Zero, 0, mesh =>
+        {
+            foreach (float side in new[] { -1f, 1f })
+            {
+                mesh.Block(new(side * 67, 0, -3.5f), new(12, 14, 11), 1.5f, 3);
+                mesh.Tube([new(side * 61, 0, 2), new(side * 73, 0, 2)], 4.5f, 10);
+            }
+            mesh.Tube([new(-75, 0, 2), new(75, 0, 2)], 1.6f, 6);
+            foreach (var (at, size) in new[] { (new Vector3(0, -102, -5), new Vector3(132, 6, 5)), (new Vector3(-63, -50, -5), new Vector3(6, 98, 5)),
+                (new Vector3(63, -50, -5), new Vector3(6, 98, 5)) })
+                mesh.Block(at, size, 1, 2);
+        });
 
         // Behind the flap, in a dark niche: the triangle key and the first gem.
         cage.Part(N.CageRotationBase).Shape(Dark, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(front.Rotation)
