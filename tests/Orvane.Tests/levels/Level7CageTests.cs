@@ -114,6 +114,25 @@ public sealed class Level7CageTests : StandingCage
     // The trunk's flap falls on its hinge to hang in front of the case: at every pose of its fall no part of it comes back inside
     // the trunk's front or the moulding under it, and let down it hangs close against the wall, inside the plinth's outline, its
     // hinge on its foot where it was.
+    // Solved, the five leaves draw outward off the piece, and lie within the copper bezel's rim, not out over the walnut past it.
+    [Fact]
+    public void TheOpenedLeavesLieWithinTheirBezel()
+    {
+        var panel = Own("Circle.028");
+        Matrix4x4.Invert(panel.LocalToWorld, out var toPanel);
+        Vector3 OnPanel(Vector3 world) => Vector3.Transform(world, toPanel);
+        // The bezel's rim: the panel's top edge, over the walnut, where only the bezel and its beads stand.
+        float rim = WorldVertices(panel).Select(OnPanel).Where(p => p.Z > 16.5f * Millimetre && p.Z < 18.1f * Millimetre)
+            .Max(p => new Vector2(p.X, p.Y).Length());
+        for (int button = 1; button <= 5; button++)
+        {
+            var leaf = cage[$"Simon{button}"];
+            AtEndOfClip(leaf, clip: 1);
+            float reach = WorldVertices(leaf).Select(OnPanel).Max(p => new Vector2(p.X, p.Y).Length());
+            Assert.True(reach < rim, $"opened, leaf {button} reaches {reach / Millimetre:0} mm from the middle, past the bezel's rim at {rim / Millimetre:0} mm");
+        }
+    }
+
     [Fact]
     public void TheTrunksFlapFallsClearAndHangsInsideThePlinth()
     {

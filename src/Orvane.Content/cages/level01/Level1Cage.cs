@@ -49,10 +49,25 @@ public static partial class Level1Cage
         var hinge = front.Moved(0, 56, 10);
         cage.Hang(N.cageMiniDoorsEmpty, hinge, leaf: -hinge.Up, sound: Mechanisms.Lid).Opens(90, 1.2f);
         cage.Part(N.cageMiniDoors).At(hinge.World(0, 0), hinge.Rotation)
-            .Own(Brass, mesh => mesh.Block(new(0, -50, 2), new(120, 100, 4), 1.2f, 6))
-            .Own(Pack.Band, mesh => mesh.Block(new(0, -50, 4.2f), new(108, 88, 0.8f), 0.3f, 4))
-            .Own(Brass, mesh => mesh.Ball(new(0, -88, 7), 4, 10))
-            .Own(Brass, mesh => mesh.Tube([new(-58, 0, 2), new(58, 0, 2)], 3, 8));
+            .Own(Brass, mesh => mesh.Block(new(0, -50, 2), new(120, 100, 7), 1.8f, 6))
+            .Own(Pack.Band, mesh => mesh.Block(new(0, -50, 5.7f), new(108, 88, 0.8f), 0.3f, 4))
+            .Own(Brass, mesh => mesh.Ball(new(0, -88, 8.5f), 4, 10))
+            .Own(Brass, mesh => mesh.Tube([new(-59, 0, 2), new(59, 0, 2)], 4.5f, 10));
+
+        // The flap's pin runs through two knuckles on brackets fixed to the plate, and a frame stands round what it closes on, so
+        // that raised it plainly hangs from the plate.
+        cage.Part(N.CageRotationBase).Drawn(Brass, hinge, Vector2.Zero, 0, mesh =>
+        {
+            foreach (float side in new[] { -1f, 1f })
+            {
+                mesh.Block(new(side * 67, 0, -3.5f), new(12, 14, 11), 1.5f, 3);
+                mesh.Tube([new(side * 61, 0, 2), new(side * 73, 0, 2)], 4.5f, 10);
+            }
+            mesh.Tube([new(-75, 0, 2), new(75, 0, 2)], 1.6f, 6);
+            foreach (var (at, size) in new[] { (new Vector3(0, -102, -5), new Vector3(132, 6, 5)), (new Vector3(-63, -50, -5), new Vector3(6, 98, 5)),
+                (new Vector3(63, -50, -5), new Vector3(6, 98, 5)) })
+                mesh.Block(at, size, 1, 2);
+        });
 
         // Behind the flap, in a dark niche: the triangle key and the first gem.
         cage.Part(N.CageRotationBase).Shape(Dark, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(front.Rotation)
@@ -147,19 +162,18 @@ public static partial class Level1Cage
         Zoom.Aside(cage, N.camTriangle, flank.World(0, 0), 0.1f);
     }
 
-    /// <summary>The ball key: a brass ball with a wing on top, so that a turn of it shows.</summary>
+    /// <summary>The ball key: a brass ball with a wing on top that runs out to a point, so that a turn of it shows, and how far.</summary>
     static void BallKey(MeshBuilder mesh)
     {
         mesh.Ball(new(0, 0, 16), 16, 20);
-        mesh.Block(new(0, 0, 34), new(6, 30, 14), 1.5f, 3);
+        // No longer than the plain wing was, so that the barrel carrying it still rolls clear of its hood.
+        mesh.Block(new(0, 5, 34), new(6, 20, 14), 1.5f, 3);
+        mesh.Tube([new(0, -5, 34), new(0, -15, 34)], t => 7 * (1 - 0.85f * t), 8);
         mesh.Tube([new(0, -15, 16), new(0, 15, 16)], 2, 8);
     }
 
-    /// <summary>
-    /// Degrees the name plate's close view looks down, so that their top stops short of the dome's gem across the cage, which the cage's
-    /// far side shields from a finger reaching in from the front.
-    /// </summary>
-    const float DomeGemClear = 12;
+    /// <summary>Degrees the name plate's close view looks down on it, over the gallery's floor behind the bars.</summary>
+    const float NamePlateTilt = 12;
 
     /// <summary>Millimetres the key's face-on view is centred below the lock box.</summary>
     const float KeyViewBelowLock = 35;
@@ -176,7 +190,7 @@ public static partial class Level1Cage
         var plate = cage.Part(N.namePlate).At(plateSpot.World(0, 0), plateSpot.Rotation);
         plate.Own(Brass, mesh => mesh.Block(new(0, 0, 1), new(200, 62, 4), 1.2f, 8));
         plate.Own(Finishes.Engraved(NamePlate(), Brass, Ivory), mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(0, 0, 3.5f), new(186, 50, 1), 0.3f, 5)));
-        Zoom.Frame(cage, N.ordeZoom, N.camHint, plateSpot, new(230, 90), depth: 30, tilt: DomeGemClear);
+        Zoom.Frame(cage, N.ordeZoom, N.camHint, plateSpot, new(230, 90), depth: 30, tilt: NamePlateTilt);
 
         // The lock box on the post at the latch side, with its keyhole and the bolts that reach into the door's edge.
         var post = body.OnGallery(-half - 1.5f, 600).Moved(0, 0, 8);
@@ -212,10 +226,13 @@ public static partial class Level1Cage
             Symbols.Heavens.Draw(canvas, Level1.DialAnswer[i], 46 + i * 172, 32, 136);
     }, repeats: false);
 
+    /// <summary>Heights of the crown's foot and top, in millimetres.</summary>
+    const float CrownBase = 980, CrownTop = 1068;
+
     // The crown on the dome holds a cup for the ball; turning the ball raises a shutter on the crown's face from the cage key.
     static void Crown(CageBuilder cage)
     {
-        const float Base = 980, Top = 1068;
+        const float Base = CrownBase, Top = CrownTop;
         cage.Part(N.CageRotationBase).Shape(Brass, mesh =>
         {
             mesh.Lathe($"M0 {Base} L66 {Base} C74 {Base + 4} 76 {Base + 12} 70 {Base + 18} L70 {Top - 10} L76 {Top - 4} L74 {Top} L26 {Top} L24 {Top - 8} L0 {Top - 8}", 48);
@@ -229,6 +246,11 @@ public static partial class Level1Cage
         // It is shown above the cup, drops in, then turns a whole round clockwise as seen from above.
         var seat = new Spot(cup, Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY);
         cage.Key(N.BallKeySolved, seat, Brass, reach: 60, degrees: 360, shape: BallKey, facingOut: true);
+        // A dark arrow round the cup, seen from above with the door below, starts under the wing's point, which faces away from the
+        // door so that the drawer's shutter hides neither, and runs clockwise to where the turn opens the drawer: its head is the stop.
+        var crownTop = new Spot(new(0, Top, 0), -Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY);
+        cage.Part(N.CageRotationBase).Drawn(Dark, crownTop, Vector2.Zero, 0.8f,
+            mesh => mesh.TurnArrow(Vector2.Zero, 54, 90, -360 * Level1.BallTurnOpens, 0, 4.5f));
 
         var face = Spot.OnCylinder(71, 0, Base + 44);
         var niche = cage.Part(N.CageRotationBase);
@@ -253,14 +275,16 @@ public static partial class Level1Cage
         Zoom.Frame(cage, N.topZoom, N.camTop, view, new(150, 170), depth: 40, tilt: 38);
     }
 
-    // Three gems: behind the flap, in the dome's ribs at the back, and in the plinth's side.
+    // Three gems: behind the flap, on the crown's back, and in the plinth's side.
     static void Gems(CageBuilder cage, RoundBody body)
     {
         // The first is set into the locker's plate under the flap, small and low enough for the closed flap to clear it.
         var places = new[]
         {
             (N.gem1, N.gem1Zoom1, body.OnDrum(0, 220).Moved(28, 6, 2), 10f),
-            (N.gem2, N.gem1Zoom2, Spot.OnCylinder(330, 200, 900).Moved(0, 0, 2), 14f),
+            // On the solid crown, so that it is only seen from behind, where a finger reaches it; through the dome's bars from the
+            // front it would be seen where the cage's far side shields it.
+            (N.gem2, N.gem1Zoom2, Spot.OnCylinder(70, 180, (CrownBase + CrownTop) / 2 + 4).Moved(0, 0, 1), 11f),
             (N.gem3, N.gem1Zoom3, Spot.OnCylinder(410, 250, 92), 14f),
         };
         foreach (var (gem, area, spot, radius) in places)

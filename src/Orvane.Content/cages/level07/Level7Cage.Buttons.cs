@@ -8,7 +8,7 @@ namespace Orvane.Content;
 // jewel, one stroke to each jewel in the order the script wants; solved, the leaves part and uncover the piece.
 public static partial class Level7Cage
 {
-    const float LeafRadius = 86, JewelRadius = 58, LeafBase = 18, LeafTop = 24;
+    const float LeafRadius = 86, JewelRadius = 58, LeafBase = 18, LeafTop = 24, LeafDraw = 22, BezelRadius = LeafRadius + LeafDraw + 4;
 
     /// <summary>Amber glass that glows as its button goes down.</summary>
     static readonly Material Amber = new(Shading.Plain)
@@ -31,7 +31,8 @@ public static partial class Level7Cage
     {
         var panel = cage.Placed(N.Circle_028, face, Vector2.Zero);
         panel.Drawn(Walnut, face, Vector2.Zero, 0, mesh => mesh.Block(new(0, 0, 3), new(250, 230, 6), 1.5f, 10))
-            .Drawn(Copper, face, Vector2.Zero, 6, mesh => mesh.Plate(Outline.Polygon(60, LeafRadius + 14), 0, LeafBase - 6, 1, hole: LeafRadius + 2))
+            // The bezel is as wide as the leaves draw outward once solved, so that opened they still lie within its rim.
+            .Drawn(Copper, face, Vector2.Zero, 6, mesh => mesh.Plate(Outline.Polygon(72, BezelRadius), 0, LeafBase - 6, 1, hole: LeafRadius + 2))
             .Drawn(Steel, face, Vector2.Zero, 6, mesh => mesh.Plate(Outline.Polygon(60, LeafRadius + 3), 0, 1.5f, 0.4f))
             // Under the leaves, the piece's five-sided bed.
             .Drawn(Dark, face, Vector2.Zero, 7.5f, mesh => mesh.Plate(Outline.Polygon(5, PieceRadius + 6), 0, 0.6f, 0.2f));
@@ -65,8 +66,8 @@ public static partial class Level7Cage
             }
             leaf.ShapeCollider();
             // Pressed, a leaf sinks a little; solved, it rises clear of the bezel's beads and draws outward, just far enough to
-            // uncover the piece and no further than the walnut panel's edge.
-            PushButton.Moves(leaf, face, press: 2).Slide(face.Out * 6 + (face.Right * outward.X + face.Up * outward.Y) * 22, 1.2f);
+            // uncover the piece and no further than the bezel's rim.
+            PushButton.Moves(leaf, face, press: 2).Slide(face.Out * 6 + (face.Right * outward.X + face.Up * outward.Y) * LeafDraw, 1.2f);
 
             var glow = cage.Placed(N.SimonGlowList[button - 1], face, Jewel(button), LeafTop);
             PushButton.Glow(glow.Own(Amber, mesh => mesh.Disc(new(0, 0, 7), "M0 0 L4 0.5 C8 2 9.5 5 9 7 L0 7", 24)), leaf);

@@ -110,6 +110,17 @@ public static partial class Level7Cage
     {
         plane.Drawn(Steel, dial, Vector2.Zero, -4, mesh => mesh.Plate(Outline.Polygon(72, DialRadius), 0, 4, 1.2f));
         Board.Cut(plane, dial, Dark, width: 14, depth: Groove, seat: 24);
+        // Two copper arrowheads in each spoke's groove point to the middle, where a counter slides when it is empty.
+        for (int spoke = 0; spoke < 4; spoke++)
+        {
+            var outward = Vector2.Normalize(Slots[spoke]);
+            var across = new Vector2(outward.Y, -outward.X);
+            foreach (float reach in new[] { 34f, 48f })
+            {
+                var tip = outward * reach;
+                plane.Drawn(Copper, dial, Vector2.Zero, Groove, mesh => mesh.Plate([tip, tip + outward * 9 + across * 6, tip + outward * 9 - across * 6], 0, 0.4f, 0.1f));
+            }
+        }
         plane.Drawn(Copper, dial, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(72, DialRadius - 2), 0, 1.2f, 0.4f, hole: 110));
         for (int hour = 0; hour < 12; hour++)
         {
@@ -126,12 +137,18 @@ public static partial class Level7Cage
         }
     }
 
-    /// <summary>A numeral: an ivory counter with the hour it belongs at cut into its face, and its touch area round it.</summary>
+    /// <summary>How far a counter's tile stands off the grooves, over the arrows in them.</summary>
+    const float TileLift = 0.6f;
+
+    /// <summary>
+    /// A numeral: a square ivory tile, smooth-edged like a sliding piece and not round like a knob, with the hour it belongs at cut
+    /// into its face, and its touch area round it.
+    /// </summary>
     static void Numeral(CageBuilder cage, int number, Spot dial, Vector2 at, string hour)
     {
         var counter = cage.Placed(N.ClockNumberList[number - 1], dial, at, Groove);
-        counter.Drawn(Ivory, dial, at, Groove, mesh => mesh.Disc(new(0, 0, 6), "M0 0 L19 0 L22 2.5 L22 6 L0 6", 32))
-            .Drawn(Dark, dial, at, Groove + 6, mesh => mesh.Numeral(hour, 14, 2.6f, 1))
+        counter.Drawn(Ivory, dial, at, Groove + TileLift, mesh => mesh.Plate(Outline.RoundedRectangle(36, 36, 8), 0, 5.4f, 1.4f))
+            .Drawn(Dark, dial, at, Groove + TileLift + 5.4f, mesh => mesh.Numeral(hour, 14, 2.6f, 1))
             .Box(new(0, 0, 3), new(44, 44, 8));
         cage.Placed(N.ClockNumberZoomList[number - 1], dial, at, Groove).Box(new(0, 0, 5), new(48, 48, 12));
     }

@@ -14,6 +14,9 @@ public class Level1 : LevelBase1
     /// <summary>The faces the four dials must show, left to right; the door's name plate is engraved from it.</summary>
     public static readonly int[] DialAnswer = [4, 2, 3, 5];
 
+    /// <summary>The share of a whole turn past which the ball in the crown opens the drawer; the crown marks where it is.</summary>
+    public const float BallTurnOpens = 0.9f;
+
     // The door key's parts, made once a play so that no frame allocates them.
     static Element[] keyTurnedParts = [], keyTurningParts = [];
 
@@ -166,7 +169,7 @@ public class Level1 : LevelBase1
                     TopDrawer.current = BallKeySolved.current;
                 break;
             case InteractionEvent.Update when topBallPlaced && !topBallRotated && BallKeySolved.usable
-                && BallKeySolved.animationClip == 1 && BallKeySolved.current > 0.9f:
+                && BallKeySolved.animationClip == 1 && BallKeySolved.current > BallTurnOpens:
                 BallKeySolved.usable = BallKeySolved.focused = false;
                 keyPickup.usable = true;
                 playAnimation(TopDrawer, 0, 1, resetCurrent: false);
