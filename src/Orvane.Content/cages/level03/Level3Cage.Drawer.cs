@@ -63,7 +63,7 @@ public static partial class Level3Cage
             box.Shape(Ivory, mesh => At(mesh, slot, () =>
             {
                 for (int k = 0; k < 4; k++)
-                    StopNumeral(mesh, new(21, k * LeverPitch, 0.4f), k, 19);
+                    StopNumeral(mesh, new(21, k * LeverPitch, 0.4f), k, 22);
             }));
             cage.Slider(N.leverList[n - 1], run, height: 1, lever: true).Own(Brass, mesh => mesh.Block(new(0, 0, 1), new(20, 12, 3), 0.8f, 2));
             // The knob belongs to the touch area, so that what the finger takes hold of is what it sees.
@@ -101,7 +101,8 @@ public static partial class Level3Cage
         placer.Turn(lockSpot.Out, 360, 2.4f, eased: false);
         // Round the lock, clear of the key's bar as it sweeps, an arrow of the whole turn clockwise, from a tick beside the rod
         // back round to it: a player who stops at a quarter or a half turn sees how far the key has still to go.
-        box.Shape(Ivory, mesh => At(mesh, lockSpot, () => mesh.With(Spot.AsSeen, () => mesh.TurnArrow(Vector2.Zero, 57, 258, -336, 0.6f, 3.2f))));
+        new Part(cage, new SceneObject("lockArrow", cage[N.leftBox])).At(lockSpot.World(0, 0), lockSpot.Rotation)
+            .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.TurnArrow(Vector2.Zero, 57, 258, -336, 0.6f, 3.2f)));
         cage.Part(N.empStarKeyPlaced).At(lockSpot.World(0, 0), lockSpot.Rotation);
         // Its star lies nearly flush, so the finger meets it from the star's face outwards; its bar spans the lock, with an ivory
         // grip at each end well off the axis, so that the hand takes it where circling it plainly turns it.
