@@ -62,10 +62,10 @@ public static partial class Level3Cage
             .Shape(Brass, mesh => At(mesh, face, () => mesh.Lathe($"M0 {Height / 2 + 12} L10 {Height / 2 + 12} L10 {Height / 2 + 30} L0 {Height / 2 + 30}", 12)));
 
         cage.Part(N.Cylinder_001);
-        // Each door folds in two, as a screen does: the leaf on the hinge swings round until it stands back aslant beside the frame,
-        // while the outer leaf, hinged to its edge, folds back in behind it, its knob running along the frame's face; opened, the
-        // pair stands beside the opening within the plinth, where a whole door swung back would reach out past the cabinet's corners.
-        const float Leaf = (Width / 2 - 5) / 2, Joint = 4 + Leaf + 0.5f, Swing = 150, Fold = 175;
+        // Each door folds in two, as a screen does: the leaf on the hinge swings round until it lies back beside the frame, while
+        // the outer leaf, hinged to its edge, folds in behind it, its knob running along the frame's face; opened, the pair lies
+        // close to the wall beside the opening, half as far out as a whole door would, and clear of the cabinet's corners.
+        const float Leaf = (Width / 2 - 5) / 2, Joint = 4 + Leaf + 0.5f, Swing = 186, Fold = 180;
         foreach (var (name, fold, sign) in new[] { (N.cupboardDoor1, "cupboardFold1", -1f), (N.cupboardDoor2, "cupboardFold2", 1f) })
         {
             // The hinge pin stands on the front edge of the frame, level with the door's face, so that the leaf swings out clear of
