@@ -16,6 +16,7 @@ public sealed class FollowTests
         { "level01", "Spin(CombinationLock_1", "a dial of the combination" },
         { "level01", "Turn(keySolved", "the door key" },
         { "level03", "Turn(starKeyPlacer", "the star key" },
+        { "level03", "Slide(lever1", "a lever on the drawer" },
         { "level07", "Slide(LockHandle", "the lock's lever" },
         { "level08", "Slide(magnifierGlass", "the top dial's lens" },
         { "level09", "Slide(secureGate1", "the breaker box's left shutter" },

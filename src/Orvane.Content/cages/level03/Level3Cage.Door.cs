@@ -59,6 +59,8 @@ public static partial class Level3Cage
         cage.Part(N.centerDoorKey).At(keySpot.World(0, 0), Rotations.Looking(-keySpot.Out, keySpot.Up))
             .Own(Brass, CentreKey).Own(Enamel, CentreKeyStar).Box(new(0, 0, -39), new(46, 46, 18));
         Zoom.Frame(cage, N.drawersZoom, N.camDrawers, face.Moved(40, 0), new(380, 150), depth: 40);
+        // Drawn back and aside, so that the panel's far end stands clear of the inventory bar, which the centre key is taken into.
+        Zoom.Aside(cage, N.camDrawers, face.World(40, 0), 0.07f, farther: 1.15f);
     }
 
     /// <summary>

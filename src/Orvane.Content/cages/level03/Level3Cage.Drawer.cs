@@ -10,7 +10,9 @@ public static partial class Level3Cage
     // then runs the drawer out, so that its top with four sliding levers and a round door clears the wall.
     static void StarDrawer(CageBuilder cage)
     {
-        const float Width = 360, Height = 156, Depth = 140, Out = 112;
+        // The levers' stops stand far enough apart to be set by a hand that is seen aslant, and the drawer runs out far enough to
+        // bare all four.
+        const float Width = 360, Height = 156, Depth = 140, Out = 124, LeverPitch = 30;
         var face = PagodaBody.OnCabinet(90, 0, 251).Moved(0, 0, 6);
         var centre = face.Moved(0, 0, -Depth / 2);
         cage.Drawer(N.empLeftBox, centre).Opens(Out, 1.6f);
@@ -55,13 +57,13 @@ public static partial class Level3Cage
 
             // The lever on the top, right above its tube: stop 0 at the front edge, stop 3 towards the wall.
             var slot = top.Moved(x, 18);
-            var run = new Run(top, new(x, 18), new(0, 75));
+            var run = new Run(top, new(x, 18), new(0, 3 * LeverPitch));
             box.Slot(run, margin: 8.5f, depth: 2);
             // The top is seen aslant, and the view looks down on it steeply enough that its numerals read as those on the face do.
             box.Shape(Ivory, mesh => At(mesh, slot, () =>
             {
                 for (int k = 0; k < 4; k++)
-                    StopNumeral(mesh, new(21, k * 25, 0.4f), k, 19);
+                    StopNumeral(mesh, new(21, k * LeverPitch, 0.4f), k, 22);
             }));
             cage.Slider(N.leverList[n - 1], run, height: 1, lever: true).Own(Brass, mesh => mesh.Block(new(0, 0, 1), new(20, 12, 3), 0.8f, 2));
             // The knob belongs to the touch area, so that what the finger takes hold of is what it sees.
@@ -97,6 +99,10 @@ public static partial class Level3Cage
             }))
             .Box(new(0, 0, -4 - KeyBar), new(96, 96, 10));
         placer.Turn(lockSpot.Out, 360, 2.4f, eased: false);
+        // Round the lock, clear of the key's bar as it sweeps, an arrow of the whole turn clockwise, from a tick beside the rod
+        // back round to it: a player who stops at a quarter or a half turn sees how far the key has still to go.
+        new Part(cage, new SceneObject("lockArrow", cage[N.leftBox])).At(lockSpot.World(0, 0), lockSpot.Rotation)
+            .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.TurnArrow(Vector2.Zero, 57, 258, -336, 0.6f, 3.2f)));
         cage.Part(N.empStarKeyPlaced).At(lockSpot.World(0, 0), lockSpot.Rotation);
         // Its star lies nearly flush, so the finger meets it from the star's face outwards; its bar spans the lock, with an ivory
         // grip at each end well off the axis, so that the hand takes it where circling it plainly turns it.
@@ -157,8 +163,9 @@ public static partial class Level3Cage
         }
         DrawerFlap(cage, face, Width);
 
-        // Close and steep enough that the numerals on the top, seen aslant, read as plainly as those on the face.
-        Zoom.Frame(cage, N.starZoom, N.camStar, face.Moved(0, 20, -4), new(340, 200), depth: 140, tilt: 44);
+        // Steep enough that the levers' stops on the top stand a finger's breadth apart on screen, and no steeper, so that the lock
+        // on the face, which the hand circles, is seen nearly round.
+        Zoom.Frame(cage, N.starZoom, N.camStar, face.Moved(0, 20, -4), new(300, 200), depth: 150, tilt: 36);
     }
 
     /// <summary>

@@ -62,26 +62,37 @@ public static partial class Level3Cage
             .Shape(Brass, mesh => At(mesh, face, () => mesh.Lathe($"M0 {Height / 2 + 12} L10 {Height / 2 + 12} L10 {Height / 2 + 30} L0 {Height / 2 + 30}", 12)));
 
         cage.Part(N.Cylinder_001);
-        foreach (var (name, sign) in new[] { (N.cupboardDoor1, -1f), (N.cupboardDoor2, 1f) })
+        // Each door folds in two, as a screen does: the leaf on the hinge swings round until it lies back beside the frame, while
+        // the outer leaf, hinged to its edge, folds in behind it, its knob running along the frame's face; opened, the pair lies
+        // close to the wall beside the opening, half as far out as a whole door would, and clear of the cabinet's corners.
+        const float Leaf = (Width / 2 - 5) / 2, Joint = 4 + Leaf + 0.5f, Swing = 186, Fold = 180;
+        foreach (var (name, fold, sign) in new[] { (N.cupboardDoor1, "cupboardFold1", -1f), (N.cupboardDoor2, "cupboardFold2", 1f) })
         {
             // The hinge pin stands on the front edge of the frame, level with the door's face, so that the leaf swings out clear of
             // the stile instead of through it; the leaf lies back from the pin into the opening.
             var hinge = face.Moved(sign * Width / 2, 0, Depth + 5);
-            // The left door swings out to the left, the right one to the right, on round until it lies back beside the frame, as far
-            // as the stile's corner lets it: a door left standing square to the cupboard is seen edge-on from the back and,
-            // reaching out past the plinth, seems to run down into it.
-            var door = cage.Hang(name, hinge, leaf: -sign * hinge.Right).Opens(188, 1.4f).Leaf;
-            door.Own(Wood, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(-sign * (Width / 4 + 1.5f), 0, -3), new(Width / 2 - 5, Height - 2, 6), 1.2f, 3)))
-                .Own(Pack.Band, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(-sign * Width / 4, 0, 0.2f), new(Width / 2 - 26, Height - 26, 1), 0.3f, 4)))
-                .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.Knob(Ivory, Brass, 6, seat: new(-sign * (Width / 2 - 16), 0, 0))))
+            var door = cage.Hang(name, hinge, leaf: -sign * hinge.Right).Opens(Swing, 1.4f, eased: false).Leaf;
+            door.Own(Wood, mesh => mesh.Block(new(sign * (4 + Leaf / 2), 0, -3), new(Leaf, Height - 2, 6), 1.2f, 3))
+                .Own(Pack.Band, mesh => mesh.Block(new(sign * (4 + Leaf / 2), 0, 0.2f), new(Leaf - 16, Height - 26, 1), 0.3f, 4))
                 .Own(Brass, mesh =>
                 {
                     // The pin and the door's own knuckle; the frame carries the two either side of it.
                     mesh.Tube([new(0, -Height / 2 + 2, 0), new(0, Height / 2 - 2, 0)], 2, 8);
                     mesh.Tube([new(0, -14, 0), new(0, 14, 0)], 3.4f, 10);
-                    mesh.Block(new(-sign * 3, 0, -1.5f), new(6, 26, 3), 0.5f, 1);
+                    mesh.Block(new(sign * 3, 0, -1.5f), new(6, 26, 3), 0.5f, 1);
+                    // The fold's pin on the leaves' faces, so that the outer leaf folds round onto the inner one's face.
+                    mesh.Tube([new(sign * Joint, -Height / 2 + 4, 0), new(sign * Joint, Height / 2 - 4, 0)], 1.6f, 8);
+                    foreach (float y in new[] { -Height / 3, Height / 3 })
+                        mesh.Tube([new(sign * Joint, y - 10, 0), new(sign * Joint, y + 10, 0)], 2.6f, 10);
                 })
-                .Box(new(sign * Width / 4, 0, 0), new(Width / 2 - 2, Height, 18));
+                // The door is taken by its outer half, round the knob, where it runs along with the hand from the first.
+                .Box(new(sign * (Width / 4 + 15), 0, 0), new(Width / 2 - 32, Height, 18));
+            var outer = new Part(cage, new SceneObject(fold, cage[name])).At(hinge.World(-sign * Joint, 0), hinge.Rotation)
+                .Own(Wood, mesh => mesh.Block(new(sign * (0.5f + Leaf / 2), 0, -3), new(Leaf, Height - 2, 6), 1.2f, 3))
+                .Own(Pack.Band, mesh => mesh.Block(new(sign * (0.5f + Leaf / 2), 0, 0.2f), new(Leaf - 16, Height - 26, 1), 0.3f, 4))
+                .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.Knob(Ivory, Brass, 6, seat: new(-sign * (Width / 2 - 16 - Joint), 0, 0))))
+                .Own(Brass, mesh => mesh.Tube([new(0, -10, 0), new(0, 10, 0)], 2.6f, 10));
+            TurnsWith.Geared(outer, cage[name], hinge.Up, hinge.Up, -Fold / Swing);
             cage.Part(N.CageRotationBase).Shape(Brass, mesh =>
             {
                 foreach (float y in new[] { -Height / 3, Height / 3 })
@@ -102,6 +113,8 @@ public static partial class Level3Cage
             mesh.Ball(new(0, 2, 9.5f), 4, 10);
         }));
         Zoom.Frame(cage, N.cupboardZoom, N.camCupboard, face, new(Width + 90, 220), depth: 80);
+        // The folded right door stands out beside the frame, and must stand clear of the inventory bar.
+        Zoom.Aside(cage, N.camCupboard, face.World(0, 0), 0.07f, farther: 1.1f);
     }
 
     // The other two gems: under the lower roof's back corner bell, and set into the plinth's rim on the right.
