@@ -26,5 +26,6 @@ public static class GameContent
         LevelScene.Define(7, Level7Cage.Build);
         LevelScene.Define(8, Level8Cage.Build);
         LevelScene.Define(9, Level9Cage.Build);
+        LevelScene.Define(1001, Level1001Cage.Build);
     }
 }

@@ -8,6 +8,23 @@ public partial class Pilot
     /// <summary>Taps a part: a button, a lid, anything that answers a press.</summary>
     public void Press(Element part) => Gesture($"Press({part.localName})", part.localName, () => TapOn(Target.Part(part.area ?? part)));
 
+    /// <summary>
+    /// Drums on a button, tap after tap as briskly as a hand does, until <paramref name="until"/> holds; fails after
+    /// <paramref name="most"/> presses.
+    /// </summary>
+    public void Press(Element part, Func<bool> until, int most = 12) => Gesture($"Press({part.localName}, until done)", part.localName, () =>
+    {
+        Hand.Reach(AimAt(Target.Part(part.area ?? part)));
+        for (int presses = 0; !until(); presses++)
+        {
+            if (presses == most)
+                throw Failure(part.localName, $"was pressed {most} times and did not get there");
+            if (presses > 0)
+                Hand.Hold((Pace.StepsBetweenPresses + 1) * Clock.Delta);
+            Hand.Tap();
+        }
+    });
+
     /// <summary>Taps a pickup and sees its item arrive in the inventory.</summary>
     public void Take(Element pickup) => Gesture($"Take({pickup.localName})", pickup.localName, () =>
     {

@@ -38,5 +38,6 @@ public abstract class Solution : Pilot.Pilot
         ["level07"] = () => new Level7Solution(),
         ["level08"] = () => new Level8Solution(),
         ["level09"] = () => new Level9Solution(),
+        ["epilogue"] = () => new EpilogueSolution(),
     };
 }

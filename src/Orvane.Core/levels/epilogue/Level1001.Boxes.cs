@@ -148,7 +148,7 @@ public partial class Level1001
                     cracked = addCode(letter);
                 }
                 if (cracked)
-                    Services.saveAchievement(Services.achievementAncientCipher);
+                    Game.saveAchievement?.Invoke(Services.achievementAncientCipher);
                 break;
             case InteractionEvent.Update:
                 slideMover2();

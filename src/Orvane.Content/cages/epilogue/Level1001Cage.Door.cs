@@ -1,0 +1,96 @@
+using Orvane.Core;
+using N = Orvane.Core.LevelBase1001.Names;
+using static Orvane.Content.Kit.Garden;
+
+namespace Orvane.Content;
+
+// The key box on the drum beside the lever panel, shut by two pairs of folding porcelain doors; and the pavilion's door, barred
+// in verdigris, its lock at the egg's height and the bolts that the key draws up into the door's head and down into its sill.
+public static partial class Level1001Cage
+{
+    /// <summary>The lock's height on the door.</summary>
+    const float LockHeight = 540;
+
+    static void KeyBox(CageBuilder cage, PavilionBody body)
+    {
+        var face = body.OnDrum(KeyBoxDegrees, Working).Moved(0, 0, 4);
+        const float Width = 120, Height = 96, Depth = 30;
+        var box = cage.Part(N.keyBox).At(face.World(0, 0), face.Rotation);
+        box.Drawn(Verdigris, face, Vector2.Zero, 0, mesh =>
+        {
+            mesh.Lining(new(0, 0, Depth / 2), new(Width, Height, Depth), 4, Finishes.DarkMetal, Verdigris);
+            var rim = Outline.RoundedRectangle(Width + 14, Height + 14, 8);
+            mesh.Tube([.. rim.Select(p => new Vector3(p, Depth)), new Vector3(rim[0], Depth)], 3.4f, 8);
+        });
+        // The key on two gilded hooks in the box.
+        var hooks = face.Moved(0, 0, 8);
+        box.Drawn(Gold, hooks, Vector2.Zero, 0, mesh =>
+        {
+            foreach (float x in (float[])[-20, 20])
+                mesh.Tube([new(x, 6, -4), new(x, 6, 4), new(x, 10, 6)], 1.6f, 6);
+        });
+        var key = cage.Part(N.keyPickup).At(hooks.World(0, 0, 6), Rotations.Looking(face.Right, face.Up));
+        key.Own(Gold, mesh => mesh.DoorKey(60));
+        cage.Pickup(N.keyPickupZoom, hooks.Moved(0, 0, 6), Bounds.Around(new(0, 0, 4), new(80, 36, 20)));
+
+        // Two folding pairs meet in the middle: each outer leaf swings out on the box's edge and its inner leaf folds back on it.
+        const float Leaf = Width / 4;
+        foreach (var (outer, inner, side) in new[] { (N.door3_1, N.door3_2, -1f), (N.door3_4, N.door3_3, 1f) })
+        {
+            var edge = face.Moved(side * Width / 2, 0, Depth + 2);
+            var outerLeaf = cage.Hang(outer, edge, side * -face.Right, sound: Mechanisms.Lid);
+            DoorLeaf(outerLeaf.Leaf, face, new(side * (Width / 2 - Leaf / 2), 0), Depth + 2, Leaf, Height);
+            var fold = face.Moved(side * (Width / 2 - Leaf), 0, Depth + 2);
+            var innerLeaf = cage.Hang(inner, fold, side * -face.Right, sound: Mechanisms.Lid);
+            DoorLeaf(innerLeaf.Leaf, face, new(side * (Width / 2 - 1.5f * Leaf), 0), Depth + 2, Leaf, Height);
+            outerLeaf.Opens(100, 1.4f);
+            innerLeaf.Closes(170, 1.4f);
+        }
+        Zoom.Frame(cage, N.keyBoxZoom, N.camKeyBox, face, new(150, 120), depth: 60);
+    }
+
+    static void DoorLeaf(Part leaf, Spot face, Vector2 middle, float z, float width, float height)
+    {
+        leaf.Drawn(Porcelain, face, middle, z, mesh => mesh.Block(new(0, 0, 2), new(width - 1.5f, height - 2, 4), 0.8f, 1.5f));
+        leaf.Drawn(Gold, face, middle, z + 4, mesh =>
+        {
+            var frame = Outline.RoundedRectangle(width - 8, height - 10, 3);
+            mesh.Tube([.. frame.Select(p => new Vector3(p, 0.4f)), new Vector3(frame[0], 0.4f)], 0.9f, 5);
+            mesh.Leaf(new(0, -14, 0.8f), new(0, 14, 0.8f), Vector3.UnitZ, 5, 0.8f, 1);
+        });
+    }
+
+    static void Door(CageBuilder cage, PavilionBody body)
+    {
+        var front = body.OnGallery(0, 0);
+        var doors = cage.Barred(N.Doors, body.OnGallery, DrumBody.GalleryFloor, DrumBody.GalleryTop, DrumBody.DoorDegrees, Verdigris,
+            barPitch: 6, rails: [LockHeight - 40, LockHeight + 40], arch: new(60, 30), dress: mesh =>
+            {
+                // The lock's porcelain plate between the two rails.
+                mesh.With(front.Frame(0, LockHeight, 4), () => mesh.Block(Vector3.Zero, new(92, 74, 5), 1.2f, 6));
+            });
+        doors.Shape(Gold, mesh => mesh.With(front.Frame(0, LockHeight, 7), () =>
+        {
+            var rim = Outline.RoundedRectangle(84, 66, 5);
+            mesh.Tube([.. rim.Select(p => new Vector3(p, 0)), new Vector3(rim[0], 0)], 1.4f, 6);
+        }));
+        var hole = front.Moved(0, LockHeight, 8);
+        cage.Part(N.keyPlace).At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 8), new(60, 60, 24));
+        cage.Part(N.keyPlace).Own(Gold, mesh => mesh.Boss(Vector3.Zero, "M0 -0.5 L12 -0.5 L14 1 L12 2.5 L0 2.5", 24))
+            .Own(Finishes.DarkMetal, mesh =>
+            {
+                mesh.Boss(new(0, 3.5f, 2.4f), "M0 0 L3.6 0 L3.6 0.6 L0 0.6", 16);
+                mesh.Block(new(0, -1.8f, 2.7f), new(4.5f, 12, 0.6f), 0.2f, 1);
+            });
+        cage.Key(N.keyPlaced, hole.Moved(0, 0, 3), Gold, length: 64, reach: 40);
+        // The bolts run up into the door's head and down into its sill as the key turns.
+        cage.Part(N.topDoorRisers).At(front.World(0, LockHeight + 40, 10), front.Rotation)
+            .Own(Gold, mesh => mesh.Tube([new(0, 0, 0), new(0, 190, 0)], 3, 8)).Bolt(Vector3.UnitY, 30);
+        cage.Part(N.bottomDoorRisers).At(front.World(0, LockHeight - 40, 10), front.Rotation)
+            .Own(Gold, mesh => mesh.Tube([new(0, 0, 0), new(0, -110, 0)], 3, 8)).Bolt(-Vector3.UnitY, 30);
+        // From the lock's view the lock, and behind the door the egg; the key is turned from close in front of it.
+        Zoom.Frame(cage, N.middleKeyZoom, N.camEggCloseup, front.Moved(0, LockHeight - 10, 0), new(300, 340), depth: 40);
+        Zoom.Camera(cage, N.camCinematic, hole, new(150, 180), depth: 60, tilt: 8);
+        body.Panes(cage);
+    }
+}
