@@ -11,8 +11,10 @@ public partial class Level1001
 
     static void processCageDoor(InteractionEvent type)
     {
-        // A key turned home only waits for its clips to end.
+        // A key turned home only waits for its clips to end; one that stands at the mark exactly runs home from there.
         bool turnedHome = keyPlaced.animationClip == 1 && keyPlaced.current >= KeyHome;
+        if (turnedHome && keyPlaced.usable)
+            runKeyHome();
         if (!turnedHome && type is InteractionEvent.Drag or InteractionEvent.DragEnd)
             turnKey(type);
         else if (!turnedHome && type == InteractionEvent.Up)
@@ -33,8 +35,12 @@ public partial class Level1001
         foreach (var riser in (ReadOnlySpan<Element>)[topDoorRisers, bottomDoorRisers])
             riser.current = riser.commited = keyPlaced.current;
         // A key brought to the mark exactly runs home as surely as one brought past it.
-        if (keyPlaced.current < KeyHome)
-            return;
+        if (keyPlaced.current >= KeyHome)
+            runKeyHome();
+    }
+
+    static void runKeyHome()
+    {
         play(keyPlaced, 1, 1);
         play(topDoorRisers, topDoorRisers.animationClip, 1);
         play(bottomDoorRisers, bottomDoorRisers.animationClip, 1);
