@@ -1,3 +1,5 @@
+using Orvane.Content;
+using Orvane.Content.Kit;
 using Orvane.Core;
 using Orvane.Desktop;
 using static Orvane.Core.LevelBase1001;
@@ -6,52 +8,20 @@ namespace Orvane.Tests.levels;
 
 public sealed class EpilogueTests : IDisposable
 {
-    // The clips the script plays; two where a part plays on after its first. The screws' are shorter than their drill's run.
+    // The clips of the pavilion itself, so that the ending runs on the lengths the player sees.
     static readonly Dictionary<string, float[]> clips = Clips();
 
     static Dictionary<string, float[]> Clips()
     {
-        var all = new Dictionary<string, float[]>
+        var cage = new CageBuilder(1001);
+        Level1001Cage.Build(cage);
+        var all = new Dictionary<string, float[]>();
+        foreach (var body in cage.Cage.Family())
         {
-            ["CageBaseEmpty"] = [1.5f],
-            ["boxButtons"] = [2],
-            ["leverMorvel#collisionBox"] = [0.6f],
-            ["topEgg"] = [2, 1.2f],
-            ["downEgg"] = [2, 1.2f],
-            ["topEggHolder2"] = [1],
-            ["downEggHolder2"] = [1],
-            ["downEggHolder3"] = [1],
-            ["empEggHider"] = [1, 0.4f],
-            ["leverB1"] = [1],
-            ["leverB2"] = [1],
-            ["leverB3"] = [1],
-            ["leverLeft#collisionBox"] = [0.6f],
-            ["leverDrill2#collisionBox"] = [0.6f],
-            ["middleRing"] = [1],
-            ["empRot1"] = [1],
-            ["empRot2"] = [1],
-            ["pelka8"] = [1],
-            ["drill2_4"] = [0.9f],
-            ["keyPlaced#collisionBox"] = [0.7f, 1.2f],
-            ["topDoorRisers"] = [1.2f, 0.4f],
-            ["bottomDoorRisers"] = [1.2f, 0.4f],
-            ["Doors"] = [1.8f],
-            ["egg2_1"] = [2],
-            ["egg4_1"] = [3],
-            ["egg7_1"] = [7],
-            ["egg7_2"] = [7],
-            ["egg7_3"] = [7],
-        };
-        foreach (string button in new[] { "p1_down", "p1_right", "p2_top", "p2_down", "p2_left", "p2_right" })
-            all[button + "#collisionBox"] = [0.3f];
-        foreach (string joint in new[] { "pelka1", "pelka3", "pelka6", "drill2_1", "drill2_2", "drill2_3" })
-            all[joint] = [1];
-        for (int i = 1; i <= 4; i++)
-            (all[$"screw{i}"], all[$"door3_{i}"]) = ([0.8f], [1.4f]);
-        for (int i = 1; i <= 6; i++)
-            all[$"downDoor{i}"] = [1];
-        foreach (string part in new[] { "egg2_2", "egg3_1", "egg3_2", "egg4_2", "egg5_1", "egg5_2", "egg6_1", "egg6_2", "egg8_1", "egg8_2" })
-            all[part] = [1.2f];
+            var ends = cage.Timeline(body).ClipEnds;
+            if (ends.Count > 0)
+                all[body.Name] = [.. ends.Select((end, i) => end - (i == 0 ? 0 : ends[i - 1]))];
+        }
         return all;
     }
 
@@ -278,6 +248,8 @@ public sealed class EpilogueTests : IDisposable
         Assert.All(screwList, screw => Assert.Equal(0, screw.current));
         Assert.False(eggWholesome.visible);
         Assert.All(Level1001.eggPart, Assert.True);
+        // The last part opens after every other: the side pieces have opened when the game ends.
+        Assert.Equal(1, egg8_1.current);
         Assert.True(PlayerSave.current!.secretFinished);
         Assert.True(Game.gameToMenu.epilogueFinishDialog);
         Assert.Equal(0, Cipher);

@@ -66,21 +66,37 @@ public static partial class Level1001Cage
         var doors = cage.Barred(N.Doors, body.OnGallery, DrumBody.GalleryFloor, DrumBody.GalleryTop, DrumBody.DoorDegrees, Verdigris,
             barPitch: 6, rails: [LockHeight - 40, LockHeight + 40], arch: new(60, 30), dress: mesh =>
             {
-                // The lock's porcelain plate between the two rails.
-                mesh.With(front.Frame(0, LockHeight, 4), () => mesh.Block(Vector3.Zero, new(92, 74, 5), 1.2f, 6));
+                // A porcelain plate between the two rails, where the bolts are guided.
+                mesh.With(front.Frame(0, LockHeight, 4), () => mesh.Block(Vector3.Zero, new(60, 74, 5), 1.2f, 6));
             });
         doors.Shape(Gold, mesh => mesh.With(front.Frame(0, LockHeight, 7), () =>
         {
-            var rim = Outline.RoundedRectangle(84, 66, 5);
+            var rim = Outline.RoundedRectangle(52, 66, 5);
             mesh.Tube([.. rim.Select(p => new Vector3(p, 0)), new Vector3(rim[0], 0)], 1.4f, 6);
         }));
-        var hole = front.Moved(0, LockHeight, 8);
-        cage.Part(N.keyPlace).At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 8), new(60, 60, 24));
-        cage.Part(N.keyPlace).Own(Gold, mesh => mesh.Boss(Vector3.Zero, "M0 -0.5 L12 -0.5 L14 1 L12 2.5 L0 2.5", 24))
+        // The lock is in the door's hinge: the key goes down into the top of the hinge's fixed knuckle and turns about the hinge's
+        // own line, so that when the door swings open the key turns on with it, in place, and nothing is left standing in the air.
+        var axis = body.OnGallery(DrumBody.DoorDegrees / 2, 0).Origin;
+        var hole = new Spot(axis + new Vector3(0, LockHeight, 0), Vector3.UnitX, -Vector3.UnitZ, Vector3.UnitY);
+        cage.Part(N.CageBaseEmpty).Shape(Verdigris, mesh =>
+        {
+            mesh.With(Matrix4x4.CreateTranslation(axis), () =>
+            {
+                mesh.Lathe(FormattableString.Invariant($"M0 {DrumBody.GalleryFloor} L4 {DrumBody.GalleryFloor} L4 {DrumBody.GalleryTop} L0 {DrumBody.GalleryTop}"), 12);
+                mesh.Lathe(FormattableString.Invariant($"M0 {LockHeight - 36} L13 {LockHeight - 36} L15 {LockHeight - 32} L15 {LockHeight - 3} L13 {LockHeight} L0 {LockHeight}"), 32);
+            });
+        });
+        doors.Shape(Verdigris, mesh =>
+        {
+            foreach (float low in (float[])[DrumBody.GalleryFloor + 20, LockHeight + 10, DrumBody.GalleryTop - 70])
+                mesh.Knuckles(axis + new Vector3(0, low, 0), axis + new Vector3(0, low + 50, 0), 7, 1, leaf: true);
+        });
+        cage.Part(N.keyPlace).At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 8), new(44, 44, 24))
+            .Own(Gold, mesh => mesh.Boss(Vector3.Zero, "M0 -0.5 L10 -0.5 L12 1 L10 2.5 L0 2.5", 24))
             .Own(Finishes.DarkMetal, mesh =>
             {
-                mesh.Boss(new(0, 3.5f, 2.4f), "M0 0 L3.6 0 L3.6 0.6 L0 0.6", 16);
-                mesh.Block(new(0, -1.8f, 2.7f), new(4.5f, 12, 0.6f), 0.2f, 1);
+                mesh.Boss(new(0, 2.6f, 2.4f), "M0 0 L2.8 0 L2.8 0.6 L0 0.6", 16);
+                mesh.Block(new(0, -1.4f, 2.7f), new(3.4f, 9, 0.6f), 0.2f, 1);
             });
         cage.Key(N.keyPlaced, hole.Moved(0, 0, 3), Gold, length: 64, reach: 40);
         // The bolts run up into the door's head and down into its sill as the key turns.
@@ -88,9 +104,9 @@ public static partial class Level1001Cage
             .Own(Gold, mesh => mesh.Tube([new(0, 0, 0), new(0, 190, 0)], 3, 8)).Bolt(Vector3.UnitY, 30);
         cage.Part(N.bottomDoorRisers).At(front.World(0, LockHeight - 40, 10), front.Rotation)
             .Own(Gold, mesh => mesh.Tube([new(0, 0, 0), new(0, -110, 0)], 3, 8)).Bolt(-Vector3.UnitY, 30);
-        // From the lock's view the lock, and behind the door the egg; the key is turned from close in front of it.
-        Zoom.Frame(cage, N.middleKeyZoom, N.camEggCloseup, front.Moved(0, LockHeight - 10, 0), new(300, 340), depth: 40);
-        Zoom.Camera(cage, N.camCinematic, hole, new(150, 180), depth: 60, tilt: 8);
+        // From the lock's view the hinge's lock, and through the door the egg; the key is turned from above it, close.
+        Zoom.Frame(cage, N.middleKeyZoom, N.camEggCloseup, front.Moved(30, LockHeight - 10, 0), new(320, 340), depth: 40, tilt: 14);
+        Zoom.Camera(cage, N.camCinematic, hole, new(120, 140), depth: 60, tilt: 0);
         body.Panes(cage);
     }
 }

@@ -79,35 +79,61 @@ public static partial class Level1001Cage
             .Shape(Gold, mesh => mesh.Lathe(FormattableString.Invariant($"M{EggRadius(505) + 0.6f} 503 L{EggRadius(505) + 0.8f} 507"), 64));
     }
 
-    // The upper casing is a porcelain dome over the egg's crown with the four charge markers on its back; the lower, a cup round
-    // its foot. The upper rises through the ring into the dome; the lower sinks into the moat.
+    // The casings are openwork, a gilded filigree egg in two halves round the porcelain one, so that the egg is seen inside them
+    // from the start to the end: the upper half a crown of ribs on a porcelain rim, with the four charge markers up its back rib; the
+    // lower a cup of ribs under a porcelain rim. The upper rises through the ring into the dome, the lower sinks into the moat.
     static void Casings(CageBuilder cage)
     {
+        const int Ribs = 8;
         var top = cage.Part(N.topEgg).At(new(0, 0.56f, 0), Quaternion.Identity);
-        top.Shape(Porcelain, mesh => mesh.Lathe("M62 560 L66 560 C68 604 54 646 0 662 L0 656 C50 642 62 602 62 560", 64));
+        top.Shape(Porcelain, mesh => mesh.Lathe("M64 556 L70 556 L70 566 L64 566 L64 556", 64));
         top.Shape(Gold, mesh =>
         {
-            mesh.Lathe("M64 558 L68 558 L69 564 L66 566 L63 566", 64);
-            mesh.Lathe("M0 660 L8 660 C10 666 6 672 0 676", 16);
+            for (int k = 0; k < Ribs; k++)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * (k + 0.5f) / Ribs);
+                mesh.Tube([.. Enumerable.Range(0, 13).Select(i =>
+                {
+                    float t = i / 12f * MathF.PI / 2, r = CasingRadius * MathF.Cos(t);
+                    return new Vector3(r * sin, 566 + 98 * MathF.Sin(t), r * cos);
+                })], 2.2f, 6);
+            }
+            mesh.Lathe("M70 554 L72 556 L72 566 L70 568", 64);
+            mesh.Lathe("M0 660 L9 660 C12 668 7 676 0 682", 16);
         });
         for (int i = 0; i < 4; i++)
         {
-            float y = 580 + 16 * i;
-            float r = EggRadiusOfCasing(y) + 1;
-            var spot = new Spot(new(0, y, -r), Vector3.UnitX, Vector3.UnitY, -Vector3.UnitZ);
-            Lamp(cage, N.greenMarkerList[i], spot, GreenLamp, 4.5f);
+            // Up the rib at the back, towards the levers.
+            float t = (0.18f + 0.17f * i) * MathF.PI / 2, r = CasingRadius * MathF.Cos(t) + 2.5f, y = 566 + 98 * MathF.Sin(t);
+            var outward = Vector3.Normalize(new Vector3(0, MathF.Sin(t) * CasingRadius / 98, -MathF.Cos(t)));
+            var spot = new Spot(new(0, y, -r), Vector3.UnitX, Vector3.Cross(outward, Vector3.UnitX), outward);
+            Lamp(cage, N.greenMarkerList[i], spot, GreenLamp, 4);
         }
         top.Slide(new(0, CasingRise, 0), CasingSeconds).Slide(new(0, CasingRiseOn, 0), CasingOnSeconds);
         top.Body.Add(Mechanisms.Lid());
 
         var cup = cage.Part(N.downEgg).At(new(0, 0.485f, 0), Quaternion.Identity);
-        cup.Shape(Porcelain, mesh => mesh.Lathe("M60 485 L66 485 L66 538 L60 538 L60 485", 64));
-        cup.Shape(Gold, mesh => mesh.Lathe("M60 538 L67 538 L68 541 L66 543 L60 543", 64));
+        cup.Shape(Porcelain, mesh => mesh.Lathe("M64 530 L70 530 L70 540 L64 540 L64 530", 64));
+        cup.Shape(Gold, mesh =>
+        {
+            for (int k = 0; k < Ribs; k++)
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * k / Ribs);
+                mesh.Tube([.. Enumerable.Range(0, 9).Select(i =>
+                {
+                    float t = i / 8f, r = 24 + (CasingRadius - 24) * MathF.Sin(t * MathF.PI / 2);
+                    return new Vector3(r * sin, 486 + 44 * t, r * cos);
+                })], 2.2f, 6);
+            }
+            mesh.Lathe("M22 484 L27 484 L27 490 L22 490 L22 484", 32);
+            mesh.Lathe("M70 528 L72 530 L72 540 L70 542", 64);
+        });
         cup.Slide(new(0, -CasingFall, 0), CasingSeconds).Slide(new(0, -CasingFallOn, 0), CasingOnSeconds);
         cup.Body.Add(Mechanisms.Drawer());
     }
 
-    static float EggRadiusOfCasing(float y) => 62 * MathF.Sqrt(MathF.Max(0, 1 - MathF.Pow((y - 560) / 102, 2)));
+    /// <summary>The radius of the openwork casings' ribs, clear of the egg's shell as it cracks open inside them.</summary>
+    const float CasingRadius = 68;
 
     // The upper casing is held by a clasp on a post at the back; the cup by two claws on the ring in the well, which sinks with
     // them under the petals once the cup has gone down.
@@ -224,7 +250,7 @@ public static partial class Level1001Cage
         var foot = cage.Part(N.egg2_1).At(new Vector3(0, EggFoot, 0) * 0.001f, Quaternion.Identity);
         foot.Shape(Porcelain, mesh => mesh.Lathe(Shell(EggFoot, 505), 64));
         foot.Shape(Gold, mesh => mesh.Lathe(FormattableString.Invariant($"M{EggRadius(505) + 0.8f} 503 L{EggRadius(505) + 0.8f} 507"), 64));
-        foot.Lit(Heart, mesh => mesh.Ball(new(0, 522, 0), 20, 20));
+        foot.Lit(Heart, mesh => mesh.Ball(new(0, 52, 0), 20, 20));
         // A slow rock to and fro that ends where it began, so that it can play again and again without a seam.
         var rest = foot.Rest;
         var timeline = foot.Timeline;
@@ -244,20 +270,20 @@ public static partial class Level1001Cage
 
         var r505 = EggRadius(505);
         // The halves hinge at the front and back of the rim, each quarter at its own rim, each smaller piece where it meets the rim.
-        var front = Open(cage, lifted, new(N.egg3_1, 505, EggCrown, -90, 180, 22, 1.2f));
-        var back = Open(cage, lifted, new(N.egg3_2, 505, EggCrown, 90, 180, 22, 1.2f));
-        var quarterLeft = Open(cage, front, new(N.egg4_1, 505, EggCrown, 0, 90, 30, 3));
-        var quarterRight = Open(cage, front, new(N.egg4_2, 505, EggCrown, -90, 90, 30, 1.2f));
-        Open(cage, back, new(N.egg5_1, 505, EggCrown, 90, 90, 38, 1.2f));
-        Open(cage, back, new(N.egg5_2, 505, EggCrown, 180, 90, 38, 1.2f));
-        Open(cage, quarterRight, new(N.egg6_1, 505, EggCrown, -90, 45, 24, 1.2f));
-        var eighth = Open(cage, quarterRight, new(N.egg6_2, 505, EggCrown, -45, 45, 24, 1.2f));
-        Open(cage, eighth, new(N.egg8_1, 505, 570, -45, 45, 20, 1.2f));
-        Open(cage, eighth, new(N.egg8_2, 570, EggCrown, -45, 45, 34, 1.2f));
+        var front = Open(cage, lifted, new(N.egg3_1, 505, EggCrown, -90, 180, 7, 1.2f));
+        var back = Open(cage, lifted, new(N.egg3_2, 505, EggCrown, 90, 180, 7, 1.2f));
+        var quarterLeft = Open(cage, front, new(N.egg4_1, 505, EggCrown, 0, 90, 6, 3));
+        var quarterRight = Open(cage, front, new(N.egg4_2, 505, EggCrown, -90, 90, 6, 1.2f));
+        Open(cage, back, new(N.egg5_1, 505, EggCrown, 90, 90, 8, 1.2f));
+        Open(cage, back, new(N.egg5_2, 505, EggCrown, 180, 90, 8, 1.2f));
+        Open(cage, quarterRight, new(N.egg6_1, 505, EggCrown, -90, 45, 6, 1.2f));
+        var eighth = Open(cage, quarterRight, new(N.egg6_2, 505, EggCrown, -45, 45, 5, 1.2f));
+        Open(cage, eighth, new(N.egg8_1, 505, 570, -45, 45, 6, 1.2f));
+        Open(cage, eighth, new(N.egg8_2, 570, EggCrown, -45, 45, 10, 1.2f));
         // The last three open slowly, and the first of them ends the game: later than the last side piece has opened.
-        Open(cage, quarterLeft, new(N.egg7_1, 505, EggCrown, 60, 30, 26, 7));
-        Open(cage, quarterLeft, new(N.egg7_2, 505, EggCrown, 0, 30, 26, 7));
-        Open(cage, quarterLeft, new(N.egg7_3, 505, EggCrown, 30, 30, 26, 7));
+        Open(cage, quarterLeft, new(N.egg7_1, 505, EggCrown, 60, 30, 9, 7));
+        Open(cage, quarterLeft, new(N.egg7_2, 505, EggCrown, 0, 30, 9, 7));
+        Open(cage, quarterLeft, new(N.egg7_3, 505, EggCrown, 30, 30, 9, 7));
         _ = r505;
     }
 
@@ -299,7 +325,7 @@ public static partial class Level1001Cage
             var (up, flat) = MathF.SinCos(rise * Maths.DegreesToRadians);
             var way = new Vector3(sin * flat, up, cos * flat);
             cage.Part(N.eggRayList[i]).At(heart * 0.001f, Quaternion.Identity)
-                .Lit(Ray, mesh => mesh.Tube([heart + way * 24, heart + way * 120, heart + way * 250], t => 1.2f + 9 * t * t, 10));
+                .Lit(Ray, mesh => mesh.Tube([way * 24, way * 120, way * 250], t => 1.2f + 9 * t * t, 10));
         }
     }
 }

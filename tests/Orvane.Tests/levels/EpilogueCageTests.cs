@@ -1,0 +1,69 @@
+using Orvane.Content;
+using Orvane.Content.Kit;
+using Orvane.Core;
+
+namespace Orvane.Tests.levels;
+
+/// <summary>The epilogue's pavilion as built for play: the lengths of the clips that the script's order relies on, and its clue.</summary>
+public sealed class EpilogueCageTests : StandingCage
+{
+    public EpilogueCageTests()
+        : base(1001, Level1001Cage.Build)
+    {
+        Host.Step();
+    }
+
+    /// <summary>The lengths of a part's clips, in seconds.</summary>
+    float[] Clips(string name)
+    {
+        var ends = cage.Timeline(cage[name]).ClipEnds;
+        return [.. ends.Select((end, i) => end - (i == 0 ? 0 : ends[i - 1]))];
+    }
+
+    [Fact]
+    public void TheTwoCasingsMoveAlikeAndTheirHoldersAreDoneFirst()
+    {
+        Assert.Equal(2, Clips("topEgg").Length);
+        Assert.Equal(Clips("topEgg"), Clips("downEgg"));
+        // A holder still moving when its casing has done cannot be sent back, and lever B1 would never be freed.
+        float casing = Clips("topEgg").Sum();
+        Assert.All(new[] { "topEggHolder2", "downEggHolder2", "downEggHolder3" }, holder => Assert.True(Clips(holder)[0] < casing));
+    }
+
+    [Fact]
+    public void AScrewIsHomeBeforeTheTipThatTurnsItHasStopped()
+    {
+        float shortestTip = MathF.Min(Clips("pelka8")[0], Clips("drill2_4")[0]);
+        Assert.All(new[] { "screw1", "screw2", "screw3", "screw4" }, screw => Assert.True(Clips(screw)[0] < shortestTip));
+        Assert.True(Clips("drill2_4")[0] < Clips("pelka8")[0]);
+    }
+
+    [Fact]
+    public void TheFeathersOfTheLettersReadInOrderSpellTheCodeOfTheButtonBox()
+    {
+        string read = string.Concat(LetterDrawings.Drawings.Where(drawing => drawing.Feather is not null).Select(drawing => drawing.Feather!.Way switch
+        {
+            LetterDrawings.Pointing.Up => 'u',
+            LetterDrawings.Pointing.Down => 'd',
+            LetterDrawings.Pointing.Left => 'l',
+            _ => 'r',
+        }));
+        Assert.Equal(Level1001.neededCode, read);
+    }
+
+    [Fact]
+    public void TheRingHoldsEachRowOfScrewsInFrontOfTheDrillsAtItsMarks()
+    {
+        Risen();
+        var ring = cage["middleRing"];
+        var (rest, turn, _) = cage.Timeline(ring).Keys[0].Pose;
+        var (top, _, _) = cage.Timeline(ring).Keys[^1].Pose;
+        float Height(string screw, float value) => cage[screw].Position.Y + (Vector3.Lerp(rest, top, value) - rest).Y;
+        _ = turn;
+        float drills = Own("pelka8").Position.Y;
+        Assert.Equal(drills, Height("screw1", 0.5f), 0.002f);
+        Assert.Equal(drills, Height("screw4", 0.5f), 0.002f);
+        Assert.Equal(drills, Height("screw2", 1), 0.002f);
+        Assert.Equal(drills, Height("screw3", 1), 0.002f);
+    }
+}
