@@ -18,7 +18,8 @@ public sealed class FlightSeenTests
     /// <summary>The least time the bird is seen flying once it has left the perch.</summary>
     const float LeastSeenSeconds = 1.5f;
 
-    public static TheoryData<string> Levels => [.. Solution.ByLevel.Keys];
+    /// <summary>The epilogue's cage holds an egg, which opens where it stands: no bird flies from it.</summary>
+    public static TheoryData<string> Levels => [.. Solution.ByLevel.Keys.Where(level => level != "epilogue")];
 
     [Theory]
     [MemberData(nameof(Levels))]

@@ -317,7 +317,8 @@ public static partial class Level1001Cage
     static void Rays(CageBuilder cage)
     {
         var heart = new Vector3(0, 522, 0);
-        (float Degrees, float Rise)[] ways = [(180, 50), (30, 35), (-20, 60), (200, 30), (-60, 40), (150, 55), (120, 35), (240, 45), (0, 40)];
+        // Up and out to the sides and the back, where they do not stand between the closing view and the egg.
+        (float Degrees, float Rise)[] ways = [(100, 40), (250, 55), (165, 60), (290, 35), (70, 65), (200, 30), (120, 70), (240, 45), (60, 30)];
         for (int i = 0; i < 9; i++)
         {
             var (degrees, rise) = ways[i];
@@ -325,7 +326,7 @@ public static partial class Level1001Cage
             var (up, flat) = MathF.SinCos(rise * Maths.DegreesToRadians);
             var way = new Vector3(sin * flat, up, cos * flat);
             cage.Part(N.eggRayList[i]).At(heart * 0.001f, Quaternion.Identity)
-                .Lit(Ray, mesh => mesh.Tube([way * 24, way * 120, way * 250], t => 1.2f + 9 * t * t, 10));
+                .Lit(Ray, mesh => mesh.Tube([way * 30, way * 140, way * 280], t => 1.5f + 13 * t * t, 12));
         }
     }
 }

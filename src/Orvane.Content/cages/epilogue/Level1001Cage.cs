@@ -16,7 +16,8 @@ public static partial class Level1001Cage
     /// <summary>Lamps and rays give off their own light, so that they read from the orbit; a lamp that is out is a dark lens.</summary>
     static readonly Material GreenLamp = Finishes.Plain(0x3f9a52, 0.3f) with { EmissionColor = new Colour(0.25f, 0.95f, 0.35f) };
     static readonly Material RedLamp = Finishes.Plain(0x8a1a14, 0.3f) with { EmissionColor = new Colour(0.9f, 0.12f, 0.05f) };
-    static readonly Material Ray = Finishes.Plain(0xf4e6b8, 0.2f) with { EmissionColor = new Colour(1.4f, 1.15f, 0.6f) };
+    // A ray is a shaft of light, not a rod: unlit, see-through, brighter at its edges, so that the egg is seen through it.
+    static readonly Material Ray = new(Shading.Ghost) { Colour = new(1.5f, 1.2f, 0.7f, 0.3f) };
     static readonly Material Heart = Finishes.Plain(0xf6e2a0, 0.2f) with { EmissionColor = new Colour(1.1f, 0.8f, 0.35f) };
 
     /// <summary>Where round the drum the mechanisms stand, in degrees from the door.</summary>
