@@ -66,4 +66,16 @@ public sealed class EpilogueCageTests : StandingCage
         Assert.Equal(drills, Height("screw2", 1), 0.002f);
         Assert.Equal(drills, Height("screw3", 1), 0.002f);
     }
+
+    [Fact]
+    public void TheEggsFootRocksUprightOnItsStemAndEndsItsRockWhereItBegan()
+    {
+        Risen();
+        var foot = cage["egg2_1"];
+        var keys = cage.Timeline(foot).Keys;
+        // Everything that opens rides on the foot: a rock that tipped it over would tip the whole egg out of its casings.
+        Assert.All(keys, key => Assert.InRange(Rotations.Angle(foot.Parent!.Rotation * key.Pose.Rotation, Quaternion.Identity), 0, 5));
+        Assert.True(keys[^1].Pose.Position.IsNear(keys[0].Pose.Position));
+        Assert.InRange(Rotations.Angle(keys[^1].Pose.Rotation, keys[0].Pose.Rotation), 0, 0.01f);
+    }
 }

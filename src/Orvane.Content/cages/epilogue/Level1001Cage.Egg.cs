@@ -258,7 +258,7 @@ public static partial class Level1001Cage
         for (int i = 1; i <= 24; i++)
         {
             float t = i / 24f, a = 3 * MathF.Sin(t * MathF.Tau), b = 2 * MathF.Sin(2 * t * MathF.Tau);
-            timeline.Key(2 * t, rest with { Rotation = Rotations.Euler(a, 0, b) });
+            timeline.Key(2 * t, foot.LocalPose(foot.Body.Position, Rotations.Euler(a, 0, b)));
         }
         timeline.EndClip(2);
 
