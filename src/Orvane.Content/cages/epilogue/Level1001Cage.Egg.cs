@@ -250,7 +250,7 @@ public static partial class Level1001Cage
         var foot = cage.Part(N.egg2_1).At(new Vector3(0, EggFoot, 0) * 0.001f, Quaternion.Identity);
         foot.Shape(Porcelain, mesh => mesh.Lathe(Shell(EggFoot, 505), 64));
         foot.Shape(Gold, mesh => mesh.Lathe(FormattableString.Invariant($"M{EggRadius(505) + 0.8f} 503 L{EggRadius(505) + 0.8f} 507"), 64));
-        foot.Lit(Heart, mesh => mesh.Ball(new(0, 52, 0), 20, 20));
+        foot.Lit(Heart, mesh => mesh.Ball(new(0, 56, 0), 30, 20));
         // A slow rock to and fro that ends where it began, so that it can play again and again without a seam.
         var rest = foot.Rest;
         var timeline = foot.Timeline;
@@ -301,12 +301,27 @@ public static partial class Level1001Cage
         var part = cage.Part(piece.Name).At(hinge * 0.001f, Quaternion.Identity);
         part.Shape(Porcelain, mesh => mesh.Lathe(Shell(piece.From, piece.To), 24, fromDegrees: piece.FirstDegrees, sweepDegrees: piece.Degrees));
         part.Shape(Gold, mesh => mesh.Lathe(Seam(piece.From, piece.To), 2, fromDegrees: piece.FirstDegrees, sweepDegrees: piece.Degrees));
+        // Lined inside with the heart's light, so that every crack that opens glows.
+        part.Shape(Heart, mesh => mesh.Lathe(Lining(piece.From, piece.To), 12, fromDegrees: piece.FirstDegrees, sweepDegrees: piece.Degrees));
         // Stood where the frame carries it, its shape turning with it.
         (part.Body.Position, part.Body.Rotation) = (after.Apply(hinge) * 0.001f, after.Turn);
         var opened = after.Hinged(hinge, tangent, piece.Outward);
         part.Turn(after.Turn.Turn(tangent), piece.Outward, piece.Seconds);
         part.Body.Add(Mechanisms.Socket());
         return opened;
+    }
+
+    /// <summary>The inside face of a shell between two heights, drawn from the top down so that it faces in.</summary>
+    static string Lining(float from, float to)
+    {
+        var path = new System.Text.StringBuilder();
+        const int Steps = 10;
+        for (int i = Steps; i >= 0; i--)
+        {
+            float y = from + (to - from) * i / Steps;
+            path.Append(FormattableString.Invariant($"{(i == Steps ? "M" : "L")}{MathF.Max(EggRadius(y) - 2.8f, 0.5f):0.###} {y:0.###} "));
+        }
+        return path.ToString();
     }
 
     /// <summary>A gilded edge along a piece's rim, so that each break reads as a seam of the shell.</summary>
