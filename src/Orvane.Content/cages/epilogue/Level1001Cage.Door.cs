@@ -82,13 +82,15 @@ public static partial class Level1001Cage
         {
             mesh.With(Matrix4x4.CreateTranslation(axis), () =>
             {
-                mesh.Lathe(FormattableString.Invariant($"M0 {DrumBody.GalleryFloor} L4 {DrumBody.GalleryFloor} L4 {DrumBody.GalleryTop} L0 {DrumBody.GalleryTop}"), 12);
+                // The pin below the lock and the short one at the top, clear of the key and of the view down onto it.
+                mesh.Lathe(FormattableString.Invariant($"M0 {DrumBody.GalleryFloor} L4 {DrumBody.GalleryFloor} L4 {LockHeight - 36} L0 {LockHeight - 36}"), 12);
+                mesh.Lathe(FormattableString.Invariant($"M0 {DrumBody.GalleryTop - 16} L4 {DrumBody.GalleryTop - 16} L4 {DrumBody.GalleryTop} L0 {DrumBody.GalleryTop}"), 12);
                 mesh.Lathe(FormattableString.Invariant($"M0 {LockHeight - 36} L13 {LockHeight - 36} L15 {LockHeight - 32} L15 {LockHeight - 3} L13 {LockHeight} L0 {LockHeight}"), 32);
             });
         });
         doors.Shape(Verdigris, mesh =>
         {
-            foreach (float low in (float[])[DrumBody.GalleryFloor + 20, LockHeight + 10, DrumBody.GalleryTop - 70])
+            foreach (float low in (float[])[DrumBody.GalleryFloor + 20, DrumBody.GalleryTop - 66])
                 mesh.Knuckles(axis + new Vector3(0, low, 0), axis + new Vector3(0, low + 50, 0), 7, 1, leaf: true);
         });
         cage.Part(N.keyPlace).At(hole.World(0, 0), hole.Rotation).Box(new(0, 0, 8), new(44, 44, 24))
@@ -106,7 +108,7 @@ public static partial class Level1001Cage
             .Own(Gold, mesh => mesh.Tube([new(0, 0, 0), new(0, -110, 0)], 3, 8)).Bolt(-Vector3.UnitY, 30);
         // From the lock's view the hinge's lock, and through the door the egg; the key is turned from above it, close.
         Zoom.Frame(cage, N.middleKeyZoom, N.camEggCloseup, front.Moved(40, LockHeight - 10, 0), new(260, 290), depth: 40, tilt: 12);
-        Zoom.Camera(cage, N.camCinematic, hole, new(90, 110), depth: 50, tilt: 0);
+        Zoom.Camera(cage, N.camCinematic, hole, new(70, 90), depth: 50, tilt: -25);
         body.Panes(cage);
     }
 }

@@ -239,7 +239,8 @@ public static partial class Level1001Cage
     }
 
     /// <summary>A part of the egg: its shell between two heights and round a span of degrees from the front, its hinge and how far it opens.</summary>
-    readonly record struct Piece(string Name, float From, float To, float FirstDegrees, float Degrees, float Outward, float Seconds);
+    /// <param name="Stage">Which note of the opening the piece sounds as it opens.</param>
+    readonly record struct Piece(string Name, float From, float To, float FirstDegrees, float Degrees, float Outward, float Seconds, int Stage);
 
     // The shell opens as a bud (its clips play at twice their speed, with a pause of two seconds after each part): the upper shell lifts and twists, then splits front and back; each half peels out and splits again,
     // until every piece has opened out round the heart. A piece is drawn where the egg is closed and stood where its predecessor
@@ -266,24 +267,24 @@ public static partial class Level1001Cage
         top.Shape(Porcelain, mesh => mesh.Lathe(Shell(505, EggCrown), 64));
         var lifted = new Frame(Rotations.About(Vector3.UnitY, 20), new(0, 8, 0));
         top.MoveTo(top.LocalPose((centre + lifted.Move) * 0.001f, lifted.Turn), 1.2f);
-        top.Body.Add(Mechanisms.Socket());
+        top.Body.Add(Mechanisms.Shell(0));
 
         var r505 = EggRadius(505);
         // The halves hinge at the front and back of the rim, each quarter at its own rim, each smaller piece where it meets the rim.
-        var front = Open(cage, lifted, new(N.egg3_1, 505, EggCrown, -90, 180, 7, 1.2f));
-        var back = Open(cage, lifted, new(N.egg3_2, 505, EggCrown, 90, 180, 7, 1.2f));
-        var quarterLeft = Open(cage, front, new(N.egg4_1, 505, EggCrown, 0, 90, 6, 3));
-        var quarterRight = Open(cage, front, new(N.egg4_2, 505, EggCrown, -90, 90, 6, 1.2f));
-        Open(cage, back, new(N.egg5_1, 505, EggCrown, 90, 90, 8, 1.2f));
-        Open(cage, back, new(N.egg5_2, 505, EggCrown, 180, 90, 8, 1.2f));
-        Open(cage, quarterRight, new(N.egg6_1, 505, EggCrown, -90, 45, 6, 1.2f));
-        var eighth = Open(cage, quarterRight, new(N.egg6_2, 505, EggCrown, -45, 45, 5, 1.2f));
-        Open(cage, eighth, new(N.egg8_1, 505, 570, -45, 45, 6, 1.2f));
-        Open(cage, eighth, new(N.egg8_2, 570, EggCrown, -45, 45, 10, 1.2f));
+        var front = Open(cage, lifted, new(N.egg3_1, 505, EggCrown, -90, 180, 7, 1.2f, 1));
+        var back = Open(cage, lifted, new(N.egg3_2, 505, EggCrown, 90, 180, 7, 1.2f, 1));
+        var quarterLeft = Open(cage, front, new(N.egg4_1, 505, EggCrown, 0, 90, 6, 3, 2));
+        var quarterRight = Open(cage, front, new(N.egg4_2, 505, EggCrown, -90, 90, 6, 1.2f, 2));
+        Open(cage, back, new(N.egg5_1, 505, EggCrown, 90, 90, 8, 1.2f, 2));
+        Open(cage, back, new(N.egg5_2, 505, EggCrown, 180, 90, 8, 1.2f, 2));
+        Open(cage, quarterRight, new(N.egg6_1, 505, EggCrown, -90, 45, 6, 1.2f, 3));
+        var eighth = Open(cage, quarterRight, new(N.egg6_2, 505, EggCrown, -45, 45, 5, 1.2f, 3));
+        Open(cage, eighth, new(N.egg8_1, 505, 570, -45, 45, 6, 1.2f, 4));
+        Open(cage, eighth, new(N.egg8_2, 570, EggCrown, -45, 45, 10, 1.2f, 4));
         // The last three open slowly, and the first of them ends the game: later than the last side piece has opened.
-        Open(cage, quarterLeft, new(N.egg7_1, 505, EggCrown, 60, 30, 9, 7));
-        Open(cage, quarterLeft, new(N.egg7_2, 505, EggCrown, 0, 30, 9, 7));
-        Open(cage, quarterLeft, new(N.egg7_3, 505, EggCrown, 30, 30, 9, 7));
+        Open(cage, quarterLeft, new(N.egg7_1, 505, EggCrown, 60, 30, 9, 7, 5));
+        Open(cage, quarterLeft, new(N.egg7_2, 505, EggCrown, 0, 30, 9, 7, 3));
+        Open(cage, quarterLeft, new(N.egg7_3, 505, EggCrown, 30, 30, 9, 7, 3));
         _ = r505;
     }
 
@@ -307,7 +308,7 @@ public static partial class Level1001Cage
         (part.Body.Position, part.Body.Rotation) = (after.Apply(hinge) * 0.001f, after.Turn);
         var opened = after.Hinged(hinge, tangent, piece.Outward);
         part.Turn(after.Turn.Turn(tangent), piece.Outward, piece.Seconds);
-        part.Body.Add(Mechanisms.Socket());
+        part.Body.Add(Mechanisms.Shell(piece.Stage));
         return opened;
     }
 
