@@ -78,4 +78,43 @@ public sealed class EpilogueCageTests : StandingCage
         Assert.True(keys[^1].Pose.Position.IsNear(keys[0].Pose.Position));
         Assert.InRange(Rotations.Angle(keys[^1].Pose.Rotation, keys[0].Pose.Rotation), 0, 0.01f);
     }
+
+    /// <summary>The drawn points of one object alone, of the sections drawn in a material.</summary>
+    static IEnumerable<Vector3> Drawn(SceneObject body, Material material)
+    {
+        var renderer = body.Require<MeshRenderer>();
+        var mesh = renderer.Mesh;
+        return mesh.Sections.Where((_, k) => renderer.Materials[k] == material)
+            .SelectMany(section => mesh.Indices.Skip(section.Start).Take(section.Count))
+            .Distinct().Select(index => body.ToWorld(mesh.Vertices[index].Position));
+    }
+
+    [Theory]
+    [InlineData(0, "p2_right", 1, 0)]
+    [InlineData(1, "p2_top", 0, 1)]
+    [InlineData(2, "p2_down", 0, -1)]
+    [InlineData(3, "p2_left", -1, 0)]
+    public void AtEachFaceOfTheButtonBoxItsButtonFacesOutWithAFeatherPointingTheWayItPushes(int face, string button, float right, float up)
+    {
+        Risen();
+        var box = cage["boxButtons"];
+        var keys = cage.Timeline(box).Keys;
+        float end = cage.Timeline(box).ClipEnds[0];
+        // The face's stop is a quarter of the clip's turn for each face; the game turns the box between its keys.
+        float time = end * face / 4;
+        int next = keys.ToList().FindIndex(key => key.Time >= time);
+        var (before, after) = (keys[Math.Max(next - 1, 0)], keys[next]);
+        float share = after.Time > before.Time ? (time - before.Time) / (after.Time - before.Time) : 0;
+        (box.LocalPosition, box.LocalRotation) = (Vector3.Lerp(before.Pose.Position, after.Pose.Position, share),
+            Rotations.Slerp(before.Pose.Rotation, after.Pose.Rotation, share));
+        Host.Step();
+
+        var front = cage["box2"];
+        var (outward, screenRight, screenUp) = (front.Right, -front.Up, front.Forward);
+        var seat = cage[button];
+        Assert.True(Vector3.Dot(seat.Forward, outward) > 0.999f, $"{button} does not face out at face {face}");
+        var feather = Drawn(seat, Finishes.Gold).Aggregate(Vector3.Add) / Drawn(seat, Finishes.Gold).Count() - seat.Position;
+        var way = Vector2.Normalize(new(Vector3.Dot(feather, screenRight), Vector3.Dot(feather, screenUp)));
+        Assert.True(Vector2.Dot(way, new(right, up)) > 0.9f, $"{button}'s feather points {way} at face {face}");
+    }
 }

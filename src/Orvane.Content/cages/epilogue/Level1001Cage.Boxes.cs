@@ -130,7 +130,8 @@ public static partial class Level1001Cage
             var way = FaceWays[k];
             button.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.With(ArrowTurn(way), () => Feather(mesh, 7.4f))));
         }
-        turning.Turns(360, 2);
+        // An even turn: the box stops on its faces at quarters of its clip, and each must stand square to the front there.
+        turning.Box.Turn(axle, 360, 2, eased: false);
         _ = box2;
     }
 
