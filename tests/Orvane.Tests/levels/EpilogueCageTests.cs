@@ -79,16 +79,6 @@ public sealed class EpilogueCageTests : StandingCage
         Assert.InRange(Rotations.Angle(keys[^1].Pose.Rotation, keys[0].Pose.Rotation), 0, 0.01f);
     }
 
-    /// <summary>The drawn points of one object alone, of the sections drawn in a material.</summary>
-    static IEnumerable<Vector3> Drawn(SceneObject body, Material material)
-    {
-        var renderer = body.Require<MeshRenderer>();
-        var mesh = renderer.Mesh;
-        return mesh.Sections.Where((_, k) => renderer.Materials[k] == material)
-            .SelectMany(section => mesh.Indices.Skip(section.Start).Take(section.Count))
-            .Distinct().Select(index => body.ToWorld(mesh.Vertices[index].Position));
-    }
-
     [Theory]
     [InlineData(0, "p2_right", 1, 0)]
     [InlineData(1, "p2_top", 0, 1)]

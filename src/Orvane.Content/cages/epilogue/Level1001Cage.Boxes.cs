@@ -50,8 +50,7 @@ public static partial class Level1001Cage
         box.Drawn(Verdigris, face, Vector2.Zero, 0, mesh =>
         {
             // The frame runs round the face's edge, half over it, so that it sits on the box and never stands off it.
-            var rim = Outline.RoundedRectangle(size.X - 2, size.Y - 2, 6);
-            mesh.Tube([.. rim.Select(p => new Vector3(p, BoxFace - 1)), new Vector3(rim[0], BoxFace - 1)], 3.2f, 8);
+            Rim(mesh, size.X - 2, size.Y - 2, 6, z: BoxFace - 1, radius: 3.2f, sides: 8);
             foreach (var corner in (Vector2[])[new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)])
                 mesh.Ball(new Vector3(corner * (size / 2 - new Vector2(8)), BoxFace + 1.5f), 3, 8);
         });

@@ -19,8 +19,7 @@ public static partial class Level1001Cage
         box.Drawn(Verdigris, face, Vector2.Zero, 0, mesh =>
         {
             mesh.Lining(new(0, 0, Depth / 2), new(Width, Height, Depth), 4, Finishes.DarkMetal, Verdigris);
-            var rim = Outline.RoundedRectangle(Width + 14, Height + 14, 8);
-            mesh.Tube([.. rim.Select(p => new Vector3(p, Depth)), new Vector3(rim[0], Depth)], 3.4f, 8);
+            Rim(mesh, Width + 14, Height + 14, 8, z: Depth, radius: 3.4f, sides: 8);
         });
         // The key on two gilded hooks in the box.
         var hooks = face.Moved(0, 0, 8);
@@ -54,8 +53,7 @@ public static partial class Level1001Cage
         leaf.Drawn(Porcelain, face, middle, z, mesh => mesh.Block(new(0, 0, 2), new(width - 1.5f, height - 2, 4), 0.8f, 1.5f));
         leaf.Drawn(Gold, face, middle, z + 4, mesh =>
         {
-            var frame = Outline.RoundedRectangle(width - 8, height - 10, 3);
-            mesh.Tube([.. frame.Select(p => new Vector3(p, 0.4f)), new Vector3(frame[0], 0.4f)], 0.9f, 5);
+            Rim(mesh, width - 8, height - 10, 3, z: 0.4f, radius: 0.9f, sides: 5);
             mesh.Leaf(new(0, -14, 0.8f), new(0, 14, 0.8f), Vector3.UnitZ, 5, 0.8f, 1);
         });
     }
@@ -71,8 +69,7 @@ public static partial class Level1001Cage
             });
         doors.Shape(Gold, mesh => mesh.With(front.Frame(0, LockHeight, 7), () =>
         {
-            var rim = Outline.RoundedRectangle(52, 66, 5);
-            mesh.Tube([.. rim.Select(p => new Vector3(p, 0)), new Vector3(rim[0], 0)], 1.4f, 6);
+            Rim(mesh, 52, 66, 5, z: 0, radius: 1.4f, sides: 6);
         }));
         // The lock is in the door's hinge: the key goes down into the top of the hinge's fixed knuckle and turns about the hinge's
         // own line, so that when the door swings open the key turns on with it, in place, and nothing is left standing in the air.

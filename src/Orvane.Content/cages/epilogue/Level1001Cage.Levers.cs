@@ -15,8 +15,7 @@ public static partial class Level1001Cage
         cage.Part(N.CageBaseEmpty).Drawn(Porcelain, panel, Vector2.Zero, 0, mesh => mesh.Block(new(0, 0, 6), new(200, 170, 12), 2, 8))
             .Drawn(Verdigris, panel, Vector2.Zero, 0, mesh =>
             {
-                var rim = Outline.RoundedRectangle(212, 182, 10);
-                mesh.Tube([.. rim.Select(p => new Vector3(p, 12)), new Vector3(rim[0], 12)], 3.4f, 8);
+                Rim(mesh, 212, 182, 10, z: 12, radius: 3.4f, sides: 8);
             });
         string[] levers = [N.leverB1, N.leverB2, N.leverB3], areas = [N.leverB1Area, N.leverB2Area, N.leverB3Area];
         string[] reds = [N.red1, N.red2, N.red3], greens = [N.green1, N.green2, N.green3];
@@ -72,8 +71,7 @@ public static partial class Level1001Cage
             mesh.Block(new(0, 0, 5), new(90, 130, 10), 2, 8));
         cage.Part(plate).Drawn(Verdigris, face, Vector2.Zero, 0, mesh =>
         {
-            var rim = Outline.RoundedRectangle(100, 140, 9);
-            mesh.Tube([.. rim.Select(p => new Vector3(p, 10)), new Vector3(rim[0], 10)], 3, 8);
+            Rim(mesh, 100, 140, 9, z: 10, radius: 3, sides: 8);
             // A drill on the plate, pointing up to the one it works.
             mesh.Tube([new(0, 40, 11), new(0, 60, 11)], 2, 6);
             mesh.Tube([new(-6, 54, 11), new(0, 62, 11), new(6, 54, 11)], 1.6f, 6);

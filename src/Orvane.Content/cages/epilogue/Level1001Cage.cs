@@ -55,6 +55,13 @@ public static partial class Level1001Cage
         cage.TouchSlots();
     }
 
+    /// <summary>A rounded rectangle of wire, a height out of the face it is drawn on: a frame, a bead round a plate.</summary>
+    static void Rim(MeshBuilder mesh, float width, float height, float corner, float z, float radius, int sides)
+    {
+        var rim = Outline.RoundedRectangle(width, height, corner);
+        mesh.Tube([.. rim.Select(p => new Vector3(p, z)), new Vector3(rim[0], z)], radius, sides);
+    }
+
     /// <summary>A small round lens in its bezel, lit or dark, facing out of the spot.</summary>
     static void Lamp(CageBuilder cage, string name, Spot spot, Material glass, float radius = 7)
     {

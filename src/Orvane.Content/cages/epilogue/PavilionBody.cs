@@ -29,22 +29,16 @@ sealed class PavilionBody(CageBuilder cage, Style style) : DrumBody(cage, style,
     // Between the bars above the ring, a garland: a swag of wire from bar to bar with a leaf hung at its lowest point.
     protected override void GalleryOrnament(MeshBuilder mesh)
     {
-        for (int i = 0; i < 16; i++)
+        InBays(mesh, 16, 6, () =>
         {
-            float degrees = 360f * (i + 0.5f) / 16;
-            if (MathF.Abs(Maths.Repeat(degrees + 180, 360) - 180) < DoorDegrees / 2 + 6)
-                continue;
-            mesh.With(Matrix4x4.CreateRotationY(degrees * Maths.DegreesToRadians), () =>
+            var swag = Enumerable.Range(0, 13).Select(k =>
             {
-                var swag = Enumerable.Range(0, 13).Select(k =>
-                {
-                    float t = k / 12f, x = (t - 0.5f) * 126;
-                    return new Vector3(x, 780 - 34 * MathF.Sin(t * MathF.PI), BarRadius + 1);
-                }).ToList();
-                mesh.Tube(swag, 1.8f, 6);
-                mesh.Leaf(new(0, 746, BarRadius + 2), new(0, 722, BarRadius + 6), Vector3.UnitZ, 7, 1.4f, 2);
-            });
-        }
+                float t = k / 12f, x = (t - 0.5f) * 126;
+                return new Vector3(x, 780 - 34 * MathF.Sin(t * MathF.PI), BarRadius + 1);
+            }).ToList();
+            mesh.Tube(swag, 1.8f, 6);
+            mesh.Leaf(new(0, 746, BarRadius + 2), new(0, 722, BarRadius + 6), Vector3.UnitZ, 7, 1.4f, 2);
+        });
     }
 
     /// <summary>The ribs of the dome and its bud; the panes between them are glass, drawn by <see cref="Panes"/>.</summary>
