@@ -58,7 +58,7 @@ public static partial class Level1001Cage
     static void PulledLever(CageBuilder cage, string lever, string area, Spot pin)
     {
         // A short swing, so that the ball keeps pace with a hand that pulls it down.
-        cage.Lever(lever, pin, degrees: 95, seconds: 1);
+        cage.Lever(lever, pin, degrees: 85, seconds: 1);
         var knob = pin.At(0, 46, 16);
         cage.Part(area).At(pin.World(0, 0), pin.Rotation)
             .Sphere(Vector3.Transform(knob * 0.001f - pin.World(0, 0), Quaternion.Inverse(pin.Rotation)) * 1000, 36);
