@@ -175,20 +175,25 @@ public partial class Level1001
         play(empEggHider, 1, 2);
     }
 
-    /// <summary>A part of the egg that has opened gives way to its pieces, in its own end pose.</summary>
-    static (Element Ended, Element[] Pieces)[] eggStages =>
-    [
-        (egg2_2, [egg3_1, egg3_2]),
-        (egg3_1, [egg4_1, egg4_2]),
-        (egg3_2, [egg5_1, egg5_2]),
-        (egg4_2, [egg6_1, egg6_2]),
-        (egg6_2, [egg8_1, egg8_2]),
-        (egg4_1, [egg7_1, egg7_2, egg7_3]),
-    ];
+    /// <summary>A part of the egg that has opened gives way to its pieces, in its own end pose; made at each level start.</summary>
+    static (Element Ended, Element[] Pieces)[] eggStages = [];
 
     /// <summary>The rays of light that each stage lets out.</summary>
-    static Element[][] eggStageRays =>
-        [[eggRay9, eggRay3], [eggRay8], [eggRay4, eggRay6], [], [eggRay5, eggRay7], [eggRay1, eggRay2]];
+    static Element[][] eggStageRays = [];
+
+    static void initEgg()
+    {
+        eggStages =
+        [
+            (egg2_2, [egg3_1, egg3_2]),
+            (egg3_1, [egg4_1, egg4_2]),
+            (egg3_2, [egg5_1, egg5_2]),
+            (egg4_2, [egg6_1, egg6_2]),
+            (egg6_2, [egg8_1, egg8_2]),
+            (egg4_1, [egg7_1, egg7_2, egg7_3]),
+        ];
+        eggStageRays = [[eggRay9, eggRay3], [eggRay8], [eggRay4, eggRay6], [], [eggRay5, eggRay7], [eggRay1, eggRay2]];
+    }
 
     static void processEgg(InteractionEvent type)
     {

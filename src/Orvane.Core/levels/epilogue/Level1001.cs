@@ -71,6 +71,7 @@ public partial class Level1001 : LevelBase1001
         eggPart = new bool[6];
         foreach (var part in eggParts)
             part.visible = false;
+        initEgg();
 
         clickerSliderSolved = boxClickerSliderSolved = screwsMidScrewed = screwsBotScrewed = keyDoorOpened = false;
         strenght = 0;
