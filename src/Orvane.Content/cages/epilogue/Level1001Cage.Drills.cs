@@ -108,25 +108,25 @@ public static partial class Level1001Cage
         {
             var bars = new Vector3(side * 328, DrillHeight, 0);
             mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation((shoulder + bars) / 2), () =>
-                mesh.Lathe(FormattableString.Invariant($"M0 -18 L14 -18 L16 -14 L16 14 L14 18 L0 18"), 24));
+                mesh.Lathe(FormattableString.Invariant($"M0 -24 L20 -24 L24 -19 L24 19 L20 24 L0 24"), 28));
             foreach (float y in (float[])[-26, 26])
                 mesh.Tube([bars + new Vector3(0, y, -12), bars + new Vector3(0, y, 12)], 3, 6);
-        }).Shape(Gold, mesh => mesh.Ball(shoulder + new Vector3(side * 4, 0, 14), 5, 10));
+        }).Shape(Gold, mesh => mesh.Ball(shoulder + new Vector3(side * 4, 0, 20), 6.5f, 12));
 
         var upper = cage.Part(joints[0]).At(shoulder * 0.001f, Quaternion.Identity);
         var fore = cage.Part(joints[1]).At(elbow * 0.001f, Quaternion.Identity);
         var hand = cage.Part(joints[2]).At(wrist * 0.001f, Quaternion.Identity);
         var bit = cage.Part(joints[3]).At(wrist * 0.001f, Rotations.Looking(inward, Vector3.UnitY));
-        cage.Part(knuckles[0]).At(shoulder * 0.001f, Quaternion.Identity).Shape(Gold, mesh => Knuckle(mesh, shoulder, 9));
-        cage.Part(knuckles[1]).At(elbow * 0.001f, Quaternion.Identity).Shape(Gold, mesh => Knuckle(mesh, elbow, 7));
-        cage.Part(knuckles[2]).At(elbow * 0.001f, Quaternion.Identity).Shape(Verdigris, mesh => mesh.Ball(elbow + new Vector3(0, 0, 10), 3, 8));
-        cage.Part(knuckles[3]).At(wrist * 0.001f, Quaternion.Identity).Shape(Gold, mesh => Knuckle(mesh, wrist, 6));
+        cage.Part(knuckles[0]).At(shoulder * 0.001f, Quaternion.Identity).Shape(Gold, mesh => Knuckle(mesh, shoulder, 12));
+        cage.Part(knuckles[1]).At(elbow * 0.001f, Quaternion.Identity).Shape(Gold, mesh => Knuckle(mesh, elbow, 10));
+        cage.Part(knuckles[2]).At(elbow * 0.001f, Quaternion.Identity).Shape(Verdigris, mesh => mesh.Ball(elbow + new Vector3(0, 0, 13), 4, 10));
+        cage.Part(knuckles[3]).At(wrist * 0.001f, Quaternion.Identity).Shape(Gold, mesh => Knuckle(mesh, wrist, 9));
         upper.Shape(Verdigris, mesh => Strut(mesh, shoulder, elbow));
         fore.Shape(Verdigris, mesh => Strut(mesh, elbow, wrist));
         hand.Shape(Verdigris, mesh =>
         {
             mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2) * Matrix4x4.CreateTranslation(wrist + inward * 6), () =>
-                mesh.Lathe("M0 -7 L9 -7 L10 -5 L10 5 L9 7 L0 7", 20));
+                mesh.Lathe("M0 -9 L11 -9 L12 -7 L12 7 L11 9 L0 9", 24));
         });
         bit.Own(Finishes.Steel, mesh =>
         {
@@ -152,12 +152,12 @@ public static partial class Level1001Cage
 
     static void Knuckle(MeshBuilder mesh, Vector3 at, float radius) =>
         mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(at), () =>
-            mesh.Lathe(FormattableString.Invariant($"M0 -9 L{radius} -9 L{radius + 1} -7 L{radius + 1} 7 L{radius} 9 L0 9"), 20));
+            mesh.Lathe(FormattableString.Invariant($"M0 -12 L{radius} -12 L{radius + 1} -10 L{radius + 1} 10 L{radius} 12 L0 12"), 24));
 
     /// <summary>A link of a drill's arm: a pair of flat bars either side of its knuckles.</summary>
     static void Strut(MeshBuilder mesh, Vector3 from, Vector3 to)
     {
-        foreach (float z in (float[])[-6, 6])
-            mesh.Tube([from + new Vector3(0, 0, z), to + new Vector3(0, 0, z)], 2.6f, 6);
+        foreach (float z in (float[])[-8, 8])
+            mesh.Tube([from + new Vector3(0, 0, z), to + new Vector3(0, 0, z)], 3.6f, 8);
     }
 }
