@@ -26,6 +26,10 @@ public static class GameContent
         LevelScene.Define(7, Level7Cage.Build);
         LevelScene.Define(8, Level8Cage.Build);
         LevelScene.Define(9, Level9Cage.Build);
+        LevelScene.Define(10, Level10Cage.Build);
+        LevelScene.Define(11, Level11Cage.Build);
+        LevelScene.Define(12, Level12Cage.Build);
+        LevelScene.Define(13, Level13Cage.Build);
         LevelScene.Define(1001, Level1001Cage.Build);
     }
 }

@@ -29,14 +29,14 @@ static class FeatherPuff
     /// <summary>The puff in one colour. It comes on as the wings spread and bursts as the feet push off the perch.</summary>
     public static Particles Make(Colour colour) => new(Picture, Count, (i, sinceOn) =>
     {
-        float age = MathF.Max(0, sinceOn - SongbirdMotion.PushOff);
+        float age = MathF.Max(0, sinceOn - Exit.PushOff);
         float a = Chance01(i, 1) * MathF.Tau, reach = 0.35f + 0.4f * Chance01(i, 2), rise = 0.3f + 0.5f * Chance01(i, 3);
         // Thrown out quickly, slowed by the air, then falling at a feather's gentle pace with a sway.
         float thrown = (1 - MathF.Exp(-age * 4)) / 4;
         float fall = MathF.Max(0, age - 0.3f) * 0.06f;
         var position = new Vector3(MathF.Cos(a) * reach * thrown, rise * thrown - fall, MathF.Sin(a) * reach * thrown)
             + 0.012f * new Vector3(MathF.Sin(age * 3 + i), 0, MathF.Cos(age * 2.3f + i)) * MathF.Min(age, 1);
-        float fade = sinceOn < SongbirdMotion.PushOff ? 0 : 1 - Ease.Step(Seconds * 0.6f, Seconds, age);
+        float fade = sinceOn < Exit.PushOff ? 0 : 1 - Ease.Step(Seconds * 0.6f, Seconds, age);
         return new(position, 0.012f + 0.008f * Chance01(i, 4), colour * fade, Chance01(i, 5) * 360 + age * (60 + 80 * Chance01(i, 6)));
     });
 

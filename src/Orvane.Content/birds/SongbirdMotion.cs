@@ -4,7 +4,8 @@ namespace Orvane.Content.Birds;
 
 /// <summary>
 /// The songbird's two motions, in the space of its perch: the idle one looks about, hops and sings, raising the tweet events;
-/// the flight spreads its wings on the perch, then carries it out through the door (+z) and aside and up out of sight.
+/// the flight spreads its wings on the perch, then carries it out through the door (+z), holding in the doorway and outside it,
+/// and aside and up out of sight.
 /// </summary>
 static class SongbirdMotion
 {
@@ -19,7 +20,7 @@ static class SongbirdMotion
     /// <summary>The chirps of the idle loop, in seconds from its start.</summary>
     public static readonly float[] Chirps = [2.1f, 2.45f, 2.85f, 6.9f, 7.2f];
 
-    public const float IdleSeconds = 9, FlightSeconds = 4.4f;
+    public const float IdleSeconds = 9;
 
     // Head turns as a bird makes them: held, then quick. Time, yaw and roll in degrees.
     static readonly (float Time, float Yaw, float Roll)[] Glances =
@@ -34,7 +35,7 @@ static class SongbirdMotion
         Events = [.. Chirps.Select(at => (at, (Action<Animator>)Tweet))],
     };
 
-    public static Motion Flight() => new(FlightSeconds, PoseFlight);
+    public static Motion Flight() => new(Exit.Gone, PoseFlight);
 
     static void Tweet(Animator animator) => animator.Owner.Get<Bird>()?.birdTweet();
 
@@ -57,56 +58,56 @@ static class SongbirdMotion
             * Rotations.About(Vector3.UnitX, -14 * singing), jaw: 24 * song, throat: 1 + 0.18f * song);
     }
 
-    /// <summary>The flight's moments, in seconds from the trigger: the wings are open, the feet push off, the bird is out of the door.</summary>
-    public const float WingsOpen = 0.4f, PushOff = 1.1f, OutOfTheDoor = 2.0f;
+    /// <summary>Where it hangs in the doorway, and where it holds outside, beside the cage in the picture, before it climbs away.</summary>
+    static readonly Vector3 Doorway = new(0, 0.2f, 0.36f), Outside = new(-0.3f, 0.36f, 0.62f);
 
-    // Keys of the flight: time, where, how far it leans forward. It first stands on the perch with its wings spread, beating them
-    // slowly, while the door finishes opening and the camera comes round to the whole cage; then it drops off the perch, slips
-    // through the door with its wings half closed, and turns aside, away from the side the kit's doors swing to, and up, leaving
-    // the picture at its edge rather than past the camera.
-    static readonly (float Time, Vector3 At, float Lean)[] Path =
+    // Keys of the flight, on the moments that every bird's exit shares. It first stands on the perch with its wings spread,
+    // beating them slowly, while the door finishes opening and the camera comes round to the whole cage; then it drops off the
+    // perch and hangs in the doorway with its wings half closed, facing out; it slips straight out and turns aside, away from the
+    // side the kit's doors swing to, holds there beside the cage, and climbs close by it, leaving the picture at its edge rather than past
+    // the camera.
+    static readonly Exit.Key[] Path =
     [
-        (0, PerchTop, 0), (0.8f, PerchTop, 6), (PushOff, PerchTop + new Vector3(0, -0.006f, 0), 18), (1.4f, new(0, 0.19f, 0.04f), 28),
-        (1.7f, new(0, 0.2f, 0.22f), 30), (OutOfTheDoor, new(-0.01f, 0.21f, 0.5f), 24), (2.5f, new(-0.1f, 0.3f, 0.85f), 14),
-        (3.1f, new(-0.36f, 0.55f, 1.05f), 6), (3.7f, new(-0.75f, 0.9f, 1.2f), 0), (FlightSeconds, new(-1.3f, 1.35f, 1.3f), 0),
+        new(0, PerchTop, 0), new(0.8f, PerchTop, 6), new(Exit.PushOff, PerchTop + new Vector3(0, -0.004f, 0), 18),
+        new(1.45f, new(0, 0.19f, 0.14f), 26), new(Exit.AtTheDoor, Doorway, 10), new(Exit.LeavesTheDoor, Doorway, 10),
+        new(3.1f, new(-0.03f, 0.22f, 0.6f), 16), new(Exit.Outside, Outside, 10), new(Exit.ClimbsAway, Outside, 8),
+        new(5.2f, new(-0.34f, 0.62f, 0.6f), 14), new(6.0f, new(-0.4f, 0.98f, 0.55f), 8), new(Exit.Gone, new(-1.3f, 1.6f, 0.9f), 0),
     ];
 
     static void PoseFlight(Animator animator, float t)
     {
-        var (at, lean) = Along(t);
-        // It turns from its resting angle to face the door as it drops, then towards where it flies once it is out.
-        var (ahead, _) = Along(t + 0.1f);
+        var (at, lean) = Exit.Along(Path, t);
+        // While it holds in the air its beats lift it a little on each stroke.
+        float holding = Ease.Step(Exit.AtTheDoor - 0.2f, Exit.AtTheDoor, t) - Ease.Step(Exit.LeavesTheDoor, Exit.LeavesTheDoor + 0.2f, t)
+            + Ease.Step(Exit.Outside - 0.2f, Exit.Outside, t) - Ease.Step(Exit.ClimbsAway, Exit.ClimbsAway + 0.2f, t);
+        at.Y += 0.005f * holding * MathF.Sin(MathF.Tau * 2.5f * t);
+        // It turns from its resting angle to face the door as it drops, and keeps facing out until it turns to where it climbs.
+        var (ahead, _) = Exit.Along(Path, t + 0.1f);
         float heading = MathF.Atan2(ahead.X - at.X, ahead.Z - at.Z) * Maths.RadiansToDegrees;
-        float yaw = RestingYaw * (1 - Ease.Step(0.9f, 1.6f, t)) + heading * Ease.Step(OutOfTheDoor, OutOfTheDoor + 0.5f, t);
+        float yaw = RestingYaw * (1 - Ease.Step(0.9f, 1.6f, t)) + heading * Ease.Step(Exit.ClimbsAway, Exit.ClimbsAway + 0.5f, t);
         float flap = WingBeat(t);
         PoseBody(animator, at, Rotations.About(Vector3.UnitY, yaw) * Rotations.About(Vector3.UnitX, lean), Vector3.One, flap);
         PoseHead(animator, Rotations.About(Vector3.UnitX, -0.6f * lean), jaw: 0, throat: 1);
+        bool shadowed = Exit.CastsShadow(t);
+        foreach (var joint in animator.Joints)
+        {
+            if (joint.Get<MeshRenderer>() is { } renderer)
+                renderer.CastsShadow = shadowed;
+        }
     }
 
     /// <summary>
     /// The wings' angle, in degrees up from level: they rise from hanging by the body to raised, beat slowly twice on the perch,
-    /// then fast in the air, held closer through the door.
+    /// then fast in the air, held closer from the drop until the bird is out of the doorway.
     /// </summary>
     static float WingBeat(float t)
     {
-        if (t < WingsOpen)
-            return -70 + 130 * Ease.Step(0, WingsOpen, t);
-        float slow = 20 + 40 * MathF.Cos(MathF.Tau * (t - WingsOpen) / 0.35f);
-        float fast = 25 + 55 * MathF.Sin(MathF.Tau * 7.5f * (t - PushOff));
-        float inTheDoor = 1 - 0.5f * (Ease.Step(1.5f, 1.7f, t) - Ease.Step(OutOfTheDoor, OutOfTheDoor + 0.2f, t));
-        return slow + (fast * inTheDoor - slow) * Ease.Step(PushOff - 0.2f, PushOff, t);
-    }
-
-    static (Vector3 At, float Lean) Along(float t)
-    {
-        int k = 0;
-        while (k < Path.Length - 2 && t > Path[k + 1].Time)
-            k++;
-        var (t0, p1, lean1) = Path[k];
-        var (t1, p2, lean2) = Path[k + 1];
-        float u = Maths.Clamp01((t - t0) / (t1 - t0));
-        var at = CatmullRom(Path[Math.Max(k - 1, 0)].At, p1, p2, Path[Math.Min(k + 2, Path.Length - 1)].At, u);
-        return (at, lean1 + (lean2 - lean1) * Ease.Step(0, 1, u));
+        if (t < Exit.WingsOpen)
+            return -70 + 130 * Ease.Step(0, Exit.WingsOpen, t);
+        float slow = 20 + 40 * MathF.Cos(MathF.Tau * (t - Exit.WingsOpen) / 0.35f);
+        float fast = 25 + 55 * MathF.Sin(MathF.Tau * 7.5f * (t - Exit.PushOff));
+        float inTheDoor = 1 - 0.5f * (Ease.Step(1.3f, 1.6f, t) - Ease.Step(Exit.LeavesTheDoor + 0.1f, Exit.LeavesTheDoor + 0.4f, t));
+        return slow + (fast * inTheDoor - slow) * Ease.Step(Exit.PushOff - 0.2f, Exit.PushOff, t);
     }
 
     static void PoseBody(Animator animator, Vector3 at, Quaternion turn, Vector3 scale, float flap)
@@ -152,7 +153,4 @@ static class SongbirdMotion
     /// <summary>0, rising to 1 and back to 0 over the length from the start.</summary>
     static float Bump(float t, float start, float length) =>
         t <= start || t >= start + length ? 0 : MathF.Sin(MathF.PI * (t - start) / length);
-
-    static Vector3 CatmullRom(Vector3 a, Vector3 b, Vector3 c, Vector3 d, float u) =>
-        0.5f * (2 * b + (c - a) * u + (2 * a - 5 * b + 4 * c - d) * u * u + (3 * b - a - 3 * c + d) * u * u * u);
 }

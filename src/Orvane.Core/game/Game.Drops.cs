@@ -21,6 +21,12 @@ public sealed partial class Game
     /// <summary>A pool of shade that the HUD lays under the item in hand, so that it stands off whatever it passes over.</summary>
     public UiRect? heldItemShade;
 
+    /// <summary>
+    /// A small ring that the HUD lays on the finger itself, from which the item in hand hangs: the icon stands beside the finger,
+    /// so that the hand does not hide it, and the ring shows what a drop falls on.
+    /// </summary>
+    public UiRect? heldItemPin;
+
     readonly float[] iconScaleVelocities = new float[InventorySize];
     readonly float[] refusedShakeLeft = new float[InventorySize];
 
@@ -30,12 +36,36 @@ public sealed partial class Game
     int elementsBeforeDrop;
     Element? zoomBeforeDrop;
 
-    void shadeHeldIcon(UiRect icon)
+    /// <summary>
+    /// Hangs the item in hand from the finger, large, with the left edge of its picture at the finger: half the picture's drawn
+    /// width to the right, as the icon is placed at the finger when it is taken. Its shade lies under it, the pin on the finger.
+    /// </summary>
+    internal void hangHeldIcon(UiRect icon, Vector2 finger)
     {
-        if (heldItemShade is null)
-            return;
-        heldItemShade.Owner.Active = true;
-        heldItemShade.Position = icon.Centre;
+        (icon.Scale, icon.Angle) = (heldIconScale, 0);
+        icon.Position = finger + new Vector2(drawnWidth(icon) / 2, 0);
+        float pinReach = 0;
+        if (heldItemPin is { } pin)
+        {
+            pin.Owner.Active = true;
+            pin.Position = finger;
+            pinReach = pin.OnStage.Size.X / 2;
+        }
+        // Set off to the right by the ring's reach, the pool darkens the item's ground and leaves the finger's point clear.
+        if (heldItemShade is { } shade)
+        {
+            shade.Owner.Active = true;
+            shade.Position = icon.Centre + new Vector2(pinReach, 0);
+        }
+    }
+
+    /// <summary>How wide an icon's picture is drawn on the stage: a picture that keeps its shape fills only its box's height when it is tall.</summary>
+    public static float drawnWidth(UiRect icon)
+    {
+        var box = icon.OnStage.Size;
+        return icon.Owner.Get<Image>() is { KeepsShape: true, Sprite: { Width: > 0, Height: > 0 } picture }
+            ? MathF.Min(box.X, box.Y * picture.Width / picture.Height)
+            : box.X;
     }
 
     /// <summary>Notes the cage as the held item is let go, before the level hears of the release.</summary>

@@ -72,6 +72,7 @@ public sealed partial class Game
         foreach (var icon in items2d)
             setActive(icon?.Owner, false);
         setActive(heldItemShade?.Owner, false);
+        setActive(heldItemPin?.Owner, false);
         poseInventory();
         slideInventoryBar();
 
@@ -123,10 +124,7 @@ public sealed partial class Game
             if (selectedItem is { } held && (uint)held.itemId < items2d.Length && items2d[held.itemId] is { } icon)
             {
                 icon.Owner.Active = true;
-                // Large in hand, so that it stays clear against the brass it passes over.
-                (icon.Scale, icon.Angle) = (heldIconScale, 0);
-                icon.Position = pointerPosition + new Vector2(icon.OnStage.Size.X / 2, 0);
-                shadeHeldIcon(icon);
+                hangHeldIcon(icon, pointerPosition);
             }
             if (itemUnder is not null)
             {

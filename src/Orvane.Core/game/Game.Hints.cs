@@ -68,11 +68,16 @@ public sealed partial class Game
             if (slot < inventorySlots.Length)
             {
                 held.MoveUnder(inventorySlots[slot]);
-                (held.Scale, held.Angle) = (state == FingerState.Moving ? heldIconScale : 1, 0);
-                // Beside the finger, as a dragged item is in play, so that the finger does not hide it.
-                held.Position = state == FingerState.Moving
-                    ? onScreen(position, recordingFov) + new Vector2(held.OnStage.Size.X / 2, 0)
-                    : inventorySlots[slot].Position - besideSlot;
+                // Hung from the finger, as a dragged item is in play, so that the finger does not hide it.
+                if (state == FingerState.Moving)
+                {
+                    hangHeldIcon(held, onScreen(position, recordingFov));
+                }
+                else
+                {
+                    (held.Scale, held.Angle) = (1, 0);
+                    held.Position = inventorySlots[slot].Position - besideSlot;
+                }
                 held.Owner.Active = true;
             }
         }

@@ -15,6 +15,10 @@ public sealed partial class Game
         levels[6] = new(Level7.init, Level7.processEvent);
         levels[7] = new(Level8.init, Level8.processEvent);
         levels[8] = new(Level9.init, Level9.processEvent);
+        levels[9] = new(Level10.init, Level10.processEvent);
+        levels[10] = new(Level11.init, Level11.processEvent);
+        levels[11] = new(Level12.init, Level12.processEvent);
+        levels[12] = new(Level13.init, Level13.processEvent);
         return levels;
     }
 

@@ -7,7 +7,7 @@ public sealed class MeshRenderer(Mesh mesh, params Material[] materials) : Liste
 
     public Mesh Mesh => mesh;
     public IReadOnlyList<Material> Materials => materials;
-    public bool CastsShadow { get; init; } = true;
+    public bool CastsShadow { get; set; } = true;
 
     /// <summary>0 to 100: how much of the mesh's blend shape is applied.</summary>
     public float BlendWeight { get; set; }

@@ -92,15 +92,23 @@ public sealed class SongbirdTests : IDisposable
     {
         Game.onBirdFlyAway!();
         Vector3? atTheBars = null;
-        for (int i = 0; i < 60 * 7; i++)
+        var parts = bird.AllInFamily<MeshRenderer>().Where(renderer => renderer.Owner.Name != "Perch").ToArray();
+        float lastShadowOut = 0;
+        int steps = (int)((bird.Get<Bird>()!.flyAwayDelay + Exit.Gone) * Clock.StepsPerSecond) + 1;
+        for (int i = 0; i < steps; i++)
         {
             Step();
             var centre = body.ToWorld(SongbirdShape.InBody(new(0, 66, 6)));
             Assert.True(DistanceToPerch(centre) > PerchRadius + 0.0235f, $"step {i}");
-            if (atTheBars is null && new Vector2(centre.X, centre.Z).Length() > CageRadius)
+            float out_ = new Vector2(centre.X, centre.Z).Length();
+            if (atTheBars is null && out_ > CageRadius)
                 atTheBars = centre;
+            if (parts.Any(renderer => renderer.CastsShadow))
+                lastShadowOut = MathF.Max(lastShadowOut, out_);
             Assert.NotSame(tweet, chirps.Clip);
         }
+        // Its shadow goes with it through the door, and no farther: outside, it would fall on the table far from the bird.
+        Assert.InRange(lastShadowOut, 0.3f, CageRadius + 0.1f);
         Assert.NotNull(atTheBars);
         Assert.InRange(atTheBars.Value.X, -0.06f, 0.06f);
         Assert.True(atTheBars.Value.Z > 0);

@@ -88,16 +88,22 @@ public sealed class DropTests : IDisposable
 
         Assert.Same(HudLevel.key, LevelBase.selectedItem);
         Assert.Equal(Game.heldIconScale * inSlot, KeyIcon.OnStage.Size.X, 1);
-        // The finger stands at the icon's left edge, so that the hand does not hide what it holds, and a pool of shade lies under it.
+        // The finger stands at the icon's left edge, so that the hand does not hide what it holds, a pool of shade lies under it,
+        // and the ring that it hangs from lies on the finger.
         Assert.Equal(at.X, KeyIcon.OnStage.Min.X, 1);
+        Assert.Equal(Game.drawnWidth(KeyIcon) / 2, KeyIcon.Centre.X - at.X, 1);
         var shade = level.Game.heldItemShade!;
         Assert.True(shade.Owner.IsLive);
-        Assert.Equal(KeyIcon.Centre, shade.Centre);
-        Assert.True(shade.OnStage.Size.X > KeyIcon.OnStage.Size.X, "the shade should reach round the icon");
+        Assert.True(shade.OnStage.Contains(KeyIcon.Centre) && shade.OnStage.Size.X > KeyIcon.OnStage.Size.X, "the shade should reach round the icon");
+        Assert.Equal(KeyIcon.Centre.Y, shade.Centre.Y, 1);
+        var pin = level.Game.heldItemPin!;
+        Assert.True(pin.Owner.IsLive);
+        Assert.True(Vector2.Distance(at, pin.Centre) < 0.5f, $"the ring is at {pin.Centre}, the finger at {at}");
 
         Host.Step(new InputFrame { First = new Touch(TouchPhase.Ended, at, Vector2.Zero) });
         HudLevel.Steps(180);
         Assert.False(shade.Owner.IsLive);
+        Assert.False(pin.Owner.IsLive);
         Assert.Equal(inSlot, KeyIcon.OnStage.Size.X, 0.5f);
         Assert.Equal(slot.Centre.X, KeyIcon.Centre.X, 0.5f);
     }

@@ -133,6 +133,37 @@ public sealed class HudPictureTests
     }
 
     /// <summary>Somewhere in the control's rectangle is a bright pixel warmer than it is blue: its brass ring or sign.</summary>
+    /// <summary>
+    /// An item in hand hangs beside the finger, and the finger's own point stays in view: drawn with the item held there, the cage
+    /// round the finger looks as it does with nothing in hand, inside a light ring that marks the point.
+    /// </summary>
+    [GlFact]
+    public void WhatTheItemInHandWouldBeDroppedOnIsSeenInsideARingAtTheFinger()
+    {
+        using var level = new HudLevel(room: true, portraits: new Portraits());
+        Stage.FitInto(960, 720);
+        level.TakeBoth();
+        HudLevel.Steps(120);
+        var slot = level.Game.inventorySlots[0].Centre;
+        var at = new Vector2(Stage.Width * 0.45f, Stage.Height * 0.45f);
+        var bare = Picture.Draw(960, 720);
+
+        Host.Step(new InputFrame { First = new Touch(TouchPhase.Began, slot, Vector2.Zero) });
+        Host.Step(new InputFrame { First = new Touch(TouchPhase.Moved, at, at - slot) });
+        Host.Step(new InputFrame { First = new Touch(TouchPhase.Moved, at, Vector2.Zero) });
+        var held = Picture.Draw(960, 720);
+        Snapshot.Save(Path.Combine(folder, "item-in-hand.png"), 960, 720);
+
+        // In canvas units: the clear middle of the ring, between its point and its rim, and the rim itself, of a ring 56 across.
+        float unit = Canvas.ScaleFactor;
+        var round = Enumerable.Range(0, 8).Select(i => new Vector2(MathF.Cos(i * MathF.Tau / 8), MathF.Sin(i * MathF.Tau / 8))).ToArray();
+        var covered = round.Select(d => at + d * 9 * unit).Where(p => Vector3.Distance(bare.AtStage(p), held.AtStage(p)) > 0.08f).ToList();
+        Assert.True(covered.Count == 0, $"the finger's point is covered at {string.Join(", ", covered)}");
+        var rimUnseen = round.Select(d => at + d * 19.25f * unit).Where(p => Picture.Brightness(held.AtStage(p)) < 0.75f).ToList();
+        Assert.True(rimUnseen.Count == 0, $"no light ring at {string.Join(", ", rimUnseen)}");
+        Assert.Same(HudLevel.key, LevelBase.selectedItem);
+    }
+
     static void AssertBrass(SceneObject control)
     {
         var picture = Picture.Draw((int)Stage.WindowSize.X, (int)Stage.WindowSize.Y);

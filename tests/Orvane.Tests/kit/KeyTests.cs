@@ -104,14 +104,16 @@ public sealed class KeyTests
     }
 
     // A bolt follows the key evenly along its way back in its first clip, and in its second runs on the same way clear of the door.
+    // A bolt that waits stands still over the first share of the key's turn and draws back evenly over the rest.
     [Theory]
-    [InlineData(18f, 8f)]
-    [InlineData(27f, 0f)]
-    public void ABoltDrawsBackEvenlyAsTheKeyTurnsThenClearOfTheDoor(float travel, float clear)
+    [InlineData(18f, 8f, 0f)]
+    [InlineData(27f, 0f, 0f)]
+    [InlineData(18f, 8f, 0.7f)]
+    public void ABoltDrawsBackEvenlyAsTheKeyTurnsThenClearOfTheDoor(float travel, float clear, float from)
     {
         var cage = new CageBuilder(1000);
         var spot = Spot.OnCylinder(300, 25, 500);
-        var bolt = cage.Part("topDoorRisers").At(spot.World(0, 0), spot.Rotation).Bolt(-spot.Right, travel, clear);
+        var bolt = cage.Part("topDoorRisers").At(spot.World(0, 0), spot.Rotation).Bolt(-spot.Right, travel, clear, from);
         var (body, keys, ends) = (bolt.Body, bolt.Timeline.Keys, bolt.Timeline.ClipEnds);
         Assert.Equal(2, ends.Count);
         Assert.Equal(bolt.Rest, keys[0].Pose);
@@ -120,7 +122,8 @@ public sealed class KeyTests
             var off = At(body, pose, Vector3.Zero) - spot.Origin;
             float along = Vector3.Dot(off, -spot.Right);
             Assert.True((off - -spot.Right * along).Length() < 0.01f, $"at {time} s the bolt has left its line");
-            float expected = time <= ends[0] ? travel * time / ends[0] : travel + clear * Maths.SmoothStep(0, 1, (time - ends[0]) / (ends[1] - ends[0]));
+            float expected = time <= ends[0] ? travel * MathF.Max(0, (time / ends[0] - from) / (1 - from))
+                : travel + clear * Maths.SmoothStep(0, 1, (time - ends[0]) / (ends[1] - ends[0]));
             Assert.Equal(expected, along, 0.05f);
         }
     }

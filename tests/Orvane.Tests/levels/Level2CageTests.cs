@@ -111,4 +111,24 @@ public sealed class Level2CageTests : StandingCage
             Assert.True(off <= 1024 / 64f + 0.5f, $"{name} shows the picture {off:0} px from the pavilion's middle to the puzzle's view");
         }
     }
+
+    // The lantern flies to the lab from whichever side the cage is turned to: a level ray at the collar from each of its six faces,
+    // low and high, meets the lab's area first among the zoom areas, but for the gem's in its back, which stands in front of it.
+    [Fact]
+    public void TheLanternAnswersATapFromEverySideExceptWhereItsGemIs()
+    {
+        var areas = cage.Cage.Family().Where(body => body.Name.Contains("Zoom", StringComparison.Ordinal) && body.Get<Collider>() is not null).ToList();
+        foreach (float degrees in new[] { 0f, 60, 120, 180, 240, 300 })
+        {
+            foreach (float height in new[] { HexBody.RoofTop + 25, HexBody.CollarTop - 10 })
+            {
+                var way = new Vector3(MathF.Sin(degrees * Maths.DegreesToRadians), 0, MathF.Cos(degrees * Maths.DegreesToRadians));
+                var ray = new Ray(new Vector3(0, height * Millimetre, 0) + way, -way);
+                var first = areas.Select(body => (body, hit: body.Require<Collider>().IsHitBy(ray, out float at), at))
+                    .Where(entry => entry.hit).OrderBy(entry => entry.at).Select(entry => entry.body).FirstOrDefault();
+                bool behindGem = degrees == 180 && MathF.Abs(height - 1070) < 40;
+                Assert.True(first?.Name.Split('#')[0] == (behindGem ? "gem1Zoom2" : "topZoom"), $"from {degrees}° at {height} mm a tap meets {first?.Name ?? "nothing"}");
+            }
+        }
+    }
 }

@@ -165,6 +165,24 @@ public sealed class Level7CageTests : StandingCage
         Assert.True(over > 0, "nothing of the lever stands over the ring");
     }
 
+    // The ring turned home takes the lever from the hand wherever the lever will stand once fitted, not only on the seat at its rim:
+    // a tap from the lock's view at every point of the fitted lever meets the ring before the door behind it.
+    [Fact]
+    public void TheRingHomeTakesTheLeverWhereTheLeverWillStand()
+    {
+        var (lever, ring, doors) = (cage["LockHandle"], cage["LockHandleRotator"], cage["Doors"]);
+        AtEndOfClip(lever);
+        var eye = cage["camCenter"].Position;
+        var rings = ring.AllInFamily<Collider>().Where(collider => collider.Owner == ring).ToList();
+        foreach (var p in WorldVertices(lever))
+        {
+            var ray = new Ray(eye, Vector3.Normalize(p - eye));
+            float? ringAt = rings.Select(collider => collider.IsHitBy(ray, out float at) ? at : (float?)null).Where(at => at is not null).Min();
+            Assert.True(ringAt is not null, $"a tap on the lever's point {lever.ToLocal(p) * 1000} mm meets no part of the ring");
+            Assert.False(doors.Require<Collider>().IsHitBy(ray, out float door) && door < ringAt, $"a tap on the lever's point {lever.ToLocal(p) * 1000} mm meets the door first");
+        }
+    }
+
     // While the trunk's fall-front is shut, the lever on the trunk's floor is out of sight through the window that shows the
     // pendulum: from the clock's own view and from the orbit's lowest and highest views of that side, where the eye looks deepest
     // down through the window. Only what is not see-through hides it.

@@ -167,6 +167,31 @@ public sealed class Level9CageTests : StandingCage
         Assert.True(MathF.Abs(lean) < 0.5f, $"the gap's posts stand {lean:0.0}° off the view's middle between them");
     }
 
+    // In the lock's view the door key, pushed home, stands over its hole: the bow, which the hand circles, is seen round the point
+    // that the key turns about, and not a finger's breadth off it.
+    [Fact]
+    public void TheKeyHomeInTheLockIsSeenOverItsHole()
+    {
+        var key = cage["keySolved"];
+        AtEndOfClip(key);
+        var view = cage["camLock"];
+        // In heights of the stage from its middle, whose width spans 40°.
+        Vector2 OnStage(Vector3 p)
+        {
+            var seen = view.Rotation.Inverse().Turn(p - view.Position);
+            return seen.XY() / seen.Z / (2 * MathF.Tan(20 * Maths.DegreesToRadians) / 0.75f);
+        }
+        // The bow is the key's outermost 20 mm, away from the hole along the way the key went in.
+        var outward = -key.Forward;
+        var points = key.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => key.ToWorld(vertex.Position)).ToList();
+        float outermost = points.Max(p => Vector3.Dot(p - key.Position, outward));
+        var bow = points.Where(p => Vector3.Dot(p - key.Position, outward) > outermost - 20 * Millimetre).Select(OnStage).ToList();
+        var seenBow = (bow.Aggregate(Vector2.Min) + bow.Aggregate(Vector2.Max)) / 2;
+        // Half a fingertip, 3 % of the stage's height across.
+        float off = Vector2.Distance(seenBow, OnStage(key.Position));
+        Assert.True(off < 0.015f, $"the bow is seen {off * 100:0.0} % of the stage's height off the key's hole");
+    }
+
     // Every drawn point of an object, and of all that hangs on it, in metres from the middle of the gallery's floor.
     IEnumerable<Vector3> Drawn(SceneObject root, bool family = true) => (family ? root.Family() : [root])
         .SelectMany(body => body.Get<MeshRenderer>() is { } renderer ? renderer.Mesh.Vertices.Select(vertex => body.ToWorld(vertex.Position)) : [])

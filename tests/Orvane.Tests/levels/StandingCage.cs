@@ -30,6 +30,14 @@ public abstract class StandingCage : IDisposable
 
     protected readonly CageBuilder cage;
 
+    /// <summary>Stands a body as one of its clips leaves it, the first by default, and lets the scene catch up.</summary>
+    protected void AtEndOfClip(SceneObject body, int clip = 0)
+    {
+        var timeline = cage.Timeline(body);
+        (body.LocalPosition, body.LocalRotation, _) = timeline.Keys.Last(key => key.Time <= timeline.ClipEnds[clip] + 1e-4f).Pose;
+        Host.Step();
+    }
+
     /// <summary>The cage's object of that name, wherever it hangs.</summary>
     protected SceneObject Own(string name) => cage.Cage.Family().Single(body => body.Name == name);
 

@@ -8,7 +8,8 @@ namespace Orvane.Tests.workshop;
 
 /// <summary>
 /// The end of every solved level as the player sees it: the whole cage in the picture before the bird leaves its perch, the bird
-/// through the open door without passing through any bar, seen on the stage as it leaves, and the title only once it has gone.
+/// through the open door without passing through any bar, seen on the stage as it leaves, held in the doorway and outside the cage
+/// long enough for a machine that draws three frames a second to show each, and the title only once it has gone.
 /// </summary>
 public sealed class FlightSeenTests
 {
@@ -17,6 +18,12 @@ public sealed class FlightSeenTests
 
     /// <summary>The least time the bird is seen flying once it has left the perch.</summary>
     const float LeastSeenSeconds = 1.5f;
+
+    /// <summary>
+    /// The least time it is seen in the doorway, that is between the perch's reach and the rim of the largest cage, and then
+    /// outside the cage: at three frames a second, two or three pictures of the one and half a dozen of the other.
+    /// </summary>
+    const float LeastAtTheDoorSeconds = 0.8f, LeastOutsideSeconds = 2, DoorwayFrom = 0.25f;
 
     /// <summary>The epilogue's cage holds an egg, which opens where it stands: no bird flies from it.</summary>
     public static TheoryData<string> Levels => [.. Solution.ByLevel.Keys.Where(level => level != "epilogue")];
@@ -40,6 +47,8 @@ public sealed class FlightSeenTests
         Assert.True(end.CrossedAt >= 0, "the bird never left the cage");
         Assert.True(end.SeenCrossing, $"the bird is not seen as it leaves the cage at {end.CrossedAt:0.00} s");
         Assert.True(end.SeenSeconds >= LeastSeenSeconds, $"the bird is seen flying for {end.SeenSeconds:0.00} s only");
+        Assert.True(end.AtTheDoorSeconds >= LeastAtTheDoorSeconds, $"the bird is seen in the doorway for {end.AtTheDoorSeconds:0.00} s only");
+        Assert.True(end.OutsideSeconds >= LeastOutsideSeconds, $"the bird is seen outside the cage for {end.OutsideSeconds:0.00} s only");
         Assert.True(end.TitleOverBirdAt < 0, $"the title comes up at {end.TitleOverBirdAt:0.00} s while the bird is still on the stage");
     }
 
@@ -57,6 +66,8 @@ public sealed class FlightSeenTests
         public float CrossedAt { get; private set; } = -1;
         public bool SeenCrossing { get; private set; }
         public float SeenSeconds { get; private set; }
+        public float AtTheDoorSeconds { get; private set; }
+        public float OutsideSeconds { get; private set; }
         public float TitleOverBirdAt { get; private set; } = -1;
 
         public void Step()
@@ -80,11 +91,11 @@ public sealed class FlightSeenTests
             if (LeftPerchAt >= 0 && before is { } last && out_ < CageRadius + 0.2f && ThroughBars is null)
                 ThroughBars = Crossing(last, centre, bird.Owner) is { } bar ? $"at {now:0.00} s the bird passes through {bar}" : null;
             if (CrossedAt < 0 && out_ > CageRadius)
-            {
-                CrossedAt = now;
-                SeenCrossing = onStage && Sight.Nearest(new Ray(camera.Owner.Position, (centre - camera.Owner.Position).Normalized()))
-                    is { } seen && seen.Renderer.Owner.IsWithin(bird.Owner);
-            }
+                (CrossedAt, SeenCrossing) = (now, Seen(camera, centre, bird.Owner));
+            if (LeftPerchAt >= 0 && out_ >= DoorwayFrom && out_ <= CageRadius && Seen(camera, centre, bird.Owner))
+                AtTheDoorSeconds += Clock.Delta;
+            if (onStage && out_ > CageRadius)
+                OutsideSeconds += Clock.Delta;
             if (LeftPerchAt >= 0 && onStage)
             {
                 SeenSeconds += Clock.Delta;
@@ -94,6 +105,11 @@ public sealed class FlightSeenTests
             }
             before = centre;
         }
+
+        /// <summary>Whether the point is on the stage and the bird is what is drawn there, in front of every bar.</summary>
+        static bool Seen(Camera camera, Vector3 point, SceneObject bird) => OnStage(camera, point)
+            && Sight.Nearest(new Ray(camera.Owner.Position, (point - camera.Owner.Position).Normalized())) is { } seen
+            && seen.Renderer.Owner.IsWithin(bird);
 
         static bool OnStage(Camera camera, Vector3 point)
         {

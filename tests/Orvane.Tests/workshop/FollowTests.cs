@@ -15,6 +15,8 @@ public sealed class FollowTests
         { "tutorial", "Slide(sliderSmall", "the box's slider" },
         { "level01", "Spin(CombinationLock_1", "a dial of the combination" },
         { "level01", "Turn(keySolved", "the door key" },
+        { "level03", "Turn(starKeyPlacer", "the star key" },
+        { "level07", "Slide(LockHandle", "the lock's lever" },
     };
 
     [Theory]

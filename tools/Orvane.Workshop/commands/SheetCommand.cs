@@ -109,9 +109,9 @@ static class SheetCommand
         ContactSheet.Compose(flight, Path.Combine(folder, "flight.png"), columns: 6, width: 240);
     }
 
-    /// <summary>The steps after the end that the flight sheet draws: each quarter second for six seconds, then two of the title.</summary>
+    /// <summary>The steps after the end that the flight sheet draws: each quarter second until the title, then two of the title.</summary>
     static int[] FlightMoments() =>
-        [.. Enumerable.Range(1, 24).Select(n => n * Clock.StepsPerSecond / 4), (int)(8.75f * Clock.StepsPerSecond), 10 * Clock.StepsPerSecond];
+        [.. Enumerable.Range(1, 32).Select(n => n * Clock.StepsPerSecond / 4), (int)(8.75f * Clock.StepsPerSecond), 10 * Clock.StepsPerSecond];
 
     /// <summary>A camera of the sheet's own in place of the one before it, with a frame stepped so that it draws.</summary>
     static SceneObject SheetCamera(SceneObject? before, Vector3 position, Quaternion rotation, float fieldOfView)

@@ -25,6 +25,16 @@ public partial class Pilot
         }
     });
 
+    /// <summary>Presses a part and keeps the finger on it for a while, as a button that works only while it is held in.</summary>
+    public void Hold(Element part, float seconds = 1) => Gesture($"Hold({part.localName})", part.localName, () =>
+    {
+        Hand.Reach(AimAt(Target.Part(part.area ?? part)));
+        Hand.Press();
+        Hand.Hold(seconds);
+        Hand.Release();
+        Settle();
+    });
+
     /// <summary>Taps a pickup and sees its item arrive in the inventory.</summary>
     public void Take(Element pickup) => Gesture($"Take({pickup.localName})", pickup.localName, () =>
     {

@@ -38,6 +38,10 @@ public abstract class Solution : Pilot.Pilot
         ["level07"] = () => new Level7Solution(),
         ["level08"] = () => new Level8Solution(),
         ["level09"] = () => new Level9Solution(),
+        ["level10"] = () => new Level10Solution(),
+        ["level11"] = () => new Level11Solution(),
+        ["level12"] = () => new Level12Solution(),
+        ["level13"] = () => new Level13Solution(),
         ["epilogue"] = () => new EpilogueSolution(),
     };
 }

@@ -44,9 +44,10 @@ public static partial class Level1Cage
             cage.Slider(slotName, run, height: 4).Knob(8, seat: -0.5f);
         }
 
-        // The flap is hinged along its top edge and swings up and out.
+        // The flap is hinged along its top edge and swings up and out to level, so that raised it stands out from the plate as a
+        // canopy over the niche, under the plate's top rim and not up over the frame round it.
         var hinge = front.Moved(0, 56, 10);
-        cage.Hang(N.cageMiniDoorsEmpty, hinge, leaf: -hinge.Up, sound: Mechanisms.Lid).Opens(110, 1.2f);
+        cage.Hang(N.cageMiniDoorsEmpty, hinge, leaf: -hinge.Up, sound: Mechanisms.Lid).Opens(90, 1.2f);
         cage.Part(N.cageMiniDoors).At(hinge.World(0, 0), hinge.Rotation)
             .Own(Brass, mesh => mesh.Block(new(0, -50, 2), new(120, 100, 4), 1.2f, 6))
             .Own(Pack.Band, mesh => mesh.Block(new(0, -50, 4.2f), new(108, 88, 0.8f), 0.3f, 4))
@@ -83,15 +84,18 @@ public static partial class Level1Cage
     static void CombinationBarrel(CageBuilder cage, Spot flank)
     {
         const float Side = 112, Length = 270;
+        // How far from the axle the rolling barrel reaches, in millimetres: the corners of the mask over its dials.
+        const float Swept = 82;
         var housing = flank.Moved(0, 0, 0);
         cage.Part(N.CageRotationBase).Shape(Brass, mesh => mesh.With(Matrix4x4.CreateFromQuaternion(housing.Rotation)
             * Matrix4x4.CreateTranslation(housing.At(0, 0, 0)), () =>
             {
-                // A hood over the top, deep enough to hide the dials until the barrel brings them round.
-                mesh.Block(new(0, 74, 34), new(Length + 50, 14, 72), 2, 4);
-                mesh.Block(new(0, -72, 28), new(Length + 50, 12, 60), 2, 4);
-                mesh.Block(new(-(Length / 2 + 18), 0, 28), new(14, 156, 60), 2, 4);
-                mesh.Block(new(Length / 2 + 18, 0, 28), new(14, 156, 60), 2, 4);
+                // A hood over the top, deep enough to hide the dials until the barrel brings them round, and a sill below, both
+                // just clear of what the rolling barrel sweeps: its corners, its dials' mask and the ball key standing up between rolls.
+                mesh.Block(new(0, Swept + 2 + 7, 34), new(Length + 50, 14, 72), 2, 4);
+                mesh.Block(new(0, -Swept - 2 - 6, 28), new(Length + 50, 12, 60), 2, 4);
+                mesh.Block(new(-(Length / 2 + 18), 0.5f, 28), new(14, 2 * Swept + 30, 60), 2, 4);
+                mesh.Block(new(Length / 2 + 18, 0.5f, 28), new(14, 2 * Swept + 30, 60), 2, 4);
             }));
 
         // Rolling forward brings the top face round to the front, then the back face.
@@ -130,11 +134,12 @@ public static partial class Level1Cage
         var top = new Spot(axle.Origin, axle.Right, -axle.Out, axle.Up);
         cage.SymbolDrums(N.CombinationLock_List, top, Symbols.Heavens, turnsAbout: -Vector3.UnitZ, pitch: 62, depth: Side / 2 - 16, radius: 34, length: 50);
 
-        // The ball key waits in a cup on the back face.
+        // The ball key waits half sunk in a cup on the back face, low enough that, brought round to the top, it passes under the hood.
+        const float BallSunk = 17;
         var cup = axle.Moved(0, 0, -Side / 2 - 1);
         cage.Part(N.CageRotationBase);
         barrel.Own(Dark, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, -Side / 2 - 1), () => mesh.Lathe("M0 0 L20 0 L22 -3 L0 -3", 24)));
-        var ball = cage.Part(N.BallKey).At(cup.World(0, 0, -1), Rotations.Looking(-axle.Out, axle.Up));
+        var ball = cage.Part(N.BallKey).At(cup.World(0, 0, BallSunk - 1), Rotations.Looking(-axle.Out, axle.Up));
         ball.Own(Brass, BallKey).Sphere(new(0, 0, 16), 24);
 
         Zoom.Frame(cage, N.triangleZoom, N.camTriangle, flank, new(Length + 70, 170), depth: 100);

@@ -47,13 +47,7 @@ public static partial class Level2Cage
         // where it opens, so that a bow left part way round reads as on its way and not as knocked askew.
         doors.Shape(Brass, mesh => On(mesh, lockSpot, () => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () =>
             mesh.Lathe($"M{EscutcheonReach} -1.5 L{TurnRing + 6} -1.5 L{TurnRing + 8} -0.5 L{TurnRing + 6} 0 L{EscutcheonReach} 0", 64))));
-        doors.Shape(Ivory, mesh => On(mesh, lockSpot, () =>
-        {
-            var arc = Enumerable.Range(0, 25).Select(i => MathF.PI * i / 24).Select(a => new Vector2(MathF.Sin(a), MathF.Cos(a)) * TurnRing).ToList();
-            mesh.Wire(arc, 1.2f, 0.4f);
-            mesh.Plate([new(-7, -TurnRing), new(0, -TurnRing + 4.5f), new(0, -TurnRing - 4.5f)], 0, 0.8f, 0.2f);
-            mesh.Block(new(0, TurnRing, 0.4f), new(2.4f, 9, 0.8f), 0.2f, 1);
-        }));
+        doors.Shape(Ivory, mesh => On(mesh, lockSpot, () => mesh.TurnArrow(Vector2.Zero, TurnRing, 90, -180, 0.4f, 2.4f)));
 
         // The key comes held out of the lock, its bits to be set; then it slides in and turns clockwise. Its bow is what the finger
         // turns it by, in front of the bits' own areas.

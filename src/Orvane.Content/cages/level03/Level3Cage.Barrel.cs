@@ -251,13 +251,22 @@ public static partial class Level3Cage
         mesh.Block(new(0, -44, 2.5f), new(16, 8, 5), 1, 1);
     }
 
-    /// <summary>The star key set into its lock, seen from its face: the star flush in the recess and its stem standing out to turn it by.</summary>
+    /// <summary>
+    /// The star key set into its lock, seen from its face: the star standing proud of the recess and a short stem to the bar it is
+    /// turned by, low enough that the bar, seen from above, hides no more of the star than its middle.
+    /// </summary>
     static void PlacedStarKey(MeshBuilder mesh)
     {
-        mesh.Plate(Star(5, 30, 13), -2, 4, 1.2f);
-        mesh.Tube([new(0, 0, 4), new(0, 0, 24)], 4, 8);
-        mesh.Tube([new(-20, 0, 22), new(20, 0, 22)], 3.2f, 8);
+        mesh.Plate(Star(5, 30, 13), 0, 5, 1.2f);
+        mesh.Tube([new(0, 0, 5), new(0, 0, StarKeyBarHeight + 2)], 4, 8);
+        mesh.Tube([new(-StarKeyBar, 0, StarKeyBarHeight), new(StarKeyBar, 0, StarKeyBarHeight)], 3.2f, 8);
     }
+
+    /// <summary>Half the placed star key's bar, in millimetres: as wide as its lock, so that its ends are taken well off the axis.</summary>
+    const float StarKeyBar = 44;
+
+    /// <summary>How far the placed star key's bar stands out over the key's face, in millimetres.</summary>
+    const float StarKeyBarHeight = 12;
 
     /// <summary>Both triangles are the same: an equilateral plate with a rim and a ring to take it by.</summary>
     static void Triangle(MeshBuilder mesh)

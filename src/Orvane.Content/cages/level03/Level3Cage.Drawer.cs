@@ -79,25 +79,36 @@ public static partial class Level3Cage
 
         // The star lock on the drawer's face, and the key that goes into it.
         var lockSpot = face.Moved(-110, 6, 2);
+        // How far out of the lock's face the star key's face stands, pushed home.
+        const float KeyIn = 8;
         cage.Part(N.empStarKeyPlacer).At(lockSpot.World(0, 0), lockSpot.Rotation);
-        var placer = cage.Part(N.starKeyPlacer).At(lockSpot.World(0, 0), lockSpot.Rotation);
-        placer.Own(Brass, mesh => mesh.Disc(Vector3.Zero, "M0 -6 L40 -6 L44 -3 L42 0 L0 0", 48, flutes: (a, p) => p.X > 36 ? MathF.Max(0, MathF.Cos(a * 10)) * 3 : 0))
+        // The lock turns about the bar of the key set in it, which the hand circles: the drawer is seen from above, so a centre on
+        // the face would stand on screen a finger's breadth above the key, and a hand circling the key would turn it back and forth.
+        const float KeyBar = KeyIn + StarKeyBarHeight;
+        var placer = cage.Part(N.starKeyPlacer).At(lockSpot.World(0, 0, KeyBar), lockSpot.Rotation);
+        var onFace = Matrix4x4.CreateTranslation(0, 0, -KeyBar);
+        placer.Own(Brass, mesh => mesh.With(onFace, () => mesh.Disc(Vector3.Zero, "M0 -6 L40 -6 L44 -3 L42 0 L0 0", 48, flutes: (a, p) => p.X > 36 ? MathF.Max(0, MathF.Cos(a * 10)) * 3 : 0)))
             // On the face the player sees, an ivory outline round a dark star, so that the star key's place shows across the drawer.
-            .Own(Dark, mesh => mesh.Plate(Star(5, 32, 14), 6.1f, 6.5f, 0.2f))
-            .Own(Ivory, mesh =>
+            .Own(Dark, mesh => mesh.With(onFace, () => mesh.Plate(Star(5, 32, 14), 6.1f, 6.5f, 0.2f)))
+            .Own(Ivory, mesh => mesh.With(onFace, () =>
             {
                 mesh.Ball(new(0, 38, 7), 3.5f, 10);
                 mesh.Wire(Closed(Star(5, 34, 15)), 1.3f, 6.6f);
-            })
-            .Box(new(0, 0, -4), new(96, 96, 10));
+            }))
+            .Box(new(0, 0, -4 - KeyBar), new(96, 96, 10));
         placer.Turn(lockSpot.Out, 360, 2.4f, eased: false);
         cage.Part(N.empStarKeyPlaced).At(lockSpot.World(0, 0), lockSpot.Rotation);
-        // Its star lies nearly flush, so the finger meets it from the star's face outwards.
-        cage.Key(N.starKeyPlaced, lockSpot.Moved(0, 0, 8), Brass, reach: 32, degrees: 0, grip: Bounds.Around(new(0, 0, -14), new(70, 70, 32)),
+        // Its star lies nearly flush, so the finger meets it from the star's face outwards; its bar spans the lock, with an ivory
+        // grip at each end well off the axis, so that the hand takes it where circling it plainly turns it.
+        cage.Key(N.starKeyPlaced, lockSpot.Moved(0, 0, KeyIn), Brass, reach: 32, degrees: 0, grip: Bounds.Around(new(0, 0, -14), new(104, 104, 32)),
             facingOut: true, shape: mesh =>
             {
                 PlacedStarKey(mesh);
-                mesh.Use(Ivory).Ball(new(0, 0, 26), 7, 12);
+                // An enamel star let into its face, since the plain brass face, turned to the eye, mirrors only the dark.
+                mesh.Use(Enamel).Plate(Star(5, 24, 10), 5, 5.8f, 0.3f);
+                mesh.Use(Ivory);
+                foreach (float x in new[] { -StarKeyBar, StarKeyBar })
+                    mesh.Tube([new(x * 0.72f, 0, StarKeyBarHeight), new(x, 0, StarKeyBarHeight)], 5, 10);
             });
 
         // A round brass box on the drawer's top, over the left corner, holds the second triangle; its lid is hinged on the side

@@ -126,7 +126,9 @@ public static partial class Level7Cage
         // Two ivory finger studs, a third of a turn either side of the seat, so that the plain steel ring reads as one to turn.
         foreach (float degrees in new[] { 210f, 330f })
             ring.Drawn(Ivory, centre, Outline.Direction(degrees * Maths.DegreesToRadians) * StudRadius, RingFace, mesh => mesh.Ball(new(0, 0, -1), 4.5f, 10));
-        ring.ShapeCollider();
+        // Turned home, the ring also takes the lever where the lever will stand, up out of its seat between the guide's rails, and
+        // not only on the seat at its rim: that is where a hand brings it.
+        ring.ShapeCollider().Box(new(0, LeverSocket + LeverLength / 2, RingFace - 8 + LeverHome), new(44, LeverLength + 10, 24));
 
         // The lever stands up out of the socket at the ring's head and is pulled upward, so that the lock can sit low on the door
         // and leave the bird in sight above it.

@@ -220,6 +220,8 @@ public static partial class Level9Cage
             cage.Shutter(name, new Run(spot, new(side * (ShutterWidth / 2 - 12), 0), new(side * Travel, 0)), z, Walnut, new(ShutterWidth, 56), area: area);
         cage.Part(N.keyEmpty).At(spot.World(0, 0), spot.Rotation);
         cage.Key(N.keySolved, spot, Gold, length: 64);
-        Zoom.Frame(cage, N.lockZoom, N.camLock, spot, new(230, 90), depth: 50, tilt: 20);
+        // Nearly face-on, so that the key's bow, which the hand circles, is seen over the hole that it turns about, and only so far
+        // from above that its shank still shows which way the bow stands.
+        Zoom.Frame(cage, N.lockZoom, N.camLock, spot, new(230, 90), depth: 50, tilt: 7);
     }
 }

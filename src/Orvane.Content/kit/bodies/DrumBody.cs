@@ -14,8 +14,9 @@ public abstract class DrumBody(CageBuilder cage, Style style, DrumBody.Form form
     /// <param name="Shield">The profile of the body inside the bars that the finger meets.</param>
     /// <param name="Eye">Where the camera that shows the whole cage stands, in metres; <paramref name="Target"/>, what it looks at.</param>
     /// <param name="FirstSector">Degrees round from the door at which the first sector of the placing ring begins.</param>
+    /// <param name="Stand">How high the bird's perch stands over the gallery's floor, on a stand of the body's wood.</param>
     public readonly record struct Form(int Bars, float Ring, float BandAround, float BandAlong, string Shield, Vector3 Eye, Vector3 Target,
-        float FirstSector = 0);
+        float FirstSector = 0, float Stand = 0);
 
     public const float PlinthTop = 70, DrumBottom = 110, DrumTop = 330, GalleryFloor = 380, GalleryTop = 820;
     public const float PlinthRadius = 430, DrumRadius = 360, BarRadius = 330;
@@ -31,7 +32,9 @@ public abstract class DrumBody(CageBuilder cage, Style style, DrumBody.Form form
 
     public void Build()
     {
-        Skeleton.StandBody(cage, GalleryFloor);
+        Skeleton.StandBody(cage, GalleryFloor, form.Stand);
+        if (form.Stand > 0)
+            Skeleton.PerchStand(cage, style, GalleryFloor, form.Stand);
         Skeleton.Plinth(cage, style, PlinthRadius, PlinthTop, Plinth, PlinthTrim);
 
         var body = cage.Part("CageRotationBase");

@@ -17,4 +17,8 @@ public sealed record Style(Material Trim, Material Ground, Material Band, Materi
     /// <summary>Steel, copper and walnut, with a frieze of meshing wheels: the clockmaker's pack.</summary>
     public static Style Clockwork { get; } = new(Finishes.Steel, Finishes.Walnut, Finishes.Engraved(ClockworkMotifs.GearBand(), Finishes.Copper, Finishes.Walnut),
         Finishes.Walnut, Finishes.Copper, Finishes.Felt);
+
+    /// <summary>Silver, oxblood lacquer with a silver frieze of the alchemist's signs, ebony and ivory: the alchemist's pack.</summary>
+    public static Style Alchemy { get; } = new(Finishes.Silver, Finishes.Lacquer, Finishes.Engraved(AlchemyMotifs.SignBand(), Finishes.Silver, Finishes.Lacquer),
+        Finishes.Ebony, Finishes.Ivory, Finishes.Felt);
 }

@@ -12,6 +12,8 @@ public static class Finishes
     public static readonly Material Gold = Metal(0.98f, 0.67f, 0.27f, 0.22f);
     public static readonly Material Copper = Metal(0.90f, 0.42f, 0.24f, 0.30f);
     public static readonly Material Steel = Metal(0.62f, 0.66f, 0.70f, 0.28f);
+    // Silver is whiter and a little smoother than steel, so that the two read apart under the same light.
+    public static readonly Material Silver = Metal(0.84f, 0.84f, 0.86f, 0.22f);
     public static readonly Material Bronze = Metal(0.62f, 0.38f, 0.20f, 0.38f);
     public static readonly Material DarkMetal = Metal(0.055f, 0.05f, 0.05f, 0.45f);
 
@@ -34,6 +36,7 @@ public static class Finishes
 
     public static readonly Material Rosewood = Wood(0.72f, 0.60f, 0.56f, seed: 1);
     public static readonly Material Walnut = Wood(0.55f, 0.48f, 0.42f, seed: 2);
+    public static readonly Material Ebony = Wood(0.16f, 0.13f, 0.12f, seed: 3);
 
     public static readonly Material Glass = new(Shading.Glass) { Colour = new(0.9f, 0.95f, 1, 0.25f), Roughness = 0.05f };
 

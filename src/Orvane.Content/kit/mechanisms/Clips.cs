@@ -5,14 +5,22 @@ public static class Clips
 {
     const int Keys = 12;
 
-    /// <summary>Appends a clip from the part's pose at the end of its last clip (or its rest) to the pose given.</summary>
-    public static Part MoveTo(this Part part, Pose to, float seconds, bool eased = true)
+    /// <summary>
+    /// Appends a clip from the part's pose at the end of its last clip (or its rest) to the pose given; with
+    /// <paramref name="after"/>, it stands still that long first, within the same clip.
+    /// </summary>
+    public static Part MoveTo(this Part part, Pose to, float seconds, bool eased = true, float after = 0)
     {
         var timeline = part.Timeline;
         var from = timeline.Keys.Count > 0 ? timeline.Keys[^1].Pose : part.Rest;
         if (timeline.Keys.Count == 0)
             timeline.Key(0, from);
         float start = timeline.ClipEnds.Count > 0 ? timeline.ClipEnds[^1] : 0;
+        if (after > 0)
+        {
+            timeline.Key(start + after, from);
+            start += after;
+        }
         for (int i = 1; i <= Keys; i++)
         {
             float t = i / (float)Keys, along = eased ? Maths.SmoothStep(0, 1, t) : t;
@@ -22,12 +30,14 @@ public static class Clips
         return part;
     }
 
-    /// <summary>A clip that slides the part by an offset of the cage's upright space, in millimetres.</summary>
-    public static Part Slide(this Part part, Vector3 offset, float seconds, bool eased = true)
+    /// <summary>
+    /// A clip that slides the part by an offset of the cage's upright space, in millimetres; with <paramref name="after"/>, it
+    /// stands still that long first, within the same clip.
+    /// </summary>
+    public static Part Slide(this Part part, Vector3 offset, float seconds, bool eased = true, float after = 0)
     {
-        var body = part.Body;
         var (at, facing) = AtEnd(part);
-        return part.MoveTo(part.LocalPose(at + offset * 0.001f, facing), seconds, eased);
+        return part.MoveTo(part.LocalPose(at + offset * 0.001f, facing), seconds, eased, after);
     }
 
     /// <summary>

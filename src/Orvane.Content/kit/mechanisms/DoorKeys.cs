@@ -4,8 +4,11 @@ namespace Orvane.Content.Kit;
 /// <summary>A key that goes into its hole and turns there, as every cage's door key does; the level shows it once it is used.</summary>
 public static class DoorKeys
 {
-    /// <summary>How long the key takes to slide home, and to turn through the door key's 200 degrees.</summary>
-    const float InSeconds = 0.7f, TurnSeconds = 1.2f, TurnDegrees = 200;
+    /// <summary>How far the door key turns: the runtime's door key takes it home at this much of a whole turn of the hand.</summary>
+    public const float TurnDegrees = 200;
+
+    /// <summary>How long the key takes to slide home, and to turn through <see cref="TurnDegrees"/>.</summary>
+    const float InSeconds = 0.7f, TurnSeconds = 1.2f;
 
     /// <summary>
     /// The smallest box a finger meets round what stands out of the hole, and how far out of the hole it begins, in millimetres:

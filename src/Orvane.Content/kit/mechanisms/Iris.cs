@@ -1,21 +1,22 @@
 
 namespace Orvane.Content.Kit;
 
-/// <summary>Six leaves that close an opening and part to uncover it; all move at once, so the first-voiced leaf carries the sound.</summary>
+/// <summary>Leaves that close an opening and part to uncover it; all move at once, so the first-voiced leaf carries the sound.</summary>
 public static class Iris
 {
     /// <summary>
-    /// Six triangular leaves meeting at a point of a face, each hinged on its outer edge: opened, they swing out of the way, back
-    /// into a well behind them (a negative swing) or forward out of the face. With <paramref name="rivets"/>, a low rivet of the
+    /// Triangular leaves, one for each name given (six, or twelve for a flower), meeting at a point of a face, each hinged on its
+    /// outer edge: opened, they swing out of the way, back into a well behind them (a negative swing) or forward out of the face. With <paramref name="rivets"/>, a low rivet of the
     /// leaf's own metal, since bright balls on the leaves were taken for buttons; <paramref name="hold"/> keeps them open a while
     /// at the end of their clip.
     /// </summary>
     public static void Hinged(CageBuilder cage, IReadOnlyList<string> leaves, Spot face, Vector2 centre, float z, float radius, Material metal,
         float swing, float seconds, float thickness = 2.4f, float bevel = 0.5f, bool rivets = true, bool eased = true, float hold = 0, int voiced = 0)
     {
-        for (int k = 0; k < 6; k++)
+        float share = 360f / leaves.Count;
+        for (int k = 0; k < leaves.Count; k++)
         {
-            float a0 = (30 + 60 * k) * Maths.DegreesToRadians, a1 = (90 + 60 * k) * Maths.DegreesToRadians;
+            float a0 = (90 - share + share * k) * Maths.DegreesToRadians, a1 = (90 + share * k) * Maths.DegreesToRadians;
             Vector2 p0 = Outline.Direction(a0) * radius, p1 = Outline.Direction(a1) * radius, mid = (p0 + p1) / 2;
             var leaf = cage.Placed(leaves[k], face, centre + mid, z);
             leaf.Drawn(metal, face, centre, z, mesh => mesh.Plate([Vector2.Zero, p0 * 0.97f, p1 * 0.97f], -thickness / 2, thickness / 2, bevel));

@@ -56,14 +56,19 @@ public static class Sockets
     /// <param name="width">The bar's radius; it stands on the face and overlaps the bed's edge by a third of itself.</param>
     public static Part Bed(this Part area, IReadOnlyList<Vector2> outline, Material rim, float width = 3.2f, float depth = 3)
     {
-        area.Own(Finishes.DarkMetal, mesh => mesh.Plate(outline, -depth, 0, 0.6f));
-        var around = Outside(outline, width * 0.625f);
-        area.Own(rim, mesh =>
-        {
-            for (int k = 0; k < around.Count; k++)
-                mesh.Tube([new(around[k], width * 0.625f), new(around[(k + 1) % around.Count], width * 0.625f)], width, 8);
-        });
+        area.Own(Finishes.DarkMetal, mesh => mesh.Bed(outline, rim, width, depth));
         return area;
+    }
+
+    /// <summary>The same bed drawn where the mesh stands, for a socket carried on a moving part among other shapes.</summary>
+    public static MeshBuilder Bed(this MeshBuilder mesh, IReadOnlyList<Vector2> outline, Material rim, float width = 3.2f, float depth = 3)
+    {
+        mesh.Use(Finishes.DarkMetal).Plate(outline, -depth, 0, 0.6f);
+        var around = Outside(outline, width * 0.625f);
+        mesh.Use(rim);
+        for (int k = 0; k < around.Count; k++)
+            mesh.Tube([new(around[k], width * 0.625f), new(around[(k + 1) % around.Count], width * 0.625f)], width, 8);
+        return mesh;
     }
 
     /// <summary>The box, grown wherever the item runs past it.</summary>

@@ -4,7 +4,7 @@ namespace Orvane.Content.Kit;
 public static class Zoom
 {
     /// <summary>The share of the stage's width that a zoomed mechanism fills.</summary>
-    const float Fill = 0.78f;
+    public const float Fill = 0.78f;
 
     /// <summary>The stage's fields of view at its 3:4 shape, horizontally 40 degrees.</summary>
     static readonly float HalfWidth = MathF.Tan(20 * Maths.DegreesToRadians), HalfHeight = HalfWidth / 0.75f;

@@ -61,6 +61,9 @@ public static class Outline
     public static List<Vector2> Polygon(int corners, float radius, float firstCornerDegrees = 90) =>
         [.. Enumerable.Range(0, corners).Select(i => Direction((firstCornerDegrees + 360f * i / corners) * Maths.DegreesToRadians) * radius)];
 
+    /// <summary>The outline with its first point repeated at the end, so that a wire along it closes.</summary>
+    public static List<Vector2> Closed(IReadOnlyList<Vector2> outline) => [.. outline, outline[0]];
+
     /// <summary>A spiral that winds inwards from the radius round the centre: the stroke of scrollwork.</summary>
     public static List<Vector2> Spiral(Vector2 centre, float radius, float startRadians, float direction, float turns = 1.5f, int steps = 26) =>
         [.. Enumerable.Range(0, steps + 1).Select(i =>

@@ -107,6 +107,26 @@ public static class Solids
     public static void Tube(this MeshBuilder mesh, IReadOnlyList<Vector3> points, float radius, int sides = 7) =>
         mesh.Tube(points, _ => radius, sides);
 
+    /// <summary>
+    /// An arrow round a centre at a depth, from a tick across its start through <paramref name="sweepDegrees"/> (negative runs
+    /// clockwise, as seen in the xy plane), its head pointing the way it runs: it says which way a part turns, and how far.
+    /// </summary>
+    public static void TurnArrow(this MeshBuilder mesh, Vector2 centre, float radius, float fromDegrees, float sweepDegrees, float depth,
+        float width, bool tick = true)
+    {
+        Vector2 Round(float degrees, float r) => centre + r * Outline.Direction(degrees * Maths.DegreesToRadians);
+        float head = width * 3.5f, headDegrees = MathF.Sign(sweepDegrees) * head / radius * Maths.RadiansToDegrees;
+        float end = fromDegrees + sweepDegrees - headDegrees;
+        int steps = Math.Max(3, (int)MathF.Ceiling(MathF.Abs(end - fromDegrees) / 6));
+        mesh.Tube([.. Enumerable.Range(0, steps + 1).Select(k => new Vector3(Round(fromDegrees + (end - fromDegrees) * k / steps, radius), depth))],
+            width / 2, 6);
+        var (tip, foot) = (Round(fromDegrees + sweepDegrees, radius), Round(end, radius));
+        var across = Vector2.Normalize(foot - centre) * width * 1.7f;
+        mesh.Plate([tip, foot + across, foot - across], depth - width / 2, depth + width / 2, 0.3f);
+        if (tick)
+            mesh.Tube([new Vector3(Round(fromDegrees, radius - width * 2), depth), new Vector3(Round(fromDegrees, radius + width * 2), depth)], width / 2, 6);
+    }
+
     /// <summary>A wire that follows a flat outline at a depth: scrollwork, bars, filigree.</summary>
     public static void Wire(this MeshBuilder mesh, IEnumerable<Vector2> outline, float radius, float depth = 0, float taper = 0, int sides = 6) =>
         mesh.Tube([.. outline.Select(p => new Vector3(p, depth))], t => radius * (1 - taper * t), sides);

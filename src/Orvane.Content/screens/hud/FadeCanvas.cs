@@ -22,8 +22,8 @@ public static class FadeCanvas
         var number = Box(start.Owner, "Number", Centre, new(0, -18), new(200, 150)).Words("1", 130, HudArt.Cream);
 
         var complete = Box(root, "LevelComplete", Centre, new(0, 40), new(760, 150));
-        var plate = complete.Picture(HudArt.TitleRule(760, 150));
-        var title = Box(complete.Owner, "Title", Centre, Vector2.Zero, new(600, 110)).Words("%complete%", 76, HudArt.Cream, italic: true);
+        var plate = complete.Picture(HudArt.TitleBand(760, 150));
+        var title = Box(complete.Owner, "Title", Centre, Vector2.Zero, new(640, 118)).Words("%complete%", 88, HudArt.Bright, italic: true);
 
         var dots = Dots(root);
 

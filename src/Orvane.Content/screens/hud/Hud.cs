@@ -19,12 +19,18 @@ public static partial class Hud
         game.canvas = root.Add(new Canvas());
 
         BuildNormalMode(root, game);
-        // Laid before the bar, so that the bar's own body stays on top while the item is still over it.
-        var shade = Box(root, "HeldItemShade", Centre, Vector2.Zero, new(190));
+        // Laid before the bar, so that the bar's own body stays on top while the item is still over it. The pool is only a little
+        // wider than the item in hand, whose left edge is at the finger, so that it can leave clear what lies under the finger.
+        var shade = Box(root, "HeldItemShade", Centre, Vector2.Zero, new(160));
         shade.Picture(HudArt.HeldShade);
         shade.Owner.Active = false;
         game.heldItemShade = shade;
         BuildInventory(root, game);
+        // Over the item in hand, which hangs from it.
+        var pin = Box(root, "HeldItemPin", Centre, Vector2.Zero, new(56));
+        pin.Picture(HudArt.HeldPin);
+        pin.Owner.Active = false;
+        game.heldItemPin = pin;
         BuildTutorial(root, game);
         BuildArMode(root, game);
         BuildScreens(root, game);

@@ -60,7 +60,30 @@ static class HudArt
     });
 
     /// <summary>A title's plate: a rule above and below the words, with a lozenge at each end.</summary>
-    public static Texture TitleRule(int width, int height) => Painter.Picture(width, height, canvas =>
+    public static Texture TitleRule(int width, int height) => Painter.Picture(width, height, canvas => DrawRules(canvas, width, height));
+
+    /// <summary>
+    /// The title that ends a level: the rules over a band of soft dark, so that the words read over the brightest room while the
+    /// cover is still coming up, since title and cover fade in together.
+    /// </summary>
+    public static Texture TitleBand(int width, int height) => Painter.Picture(width, height, canvas =>
+    {
+        var dark = new SKColor(0x0a, 0x08, 0x07);
+        using var band = new SKPaint
+        {
+            IsAntialias = true,
+            Shader = SKShader.CreateLinearGradient(new(0, 0), new(width, 0), [dark.WithAlpha(0), dark.WithAlpha(0xf4), dark.WithAlpha(0xf4),
+                dark.WithAlpha(0)], [0, 0.18f, 0.82f, 1], SKShaderTileMode.Clamp),
+            MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6),
+        };
+        canvas.DrawRect(new SKRect(8, 14, width - 8, height - 14), band);
+        DrawRules(canvas, width, height);
+    });
+
+    /// <summary>Warm white, for the words that must read over any room.</summary>
+    public static readonly Colour Bright = Colour.Screen(0xfff6e4);
+
+    static void DrawRules(SKCanvas canvas, int width, int height)
     {
         using var line = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 2, Color = BrassLight };
         using var fill = new SKPaint { IsAntialias = true, Color = BrassLight };
@@ -70,7 +93,7 @@ static class HudArt
             foreach (float x in (float[])[14, width - 14])
                 canvas.DrawPath(Lozenge(x, y, 7), fill);
         }
-    });
+    }
 
     public static readonly Texture Menu = Sign(canvas =>
     {
@@ -192,6 +215,22 @@ static class HudArt
         canvas.DrawCircle(96, 96, 88, pool);
         using var rim = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 2.5f, Color = new SKColor(0xf1, 0xe6, 0xcc, 150) };
         canvas.DrawCircle(96, 96, 70, rim);
+    });
+
+    /// <summary>
+    /// The ring on the finger that an item in hand hangs from: light in a dark outline, so that it shows on brass and on shadow
+    /// alike, open in the middle but for a point, so that what lies under the finger is seen.
+    /// </summary>
+    public static readonly Texture HeldPin = Painter.Picture(64, 64, canvas =>
+    {
+        using var outline = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 8, Color = new SKColor(0x12, 0x0E, 0x0C, 0xc8) };
+        using var ring = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 3.5f, Color = new SKColor(0xff, 0xf6, 0xe4) };
+        canvas.DrawCircle(32, 32, 22, outline);
+        canvas.DrawCircle(32, 32, 22, ring);
+        using var dark = new SKPaint { IsAntialias = true, Color = new SKColor(0x12, 0x0E, 0x0C, 0xc8) };
+        using var light = new SKPaint { IsAntialias = true, Color = new SKColor(0xff, 0xf6, 0xe4) };
+        canvas.DrawCircle(32, 32, 4.5f, dark);
+        canvas.DrawCircle(32, 32, 2.5f, light);
     });
 
     /// <summary>The signs that the options show for on and off.</summary>

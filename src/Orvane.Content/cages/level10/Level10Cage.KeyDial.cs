@@ -1,0 +1,64 @@
+using Orvane.Core;
+using N = Orvane.Core.LevelBase10.Names;
+using static Orvane.Content.Kit.Clockwork;
+
+namespace Orvane.Content;
+
+public static partial class Level10Cage
+{
+    /// <summary>How far round the winding key's dial the clues stand from its pointer's start, and how far out.</summary>
+    const float ClueRadius = 70;
+
+    /// <summary>The door's shape buttons, one a clue: square, circle, triangle, rhombus, the order the clues give.</summary>
+    static readonly Func<float, List<Vector2>>[] Shapes =
+    [
+        size => Outline.Polygon(4, size * 0.95f, 45),
+        size => Outline.Polygon(32, size * 0.8f),
+        size => [.. Outline.Polygon(3, size, 90).Select(p => p + new Vector2(0, -size * 0.15f))],
+        size => Outline.Polygon(4, size, 90),
+    ];
+
+    // The back of the pipe box: the winding key turns clockwise over a dial, opening the shutter of each clue as it passes it.
+    static void KeyDial(CageBuilder cage, Spot back, Part box)
+    {
+        box.Drawn(Steel, back, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(48, ClueRadius + 26), 0, 2.5f, 0.8f, hole: 34));
+        box.Drawn(Dark, back, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(48, 36), 0, 1, 0.2f));
+        // An arrow round the dial, clockwise from a tick beside the top peg, where the key's pointer starts, all the way round to
+        // the peg again: the whole turn the key must make.
+        box.Drawn(Ivory, back, Vector2.Zero, 0, mesh => mesh.TurnArrow(Vector2.Zero, 48, 90 - 11, -(360 - 22), 4, 4));
+
+        for (int i = 0; i < 4; i++)
+        {
+            float turn = Level10.puzzleBoxKeyHintSolution[i] * MathF.Tau;
+            var at = new Vector2(MathF.Sin(turn), MathF.Cos(turn)) * ClueRadius;
+            var clue = cage.Placed(N.empHintList[i], back, at, 2.5f);
+            clue.Drawn(Ivory, back, at, 2.5f, mesh => mesh.Plate(Outline.Polygon(32, 17), 0, 2, 0.6f));
+            var shape = Shapes[i](9);
+            clue.Drawn(Dark, back, at + new Vector2(0, 3), 4.5f, mesh => mesh.Plate(shape, 0, 1.2f, 0.3f));
+            // One to four dots under the shape: its place in the order.
+            for (int dot = 0; dot <= i; dot++)
+                clue.Drawn(Dark, back, at + new Vector2((dot - i / 2f) * 5, -10), 4.5f, mesh => mesh.Ball(Vector3.Zero, 1.6f, 6));
+            // The shutter hangs at the clue's outer side and folds flat away from the key as the pointer passes, clear of its sweep.
+            float side = MathF.Sign(at.X);
+            var hinge = back.Moved(at.X + side * 19, at.Y, 8);
+            cage.Hang(N.hintList[i], hinge, leaf: -side * hinge.Right, sound: Mechanisms.Lid).Opens(176, 0.7f).Plate(Steel, 38, 40, 3)
+                .Barrel(box, Steel, 30, 2.5f, 3);
+        }
+
+        // Two copper pegs, clear of the bow's sweep, whose forks take the bow's tips once the key lifts out: it lies there loose.
+        foreach (float end in new[] { -1f, 1f })
+            box.Drawn(Copper, back, new(0, end * 44), 0, mesh =>
+            {
+                mesh.Tube([new(0, 0, 0), new(0, 0, 52)], 3, 8);
+                mesh.Boss(Vector3.Zero, "M0 0 L7 0 L7 3 L4 5 L0 5", 16);
+                mesh.Tube([new(-7, 0, 62), new(-5, 0, 52), new(5, 0, 52), new(7, 0, 62)], 1.8f, 6);
+            });
+        var key = cage.Dial(N.puzzleBoxKey, back, Vector2.Zero, 2.5f, clockwise: true, degrees: 360, seconds: 2.4f);
+        key.Own(Brass, WindingKey);
+        key.Own(Ivory, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => WindingKeyLobes(mesh)));
+        // A pointer on the upper lobe, which only the dial's key has: it starts at the top and sweeps past the clues.
+        key.Own(Dark, mesh => mesh.Plate([new(0, 37), new(-5, 27), new(5, 27)], 8, 9, 0.3f));
+        key.Slide(back.Out * 50, 0.9f);
+        key.Box(new(0, 0, 5), new(40, 84, 16));
+    }
+}

@@ -1,0 +1,90 @@
+using N = Orvane.Core.LevelBase10.Names;
+using static Orvane.Content.Kit.Clockwork;
+
+namespace Orvane.Content;
+
+/// <summary>
+/// Level 10: a three-sided clock spire in steel, copper and walnut. In one window of its case the pipe box turns over, nine pipe
+/// tiles on its front and a winding key with four shuttered clues on its back; in the other the small box, a knob's groove on its
+/// front and four lock buttons and a key shutter on its back. The door's panel takes the winding key between four covered shape
+/// buttons, over a lock that two halves of a plate keep shut.
+/// </summary>
+public static partial class Level10Cage
+{
+    /// <summary>The height of the middle of both windows in the case.</summary>
+    const float WindowMiddle = (TriangleBody.CaseBottom + TriangleBody.CaseTop) / 2;
+
+    /// <summary>Each box's size: width, height and depth; it fills its window and turns over about its long axis.</summary>
+    static readonly Vector3 BoxSize = new(440, 196, 50);
+
+    public static void Build(CageBuilder cage)
+    {
+        var body = new TriangleBody(cage, Pack, perchStand: 170, windows: [1, 2]);
+        body.Build();
+        PipeBox(cage, body.OnCase(1, WindowMiddle));
+        SmallBox(cage, body.OnCase(2, WindowMiddle));
+        Door(cage, body);
+        Gems(cage, body);
+        Note(cage, body);
+        Items(cage);
+    }
+
+    /// <summary>A box's walnut body in a copper frame on both faces, drawn round its middle.</summary>
+    static void BoxBody(Part box, Spot middle)
+    {
+        box.Drawn(Walnut, middle, Vector2.Zero, 0, mesh => mesh.Block(Vector3.Zero, BoxSize, 2, 8));
+        foreach (float side in new[] { -1f, 1f })
+        {
+            var face = side > 0 ? middle : middle with { Out = -middle.Out, Right = -middle.Right };
+            box.Drawn(Copper, face, Vector2.Zero, BoxSize.Z / 2 - 0.5f, mesh =>
+                mesh.Plate(Outline.RoundedRectangle(BoxSize.X - 6, BoxSize.Y - 6, 7), 0, 2, 0.6f));
+            box.Drawn(Walnut, face, Vector2.Zero, BoxSize.Z / 2 + 1, mesh => mesh.Block(Vector3.Zero, new(BoxSize.X - 26, BoxSize.Y - 26, 1.2f), 0.3f, 5));
+        }
+        // The axle's steel bosses at both ends, where the box rides in its window.
+        foreach (float end in new[] { -1f, 1f })
+            box.Drawn(Steel, middle, new(end * (BoxSize.X / 2 + 1), 0), 0, mesh =>
+                mesh.With(Matrix4x4.CreateRotationY(end * MathF.PI / 2), () => mesh.Boss(Vector3.Zero, "M0 0 L14 0 L15 3 L12 6 L0 6", 24)));
+    }
+
+    // Three emeralds: low on the front of the case, on its back corner, and low on the gallery's first corner, left of the door
+    // as seen, where the inventory bar never lies over it in the door's views.
+    static void Gems(CageBuilder cage, TriangleBody body)
+    {
+        cage.Gems(Copper, 10,
+            (N.gem1, N.gem1Zoom1, body.OnCase(0, 180).Moved(190, 0, 4)),
+            (N.gem2, N.gem1Zoom2, body.OnCorner(1, 160).Moved(0, 0, 4)),
+            (N.gem3, N.gem1Zoom3, Spot.OnCylinder(TriangleBody.BarApothem * TriangleBody.CornerCut + 6, 60, TriangleBody.GalleryFloor + 40)));
+    }
+
+    // The letter is held by a copper clip on the case's third corner.
+    static void Note(CageBuilder cage, TriangleBody body)
+    {
+        var pin = body.OnCorner(2, 250).Moved(0, 0, 8);
+        cage.Part(N.Cylinder_010).At(pin.World(0, 0), pin.Rotation)
+            .Drawn(Copper, pin, new(0, 46), -4, mesh => mesh.Tube([new(-14, 0, 0), new(14, 0, 0)], 5, 10));
+        cage.Letter(N.note, pin.World(0, 0), Rotations.Looking(pin.Up, pin.Out));
+    }
+
+    static void Items(CageBuilder cage)
+    {
+        cage.Part(N.itemPuzzleKey).Own(Brass, WindingKey).Own(Ivory, WindingKeyLobes);
+        cage.Part(N.itemKey).Own(Brass, mesh => mesh.DoorKey(60));
+        cage.TouchSlots();
+    }
+
+    /// <summary>The winding key's stem and square socket, in polished brass as the cage's other loose items, along its own z from the bow at 0 to the socket's end at -34.</summary>
+    static void WindingKey(MeshBuilder mesh)
+    {
+        mesh.Tube([new(0, 0, 0), new(0, 0, -30)], 5, 10);
+        mesh.Block(new(0, 0, -31), new(12, 12, 8), 1, 1);
+        mesh.Boss(new(0, 0, -2), "M0 0 L9 0 L10 2 L8 5 L0 5", 16);
+    }
+
+    /// <summary>The winding key's bow: two ivory lobes, alike both ways, so that it points at nothing as it turns.</summary>
+    static void WindingKeyLobes(MeshBuilder mesh)
+    {
+        foreach (float side in new[] { -1f, 1f })
+            mesh.Plate(Outline.Svg("M6 -8 C16 -20 40 -18 40 0 C40 18 16 20 6 8 Z", 6).Select(p => p with { X = side * p.X }).ToList(), 2, 8, 1.5f);
+        mesh.Boss(new(0, 0, 2), "M0 0 L11 0 L12 3 L10 8 L0 8", 20);
+    }
+}

@@ -1,0 +1,119 @@
+using Orvane.Core;
+using N = Orvane.Core.LevelBase11.Names;
+using static Orvane.Content.Kit.Alchemy;
+
+namespace Orvane.Content;
+
+// The button board: a wheel that turns by itself under an ivory pointer, carrying two, one, four and three pips past it in turn;
+// four buttons marked with one to four pips; and a four-leaf lid over the square.
+public static partial class Level11Cage
+{
+    /// <summary>The wheel's middle and radius, the middle of the buttons' square and their pitch, and the square's lid.</summary>
+    static readonly Vector2 WheelAt = new(-92, 8), ButtonsAt = new(0, 8), LidAt = new(96, 8);
+
+    const float WheelRadius = 44, ButtonPitch = 46, LidRadius = 44;
+
+    static void ButtonBoard(CageBuilder cage, Spot face)
+    {
+        var host = cage.Part(N.empSquareHolder).At(face.World(0, 0), face.Rotation);
+        cage.Part(N.squareHolder).At(face.World(0, 0), face.Rotation);
+        Cabinet(host, face, Vector2.Zero, new(300, 180));
+        Bays(host, face, new(0, -80), ButtonsDegrees);
+        Wheel(cage, host, face);
+        for (int i = 0; i < 4; i++)
+        {
+            var at = ButtonsAt + new Vector2((i % 2 == 0 ? -1 : 1) * ButtonPitch / 2, (i < 2 ? 1 : -1) * ButtonPitch / 2);
+            host.Drawn(Silver, face, at, Face, mesh => mesh.Boss(Vector3.Zero, "M0 0 L19 0 L20 3 L17 5 L14 5 L14 1 L0 1", 32));
+            var button = PushButton.Round(cage, N.buttonList[i], face.Moved(at.X, at.Y, Face), cap: new(GlowIvory, "M0 -6 L13 -6 L13 6 L10 9 L0 10"),
+                press: 6, seconds: 0.3f, pad: 3);
+            int pips = i + 1;
+            button.Own(Lacquer, mesh => Pips(mesh, pips, Vector2.UnitX, 10.5f));
+            PressedRing(cage, host, button, face, at);
+        }
+        // The square lies under a four-leaf lid on a silver dish.
+        host.Drawn(Silver, face, LidAt, Face, mesh =>
+        {
+            mesh.Boss(Vector3.Zero, $"M0 0 L{LidRadius + 6} 0 L{LidRadius + 6} 12 L{LidRadius + 2} 16 L{LidRadius - 2} 16 L{LidRadius - 2} 4 L0 4", 48);
+        });
+        Iris.Hinged(cage, N.sqDoorList, face, LidAt, Face + 16, LidRadius - 2, Silver, swing: 100, seconds: 1.2f, thickness: 2.4f, rivets: true);
+        cage.Pickup(N.squarePickup, face.Moved(LidAt.X, LidAt.Y, Face + 4), Touch, item: mesh => Symbol(mesh, SquareOutline));
+        Zoom.Frame(cage, N.buttonZoom, N.camButton, face, new(300, 190), depth: 50);
+        Zoom.Aside(cage, N.camButton, face.World(0, 0, 25), ClearOfBar);
+    }
+
+    /// <summary>
+    /// The wheel turns once in a little under six seconds; each cartouche is drawn where it stands when the wheel has turned a
+    /// quarter more, so that they reach the pointer in the order of the code.
+    /// </summary>
+    static void Wheel(CageBuilder cage, Part host, Spot face)
+    {
+        host.Drawn(Ivory, face, WheelAt + new Vector2(0, WheelRadius + 8), Face + 6,
+            mesh => mesh.Plate([new(0, -7), new(7, 5), new(-7, 5)], -2, 2, 0.6f));
+        host.Drawn(Silver, face, WheelAt, Face, mesh => mesh.Boss(Vector3.Zero, $"M0 0 L{WheelRadius + 6} 0 L{WheelRadius + 6} 3 L0 3", 48));
+        var wheel = cage.Part(N.rotator).At(face.World(WheelAt.X, WheelAt.Y, Face + 3), face.Rotation);
+        wheel.Own(Silver, mesh => mesh.Boss(Vector3.Zero, $"M0 0 L{WheelRadius} 0 L{WheelRadius} 4 L{WheelRadius - 3} 6 L0 6", 48));
+        wheel.Own(Ivory, mesh => mesh.Boss(new(0, 0, 6), "M0 0 L7 0 L7 3 L0 4", 16));
+        var centre = face.At(WheelAt.X, WheelAt.Y, Face + 9);
+        for (int k = 0; k < 4; k++)
+        {
+            var turn = Rotations.About(face.Out, -90 * k);
+            Vector3 outward = Vector3.Transform(face.Up, turn), across = Vector3.Transform(face.Right, turn);
+            int pips = Level11.symbolCorrectSequence[k] + 1;
+            wheel.Shape(Lacquer, mesh => mesh.With(Frame(across, outward, face.Out, centre + outward * 27), () =>
+                mesh.Block(Vector3.Zero, new(22, 30, 2), 0.5f, 4)));
+            wheel.Shape(Ivory, mesh => mesh.With(Frame(across, outward, face.Out, centre + outward * 27 + face.Out), () =>
+                Pips(mesh, pips, Vector2.UnitY, 1.5f)));
+        }
+        wheel.Turn(face.Out, 360, 1 / Level11.rotatorSpeed, eased: false);
+        AtPointerLamps(cage, wheel, face, centre);
+    }
+
+    /// <summary>
+    /// Each cartouche's face glows amber while it stands under the pointer and goes dark as it leaves, so that at any frame rate
+    /// the face the pointer shows is plain.
+    /// </summary>
+    static void AtPointerLamps(CageBuilder cage, Part wheel, Spot face, Vector3 centre)
+    {
+        var amber = Lacquer with { Colour = new Colour(0.55f, 0.36f, 0.12f), EmissionColor = new Colour(0.9f, 0.55f, 0.18f) };
+        var toParent = Quaternion.Inverse(wheel.Body.Parent!.Rotation);
+        var rest = wheel.Body.LocalRotation;
+        var pointer = Vector3.Transform(face.Up, toParent);
+        float within = MathF.Cos(PointerWindowDegrees * Maths.DegreesToRadians);
+        for (int k = 0; k < 4; k++)
+        {
+            var turn = Rotations.About(face.Out, -90 * k);
+            Vector3 outward = Vector3.Transform(face.Up, turn), across = Vector3.Transform(face.Right, turn);
+            var own = Vector3.Transform(outward, toParent);
+            var lamp = new Part(cage, new SceneObject($"rotatorFace{k}", wheel.Body))
+                .Shape(amber, mesh => mesh.With(Frame(across, outward, face.Out, centre + outward * 27), () =>
+                    mesh.Block(new(0, 0, 1.05f), new(20, 28, 0.3f), 0.1f, 3)));
+            Telltale.Watching(lamp, N.rotator, body =>
+                Vector3.Dot(Vector3.Transform(own, body.LocalRotation * Quaternion.Inverse(rest)), pointer) > within);
+        }
+    }
+
+    /// <summary>How far either side of the pointer a cartouche counts as standing at it, in degrees of the wheel's turn.</summary>
+    const float PointerWindowDegrees = 25;
+
+    /// <summary>An amber ring round a code button's bezel, lit while the button is in.</summary>
+    static void PressedRing(CageBuilder cage, Part host, Part button, Spot face, Vector2 at)
+    {
+        var lamp = new Part(cage, new SceneObject($"{button.Body.Name}Lamp", host.Body))
+            .Drawn(LampAmber, face, at, Face + 5, mesh => mesh.Boss(Vector3.Zero, "M15 0 L18.5 0 L18.5 0.6 L15 0.6", 32));
+        Telltale.Watching(lamp, button.Body.Name, Telltale.MovedFrom(button.Body, 3));
+    }
+
+    /// <summary>A row of round pips along a direction, centred, standing on a face at a height.</summary>
+    static void Pips(MeshBuilder mesh, int count, Vector2 along, float z)
+    {
+        for (int j = 0; j < count; j++)
+        {
+            var at = along * 7 * (j - (count - 1) / 2f);
+            mesh.Boss(new(at, z), "M0 0 L2.6 0 L2.6 1.2 L0 1.6", 12);
+        }
+    }
+
+    /// <summary>Axes and an origin in the cage's upright space, as a drawing frame.</summary>
+    static Matrix4x4 Frame(Vector3 right, Vector3 up, Vector3 outward, Vector3 origin) =>
+        new(right.X, right.Y, right.Z, 0, up.X, up.Y, up.Z, 0, outward.X, outward.Y, outward.Z, 0, origin.X, origin.Y, origin.Z, 1);
+}

@@ -1,0 +1,259 @@
+using Orvane.Core;
+using N = Orvane.Core.LevelBase11.Names;
+using static Orvane.Content.Kit.Alchemy;
+
+namespace Orvane.Content;
+
+// The door: silver bars, and low on it a lacquered tumbler on a horizontal axle. Its front carries the round casing with the rod's
+// square socket, and the key behind the casing; its top a silver sphere of eight segments over the turning cylinder, whose four
+// sockets pass a window in the shroud. The rod set in turns the tumbler a quarter, bringing the sphere to the front.
+public static partial class Level11Cage
+{
+    /// <summary>The tumbler's axle: its height, how far out of the door it stands, and half the tumbler's side.</summary>
+    const float AxleHeight = 482, AxleOut = 70, Half = 58;
+
+    /// <summary>The sphere's radius over the tumbler's top, and the cylinder's radius and half its length inside it.</summary>
+    const float SphereRadius = 50, RollerRadius = 28, RollerHalf = 36;
+
+    /// <summary>How long the cylinder takes to turn once; each window is open for 0.175 of it.</summary>
+    const float RollerSeconds = 9;
+
+    static void Door(CageBuilder cage, AlembicBody body)
+    {
+        var doors = cage.Barred(N.Doors, (degrees, height) => body.OnGallery(degrees, height), DrumBody.GalleryFloor, DrumBody.GalleryTop,
+            DrumBody.DoorDegrees, Silver, 6.5f, [560, 700], new CageDoor.Arch(40, 24));
+        var front = body.OnGallery(0, 0).Moved(0, 0, 6);
+        var axle = front.At(0, AxleHeight, AxleOut);
+        // The tumbler hangs between two silver cheeks bolted to the door.
+        doors.Shape(Silver, mesh =>
+        {
+            foreach (float x in new[] { -Half - 8, Half + 8 })
+            {
+                mesh.With(Frame(front.Right, front.Up, front.Out, front.At(x, AxleHeight, AxleOut / 2)), () =>
+                    mesh.Block(Vector3.Zero, new(6, 40, AxleOut + 10), 1, 2));
+                mesh.With(Frame(front.Out, front.Up, -front.Right, front.At(x, AxleHeight, AxleOut)), () =>
+                    mesh.Boss(Vector3.Zero, "M0 -4 L12 -4 L12 4 L9 6 L0 6", 24));
+            }
+        });
+        Tumbler(cage, front, axle);
+        Lock(cage, front);
+        Zoom.Frame(cage, N.doorZoom, N.camDoor, front.Moved(0, AxleHeight + 10, 0), new(200, 210), depth: AxleOut + Half + 40);
+        Zoom.Aside(cage, N.camDoor, front.World(0, AxleHeight + 10, (AxleOut + Half + 40) / 2), ClearOfBar, farther: 1.08f);
+    }
+
+    static void Tumbler(CageBuilder cage, Spot front, Vector3 axle)
+    {
+        var tumbler = cage.Part(N.empDoorRotate).At(axle * 0.001f, front.Rotation);
+        var cube = cage.Part(N.cubeFront).At(axle * 0.001f, front.Rotation);
+        cube.Shape(Lacquer, mesh => mesh.With(Frame(front.Right, front.Up, front.Out, axle), () => mesh.Block(Vector3.Zero, new(2 * Half, 2 * Half, 2 * Half), 3, 8)));
+        cube.Shape(Silver, mesh =>
+        {
+            foreach (var corner in new[] { new Vector2(-1, -1), new(1, -1), new(-1, 1), new(1, 1) })
+            {
+                var edge = front.Right * corner.X * (Half + 1) + front.Up * corner.Y * (Half + 1);
+                mesh.Tube([axle + edge - front.Out * (Half + 1), axle + edge + front.Out * (Half + 1)], 2.6f, 8);
+                var side = front.Right * corner.X * (Half + 1) + front.Out * corner.Y * (Half + 1);
+                mesh.Tube([axle + side - front.Up * (Half + 1), axle + side + front.Up * (Half + 1)], 2.6f, 8);
+                var top = front.Up * corner.X * (Half + 1) + front.Out * corner.Y * (Half + 1);
+                mesh.Tube([axle + top - front.Right * (Half + 1), axle + top + front.Right * (Half + 1)], 2.6f, 8);
+            }
+            // The casing's collar on the front, round the key's recess.
+            mesh.With(Frame(front.Right, front.Up, front.Out, axle + front.Out * Half), () =>
+                mesh.Boss(Vector3.Zero, "M34 0 L42 0 L42 10 L34 10", 40));
+        });
+        cube.Shape(Dark, mesh => mesh.With(Frame(front.Right, front.Up, front.Out, axle + front.Out * Half), () =>
+            mesh.Boss(Vector3.Zero, "M0 0 L34 0 L34 1 L0 1", 40)));
+
+        // The quarter turn that brings the top to the front.
+        float sense = Vector3.Dot(Vector3.Transform(front.Up, Rotations.About(front.Right, 90)), front.Out) > 0 ? 1 : -1;
+        tumbler.Turn(front.Right, 90 * sense, 1.8f).Body.Add(Mechanisms.Lid());
+
+        Casing(cage, front, axle);
+        Sphere(cage, cube, front, axle);
+        Roller(cage, front, axle);
+    }
+
+    // The round casing swings open to the left as seen, carrying the rod's socket with it, and shows the key lying in its recess.
+    static void Casing(CageBuilder cage, Spot front, Vector3 axle)
+    {
+        var face = axle + front.Out * (Half + 10);
+        var hinge = face - front.Right * 42;
+        var casing = cage.Part(N.empKeyCasing).At(hinge * 0.001f, front.Rotation);
+        casing.Shape(Silver, mesh => mesh.With(Frame(front.Right, front.Up, front.Out, face), () =>
+        {
+            mesh.Boss(Vector3.Zero, "M0 0 L42 0 L42 3 L39 5 L0 5", 40);
+            mesh.Boss(new(0, 0, 5), "M0 0 L26 0 L24 3 L0 3", 32);
+        }));
+        casing.Shape(Silver, mesh => mesh.Knuckles(hinge + front.Out * 3 - front.Up * 20, hinge + front.Out * 3 + front.Up * 20, 3.5f, 3, leaf: true));
+        float sense = Vector3.Dot(Vector3.Transform(front.Right, Rotations.About(front.Up, 90)), front.Out) > 0 ? 1 : -1;
+        casing.Turn(front.Up, 115 * sense, 1.2f).Body.Add(Mechanisms.Lid());
+
+        var rosette = front with { Origin = face + front.Out * 8 };
+        cage.Part(N.rotatorFront).At(rosette.World(0, 0), front.Rotation).Own(Ivory, mesh => mesh.Boss(Vector3.Zero, "M10 0 L20 0 L20 2 L16 3 L10 3", 32));
+        cage.Part(N.placeItemFront).At(rosette.World(0, 0), front.Rotation).Box(new(0, 0, 10), new(44, 44, 26))
+            .Own(Dark, mesh => mesh.Plate(Outline.RoundedRectangle(11, 11, 1), -1, 1.5f, 0.3f))
+            .Own(Silver, mesh => mesh.Boss(Vector3.Zero, "M8 0 L10 0 L10 2.5 L8 2.5", 20));
+        // The rod goes in shaft first down a bore in the casing, so that only its collar and knob stand proud of the socket, clear
+        // of the floor once the tumbler has turned its face down.
+        cage.Part(N.rodPlacein).At(rosette.World(0, 0, 16), front.Rotation).Own(Silver, SeatedRod).Slide(-front.Out * 16, 0.6f)
+            .Body.Add(Mechanisms.Socket());
+
+        // The key lies in the recess behind the casing, wholly under it.
+        var recess = front with { Origin = face - front.Out * 9 };
+        cage.Part(N.keyPickup).At(recess.World(0, 0), front.Rotation).Box(new(0, 0, 4), new(60, 60, 10));
+        cage.Part(N.key).At(recess.World(0, 0, 3), Rotations.Looking(-front.Up, front.Out))
+            .Own(Gold, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 10), () => mesh.DoorKey(56)));
+    }
+
+    /// <summary>
+    /// How far each shell opens, in degrees: its farthest point then stands 2R - R cos(swing) from the axis, which stays within the
+    /// tumbler's side, so that open the shells crown the box and stick out of it nowhere.
+    /// </summary>
+    const float ShellSwing = 38;
+
+    // Eight silver segments make a sphere's cap over the tumbler's top; each is a curved shell, lacquered inside and beaded along
+    // its edges, that opens outwards about the hinge at its foot like a tulip.
+    static void Sphere(CageBuilder cage, Part cube, Spot front, Vector3 axle)
+    {
+        var top = axle + front.Up * Half;
+        // The ring the segments stand on, with each hinge's middle knuckle between the two on its segment.
+        cube.Shape(Silver, mesh => mesh.With(Frame(front.Right, -front.Out, front.Up, top), () =>
+            mesh.Boss(Vector3.Zero, $"M{SphereRadius + 3} 0 L{SphereRadius + 3} 2 L{SphereRadius + 1} 3.5 L{SphereRadius - 4} 3.5 L{SphereRadius - 4} 0", 64)));
+        const float R = SphereRadius, r = SphereRadius - 2.5f;
+        string outer = $"M{R} 0 C{R} {R * 0.552f} {R * 0.552f} {R} 0.5 {R}", inner = $"M0.5 {r} C{r * 0.552f} {r} {r} {r * 0.552f} {r} 0";
+        var hub = front.Out * (R - 4);
+        for (int i = 0; i < 8; i++)
+        {
+            float from = 45 * i + 0.6f, middle = (from + 21.9f) * Maths.DegreesToRadians;
+            var outward = Vector3.Normalize(front.Right * MathF.Sin(middle) + front.Out * MathF.Cos(middle));
+            var foot = top + outward * SphereRadius;
+            var segment = cage.Part(N.sphereOpenList[i]).At(foot * 0.001f, front.Rotation);
+            cage.Part(N.empSphereOpenList[i]).At(foot * 0.001f, front.Rotation);
+            var frame = Frame(front.Right, front.Up, front.Out, top);
+            segment.Shape(Silver, mesh => mesh.With(frame, () => mesh.Lathe(outer, 16, fromDegrees: from, sweepDegrees: 43.8f)));
+            segment.Shape(Lacquer, mesh => mesh.With(frame, () => mesh.Lathe(inner, 16, fromDegrees: from, sweepDegrees: 43.8f)));
+            // A bead along both meridian edges and a rolled rim at the foot, so that the shell shows its thickness.
+            segment.Shape(Silver, mesh =>
+            {
+                foreach (float edge in new[] { from, from + 43.8f })
+                    mesh.Tube([.. Enumerable.Range(0, 13).Select(k => Meridian(front, top, edge, (R - 1.2f), 90f * k / 12))], 1.5f, 6);
+                mesh.Tube([.. Enumerable.Range(0, 7).Select(k => Meridian(front, top, from + 43.8f * k / 6, R - 1.2f, 0))], 1.8f, 6);
+            });
+            var hinge = Vector3.Normalize(Vector3.Cross(front.Up, outward));
+            segment.Shape(Silver, mesh => mesh.Knuckles(foot - hinge * 9 + outward * 1.5f, foot + hinge * 9 + outward * 1.5f, 2.2f, 3, leaf: false));
+            cube.Shape(Silver, mesh => mesh.Knuckles(foot - hinge * 9 + outward * 1.5f, foot + hinge * 9 + outward * 1.5f, 2.2f, 3, leaf: true));
+            float sense = Vector3.Dot(Vector3.Transform(front.Up, Rotations.About(hinge, 90)), outward) > 0 ? 1 : -1;
+            segment.Turn(hinge, ShellSwing * sense, 1.4f);
+            if (i == 0)
+                segment.Body.Add(Mechanisms.Iris());
+        }
+    }
+
+    /// <summary>A point on the sphere's cap, at an angle round from the front and an angle up from its foot.</summary>
+    static Vector3 Meridian(Spot front, Vector3 top, float degrees, float radius, float up)
+    {
+        float round = degrees * Maths.DegreesToRadians, rise = up * Maths.DegreesToRadians;
+        var across = front.Right * MathF.Sin(round) + front.Out * MathF.Cos(round);
+        return top + (across * MathF.Cos(rise) + front.Up * MathF.Sin(rise)) * radius;
+    }
+
+    /// <summary>
+    /// The cylinder inside the sphere turns evenly about an axle across the tumbler. Socket i is drawn where it must stand, so that
+    /// the turn brings it under the window's middle at the middle of its window, 0.0875 + 0.25 i of the way round.
+    /// </summary>
+    static void Roller(CageBuilder cage, Spot front, Vector3 axle)
+    {
+        var centre = axle + front.Up * Half;
+        cage.Part(N.empCylinder).At(centre * 0.001f, front.Rotation);
+        var roller = cage.Part(N.cylinderRotating).At(centre * 0.001f, front.Rotation);
+        roller.Shape(Ivory, mesh => mesh.Tube([centre - front.Right * RollerHalf, centre + front.Right * RollerHalf], RollerRadius, 32));
+        var outlines = new[] { SquareOutline, StarOutline, TriangleOutline, CircleOutline };
+        string[] placed = [N.squarePlacedMain, N.starPlacedMain, N.trianglePlacedMain, N.circlePlacedMain];
+        for (int i = 0; i < 4; i++)
+        {
+            float middle = Level11.rotatorHotspots[i] + Level11.rotatorInputOffset / 2;
+            var facing = Vector3.Transform(front.Up, Rotations.About(front.Right, -360 * middle));
+            var up = Vector3.Cross(facing, front.Right);
+            var at = centre + facing * (RollerRadius + 0.5f);
+            var outline = outlines[i];
+            roller.Shape(Silver, mesh => mesh.With(Frame(front.Right, up, facing, centre + facing * (RollerRadius + 0.2f)), () =>
+                mesh.Bed([.. Grown(outline, 3).Select(p => p * 0.62f)], Silver, width: 1.3f, depth: 1.2f)));
+            cage.Part(placed[i]).At(at * 0.001f, Rotations.Looking(facing, up))
+                .Own(Silver, mesh => mesh.With(Matrix4x4.CreateScale(0.6f), () => Symbol(mesh, outline)));
+        }
+        roller.Turn(front.Right, 360, RollerSeconds, eased: false);
+        roller.Body.Add(new SoundSource());
+
+        // The shroud closes round the cylinder but for the window, 63 degrees wide, that faces out through the open sphere.
+        var shroud = cage.Part(N.cylinderBlocker).At(centre * 0.001f, front.Rotation);
+        float open = Level11.rotatorInputOffset * 360 / 2;
+        shroud.Shape(Silver, mesh =>
+        {
+            foreach (float side in new[] { -1f, 1f })
+            {
+                var arc = Enumerable.Range(0, 13).Select(k =>
+                {
+                    float degrees = side * (open + (180 - open) * k / 12f);
+                    return centre + Vector3.Transform(front.Up, Rotations.About(front.Right, degrees)) * (RollerRadius + 4);
+                }).ToList();
+                foreach (float x in new[] { -RollerHalf - 2, -RollerHalf / 3, RollerHalf / 3, RollerHalf + 2 })
+                    mesh.Tube([.. arc.Select(p => p + front.Right * x)], 2.2f, 6);
+            }
+        });
+        cage.Part(N.circleCloser).At(centre * 0.001f, front.Rotation).Shape(Silver, mesh =>
+        {
+            foreach (float x in new[] { -RollerHalf - 5, RollerHalf + 5 })
+                mesh.With(Frame(front.Out, front.Up, front.Right * MathF.Sign(x), centre + front.Right * x), () =>
+                    mesh.Boss(Vector3.Zero, $"M0 -2 L{RollerRadius + 6} -2 L{RollerRadius + 6} 2 L0 3", 32));
+        });
+
+        // The window's frame is where a symbol is dropped; the brackets at its middle mark where the symbol's own socket must stand.
+        var window = front with { Origin = centre + front.Up * (RollerRadius + 7), Up = -front.Out, Out = front.Up };
+        var drop = cage.Part(N.placeItem).At(window.World(0, 0), window.Rotation).Box(new(0, 0, 6), new(2 * RollerHalf + 16, 44, 30))
+            .Shape(Ivory, mesh =>
+            {
+                float w = RollerHalf + 6, h = 17;
+                mesh.Tube([window.At(-w, -h), window.At(w, -h), window.At(w, h), window.At(-w, h), window.At(-w, -h)], 2, 8);
+                Brackets(mesh, window, 1.4f);
+            });
+        // The brackets light amber while any socket is within its window, which is when its own symbol goes in.
+        var rest = roller.Body.LocalRotation;
+        var toOwn = Quaternion.Inverse(roller.Body.Rotation);
+        var sockets = Enumerable.Range(0, 4).Select(i => Vector3.Transform(Vector3.Transform(front.Up,
+            Rotations.About(front.Right, -360 * (Level11.rotatorHotspots[i] + Level11.rotatorInputOffset / 2))), toOwn)).ToArray();
+        var opening = Vector3.Transform(front.Up, toOwn);
+        float reach = MathF.Cos(Level11.rotatorInputOffset * MathF.PI);
+        var lamp = new Part(cage, new SceneObject($"{drop.Body.Name}Lamp", drop.Body)).Shape(LampAmber, mesh => Brackets(mesh, window, 1.9f));
+        Telltale.Watching(lamp, roller.Body.Name, body =>
+        {
+            var turned = Quaternion.Inverse(rest) * body.LocalRotation;
+            // A loop and not a query: this runs every frame and must not allocate.
+            foreach (var socket in sockets)
+            {
+                if (Vector3.Dot(Vector3.Transform(socket, turned), opening) > reach)
+                    return true;
+            }
+            return false;
+        });
+    }
+
+    /// <summary>Four corner brackets round the window's middle, a socket's size, where a socket passes under it.</summary>
+    static void Brackets(MeshBuilder mesh, Spot window, float thickness)
+    {
+        const float Side = 14, Arm = 6;
+        foreach (var (x, y) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
+            mesh.Tube([window.At(x * (Side - Arm), y * Side), window.At(x * Side, y * Side), window.At(x * Side, y * (Side - Arm))], thickness, 8);
+    }
+
+    // The lock on the door's right stile as seen, above the tumbler; the bolt that the key draws back beside it.
+    static void Lock(CageBuilder cage, Spot front)
+    {
+        var hole = front.Moved(-70, 690, 4);
+        cage.Keyhole(N.KeyLock, hole, new(44, 44, 30), Silver, radius: 14);
+        cage.Part(N.keyEmpty).At(hole.World(0, 0), hole.Rotation);
+        cage.Key(N.keySolved, hole.Moved(0, 0, 3), Gold, length: 56);
+        cage.Part(N.locks).At(hole.World(0, -26, 2), hole.Rotation).Own(Silver, mesh => mesh.Block(Vector3.Zero, new(34, 8, 5), 1, 1.5f))
+            .Bolt(front.Right, 18);
+        Zoom.Frame(cage, N.lockZoom, N.camLock, hole, new(110, 110), depth: 40);
+    }
+}

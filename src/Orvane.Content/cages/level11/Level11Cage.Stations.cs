@@ -1,0 +1,213 @@
+using Orvane.Core;
+using N = Orvane.Core.LevelBase11.Names;
+using static Orvane.Content.Kit.Alchemy;
+
+namespace Orvane.Content;
+
+// The button board and the four stations. A station is a lacquered block with the symbol's socket and the station's control on
+// its left, a glass manifold along its top, and on its right a silver dish under twelve petals that open like a flower on the
+// next symbol.
+public static partial class Level11Cage
+{
+    /// <summary>Where a station's parts stand on its face, in millimetres, x to the right as seen.</summary>
+    static readonly Vector2 SocketAt = new(-105, 30), ControlAt = new(-105, -50), DishAt = new(62, 0);
+
+    /// <summary>How far a close view stands its mechanism to the left, of the stage's width, to keep it clear of the inventory.</summary>
+    const float ClearOfBar = 0.06f;
+
+    /// <summary>How far out of the drum the block's face stands, and the petals over the dish.</summary>
+    const float Face = 8, PetalsAt = 25, DishRadius = 62;
+
+    /// <summary>Brushed silver, for the petals and the well under them: it shows no moving reflections.</summary>
+    static readonly Material Satin = Silver with { Roughness = 0.7f };
+
+    /// <summary>How high the dish's silver collar stands over the petals' hinges: a petal stood upright is hidden within it.</summary>
+    const float Collar = 62;
+
+    // The ivory that a held button's cap glows in, the further in it is.
+    static readonly Material GlowIvory = Finishes.Ivory with { EmissionColor = new Colour(0.55f, 0.42f, 0.2f) };
+
+    // The amber of the lamps that show a button is in, and how far.
+    static readonly Material LampAmber = GlowIvory with { EmissionColor = new Colour(1f, 0.62f, 0.22f) };
+
+    /// <summary>What one station is made of: its parts' names, its symbol, its control and the reward under its petals.</summary>
+    readonly record struct Station(string Host, string Placer, string Place, string Placed, List<Vector2> Outline, string Tubes,
+        IReadOnlyList<string> Petals, string Reward, Action<MeshBuilder> RewardShape, string Area, string Camera);
+
+    static void SquareStation(CageBuilder cage, Spot face) =>
+        Build(cage, face, new(N.empSquarePlacer, N.squarePlacer, N.placeSquare, N.squarePlaced, SquareOutline, N.squareTubes, N.dList,
+            N.starPickup, mesh => Symbol(mesh, StarOutline), N.squareZoom, N.camSquare), SocketAt, host => HeldButton(cage, host, N.buttonSquare, face), SquareDegrees);
+
+    // The second square's socket, below the star's and well apart from it: the star wants a square beside it.
+    static void StarStation(CageBuilder cage, Spot face) =>
+        Build(cage, face, new(N.empStarPlacer, N.starPlacer, N.placeStar, N.starPlaced, StarOutline, N.starTubes, N.tDList,
+            N.triPickup, mesh => Symbol(mesh, TriangleOutline), N.starZoom, N.camStar), SocketAt,
+            host => Socket(cage, host, N.placeSquare2, N.squarePlaced2, face, ControlAt, SquareOutline), StarDegrees);
+
+    static void TriangleStation(CageBuilder cage, Spot face) =>
+        Build(cage, face, new(N.empTriPlacer, N.triPlacer, N.placeTri, N.triPlaced, TriangleOutline, N.triangleTubes, N.cDList,
+            N.circlePickup, mesh => Symbol(mesh, CircleOutline), N.triangleZoom, N.camTriangle), new(-112, 0), host => Handle(cage, host, face), TriangleDegrees);
+
+    // The rod lies across the dish, its knob to the right as seen.
+    static void CircleStation(CageBuilder cage, Spot face) =>
+        Build(cage, face, new(N.empCylinderPlacer, N.cylinderPlacer, N.placeCircle, N.circlePlaced, CircleOutline, N.circleTubes, N.aList,
+            N.rodPickup, mesh => mesh.With(Matrix4x4.CreateRotationY(-MathF.PI / 2) * Matrix4x4.CreateTranslation(26, 0, 8), () => Rod(mesh)),
+            N.cylinderZoom, N.camCylinder), SocketAt, host => HeldButton(cage, host, N.buttonCircle, face), CircleDegrees);
+
+    static void Build(CageBuilder cage, Spot face, Station station, Vector2 socketAt, Action<Part> control, float degrees)
+    {
+        var host = Block(cage, station.Host, face);
+        Bays(host, face, new(-85, -82), degrees);
+        cage.Part(station.Placer).At(face.World(0, 0), face.Rotation);
+        Socket(cage, host, station.Place, station.Placed, face, socketAt, station.Outline);
+        control(host);
+        Manifold(cage, station.Tubes, face);
+        Flower(cage, host, station.Petals, face);
+        cage.Pickup(station.Reward, face.Moved(DishAt.X, DishAt.Y, Face + 5), Touch, item: station.RewardShape);
+        Zoom.Frame(cage, station.Area, station.Camera, face, new(300, 200), depth: 50);
+        Zoom.Aside(cage, station.Camera, face.World(0, 0, 25), ClearOfBar, farther: 1.08f);
+    }
+
+    /// <summary>
+    /// A row of five pips on a station's face, one for each station round the drum in turn, this one's in ivory and larger: from any
+    /// station the player sees that there are five, and which of them this is.
+    /// </summary>
+    static void Bays(Part host, Spot face, Vector2 at, float degrees)
+    {
+        int own = (int)MathF.Round((degrees - ButtonsDegrees) / (SquareDegrees - ButtonsDegrees));
+        for (int k = 0; k < 5; k++)
+        {
+            bool mine = k == own;
+            host.Drawn(mine ? Ivory : Silver, face, at + new Vector2(12 * (k - 2), 0), Face, mesh => mesh.Ball(Vector3.Zero, mine ? 3.6f : 2.2f, 12));
+        }
+    }
+
+    /// <summary>What the finger meets of a symbol lying on a dish.</summary>
+    static readonly Bounds Touch = Bounds.Around(new(0, 0, 6), new(46, 46, 16));
+
+    /// <summary>The station's lacquered cabinet, standing out of the drum, and the dish's rim beside it.</summary>
+    static Part Block(CageBuilder cage, string name, Spot face)
+    {
+        var host = cage.Part(name).At(face.World(0, 0), face.Rotation);
+        Cabinet(host, face, new(-85, 0), new(130, 180));
+        // The dish: an ebony drum out of the face, its silver rim standing round the petals.
+        host.Drawn(Ebony, face, DishAt, -30, mesh => mesh.Boss(Vector3.Zero, $"M0 0 L{DishRadius + 14} 0 L{DishRadius + 14} {Face + 30} L0 {Face + 30}", 48));
+        // The well's floor is satin, so that it shows no moving reflections that could pass for a mechanism behind the petals.
+        host.Drawn(Satin, face, DishAt, Face, mesh => mesh.Boss(Vector3.Zero, $"M0 0 L{DishRadius - 8} 0 L{DishRadius - 8} 3 L{DishRadius - 12} 5 L0 5", 48));
+        host.Drawn(Silver, face, DishAt, Face, mesh =>
+        {
+            float top = PetalsAt - Face + Collar;
+            mesh.Boss(Vector3.Zero, $"M{DishRadius} 0 L{DishRadius + 14} 0 L{DishRadius + 14} {PetalsAt - Face - 2} L{DishRadius + 8} {PetalsAt - Face + 3} L{DishRadius + 6} {top - 4} L{DishRadius + 9} {top - 2} L{DishRadius + 8} {top} L{DishRadius + 2} {top} L{DishRadius} {top - 3}", 48);
+        });
+        return host;
+    }
+
+    /// <summary>
+    /// A lacquered block framed as the pack's cabinets are: an ebony plinth round it, a silver bead and fillet round its bevelled
+    /// face, a row of silver pearls along the plinth and a fluted rosette at each corner, so that it reads as joinery and not a box.
+    /// </summary>
+    static void Cabinet(Part host, Spot face, Vector2 at, Vector2 size)
+    {
+        const float Plinth = 10;
+        host.Drawn(Ebony, face, at, -22, mesh => mesh.Block(Vector3.Zero, new(size.X + 2 * Plinth, size.Y + 2 * Plinth, 50), 3, 12));
+        host.Drawn(Lacquer, face, at, -22, mesh => mesh.Block(Vector3.Zero, new(size.X, size.Y, 60), 4, 8));
+        host.Drawn(Silver, face, at, 0, mesh =>
+        {
+            mesh.Tube(Ring(size - new Vector2(7, 7), 5, Face - 0.6f), 2.2f, 8);
+            mesh.Tube(Ring(size + new Vector2(2, 2), 9, Face - 6), 1.4f, 6);
+            mesh.Tube(Ring(size + new Vector2(2 * Plinth - 1, 2 * Plinth - 1), 12, 2.4f), 1.2f, 6);
+            float half = size.X / 2 + Plinth / 2;
+            int count = (int)(size.X / 9);
+            foreach (float y in new[] { -size.Y / 2 - Plinth / 2, size.Y / 2 + Plinth / 2 })
+                for (int k = 1; k < count; k++)
+                    mesh.Ball(new(-half + 2 * half * k / count, y, 3), 1.8f, 6);
+            foreach (var corner in new[] { new Vector2(-1, -1), new(1, -1), new(-1, 1), new(1, 1) })
+                mesh.Boss(new(corner * (size / 2 + new Vector2(Plinth / 2)), 3), "M0 0 L6 0 L6 1.5 L4 3.5 L1.5 4.5 L0 4.6", 24,
+                    flutes: (angle, point) => point.X > 3 ? 0.6f * MathF.Cos(8 * angle) : 0);
+        });
+    }
+
+    /// <summary>A closed rounded rectangle at a height on the face, for a moulding to run round.</summary>
+    static List<Vector3> Ring(Vector2 size, float corner, float z)
+    {
+        var outline = Outline.RoundedRectangle(size.X, size.Y, corner);
+        return [.. outline.Append(outline[0]).Select(p => new Vector3(p, z))];
+    }
+
+    /// <summary>
+    /// Twelve petals over the dish, hinged on its rim, that open forward like a flower to stand upright within the dish's collar,
+    /// so that open they line it and stick out nowhere; the first carries the sound. Each has its hinge's knuckles along the rim,
+    /// so that it reads as a leaf on a pin; no rib runs to the middle, where a line would read as a dial's pointer.
+    /// </summary>
+    static void Flower(CageBuilder cage, Part host, IReadOnlyList<string> petals, Spot face)
+    {
+        Iris.Hinged(cage, petals, face, DishAt, PetalsAt, DishRadius, Satin, swing: 90, seconds: 1.2f, thickness: 2, bevel: 0.5f,
+            rivets: true);
+        float share = 360f / petals.Count;
+        for (int k = 0; k < petals.Count; k++)
+        {
+            Vector2 p0 = Outline.Direction((90 - share + share * k) * Maths.DegreesToRadians) * DishRadius,
+                p1 = Outline.Direction((90 + share * k) * Maths.DegreesToRadians) * DishRadius, mid = (p0 + p1) / 2;
+            cage.Part(petals[k]).Drawn(Silver, face, DishAt, PetalsAt, mesh =>
+                mesh.Knuckles(new(p0 * 0.93f + mid * 0.04f, 0), new(p1 * 0.93f + mid * 0.04f, 0), 1.4f, 3, leaf: false));
+        }
+    }
+
+    /// <summary>A socket in the block's face for a symbol: its outline sunk in, rimmed in silver, and the symbol that seats in it.</summary>
+    static void Socket(CageBuilder cage, Part host, string area, string placed, Spot face, Vector2 at, List<Vector2> outline)
+    {
+        var spot = face.Moved(at.X, at.Y, Face);
+        var (zone, seated) = cage.Socket(area, placed, spot, new(56, 56, 24), seat: 0, from: 14, material: Silver,
+            item: mesh => Symbol(mesh, outline), grip: Bounds.Around(new(0, 0, 6), new(48, 48, 16)));
+        zone.Bed(Grown(outline, 3), Silver);
+        // Seated by the time the level leaves it resting, at half its clip or three quarters.
+        seated.Hold(0.75f);
+    }
+
+    static List<Vector2> Grown(List<Vector2> outline, float by) =>
+        [.. outline.Select(p => p.Length() < 0.01f ? p : p * (1 + by / p.Length()))];
+
+    /// <summary>A button held in to open the petals: an ivory cap that glows as it goes in, in a silver bezel on the block.</summary>
+    static void HeldButton(CageBuilder cage, Part host, string name, Spot face)
+    {
+        var seat = face.Moved(ControlAt.X, ControlAt.Y, Face);
+        host.Drawn(Silver, face, ControlAt, Face, mesh => mesh.Boss(Vector3.Zero, "M0 0 L24 0 L25 3 L22 6 L17 6 L17 1 L0 1", 32));
+        var button = PushButton.Round(cage, name, seat, cap: new(GlowIvory, "M0 -8 L15 -8 L15 5 L12 9 L0 10"), press: HeldPress, seconds: 0.4f,
+            pad: 4);
+        HoldRing.Round(cage, host, button, face, ControlAt, Face + 6, HeldPress, LampAmber);
+    }
+
+    /// <summary>How far a held button goes in, in millimetres.</summary>
+    const float HeldPress = 8;
+
+    /// <summary>The triangle's handle, pulled down its slot; its ivory knob is what the finger takes.</summary>
+    static void Handle(CageBuilder cage, Part host, Spot face)
+    {
+        Vector2 top = new(-45, 42), stroke = new(0, -74);
+        var run = new Run(face, top, stroke);
+        host.Slot(run, width: 10, margin: 10, z: Face, rails: Silver);
+        var handle = cage.Slider(N.buttonTriangle, run, height: Face, seconds: 0.8f, lever: true)
+            .Own(Silver, mesh => mesh.Tube([new(0, 0, 0), new(0, 0, 12)], 3.5f, 10))
+            .Knob(radius: 9, trim: Silver, seat: 10);
+        // The ring round the slot's foot fills as the handle comes down, as a held button's does, and empties if it springs back.
+        HoldRing.Round(cage, host, handle, face, top + stroke, Face + 1, stroke.Length(), LampAmber, radius: 19);
+        cage.Part(N.buttonTriangleZoom).At(run.World(Face + 20), face.Rotation).Box(Vector3.Zero, new(36, 36, 36));
+    }
+
+    /// <summary>A silver manifold along the block's top with three glass vials that rise as the symbol goes in.</summary>
+    static void Manifold(CageBuilder cage, string tubes, Spot face)
+    {
+        var part = cage.Part(tubes).At(face.World(-85, 72, Face + 8), face.Rotation);
+        part.Own(Glass, mesh =>
+        {
+            foreach (float x in new[] { -30f, 0f, 30f })
+                mesh.Tube([new(x, -4, 0), new(x, 10, 0)], 5, 12);
+        });
+        part.Own(Silver, mesh =>
+        {
+            foreach (float x in new[] { -30f, 0f, 30f })
+                mesh.Boss(new(x, 11, 0), "M0 -1 L6 -1 L6 2 L0 3", 12);
+        });
+        part.Slide(face.Up * 9, 0.6f);
+    }
+}

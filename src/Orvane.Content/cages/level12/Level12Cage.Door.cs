@@ -1,0 +1,138 @@
+using Orvane.Core;
+using N = Orvane.Core.LevelBase12.Names;
+using static Orvane.Content.Kit.Alchemy;
+
+namespace Orvane.Content;
+
+// The door: silver bars under a plate of four rotators, across which one engraved line runs on only when each stands on its stop,
+// and under them the key held by four silver balls. The lock is on the post at the door's right, with a bolt above and below.
+public static partial class Level12Cage
+{
+    const float PlateY = 760, RotatorPitch = 60, RotatorRadius = 23, KeyY = 700;
+
+    static void Door(CageBuilder cage, GlobeBody body)
+    {
+        cage.Barred(N.doors, body.OnGallery, DrumBody.GalleryFloor, DrumBody.GalleryTop, DrumBody.DoorDegrees, Silver, barPitch: 4.4f,
+            rails: [640]);
+        var plate = body.OnGallery(0, PlateY).Moved(0, 0, 8);
+        var doors = cage.Part(N.doors);
+        doors.Drawn(BlackLacquer, plate, Vector2.Zero, -3, mesh => mesh.Block(Vector3.Zero, new(250, 80, 6), 1, 4));
+        doors.Drawn(Silver, plate, Vector2.Zero, 0, mesh =>
+            mesh.Tube([.. Outline.RoundedRectangle(246, 76, 6).Select(p => new Vector3(p, 0)), new(123, 32, 0)], 2, 6));
+        // The line's fixed pieces on the plate, in the rotators' own ivory, between them and out to the plate's rim: a rotator's
+        // line runs on across the plate only where it meets them, and at no other stop.
+        doors.Drawn(Ivory, plate, Vector2.Zero, 0, mesh =>
+        {
+            for (int i = 0; i <= 4; i++)
+            {
+                float from = i == 0 ? -121 : RotatorX(i - 1) + RotatorRadius + 1.5f, to = i == 4 ? 121 : RotatorX(i) - RotatorRadius - 1.5f;
+                mesh.Tube([new(from, LineAbove, 1), new(to, LineAbove, 1)], LineWidth, 6);
+            }
+        });
+        // The door's collider lies behind the plate, so that everything on the plate is met first.
+        Matrix4x4.Invert(doors.Body.LocalToWorld, out var toDoor);
+        doors.Box(Vector3.Transform(plate.World(0, 0, -8), toDoor) * 1000, new(230, 70, 4));
+
+        for (int i = 0; i < 4; i++)
+            DoorRotator(cage, plate, i);
+        Zoom.Frame(cage, N.doorZoom, N.camDoor, plate.Moved(0, -26), new(240, 130), depth: 30);
+        // Drawn back and to the left, so that the plate's right end and the lock's plate beside it stand clear of the inventory.
+        Zoom.Aside(cage, N.camDoor, plate.World(0, -26, 15), 0.06f, farther: 1.2f);
+
+        // Four balls hold the key across its bow and shank; when the rotators are set they rise clear of it.
+        var keySpot = body.OnGallery(0, KeyY).Moved(0, 0, 8);
+        cage.Pickup(N.keyPickup, keySpot, new(new(-46, -16, -4), new(46, 16, 14)), shows: cage.Placed(N.key, keySpot, Vector2.Zero, 2), material: Gold,
+            item: mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => mesh.DoorKey(70)));
+        cage.Part(N.key).Box(new(0, 0, 3), new(80, 20, 8));
+        doors.Drawn(Silver, keySpot, Vector2.Zero, -2, mesh => mesh.Block(Vector3.Zero, new(110, 24, 3), 0.6f, 3));
+        for (int i = 0; i < 4; i++)
+        {
+            var ball = cage.Placed(N.DoorsCenterSphereList[i], keySpot, new(-36 + 24 * i, 0), 10);
+            ball.Drawn(Silver, keySpot, new(-36 + 24 * i, 0), 10, mesh => mesh.Ball(Vector3.Zero, 6, 14));
+            ball.Slide(keySpot.Up * 16, 0.8f);
+        }
+
+        Lock(cage, body);
+    }
+
+    static float RotatorX(int i) => (i - 1.5f) * RotatorPitch;
+
+    /// <summary>
+    /// A door rotator, its line drawn turned back from the stop it must rest on, so that on that stop the line runs across. The
+    /// first and last are on the door from the start; the second and third are the rotator parts, set into empty sockets.
+    /// </summary>
+    static void DoorRotator(CageBuilder cage, Spot plate, int i)
+    {
+        var at = new Vector2(RotatorX(i), 0);
+        string name = N.DoorRotatorList[i];
+        float lineDegrees = 60 * Level12.doorRotatorSolution[i];
+        if (i is 1 or 2)
+        {
+            var (place, area) = i == 1 ? (N.DoorRotatorPlace1, N.rotatorTopPlace) : (N.DoorRotatorPlace2, N.rotatorBottomPlace);
+            // An empty socket: a dark well with the six-sided pin the part's hub fits.
+            // The drop area shows the socket itself, and the socket's own collider lies behind it.
+            cage.Placed(place, plate, at).Box(new(0, 0, -4), new(48, 48, 3));
+            cage.Placed(area, plate, at).Own(Dark, mesh => mesh.Disc(Vector3.Zero, $"M0 -2 L{RotatorRadius + 1} -2 L{RotatorRadius + 1} 0 L0 0", 32))
+                .Own(Silver, mesh => mesh.Plate(Outline.Polygon(6, 5), 0, 6, 0.4f)).Box(new(0, 0, 8), new(56, 56, 18));
+            var part = cage.Seat(name, plate.Moved(at.X, at.Y), from: 30, material: Silver, item: mesh => RotatorPart(mesh, RotatorRadius, Silver, Ivory, lineDegrees));
+            part.Box(new(0, 0, 4), new(2 * RotatorRadius + 4, 2 * RotatorRadius + 4, 10));
+            part.Turn(plate.Out, 360, 2, eased: false).Body.Add(Mechanisms.Dial());
+            return;
+        }
+        cage.Dial(name, plate, at).Own(Silver, mesh => RotatorPart(mesh, RotatorRadius, Silver, Ivory, lineDegrees))
+            .Box(new(0, 0, 4), new(2 * RotatorRadius + 4, 2 * RotatorRadius + 4, 10));
+    }
+
+    /// <summary>The lock on the post at the door's right: its keyhole in a turning silver rose, and two bolts into the door's edge.</summary>
+    static void Lock(CageBuilder cage, GlobeBody body)
+    {
+        float post = -DrumBody.DoorDegrees / 2 - 1.5f;
+        var face = body.OnGallery(post, 600).Moved(0, 0, 8);
+        var frame = cage.Part(N.CageRotationBase);
+        // The post runs behind the lock's plate, whose face carries the keyhole and the bolts.
+        frame.Shape(Silver, mesh => mesh.Tube([body.OnGallery(post, DrumBody.GalleryFloor).At(0, 0, -6), body.OnGallery(post, DrumBody.GalleryTop).At(0, 0, -6)], 7, 10));
+        // Brushed, for a tall flat plate polished mirrors the key light and burns white at its top.
+        frame.Drawn(Finishes.Brushed(Silver), face, Vector2.Zero, -2, mesh => mesh.Block(Vector3.Zero, new(LockWidth, 220, 8), 2, 6));
+        // Let into the plate round the turning rose, which would hide the keyhole's own arrow: the key's turn from a tick at the top.
+        frame.Drawn(Dark, face, Vector2.Zero, 2, mesh => mesh.TurnArrow(Vector2.Zero, ArrowRadius, 90, -DoorKeys.TurnDegrees, 0.2f, 2.2f));
+        var hole = face.Moved(0, 0, 2);
+        cage.Keyhole(N.keyPlace, hole, touch: new(60, 70, 16), rim: Silver, turn: 0);
+        cage.Placed(N.keyLock, hole, Vector2.Zero, 2).Own(BlackLacquer, mesh => mesh.Disc(Vector3.Zero, "M17 0 L24 0 L24 2 L17 2", 24))
+            .Own(Silver, mesh => mesh.Block(new(0, 21, 0.5f), new(3, 6, 1.4f), 0.3f, 0.5f)).Turn(hole.Out, 200, 1.2f, eased: false);
+        cage.Key(N.keySolved, hole, Gold, length: 64);
+
+        foreach (var (name, y) in new[] { (N.KeyHingeTop, 690f), (N.KeyHingeBot, 510f) })
+        {
+            var bolt = body.OnGallery(post, y).Moved(0, 0, 11);
+            cage.Placed(name, bolt, Vector2.Zero).Own(Silver, mesh => mesh.Block(new(10, 0, 0), new(40, 12, 10), 1.5f, 3)).Bolt(bolt.Right, 18, clear: 8, from: BoltsWait);
+        }
+        Zoom.Frame(cage, N.lockZoom, N.camLock, face, new(120, 200), depth: 50);
+    }
+
+    const float LockWidth = 66, ArrowRadius = 29;
+
+    /// <summary>The share of the key's turn before the bolts begin to draw back: the lock wants the whole turn, and looks it.</summary>
+    const float BoltsWait = 0.7f;
+
+    /// <summary>
+    /// The plate at the back of the drum: the four back spheres' elements, left to right, inlaid flush in the lacquer as square
+    /// tiles in silver wire, so that it reads as a plate to be read and not as buttons to be pressed.
+    /// </summary>
+    static void SignPlate(CageBuilder cage, GlobeBody body)
+    {
+        var spot = body.OnDrum(PlateDegrees, AxleHeight).Moved(0, 0, 4);
+        var plate = cage.Part(N.CageRotationBase);
+        plate.Drawn(Silver, spot, Vector2.Zero, 0, mesh => mesh.Block(new(0, 0, 2), new(240, 96, 6), 1, 6));
+        plate.Drawn(BlackLacquer, spot, Vector2.Zero, 5, mesh => mesh.Block(Vector3.Zero, new(226, 82, 1), 0.3f, 4));
+        for (int i = 0; i < 4; i++)
+        {
+            var essence = Showing(Level12.sphereBackPuzzleSolution[i]);
+            var at = new Vector2(-84 + 56 * i, 0);
+            var tile = Outline.RoundedRectangle(44, 44, 4);
+            plate.Drawn(ElementColours[(int)essence], spot, at, 5.3f, mesh => mesh.Plate(tile, 0, 0.35f, 0.1f));
+            plate.Drawn(Silver, spot, at, 5.5f, mesh => mesh.Tube([.. tile.Select(p => new Vector3(p, 0)), new(tile[0], 0)], 0.8f, 6));
+            plate.Drawn(Ivory, spot, at, 5.6f, mesh => Sign(mesh, essence, Vector2.Zero, 22, 0, 1.1f));
+        }
+        Zoom.Frame(cage, N.hint3Zoom, N.camHint3, spot, new(250, 110), depth: 20);
+    }
+}

@@ -1,0 +1,241 @@
+using Orvane.Core;
+using N = Orvane.Core.LevelBase13.Names;
+using static Orvane.Content.Kit.Alchemy;
+
+namespace Orvane.Content;
+
+// The circle's box: four tiles on its front; on its back the ring of swapers round the sphere, and the plug that sets them out.
+// Each small swaper carries one of the seven signs on ivory; each big one, riding its own collar on the spindle, carries the
+// sign of the small one it belongs beside, so the answer is read by matching signs.
+public static partial class Level13Cage
+{
+    /// <summary>Where the ring's middle lies on the back, and the radii of the small and big swapers' signs.</summary>
+    static readonly Vector2 RingAt = new(-36, 0);
+    const float SmallAt = 46, BigAt = 84, SmallSign = 15, BigSign = 18, Hub = 27, HubHeight = 56;
+
+    /// <summary>The radius at which the small and big swapers' tallies meet, and how far aside one sign's tally stands from the next.</summary>
+    const float Gap = 63.5f, TallyStep = 2.5f;
+
+    /// <summary>The first slot's angle as seen, anticlockwise from the right, the step between slots, and where the swapers wait.</summary>
+    const float FirstSlot = -54, SlotStep = 48, Parked = -90;
+
+    /// <summary>How far each tube of the holder's arm runs out of the sphere.</summary>
+    const float Extrude = 28;
+
+    static void CircleBox(CageBuilder cage, Spot middle)
+    {
+        var carrier = Box(cage, N.empCircle, middle);
+        var front = carrier.Face(middle.Out, BoxSize.Z / 2);
+        var back = carrier.Face(-middle.Out, BoxSize.Z / 2);
+        cage.Part(N.Cylinder_005).At(back.World(0, 0), back.Rotation);
+        var at = Meander4(new(0, -6), 76);
+        Tiles(cage, carrier.Box, front, N.circleRotList, N.circleRotZoomList, at, new(-126, at[0].Y), new(126, at[3].Y));
+
+        Ring(cage, carrier.Box, back);
+        Plug(cage, carrier.Box, back);
+        var shown = middle.Moved(0, 0, BoxSize.Z / 2);
+        BoxView(cage, N.circleZoom, N.camCircle, shown);
+        // Once the ring is matched, the view stands back to take in the holder the sphere pushes out.
+        cage.Part(N.Empty_006).At(shown.World(0, 0));
+        BoxView(cage, N.circle2Zoom, N.camCircle2, shown, depth: Extrude + 64, tilt: 14);
+    }
+
+    static float SlotDegrees(int slot) => FirstSlot + SlotStep * slot;
+
+    static void Ring(CageBuilder cage, Part box, Spot back)
+    {
+        // The spindle: an ebony well with a silver collar, the sphere's six petals over its head.
+        box.Drawn(Silver, back, RingAt, 0, mesh => mesh.Boss(Vector3.Zero, $"M0 0 L{Hub + 8} 0 L{Hub + 8} 2 L{Hub + 2} 4 L{Hub} {HubHeight} L0 {HubHeight}", 40));
+        // The swapers' track, drawn over the seven slots only and closed by a stop at each end: no arm passes the gap below.
+        box.Drawn(Dark, back, RingAt, 0, mesh =>
+        {
+            float from = SlotDegrees(0) - SlotStep / 2, to = SlotDegrees(6) + SlotStep / 2;
+            mesh.Wire([.. Enumerable.Range(0, 41).Select(k => Outline.Direction((from + (to - from) * k / 40) * Maths.DegreesToRadians) * Gap)], 0.8f);
+            foreach (float degrees in new[] { from, to })
+            {
+                var along = Outline.Direction(degrees * Maths.DegreesToRadians);
+                mesh.Tube([new(along * (Gap - 5), 0), new(along * (Gap + 5), 0)], 1.2f, 6);
+            }
+        });
+        var shells = N.sphereOpenList;
+        string[] steps = [N.Empty_001, N.Empty_005, N.Empty_002, N.Empty_003, N.Empty, N.Empty_004];
+        for (int k = 0; k < 6; k++)
+            cage.Placed(steps[k], back, RingAt, HubHeight);
+        Iris.Hinged(cage, shells, back, RingAt, HubHeight + 1, Hub - 1, Silver, swing: 105, seconds: 1.2f, thickness: 2);
+
+        for (int k = 0; k < 7; k++)
+        {
+            Swaper(cage, N.swaperSmallList[k], back, k, big: false);
+            Swaper(cage, N.swaperBigList[k], back, PartnerSign(k), big: true, depth: 8 + 3.4f * k);
+        }
+        Holder(cage, back);
+    }
+
+    /// <summary>The sign a big swaper carries: its small partner's, from the level's own table of pairs.</summary>
+    static int PartnerSign(int big)
+    {
+        for (int row = 0; row < Level13.circleBackSolution.GetLength(0); row++)
+        {
+            if (Level13.circleBackSolution[row, 0] == big)
+                return Level13.circleBackSolution[row, 1];
+        }
+        throw new InvalidOperationException($"Big swaper {big} has no partner.");
+    }
+
+    /// <summary>
+    /// A swaper about the ring's middle: a collar round the spindle at its own depth, an arm, and its sign at the end. Clip 0 brings
+    /// it from where it waits to the first slot; clip 1 carries it anticlockwise through all seven.
+    /// </summary>
+    static void Swaper(CageBuilder cage, string name, Spot back, int sign, bool big, float depth = 4)
+    {
+        var part = cage.Placed(name, back, RingAt, 0);
+        float radius = big ? BigAt : SmallAt, size = big ? BigSign : SmallSign;
+        var down = Outline.Direction(Parked * Maths.DegreesToRadians);
+        var across = new Vector2(-down.Y, down.X);
+        part.Drawn(Silver, back, RingAt, depth, mesh =>
+        {
+            mesh.Wire(Outline.Closed(Outline.Polygon(24, Hub + 3 + depth * 0.05f)), 1.4f);
+            // A big swaper's arm leaves its collar half a slot behind its sign and runs out between the small signs, so that it
+            // crosses none of them on its way to its own.
+            var aside = Outline.Direction((Parked - SlotStep / 2) * Maths.DegreesToRadians);
+            Vector3[] arm = big
+                ? [new(aside * (Hub + 4), 0), new(aside * (Gap + 2), 0), new(down * (radius - size + 1), 0)]
+                : [new(down * (Hub + 4), 0), new(down * (radius - size + 1), 0)];
+            mesh.Tube(arm, big ? 2.2f : 1.8f, 8);
+            mesh.Boss(new(down * radius, -1), $"M0 0 L{size} 0 L{size} 2 L{size - 1.2f} 3 L0 3", 28);
+        });
+        part.Drawn(big ? Lacquer : Ivory, back, RingAt + down * radius, depth + 3, mesh => mesh.Disc(Vector3.Zero, $"M0 0 L{size - 2} 0 L{size - 2} 0.6 L0 0.6", 28));
+        part.Drawn(big ? Ivory : Dark, back, RingAt + down * radius, depth + 3.6f, mesh => Sign(mesh, sign, size * 0.72f));
+        // The sign's tally: a bar across the gap between the rings, set aside by the sign, so that a big swaper beside the small one
+        // with its sign continues that one's bar in a straight line, and beside any other breaks it.
+        var tally = across * (sign - 3) * TallyStep;
+        part.Drawn(big ? Ivory : Dark, back, RingAt, depth + 3.6f, mesh => mesh.Tube(big
+            ? [new(tally + down * Gap, 0), new(tally + down * (BigAt - BigSign + 5), 0)]
+            : [new(tally + down * (SmallAt + SmallSign - 4), 0), new(tally + down * Gap, 0)], 1.5f, 6));
+        part.Turn(back.Out, -(SlotDegrees(0) - Parked), 1.2f);
+        part.Turn(back.Out, -6 * SlotStep, 3.6f, eased: false);
+        part.Body.Add(big ? Mechanisms.Dial() : new AudioTag());
+        // What the finger takes is the sign at the arm's end, which stands straight below the middle at rest.
+        part.Sphere(new(0, -radius, depth + 2), size + 3);
+    }
+
+    /// <summary>
+    /// One of the seven signs, about a circle of the size given: sun, moon, fire, air, salt, earth and the square of the four
+    /// elements. No two are alike however they are turned, since a swaper carries its sign round with it.
+    /// </summary>
+    static void Sign(MeshBuilder mesh, int sign, float size)
+    {
+        float w = MathF.Max(0.7f, size * 0.13f);
+        var ring = Outline.Closed(Outline.Polygon(20, size * 0.85f));
+        var triangle = Outline.Closed(Outline.Polygon(3, size, 90));
+        switch (sign)
+        {
+            case 0:
+                mesh.Wire(ring, w);
+                mesh.Ball(Vector3.Zero, w * 1.6f, 8);
+                break;
+            case 1:
+                mesh.Tube([.. Enumerable.Range(0, 11).Select(k => new Vector3(Outline.Direction((60 + 240f * k / 10) * Maths.DegreesToRadians) * size * 0.9f, 0))], w, 6);
+                mesh.Tube([.. Enumerable.Range(0, 11).Select(k => new Vector3(Outline.Direction((75 + 210f * k / 10) * Maths.DegreesToRadians) * size * 0.6f - new Vector2(size * 0.3f, 0), 0))], w, 6);
+                break;
+            case 2:
+                mesh.Wire(triangle, w);
+                break;
+            case 3:
+                mesh.Wire(triangle, w);
+                mesh.Tube([new(-size * 0.62f, -size * 0.1f, 0), new(size * 0.62f, -size * 0.1f, 0)], w, 6);
+                break;
+            case 4:
+                mesh.Wire(ring, w);
+                mesh.Tube([new(-size * 0.85f, 0, 0), new(size * 0.85f, 0, 0)], w, 6);
+                break;
+            case 5:
+                mesh.Wire(ring, w);
+                mesh.Tube([new(-size * 0.85f, 0, 0), new(size * 0.85f, 0, 0)], w, 6);
+                mesh.Tube([new(0, -size * 0.85f, 0), new(0, size * 0.85f, 0)], w, 6);
+                break;
+            default:
+                mesh.Wire(Outline.Closed(Outline.Polygon(4, size * 0.95f, 45)), w);
+                break;
+        }
+    }
+
+    // The plug: an ivory knob on a silver stem in a slot to the ring's right, pulled down to set the swapers out.
+    static void Plug(CageBuilder cage, Part box, Spot back)
+    {
+        var run = new Run(back, new(112, 56), new(0, -96));
+        box.Slot(run, width: 12, margin: 12, rails: Silver);
+        cage.Placed(N.Cylinder_156, back, run.From);
+        cage.Placed(N.Doors_001, back, run.From);
+        var plug = cage.Slider(N.plug, run, height: 2, seconds: 0.5f);
+        plug.Own(Silver, mesh => mesh.Block(new(0, 0, 4), new(22, 14, 8), 1.2f, 2.5f));
+        plug.Knob(radius: 10, trim: Silver, seat: 8);
+        plug.Box(new(0, 0, 10), new(36, 36, 26));
+        box.Drawn(Ivory, back, new(112, -52), 0, mesh => mesh.Plate([new(0, -6), new(6, 4), new(-6, 4)], 0, 1.6f, 0.3f));
+    }
+
+    // The holder's arm: two tubes that run out of the sphere, and on the second the holder, a disc that the lever turns half round
+    // to bring the key out from under its cover.
+    static void Holder(CageBuilder cage, Spot back)
+    {
+        float z = 4;
+        cage.Placed(N.extrudeBase, back, RingAt, z).Drawn(Dark, back, RingAt, z, mesh => mesh.Boss(Vector3.Zero, "M0 0 L22 0 L22 4 L0 4", 32));
+        var mid = cage.Placed(N.extrudeMid, back, RingAt, z + 4);
+        mid.Drawn(Silver, back, RingAt, z + 4, mesh => mesh.Tube([Vector3.Zero, new(0, 0, HubHeight - 18)], 18, 24));
+        mid.ShapeCollider();
+        mid.Slide(back.Out * Extrude, 0.8f);
+        var along = cage.Placed(N.extrudeLong, back, RingAt, z + 6);
+        along.Drawn(Silver, back, RingAt, z + 6, mesh => mesh.Tube([Vector3.Zero, new(0, 0, HubHeight - 22)], 14, 24));
+        // The cover over the holder's lower half, which the key lies under until the holder turns.
+        along.Drawn(Silver, back, RingAt, HubHeight - 5.5f, mesh => mesh.Plate(
+            [.. Enumerable.Range(0, 13).Select(k => Outline.Direction((180 + 180f * k / 12) * Maths.DegreesToRadians) * 25)], 0, 1.6f, 0.4f));
+        along.Drawn(Silver, back, RingAt, HubHeight - 3.9f, mesh => CrankTrack(mesh, Silver));
+        along.Drawn(Ivory, back, RingAt, HubHeight - 3.9f, mesh => CrankTrack(mesh, Ivory));
+        along.Slide(back.Out * Extrude, 0.8f);
+        float face = HubHeight - 16;
+        var holder = cage.Placed(N.keyHolder, back, RingAt, face);
+        holder.Drawn(Lacquer, back, RingAt, face, mesh => mesh.Boss(Vector3.Zero, "M0 0 L24 0 L24 4 L22 5 L0 5", 32));
+        holder.Drawn(Silver, back, RingAt, face + 5, mesh => mesh.Plate(Outline.RoundedRectangle(10, 10, 1), 0, 1.5f, 0.3f));
+        holder.Box(new(0, 0, 3), new(48, 48, 8));
+        holder.Turn(back.Out, 180, 1.2f, eased: false);
+
+        // The key lies loose and flat across the holder, raised on two silver rests so that it stands proud of the lacquer and reads as a
+        // thing to take, not a part of the works.
+        var keyAt = RingAt + new Vector2(0, -9);
+        holder.Drawn(Silver, back, keyAt, face + 5, mesh =>
+        {
+            foreach (float x in new[] { -12f, 12f })
+                mesh.Block(new(x, 0, 1), new(4, 10, 2), 0.5f, 1);
+        });
+        var key = cage.Part(N.key).At(back.World(keyAt.X, keyAt.Y, face + 8.6f), Rotations.Looking(back.Right, back.Up));
+        cage.Pickup(N.keyPickup, back.Moved(keyAt.X, keyAt.Y, face + 5), Bounds.Around(new(0, 0, 4), new(50, 26, 12)), shows: key,
+            material: Gold, item: mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 5), () => mesh.DoorKey(36)));
+
+        var lever = cage.Placed(N.leverPlaced, back, RingAt, HubHeight - 4);
+        lever.Drawn(Silver, back, RingAt, HubHeight - 4, mesh => mesh.With(Spot.AsSeen, () => Crank(mesh)));
+        lever.Sphere(new(0, 42, 16), 16);
+        lever.Turn(back.Out, 180, 1.2f, eased: false).Body.Add(Mechanisms.Lever());
+    }
+
+    /// <summary>
+    /// On the cover, round the crank's boss, the half turn it makes: an ivory arrow clockwise round the right from a tick where the
+    /// knob starts, straight up, to a stop where it ends, straight down. The back's own x already runs to the right as seen, since
+    /// the box has turned over to show it; and the arrow stays within the spindle until the holder comes out.
+    /// </summary>
+    static void CrankTrack(MeshBuilder mesh, Material material)
+    {
+        const float Reach = 20;
+        Vector3 At(float degrees, float radius, float z = 0) => new(Outline.Direction(degrees * Maths.DegreesToRadians) * radius, z);
+        if (material == Silver)
+        {
+            mesh.Tube([.. Enumerable.Range(0, 13).Select(k => At(90 - 90f * k / 12, Reach))], 2.2f, 8);
+            mesh.Boss(At(-90, Reach, 0), "M0 0 L3 0 L3 3 L2 4 L0 4", 12);
+            return;
+        }
+        mesh.Tube([.. Enumerable.Range(0, 25).Select(k => At(90 - 160f * k / 24, Reach, 1.6f))], 1, 8);
+        mesh.Tube([At(90, Reach - 4, 1.6f), At(90, Reach + 4, 1.6f)], 1, 8);
+        var tip = At(-76, Reach, 1.6f);
+        foreach (float side in new[] { -3.5f, 3.5f })
+            mesh.Tube([tip, At(-62, Reach + side, 1.6f)], 1, 8);
+    }
+}

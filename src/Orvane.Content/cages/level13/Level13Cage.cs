@@ -1,0 +1,125 @@
+using Orvane.Core;
+using N = Orvane.Core.LevelBase13.Names;
+using static Orvane.Content.Kit.Alchemy;
+
+namespace Orvane.Content;
+
+/// <summary>
+/// Level 13: an athanor in silver, oxblood lacquer and ivory, its gallery under a tower of fire ports and a chimney with a
+/// crescent. On the eight-sided firebox stand the hexagonal plate with its six tiles round the triangle's iris, and in three
+/// framed niches three lacquered boxes that turn over on their pivots to show their backs: the triangle's, the square's and the
+/// circle's. On every face the tiles carry pieces of one silver line that runs on over the lacquer when they stand right. The door
+/// carries the lock.
+/// </summary>
+public static partial class Level13Cage
+{
+    /// <summary>The firebox's faces, counted round from the door's, that carry the plate and the three boxes' niches.</summary>
+    const int SixFace = 1, TriangleFace = 3, SquareFace = 5, CircleFace = 7;
+
+    /// <summary>The height of the plate's middle, level with the boxes' axles.</summary>
+    const float StationHeight = 220;
+
+    public static void Build(CageBuilder cage)
+    {
+        var body = new AthanorBody(cage, Pack, [TriangleFace, SquareFace, CircleFace]);
+        body.Build();
+
+        SixPlate(cage, body.OnFace(SixFace, StationHeight));
+        TriangleBox(cage, body.InNiche(TriangleFace));
+        SquareBox(cage, body.InNiche(SquareFace));
+        CircleBox(cage, body.InNiche(CircleFace));
+        Door(cage, body);
+        Gems(cage, body);
+        Note(cage, body);
+        Items(cage);
+    }
+
+    // Three rubies in the corners over the flame panels' arches, on the faces between the stations.
+    static void Gems(CageBuilder cage, AthanorBody body)
+    {
+        cage.Gem(N.gem1, N.gem1Zoom1, body.OnFace(2, StationHeight).Moved(-122, 76, 2), Silver, 8, touch: 60);
+        cage.Gem(N.gem2, N.gem1Zoom2, body.OnFace(4, StationHeight).Moved(122, 76, 2), Silver, 8, touch: 60);
+        cage.Gem(N.gem3, N.gem1Zoom3, body.OnFace(6, StationHeight).Moved(-122, 76, 2), Silver, 8, touch: 60);
+    }
+
+    // The letter stands tucked behind a silver strap riveted across the door's face of the firebox, under its grate.
+    static void Note(CageBuilder cage, AthanorBody body)
+    {
+        var strap = body.OnFace(0, StationHeight).Moved(96, -62, 3);
+        cage.Part(N.Cylinder_006).At(strap.World(0, 0), strap.Rotation).Own(Silver, mesh =>
+        {
+            mesh.Block(new(0, 0, 2.5f), new(46, 7, 2), 0.5f, 1.5f);
+            foreach (float x in new[] { -19f, 19f })
+                mesh.Boss(new(x, 0, 3.5f), "M0 0 L2.4 0 L2.4 0.8 L1.6 1.6 L0 1.6", 10);
+        });
+        cage.Letter(N.note, strap.World(0, -4, 1.5f), Rotations.Looking(strap.Up, strap.Out), seal: Finishes.RedWax);
+    }
+
+    // The door's bars, and on them the lock: a keyhole between two silver plates that the key slides apart.
+    static void Door(CageBuilder cage, AthanorBody body)
+    {
+        cage.Barred(N.Doors, (degrees, height) => body.OnGallery(degrees, height), AthanorBody.GalleryFloor, AthanorBody.GalleryTop,
+            AthanorBody.DoorDegrees, Silver, 6.5f, [560, 700], new CageDoor.Arch(40, 24));
+        var front = body.OnGallery(0, 0).Moved(0, 0, 6);
+        var hole = front.Moved(-72, 630, 4);
+        // The lock's plate: lacquer in a silver frame, screwed to the bars at its corners.
+        cage.Part(N.Cylinder_037).At(hole.World(0, 0), hole.Rotation).Own(Lacquer, mesh => mesh.Block(new(0, 0, -3), new(60, 100, 6), 1, 4))
+            .Own(Silver, mesh =>
+            {
+                mesh.Wire(Outline.RoundedRectangle(54, 94, 3), 1.4f, 0);
+                foreach (var corner in new[] { new Vector2(-22, -42), new(22, -42), new(-22, 42), new(22, 42) })
+                    mesh.Boss(new(corner, 0), "M0 0 L3 0 L3 1 L2 2 L0 2", 12);
+                foreach (float y in new[] { -19f, 19f })
+                    mesh.Tube([new(-14, y, 1), new(14, y, 1)], 0.8f, 6);
+            });
+        // The keyhole carries the arrow of the whole turn the key must make, round its rim.
+        cage.Keyhole(N.keyHit, hole, new(44, 44, 30), Silver, radius: 14);
+        cage.Part(N.keyEmpty).At(hole.World(0, 0), hole.Rotation);
+        cage.Key(N.keySolved, hole.Moved(0, 0, 3), Gold, length: 56);
+        // The two bolts that the key draws apart, up and down: clip 0 follows its turn, clip 1 runs them home. They stand fast
+        // through most of the turn and give only as it ends, so that the lock plainly asks for the whole of it.
+        foreach (var (bolt, y) in new[] { (N.lockTop, 30f), (N.lockBottom, -30f) })
+        {
+            cage.Part(bolt).At(hole.World(0, y, 2), hole.Rotation)
+                .Own(Silver, mesh => mesh.Block(Vector3.Zero, new(36, 10, 5), 1, 1.5f))
+                .Own(Ivory, mesh => mesh.Block(new(0, MathF.Sign(y) * 3, 2.8f), new(26, 2, 1), 0.3f, 0.5f))
+                .Bolt(front.Up * MathF.Sign(y), 14, from: 0.7f);
+        }
+        cage.Part(N.empDoorCam).At(hole.World(0, 0), hole.Rotation);
+        Zoom.Frame(cage, N.lockZoom, N.camLock, hole, new(72, 104), depth: 40);
+    }
+
+    static Material? panel;
+
+    /// <summary>
+    /// The lacquer of the faces, engraved in silver: a double rule round the edge, a sun in each corner and a crescent at the
+    /// middle of each long side.
+    /// </summary>
+    static Material Panel => panel ??= Finishes.Engraved(Engraving.Relief(600, 392, 2, canvas =>
+    {
+        using var line = Scrollwork.Stroke(5);
+        using var fine = Scrollwork.Stroke(2.5f);
+        canvas.DrawRoundRect(10, 10, 580, 372, 14, 14, line);
+        canvas.DrawRoundRect(22, 22, 556, 348, 8, 8, fine);
+        foreach (var (x, y) in new[] { (46f, 46f), (554f, 46f), (46f, 346f), (554f, 346f) })
+        {
+            canvas.DrawCircle(x, y, 11, fine);
+            for (int k = 0; k < 8; k++)
+            {
+                var d = Outline.Direction(k * MathF.PI / 4);
+                canvas.DrawLine(x + d.X * 15, y + d.Y * 15, x + d.X * 22, y + d.Y * 22, fine);
+            }
+        }
+        foreach (float y in new[] { 22f, 370f })
+            canvas.DrawArc(new SkiaSharp.SKRect(288, y - 12, 312, y + 12), y < 100 ? 0 : 180, 180, false, fine);
+    }, repeats: false), Silver, Lacquer);
+
+    static void Items(CageBuilder cage)
+    {
+        cage.Part(N.itemTri).Own(Ivory, mesh => TriangleToken(mesh));
+        cage.Part(N.itemFour).Own(Ivory, SquareToken);
+        cage.Part(N.itemLever).Own(Silver, Crank);
+        cage.Part(N.itemKey).Own(Gold, mesh => mesh.DoorKey(60));
+        cage.TouchSlots();
+    }
+}

@@ -1,0 +1,62 @@
+using Orvane.Content;
+using Orvane.Content.Kit;
+using Orvane.Core;
+
+namespace Orvane.Tests.levels;
+
+/// <summary>Level 12's still as built for play: the line across the door's rotators, which is the door's answer.</summary>
+public sealed class Level12CageTests : StandingCage
+{
+    public Level12CageTests()
+        : base(12, Level12Cage.Build)
+    {
+        Host.Step();
+    }
+
+    /// <summary>Stands a rotator on a stop of its turn, which is its last clip.</summary>
+    void Stand(string rotator, int stop)
+    {
+        var timeline = cage.Timeline(cage[rotator]);
+        var ends = timeline.ClipEnds;
+        float start = ends.Count > 1 ? ends[^2] : 0, time = start + (ends[^1] - start) * stop / 6f;
+        var keys = timeline.Keys.Where(key => key.Time >= start).ToList();
+        int next = Math.Max(1, keys.FindIndex(key => key.Time >= time - 1e-5f));
+        var ((from, a), (to, b)) = (keys[next - 1], keys[next]);
+        float t = to > from ? (time - from) / (to - from) : 1;
+        (cage[rotator].LocalPosition, cage[rotator].LocalRotation) = (Vector3.Lerp(a.Position, b.Position, t), Quaternion.Slerp(a.Rotation, b.Rotation, t));
+    }
+
+    // The heights, in millimetres, of the ivory that a rotator carries: its line, and nothing else of ivory.
+    IEnumerable<float> LineHeights(string rotator)
+    {
+        var body = cage[rotator];
+        var renderer = body.Require<MeshRenderer>();
+        var mesh = renderer.Mesh;
+        return mesh.Sections.Where((_, k) => renderer.Materials[k] == Finishes.Ivory)
+            .SelectMany(section => mesh.Indices.Skip(section.Start).Take(section.Count))
+            .Select(index => body.ToWorld(mesh.Vertices[index].Position).Y / Millimetre);
+    }
+
+    // A rotator off its stop by the given number of sixths; 4 as the rotator turns all four by that much.
+    public static TheoryData<int, int> OneOff => new() { { -1, 0 }, { 0, 1 }, { 1, 5 }, { 2, 2 }, { 3, 3 }, { 4, 3 } };
+
+    // On the stops the level wants, every rotator's line lies level at the height of the fixed pieces on the plate between them;
+    // a rotator a stop off, or half a turn, leaves its line askew or below its middle, and so do all four half a turn off, though
+    // their lines then lie level with one another.
+    [Theory]
+    [MemberData(nameof(OneOff))]
+    public void TheLineRunsOnAcrossAllFourRotatorsOnlyOnTheirStops(int wrong, int off)
+    {
+        for (int i = 0; i < 4; i++)
+            Stand(LevelBase12.Names.DoorRotatorList[i], (Level12.doorRotatorSolution[i] + (i == wrong || wrong == 4 ? off : 0)) % 6);
+        Host.Step();
+
+        var heights = LevelBase12.Names.DoorRotatorList.Select(rotator => LineHeights(rotator).ToList()).ToList();
+        Assert.All(heights, line => Assert.NotEmpty(line));
+        var pieces = LineHeights(LevelBase12.Names.doors).ToList();
+        Assert.NotEmpty(pieces);
+        float level = pieces.Average();
+        bool straight = heights.TrueForAll(line => line.Max() - line.Min() < 4 && MathF.Abs(line.Average() - level) < 1);
+        Assert.Equal(wrong < 0, straight);
+    }
+}

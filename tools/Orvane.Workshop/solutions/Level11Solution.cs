@@ -1,0 +1,95 @@
+using Orvane.Core;
+using static Orvane.Core.LevelBase11;
+
+namespace Orvane.Workshop.Solutions;
+
+/// <summary>
+/// Level 11, as a player solves it: the buttons in the order that the wheel carries their pips past its pointer; then each station
+/// in turn, its symbol in the socket and its control worked, taking the next symbol and the placed ones back; the rod in the
+/// door's tumbler; each symbol dropped through the window as its socket comes round; the key.
+/// </summary>
+sealed class Level11Solution : Solution
+{
+    // The wheel and the cylinder turn for ever, and petals held open are set going again every frame.
+    protected override IEnumerable<Element> Loops => [rotator, cylinderRotating, .. dList, .. tDList, .. cDList, .. aList];
+
+    /// <summary>How long the petals take to open once the control lets them.</summary>
+    const float PetalSeconds = 1.6f;
+
+    protected override void Script()
+    {
+        IgnoreLoops();
+        Study(buttonZoom);
+        Wait(6);
+        Press(button2);
+        Press(button1);
+        Press(button4);
+        Press(button3);
+        Take(squarePickup);
+        Aside(() =>
+        {
+            Press(gem1);
+            Dismiss();
+        });
+
+        Zoom(squareZoom);
+        Use(itemSquare, on: placeSquare);
+        Hold(buttonSquare);
+        Wait(PetalSeconds);
+        Take(starPickup);
+        Take(squarePlaced);
+
+        Zoom(starZoom);
+        Use(itemStar, on: placeStar);
+        Use(itemSquare, on: placeSquare2);
+        Wait(PetalSeconds);
+        Take(triPickup);
+        Take(starPlaced);
+        Take(squarePlaced2);
+        Aside(() => Press(gem2));
+
+        Zoom(triangleZoom);
+        Use(itemTri, on: placeTri);
+        Slide(buttonTriangle, to: 1);
+        Wait(PetalSeconds);
+        Take(circlePickup);
+        Take(triPlaced);
+
+        Zoom(cylinderZoom);
+        Use(itemCircle, on: placeCircle);
+        Hold(buttonCircle);
+        Wait(PetalSeconds);
+        Take(rodPickup);
+        Take(circlePlaced);
+
+        Orbit(-26);
+        Aside(() =>
+        {
+            Press(note);
+            Dismiss();
+            Press(gem3);
+        });
+
+        Orbit(0);
+        Zoom(doorZoom);
+        Use(itemRod, on: placeItemFront);
+        Wait(1);
+        for (int i = 0; i < 4; i++)
+        {
+            int symbol = i;
+            Use(Level11.inventoryItems[symbol], on: placeItem, when: () => SocketUnderWindow(symbol));
+        }
+        Take(keyPickup);
+
+        Zoom(lockZoom);
+        Use(itemKey, on: KeyLock);
+        Turn(keySolved, to: 1);
+    }
+
+    /// <summary>Whether the cylinder shows symbol i's socket well inside the window, as an eye judges it.</summary>
+    static bool SocketUnderWindow(int symbol)
+    {
+        float middle = Level11.rotatorHotspots[symbol] + Level11.rotatorInputOffset / 2;
+        return MathF.Abs(cylinderRotating.current - middle) < Level11.rotatorInputOffset / 4;
+    }
+}
