@@ -81,6 +81,42 @@ public sealed class Level13CageTests
         }
     }
 
+    [Fact]
+    public void TwoBigSwapersOnOneSlotShowBothTheirSigns()
+    {
+        // At rest every swaper waits on the one spot below the spindle, as two do that a player turns onto one slot.
+        var spindle = cage[LevelBase13.Names.swaperSmall1];
+        var rims = LevelBase13.Names.swaperBigList.Select(name =>
+        {
+            // Across the slot, where the sign's rim begins: the glyph, the tally and the arm lie within it.
+            float edge = Drawn(cage[name]).SelectMany(body => body.Get<MeshRenderer>()!.Mesh.Vertices
+                .Select(vertex => spindle.ToLocal(body.ToWorld(vertex.Position)))).Where(at => -at.Y > 0.066f).Min(at => at.X);
+            return (name, edge);
+        }).ToList();
+        foreach (var (one, other) in rims.SelectMany((a, i) => rims.Skip(i + 1).Select(b => (a, b))))
+        {
+            float apart = MathF.Abs(one.edge - other.edge);
+            Assert.True(apart > 0.004f, $"{one.name}'s and {other.name}'s signs stand {apart * 1000:0.0} mm apart on one slot: the nearer hides the other");
+        }
+    }
+
+    [Fact]
+    public void EverySwaperIsTakenWhereItsSignIsDrawn()
+    {
+        // Past the arm's end, what is drawn below the spindle is the sign's boss: 84 and 46 mm out, 18 and 15 mm across.
+        var beyond = LevelBase13.Names.swaperBigList.Select(name => (name, 0.075f)).Concat(LevelBase13.Names.swaperSmallList.Select(name => (name, 0.0385f)));
+        foreach (var (name, arm) in beyond)
+        {
+            var swaper = cage[name];
+            var sign = Drawn(swaper).SelectMany(body => body.Get<MeshRenderer>()!.Mesh.Vertices
+                .Select(vertex => swaper.ToLocal(body.ToWorld(vertex.Position)))).Where(at => -at.Y > arm).ToList();
+            float drawn = (sign.Min(at => at.X) + sign.Max(at => at.X)) / 2;
+            var taken = swaper.Get<BoxCollider>()!.LocalBounds;
+            float middle = (taken.Min.X + taken.Max.X) / 2;
+            Assert.True(MathF.Abs(drawn - middle) < 0.002f, $"{name} is taken {middle * 1000:0.0} mm aside but its sign is drawn {drawn * 1000:0.0} mm aside");
+        }
+    }
+
     static IEnumerable<SceneObject> Drawn(SceneObject root) => root.Family().Where(body =>
         !body.Name.StartsWith("item", StringComparison.Ordinal) && body.Get<MeshRenderer>() is not null);
 

@@ -15,6 +15,9 @@ sealed partial class BenchProbe
     IEnumerable<bool> Handover()
     {
         phase = "handing over to the next level";
+        // The last cage built so far hands over to none: its end goes to the menu, which is not what these figures time.
+        if (!Content.LevelScene.Cages.ContainsKey(Game.currentSelectedLevel + 2))
+            yield break;
         // The level ends as its cage's last step ends it; replaying a whole solution in the window would not reach the same end.
         LevelBase.finishLevel();
         var finished = Game.instance;

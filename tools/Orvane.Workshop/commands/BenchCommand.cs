@@ -129,13 +129,10 @@ static class BenchCommand
     {
         string folder = Directory.CreateTempSubdirectory("orvane-bench-").FullName;
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", folder);
-        try
-        {
-            return run();
-        }
-        finally
-        {
+        int code = run();
+        // A window that stopped on a fault said where its log is: the folder stays for it to be read.
+        if (code == 0)
             Directory.Delete(folder, recursive: true);
-        }
+        return code;
     }
 }

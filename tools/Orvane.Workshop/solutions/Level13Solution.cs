@@ -69,7 +69,8 @@ sealed class Level13Solution : Solution
         Wait(TumbleSeconds);
         Slide(plug, to: 1);
         Wait(SpreadSeconds);
-        // Each pair that trades slots is moved lower first, so the upper one is never hidden under the one it leaves behind.
+        // Each pair that trades slots is moved deeper first, so the one it comes to stand behind still shows its whole face to the
+        // hand, and each is carried round the spindle by a drag: a press alone moves nothing.
         foreach (int big in new[] { 0, 4, 2, 5, 3, 6 })
             Turn(swaperBigList[big], to: SlotOfPartner(big) / 6f);
         Wait(3);

@@ -16,6 +16,12 @@ public static partial class Level13Cage
     /// <summary>The radius at which the small and big swapers' tallies meet, and how far aside one sign's tally stands from the next.</summary>
     const float Gap = 63.5f, TallyStep = 2.5f;
 
+    /// <summary>
+    /// How far aside of its arm's line a big sign stands from the next sign's: two big swapers turned onto one slot then show as two
+    /// rims, one peeking out beside the other, and never one hidden whole behind the other.
+    /// </summary>
+    const float BigSignStep = 5;
+
     /// <summary>The first slot's angle as seen, anticlockwise from the right, the step between slots, and where the swapers wait.</summary>
     const float FirstSlot = -54, SlotStep = 48, Parked = -90;
 
@@ -46,15 +52,23 @@ public static partial class Level13Cage
     {
         // The spindle: an ebony well with a silver collar, the sphere's six petals over its head.
         box.Drawn(Silver, back, RingAt, 0, mesh => mesh.Boss(Vector3.Zero, $"M0 0 L{Hub + 8} 0 L{Hub + 8} 2 L{Hub + 2} 4 L{Hub} {HubHeight} L0 {HubHeight}", 40));
-        // The swapers' track, drawn over the seven slots only and closed by a stop at each end: no arm passes the gap below.
+        // The swapers' track, drawn over the seven slots only and closed by a silver stop at each end: no arm passes the gap below,
+        // so a sign at either end goes only up and round, the way the ivory arrow beside its stop points.
+        float from = SlotDegrees(0) - SlotStep / 2, to = SlotDegrees(6) + SlotStep / 2;
+        Vector3 OnTrack(float degrees, float radius) => new(Outline.Direction(degrees * Maths.DegreesToRadians) * radius, 0);
         box.Drawn(Dark, back, RingAt, 0, mesh =>
+            mesh.Wire([.. Enumerable.Range(0, 41).Select(k => Outline.Direction((from + (to - from) * k / 40) * Maths.DegreesToRadians) * Gap)], 0.8f));
+        box.Drawn(Silver, back, RingAt, 0, mesh =>
         {
-            float from = SlotDegrees(0) - SlotStep / 2, to = SlotDegrees(6) + SlotStep / 2;
-            mesh.Wire([.. Enumerable.Range(0, 41).Select(k => Outline.Direction((from + (to - from) * k / 40) * Maths.DegreesToRadians) * Gap)], 0.8f);
             foreach (float degrees in new[] { from, to })
+                mesh.Tube([OnTrack(degrees, Gap - 7), OnTrack(degrees, Gap + 7)], 2.6f, 8);
+        });
+        box.Drawn(Ivory, back, RingAt, 0.8f, mesh =>
+        {
+            foreach (var (end, way) in new[] { (from, 1f), (to, -1f) })
             {
-                var along = Outline.Direction(degrees * Maths.DegreesToRadians);
-                mesh.Tube([new(along * (Gap - 5), 0), new(along * (Gap + 5), 0)], 1.2f, 6);
+                float tail = end + way * 6, tip = end + way * 15;
+                mesh.Tube([OnTrack(tail, Gap - 5), OnTrack(tip, Gap), OnTrack(tail, Gap + 5)], 1.2f, 6);
             }
         });
         var shells = N.sphereOpenList;
@@ -92,6 +106,8 @@ public static partial class Level13Cage
         float radius = big ? BigAt : SmallAt, size = big ? BigSign : SmallSign;
         var down = Outline.Direction(Parked * Maths.DegreesToRadians);
         var across = new Vector2(-down.Y, down.X);
+        // A big sign stands aside the same way as its tally, so that beside its partner the bar still runs straight on into it.
+        var signAt = down * radius + (big ? across * (sign - 3) * BigSignStep : Vector2.Zero);
         part.Drawn(Silver, back, RingAt, depth, mesh =>
         {
             mesh.Wire(Outline.Closed(Outline.Polygon(24, Hub + 3 + depth * 0.05f)), 1.4f);
@@ -99,13 +115,13 @@ public static partial class Level13Cage
             // crosses none of them on its way to its own.
             var aside = Outline.Direction((Parked - SlotStep / 2) * Maths.DegreesToRadians);
             Vector3[] arm = big
-                ? [new(aside * (Hub + 4), 0), new(aside * (Gap + 2), 0), new(down * (radius - size + 1), 0)]
+                ? [new(aside * (Hub + 4), 0), new(aside * (Gap + 2), 0), new(signAt + down * (1 - size), 0)]
                 : [new(down * (Hub + 4), 0), new(down * (radius - size + 1), 0)];
             mesh.Tube(arm, big ? 2.2f : 1.8f, 8);
-            mesh.Boss(new(down * radius, -1), $"M0 0 L{size} 0 L{size} 2 L{size - 1.2f} 3 L0 3", 28);
+            mesh.Boss(new(signAt, -1), $"M0 0 L{size} 0 L{size} 2 L{size - 1.2f} 3 L0 3", 28);
         });
-        part.Drawn(big ? Lacquer : Ivory, back, RingAt + down * radius, depth + 3, mesh => mesh.Disc(Vector3.Zero, $"M0 0 L{size - 2} 0 L{size - 2} 0.6 L0 0.6", 28));
-        part.Drawn(big ? Ivory : Dark, back, RingAt + down * radius, depth + 3.6f, mesh => Sign(mesh, sign, size * 0.72f));
+        part.Drawn(big ? Lacquer : Ivory, back, RingAt + signAt, depth + 3, mesh => mesh.Disc(Vector3.Zero, $"M0 0 L{size - 2} 0 L{size - 2} 0.6 L0 0.6", 28));
+        part.Drawn(big ? Ivory : Dark, back, RingAt + signAt, depth + 3.6f, mesh => Sign(mesh, sign, size * 0.72f));
         // The sign's tally: a bar across the gap between the rings, set aside by the sign, so that a big swaper beside the small one
         // with its sign continues that one's bar in a straight line, and beside any other breaks it.
         var tally = across * (sign - 3) * TallyStep;
@@ -115,8 +131,10 @@ public static partial class Level13Cage
         part.Turn(back.Out, -(SlotDegrees(0) - Parked), 1.2f);
         part.Turn(back.Out, -6 * SlotStep, 3.6f, eased: false);
         part.Body.Add(big ? Mechanisms.Dial() : new AudioTag());
-        // What the finger takes is the sign at the arm's end, which stands straight below the middle at rest.
-        part.Sphere(new(0, -radius, depth + 2), size + 3);
+        // What the finger takes is the sign at the arm's end, a thin plate at the sign's own depth: where two signs share a slot the
+        // nearer takes the press over its own face, and the other over the rim that peeks out beside it.
+        // The part's own x runs against the back's, which is turned to be read as seen.
+        part.Box(new(-signAt.X, signAt.Y, depth + 3), new(2 * size + 4, 2 * size + 4, 3));
     }
 
     /// <summary>
