@@ -107,4 +107,31 @@ public sealed class EpilogueCageTests : StandingCage
         var way = Vector2.Normalize(new(Vector3.Dot(feather, screenRight), Vector3.Dot(feather, screenUp)));
         Assert.True(Vector2.Dot(way, new(right, up)) > 0.9f, $"{button}'s feather points {way} at face {face}");
     }
+
+    [Theory]
+    [InlineData("empP1_", 3)]
+    [InlineData("empP2_", 6)]
+    public void EverySegmentOfATrackTakesTwoBriskPressesAndOneFallsShortOfIt(string points, int count)
+    {
+        // A press carries the bead 0.005 / (1 - e^(-1/3)); a second one 0.4 s later finds it slid back a little way.
+        float press = 0.005f / (1 - MathF.Exp(-1 / 3f)), slidBack = 0.04f * 0.1f;
+        for (int i = 1; i < count; i++)
+        {
+            float length = Vector3.Distance(cage[$"{points}{i}"].Position, cage[$"{points}{i + 1}"].Position);
+            Assert.InRange(length, press + 2 * Millimetre, 2 * press - slidBack);
+        }
+    }
+
+    [Theory]
+    [InlineData("p1_right")]
+    [InlineData("p1_down")]
+    [InlineData("p2_top")]
+    public void AButtonsPressComesBackOutSoThatEachPressIsSeen(string button)
+    {
+        var keys = cage.Timeline(cage[button]).Keys;
+        float deepest = keys.Max(key => Vector3.Distance(key.Pose.Position, keys[0].Pose.Position));
+        Assert.True(deepest > 2 * Millimetre, $"{button} does not go in");
+        Assert.Equal(keys[0].Pose.Position, keys[^1].Pose.Position);
+        Assert.Single(cage.Timeline(cage[button]).ClipEnds);
+    }
 }

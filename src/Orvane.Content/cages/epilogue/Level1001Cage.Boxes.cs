@@ -9,9 +9,13 @@ namespace Orvane.Content;
 // four faces of a turning box, one showing at a time, each with the feather that points its way; the lever beside it turns it.
 public static partial class Level1001Cage
 {
-    /// <summary>Box 1's track, right then down; box 2's, a snake right, up, left, up, right; in millimetres of the face.</summary>
-    static readonly Vector2[] Track1 = [new(-36, 30), new(0, 30), new(0, -6)];
-    static readonly Vector2[] Track2 = [new(-78, -48), new(-44, -48), new(-44, -14), new(-78, -14), new(-78, 20), new(-44, 20)];
+    /// <summary>
+    /// Box 1's track, right then down; box 2's, a snake right, up, left, up, right; in millimetres of the face. A press carries the
+    /// bead about 18 and it slides back at 40 a second once the push is spent, so a segment of 28 takes two brisk presses, or three
+    /// from a hand that a slow picture holds back.
+    /// </summary>
+    static readonly Vector2[] Track1 = [new(-28, 30), new(0, 30), new(0, 2)];
+    static readonly Vector2[] Track2 = [new(-72, -42), new(-44, -42), new(-44, -14), new(-72, -14), new(-72, 14), new(-44, 14)];
 
     /// <summary>The ways the buttons push, as seen: right, up, down, left, for the faces 0 to 3 of the turning box.</summary>
     static readonly Vector2[] FaceWays = [Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitX];
@@ -69,7 +73,10 @@ public static partial class Level1001Cage
                 foreach (var side in (Vector2[])[across, -across])
                     mesh.Tube([new(track[i - 1] + side - along * 6, 0.8f), new(track[i] + side + along * 6, 0.8f)], 1.3f, 6);
             }
-            // The goal: a gilded ring round the last point.
+            // A notch across the groove at every point where the bead stays, so that the way still to go to the next one is seen
+            // after each press; the goal is a full ring round the last point.
+            for (int i = 0; i < track.Length - 1; i++)
+                Notch(mesh, track[i], i == 0 ? track[1] - track[0] : track[i] - track[i - 1]);
             var goal = track[^1];
             mesh.With(Matrix4x4.CreateTranslation(goal.X, goal.Y, 0.6f), () => mesh.Boss(Vector3.Zero, "M8 0 L10 0 L10 1.5 L8 1.5", 24));
         });
@@ -79,11 +86,30 @@ public static partial class Level1001Cage
         return box;
     }
 
+    /// <summary>A gilded bar across the groove at a point, square to the way the bead arrives there.</summary>
+    static void Notch(MeshBuilder mesh, Vector2 at, Vector2 arriving)
+    {
+        var across = Vector2.Normalize(new Vector2(-arriving.Y, arriving.X)) * 8.5f;
+        mesh.Tube([new(at - across, 1.2f), new(at + across, 1.2f)], 1.5f, 6);
+    }
+
+    /// <summary>
+    /// A momentary button's one clip: in and straight back out, so that each press is seen as a click even in a slow picture. The
+    /// level plays it at ten times its speed.
+    /// </summary>
+    static void Clicks(Part button, Spot seat, float press = 3, float seconds = 2.4f)
+    {
+        var rest = button.Rest;
+        var pressed = button.LocalPose(button.Body.Position - seat.Out * press * 0.001f, button.Body.Rotation);
+        button.Timeline.Key(0, rest).Key(seconds * 0.25f, pressed).Key(seconds * 0.6f, pressed).Key(seconds, rest).EndClip(seconds);
+    }
+
     /// <summary>A round button on box 1, its cap inlaid with the arrow of the way it pushes.</summary>
     static void Arrow(CageBuilder cage, string name, Spot seat, Vector2 way)
     {
         var button = PushButton.Round(cage, name, seat.Moved(0, 0, BoxFace), new(Ivory, "M0 0 L12 0 L12 4 C12 6 10 7 0 7"),
-            new(Verdigris, "M0 -1 L16 -1 L16 2 L13 3 L0 3"), press: 3, seconds: 0.3f);
+            new(Verdigris, "M0 -1 L16 -1 L16 2 L13 3 L0 3"));
+        Clicks(button, seat.Moved(0, 0, BoxFace));
         button.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.With(ArrowTurn(way), () =>
             mesh.Plate([new(-7, -1.6f), new(2, -1.6f), new(2, -4.5f), new(7.5f, 0), new(2, 4.5f), new(2, 1.6f), new(-7, 1.6f)], 7, 7.7f, 0.2f))));
     }
@@ -125,7 +151,8 @@ public static partial class Level1001Cage
             var face = Rotations.About(axle, -90 * k).Turn(middle.Out);
             var seat = turning.Face(face, Half);
             var button = PushButton.Round(cage, buttons[k], seat, new(Ivory, "M0 0 L12 0 L12 4 C12 6 10 7 0 7"),
-                new(Verdigris, "M0 -1 L15 -1 L15 2 L13 3 L0 3"), press: 3, seconds: 0.3f);
+                new(Verdigris, "M0 -1 L15 -1 L15 2 L13 3 L0 3"));
+            Clicks(button, seat);
             var way = FaceWays[k];
             button.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.With(ArrowTurn(way), () => Feather(mesh, 7.4f))));
         }
