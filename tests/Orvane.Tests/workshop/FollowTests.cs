@@ -17,6 +17,11 @@ public sealed class FollowTests
         { "level01", "Turn(keySolved", "the door key" },
         { "level03", "Turn(starKeyPlacer", "the star key" },
         { "level07", "Slide(LockHandle", "the lock's lever" },
+        { "epilogue", "Slide(leverMorvel", "the button box's lever" },
+        { "epilogue", "Slide(leverB1", "the ring's lever" },
+        { "epilogue", "Slide(leverLeft", "the left drill's lever" },
+        { "epilogue", "Slide(leverDrill2", "the right drill's lever" },
+        { "epilogue", "Slide(leverB3", "the key box's lever" },
     };
 
     [Theory]

@@ -57,12 +57,18 @@ public static partial class Level1001Cage
     /// <summary>A lever that is pulled down, and its touch area round its ivory ball, which the lever carries.</summary>
     static void PulledLever(CageBuilder cage, string lever, string area, Spot pin)
     {
-        // A short swing, so that the ball keeps pace with a hand that pulls it down.
-        cage.Lever(lever, pin, degrees: 85, seconds: 1);
+        // A short swing, so that the ball keeps pace with a hand that pulls it down and never runs ahead of it.
+        cage.Lever(lever, pin, degrees: 58, seconds: 1);
         var knob = pin.At(0, 46, 16);
         cage.Part(area).At(pin.World(0, 0), pin.Rotation)
             .Sphere(Vector3.Transform(knob * 0.001f - pin.World(0, 0), Quaternion.Inverse(pin.Rotation)) * 1000, 36);
     }
+
+    /// <summary>
+    /// How far a spring lever swings, in degrees: the script moves it by a fixed share of the hand's way down the stage, and over
+    /// this swing its ball goes down the screen as far as the hand does, neither lagging nor running ahead.
+    /// </summary>
+    internal const float DrillSwing = 96;
 
     /// <summary>A drill's spring lever on its plate and bracket, and its close view.</summary>
     static void DrillLever(CageBuilder cage, string plate, string bracket, string lever, Spot face, string zoom, string camera)
@@ -79,7 +85,7 @@ public static partial class Level1001Cage
         var pin = face.Moved(0, -10, 10);
         cage.Part(bracket).At(pin.World(0, 0), pin.Rotation).Own(Verdigris, mesh => mesh.Block(new(0, 0, 3), new(26, 30, 6), 1.2f, 3));
         cage.Part(plate).Drawn(Finishes.DarkMetal, face, new(0, -10), 10, mesh => mesh.Block(new(0, -12, 0.3f), new(12, 62, 1), 0.3f, 5));
-        cage.Lever(lever, pin.Moved(0, 0, 6), degrees: 140, seconds: 0.6f);
+        cage.Lever(lever, pin.Moved(0, 0, 6), degrees: DrillSwing, seconds: 0.6f);
         Zoom.Frame(cage, zoom, camera, face, new(120, 150), depth: 50);
     }
 }
