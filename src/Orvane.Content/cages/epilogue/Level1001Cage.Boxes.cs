@@ -134,6 +134,10 @@ public static partial class Level1001Cage
                 foreach (float z in (float[])[-Half, Half])
                     mesh.Tube([new(-Half - 1, y, z), new(Half + 1, y, z)], 1.6f, 6);
         });
+        // A four-toothed ratchet on the axle turns with the box, and the rod from the lever's boss bears on its lowest tooth: the
+        // lever is what turns the box, and the buttons on its faces are what enter.
+        turning.Box.Own(Gold, mesh => mesh.With(Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(-Half - 4, 0, 0),
+            () => mesh.Plate(Ratchet(teeth: 4, radius: 17), -2.5f, 2.5f, 0.6f)));
         // The bearings either side, and the axle through them.
         var centre = middle.Moved(0, 0, Half + 6);
         cage.Part(N.Cylinder).Shape(Verdigris, mesh =>
@@ -144,6 +148,13 @@ public static partial class Level1001Cage
                 mesh.Tube([at - middle.Out * (Half + 6), at], 4.5f, 10);
                 mesh.Ball(at, 5.5f, 12);
             }
+        });
+        cage.Part(N.Cylinder).Shape(Gold, mesh =>
+        {
+            var (boss, tooth) = (middle.At(52, -46, 10), middle.At(Half + 4, -15, Half + 2));
+            mesh.Tube([boss, tooth], 2.2f, 8);
+            mesh.Ball(boss, 3.6f, 10);
+            mesh.Ball(tooth, 3.2f, 10);
         });
         string[] buttons = [N.p2_right, N.p2_top, N.p2_down, N.p2_left];
         for (int k = 0; k < 4; k++)
@@ -159,6 +170,21 @@ public static partial class Level1001Cage
         // An even turn: the box stops on its faces at quarters of its clip, and each must stand square to the front there.
         turning.Box.Turn(axle, 360, 2, eased: false);
         _ = box2;
+    }
+
+    /// <summary>A ratchet wheel's outline: a tooth for each face of the box, each a ramp up to a sheer drop.</summary>
+    static List<Vector2> Ratchet(int teeth, float radius)
+    {
+        var outline = new List<Vector2>();
+        for (int t = 0; t < teeth; t++)
+        {
+            for (int k = 0; k <= 6; k++)
+            {
+                float angle = MathF.Tau * (t + k / 6f) / teeth, r = radius * (0.62f + 0.38f * k / 6f);
+                outline.Add(new(r * MathF.Cos(angle), r * MathF.Sin(angle)));
+            }
+        }
+        return outline;
     }
 
     /// <summary>A feather pointing right, as the letters draw it: a quill along x, and a vane each side curving back to its tip.</summary>
