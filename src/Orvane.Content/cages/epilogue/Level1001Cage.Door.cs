@@ -103,8 +103,9 @@ public static partial class Level1001Cage
             .Own(Gold, mesh => mesh.Tube([new(0, 0, 0), new(0, 190, 0)], 3, 8)).Bolt(Vector3.UnitY, 30);
         cage.Part(N.bottomDoorRisers).At(front.World(0, LockHeight - 40, 10), front.Rotation)
             .Own(Gold, mesh => mesh.Tube([new(0, 0, 0), new(0, -110, 0)], 3, 8)).Bolt(-Vector3.UnitY, 30);
-        // From the lock's view the hinge's lock, and through the door the egg; the key is turned from above it, close.
-        Zoom.Frame(cage, N.middleKeyZoom, N.camEggCloseup, front.Moved(-36, LockHeight - 10, 0), new(270, 290), depth: 40, tilt: 12);
+        // From the lock's view the hinge's lock, and through the door the egg; the key is turned from above it, close. The view
+        // looks a little past the door's latch side, so that the inventory bar at the stage's right edge covers nothing of the door.
+        Zoom.Frame(cage, N.middleKeyZoom, N.camEggCloseup, front.Moved(24, LockHeight - 10, 0), new(270, 290), depth: 40, tilt: 12);
         Zoom.Camera(cage, N.camCinematic, hole, new(70, 90), depth: 50, tilt: -25);
         body.Panes(cage);
     }
