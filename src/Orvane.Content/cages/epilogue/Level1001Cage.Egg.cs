@@ -300,7 +300,15 @@ public static partial class Level1001Cage
         var tangent = Vector3.Cross(Vector3.UnitY, radial);
         var hinge = radial * EggRadius(piece.From) + new Vector3(0, piece.From, 0);
         var part = cage.Part(piece.Name).At(hinge * 0.001f, Quaternion.Identity);
-        part.Shape(Porcelain, mesh => mesh.Lathe(Shell(piece.From, piece.To), 24, fromDegrees: piece.FirstDegrees, sweepDegrees: piece.Degrees));
+        part.Shape(Porcelain, mesh =>
+        {
+            mesh.Lathe(Shell(piece.From, piece.To), 24, fromDegrees: piece.FirstDegrees, sweepDegrees: piece.Degrees);
+            if (piece.Degrees < 360)
+            {
+                CutFace(mesh, piece.From, piece.To, piece.FirstDegrees, facingOn: false);
+                CutFace(mesh, piece.From, piece.To, piece.FirstDegrees + piece.Degrees, facingOn: true);
+            }
+        });
         part.Shape(Gold, mesh => mesh.Lathe(Seam(piece.From, piece.To), 2, fromDegrees: piece.FirstDegrees, sweepDegrees: piece.Degrees));
         // Lined inside with the heart's light, so that every crack that opens glows.
         part.Shape(Heart, mesh => mesh.Lathe(Lining(piece.From, piece.To), 12, fromDegrees: piece.FirstDegrees, sweepDegrees: piece.Degrees));
@@ -310,6 +318,30 @@ public static partial class Level1001Cage
         part.Turn(after.Turn.Turn(tangent), piece.Outward, piece.Seconds);
         part.Body.Add(Mechanisms.Shell(piece.Stage));
         return opened;
+    }
+
+    /// <summary>
+    /// Closes a piece's shell where it broke from its neighbour: the band between its outside and inside at that angle, facing on
+    /// round the egg at the end of its sweep and back at the start, so that a piece that swings open shows solid porcelain.
+    /// </summary>
+    static void CutFace(MeshBuilder mesh, float from, float to, float degrees, bool facingOn)
+    {
+        const int Steps = 14;
+        var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
+        var normal = new Vector3(cos, 0, -sin) * (facingOn ? 1 : -1);
+        Vector3 At(float r, float y) => new(r * sin, y, r * cos);
+        int[] outside = new int[Steps + 1], inside = new int[Steps + 1];
+        for (int i = 0; i <= Steps; i++)
+        {
+            float y = from + (to - from) * i / Steps, r = EggRadius(y);
+            outside[i] = mesh.Vertex(At(r, y), normal, new(0, i / (float)Steps));
+            inside[i] = mesh.Vertex(At(MathF.Max(r - 2.6f, 0.5f), y), normal, new(0.05f, i / (float)Steps), 0.8f);
+        }
+        for (int i = 0; i < Steps; i++)
+        {
+            mesh.Triangle(outside[i], outside[i + 1], inside[i + 1]);
+            mesh.Triangle(outside[i], inside[i + 1], inside[i]);
+        }
     }
 
     /// <summary>The inside face of a shell between two heights, drawn from the top down so that it faces in.</summary>
