@@ -99,30 +99,12 @@ static class Pavilion
         c.DrawRect(0, Y(3.3f), Width, Px(0.12f), Fill(0xff8c8478));
     }
 
-    /// <summary>A row of rounded crowns against the sky, its foot at the height given.</summary>
-    static void Silhouette(SKCanvas c, Chance.Stream random, float foot, float reach, uint colour, int crowns)
-    {
-        using var paint = Fill(colour);
-        c.DrawRect(0, Y(foot), Width, Y(-0.7f) - Y(foot), paint);
-        for (int i = 0; i < crowns; i++)
-        {
-            float x = random.NextSingle() * Width, r = Px(0.2f + reach * 0.4f * random.NextSingle());
-            c.DrawCircle(x, Y(foot + reach * random.NextSingle() * 0.7f), r, paint);
-        }
-    }
-
     /// <summary>A lantern on a bracket, burning low now that the day comes.</summary>
     static void Lantern(SKCanvas c)
     {
         c.DrawLine(0, -Px(0.3f), 0, -Px(0.7f), Line(0xff2a2420, Px(0.04f)));
         c.DrawRect(-Px(0.15f), -Px(0.18f), Px(0.3f), Px(0.38f), Fill(0xffd09050));
         WallPainting.Lamp(c, 0, 0, Px(1.2f), Px(0.07f), 0x60e0a050);
-    }
-
-    static uint Mix(uint a, uint b, float t)
-    {
-        uint Channel(int shift) => (uint)Maths.RoundToInt(float.Lerp((a >> shift) & 255, (b >> shift) & 255, t)) << shift;
-        return 0xff000000 | Channel(16) | Channel(8) | Channel(0);
     }
 
     /// <summary>Pale marble flags with grey veins, and a ring of green stone round the table.</summary>
