@@ -32,5 +32,6 @@ public static class GameContent
         LevelScene.Define(12, Level12Cage.Build);
         LevelScene.Define(13, Level13Cage.Build);
         LevelScene.Define(16, Level16Cage.Build);
+        LevelScene.Define(1001, Level1001Cage.Build);
     }
 }

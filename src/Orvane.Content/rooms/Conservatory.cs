@@ -119,18 +119,6 @@ static class Conservatory
             c.DrawLine(i * Width / 72f, 0, i * Width / 72f, Y(3.3f), thin);
     }
 
-    /// <summary>A row of rounded crowns against the sky, its foot at the height given.</summary>
-    static void Silhouette(SKCanvas c, Chance.Stream random, float foot, float reach, uint colour, int crowns)
-    {
-        using var paint = Fill(colour);
-        c.DrawRect(0, Y(foot), Width, Y(-0.7f) - Y(foot), paint);
-        for (int i = 0; i < crowns; i++)
-        {
-            float x = random.NextSingle() * Width, r = Px(0.2f + reach * 0.4f * random.NextSingle());
-            c.DrawCircle(x, Y(foot + reach * random.NextSingle() * 0.7f), r, paint);
-        }
-    }
-
     /// <summary>A fern in a pot, its pot's rim at the origin, fronds arching out.</summary>
     static void Fern(SKCanvas c, Chance.Stream random, float size)
     {
@@ -181,12 +169,6 @@ static class Conservatory
         c.DrawRect(-Px(0.18f), -Px(0.2f), Px(0.36f), Px(0.45f), Fill(0xffc07a30));
         WallPainting.Lamp(c, 0, 0, Px(1.8f), Px(0.09f));
         c.DrawRect(-Px(0.2f), Px(0.25f), Px(0.4f), Px(0.06f), Fill(0xff1a140c));
-    }
-
-    static uint Mix(uint a, uint b, float t)
-    {
-        uint Channel(int shift) => (uint)Maths.RoundToInt(float.Lerp((a >> shift) & 255, (b >> shift) & 255, t)) << shift;
-        return 0xff000000 | Channel(16) | Channel(8) | Channel(0);
     }
 
     /// <summary>Terracotta tiles with pale joints, and a grating where the heating runs.</summary>

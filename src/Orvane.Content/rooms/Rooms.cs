@@ -9,7 +9,7 @@ sealed record Room(string Scene, Texture Wall, Texture Floor, Func<Lighting> Lig
 /// <summary>The rooms a cage is shown in. Each is a scene that brings in the chosen level, which brings its own camera.</summary>
 public static class Rooms
 {
-    internal static readonly Room[] All = [Library.Room, Conservatory.Room, Attic.Room, Observatory.Room];
+    internal static readonly Room[] All = [Library.Room, Conservatory.Room, Attic.Room, Observatory.Room, Pavilion.Room];
 
     public static void Define()
     {

@@ -213,4 +213,23 @@ sealed class WallPainting(SKCanvas canvas)
         using var white = Fill(0xfffff0c8);
         c.DrawCircle(x, y, core, white);
     }
+
+    /// <summary>A row of rounded crowns against the sky, trees or hedges, its foot at the height given.</summary>
+    public static void Silhouette(SKCanvas c, Chance.Stream random, float foot, float reach, uint colour, int crowns)
+    {
+        using var paint = Fill(colour);
+        c.DrawRect(0, Y(foot), Width, Y(-0.7f) - Y(foot), paint);
+        for (int i = 0; i < crowns; i++)
+        {
+            float x = random.NextSingle() * Width, r = Px(0.2f + reach * 0.4f * random.NextSingle());
+            c.DrawCircle(x, Y(foot + reach * random.NextSingle() * 0.7f), r, paint);
+        }
+    }
+
+    /// <summary>Two opaque colours mixed, channel by channel.</summary>
+    public static uint Mix(uint a, uint b, float t)
+    {
+        uint Channel(int shift) => (uint)Maths.RoundToInt(float.Lerp((a >> shift) & 255, (b >> shift) & 255, t)) << shift;
+        return 0xff000000 | Channel(16) | Channel(8) | Channel(0);
+    }
 }

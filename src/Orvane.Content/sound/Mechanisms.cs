@@ -72,6 +72,9 @@ public static class Mechanisms
         activateRev1 = Any(Clips(MechanismClips.Iris, -8)),
     };
 
+    /// <summary>A part of the egg's shell opening, on the note of its stage: 0 for the first, 5 for the last.</summary>
+    public static AudioTag Shell(int stage) => new() { activate1 = Any(Clips(MechanismClips.ShellOpen[stage..(stage + 1)], -6)) };
+
     public static AudioTag Rotator() => new() { activate1 = Any(Clips(MechanismClips.Rotator, -6)), hotspot = Clips(MechanismClips.DrumTick, -8) };
 
     public static LoadedAudioClip Clip(Recipe recipe, float decibels, int delay = 0) =>

@@ -327,7 +327,9 @@ public sealed partial class Game
     void showGemCount()
     {
         int found = 0;
-        if (levelIndex <= 899 && PlayerSave.current is { } save)
+        if (gemCounter is not null)
+            gemCounter.Active = levelHasGems;
+        if (levelHasGems && PlayerSave.current is { } save)
         {
             for (int gem = 0; gem < 3; gem++)
                 found += save.gemsCollected[3 * levelIndex + gem] == 1 ? 1 : 0;

@@ -16,6 +16,12 @@ public sealed partial class Game
 
     public UiRect? helpButton;
 
+    /// <summary>The count of the cage's gems under the help button, shown only where the level has gems.</summary>
+    public SceneObject? gemCounter;
+
+    /// <summary>Whether the level has gems to find: the numbered cages have three, the tutorial and the epilogue none.</summary>
+    public bool levelHasGems => levelIndex is >= 0 and < PlayerSave.MAX_LEVELS;
+
     /// <summary>The HUD's canvas, which holds the inventory icons.</summary>
     public Canvas? canvas;
 }

@@ -24,4 +24,6 @@ public sealed partial class Game
     }
 
     static LevelDelegates tutorialScript() => new(Level1000.init, Level1000.processEvent);
+
+    static LevelDelegates secretScript() => new(Level1001.init, Level1001.processEvent);
 }

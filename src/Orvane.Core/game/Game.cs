@@ -18,7 +18,7 @@ public sealed partial class Game : Component
     public static readonly LevelDelegates?[] levelDelegates = levelScripts();
 
     public static LevelDelegates? tutorialDelegates = tutorialScript();
-    public static LevelDelegates? secretDelegates;
+    public static LevelDelegates? secretDelegates = secretScript();
 
     /// <summary>The number of leading steps of the current level's chain that are solved; written by the level scripts.</summary>
     public static int currentPuzzle;

@@ -38,12 +38,15 @@ public sealed class AdsScreen : Component
         Scenes.Prepare(Game.birdSceneFor(level));
     }
 
-    /// <summary>The room a level stands in: the first fifteen cages take turns in rooms 1 to 3; none for an unknown id.</summary>
+    /// <summary>
+    /// The room a level stands in: the first fifteen cages take turns in rooms 1 to 3, and the epilogue ends the game in the
+    /// pavilion of the last five; none for an unknown id.
+    /// </summary>
     public static string? environmentFor(int levelId)
     {
         int? room = levelId switch
         {
-            Game.SecretLevelIndex => 1,
+            Game.SecretLevelIndex => 5,
             Game.TutorialLevelIndex => 2,
             >= 0 and <= 14 => levelId % 3 + 1,
             >= 15 and <= 19 => 4,

@@ -21,7 +21,7 @@ public sealed class TransitionSceneTests : IDisposable
     [InlineData(3, "Environment1")]
     [InlineData(12, "Environment1")]
     [InlineData(Game.TutorialLevelIndex, "Environment2")]
-    [InlineData(Game.SecretLevelIndex, "Environment1")]
+    [InlineData(Game.SecretLevelIndex, "Environment5")]
     [InlineData(17, "Environment4")]
     [InlineData(22, "Environment5")]
     [InlineData(25, "LevelSelect")]

@@ -34,6 +34,17 @@ public sealed class HudTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(HudLevel.LevelIndex, true)]
+    [InlineData(Game.TutorialLevelIndex, false)]
+    [InlineData(Game.SecretLevelIndex, false)]
+    public void TheGemCounterShowsOnlyInALevelThatHasGems(int index, bool shown)
+    {
+        Game.levelIndex = index;
+        HudLevel.Steps(1);
+        Assert.Equal(shown, Game.gemCounter!.Active);
+    }
+
     [Fact]
     public void TheScreensComponentsHaveAllTheirParts()
     {

@@ -37,16 +37,6 @@ public sealed class Level9CageTests : StandingCage
         Assert.True(Lit("gripLamp"));
     }
 
-    // The drawn points of one object alone, of the sections drawn in a material.
-    static IEnumerable<Vector3> Drawn(SceneObject body, Material material)
-    {
-        var renderer = body.Require<MeshRenderer>();
-        var mesh = renderer.Mesh;
-        return mesh.Sections.Where((_, k) => renderer.Materials[k] == material)
-            .SelectMany(section => mesh.Indices.Skip(section.Start).Take(section.Count))
-            .Distinct().Select(index => body.ToWorld(mesh.Vertices[index].Position));
-    }
-
     // The gauge's face carries the dial's two signs beside the lamps that their stops want lit: the key level with the fourth lamp,
     // the reach that takes the key from its holder, and the gap with the seventh to the ninth, the reach that hands it out; level
     // with any other lamp, the legend beside the column is bare, so that no sign can be read against the wrong count.

@@ -45,5 +45,15 @@ public abstract class StandingCage : IDisposable
     protected static IEnumerable<Vector3> WorldVertices(SceneObject body) =>
         body.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => body.ToWorld(vertex.Position));
 
+    /// <summary>The drawn points of one object alone, of the sections drawn in a material.</summary>
+    protected static IEnumerable<Vector3> Drawn(SceneObject body, Material material)
+    {
+        var renderer = body.Require<MeshRenderer>();
+        var mesh = renderer.Mesh;
+        return mesh.Sections.Where((_, k) => renderer.Materials[k] == material)
+            .SelectMany(section => mesh.Indices.Skip(section.Start).Take(section.Count))
+            .Distinct().Select(index => body.ToWorld(mesh.Vertices[index].Position));
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

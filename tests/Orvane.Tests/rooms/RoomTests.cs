@@ -29,11 +29,23 @@ public sealed class RoomTests
     }
 
     [Fact]
+    public void The_epilogue_stands_in_the_pavilion_a_room_of_its_own_with_its_backdrop_and_light()
+    {
+        var pavilion = Content.Rooms.All.Single(room => room.Scene == AdsScreen.environmentFor(Game.SecretLevelIndex));
+        Assert.Equal("Environment5", pavilion.Scene);
+        var scene = new Scene("Room");
+        Content.Rooms.Build(scene, pavilion);
+        var environment = scene.Roots.Select(root => root.Get<LoadCurrentLevelOnStart>()).Single(found => found is not null)!.environment!;
+        Assert.NotNull(environment.Get<Backdrop>());
+        Assert.NotNull(environment.Get<Lighting>());
+    }
+
+    [Fact]
     public void Every_room_is_defined_by_name()
     {
         Host.Boot(new Platform { DataFolder = "" });
         Content.Rooms.Define();
-        Assert.All(["Environment1", "Environment2", "Environment3"], name => Assert.True(Scenes.IsDefined(name), name));
+        Assert.All(["Environment1", "Environment2", "Environment3", "Environment5"], name => Assert.True(Scenes.IsDefined(name), name));
     }
 
     [Theory]

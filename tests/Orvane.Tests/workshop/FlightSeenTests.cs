@@ -25,7 +25,8 @@ public sealed class FlightSeenTests
     /// </summary>
     const float LeastAtTheDoorSeconds = 0.8f, LeastOutsideSeconds = 2, DoorwayFrom = 0.25f;
 
-    public static TheoryData<string> Levels => [.. Solution.ByLevel.Keys];
+    /// <summary>The epilogue's cage holds an egg, which opens where it stands: no bird flies from it.</summary>
+    public static TheoryData<string> Levels => [.. Solution.ByLevel.Keys.Where(level => level != "epilogue")];
 
     [Theory]
     [MemberData(nameof(Levels))]

@@ -25,6 +25,11 @@ public sealed class FollowTests
         { "level10", "Slide(powerSlideRight", "the pipe box's right power slider" },
         { "level11", "Slide(buttonTriangle", "the triangle station's handle" },
         { "level16", "Turn(keySolved", "the observatory's door key" },
+        { "epilogue", "Slide(leverMorvel", "the button box's lever" },
+        { "epilogue", "Slide(leverB1", "the ring's lever" },
+        { "epilogue", "Slide(leverLeft", "the left drill's lever" },
+        { "epilogue", "Slide(leverDrill2", "the right drill's lever" },
+        { "epilogue", "Slide(leverB3", "the key box's lever" },
     };
 
     [Theory]

@@ -22,6 +22,11 @@ public partial class Pilot
         Gesture(FormattableString.Invariant($"Slide({part.localName}, to: {to})"), part.localName,
             () => Drive(part, to, within, circular: false, [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY], by));
 
+    /// <summary>Drags a part along its line to a value and holds it there for a while before letting go, as a lever that charges.</summary>
+    public void Hold(Element part, float to, float seconds, float within = 0.02f) =>
+        Gesture(FormattableString.Invariant($"Hold({part.localName}, to: {to}, seconds: {seconds})"), part.localName,
+            () => Drive(part, to, within, circular: false, [Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY], hold: seconds));
+
     /// <summary>Rolls a drum to a value by dragging across it.</summary>
     public void Spin(Element drum, float to, float within = 0.02f) =>
         Gesture(FormattableString.Invariant($"Spin({drum.localName}, to: {to})"), drum.localName,
@@ -35,7 +40,9 @@ public partial class Pilot
 
     /// <param name="probes">For a line, directions on screen; for a circle, the sign of the first turn in x.</param>
     /// <param name="wheel">Whether the part goes round, a drum or a dial, rather than along a line.</param>
-    void Drive(Element part, float to, float within, bool circular, Vector2[] probes, Element? handle = null, bool wheel = false)
+    /// <param name="hold">How long the hand keeps the part where it brought it before it lets go.</param>
+    void Drive(Element part, float to, float within, bool circular, Vector2[] probes, Element? handle = null, bool wheel = false,
+        float hold = 0)
     {
         // Repeating stops make a wheel of a part that turns; a lever with repeating stops still ends where its travel does.
         bool wraps = part.circular || (part.hotspotType == HotspotType.RepeatUniform && wheel);
@@ -96,7 +103,10 @@ public partial class Pilot
         }
         // A part may also be taken on once the hand lets go, as a crank that runs on to its end: reaching the value first is what counts.
         bool reached = takenOn || MathF.Abs(Gap()) <= within;
-        Hand.Hold(0.1f);
+        // A part held at the end of its travel is pressed a little past it, against its stop.
+        if (hold > 0 && !takenOn && rate != 0)
+            Move(part, circular, way, MathF.Sign(Gap() == 0 ? to - 0.5f : Gap()) * 0.05f / rate);
+        Hand.Hold(0.1f + hold);
         Hand.Release();
         Hand.Watch = null;
         Stroked?.Invoke(part, follow);

@@ -8,6 +8,23 @@ public partial class Pilot
     /// <summary>Taps a part: a button, a lid, anything that answers a press.</summary>
     public void Press(Element part) => Gesture($"Press({part.localName})", part.localName, () => TapOn(Target.Part(part.area ?? part)));
 
+    /// <summary>
+    /// Drums on a button, tap after tap as briskly as a hand does, until <paramref name="until"/> holds; fails after
+    /// <paramref name="most"/> presses.
+    /// </summary>
+    public void Press(Element part, Func<bool> until, int most = 12) => Gesture($"Press({part.localName}, until done)", part.localName, () =>
+    {
+        Hand.Reach(AimAt(Target.Part(part.area ?? part)));
+        for (int presses = 0; !until(); presses++)
+        {
+            if (presses == most)
+                throw Failure(part.localName, $"was pressed {most} times and did not get there");
+            if (presses > 0)
+                Hand.Hold((Pace.StepsBetweenPresses + 1) * Clock.Delta);
+            Hand.Tap();
+        }
+    });
+
     /// <summary>Presses a part and keeps the finger on it for a while, as a button that works only while it is held in.</summary>
     public void Hold(Element part, float seconds = 1) => Gesture($"Hold({part.localName})", part.localName, () =>
     {

@@ -56,7 +56,9 @@ public partial class Pilot
             int stepped = Hand.Frames.Count - before;
             waited += stepped;
             camera = Camera.Main?.Owner;
-            bool cameraStill = camera is null || (camera.Position.IsNear(position) && MathF.Abs(Quaternion.Dot(camera.Rotation, rotation)) > 0.999999f);
+            // Once the level is over its closing view may drift on for as long as it likes: there is nothing left to wait for.
+            bool cameraStill = camera is null || LevelBase.levelCompleted
+                || (camera.Position.IsNear(position) && MathF.Abs(Quaternion.Dot(camera.Rotation, rotation)) > 0.999999f);
             (position, rotation) = (camera?.Position ?? default, camera?.Rotation ?? default);
             // The intro flight may hold the camera still for a while, and taps do nothing until it is over.
             still = cameraStill && Busy().Count == 0 && !Game.isCamInIntroMode() ? still + stepped : 0;

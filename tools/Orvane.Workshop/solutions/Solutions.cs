@@ -43,5 +43,6 @@ public abstract class Solution : Pilot.Pilot
         ["level12"] = () => new Level12Solution(),
         ["level13"] = () => new Level13Solution(),
         ["level16"] = () => new Level16Solution(),
+        ["epilogue"] = () => new EpilogueSolution(),
     };
 }

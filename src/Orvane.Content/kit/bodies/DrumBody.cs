@@ -48,6 +48,21 @@ public abstract class DrumBody(CageBuilder cage, Style style, DrumBody.Form form
         Skeleton.StandCamera(cage, "camWholeCage", form.Eye, form.Target);
     }
 
+    /// <summary>
+    /// Draws an ornament in each of <paramref name="count"/> evenly spaced bays round the gallery, turned to face out of its bay, and
+    /// none within <paramref name="clearance"/> degrees of the doorway's edges.
+    /// </summary>
+    protected static void InBays(MeshBuilder mesh, int count, float clearance, Action draw)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float degrees = 360f * (i + 0.5f) / count;
+            if (MathF.Abs(Maths.Repeat(degrees + 180, 360) - 180) < DoorDegrees / 2 + clearance)
+                continue;
+            mesh.With(Matrix4x4.CreateRotationY(degrees * Maths.DegreesToRadians), draw);
+        }
+    }
+
     protected abstract void Plinth(MeshBuilder mesh);
 
     /// <summary>The plinth's metal: beads, feet.</summary>

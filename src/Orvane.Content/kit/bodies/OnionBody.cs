@@ -29,22 +29,16 @@ public sealed class OnionBody(CageBuilder cage, Style style) : DrumBody(cage, st
     // Arches between the bars under the top ring, each with a bud at its crown.
     protected override void GalleryOrnament(MeshBuilder mesh)
     {
-        for (int i = 0; i < 18; i++)
+        InBays(mesh, 18, 4, () =>
         {
-            float degrees = 360f * (i + 0.5f) / 18;
-            if (MathF.Abs(Maths.Repeat(degrees + 180, 360) - 180) < DoorDegrees / 2 + 4)
-                continue;
-            mesh.With(Matrix4x4.CreateRotationY(degrees * Maths.DegreesToRadians), () =>
+            var arch = Enumerable.Range(0, 13).Select(k =>
             {
-                var arch = Enumerable.Range(0, 13).Select(k =>
-                {
-                    float t = k / 12f, x = (t - 0.5f) * 112;
-                    return new Vector3(x, 740 + 60 * MathF.Sin(t * MathF.PI) - 14 * MathF.Sin(t * MathF.Tau * 2), BarRadius);
-                }).ToList();
-                mesh.Tube(arch, 2.2f, 6);
-                mesh.Ball(new(0, 806, BarRadius), 5, 10);
-            });
-        }
+                float t = k / 12f, x = (t - 0.5f) * 112;
+                return new Vector3(x, 740 + 60 * MathF.Sin(t * MathF.PI) - 14 * MathF.Sin(t * MathF.Tau * 2), BarRadius);
+            }).ToList();
+            mesh.Tube(arch, 2.2f, 6);
+            mesh.Ball(new(0, 806, BarRadius), 5, 10);
+        });
     }
 
     /// <summary>The onion's outline, radius against height: it swells out past the bars, draws in to a neck and rises to a point.</summary>

@@ -13,14 +13,7 @@ public sealed class RoundBody(CageBuilder cage, Style style) : DrumBody(cage, st
 
     protected override void GalleryOrnament(MeshBuilder mesh)
     {
-        for (int i = 0; i < 12; i++)
-        {
-            float degrees = 360f * (i + 0.5f) / 12;
-            if (MathF.Abs(Maths.Repeat(degrees + 180, 360) - 180) < DoorDegrees / 2)
-                continue;
-            mesh.With(Matrix4x4.CreateRotationY(degrees * Maths.DegreesToRadians), () =>
-                mesh.Wire(Outline.Spiral(new(0, 700), 60, 0, 1, 1.4f), 2.4f, BarRadius));
-        }
+        InBays(mesh, 12, 0, () => mesh.Wire(Outline.Spiral(new(0, 700), 60, 0, 1, 1.4f), 2.4f, BarRadius));
     }
 
     protected override void Crown(MeshBuilder mesh)

@@ -10,6 +10,10 @@ public sealed record Style(Material Trim, Material Ground, Material Band, Materi
     public static Style Garden { get; } = new(Finishes.Brass, Finishes.Teal, Finishes.Engraved(Motifs.VineBand(), Finishes.Brass, Finishes.Teal),
         Finishes.Rosewood, Finishes.Ivory, Finishes.Felt);
 
+    /// <summary>Verdigris bronze, porcelain with gilded vines, rosewood and ivory: the garden pavilion's pack.</summary>
+    public static Style Pavilion { get; } = new(Finishes.Verdigris, Finishes.Porcelain, Finishes.Engraved(Motifs.VineBand(), Finishes.Gold, Finishes.Porcelain),
+        Finishes.Rosewood, Finishes.Ivory, Finishes.Plain(0x23402f, 0.95f));
+
     /// <summary>Steel, copper and walnut, with a frieze of meshing wheels: the clockmaker's pack.</summary>
     public static Style Clockwork { get; } = new(Finishes.Steel, Finishes.Walnut, Finishes.Engraved(ClockworkMotifs.GearBand(), Finishes.Copper, Finishes.Walnut),
         Finishes.Walnut, Finishes.Copper, Finishes.Felt);

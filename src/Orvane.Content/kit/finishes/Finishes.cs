@@ -18,6 +18,12 @@ public static class Finishes
     public static readonly Material DarkMetal = Metal(0.055f, 0.05f, 0.05f, 0.45f);
 
     public static readonly Material Ivory = Plain(0xc4b394, 0.25f);
+
+    /// <summary>A glazed white, kept under the brightest albedo that still shows its shading.</summary>
+    public static readonly Material Porcelain = Plain(0xc9cbc4, 0.14f);
+
+    /// <summary>A bronze gone green in the garden's air, and the dull patina itself, for the broad faces that the metal would mirror.</summary>
+    public static readonly Material Verdigris = Metal(0.42f, 0.58f, 0.48f, 0.42f), Patina = Plain(0x3d7464, 0.6f);
     public static readonly Material Teal = Plain(0x0b4a52, 0.18f);
     public static readonly Material Lapis = Plain(0x1b2f7a, 0.2f);
     public static readonly Material Lacquer = Plain(0x6a0d12, 0.15f);

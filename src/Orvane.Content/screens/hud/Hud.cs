@@ -69,6 +69,7 @@ public static partial class Hud
         Box(counter.Owner, "Gem", new(0, 0.5f), new(14, 0), new(30)).Picture(HudArt.Gem);
         var count = Box(counter.Owner, "Count", new(1, 0.5f), new(-12, 0), new(64, 36)).Words("0/3", 30, HudArt.Cream);
         game.gemsText = [count];
+        game.gemCounter = counter.Owner;
     }
 
     static void BuildInventory(SceneObject root, Game game)

@@ -111,6 +111,23 @@ public static class MechanismClips
             MusicBox.Note(s, At(0.35f + 0.13f * i), Pitch.Hertz(chime[i]), 0.35f, 1.8f);
     });
 
+    /// <summary>
+    /// A piece of porcelain shell breaking free, and a music-box note that climbs with each stage as the egg opens; the last take
+    /// opens on the whole chord.
+    /// </summary>
+    public static readonly Recipe[] ShellOpen = Takes("shellOpen", 6, 3.2f, (s, r, n) =>
+    {
+        int[] chord = [72, 76, 79, 84, 88, 91];
+        Parts.Tick(s, 0, r, 3600 + 180 * n, 0.45f, 0.02f);
+        Parts.Knock(s, At(0.004f), r, 1700 + 90 * n, 0.25f, 0.05f);
+        // The takes are numbered from 1.
+        MusicBox.Note(s, At(0.06f), Pitch.Hertz(chord[n - 1]), 0.38f, 2.2f);
+        if (n < chord.Length)
+            return;
+        for (int i = 0; i < chord.Length; i++)
+            MusicBox.Note(s, At(0.4f + 0.16f * i), Pitch.Hertz(chord[i] + 12), 0.22f, 2.4f);
+    });
+
     public static readonly Recipe[] SocketPlace = Takes("socketPlace", 3, 0.4f, (s, r, n) =>
     {
         Parts.Knock(s, 0, r, 400 + 30 * n, 1, 0.1f);

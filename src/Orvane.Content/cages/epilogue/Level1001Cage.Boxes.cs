@@ -1,0 +1,210 @@
+using Orvane.Core;
+using N = Orvane.Core.LevelBase1001.Names;
+using static Orvane.Content.Kit.Garden;
+
+namespace Orvane.Content;
+
+// The two button boxes on the drum either side of the door. Each press of a button pushes a gilded bead a little way along the
+// groove cut in the box's porcelain face; let be, the bead runs back to the last corner it reached. Box 2's buttons sit on the
+// four faces of a turning box, one showing at a time, each with the feather that points its way; the lever beside it turns it.
+public static partial class Level1001Cage
+{
+    /// <summary>
+    /// Box 1's track, right then down; box 2's, a snake right, up, left, up, right; in millimetres of the face. A press carries the
+    /// bead about 18 and it slides back at 40 a second once the push is spent, so a segment of 28 takes two brisk presses, or three
+    /// from a hand that a slow picture holds back.
+    /// </summary>
+    static readonly Vector2[] Track1 = [new(-28, 30), new(0, 30), new(0, 2)];
+    static readonly Vector2[] Track2 = [new(-72, -42), new(-44, -42), new(-44, -14), new(-72, -14), new(-72, 14), new(-44, 14)];
+
+    /// <summary>The ways the buttons push, as seen: right, up, down, left, for the faces 0 to 3 of the turning box.</summary>
+    static readonly Vector2[] FaceWays = [Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitX];
+
+    static void Boxes(CageBuilder cage, PavilionBody body)
+    {
+        var face1 = body.OnDrum(Box1Degrees, Working).Moved(0, 0, 4);
+        var box1 = Box(cage, N.box1, face1, new(170, 130), N.empP1_List, Track1, N.p1Mover);
+        Arrow(cage, N.p1_right, face1.Moved(44, -40), Vector2.UnitX);
+        Arrow(cage, N.p1_down, face1.Moved(-30, -40), -Vector2.UnitY);
+        _ = box1;
+        Zoom.Frame(cage, N.p1Zoom, N.camP1, face1, new(180, 140), depth: 40);
+
+        var face2 = body.OnDrum(Box2Degrees, Working).Moved(0, 0, 4);
+        var box2 = Box(cage, N.box2, face2, new(200, 150), N.empP2_List, Track2, N.p2Mover);
+        ButtonBox(cage, box2, face2.Moved(22, 18, BoxFace));
+        Cells(box2, face2);
+        var pin = face2.Moved(74, -34, BoxFace);
+        cage.Part(N.hookController2).At(pin.World(0, 0), pin.Rotation).Own(Verdigris, mesh =>
+            mesh.Block(new(0, 0, 3), new(26, 30, 6), 1.2f, 3));
+        cage.Lever(N.leverMorvel, pin.Moved(0, 0, 6), degrees: DrillSwing, seconds: 0.6f);
+        Zoom.Frame(cage, N.p2Zoom, N.camP2, face2, new(210, 160), depth: 50);
+    }
+
+    /// <summary>How far a box's porcelain face stands out of the drum.</summary>
+    const float BoxFace = 16;
+
+    /// <summary>
+    /// A box on the drum: a verdigris frame round a porcelain face with a gilded groove along its track, the track's points and the
+    /// bead on the first. The box's own axes run up the face along z and to the left along y, which are the ways the buttons push.
+    /// </summary>
+    static Part Box(CageBuilder cage, string name, Spot face, Vector2 size, string[] points, Vector2[] track, string mover)
+    {
+        var box = cage.Part(name).At(face.World(0, 0, BoxFace), Rotations.Looking(face.Up, -face.Right));
+        box.Drawn(Porcelain, face, Vector2.Zero, 0, mesh => mesh.Block(new(0, 0, BoxFace / 2), new(size.X, size.Y, BoxFace), 2, 6));
+        box.Drawn(Verdigris, face, Vector2.Zero, 0, mesh =>
+        {
+            // The frame runs round the face's edge, half over it, so that it sits on the box and never stands off it.
+            Rim(mesh, size.X - 2, size.Y - 2, 6, z: BoxFace - 1, radius: 3.2f, sides: 8);
+            foreach (var corner in (Vector2[])[new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)])
+                mesh.Ball(new Vector3(corner * (size / 2 - new Vector2(8)), BoxFace + 1.5f), 3, 8);
+        });
+        // The groove: a dark channel between gilded lips, from point to point.
+        box.Drawn(Finishes.DarkMetal, face, Vector2.Zero, BoxFace, mesh =>
+        {
+            for (int i = 1; i < track.Length; i++)
+                mesh.Tube([new(track[i - 1], 0.2f), new(track[i], 0.2f)], 5, 8);
+        });
+        box.Drawn(Gold, face, Vector2.Zero, BoxFace, mesh =>
+        {
+            for (int i = 1; i < track.Length; i++)
+            {
+                var along = Vector2.Normalize(track[i] - track[i - 1]);
+                var across = new Vector2(-along.Y, along.X) * 6.5f;
+                foreach (var side in (Vector2[])[across, -across])
+                    mesh.Tube([new(track[i - 1] + side - along * 6, 0.8f), new(track[i] + side + along * 6, 0.8f)], 1.3f, 6);
+            }
+            // A notch across the groove at every point where the bead stays, so that the way still to go to the next one is seen
+            // after each press; the goal is a full ring round the last point.
+            for (int i = 0; i < track.Length - 1; i++)
+                Notch(mesh, track[i], i == 0 ? track[1] - track[0] : track[i] - track[i - 1]);
+            var goal = track[^1];
+            mesh.With(Matrix4x4.CreateTranslation(goal.X, goal.Y, 0.6f), () => mesh.Boss(Vector3.Zero, "M8 0 L10 0 L10 1.5 L8 1.5", 24));
+        });
+        for (int i = 0; i < points.Length; i++)
+            cage.Part(points[i]).At(face.World(track[i].X, track[i].Y, BoxFace + 4), box.Body.Rotation);
+        cage.Part(mover).At(face.World(track[0].X, track[0].Y, BoxFace + 4), box.Body.Rotation).Own(Gold, mesh => mesh.Ball(Vector3.Zero, 5.6f, 16));
+        return box;
+    }
+
+    /// <summary>A gilded bar across the groove at a point, square to the way the bead arrives there.</summary>
+    static void Notch(MeshBuilder mesh, Vector2 at, Vector2 arriving)
+    {
+        var across = Vector2.Normalize(new Vector2(-arriving.Y, arriving.X)) * 8.5f;
+        mesh.Tube([new(at - across, 1.2f), new(at + across, 1.2f)], 1.5f, 6);
+    }
+
+    /// <summary>
+    /// A momentary button's one clip: in and straight back out, so that each press is seen as a click even in a slow picture. The
+    /// level plays it at ten times its speed.
+    /// </summary>
+    static void Clicks(Part button, Spot seat, float press = 3, float seconds = 2.4f)
+    {
+        var rest = button.Rest;
+        var pressed = button.LocalPose(button.Body.Position - seat.Out * press * 0.001f, button.Body.Rotation);
+        button.Timeline.Key(0, rest).Key(seconds * 0.25f, pressed).Key(seconds * 0.6f, pressed).Key(seconds, rest).EndClip(seconds);
+    }
+
+    /// <summary>A round button on box 1, its cap inlaid with the arrow of the way it pushes.</summary>
+    static void Arrow(CageBuilder cage, string name, Spot seat, Vector2 way)
+    {
+        var button = PushButton.Round(cage, name, seat.Moved(0, 0, BoxFace), new(Ivory, "M0 0 L12 0 L12 4 C12 6 10 7 0 7"),
+            new(Verdigris, "M0 -1 L16 -1 L16 2 L13 3 L0 3"));
+        Clicks(button, seat.Moved(0, 0, BoxFace));
+        button.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.With(ArrowTurn(way), () =>
+            mesh.Plate([new(-7, -1.6f), new(2, -1.6f), new(2, -4.5f), new(7.5f, 0), new(2, 4.5f), new(2, 1.6f), new(-7, 1.6f)], 7, 7.7f, 0.2f))));
+    }
+
+    /// <summary>Turns a drawing that points right, as seen, to point along <paramref name="way"/>.</summary>
+    static Matrix4x4 ArrowTurn(Vector2 way) => Matrix4x4.CreateRotationZ(MathF.Atan2(way.Y, way.X));
+
+    /// <summary>
+    /// The turning box of box 2: a gilded cube on an axle across the face, each of its four faces carrying a button with a feather
+    /// that points the way it pushes; a full turn of its clip brings the faces round in the order of their numbers.
+    /// </summary>
+    static void ButtonBox(CageBuilder cage, Part box2, Spot middle)
+    {
+        const float Half = 22;
+        var axle = middle.Right;
+        var turning = cage.Carrier(N.boxButtons, middle.Moved(0, 0, Half + 6), axle: axle, sound: Mechanisms.Rotator).Shields(new(0, 0, 0), new(2 * Half, 2 * Half, 2 * Half));
+        turning.Box.Own(Porcelain, mesh => mesh.Block(Vector3.Zero, new(2 * Half, 2 * Half, 2 * Half), 2.5f, 4));
+        turning.Box.Own(Gold, mesh =>
+        {
+            // Gilded edges on the four faces that come round.
+            foreach (float y in (float[])[-Half, Half])
+                foreach (float z in (float[])[-Half, Half])
+                    mesh.Tube([new(-Half - 1, y, z), new(Half + 1, y, z)], 1.6f, 6);
+        });
+        // A four-toothed ratchet on the axle turns with the box, and the rod from the lever's boss bears on its lowest tooth: the
+        // lever is what turns the box, and the buttons on its faces are what enter.
+        turning.Box.Own(Gold, mesh => mesh.With(Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(-Half - 4, 0, 0),
+            () => mesh.Plate(Ratchet(teeth: 4, radius: 17), -2.5f, 2.5f, 0.6f)));
+        // The bearings either side, and the axle through them.
+        var centre = middle.Moved(0, 0, Half + 6);
+        cage.Part(N.Cylinder).Shape(Verdigris, mesh =>
+        {
+            foreach (float side in (float[])[-1, 1])
+            {
+                var at = centre.At(side * (Half + 9), 0);
+                mesh.Tube([at - middle.Out * (Half + 6), at], 4.5f, 10);
+                mesh.Ball(at, 5.5f, 12);
+            }
+        });
+        cage.Part(N.Cylinder).Shape(Gold, mesh =>
+        {
+            var (boss, tooth) = (middle.At(52, -46, 10), middle.At(Half + 4, -15, Half + 2));
+            mesh.Tube([boss, tooth], 2.2f, 8);
+            mesh.Ball(boss, 3.6f, 10);
+            mesh.Ball(tooth, 3.2f, 10);
+        });
+        string[] buttons = [N.p2_right, N.p2_top, N.p2_down, N.p2_left];
+        for (int k = 0; k < 4; k++)
+        {
+            var face = Rotations.About(axle, -90 * k).Turn(middle.Out);
+            var seat = turning.Face(face, Half);
+            var button = PushButton.Round(cage, buttons[k], seat, new(Ivory, "M0 0 L12 0 L12 4 C12 6 10 7 0 7"),
+                new(Verdigris, "M0 -1 L15 -1 L15 2 L13 3 L0 3"));
+            Clicks(button, seat);
+            var way = FaceWays[k];
+            button.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.With(ArrowTurn(way), () => Feather(mesh, 7.4f))));
+        }
+        // An even turn: the box stops on its faces at quarters of its clip, and each must stand square to the front there.
+        turning.Box.Turn(axle, 360, 2, eased: false);
+        _ = box2;
+    }
+
+    /// <summary>A ratchet wheel's outline: a tooth for each face of the box, each a ramp up to a sheer drop.</summary>
+    static List<Vector2> Ratchet(int teeth, float radius)
+    {
+        var outline = new List<Vector2>();
+        for (int t = 0; t < teeth; t++)
+        {
+            for (int k = 0; k <= 6; k++)
+            {
+                float angle = MathF.Tau * (t + k / 6f) / teeth, r = radius * (0.62f + 0.38f * k / 6f);
+                outline.Add(new(r * MathF.Cos(angle), r * MathF.Sin(angle)));
+            }
+        }
+        return outline;
+    }
+
+    /// <summary>A feather pointing right, as the letters draw it: a quill along x, and a vane each side curving back to its tip.</summary>
+    static void Feather(MeshBuilder mesh, float z)
+    {
+        mesh.Tube([new(-8, 0, z), new(-3, 0.2f, z + 0.3f), new(8, 0.6f, z + 0.2f)], t => 0.9f - 0.5f * t, 5);
+        mesh.Leaf(new(-4, 0.4f, z), new(8.5f, 0.8f, z), Vector3.UnitZ, 3.4f, 0.5f, 0.6f);
+    }
+
+    /// <summary>
+    /// Above box 2's groove, eight empty cells and the feather: the eight feathers drawn in the old letters, read in order, are what
+    /// the cells are for.
+    /// </summary>
+    static void Cells(Part box2, Spot face)
+    {
+        box2.Drawn(Finishes.DarkMetal, face, new(0, 56), BoxFace, mesh =>
+        {
+            for (int i = 0; i < 8; i++)
+                mesh.Block(new(-52 + 15 * i, 0, 0.2f), new(11, 11, 1), 0.3f, 1.5f);
+        });
+        box2.Drawn(Gold, face, new(-80, 56), BoxFace, mesh => Feather(mesh, 1));
+    }
+}

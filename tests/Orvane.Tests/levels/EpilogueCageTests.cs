@@ -1,0 +1,137 @@
+using Orvane.Content;
+using Orvane.Content.Kit;
+using Orvane.Core;
+
+namespace Orvane.Tests.levels;
+
+/// <summary>The epilogue's pavilion as built for play: the lengths of the clips that the script's order relies on, and its clue.</summary>
+public sealed class EpilogueCageTests : StandingCage
+{
+    public EpilogueCageTests()
+        : base(1001, Level1001Cage.Build)
+    {
+        Host.Step();
+    }
+
+    /// <summary>The lengths of a part's clips, in seconds.</summary>
+    float[] Clips(string name)
+    {
+        var ends = cage.Timeline(cage[name]).ClipEnds;
+        return [.. ends.Select((end, i) => end - (i == 0 ? 0 : ends[i - 1]))];
+    }
+
+    [Fact]
+    public void TheTwoCasingsMoveAlikeAndTheirHoldersAreDoneFirst()
+    {
+        Assert.Equal(2, Clips("topEgg").Length);
+        Assert.Equal(Clips("topEgg"), Clips("downEgg"));
+        // A holder still moving when its casing has done cannot be sent back, and lever B1 would never be freed.
+        float casing = Clips("topEgg").Sum();
+        Assert.All(new[] { "topEggHolder2", "downEggHolder2", "downEggHolder3" }, holder => Assert.True(Clips(holder)[0] < casing));
+    }
+
+    [Fact]
+    public void AScrewIsHomeBeforeTheTipThatTurnsItHasStopped()
+    {
+        float shortestTip = MathF.Min(Clips("pelka8")[0], Clips("drill2_4")[0]);
+        Assert.All(new[] { "screw1", "screw2", "screw3", "screw4" }, screw => Assert.True(Clips(screw)[0] < shortestTip));
+        Assert.True(Clips("drill2_4")[0] < Clips("pelka8")[0]);
+    }
+
+    [Fact]
+    public void TheFeathersOfTheLettersReadInOrderSpellTheCodeOfTheButtonBox()
+    {
+        string read = string.Concat(LetterDrawings.Drawings.Where(drawing => drawing.Feather is not null).Select(drawing => drawing.Feather!.Way switch
+        {
+            LetterDrawings.Pointing.Up => 'u',
+            LetterDrawings.Pointing.Down => 'd',
+            LetterDrawings.Pointing.Left => 'l',
+            _ => 'r',
+        }));
+        Assert.Equal(Level1001.neededCode, read);
+    }
+
+    [Fact]
+    public void TheRingHoldsEachRowOfScrewsInFrontOfTheDrillsAtItsMarks()
+    {
+        Risen();
+        var ring = cage["middleRing"];
+        var (rest, turn, _) = cage.Timeline(ring).Keys[0].Pose;
+        var (top, _, _) = cage.Timeline(ring).Keys[^1].Pose;
+        float Height(string screw, float value) => cage[screw].Position.Y + (Vector3.Lerp(rest, top, value) - rest).Y;
+        _ = turn;
+        float drills = Own("pelka8").Position.Y;
+        Assert.Equal(drills, Height("screw1", 0.5f), 0.002f);
+        Assert.Equal(drills, Height("screw4", 0.5f), 0.002f);
+        Assert.Equal(drills, Height("screw2", 1), 0.002f);
+        Assert.Equal(drills, Height("screw3", 1), 0.002f);
+    }
+
+    [Fact]
+    public void TheEggsFootRocksUprightOnItsStemAndEndsItsRockWhereItBegan()
+    {
+        Risen();
+        var foot = cage["egg2_1"];
+        var keys = cage.Timeline(foot).Keys;
+        // Everything that opens rides on the foot: a rock that tipped it over would tip the whole egg out of its casings.
+        Assert.All(keys, key => Assert.InRange(Rotations.Angle(foot.Parent!.Rotation * key.Pose.Rotation, Quaternion.Identity), 0, 5));
+        Assert.True(keys[^1].Pose.Position.IsNear(keys[0].Pose.Position));
+        Assert.InRange(Rotations.Angle(keys[^1].Pose.Rotation, keys[0].Pose.Rotation), 0, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(0, "p2_right", 1, 0)]
+    [InlineData(1, "p2_top", 0, 1)]
+    [InlineData(2, "p2_down", 0, -1)]
+    [InlineData(3, "p2_left", -1, 0)]
+    public void AtEachFaceOfTheButtonBoxItsButtonFacesOutWithAFeatherPointingTheWayItPushes(int face, string button, float right, float up)
+    {
+        Risen();
+        var box = cage["boxButtons"];
+        var keys = cage.Timeline(box).Keys;
+        float end = cage.Timeline(box).ClipEnds[0];
+        // The face's stop is a quarter of the clip's turn for each face; the game turns the box between its keys.
+        float time = end * face / 4;
+        int next = keys.ToList().FindIndex(key => key.Time >= time);
+        var (before, after) = (keys[Math.Max(next - 1, 0)], keys[next]);
+        float share = after.Time > before.Time ? (time - before.Time) / (after.Time - before.Time) : 0;
+        (box.LocalPosition, box.LocalRotation) = (Vector3.Lerp(before.Pose.Position, after.Pose.Position, share),
+            Rotations.Slerp(before.Pose.Rotation, after.Pose.Rotation, share));
+        Host.Step();
+
+        var front = cage["box2"];
+        var (outward, screenRight, screenUp) = (front.Right, -front.Up, front.Forward);
+        var seat = cage[button];
+        Assert.True(Vector3.Dot(seat.Forward, outward) > 0.999f, $"{button} does not face out at face {face}");
+        var feather = Drawn(seat, Finishes.Gold).Aggregate(Vector3.Add) / Drawn(seat, Finishes.Gold).Count() - seat.Position;
+        var way = Vector2.Normalize(new(Vector3.Dot(feather, screenRight), Vector3.Dot(feather, screenUp)));
+        Assert.True(Vector2.Dot(way, new(right, up)) > 0.9f, $"{button}'s feather points {way} at face {face}");
+    }
+
+    [Theory]
+    [InlineData("empP1_", 3)]
+    [InlineData("empP2_", 6)]
+    public void EverySegmentOfATrackTakesTwoBriskPressesAndOneFallsShortOfIt(string points, int count)
+    {
+        // A press carries the bead 0.005 / (1 - e^(-1/3)); a second one 0.4 s later finds it slid back a little way.
+        float press = 0.005f / (1 - MathF.Exp(-1 / 3f)), slidBack = 0.04f * 0.1f;
+        for (int i = 1; i < count; i++)
+        {
+            float length = Vector3.Distance(cage[$"{points}{i}"].Position, cage[$"{points}{i + 1}"].Position);
+            Assert.InRange(length, press + 2 * Millimetre, 2 * press - slidBack);
+        }
+    }
+
+    [Theory]
+    [InlineData("p1_right")]
+    [InlineData("p1_down")]
+    [InlineData("p2_top")]
+    public void AButtonsPressComesBackOutSoThatEachPressIsSeen(string button)
+    {
+        var keys = cage.Timeline(cage[button]).Keys;
+        float deepest = keys.Max(key => Vector3.Distance(key.Pose.Position, keys[0].Pose.Position));
+        Assert.True(deepest > 2 * Millimetre, $"{button} does not go in");
+        Assert.Equal(keys[0].Pose.Position, keys[^1].Pose.Position);
+        Assert.Single(cage.Timeline(cage[button]).ClipEnds);
+    }
+}
