@@ -19,6 +19,7 @@ public sealed class FollowTests
         { "level07", "Slide(LockHandle", "the lock's lever" },
         { "level10", "Slide(powerSlideLeft", "the pipe box's left power slider" },
         { "level10", "Slide(powerSlideRight", "the pipe box's right power slider" },
+        { "level13", "Turn(swaperBig", "a big swaper of the ring" },
     };
 
     [Theory]
