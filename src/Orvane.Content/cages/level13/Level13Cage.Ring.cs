@@ -121,7 +121,11 @@ public static partial class Level13Cage
             mesh.Boss(new(signAt, -1), $"M0 0 L{size} 0 L{size} 2 L{size - 1.2f} 3 L0 3", 28);
         });
         part.Drawn(big ? Lacquer : Ivory, back, RingAt + signAt, depth + 3, mesh => mesh.Disc(Vector3.Zero, $"M0 0 L{size - 2} 0 L{size - 2} 0.6 L0 0.6", 28));
-        part.Drawn(big ? Ivory : Dark, back, RingAt + signAt, depth + 3.6f, mesh => Sign(mesh, sign, size * 0.72f));
+        // The sign turns back about its own middle as the arm carries it round, so that it reads upright on every slot and a big
+        // one is matched with a small one by eye before it is moved.
+        var glyph = new Part(cage, new SceneObject($"{name}Sign", part.Body)).At(back.World(RingAt.X + signAt.X, RingAt.Y + signAt.Y, depth + 3.6f), back.Rotation);
+        glyph.Drawn(big ? Ivory : Dark, back, RingAt + signAt, depth + 3.6f, mesh => Sign(mesh, sign, size * 0.72f));
+        TurnsWith.Geared(glyph, part.Body, back.Out, back.Out, -1);
         // The sign's tally: a bar across the gap between the rings, set aside by the sign, so that a big swaper beside the small one
         // with its sign continues that one's bar in a straight line, and beside any other breaks it.
         var tally = across * (sign - 3) * TallyStep;
