@@ -82,6 +82,7 @@ public static partial class Level13Cage
             Swaper(cage, N.swaperSmallList[k], back, k, big: false);
             Swaper(cage, N.swaperBigList[k], back, PartnerSign(k), big: true, depth: 8 + 3.4f * k);
         }
+        MatchLamps(cage, box, back);
         Holder(cage, back);
     }
 
@@ -106,8 +107,7 @@ public static partial class Level13Cage
         float radius = big ? BigAt : SmallAt, size = big ? BigSign : SmallSign;
         var down = Outline.Direction(Parked * Maths.DegreesToRadians);
         var across = new Vector2(-down.Y, down.X);
-        // A big sign stands aside the same way as its tally, so that beside its partner the bar still runs straight on into it.
-        var signAt = down * radius + (big ? across * (sign - 3) * BigSignStep : Vector2.Zero);
+        var signAt = SignAt(sign, big);
         part.Drawn(Silver, back, RingAt, depth, mesh =>
         {
             mesh.Wire(Outline.Closed(Outline.Polygon(24, Hub + 3 + depth * 0.05f)), 1.4f);
@@ -139,6 +139,38 @@ public static partial class Level13Cage
         // nearer takes the press over its own face, and the other over the rim that peeks out beside it.
         // The part's own x runs against the back's, which is turned to be read as seen.
         part.Box(new(-signAt.X, signAt.Y, depth + 3), new(2 * size + 4, 2 * size + 4, 3));
+    }
+
+    /// <summary>Where a swaper's sign stands on the back, from the ring's middle, while the swaper waits below the spindle.</summary>
+    static Vector2 SignAt(int sign, bool big)
+    {
+        var down = Outline.Direction(Parked * Maths.DegreesToRadians);
+        // A big sign stands aside the same way as its tally, so that beside its partner the bar still runs straight on into it.
+        return big ? down * BigAt + new Vector2(-down.Y, down.X) * (sign - 3) * BigSignStep : down * SmallAt;
+    }
+
+    /// <summary>
+    /// Round each small sign, a gold ring that lights while the big swaper carrying the same sign stands on that slot: a pair
+    /// set right shows it, and the ring is matched when all seven are lit.
+    /// </summary>
+    static void MatchLamps(CageBuilder cage, Part box, Spot back)
+    {
+        var lit = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 1.5f };
+        var centre = back.World(RingAt.X, RingAt.Y);
+        for (int big = 0; big < 7; big++)
+        {
+            int slot = PartnerSign(big);
+            float turn = -(SlotDegrees(slot) - Parked), depth = 8 + 3.4f * big;
+            var home = Rotations.About(back.Out, turn);
+            var signAt = SignAt(slot, big: true);
+            var glyphThere = centre + home.Turn(back.World(RingAt.X + signAt.X, RingAt.Y + signAt.Y, depth + 3.6f) - centre);
+            var expected = box.Body.ToLocal(glyphThere);
+            var smallAt = Outline.Direction(SlotDegrees(slot) * Maths.DegreesToRadians) * SmallAt;
+            var lamp = new Part(cage, new SceneObject($"{N.swaperBigList[big]}Match", box.Body))
+                .Drawn(lit, back, RingAt + smallAt, 4.2f, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(28, SmallSign + 1.2f)), 1.1f));
+            var owner = box.Body;
+            Telltale.Watching(lamp, $"{N.swaperBigList[big]}Sign", glyph => Vector3.Distance(owner.ToLocal(glyph.Position), expected) < 0.002f);
+        }
     }
 
     /// <summary>
