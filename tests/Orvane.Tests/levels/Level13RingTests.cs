@@ -71,6 +71,23 @@ public sealed class Level13RingTests
         Assert.All(swaperBigList, swaper => Assert.True(swaper.usable, $"{swaper.localName} is left unusable"));
     }
 
+    [Fact]
+    public void ASwaperWhoseTouchIsLostIsDroppedWhereItStandsAndTheOneThereTakesTheSlotItLeft()
+    {
+        using var session = LevelSession.Start("level13");
+        var hand = ReachTheSwapers();
+        hand.Reach(SignOf(swaperBig5));
+        hand.Press();
+        hand.Drag(SignOf(swaperBig7));
+        // A second finger, or the window losing focus: the script is sent no DragEnd.
+        LevelSession.Step(new InputFrame { First = new Touch(TouchPhase.Cancelled, hand.Position) });
+        for (int i = 0; i < 3 * Clock.StepsPerSecond; i++)
+            LevelSession.Step(default);
+
+        Assert.Equal([0, 1, 2, 3, 6, 5, 4], swaperBigList.Select(swaper => swaper.commitedHotspot));
+        Assert.All(swaperBigList, swaper => Assert.Equal(swaper.commitedHotspot / 6f, swaper.current, 4));
+    }
+
     /// <summary>The ring as the solution leaves it once the plug has set the swapers out, each big one on its own slot.</summary>
     static Hand ReachTheSwapers()
     {
