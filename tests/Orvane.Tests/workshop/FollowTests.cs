@@ -30,6 +30,7 @@ public sealed class FollowTests
         { "epilogue", "Slide(leverLeft", "the left drill's lever" },
         { "epilogue", "Slide(leverDrill2", "the right drill's lever" },
         { "epilogue", "Slide(leverB3", "the key box's lever" },
+        { "level13", "Turn(swaperBig", "a big swaper of the ring" },
     };
 
     [Theory]

@@ -69,9 +69,9 @@ sealed class Level13Solution : Solution
         Wait(TumbleSeconds);
         Slide(plug, to: 1);
         Wait(SpreadSeconds);
-        // Each pair that trades slots is moved deeper first, so the one it comes to stand behind still shows its whole face to the
-        // hand, and each is carried round the spindle by a drag: a press alone moves nothing.
-        foreach (int big in new[] { 0, 4, 2, 5, 3, 6 })
+        // Each big swaper is carried round the spindle by a drag, a press alone moving nothing; let go over another's slot, it
+        // sends that one back to the slot it came from, so three exchanges set all seven beside their partners.
+        foreach (int big in new[] { 0, 2, 3 })
             Turn(swaperBigList[big], to: SlotOfPartner(big) / 6f);
         Wait(3);
         Use(itemLever, on: keyHolder);

@@ -84,6 +84,7 @@ public static partial class Level13Cage
             Swaper(cage, N.swaperSmallList[k], back, k, big: false);
             Swaper(cage, N.swaperBigList[k], back, PartnerSign(k), big: true, depth: 8 + 3.4f * k);
         }
+        MatchLamps(cage, box, back);
         Holder(cage, back);
     }
 
@@ -108,8 +109,7 @@ public static partial class Level13Cage
         float radius = big ? BigAt : SmallAt, size = big ? BigSign : SmallSign;
         var down = Outline.Direction(Parked * Maths.DegreesToRadians);
         var across = new Vector2(-down.Y, down.X);
-        // A big sign stands aside the same way as its tally, so that beside its partner the bar still runs straight on into it.
-        var signAt = down * radius + (big ? across * (sign - 3) * BigSignStep : Vector2.Zero);
+        var signAt = SignAt(sign, big);
         part.Drawn(Silver, back, RingAt, depth, mesh =>
         {
             mesh.Wire(Outline.Closed(Outline.Polygon(24, Hub + 3 + depth * 0.05f)), 1.4f);
@@ -123,7 +123,11 @@ public static partial class Level13Cage
             mesh.Boss(new(signAt, -1), $"M0 0 L{size} 0 L{size} 2 L{size - 1.2f} 3 L0 3", 28);
         });
         part.Drawn(big ? Lacquer : Ivory, back, RingAt + signAt, depth + 3, mesh => mesh.Disc(Vector3.Zero, $"M0 0 L{size - 2} 0 L{size - 2} 0.6 L0 0.6", 28));
-        part.Drawn(big ? Ivory : Dark, back, RingAt + signAt, depth + 3.6f, mesh => Sign(mesh, sign, size * 0.72f));
+        // The sign turns back about its own middle as the arm carries it round, so that it reads upright on every slot and a big
+        // one is matched with a small one by eye before it is moved.
+        var glyph = new Part(cage, new SceneObject($"{name}Sign", part.Body)).At(back.World(RingAt.X + signAt.X, RingAt.Y + signAt.Y, depth + 3.6f), back.Rotation);
+        glyph.Drawn(big ? Ivory : Dark, back, RingAt + signAt, depth + 3.6f, mesh => Sign(mesh, sign, size * 0.72f));
+        TurnsWith.Geared(glyph, part.Body, back.Out, back.Out, -1);
         // The sign's tally: a bar across the gap between the rings, set aside by the sign, so that a big swaper beside the small one
         // with its sign continues that one's bar in a straight line, and beside any other breaks it.
         var tally = across * (sign - 3) * TallyStep;
@@ -137,6 +141,38 @@ public static partial class Level13Cage
         // nearer takes the press over its own face, and the other over the rim that peeks out beside it.
         // The part's own x runs against the back's, which is turned to be read as seen.
         part.Box(new(-signAt.X, signAt.Y, depth + 3), new(2 * size + 4, 2 * size + 4, 3));
+    }
+
+    /// <summary>Where a swaper's sign stands on the back, from the ring's middle, while the swaper waits below the spindle.</summary>
+    static Vector2 SignAt(int sign, bool big)
+    {
+        var down = Outline.Direction(Parked * Maths.DegreesToRadians);
+        // A big sign stands aside the same way as its tally, so that beside its partner the bar still runs straight on into it.
+        return big ? down * BigAt + new Vector2(-down.Y, down.X) * (sign - 3) * BigSignStep : down * SmallAt;
+    }
+
+    /// <summary>
+    /// Round each small sign, a gold ring that lights while the big swaper carrying the same sign stands on that slot: a pair
+    /// set right shows it, and the ring is matched when all seven are lit.
+    /// </summary>
+    static void MatchLamps(CageBuilder cage, Part box, Spot back)
+    {
+        var lit = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 1.5f };
+        var centre = back.World(RingAt.X, RingAt.Y);
+        for (int big = 0; big < 7; big++)
+        {
+            int slot = PartnerSign(big);
+            float turn = -(SlotDegrees(slot) - Parked), depth = 8 + 3.4f * big;
+            var home = Rotations.About(back.Out, turn);
+            var signAt = SignAt(slot, big: true);
+            var glyphThere = centre + home.Turn(back.World(RingAt.X + signAt.X, RingAt.Y + signAt.Y, depth + 3.6f) - centre);
+            var expected = box.Body.ToLocal(glyphThere);
+            var smallAt = Outline.Direction(SlotDegrees(slot) * Maths.DegreesToRadians) * SmallAt;
+            var lamp = new Part(cage, new SceneObject($"{N.swaperBigList[big]}Match", box.Body))
+                .Drawn(lit, back, RingAt + smallAt, 4.2f, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(28, SmallSign + 1.2f)), 1.1f));
+            var owner = box.Body;
+            Telltale.Watching(lamp, $"{N.swaperBigList[big]}Sign", glyph => Vector3.Distance(owner.ToLocal(glyph.Position), expected) < 0.002f);
+        }
     }
 
     /// <summary>

@@ -11,7 +11,7 @@ public partial class Level13
             foreach (var swaper in swaperBigList)
             {
                 if (swaper.focused)
-                    dragRotate(swaper, 1.25f, type, 0, float.PositiveInfinity);
+                    turnSwaper(swaper, type);
             }
             if (plug.focused)
             {
@@ -29,6 +29,9 @@ public partial class Level13
                 }
             }
         }
+        // A touch that was lost, not lifted, leaves its swaper without a drop: it is dropped where it stands.
+        if (type == InteractionEvent.Update && swaperHeld is { focused: false } lost)
+            dropSwaper(lost);
         if (type == InteractionEvent.Update && circleRotatorSolved && !circleBackSolved && swapersMatch())
         {
             circleBackSolved = true;
@@ -40,7 +43,69 @@ public partial class Level13
                 swaper.usable = false;
         }
         if (type == InteractionEvent.Animation)
+        {
             swapersSettled();
+            swaperHome();
+        }
+    }
+
+    /// <summary>The big swaper in the hand, and the slot it was taken from.</summary>
+    static Element? swaperHeld;
+
+    static int swaperHeldFrom;
+
+    /// <summary>How fast a swaper runs to its slot along its clip: a slot in a quarter of a second.</summary>
+    const float SwaperRunSpeed = 2.4f;
+
+    /// <summary>
+    /// A big swaper follows the finger round its track and, let go, runs to the slot nearest to it; the one that stood there runs
+    /// to the slot the first was taken from, so that every swaper ends on a slot of its own and a drop always exchanges two.
+    /// </summary>
+    /// <remarks>
+    /// A turn clamped frame by frame, as the ring was first worked, left the arm behind the finger once it had run on against an
+    /// end, and left two swapers on one slot, the second hidden, for good: the track turn keeps the arm under the finger, and the
+    /// exchange keeps the slots apart.
+    /// </remarks>
+    static void turnSwaper(Element swaper, InteractionEvent type)
+    {
+        if (swaperHeld != swaper)
+            (swaperHeld, swaperHeldFrom) = (swaper, getCurrentHotspot(swaper));
+        dragRotateAlongTrack(swaper, 1.25f, type);
+        if (type == InteractionEvent.DragEnd)
+            dropSwaper(swaper);
+    }
+
+    /// <summary>Sends the swaper let go, and the one on the slot it was let go over, each to a slot of its own.</summary>
+    static void dropSwaper(Element swaper)
+    {
+        swaperHeld = null;
+        int to = getCurrentHotspot(swaper);
+        foreach (var other in swaperBigList)
+        {
+            if (other != swaper && slotOf(other) == to)
+                runToSlot(other, swaperHeldFrom);
+        }
+        runToSlot(swaper, to);
+    }
+
+    /// <summary>The slot a big swaper stands on, or is running to.</summary>
+    static int slotOf(Element swaper) =>
+        swaper.animationState == AnimationState.Playing && swaper.animateToHotspot >= 0 ? swaper.animateToHotspot : getCurrentHotspot(swaper);
+
+    /// <summary>Sends a swaper along its track to a slot; it cannot be taken until it is there.</summary>
+    static void runToSlot(Element swaper, int slot)
+    {
+        swaper.usable = false;
+        // One already running is sent on from where it is.
+        stopAnimation(swaper);
+        playAnimation(swaper, 1, SwaperRunSpeed, resetCurrent: false, ignoreWithSameParams: false, animateToHotspot: slot);
+    }
+
+    /// <summary>A big swaper that has run home to its slot can be taken again, until the ring is matched.</summary>
+    static void swaperHome()
+    {
+        if (swaperInitialized && !circleBackSolved && animationEnded is { animationClip: 1 } ended && Array.IndexOf(swaperBigList, ended) >= 0)
+            ended.usable = true;
     }
 
     /// <summary>Whether every big swaper stands on a slot of its own, beside the small swaper that carries its sign.</summary>

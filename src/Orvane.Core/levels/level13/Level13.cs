@@ -35,6 +35,7 @@ public partial class Level13 : LevelBase13
 
         sixRotatorSolved = triangleRotatorSolved = triangleBackSolved = cubeRotatorSolved = cubeBackRotatorSolved = false;
         circleRotatorSolved = swaperInitialized = circleBackSolved = circleBackHandleTurned = false;
+        swaperHeld = null;
 
         registerZoomArea(lockZoom, camLock);
         registerZoomArea(circleZoom, camCircle);

@@ -15,6 +15,7 @@ public partial class LevelBase
         dragFromToDragStartOffset = Vector3.Zero;
         rotateFacingPointerPosLastFrame = Vector3.Zero;
         resetDragAlong();
+        trackHeld = null;
         foreach (var element in registered)
         {
             element.dragRotateMode = DragRotateMode.None;
