@@ -116,8 +116,7 @@ public static partial class Level13Cage
 
     static void Items(CageBuilder cage)
     {
-        // The inventory shows an item turned half round from how it lies in the cage: turned back, the triangle points up as on its panel.
-        cage.Part(N.itemTri).Own(Ivory, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI), () => TriangleToken(mesh)));
+        cage.Part(N.itemTri).Own(Ivory, mesh => TriangleToken(mesh));
         cage.Part(N.itemFour).Own(Ivory, SquareToken);
         cage.Part(N.itemLever).Own(Silver, Crank);
         cage.Part(N.itemKey).Own(Gold, mesh => mesh.DoorKey(60));
