@@ -16,6 +16,9 @@ public static partial class Level16Cage
     /// <summary>The door's half width, its foot and head, and the rail between its lattice and its bars.</summary>
     const float DoorHalf = 110, DoorFoot = 352, DoorHead = 750, DoorRail = 548;
 
+    /// <summary>How far the door's leaf swings open, in degrees.</summary>
+    const float DoorOpens = 120;
+
     /// <summary>How far apart the discs' middles stand, across and up, and the key hole's height in the middle of the four.</summary>
     const float DiscPitch = 100, KeyHeight = 450;
 
@@ -33,7 +36,8 @@ public static partial class Level16Cage
     static void Gate(CageBuilder cage)
     {
         var face = DoorFace;
-        var leaf = cage.Hang(N.gate, face.Moved(DoorHalf + 4, DoorFoot), leaf: -face.Right).Opens(90, 1.8f);
+        // Wide open, past square, so that the leaf shows its face to the whole cage's view rather than its edge.
+        var leaf = cage.Hang(N.gate, face.Moved(DoorHalf + 4, DoorFoot), leaf: -face.Right).Opens(DoorOpens, 1.8f);
         leaf.Leaf.Shape(Bronze, mesh => DoorLeaf(mesh, face));
         leaf.Leaf.Drawn(Gold, face, new(0, DoorHead - 20), 6, mesh => mesh.Plate(Outline.Polygon(10, 14).Select((p, i) => i % 2 == 0 ? p : p * 0.42f).ToList(), 0, 3, 0.6f));
         // The answer's line, engraved in gold across each row of the lattice: where the two lugs of a row meet, tip to tip.
