@@ -57,9 +57,10 @@ static class EagleMotion
 
     /// <summary>
     /// Where it hangs in the doorway, clear of the cornice and the open leaf, and where it holds outside, beside the cage on the side
-    /// away from the leaf, before it climbs away.
+    /// away from the leaf, far enough round that the whole cage's view shows it beside the gallery and not in front of its bars,
+    /// before it climbs away.
     /// </summary>
-    static readonly Vector3 Doorway = new(0.02f, 0.1f, 0.41f), Outside = new(0.3f, 0.3f, 0.66f);
+    static readonly Vector3 Doorway = new(0.02f, 0.1f, 0.41f), Outside = new(0.6f, 0.3f, 0.36f);
 
     // Keys of the flight, on the moments that every bird's exit shares. It stands spread on the perch while the camera comes round
     // to the whole cage, hops up and forward over the door's lattice with its wings swept back and level, hangs just outside with
@@ -68,12 +69,18 @@ static class EagleMotion
     [
         new(0, Vector3.Zero, 0), new(0.8f, Vector3.Zero, 8), new(Exit.PushOff, new(0, 0.02f, 0.01f), 24), new(1.4f, new(0, 0.07f, 0.1f), 34),
         new(1.62f, new(0, 0.085f, 0.26f), 28), new(Exit.AtTheDoor, Doorway, 14), new(Exit.LeavesTheDoor, Doorway, 14),
-        new(3.1f, new(0.08f, 0.16f, 0.56f), 14), new(Exit.Outside, Outside, 8), new(Exit.ClimbsAway, Outside, 8),
-        new(5.2f, new(0.36f, 0.6f, 0.7f), 12), new(6.0f, new(0.46f, 0.95f, 0.76f), 6), new(Exit.Gone, new(1.3f, 1.6f, 1.0f), 0),
+        new(3.1f, new(0.2f, 0.18f, 0.6f), 14), new(Exit.Outside, Outside, 8), new(Exit.ClimbsAway, Outside, 8),
+        new(5.2f, new(0.78f, 0.6f, 0.4f), 12), new(6.0f, new(1.0f, 0.95f, 0.42f), 6), new(Exit.Gone, new(1.8f, 1.6f, 0.6f), 0),
     ];
 
     /// <summary>When its wings are swept right back after the push-off, ready for the door.</summary>
     public const float SweptBack = 1.3f;
+
+    /// <summary>
+    /// How far its wings open on the perch, a share of their span: half open, bent at the wrist, so that the beats before the
+    /// push-off stay inside the gallery's bars and under its ceiling. They open fully as they sweep back.
+    /// </summary>
+    const float PerchedSpan = 0.5f;
 
     /// <summary>When its wings start to rise over its back, its body out of the door far enough for them to clear the cornice, and when they are up.</summary>
     const float Raising = 1.72f, Raised = 2.0f;
@@ -104,8 +111,10 @@ static class EagleMotion
         float overItsBack = Ease.Step(Raising, Raised, t) - Ease.Step(Exit.LeavesTheDoor, Exit.LeavesTheDoor + 0.3f, t);
         var shoulders = Rotations.About(Vector3.UnitY, yaw) * Rotations.About(Vector3.UnitX, lean * (1 - level));
         float sweep = 70 * level + 40 * overItsBack, flap = WingBeat(t);
+        float span = PerchedSpan + (1 - PerchedSpan) * Ease.Step(Exit.PushOff + 0.1f, SweptBack + 0.1f, t);
         foreach (var (part, side) in (ReadOnlySpan<(int, int)>)[(LeftWing, -1), (RightWing, 1)])
         {
+            joints[part].LocalScale = scale * new Vector3(span, 1, 1);
             joints[part].LocalPosition = at + turn.Turn(EagleShape.Metres(EagleShape.Shoulder(side)) * (size / own));
             joints[part].LocalRotation = shoulders * Rotations.About(Vector3.UnitY, side * sweep) * Rotations.About(Vector3.UnitZ, side * flap);
         }

@@ -6,9 +6,9 @@ using Orvane.Workshop.Solutions;
 namespace Orvane.Tests.workshop;
 
 /// <summary>
-/// The eagle's broad spread wings as it leaves a solved cage: from the moment they are swept back off the perch, through the door,
-/// raised over its back outside it and spread beside the cage, they pass through no part of it, the open leaf, the cornice or the
-/// gallery's ceiling.
+/// The eagle's broad spread wings as it leaves a solved cage: beating on the perch before the push-off, swept back through the door,
+/// raised over its back outside it and spread beside the cage, they pass through no part of it, the gallery's bars, the open leaf,
+/// the cornice or the gallery's ceiling.
 /// </summary>
 public sealed class EagleFlightTests
 {
@@ -23,8 +23,7 @@ public sealed class EagleFlightTests
         string? through = null;
         PlayCommand.PlayOnce(level, solution, new(Stepped: _ =>
         {
-            if (LevelBase.levelCompleted && Game.eagle?.flyObject is { Active: true } flying && ++steps % 2 == 0
-                && steps * Clock.Delta >= EagleMotion.SweptBack)
+            if (LevelBase.levelCompleted && Game.eagle?.flyObject is { Active: true } flying && ++steps % 2 == 0)
                 through ??= Crossing(flying, steps * Clock.Delta);
         }, Solved: () =>
         {

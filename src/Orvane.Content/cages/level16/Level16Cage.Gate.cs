@@ -14,13 +14,20 @@ public static partial class Level16Cage
     const float DoorPlane = 186;
 
     /// <summary>The door's half width, its foot and head, and the rail between its lattice and its bars.</summary>
-    const float DoorHalf = 110, DoorFoot = 352, DoorHead = 750, DoorRail = 548;
+    const float DoorHalf = 110, DoorFoot = 352, DoorHead = 750, DoorRail = 572;
 
-    /// <summary>How far apart the discs' middles stand, across and up, and the key hole's height in the middle of the four.</summary>
-    const float DiscPitch = 100, KeyHeight = 450;
+    /// <summary>How far the door's leaf swings open, in degrees.</summary>
+    const float DoorOpens = 120;
+
+    /// <summary>
+    /// How far apart the discs' middles stand, across and up, and the key hole's height in the middle of the four: close enough,
+    /// and high enough, that the arms' whole sweep lies within the leaf's frame, under its rail and over its foot, where it stays
+    /// clear of the bars above and of the gallery's sill.
+    /// </summary>
+    const float DiscPitch = 96, KeyHeight = 462;
 
     /// <summary>A disc's body, the reach of its lug and the outer reach of its arm, in millimetres from its axle.</summary>
-    const float DiscRadius = 34, LugReach = 50, ArmReach = 56;
+    const float DiscRadius = 34, LugReach = 48, ArmReach = 54;
 
     /// <summary>Where disc n (1 to 4) stands on the door, as seen: 1 top left, 2 top right, 3 bottom left, 4 bottom right.</summary>
     static Vector2 DiscAt(int n) => new((n % 2 == 1 ? -1 : 1) * DiscPitch / 2, KeyHeight + (n <= 2 ? 1 : -1) * DiscPitch / 2);
@@ -33,7 +40,8 @@ public static partial class Level16Cage
     static void Gate(CageBuilder cage)
     {
         var face = DoorFace;
-        var leaf = cage.Hang(N.gate, face.Moved(DoorHalf + 4, DoorFoot), leaf: -face.Right).Opens(90, 1.8f);
+        // Wide open, past square, so that the leaf shows its face to the whole cage's view rather than its edge.
+        var leaf = cage.Hang(N.gate, face.Moved(DoorHalf + 4, DoorFoot), leaf: -face.Right).Opens(DoorOpens, 1.8f);
         leaf.Leaf.Shape(Bronze, mesh => DoorLeaf(mesh, face));
         leaf.Leaf.Drawn(Gold, face, new(0, DoorHead - 20), 6, mesh => mesh.Plate(Outline.Polygon(10, 14).Select((p, i) => i % 2 == 0 ? p : p * 0.42f).ToList(), 0, 3, 0.6f));
         // The answer's line, engraved in gold across each row of the lattice: where the two lugs of a row meet, tip to tip.

@@ -4,9 +4,9 @@ using static Orvane.Content.Kit.Stars;
 
 namespace Orvane.Content;
 
-// The drum's three panels: on its left as seen from the door a single dial on a hinged lid, on its right the mover board on
-// another, each lid shutting a bronze recess with a group's clue; at the front, under the door, two sliders either side of the
-// little secret door that hides the third gem.
+// The drum's three panels: on its left as seen from the door a single dial on a lid, on its right the mover board on another,
+// each lid shutting a bronze recess with a group's clue and running round the drum in a track to uncover it; at the front, under
+// the door, two sliders either side of the little secret door that hides the third gem.
 public static partial class Level16Cage
 {
     /// <summary>How far the clue recesses stand out of the drum, and the lids' faces over them.</summary>
@@ -29,19 +29,59 @@ public static partial class Level16Cage
         CluePlate(box, spot, Vector2.Zero, 3, group);
     }
 
+    /// <summary>
+    /// The lid's track round the drum, drawn on the recess's part: a bronze shelf over the lid's top edge and under its foot, each
+    /// with a lip in front of the edge, from the recess to where the lid comes to rest <paramref name="slides"/> degrees round,
+    /// and a stop at either end.
+    /// </summary>
+    static void Track(Part frame, Spot spot, float degrees, Vector2 size, float slides)
+    {
+        const float Shelf = 352;
+        float face = ObservatoryBody.DrumRadius + RecessDepth + 7;
+        float half = MathF.Atan2(size.X / 2, face) * Maths.RadiansToDegrees;
+        // The flat lid's corners stand further from the axis than its middle: the lip clears them.
+        float lip = MathF.Sqrt(face * face + size.X * size.X / 4) + 2;
+        float from = MathF.Min(degrees, degrees + slides) - half - 2, sweep = MathF.Abs(slides) + 2 * half + 4;
+        float top = spot.Origin.Y + size.Y / 2 + 1, foot = spot.Origin.Y - size.Y / 2 - 1;
+        frame.Shape(Bronze, mesh =>
+        {
+            mesh.Lathe($"M{Shelf} {top} L{lip} {top} L{lip} {top - 7} L{lip + 4} {top - 7} L{lip + 4} {top + 6} L{Shelf} {top + 6}", 32, fromDegrees: from, sweepDegrees: sweep);
+            mesh.Lathe($"M{Shelf} {foot - 6} L{lip + 4} {foot - 6} L{lip + 4} {foot + 7} L{lip} {foot + 7} L{lip} {foot} L{Shelf} {foot}", 32, fromDegrees: from, sweepDegrees: sweep);
+            foreach (float end in (ReadOnlySpan<float>)[from - 1.5f, from + sweep])
+                mesh.Lathe($"M{Shelf} {foot - 6} L{lip + 4} {foot - 6} L{lip + 4} {top + 6} L{Shelf} {top + 6}", 2, fromDegrees: end, sweepDegrees: 1.5f);
+        });
+    }
+
+    /// <summary>Stands a clue lid on the drum's axis, so that its one clip runs it round the drum by the degrees given.</summary>
+    static Hinge RoundTheDrum(Part lid, Spot spot, float slides, float seconds)
+    {
+        var axis = spot with { Origin = new(0, spot.Origin.Y, 0) };
+        var hinge = new Hinge(lid, axis, Vector3.UnitY, spot.Out, spot.Out);
+        // Round the drum towards higher degrees is the spot's left as seen.
+        hinge.Swings(slides > 0 ? -spot.Right : spot.Right, MathF.Abs(slides), seconds);
+        lid.Body.Add(Mechanisms.Drawer());
+        return hinge;
+    }
+
+    /// <summary>
+    /// How far round the drum each clue lid runs to uncover its recess, in degrees: both to the left as seen, away from the
+    /// inventory's side of the stage, where the board lid's movers would come to lie under its bar.
+    /// </summary>
+    const float DialLidSlides = 28, BoardLidSlides = 37;
+
     /// <summary>The single dial on its lid: its straight bar opens the lid once it stands along the lid's engraved line.</summary>
     static void DialPanel(CageBuilder cage, Spot spot)
     {
         var size = new Vector2(150, 176);
         Recess(cage.Part(N.Cube_041), spot, size, 1);
-        var lid = cage.Hang(N.gateHint2, spot.Moved(-size.X / 2, 0, RecessDepth + 2), leaf: spot.Right).Opens(105, 1.4f);
+        Track(cage.Part(N.Cube_041), spot, DialPanelDegrees, size, DialLidSlides);
+        var lidPart = cage.Part(N.gateHint2).At(new(0, spot.Origin.Y * 0.001f, 0), spot.Rotation);
+        var lid = RoundTheDrum(lidPart, spot, DialLidSlides, 1.4f);
         lid.Leaf.Drawn(Bronze, spot, Vector2.Zero, RecessDepth + 2, mesh => mesh.Plate(Outline.RoundedRectangle(size.X, size.Y, 6), 0, 5, 1.2f));
         lid.Leaf.Drawn(StarLapis, spot, Vector2.Zero, RecessDepth + 7, mesh => mesh.Plate(Outline.RoundedRectangle(size.X - 22, size.Y - 22, 4), -0.5f, 0.6f, 0.3f, uvSize: new(120, 120)));
         // The line the bar must stand along, above and below the dial.
         foreach (float sign in (ReadOnlySpan<float>)[-1, 1])
             lid.Leaf.Drawn(Gold, spot, new(0, sign * 64), RecessDepth + 7.6f, mesh => mesh.Block(Vector3.Zero, new(5, 30, 1.4f), 0.3f, 1));
-        lid.Leaf.Shape(Bronze, mesh => mesh.Knuckles(spot.At(-size.X / 2, -size.Y / 2 + 10, RecessDepth + 2), spot.At(-size.X / 2, size.Y / 2 - 10, RecessDepth + 2), 4, 5, leaf: true));
-        cage.Part(N.Cube_041).Shape(Bronze, mesh => mesh.Knuckles(spot.At(-size.X / 2, -size.Y / 2 + 10, RecessDepth + 2), spot.At(-size.X / 2, size.Y / 2 - 10, RecessDepth + 2), 4, 5, leaf: false));
 
         var dial = cage.Dial(N.rotatorHint2, spot, Vector2.Zero, RecessDepth + 7.6f).Knurled(Bronze, 44, thickness: 8, hub: 10);
         dial.Own(Ivory, mesh => mesh.Block(new(0, 0, 9), new(10, 80, 3), 0.6f, 2));
@@ -71,14 +111,11 @@ public static partial class Level16Cage
         // The board's own axes: out of it, to the left as seen, and up, as the level's mover reads the pointer.
         var axes = new Matrix4x4(spot.Out.X, spot.Out.Y, spot.Out.Z, 0, -spot.Right.X, -spot.Right.Y, -spot.Right.Z, 0,
             spot.Up.X, spot.Up.Y, spot.Up.Z, 0, 0, 0, 0, 1);
-        var hingeSpot = spot.Moved(-size.X / 2, 0, RecessDepth + 2);
-        var lidPart = cage.Part(N.gateHint3).At(hingeSpot.World(0, 0), Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(axes)));
-        lidPart.Body.Add(Mechanisms.Door());
-        // Slowly, and no further than the board's view reaches, so that the lid is seen to swing open and stand aside.
-        new Hinge(lidPart, hingeSpot, spot.Up, spot.Right, spot.Out).Opens(70, 2.4f);
+        Track(cage.Part(N.CubeHint3), spot, BoardDegrees, size, BoardLidSlides);
+        var lidPart = cage.Part(N.gateHint3).At(new(0, spot.Origin.Y * 0.001f, 0), Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(axes)));
+        // Slowly, so that the lid is seen to run aside out of the board's view.
+        RoundTheDrum(lidPart, spot, BoardLidSlides, 2.4f);
         lidPart.Drawn(Bronze, spot, Vector2.Zero, RecessDepth + 2, mesh => mesh.Plate(Outline.RoundedRectangle(size.X, size.Y, 6), 0, 5, 1.2f));
-        lidPart.Shape(Bronze, mesh => mesh.Knuckles(spot.At(-size.X / 2, -size.Y / 2 + 10, RecessDepth + 2), spot.At(-size.X / 2, size.Y / 2 - 10, RecessDepth + 2), 4, 5, leaf: true));
-        cage.Part(N.CubeHint3).Shape(Bronze, mesh => mesh.Knuckles(spot.At(-size.X / 2, -size.Y / 2 + 10, RecessDepth + 2), spot.At(-size.X / 2, size.Y / 2 - 10, RecessDepth + 2), 4, 5, leaf: false));
         var face = spot.Moved(0, 0, RecessDepth + 7);
         lidPart.Drawn(Lapis, face, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(size.X - 20, size.Y - 20, 4), -0.5f, 0.6f, 0.3f));
 

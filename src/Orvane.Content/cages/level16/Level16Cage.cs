@@ -33,7 +33,8 @@ public static partial class Level16Cage
 
     public static void Build(CageBuilder cage)
     {
-        var body = new ObservatoryBody(cage, Pack, N.cageBody);
+        // The door hangs on its right as seen and swings out that way: the whole cage is seen from its left.
+        var body = new ObservatoryBody(cage, Pack, N.cageBody) { WholeCageDegrees = 24 };
         body.Build();
         Perch(cage);
         for (int g = 0; g < 4; g++)

@@ -18,6 +18,12 @@ public sealed class ObservatoryBody(CageBuilder cage, Style style, string body)
     /// <summary>The dome's ribs; the shutter slit takes the place of one panel between two of them at the back.</summary>
     const int Ribs = 16;
 
+    /// <summary>
+    /// How far round from the door, in degrees, the whole cage is seen from: a cage whose door swings open towards a side looks
+    /// from the other, so that the open leaf shows its face and not its edge.
+    /// </summary>
+    public float WholeCageDegrees { get; init; }
+
     public Spot OnDrum(float degrees, float height) => Spot.OnCylinder(DrumRadius, degrees, height);
 
     /// <summary>A point on the ledge round the gallery's foot, at a radius and an angle from the door.</summary>
@@ -36,7 +42,8 @@ public sealed class ObservatoryBody(CageBuilder cage, Style style, string body)
         Skeleton.TouchArea(cage["cageInsideCollider"], $"M0 {LedgeTop + 10} L{BarRadius - 12} {LedgeTop + 10} L{BarRadius - 12} {GalleryTop - 10} L0 {GalleryTop - 10}");
 
         Skeleton.Foundations(cage, style);
-        Skeleton.StandCamera(cage, "camWholeCage", new(0, 1.1f, 2.25f), new(0, 0.58f, 0));
+        var (sin, cos) = MathF.SinCos(WholeCageDegrees * Maths.DegreesToRadians);
+        Skeleton.StandCamera(cage, "camWholeCage", new(2.25f * sin, 1.1f, 2.25f * cos), new(0, 0.58f, 0));
     }
 
     // A stone plinth on a bronze foot, stepped twice like an observatory's terrace.
