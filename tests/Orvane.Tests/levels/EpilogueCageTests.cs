@@ -111,14 +111,15 @@ public sealed class EpilogueCageTests : StandingCage
     [Theory]
     [InlineData("empP1_", 3)]
     [InlineData("empP2_", 6)]
-    public void EverySegmentOfATrackTakesTwoBriskPressesAndOneFallsShortOfIt(string points, int count)
+    public void EverySegmentOfATrackIsOnePress(string points, int count)
     {
-        // A press carries the bead 0.005 / (1 - e^(-1/3)); a second one 0.4 s later finds it slid back a little way.
-        float press = 0.005f / (1 - MathF.Exp(-1 / 3f)), slidBack = 0.04f * 0.1f;
+        // A press carries the bead 0.005 / (1 - e^(-1/3)), all of it within about half a second; the bead must reach the next
+        // point with that, and a little to spare, or a single press is seen to start it and let it slide back.
+        float press = 0.005f / (1 - MathF.Exp(-1 / 3f));
         for (int i = 1; i < count; i++)
         {
             float length = Vector3.Distance(cage[$"{points}{i}"].Position, cage[$"{points}{i + 1}"].Position);
-            Assert.InRange(length, press + 2 * Millimetre, 2 * press - slidBack);
+            Assert.InRange(length, 8 * Millimetre, press - 2 * Millimetre);
         }
     }
 

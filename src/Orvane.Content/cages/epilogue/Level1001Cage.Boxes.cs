@@ -11,11 +11,12 @@ public static partial class Level1001Cage
 {
     /// <summary>
     /// Box 1's track, right then down; box 2's, a snake right, up, left, up, right; in millimetres of the face. A press carries the
-    /// bead about 18 and it slides back at 40 a second once the push is spent, so a segment of 28 takes two brisk presses, or three
-    /// from a hand that a slow picture holds back.
+    /// bead about 18 and it slides back at 40 a second once the push is spent, so a segment of 14 is one press: the bead runs to the
+    /// next corner and stays there. Longer segments took two presses within half a second, and players who pressed once and looked
+    /// saw the bead start and come back, and took the button for broken.
     /// </summary>
-    static readonly Vector2[] Track1 = [new(-28, 30), new(0, 30), new(0, 2)];
-    static readonly Vector2[] Track2 = [new(-72, -42), new(-44, -42), new(-44, -14), new(-72, -14), new(-72, 14), new(-44, 14)];
+    static readonly Vector2[] Track1 = [new(-21, 23), new(-7, 23), new(-7, 9)];
+    static readonly Vector2[] Track2 = [new(-65, -35), new(-51, -35), new(-51, -21), new(-65, -21), new(-65, -7), new(-51, -7)];
 
     /// <summary>The ways the buttons push, as seen: right, up, down, left, for the faces 0 to 3 of the turning box.</summary>
     static readonly Vector2[] FaceWays = [Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitX];
