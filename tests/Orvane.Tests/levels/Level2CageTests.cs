@@ -63,6 +63,38 @@ public sealed class Level2CageTests : StandingCage
         (part.LocalPosition, part.LocalRotation) = (Vector3.Lerp(a.Position, b.Position, t), Quaternion.Slerp(a.Rotation, b.Rotation, t));
     }
 
+    // The rings' answer is read from the frame: each ring's ivory pointer stands straight under the fixed mark at twelve o'clock
+    // on the one stop where the figure is drawn upright, and no other stop brings it near.
+    [Fact]
+    public void EachRingsPointerMeetsTheFramesMarkOnTheMiddleStopOnly()
+    {
+        // The mark stands out in front of all else on the lab, which faces the cage's front.
+        var lab = cage["rotatorLab"];
+        var front = WorldVertices(lab).Where(p => p.Z - lab.ToWorld(Vector3.Zero).Z > 83.6f * Millimetre).ToList();
+        Assert.NotEmpty(front);
+        var mark = front.Aggregate(Vector3.Zero, (sum, p) => sum + p) / front.Count;
+        foreach (string name in new[] { "circle1", "circle2", "circle3" })
+        {
+            var ring = cage[name];
+            for (int stop = 0; stop < 8; stop++)
+            {
+                Pose(ring, stop / 8f);
+                Host.Step();
+                // The pointer alone stands higher off the ring than its rim.
+                var tip = ring.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => vertex.Position).Where(p => p.Z > 3.1f * Millimetre).ToList();
+                Assert.NotEmpty(tip);
+                var pointer = ring.ToWorld(tip.Aggregate(Vector3.Zero, (sum, p) => sum + p) / tip.Count) - ring.ToWorld(Vector3.Zero);
+                var toMark = mark - ring.ToWorld(Vector3.Zero);
+                float off = MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(new(pointer.X, pointer.Y)), Vector2.Normalize(new(toMark.X, toMark.Y))), -1, 1))
+                    / Maths.DegreesToRadians;
+                if (stop == 4)
+                    Assert.True(off < 2, $"on the middle stop {name}'s pointer stands {off:0.0}° off the frame's mark");
+                else
+                    Assert.True(off > 40, $"on stop {stop} {name}'s pointer stands only {off:0.0}° off the frame's mark");
+            }
+        }
+    }
+
     // The keyhole is a cross, and the bits are its arms: at each quarter of its turn every bit's arm lies along one arm of the
     // cross, all four alike at a quarter, and the four quarters lay the four different arms, which is all the lock asks.
     [Fact]
