@@ -95,6 +95,30 @@ public sealed class Level2CageTests : StandingCage
         }
     }
 
+    // The arrow round the lock says to turn there: once the key is in, a press anywhere along the arrow's ring, as the lock's view
+    // sees it, lands on the key, so that the drag the arrow asks for turns it.
+    [Fact]
+    public void OnceInTheKeyIsTurnedByItsRingsArrowAllRound()
+    {
+        var key = cage["SpecialKey"];
+        var timeline = cage.Timeline(key);
+        (key.LocalPosition, key.LocalRotation, _) = timeline.Keys.Last(entry => entry.Time <= timeline.ClipEnds[0]).Pose;
+        Host.Step();
+        var lockAt = cage["SpecialLock"];
+        var eye = cage["camKey"].Position;
+        var grip = key.Require<Collider>();
+        foreach (float radius in new[] { Level2Cage.TurnRing - 4, Level2Cage.TurnRing, Level2Cage.TurnRing + 6 })
+        {
+            for (int degrees = 0; degrees < 360; degrees += 30)
+            {
+                var round = Outline.Direction(degrees * Maths.DegreesToRadians) * radius * Millimetre;
+                var point = lockAt.ToWorld(Vector3.Zero) + lockAt.Rotation.Turn(new Vector3(round, 0));
+                Assert.True(grip.IsHitBy(new Ray(eye, Vector3.Normalize(point - eye)), out _),
+                    $"a press on the ring {radius} mm out at {degrees}° misses the key");
+            }
+        }
+    }
+
     // The keyhole is a cross, and the bits are its arms: at each quarter of its turn every bit's arm lies along one arm of the
     // cross, all four alike at a quarter, and the four quarters lay the four different arms, which is all the lock asks.
     [Fact]
