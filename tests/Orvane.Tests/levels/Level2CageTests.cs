@@ -119,6 +119,24 @@ public sealed class Level2CageTests : StandingCage
         }
     }
 
+    // Open, each of the niche's little doors still shows the puzzle's view a face, not an edge that seems to vanish.
+    [Theory]
+    [InlineData("ImageRotatorDoor1")]
+    [InlineData("ImageRotatorDoor2")]
+    public void AnOpenNicheDoorShowsThePuzzlesViewItsFace(string name)
+    {
+        var door = cage[name];
+        var timeline = cage.Timeline(door);
+        (door.LocalPosition, door.LocalRotation, _) = timeline.Keys.Last(entry => entry.Time <= timeline.ClipEnds[0]).Pose;
+        Host.Step();
+        var points = WorldVertices(door).ToList();
+        var middle = points.Aggregate(Vector3.Zero, (sum, p) => sum + p) / points.Count;
+        var face = door.Rotation.Turn(Vector3.UnitZ);
+        var look = Vector3.Normalize(cage["camPuzzle"].Position - middle);
+        float facing = MathF.Asin(MathF.Abs(Vector3.Dot(face, look))) / Maths.DegreesToRadians;
+        Assert.True(facing > 20, $"open, {name} stands {facing:0}° off edge-on to the puzzle's view");
+    }
+
     // The keyhole is a cross, and the bits are its arms: at each quarter of its turn every bit's arm lies along one arm of the
     // cross, all four alike at a quarter, and the four quarters lay the four different arms, which is all the lock asks.
     [Fact]
