@@ -40,16 +40,21 @@ public sealed class Level2CageTests : StandingCage
     [Fact]
     public void TheRisenLabsRingsClearTheCollar()
     {
-        var lab = cage["Empty"];
-        var timeline = cage.Timeline(lab);
-        (lab.LocalPosition, lab.LocalRotation, _) = timeline.Keys.Last(key => key.Time <= timeline.ClipEnds[0]).Pose;
-        Host.Step();
+        AtFirstClipsEnd(cage["Empty"]);
         float collarTop = HexBody.CollarTop * Millimetre;
         foreach (string ring in new[] { "circle1", "circle2", "circle3" })
         {
             float lowest = WorldVertices(cage[ring]).Min(p => p.Y);
             Assert.True(lowest > collarTop, $"{ring} reaches {(collarTop - lowest) * 1000:0.0} mm into the collar");
         }
+    }
+
+    /// <summary>Stands a part as its first clip leaves it: the lab risen, the key slid in, a door open.</summary>
+    void AtFirstClipsEnd(SceneObject part)
+    {
+        var timeline = cage.Timeline(part);
+        (part.LocalPosition, part.LocalRotation, _) = timeline.Keys.Last(key => key.Time <= timeline.ClipEnds[0]).Pose;
+        Host.Step();
     }
 
     /// <summary>Stands a part as its clip has it at a value, between the keys round it, its first clip being the whole run from 0 to 1.</summary>
@@ -101,9 +106,7 @@ public sealed class Level2CageTests : StandingCage
     public void OnceInTheKeyIsTurnedByItsRingsArrowAllRound()
     {
         var key = cage["SpecialKey"];
-        var timeline = cage.Timeline(key);
-        (key.LocalPosition, key.LocalRotation, _) = timeline.Keys.Last(entry => entry.Time <= timeline.ClipEnds[0]).Pose;
-        Host.Step();
+        AtFirstClipsEnd(key);
         var lockAt = cage["SpecialLock"];
         var eye = cage["camKey"].Position;
         var grip = key.Require<Collider>();
@@ -126,9 +129,7 @@ public sealed class Level2CageTests : StandingCage
     public void AnOpenNicheDoorShowsThePuzzlesViewItsFace(string name)
     {
         var door = cage[name];
-        var timeline = cage.Timeline(door);
-        (door.LocalPosition, door.LocalRotation, _) = timeline.Keys.Last(entry => entry.Time <= timeline.ClipEnds[0]).Pose;
-        Host.Step();
+        AtFirstClipsEnd(door);
         var points = WorldVertices(door).ToList();
         var middle = points.Aggregate(Vector3.Zero, (sum, p) => sum + p) / points.Count;
         var face = door.Rotation.Turn(Vector3.UnitZ);
