@@ -40,16 +40,21 @@ public sealed class Level2CageTests : StandingCage
     [Fact]
     public void TheRisenLabsRingsClearTheCollar()
     {
-        var lab = cage["Empty"];
-        var timeline = cage.Timeline(lab);
-        (lab.LocalPosition, lab.LocalRotation, _) = timeline.Keys.Last(key => key.Time <= timeline.ClipEnds[0]).Pose;
-        Host.Step();
+        AtFirstClipsEnd(cage["Empty"]);
         float collarTop = HexBody.CollarTop * Millimetre;
         foreach (string ring in new[] { "circle1", "circle2", "circle3" })
         {
             float lowest = WorldVertices(cage[ring]).Min(p => p.Y);
             Assert.True(lowest > collarTop, $"{ring} reaches {(collarTop - lowest) * 1000:0.0} mm into the collar");
         }
+    }
+
+    /// <summary>Stands a part as its first clip leaves it: the lab risen, the key slid in, a door open.</summary>
+    void AtFirstClipsEnd(SceneObject part)
+    {
+        var timeline = cage.Timeline(part);
+        (part.LocalPosition, part.LocalRotation, _) = timeline.Keys.Last(key => key.Time <= timeline.ClipEnds[0]).Pose;
+        Host.Step();
     }
 
     /// <summary>Stands a part as its clip has it at a value, between the keys round it, its first clip being the whole run from 0 to 1.</summary>
@@ -61,6 +66,76 @@ public sealed class Level2CageTests : StandingCage
         var ((from, a), (to, b)) = (keys[next - 1], keys[next]);
         float t = to > from ? (time - from) / (to - from) : 1;
         (part.LocalPosition, part.LocalRotation) = (Vector3.Lerp(a.Position, b.Position, t), Quaternion.Slerp(a.Rotation, b.Rotation, t));
+    }
+
+    // The rings' answer is read from the frame: each ring's ivory pointer stands straight under the fixed mark at twelve o'clock
+    // on the one stop where the figure is drawn upright, and no other stop brings it near.
+    [Fact]
+    public void EachRingsPointerMeetsTheFramesMarkOnTheMiddleStopOnly()
+    {
+        // The mark stands out in front of all else on the lab, which faces the cage's front.
+        var lab = cage["rotatorLab"];
+        var front = WorldVertices(lab).Where(p => p.Z - lab.ToWorld(Vector3.Zero).Z > 83.6f * Millimetre).ToList();
+        Assert.NotEmpty(front);
+        var mark = front.Aggregate(Vector3.Zero, (sum, p) => sum + p) / front.Count;
+        foreach (string name in new[] { "circle1", "circle2", "circle3" })
+        {
+            var ring = cage[name];
+            for (int stop = 0; stop < 8; stop++)
+            {
+                Pose(ring, stop / 8f);
+                Host.Step();
+                // The pointer alone stands higher off the ring than its rim.
+                var tip = ring.Require<MeshRenderer>().Mesh.Vertices.Select(vertex => vertex.Position).Where(p => p.Z > 3.1f * Millimetre).ToList();
+                Assert.NotEmpty(tip);
+                var pointer = ring.ToWorld(tip.Aggregate(Vector3.Zero, (sum, p) => sum + p) / tip.Count) - ring.ToWorld(Vector3.Zero);
+                var toMark = mark - ring.ToWorld(Vector3.Zero);
+                float off = MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(new(pointer.X, pointer.Y)), Vector2.Normalize(new(toMark.X, toMark.Y))), -1, 1))
+                    / Maths.DegreesToRadians;
+                if (stop == 4)
+                    Assert.True(off < 2, $"on the middle stop {name}'s pointer stands {off:0.0}° off the frame's mark");
+                else
+                    Assert.True(off > 40, $"on stop {stop} {name}'s pointer stands only {off:0.0}° off the frame's mark");
+            }
+        }
+    }
+
+    // The arrow round the lock says to turn there: once the key is in, a press anywhere along the arrow's ring, as the lock's view
+    // sees it, lands on the key, so that the drag the arrow asks for turns it.
+    [Fact]
+    public void OnceInTheKeyIsTurnedByItsRingsArrowAllRound()
+    {
+        var key = cage["SpecialKey"];
+        AtFirstClipsEnd(key);
+        var lockAt = cage["SpecialLock"];
+        var eye = cage["camKey"].Position;
+        var grip = key.Require<Collider>();
+        foreach (float radius in new[] { Level2Cage.TurnRing - 4, Level2Cage.TurnRing, Level2Cage.TurnRing + 6 })
+        {
+            for (int degrees = 0; degrees < 360; degrees += 30)
+            {
+                var round = Outline.Direction(degrees * Maths.DegreesToRadians) * radius * Millimetre;
+                var point = lockAt.ToWorld(Vector3.Zero) + lockAt.Rotation.Turn(new Vector3(round, 0));
+                Assert.True(grip.IsHitBy(new Ray(eye, Vector3.Normalize(point - eye)), out _),
+                    $"a press on the ring {radius} mm out at {degrees}° misses the key");
+            }
+        }
+    }
+
+    // Open, each of the niche's little doors still shows the puzzle's view a face, not an edge that seems to vanish.
+    [Theory]
+    [InlineData("ImageRotatorDoor1")]
+    [InlineData("ImageRotatorDoor2")]
+    public void AnOpenNicheDoorShowsThePuzzlesViewItsFace(string name)
+    {
+        var door = cage[name];
+        AtFirstClipsEnd(door);
+        var points = WorldVertices(door).ToList();
+        var middle = points.Aggregate(Vector3.Zero, (sum, p) => sum + p) / points.Count;
+        var face = door.Rotation.Turn(Vector3.UnitZ);
+        var look = Vector3.Normalize(cage["camPuzzle"].Position - middle);
+        float facing = MathF.Asin(MathF.Abs(Vector3.Dot(face, look))) / Maths.DegreesToRadians;
+        Assert.True(facing > 20, $"open, {name} stands {facing:0}° off edge-on to the puzzle's view");
     }
 
     // The keyhole is a cross, and the bits are its arms: at each quarter of its turn every bit's arm lies along one arm of the

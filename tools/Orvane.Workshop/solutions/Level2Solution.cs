@@ -26,9 +26,10 @@ sealed class Level2Solution : Solution
         Zoom(topZoom);
         Use(itemCircle1, on: HalfCircleSlot1);
         Use(itemCircle2, on: HalfCircleSlot2);
-        // The rings start on 2, 5 and 7: the inner two go round to the outer one's stop.
-        Turn(circle1, to: 7 / 8f);
-        Turn(circle2, to: 7 / 8f);
+        // The rings start on 2, 5 and 7: each goes round until its pointer meets the frame's mark at the top.
+        Turn(circle1, to: 4 / 8f);
+        Turn(circle2, to: 4 / 8f);
+        Turn(circle3, to: 4 / 8f);
         Press(buttonTop);
         Take(keyPickup);
 

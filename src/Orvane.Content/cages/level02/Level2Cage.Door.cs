@@ -49,9 +49,10 @@ public static partial class Level2Cage
             mesh.Lathe($"M{EscutcheonReach} -1.5 L{TurnRing + 6} -1.5 L{TurnRing + 8} -0.5 L{TurnRing + 6} 0 L{EscutcheonReach} 0", 64))));
         doors.Shape(Ivory, mesh => On(mesh, lockSpot, () => mesh.TurnArrow(Vector2.Zero, TurnRing, 90, -180, 0.4f, 2.4f)));
 
-        // The key comes held out of the lock, its bits to be set; then it slides in and turns clockwise. Its bow is what the finger
-        // turns it by, in front of the bits' own areas.
-        cage.Key(N.SpecialKey, lockSpot.Moved(0, 0, 8), Brass, reach: 36, degrees: 180, grip: Bounds.Around(new(0, 0, -24), new(100, 100, 8)),
+        // The key comes held out of the lock, its bits to be set; then it slides in and turns clockwise. The finger turns it by its
+        // bow or by the ring's arrow round it, which is what a hand reaches for first, in front of the bits' own areas.
+        cage.Key(N.SpecialKey, lockSpot.Moved(0, 0, 8), Brass, reach: 36, degrees: 180,
+            grip: Bounds.Around(new(0, 0, -24), new(2 * TurnRing + 16, 2 * TurnRing + 16, 8)),
             facingOut: true, shape: mesh =>
             {
                 KeyBody(mesh, withDials: false);
@@ -85,7 +86,7 @@ public static partial class Level2Cage
     }
 
     /// <summary>The radius of the half-turn arrow round the lock, clear of the bow's corners as they sweep, and where its ring begins.</summary>
-    const float TurnRing = 72, EscutcheonReach = 30;
+    internal const float TurnRing = 72, EscutcheonReach = 30;
 
     /// <summary>The face of the key's bow, where the bits sit.</summary>
     const float BowTop = 6;

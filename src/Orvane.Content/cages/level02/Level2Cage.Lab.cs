@@ -43,10 +43,15 @@ public static partial class Level2Cage
             // Its rim runs round the ring's own axis, in the ring's plane.
             ring.Own(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () =>
                 mesh.Lathe($"M{outer} 0 L{outer + 0.5f} 0 L{outer + 0.5f} 2.6 L{outer - 1} 3 L{outer - 1} 2.2", 64)));
-            // A notch on the rim shows where each ring stands and that it turns.
-            ring.Own(Ivory, mesh => mesh.Ball(new(0, outer - 3, 3), 2.2f, 6));
+            // An ivory pointer on the rim shows where each ring stands and that it turns; the three meet the frame's mark at the top
+            // on the middle stop, where the figure, drawn upside down on the ring, stands upright and whole.
+            ring.Own(Ivory, mesh => mesh.Plate([new(0, 1 - outer), new(3, 8 - outer), new(-3, 8 - outer)], 2.4f, 3.6f, 0.3f));
             ring.ShapeCollider();
         }
+        // The fixed mark at twelve o'clock: a brass bracket on the cap holds an ivory pointer out over the outer ring's rim, clear of
+        // the rings as they turn beneath it.
+        box.Shape(Brass, mesh => mesh.Block(new(0, Top - 2.5f, LabHalf + 5.75f), new(12, 4, 5.5f), 0.5f, 1));
+        box.Shape(Ivory, mesh => mesh.Plate([new(0, Top - 9), new(-5, Top - 1), new(5, Top - 1)], LabHalf + 8, LabHalf + 9.5f, 0.3f));
 
         cage.Part(N.empCircleTopPuzzle).At(ringAt * 0.001f, facing);
         var glow = new Material(Shading.Plain) { Colour = Colour.Linear(0xd89a30), Roughness = 0.2f, EmissionColor = new Colour(1.0f, 0.62f, 0.18f) };
@@ -129,10 +134,12 @@ public static partial class Level2Cage
 
     static List<Vector2> Closed(List<Vector2> outline) => [.. outline, outline[0]];
 
-    /// <summary>One figure over the three rings: a songbird on a flowering branch, the moon over it; whole only when they agree.</summary>
+    /// <summary>One figure over the three rings: a songbird on a flowering branch, the moon over it; whole only when they agree, and
+    /// upside down, as the rings stand at their first stop.</summary>
     static Texture RingFigure() => Painter.Picture(512, 512, canvas =>
     {
         canvas.Clear(new SkiaSharp.SKColor(0x0b, 0x4a, 0x52));
+        canvas.RotateDegrees(180, 256, 256);
         using var fill = new SkiaSharp.SKPaint { IsAntialias = true };
         using var line = new SkiaSharp.SKPaint { IsAntialias = true, Style = SkiaSharp.SKPaintStyle.Stroke, StrokeCap = SkiaSharp.SKStrokeCap.Round };
         // The branch sweeps from low left out to the rim at the right.
@@ -184,8 +191,5 @@ public static partial class Level2Cage
         canvas.DrawCircle(150, 120, 46, fill);
         fill.Color = new(0x0b, 0x4a, 0x52);
         canvas.DrawCircle(172, 106, 42, fill);
-        fill.Color = new(0xf0, 0xe0, 0xa8);
-        foreach (var (x, y) in new[] { (300f, 90f), (380f, 140f), (250f, 60f) })
-            canvas.DrawCircle(x, y, 5, fill);
     });
 }

@@ -57,12 +57,15 @@ public static partial class Level2Cage
         // The half circle stands on the frame's bottom rail, against the niche's back, where a thing put away would stand.
         var holder = niche.Moved(0, -60 + HalfCircleFoot, 2);
         cage.Pickup(N.HalfCircle1, holder, Bounds.Around(HalfCircleBox, HalfCircleSize), material: Ivory, item: HalfCircle);
-        foreach (var (name, side) in new[] { (N.ImageRotatorDoor1, -1f), (N.ImageRotatorDoor2, 1f) })
+        // The right door swings back nearly flat against the pane, into the room before the drums: at a right angle it would stand
+        // edge-on to the view, which looks on it from the drums' side, and seem to vanish. The left one has the pane's corner
+        // beside it and stops short of it.
+        foreach (var (name, side, opens) in new[] { (N.ImageRotatorDoor1, -1f, 105f), (N.ImageRotatorDoor2, 1f, 160f) })
         {
             var hinge = niche.Moved(side * 50, 0, 12);
             // It hangs on knuckles at the frame's inner edge.
             var door = cage.Hang(name, hinge, leaf: -side * hinge.Right).Barrel(cage.Part(N.CageRotationBase), Brass, 120, 3)
-                .Opens(105, 1).Leaf;
+                .Opens(opens, 1).Leaf;
             door.Shape(Brass, mesh => On(mesh, hinge, () =>
             {
                 mesh.Block(new(-side * 25, 0, 1), new(49, 120, 3), 0.8f, 3);

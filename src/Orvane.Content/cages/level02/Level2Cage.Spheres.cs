@@ -58,6 +58,8 @@ public static partial class Level2Cage
             Leaf(second.Leaf, second.At, side);
         }
         Zoom.Frame(cage, N.draggerZoom, N.camDragger, pane.Moved(-30, 0, 0), new(340, 200), depth: 60);
+        // The folding doors and the letter stand at the pane's right, where the inventory bar would hide them.
+        Zoom.Aside(cage, N.camDragger, pane.World(-30, 0, 30), 0.1f, farther: 1.12f);
     }
 
     /// <summary>The folding doors cover the niche's upper part, over the half circle; the letter stands open below them.</summary>
