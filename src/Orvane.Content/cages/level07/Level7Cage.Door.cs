@@ -162,6 +162,27 @@ public static partial class Level7Cage
             doors.Drawn(Steel, centre, new(side * (Gap + Rail) / 2, Foot + length / 2), 1, mesh => mesh.Block(new(0, 0, 3), new(Rail, length, 6), 0.6f, 1));
         doors.Drawn(Steel, centre, new(0, GuideTop - Bridge / 2), 1, mesh => mesh.Block(new(0, 0, 3), new(Gap + 2 * Rail + 4, Bridge, 6), 1, 2))
             .Drawn(Copper, centre, new(0, GuideTop - Bridge / 2), 7, mesh => mesh.Plate([new(0, 4.5f), new(-6, -4), new(0, -1.5f), new(6, -4)], 0, 1.2f, 0.3f));
+        // Between the rails over the plate's rim, a steel back with the lever's outline sunk into it, as every socket shows its
+        // item: bare rails and a bridge were taken for part of the bolts. The outline stands a hair proud of the back, so that its
+        // floor is not drawn in the back's own plane.
+        const float BackFace = 7.5f, Rim = 100;
+        float back = (Foot + GuideTop - Bridge) / 2, backLength = GuideTop - Bridge - Foot, badge = (Rim + GuideTop - Bridge) / 2;
+        doors.Drawn(Steel, centre, new(0, back), 1, mesh => mesh.Block(new(0, 0, (BackFace - 1) / 2), new(Gap + 2 * Rail + 8, backLength, BackFace - 1), 0.6f, 1))
+            .Drawn(Steel, centre, new(0, badge - LeverLength * BadgeScale / 2), BackFace + 0.2f, mesh => mesh.Bed([.. LeverOutline().Select(p => p * BadgeScale)], Copper, width: 1.2f, depth: 1));
+    }
+
+    /// <summary>How large the lever's outline on its guide is drawn, to lie whole between the plate's rim and the guide's bridge.</summary>
+    const float BadgeScale = 0.52f;
+
+    /// <summary>The lever's outline as it stands in its seat, foot at the origin and grip up: the shank, the crossbar and the grip.</summary>
+    static List<Vector2> LeverOutline()
+    {
+        float bar = ShankLength + 2, grip = ShankLength + 4 + 1.25f * GripRadius;
+        var outline = new List<Vector2> { new(-5, 0), new(5, 0), new(5, bar - 4), new(17, bar - 4), new(17, bar + 4), new(GripRadius - 1, bar + 4) };
+        for (int k = 0; k <= 8; k++)
+            outline.Add(new Vector2(0, grip) + Outline.Direction((-30 + 240 * k / 8f) * Maths.DegreesToRadians) * GripRadius * 1.25f);
+        outline.AddRange([new(1 - GripRadius, bar + 4), new(-17, bar + 4), new(-17, bar - 4), new(-5, bar - 4)]);
+        return outline;
     }
 
     /// <summary>Where the ring's finger studs stand from the lock's middle: between its inner edge and its beads.</summary>
