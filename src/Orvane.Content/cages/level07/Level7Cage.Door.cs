@@ -21,6 +21,9 @@ public static partial class Level7Cage
     /// <summary>How far the rotator's cut-out stands turned from upright at its first stop, clockwise: upright at its middle stop.</summary>
     const float CutOutStart = RotatorTurn / 2;
 
+    /// <summary>How far from the rotator's middle the key's turn arrow runs: past the keyhole's slot, short of the pointer and grip.</summary>
+    const float TurnArrowRadius = 24.5f;
+
     /// <summary>How high over the lock's middle the ring's socket for the lever stands.</summary>
     const float LeverSocket = 71;
 
@@ -106,6 +109,10 @@ public static partial class Level7Cage
             // A copper pointer runs on from the keyhole's slot to the rim, to be set against the collar's arrow.
             .Drawn(Copper, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
                 mesh.Plate([new(0, -RotatorRadius + 1), new(-3.5f, -RotatorRadius + 8), new(-1.5f, -27), new(1.5f, -27), new(3.5f, -RotatorRadius + 8)], 0, 0.8f, 0.2f)))
+            // The key's whole turn, in ivory from a tick at the top, between the keyhole's slot and the pointer and clear of the bow's
+            // sweep; it stands upright, as the kit's keyholes show it, once the rotator has made the cut-out a keyhole.
+            .Drawn(Ivory, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
+                mesh.TurnArrow(Vector2.Zero, TurnArrowRadius, 90, -DoorKeys.TurnDegrees, 0.5f, 1.6f)))
             // Its ivory grip is a low dome, so that the shells close over it with room to spare.
             .Drawn(Ivory, centre, new(0, RotatorRadius - 10), CoreFace + 6, mesh => mesh.Ball(new(0, 0, -GripSunk), 5, 8))
             .Box(new(0, 0, 3), new(92, 92, 8));
