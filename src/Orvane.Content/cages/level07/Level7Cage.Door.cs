@@ -59,6 +59,10 @@ public static partial class Level7Cage
         // The lock's touch area stops short of the case below, so that the buttons' own area keeps the panel's top edge.
         Zoom.Frame(cage, N.centerZoom, N.camCenter, bars.Moved(0, LockHeight), new(240, 240), depth: 60, tilt: CenterTilt);
         Zoom.Frame(cage, N.keyZoom, N.camKey, bars.Moved(0, LockHeight), new(130, 130), depth: 70, tilt: KeyTilt);
+        // The inventory bar stands at the stage's right: the door's view stands aside and back so that the door's free edge and its
+        // lower latch show left of it, and the key's view so that the bar keeps off the plate's rim.
+        Zoom.Aside(cage, N.camCenter, bars.Moved(0, LockHeight).World(0, 0), 0.08f, farther: 1.1f);
+        Zoom.Aside(cage, N.camKey, bars.Moved(0, LockHeight).World(0, 0), 0.06f, farther: 1.1f);
     }
 
     // The latch post on the opening's free side: two bolts from keepers on the post stand through the door's staples until the
