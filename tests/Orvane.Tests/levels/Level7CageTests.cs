@@ -252,6 +252,35 @@ public sealed class Level7CageTests : StandingCage
         }
     }
 
+    // The key's turn arrow on the rotator is seen all through the key's turn from the key's view: at every pose of the turn, a ray
+    // from the camera to each point of the arrow meets nothing of the key first. A bow that swept over it hid the way to go.
+    [Fact]
+    public void TheKeysTurnArrowIsSeenAllThroughTheKeysTurn()
+    {
+        var (rotator, key, eye) = (cage["LockRotator1"], cage["keyPlaced"], cage["camKey"].Position);
+        var (middle, axis) = (rotator.Position, rotator.Rotation.Turn(Vector3.UnitZ));
+        float Radial(Vector3 p) => (p - middle - axis * Vector3.Dot(p - middle, axis)).Length();
+        // The rotator's ivory is its grip and the arrow within it, nearer the middle.
+        var arrow = Drawn(rotator, Finishes.Ivory).Where(p => Radial(p) < 0.0285f).ToList();
+        Assert.NotEmpty(arrow);
+        var timeline = cage.Timeline(key);
+        var turn = timeline.Keys.Where(k => k.Time >= timeline.ClipEnds[0] - 1e-4f && k.Time <= timeline.ClipEnds[1] + 1e-4f).ToList();
+        Assert.True(turn.Count > 1, "the key has no turn to follow");
+        var mesh = key.Require<MeshRenderer>().Mesh;
+        foreach (var pose in turn)
+        {
+            (key.LocalPosition, key.LocalRotation, _) = pose.Pose;
+            Host.Step();
+            Assert.True(Matrix4x4.Invert(key.LocalToWorld, out var toKey));
+            foreach (var p in arrow)
+            {
+                var ray = new Ray(eye, Vector3.Normalize(p - eye));
+                bool hidden = mesh.Sections.Any(section => mesh.IsHitBy(ray.Transformed(toKey), section, out float at) && at < Vector3.Distance(eye, p));
+                Assert.False(hidden, $"at {pose.Time:0.00} s of its turn the key hides the arrow's point {rotator.ToLocal(p) * 1000} mm");
+            }
+        }
+    }
+
     // A dial turned by circling it turns on screen as far as the hand circles it: the rotator at three times the circled share of a
     // turn over its third of a turn, the ring once round for a circle. A rotator turning further than the hand was seen to lag it.
     [Theory]

@@ -110,16 +110,13 @@ public static partial class Level7Cage
     {
         plane.Drawn(Steel, dial, Vector2.Zero, -4, mesh => mesh.Plate(Outline.Polygon(72, DialRadius), 0, 4, 1.2f));
         Board.Cut(plane, dial, Dark, width: 14, depth: Groove, seat: 24);
-        // Two copper arrowheads in each spoke's groove point to the middle, where a counter slides when it is empty.
+        // A two-headed copper arrow along each spoke's groove, between the tiles' places: a counter slides along it to the middle
+        // when that is empty, and back out again; arrowheads pointing inward only were read as a way that goes one way.
         for (int spoke = 0; spoke < 4; spoke++)
         {
             var outward = Vector2.Normalize(Slots[spoke]);
             var across = new Vector2(outward.Y, -outward.X);
-            foreach (float reach in new[] { 34f, 48f })
-            {
-                var tip = outward * reach;
-                plane.Drawn(Copper, dial, Vector2.Zero, Groove, mesh => mesh.Plate([tip, tip + outward * 9 + across * 6, tip + outward * 9 - across * 6], 0, 0.4f, 0.1f));
-            }
+            plane.Drawn(Copper, dial, Vector2.Zero, Groove, mesh => SpokeArrow(mesh, outward, across));
         }
         plane.Drawn(Copper, dial, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(72, DialRadius - 2), 0, 1.2f, 0.4f, hole: 110));
         for (int hour = 0; hour < 12; hour++)
@@ -135,6 +132,19 @@ public static partial class Level7Cage
                 plane.Drawn(Dark, dial, along * 118, 1.2f, mesh => mesh.Ball(Vector3.Zero, 2, 6));
             }
         }
+    }
+
+    /// <summary>
+    /// A spoke's two-headed arrow, from a tip short of the middle's tile to a tip short of the rim's, along the outward direction:
+    /// a slender shaft and two barbed heads, each its own plate, since a plate's outline must be star-shaped about its middle.
+    /// </summary>
+    static void SpokeArrow(MeshBuilder mesh, Vector2 outward, Vector2 across)
+    {
+        const float Inner = 24, Outer = 62, Head = 9, Barb = 3, Half = 5.5f, Shaft = 1.4f, Thick = 0.4f;
+        Vector2 At(float reach, float side) => outward * reach + across * side;
+        mesh.Plate([At(Inner + Head - Barb - 1, Shaft), At(Inner + Head - Barb - 1, -Shaft), At(Outer - Head + Barb + 1, -Shaft), At(Outer - Head + Barb + 1, Shaft)], 0, Thick, 0.1f);
+        foreach (var (tip, back) in new[] { (Inner, 1f), (Outer, -1f) })
+            mesh.Plate([At(tip, 0), At(tip + back * Head, Half), At(tip + back * (Head - Barb), 0), At(tip + back * Head, -Half)], 0, Thick, 0.1f);
     }
 
     /// <summary>How far a counter's tile stands off the grooves, over the arrows in them.</summary>

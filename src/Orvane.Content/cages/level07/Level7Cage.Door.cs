@@ -21,6 +21,9 @@ public static partial class Level7Cage
     /// <summary>How far the rotator's cut-out stands turned from upright at its first stop, clockwise: upright at its middle stop.</summary>
     const float CutOutStart = RotatorTurn / 2;
 
+    /// <summary>How far from the rotator's middle the key's turn arrow runs: past the keyhole's slot, short of the pointer and grip.</summary>
+    const float TurnArrowRadius = 24.5f;
+
     /// <summary>How high over the lock's middle the ring's socket for the lever stands.</summary>
     const float LeverSocket = 71;
 
@@ -56,6 +59,10 @@ public static partial class Level7Cage
         // The lock's touch area stops short of the case below, so that the buttons' own area keeps the panel's top edge.
         Zoom.Frame(cage, N.centerZoom, N.camCenter, bars.Moved(0, LockHeight), new(240, 240), depth: 60, tilt: CenterTilt);
         Zoom.Frame(cage, N.keyZoom, N.camKey, bars.Moved(0, LockHeight), new(130, 130), depth: 70, tilt: KeyTilt);
+        // The inventory bar stands at the stage's right: the door's view stands aside and back so that the door's free edge and its
+        // lower latch show left of it, and the key's view so that the bar keeps off the plate's rim.
+        Zoom.Aside(cage, N.camCenter, bars.Moved(0, LockHeight).World(0, 0), 0.08f, farther: 1.1f);
+        Zoom.Aside(cage, N.camKey, bars.Moved(0, LockHeight).World(0, 0), 0.06f, farther: 1.1f);
     }
 
     // The latch post on the opening's free side: two bolts from keepers on the post stand through the door's staples until the
@@ -106,6 +113,10 @@ public static partial class Level7Cage
             // A copper pointer runs on from the keyhole's slot to the rim, to be set against the collar's arrow.
             .Drawn(Copper, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
                 mesh.Plate([new(0, -RotatorRadius + 1), new(-3.5f, -RotatorRadius + 8), new(-1.5f, -27), new(1.5f, -27), new(3.5f, -RotatorRadius + 8)], 0, 0.8f, 0.2f)))
+            // The key's whole turn, in ivory from a tick at the top, between the keyhole's slot and the pointer and clear of the bow's
+            // sweep; it stands upright, as the kit's keyholes show it, once the rotator has made the cut-out a keyhole.
+            .Drawn(Ivory, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
+                mesh.TurnArrow(Vector2.Zero, TurnArrowRadius, 90, -DoorKeys.TurnDegrees, 0.5f, 1.6f)))
             // Its ivory grip is a low dome, so that the shells close over it with room to spare.
             .Drawn(Ivory, centre, new(0, RotatorRadius - 10), CoreFace + 6, mesh => mesh.Ball(new(0, 0, -GripSunk), 5, 8))
             .Box(new(0, 0, 3), new(92, 92, 8));
@@ -162,6 +173,27 @@ public static partial class Level7Cage
             doors.Drawn(Steel, centre, new(side * (Gap + Rail) / 2, Foot + length / 2), 1, mesh => mesh.Block(new(0, 0, 3), new(Rail, length, 6), 0.6f, 1));
         doors.Drawn(Steel, centre, new(0, GuideTop - Bridge / 2), 1, mesh => mesh.Block(new(0, 0, 3), new(Gap + 2 * Rail + 4, Bridge, 6), 1, 2))
             .Drawn(Copper, centre, new(0, GuideTop - Bridge / 2), 7, mesh => mesh.Plate([new(0, 4.5f), new(-6, -4), new(0, -1.5f), new(6, -4)], 0, 1.2f, 0.3f));
+        // Between the rails over the plate's rim, a steel back with the lever's outline sunk into it, as every socket shows its
+        // item: bare rails and a bridge were taken for part of the bolts. The outline stands a hair proud of the back, so that its
+        // floor is not drawn in the back's own plane.
+        const float BackFace = 7.5f, Rim = 100;
+        float back = (Foot + GuideTop - Bridge) / 2, backLength = GuideTop - Bridge - Foot, badge = (Rim + GuideTop - Bridge) / 2;
+        doors.Drawn(Steel, centre, new(0, back), 1, mesh => mesh.Block(new(0, 0, (BackFace - 1) / 2), new(Gap + 2 * Rail + 8, backLength, BackFace - 1), 0.6f, 1))
+            .Drawn(Steel, centre, new(0, badge - LeverLength * BadgeScale / 2), BackFace + 0.2f, mesh => mesh.Bed([.. LeverOutline().Select(p => p * BadgeScale)], Copper, width: 1.2f, depth: 1));
+    }
+
+    /// <summary>How large the lever's outline on its guide is drawn, to lie whole between the plate's rim and the guide's bridge.</summary>
+    const float BadgeScale = 0.52f;
+
+    /// <summary>The lever's outline as it stands in its seat, foot at the origin and grip up: the shank, the crossbar and the grip.</summary>
+    static List<Vector2> LeverOutline()
+    {
+        float bar = ShankLength + 2, grip = ShankLength + 4 + 1.25f * GripRadius;
+        var outline = new List<Vector2> { new(-5, 0), new(5, 0), new(5, bar - 4), new(17, bar - 4), new(17, bar + 4), new(GripRadius - 1, bar + 4) };
+        for (int k = 0; k <= 8; k++)
+            outline.Add(new Vector2(0, grip) + Outline.Direction((-30 + 240 * k / 8f) * Maths.DegreesToRadians) * GripRadius * 1.25f);
+        outline.AddRange([new(1 - GripRadius, bar + 4), new(-17, bar + 4), new(-17, bar - 4), new(-5, bar - 4)]);
+        return outline;
     }
 
     /// <summary>Where the ring's finger studs stand from the lock's middle: between its inner edge and its beads.</summary>
