@@ -43,10 +43,9 @@ public static partial class Level1001Cage
             for (int k = 0; k < 4; k++)
                 mesh.Boss(new(0, -40 + 14 * k, 0.2f), "M0 0 L2.4 0 L2.4 0.8 L0 1.2", 10);
         });
-        Zoom.Frame(cage, N.behindLeversZoom, N.camLevers, panel, new(220, 190), depth: 60, tilt: 12);
-        // The view stands back and looks up past the panel through the bars, so that the ring's height, the drills and the
-        // markers on the casing are seen with the levers that work them.
-        Skeleton.StandCamera(cage, N.camLevers, panel.World(0, 480, 756), panel.World(0, 225, -304));
+        // Face on and close, so that the three ivory balls are large enough to take; slid aside, clear of the inventory bar.
+        Zoom.Frame(cage, N.behindLeversZoom, N.camLevers, panel, new(220, 190), depth: 60, tilt: 8);
+        Zoom.Aside(cage, N.camLevers, panel.World(0, 0, 30), 0.08f, farther: 1.1f);
 
         DrillLever(cage, N.leftBugged, N.hookControllerLeft, N.leverLeft, body.OnDrum(LeftLeverDegrees, Working).Moved(0, 0, 4),
             N.lever1Zoom, N.camLeverDrillLever1);
