@@ -165,4 +165,24 @@ public sealed class EpilogueCageTests : StandingCage
             }
         }
     }
+
+    [Fact]
+    public void APressOnTheEggFromAnySideFliesToItsView()
+    {
+        // Elsewhere than through the door, the bars' touch area takes the press first and does nothing.
+        Risen();
+        var egg = cage["eggWholesome"].Position;
+        for (int degrees = 0; degrees < 360; degrees += 30)
+        {
+            var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
+            var eye = new Vector3(1.75f * sin, 0.9f, 1.75f * cos);
+            foreach (float up in (ReadOnlySpan<float>)[-0.06f, 0, 0.06f])
+            {
+                var hits = new RayHit[64];
+                int count = Rays.CastAll(new Ray(eye, Vector3.Normalize(egg + Vector3.UnitY * up - eye)), hits);
+                var first = hits.AsSpan(0, count).ToArray().MinBy(hit => hit.Distance).Collider?.Owner;
+                Assert.True(first == cage["middleKeyZoom"], $"{first?.Name} takes a press on the egg from {degrees} degrees");
+            }
+        }
+    }
 }
