@@ -135,4 +135,54 @@ public sealed class EpilogueCageTests : StandingCage
         Assert.Equal(keys[0].Pose.Position, keys[^1].Pose.Position);
         Assert.Single(cage.Timeline(cage[button]).ClipEnds);
     }
+
+    [Theory]
+    [InlineData("p1Zoom")]
+    [InlineData("p2Zoom")]
+    [InlineData("behindLeversZoom")]
+    [InlineData("lever1Zoom")]
+    [InlineData("lever2Zoom")]
+    public void APressFromRoundTheCageAnywhereOnAMechanismMeetsItsZoomAreaFirst(string area)
+    {
+        // A button, lever or turning box that stands out past its area takes the press from afar, and the view never opens.
+        Risen();
+        var zone = cage[area];
+        var outward = Vector3.Normalize(zone.Forward with { Y = 0 });
+        var right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, outward));
+        foreach (float height in (ReadOnlySpan<float>)[0.6f, 1.1f])
+        {
+            var eye = new Vector3(0, height, 0) + outward * 1.75f;
+            foreach (float across in (ReadOnlySpan<float>)[-0.04f, -0.02f, 0, 0.02f, 0.04f])
+            {
+                foreach (float up in (ReadOnlySpan<float>)[-0.03f, 0, 0.03f])
+                {
+                    var point = zone.Position + right * across + Vector3.UnitY * up;
+                    var hits = new RayHit[64];
+                    int count = Rays.CastAll(new Ray(eye, Vector3.Normalize(point - eye)), hits);
+                    var first = hits.AsSpan(0, count).ToArray().MinBy(hit => hit.Distance).Collider?.Owner;
+                    Assert.True(first == zone, $"{first?.Name} takes a press at {across}, {up} from {height}");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void APressOnTheEggFromAnySideFliesToItsView()
+    {
+        // Elsewhere than through the door, the bars' touch area takes the press first and does nothing.
+        Risen();
+        var egg = cage["eggWholesome"].Position;
+        for (int degrees = 0; degrees < 360; degrees += 30)
+        {
+            var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
+            var eye = new Vector3(1.75f * sin, 0.9f, 1.75f * cos);
+            foreach (float up in (ReadOnlySpan<float>)[-0.06f, 0, 0.06f])
+            {
+                var hits = new RayHit[64];
+                int count = Rays.CastAll(new Ray(eye, Vector3.Normalize(egg + Vector3.UnitY * up - eye)), hits);
+                var first = hits.AsSpan(0, count).ToArray().MinBy(hit => hit.Distance).Collider?.Owner;
+                Assert.True(first == cage["middleKeyZoom"], $"{first?.Name} takes a press on the egg from {degrees} degrees");
+            }
+        }
+    }
 }

@@ -28,7 +28,7 @@ public static partial class Level1001Cage
         Arrow(cage, N.p1_right, face1.Moved(44, -40), Vector2.UnitX);
         Arrow(cage, N.p1_down, face1.Moved(-30, -40), -Vector2.UnitY);
         _ = box1;
-        Zoom.Frame(cage, N.p1Zoom, N.camP1, face1, new(180, 140), depth: 40);
+        Zoom.Frame(cage, N.p1Zoom, N.camP1, face1, new(180, 140), depth: 40, reach: 90);
 
         var face2 = body.OnDrum(Box2Degrees, Working).Moved(0, 0, 4);
         var box2 = Box(cage, N.box2, face2, new(200, 150), N.empP2_List, Track2, N.p2Mover);
@@ -38,7 +38,8 @@ public static partial class Level1001Cage
         cage.Part(N.hookController2).At(pin.World(0, 0), pin.Rotation).Own(Verdigris, mesh =>
             mesh.Block(new(0, 0, 3), new(26, 30, 6), 1.2f, 3));
         cage.Lever(N.leverMorvel, pin.Moved(0, 0, 6), degrees: DrillSwing, seconds: 0.6f);
-        Zoom.Frame(cage, N.p2Zoom, N.camP2, face2, new(210, 160), depth: 50);
+        // The area reaches out past the turning box and the lever, which stand out of the face farther than the view's depth.
+        Zoom.Frame(cage, N.p2Zoom, N.camP2, face2, new(210, 160), depth: 50, reach: 110);
     }
 
     /// <summary>How far a box's porcelain face stands out of the drum.</summary>

@@ -106,6 +106,12 @@ public static partial class Level1001Cage
         // From the lock's view the hinge's lock, and through the door the egg; the key is turned from above it, close. The view
         // looks a little past the door's latch side, so that the inventory bar at the stage's right edge covers nothing of the door.
         Zoom.Frame(cage, N.middleKeyZoom, N.camEggCloseup, front.Moved(24, LockHeight - 10, 0), new(270, 290), depth: 40, tilt: 12);
+        // The egg is what a player taps first, from every side: the whole pavilion above the drum flies to the same view, standing
+        // before the bars, whose touch area would take the press and do nothing.
+        var zone = cage[N.middleKeyZoom];
+        // Its door side stops at the door's own area, short of the cameras that look in through it.
+        var above = Vector3.Transform(new Vector3(0, 0.78f, -0.05f) - zone.Position, Quaternion.Inverse(zone.Rotation));
+        zone.Add(new BoxCollider(Bounds.Around(above, new(0.9f, 0.84f, 0.82f))));
         Zoom.Camera(cage, N.camCinematic, hole, new(70, 90), depth: 50, tilt: -25);
         body.Panes(cage);
     }

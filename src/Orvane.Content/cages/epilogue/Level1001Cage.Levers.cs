@@ -43,10 +43,9 @@ public static partial class Level1001Cage
             for (int k = 0; k < 4; k++)
                 mesh.Boss(new(0, -40 + 14 * k, 0.2f), "M0 0 L2.4 0 L2.4 0.8 L0 1.2", 10);
         });
-        Zoom.Frame(cage, N.behindLeversZoom, N.camLevers, panel, new(220, 190), depth: 60, tilt: 12);
-        // The view stands back and looks up past the panel through the bars, so that the ring's height, the drills and the
-        // markers on the casing are seen with the levers that work them.
-        Skeleton.StandCamera(cage, N.camLevers, panel.World(0, 480, 756), panel.World(0, 225, -304));
+        // Face on and close, so that the three ivory balls are large enough to take; slid aside, clear of the inventory bar.
+        Zoom.Frame(cage, N.behindLeversZoom, N.camLevers, panel, new(220, 190), depth: 60, tilt: 8, reach: 100);
+        Zoom.Aside(cage, N.camLevers, panel.World(0, 0, 30), 0.08f, farther: 1.1f);
 
         DrillLever(cage, N.leftBugged, N.hookControllerLeft, N.leverLeft, body.OnDrum(LeftLeverDegrees, Working).Moved(0, 0, 4),
             N.lever1Zoom, N.camLeverDrillLever1);
@@ -86,6 +85,6 @@ public static partial class Level1001Cage
         cage.Part(bracket).At(pin.World(0, 0), pin.Rotation).Own(Verdigris, mesh => mesh.Block(new(0, 0, 3), new(26, 30, 6), 1.2f, 3));
         cage.Part(plate).Drawn(Finishes.DarkMetal, face, new(0, -10), 10, mesh => mesh.Block(new(0, -12, 0.3f), new(12, 62, 1), 0.3f, 5));
         cage.Lever(lever, pin.Moved(0, 0, 6), degrees: DrillSwing, seconds: 0.6f);
-        Zoom.Frame(cage, zoom, camera, face, new(120, 150), depth: 50);
+        Zoom.Frame(cage, zoom, camera, face, new(120, 150), depth: 50, reach: 100);
     }
 }

@@ -13,12 +13,16 @@ public static class Zoom
     /// <param name="depth">How far the mechanism stands out of its surface, in millimetres.</param>
     /// <param name="tilt">Degrees the camera looks down on the spot from above, for parts set on a top; below zero, up at it from
     /// beneath.</param>
-    public static void Frame(CageBuilder cage, string area, string camera, Spot spot, Vector2 size, float depth = 40, float tilt = 0)
+    /// <param name="reach">How far the area stands out of its surface, in millimetres, where a part of the mechanism stands out
+    /// past its depth: a press from afar must meet the area before the part, or the part takes it and nothing zooms.</param>
+    public static void Frame(CageBuilder cage, string area, string camera, Spot spot, Vector2 size, float depth = 40, float tilt = 0,
+        float reach = 0)
     {
         var zone = cage[area];
         zone.Position = spot.World(0, 0);
         zone.Rotation = spot.Rotation;
-        zone.Add(new BoxCollider(Bounds.Around(new Vector3(0, 0, depth / 2) * 0.001f, new Vector3(size.X + 20, size.Y + 20, depth + 10) * 0.001f)));
+        float standing = MathF.Max(depth, reach);
+        zone.Add(new BoxCollider(Bounds.Around(new Vector3(0, 0, standing / 2) * 0.001f, new Vector3(size.X + 20, size.Y + 20, standing + 10) * 0.001f)));
         Camera(cage, camera, spot, size, depth, tilt);
     }
 
