@@ -203,7 +203,7 @@ public static partial class Level11Cage
     /// </summary>
     static void Handle(CageBuilder cage, Part host, Spot face)
     {
-        Vector2 top = new(-45, 42), stroke = new(0, -74);
+        Vector2 top = new(-45, 42), stroke = new(0, -90);
         var run = new Run(face, top, stroke);
         host.Slot(run, width: 12, margin: 12, z: Face, rails: Silver);
         var handle = cage.Slider(N.buttonTriangle, run, height: Face, seconds: 0.8f, lever: true)
