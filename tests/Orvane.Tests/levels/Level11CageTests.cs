@@ -32,11 +32,12 @@ public sealed class Level11CageTests : StandingCage
         Host.Step();
     }
 
-    // A code button entered lights its whole cap and keeps it lit while it is in; one out, or springing out past half its way,
-    // is dark, so that a wrong code that lets them all out reads as cleared.
+    // A code button lights its whole cap as soon as it starts in, so that the press reads at once on a slow frame, and keeps it lit
+    // while it is in; one out, or all but home again, is dark, so that a wrong code that lets them all out reads as cleared.
     [Theory]
     [InlineData(0, false)]
-    [InlineData(0.3f, false)]
+    [InlineData(0.05f, false)]
+    [InlineData(0.3f, true)]
     [InlineData(0.7f, true)]
     [InlineData(1, true)]
     public void ACodeButtonsCapIsLitWhileItIsIn(float share, bool lit)

@@ -48,6 +48,26 @@ public sealed class FollowTests
             $"{part} keeps up {atSixty.KeptUp:0.000} of the hand's way at 60 frames a second and {atFive.KeptUp:0.000} at 5");
     }
 
+    /// <summary>Parts that count only at the very end of their travel, where a mark on the cage shows the hand where to go.</summary>
+    public static TheoryData<string, string, string> ToTheEnd => new()
+    {
+        { "level11", "Slide(buttonTriangle", "the triangle station's handle" },
+    };
+
+    /// <summary>
+    /// With the pointer on the mark at the end of the travel the part must be there too, or it is let go short of the end and
+    /// springs back, however long it is held.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(ToTheEnd))]
+    public void APartThatCountsAtItsEndReachesItWhereThePointerDoes(string level, string gesture, string part)
+    {
+        var atFive = Stroke(level, gesture, 5);
+
+        Assert.True(atFive.Fault is null, $"{part}: {atFive.Fault}");
+        Assert.True(atFive.KeptUp >= 0.97f, $"{part} keeps up only {atFive.KeptUp:0.000} of the hand's way");
+    }
+
     public static TheoryData<float, bool, string?> Gains => new()
     {
         { 1, true, null },

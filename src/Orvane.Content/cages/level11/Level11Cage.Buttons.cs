@@ -99,14 +99,14 @@ public static partial class Level11Cage
     static readonly Material EnteredAmber = Finishes.Plain(0xd8761c, 0.3f) with { EmissionColor = new Colour(1f, 0.45f, 0.08f) };
 
     /// <summary>
-    /// A code button's whole cap glows amber while it is in, under its pips, so that an entered press stays plainly lit beside the
-    /// others and all go dark together when a wrong one lets them spring out.
+    /// A code button's whole cap glows amber, under its pips, as soon as it starts in, so that a press is lit at once even on a slow
+    /// frame; it stays plainly lit beside the others while in, and all go dark together when a wrong one lets them spring out.
     /// </summary>
     static void EnteredLamp(CageBuilder cage, Part button)
     {
         var lamp = new Part(cage, new SceneObject($"{button.Body.Name}Lamp", button.Body)).At(button.Body.Position, button.Body.Rotation)
             .Own(EnteredAmber, mesh => mesh.Boss(Vector3.Zero, "M0 -5.8 L13.3 -5.8 L13.3 6.1 L10.2 9.2 L0 10.2", 32));
-        Telltale.Watching(lamp, button.Body.Name, Telltale.MovedFrom(button.Body, 3));
+        Telltale.Watching(lamp, button.Body.Name, Telltale.MovedFrom(button.Body, 0.5f));
     }
 
     /// <summary>A row of round pips along a direction, centred, standing on a face at a height.</summary>

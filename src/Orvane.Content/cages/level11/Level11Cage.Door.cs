@@ -215,6 +215,7 @@ public static partial class Level11Cage
                 float w = RollerHalf + 6, h = 17;
                 mesh.Tube([window.At(-w, -h), window.At(w, -h), window.At(w, h), window.At(-w, h), window.At(-w, -h)], 2, 8);
                 Brackets(mesh, window, 1.4f);
+                Pointers(mesh, window, 1.4f);
             });
         // The brackets light amber while any socket is within its window, which is when its own symbol goes in.
         var rest = roller.Body.LocalRotation;
@@ -223,7 +224,11 @@ public static partial class Level11Cage
             Rotations.About(front.Right, -360 * (Level11.rotatorHotspots[i] + Level11.rotatorInputOffset / 2))), toOwn)).ToArray();
         var opening = Vector3.Transform(front.Up, toOwn);
         float reach = MathF.Cos(Level11.rotatorInputOffset * MathF.PI);
-        var lamp = new Part(cage, new SceneObject($"{drop.Body.Name}Lamp", drop.Body)).Shape(LampAmber, mesh => Brackets(mesh, window, 1.9f));
+        var lamp = new Part(cage, new SceneObject($"{drop.Body.Name}Lamp", drop.Body)).Shape(LampAmber, mesh =>
+        {
+            Brackets(mesh, window, 1.9f);
+            Pointers(mesh, window, 2.4f);
+        });
         Telltale.Watching(lamp, roller.Body.Name, body =>
         {
             var turned = Quaternion.Inverse(rest) * body.LocalRotation;
@@ -243,6 +248,22 @@ public static partial class Level11Cage
         const float Side = 14, Arm = 6;
         foreach (var (x, y) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
             mesh.Tube([window.At(x * (Side - Arm), y * Side), window.At(x * Side, y * Side), window.At(x * Side, y * (Side - Arm))], thickness, 8);
+    }
+
+    /// <summary>
+    /// Chevrons beyond the window's frame, above it and at either end, pointing at its middle: they light with the brackets, and
+    /// stand clear of the finger and the token it holds over the window, so that the socket's coming round is still seen.
+    /// </summary>
+    static void Pointers(MeshBuilder mesh, Spot window, float thickness)
+    {
+        const float Arm = 6;
+        foreach (var (tip, along) in new[] { (new Vector2(0, 24), Vector2.UnitX), (new Vector2(-RollerHalf - 12, 0), Vector2.UnitY),
+            (new Vector2(RollerHalf + 12, 0), Vector2.UnitY) })
+        {
+            var back = tip + Vector2.Normalize(tip) * Arm;
+            mesh.Tube([window.At(back.X + along.X * Arm, back.Y + along.Y * Arm), window.At(tip.X, tip.Y),
+                window.At(back.X - along.X * Arm, back.Y - along.Y * Arm)], thickness, 8);
+        }
     }
 
     // The lock on the door's right stile as seen, above the tumbler; the bolt that the key draws back beside it.

@@ -70,16 +70,28 @@ public static partial class Level11Cage
     }
 
     /// <summary>
-    /// A row of five pips on a station's face, one for each station round the drum in turn, this one's in ivory and larger: from any
-    /// station the player sees that there are five, and which of them this is.
+    /// A map of the five stations round the drum in turn, each by its own sign (the board's four buttons, then the four symbols):
+    /// this station's sign larger and in ivory, the others small and dark, so that it reads as where the player stands and not as
+    /// a count of presses.
     /// </summary>
     static void Bays(Part host, Spot face, Vector2 at, float degrees)
     {
         int own = (int)MathF.Round((degrees - ButtonsDegrees) / (SquareDegrees - ButtonsDegrees));
-        for (int k = 0; k < 5; k++)
+        List<Vector2>?[] signs = [null, SquareOutline, StarOutline, TriangleOutline, CircleOutline];
+        for (int k = 0; k < signs.Length; k++)
         {
             bool mine = k == own;
-            host.Drawn(mine ? Ivory : Silver, face, at + new Vector2(12 * (k - 2), 0), Face, mesh => mesh.Ball(Vector3.Zero, mine ? 3.6f : 2.2f, 12));
+            var sign = signs[k];
+            float scale = mine ? 0.34f : 0.2f;
+            var centre = at + new Vector2(15 * (k - 2), 0);
+            host.Drawn(mine ? Ivory : Dark, face, centre, Face, mesh =>
+            {
+                if (sign is not null)
+                    mesh.Plate([.. sign.Select(p => p * scale)], 0, mine ? 1.6f : 1, 0.3f);
+                else
+                    foreach (var corner in new[] { new Vector2(-1, -1), new(1, -1), new(-1, 1), new(1, 1) })
+                        mesh.Ball(new(corner * 12 * scale, 0), 7 * scale, 8);
+            });
         }
     }
 
@@ -203,7 +215,7 @@ public static partial class Level11Cage
     /// </summary>
     static void Handle(CageBuilder cage, Part host, Spot face)
     {
-        Vector2 top = new(-45, 42), stroke = new(0, -74);
+        Vector2 top = new(-45, 42), stroke = new(0, -90);
         var run = new Run(face, top, stroke);
         host.Slot(run, width: 12, margin: 12, z: Face, rails: Silver);
         var handle = cage.Slider(N.buttonTriangle, run, height: Face, seconds: 0.8f, lever: true)
