@@ -66,6 +66,25 @@ public sealed class Level3CageTests : StandingCage
         Assert.True(farthest < PagodaBody.PlinthRadius, $"the open door reaches {farthest:0} mm out, past the plinth's {PagodaBody.PlinthRadius} mm");
     }
 
+    // Each pawl lies across its gauge column's slot until the star key's turn has run the quickest column 3 mm up, and then stands
+    // wholly beside the slot, out of the way of every column's rise.
+    [Fact]
+    public void ThePawlsCrossTheSlotsUntilTheColumnsStartToRise()
+    {
+        var across = PagodaBody.OnCabinet(90, 0, 0).Right;
+        float[] Gaps() => [.. Enumerable.Range(1, 4).Select(n =>
+            WorldVertices(cage["leftBox"].Children.Single(child => child.Name == $"gaugePawl{n}")).Min(p => MathF.Abs(Vector3.Dot(p - cage[$"movingTube{n}"].Position, across))) / Millimetre)];
+        Assert.All(Gaps(), gap => Assert.True(gap < 1, $"a pawl at rest keeps {gap:0.0} mm off its column's axis"));
+
+        int quickest = Array.IndexOf(Level3.leverSolution, Level3.leverSolution.Max()) + 1;
+        var column = cage[$"movingTube{quickest}"];
+        var rest = column.LocalPosition;
+        AtEndOfFirstClip(column.Name);
+        column.LocalPosition = rest + Vector3.Normalize(column.LocalPosition - rest) * 3 * Millimetre;
+        Host.Step();
+        Assert.All(Gaps(), gap => Assert.True(gap > 5.5f, $"a swung pawl still reaches {gap:0.0} mm from its column's axis, over its slot"));
+    }
+
     // Run out, the lever drawer stands on the shelf below its opening: the shelf reaches under the drawer's face.
     [Fact]
     public void TheDrawerRunOutStandsOnItsShelf()

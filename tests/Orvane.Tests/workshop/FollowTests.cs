@@ -16,6 +16,7 @@ public sealed class FollowTests
         { "level01", "Spin(CombinationLock_1", "a dial of the combination" },
         { "level01", "Turn(keySolved", "the door key" },
         { "level02", "Turn(SpecialKey", "the pavilion's door key" },
+        { "level03", "Slide(doorSlide1", "the panel under the door" },
         { "level03", "Turn(starKeyPlacer", "the star key" },
         { "level03", "Slide(lever1", "a lever on the drawer" },
         { "level07", "Slide(LockHandle", "the lock's lever" },

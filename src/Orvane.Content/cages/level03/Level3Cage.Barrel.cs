@@ -129,19 +129,30 @@ public static partial class Level3Cage
             door.Slide(away * Travel, 1.2f);
         }
 
-        // The star key is kept as a tool is: on a felt cushion in a brass tray, under two spring clips over its stem. Laid bare on
-        // the brass plate, it read as one more star of the ornament and not as something to take.
+        // The star key is kept as a tool is, in bright gold off the brass: raised on three brass rests over its outline inlaid in the
+        // plate, the stem under a spring clip, a clear stone glinting in its bow. In a framed felt panel it read as a locked case.
         var keySpot = back.Moved(140, 0, 1);
-        const float Cushion = 4, Stem = Cushion + 2.5f;
-        cage.Part(N.rightBox).Shape(Finishes.Felt, mesh => At(mesh, keySpot, () => mesh.Block(new(0, -11, Cushion / 2), new(76, 96, Cushion), 1, 3)))
+        const float Lift = 9, Stem = Lift + 2.5f;
+        cage.Part(N.rightBox).Shape(Ivory, mesh => At(mesh, keySpot, () =>
+            {
+                mesh.Wire(Closed(Star(5, 33, 15)), 1.1f, 0.3f);
+                mesh.Wire([new(-6, -17), new(-6, -51), new(6, -51), new(6, -17)], 1.1f, 0.3f);
+            }))
             .Shape(Brass, mesh => At(mesh, keySpot, () =>
             {
-                mesh.Wire(Closed([new(-40, 39), new(40, 39), new(40, -61), new(-40, -61)]), 1.8f, 2);
-                foreach (float y in new[] { -22f, -40f })
-                    mesh.Tube([.. Enumerable.Range(0, 13).Select(k => (-30 + 240 * k / 12f) * Maths.DegreesToRadians)
-                        .Select(a => new Vector3(5.6f * MathF.Cos(a), y, Stem + 5.6f * MathF.Sin(a)))], 1.3f, 6);
+                // Two rests under the star's lower arms, one under the stem, which lies on it.
+                foreach (var rest in new Vector3[] { new(-12, -16, Lift), new(12, -16, Lift), new(0, -30, Stem - 4) })
+                {
+                    mesh.Disc(rest with { Z = 0 }, "M0 -0.5 L6 -0.5 L7 0 L0 0", 16);
+                    mesh.Tube([rest with { Z = 0 }, rest], 2.4f, 8);
+                }
+                mesh.Tube([.. Enumerable.Range(0, 13).Select(k => (-30 + 240 * k / 12f) * Maths.DegreesToRadians)
+                    .Select(a => new Vector3(5.6f * MathF.Cos(a), -40, Stem + 5.6f * MathF.Sin(a)))], 1.3f, 6);
+                foreach (float x in new[] { -4.85f, 4.85f })
+                    mesh.Tube([new(x, -40, Stem - 2.8f), new(x, -40, 0)], 1.3f, 6);
             }));
-        cage.Pickup(N.starKey, keySpot.Moved(0, 0, Cushion), Bounds.Around(new(0, 0, 4), new(76, 104, 14)), item: StarKey);
+        cage.Pickup(N.starKey, keySpot.Moved(0, 0, Lift), Bounds.Around(new(0, 0, 4), new(76, 104, 14)), material: Finishes.Gold, item: StarKey)
+            .Own(StarKeyGlint, StarKeyStone);
 
         foreach (var (area, holder, pivot, y) in new[] { (N.topTriangle, N.topTriangleHolder, N.empTopTriangleHolder, 48f), (N.bottomTriangle, N.bottomTriangleHolder, N.empBottomTriangleHolder, -48f) })
         {
@@ -250,6 +261,11 @@ public static partial class Level3Cage
         mesh.Tube([new(0, -14, 2.5f), new(0, -48, 2.5f)], 4, 8);
         mesh.Block(new(0, -44, 2.5f), new(16, 8, 5), 1, 1);
     }
+
+    /// <summary>A clear stone in the star key's bow, which glints as a loose thing of worth does among the fixed brass.</summary>
+    static readonly Material StarKeyGlint = Finishes.Gem(0xdcecff);
+
+    static void StarKeyStone(MeshBuilder mesh) => mesh.With(Matrix4x4.CreateTranslation(0, 0, 4), () => mesh.GemStone(5));
 
     /// <summary>
     /// The star key set into its lock, seen from its face: the star standing proud of the recess and a short stem to the bar it is

@@ -37,11 +37,12 @@ public static partial class Level3Cage
             .Shape(Dark, mesh => At(mesh, face, () => mesh.Disc(new(0, 0, 6), "M0 -2.3 L6 -2.3 L6 -2 L0 -2", 16)));
 
         // Together the two runs take the panel under the cover all but its trailing edge, whose finger pull stays at the pocket's
-        // mouth, so that the panel is seen to have slid away and not to have vanished. The hand's run is nearly all of it, so that
-        // the panel keeps up with the hand; the last little way it runs home by itself.
+        // mouth, so that the panel is seen to have slid away and not to have vanished. The hand's run is all of it but the last
+        // two millimetres, where it seats against the stop, so that the panel keeps up with the hand and does not creep on after
+        // it is let go.
         var runs = face.Moved(0, 0, 20);
-        cage.Shutter(N.doorSlide2, runs, -runs.Right).Opens(15, 0.3f);
-        var panel = cage.Shutter(N.doorSlide1, runs, -runs.Right).Opens(115, 0.8f, eased: false).Part;
+        cage.Shutter(N.doorSlide2, runs, -runs.Right).Opens(2, 0.2f);
+        var panel = cage.Shutter(N.doorSlide1, runs, -runs.Right).Opens(128, 0.8f, eased: false).Part;
         panel.Own(Wood, mesh => mesh.Block(new(0, 0, 0), new(156, 106, 5), 1, 3))
             .Own(Brass, mesh => mesh.Block(new(0, 0, 2.6f), new(144, 90, 0.8f), 0.3f, 3))
             .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () =>

@@ -79,6 +79,8 @@ public static partial class Level3Cage
                 mesh.Tube([new(-10 - (n - 1) * 46, -70, 1), new(-10 - (n - 1) * 46, -63, 1)], 2, 6);
         });
 
+        GaugePawls(cage, gauge);
+
         // The star lock on the drawer's face, and the key that goes into it.
         var lockSpot = face.Moved(-110, 6, 2);
         // How far out of the lock's face the star key's face stands, pushed home.
@@ -188,6 +190,29 @@ public static partial class Level3Cage
             })
             .Own(Pack.Band, mesh => mesh.Block(new(0, -Drop / 2, 0.1f), new(width - 20, Drop - 8, 0.4f), 0.2f, 1));
         TurnsWith.Tripped(flap, cage[N.empLeftBox], face.Out, 0, Tipped, hinge.Right, up);
+    }
+
+    /// <summary>
+    /// A brass pawl across each gauge slot over its column's head, so that the columns are seen to be held and a drag on them to be
+    /// in vain; the star key's first turn swings them all up out of the slots, before the quickest column has risen 3 mm.
+    /// </summary>
+    static void GaugePawls(CageBuilder cage, Spot gauge)
+    {
+        var quickest = cage[N.movingTubeList[Array.IndexOf(Level3.leverSolution, Level3.leverSolution.Max())]];
+        for (int n = 1; n <= 4; n++)
+        {
+            // Pivoted beside the slot, the pawl reaches across it to the far side, where its tip rests on a little stop.
+            float x = 10 + (n - 1) * 46;
+            var pivot = gauge.Moved(x + 9, -42, 5);
+            var pawl = new Part(cage, new SceneObject($"gaugePawl{n}", cage[N.leftBox])).At(pivot.World(0, 0), pivot.Rotation)
+                .Own(Brass, mesh =>
+                {
+                    mesh.Block(new(9, 0, 0), new(22, 6, 3), 0.8f, 1);
+                    mesh.Tube([new(0, 0, -4), new(0, 0, 2)], 3, 10);
+                });
+            cage.Part(N.leftBox).Shape(Brass, mesh => At(mesh, gauge, () => mesh.Tube([new(-x + 10, -46, 1), new(-x + 10, -46, 4.5f)], 1.5f, 8)));
+            TurnsWith.Tripped(pawl, quickest, gauge.Up, 0, 3, gauge.Out, 90);
+        }
     }
 
     /// <summary>A stop's numeral, one to four, upright as seen and centred on the point given.</summary>

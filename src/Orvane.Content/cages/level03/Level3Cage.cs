@@ -138,7 +138,7 @@ public static partial class Level3Cage
         // the tile carries its corner of the picture in shapes of its own, since the icon shows no painting.
         var gold = Finishes.Gold;
         cage.Part(N.itemCenterDoorKey).Own(gold, CentreKey).Own(Enamel, CentreKeyStar);
-        cage.Part(N.itemStarKey).Own(gold, StarKey);
+        cage.Part(N.itemStarKey).Own(gold, StarKey).Own(StarKeyGlint, StarKeyStone);
         cage.Part(N.itemTriangle1).Own(gold, Triangle);
         cage.Part(N.itemTriangle2).Own(gold, Triangle);
         cage.Part(N.itemPuzzlePiece).Own(gold, TileBacking).Own(Finishes.Plain(0x2a4a7e, 0.5f), mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(4, -4, 3.2f), new(Tile - 12, Tile - 12, 0.8f), 0.2f, 2)))
