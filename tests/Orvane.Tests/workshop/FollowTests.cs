@@ -27,6 +27,8 @@ public sealed class FollowTests
         { "level10", "Slide(powerSlideRight", "the pipe box's right power slider" },
         { "level11", "Slide(buttonTriangle", "the triangle station's handle" },
         { "level16", "Turn(keySolved", "the observatory's door key" },
+        { "level13", "Turn(keySolved", "the alchemist's door key" },
+        { "level12", "Turn(keySolved", "the spheres' door key" },
         { "epilogue", "Slide(leverMorvel", "the button box's lever" },
         { "epilogue", "Slide(leverB1", "the ring's lever" },
         { "epilogue", "Slide(leverLeft", "the left drill's lever" },
