@@ -17,10 +17,15 @@ sealed class VirtualDisplay : IDisposable
     public static bool IsInstalled(string tool) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, tool)));
 
+    /// <summary>How many display numbers, from 100, a test may take.</summary>
+    const int Displays = 5000;
+
     public static VirtualDisplay Start()
     {
-        // A display number of our own, so that parallel runs and a developer's own server are left alone.
-        int number = Enumerable.Range(Random.Shared.Next(100, 400), 200).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
+        // A display number of our own, so that parallel runs and a developer's own server are left alone. Servers that were
+        // killed leave their sockets behind, so the whole range is searched, from a point of its own, before giving up.
+        int start = Random.Shared.Next(Displays);
+        int number = Enumerable.Range(0, Displays).Select(i => 100 + (start + i) % Displays).First(n => !File.Exists($"/tmp/.X11-unix/X{n}"));
         var server = Process.Start(new ProcessStartInfo("Xvfb", $":{number} -screen 0 {Width}x{Height}x24 -nolisten tcp")
         {
             RedirectStandardError = true,
