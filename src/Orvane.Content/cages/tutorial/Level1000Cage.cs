@@ -177,11 +177,12 @@ public static partial class Level1000Cage
         var run = new Run(centre.Moved(0, 45, 68), new(KnobTravel / 2, 0), new(-KnobTravel, 0));
         mover.Slot(run, width: 6, plate: Brass, border: 10);
         // Ivory ticks across the plate mark how far the knob must go to open the box, and a brass stop closes the slot at its end.
-        var opens = run.From + run.Travel * Level1000.SliderOpens;
+        // They stand halfway between where it opens and the end, so that a knob left on the ticks is past the opening and stays.
+        var ticks = run.From + run.Travel * ((Level1000.SliderOpens + 1) / 2);
         mover.Shape(Ivory, mesh => LanternBody.OnFace(mesh, run.Face, () =>
         {
             foreach (float side in new[] { -1f, 1f })
-                mesh.Tube([new(opens.X, opens.Y + side * 5, 1), new(opens.X, opens.Y + side * 11, 1)], 1.3f, 6);
+                mesh.Tube([new(ticks.X, ticks.Y + side * 5, 1), new(ticks.X, ticks.Y + side * 11, 1)], 1.3f, 6);
         }));
         var end = run.To + Vector2.Normalize(run.Travel) * 9.5f;
         mover.Shape(Brass, mesh => LanternBody.OnFace(mesh, run.Face, () => mesh.Block(new(end.X, end.Y, 1.5f), new(5, 8, 5), 1, 2)));
