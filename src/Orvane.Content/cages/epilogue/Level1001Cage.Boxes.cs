@@ -33,7 +33,7 @@ public static partial class Level1001Cage
         var face2 = body.OnDrum(Box2Degrees, Working).Moved(0, 0, 4);
         var box2 = Box(cage, N.box2, face2, new(200, 150), N.empP2_List, Track2, N.p2Mover);
         ButtonBox(cage, box2, face2.Moved(22, 18, BoxFace));
-        Cells(box2, face2);
+        Cells(cage, box2, face2);
         var pin = face2.Moved(74, -34, BoxFace);
         cage.Part(N.hookController2).At(pin.World(0, 0), pin.Rotation).Own(Verdigris, mesh =>
             mesh.Block(new(0, 0, 3), new(26, 30, 6), 1.2f, 3));
@@ -197,16 +197,31 @@ public static partial class Level1001Cage
     }
 
     /// <summary>
-    /// Above box 2's groove, eight empty cells and the feather: the eight feathers drawn in the old letters, read in order, are what
-    /// the cells are for.
+    /// Above box 2's groove, eight cells and the feather: the eight feathers drawn in the old letters, read in order, are what the
+    /// cells are for. Each letter the buttons enter lights its feather in the next cell, pointing the way its button pushes, and a
+    /// wrong one puts the row out, so that what has been entered is read off the box.
     /// </summary>
-    static void Cells(Part box2, Spot face)
+    static void Cells(CageBuilder cage, Part box2, Spot face)
     {
         box2.Drawn(Finishes.DarkMetal, face, new(0, 56), BoxFace, mesh =>
         {
             for (int i = 0; i < 8; i++)
-                mesh.Block(new(-52 + 15 * i, 0, 0.2f), new(11, 11, 1), 0.3f, 1.5f);
+                mesh.Block(new(-52 + 15 * i, 0, 0.2f), new(13, 13, 1), 0.3f, 1.5f);
         });
         box2.Drawn(Gold, face, new(-80, 56), BoxFace, mesh => Feather(mesh, 1));
+        var lit = Glass(Gold);
+        for (int i = 0; i < Level1001.neededCode.Length; i++)
+        {
+            for (int k = 0; k < FaceLetters.Length; k++)
+            {
+                var (cell, letter, way) = (i, FaceLetters[k], FaceWays[k]);
+                Shows(cage, N.box2, N.box2, _ => Level1001.currnetCode.Length > cell && Level1001.currnetCode[cell] == letter, lit, face,
+                    new(-52 + 15 * i, 56), BoxFace + 1, mesh => mesh.With(Matrix4x4.CreateScale(0.62f) * ArrowTurn(way), () => Feather(mesh, 0)),
+                    tag: letter.ToString());
+            }
+        }
     }
+
+    /// <summary>The letters the buttons of the faces 0 to 3 enter.</summary>
+    const string FaceLetters = "rudl";
 }
