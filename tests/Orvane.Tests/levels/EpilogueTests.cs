@@ -51,7 +51,7 @@ public sealed class EpilogueTests : IDisposable
     void PullLever(Element lever)
     {
         level.Drag(lever, new(0, -0.03f), 4);
-        level.Wait(1.2f);
+        level.Wait(2);
     }
 
     /// <summary>Turns the button box to the letter's face with the lever, as often as it takes, and presses the letter's button.</summary>
@@ -111,7 +111,7 @@ public sealed class EpilogueTests : IDisposable
     public void TheLeverTurnsTheBoxOnlyWhenLetGoPastItsMarkAndFourPullsBringItRound()
     {
         level.Drag(leverMorvel, new(0, -0.005f), 4);
-        level.Wait(1.2f);
+        level.Wait(2);
         Assert.Equal(0, boxButtons.currentHotspot);
         Assert.Equal(0, leverMorvel.current);
 

@@ -38,6 +38,7 @@ public static partial class Level1001Cage
         cage.Part(N.hookController2).At(pin.World(0, 0), pin.Rotation).Own(Verdigris, mesh =>
             mesh.Block(new(0, 0, 3), new(26, 30, 6), 1.2f, 3));
         cage.Lever(N.leverMorvel, pin.Moved(0, 0, 6), degrees: DrillSwing, seconds: 0.6f);
+        SwingArrow(box2, pin);
         // The area reaches out past the turning box and the lever, which stand out of the face farther than the view's depth.
         Zoom.Frame(cage, N.p2Zoom, N.camP2, face2, new(210, 160), depth: 50, reach: 110);
     }
@@ -170,8 +171,25 @@ public static partial class Level1001Cage
             button.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.With(ArrowTurn(way), () => Feather(mesh, 7.4f))));
         }
         // An even turn: the box stops on its faces at quarters of its clip, and each must stand square to the front there.
-        turning.Box.Turn(axle, 360, 2, eased: false);
+        // A face takes a second and a half to come round, so that the turn is seen even in a slow picture.
+        turning.Box.Turn(axle, 360, 6, eased: false);
         _ = box2;
+    }
+
+    /// <summary>
+    /// Beside box 2's lever, an arrow of its whole swing: from a tick at the ball's rest over and round to below the pin, where the
+    /// ball must come for the box to turn a face. A pull that stops short springs back and turns nothing.
+    /// </summary>
+    static void SwingArrow(Part box2, Spot pin)
+    {
+        // The ball rests 46 above the pin and comes down to about 22 below it; seen face on it swings out towards the hand and
+        // down, so the arrow is a narrow half round that bulges out to the side, as the turn of a key's arrow seen aslant.
+        const float Top = 46, Bottom = -22, Bulge = 19;
+        var centre = new Vector2(0, (Top + Bottom) / 2);
+        float radius = (Top - Bottom) / 2;
+        box2.Drawn(Gold, pin, Vector2.Zero, 0, mesh =>
+            mesh.With(Matrix4x4.CreateScale(Bulge / radius, 1, 1) * Matrix4x4.CreateTranslation(new Vector3(centre, 0)), () =>
+                mesh.TurnArrow(Vector2.Zero, radius, 90, -180, 0.8f, 3.2f)));
     }
 
     /// <summary>A ratchet wheel's outline: a tooth for each face of the box, each a ramp up to a sheer drop.</summary>
