@@ -221,15 +221,18 @@ public sealed class EpilogueCageTests : StandingCage
     }
 
     [Theory]
-    [InlineData("screw1")]
-    [InlineData("screw3")]
-    public void AScrewDrivenHomeLightsItsHeadOnTheLeverPanelAndOnItsDrillsPlate(string screw)
+    // A screw's head lights on the lever panel and on its drill lever's plate; a drill lights the drill drawn on its lever's plate.
+    [InlineData("screw1", 2)]
+    [InlineData("screw3", 2)]
+    [InlineData("pelka1", 1)]
+    [InlineData("drill2_1", 1)]
+    public void AScrewDrivenHomeOrADrillSentOutLightsItsSignWhereItsLeverIs(string part, int signs)
     {
         Host.Step();
-        Assert.Equal(2, Shown(screw).Count());
-        Assert.All(Shown(screw), shape => Assert.False(shape.Lit));
-        AtEndOfClip(cage[screw]);
-        Assert.All(Shown(screw), shape => Assert.True(shape.Lit));
+        Assert.Equal(signs, Shown(part).Count());
+        Assert.All(Shown(part), shape => Assert.False(shape.Lit));
+        AtEndOfClip(cage[part]);
+        Assert.All(Shown(part), shape => Assert.True(shape.Lit));
     }
 
     [Fact]
