@@ -135,6 +135,40 @@ public sealed class EpilogueTests : IDisposable
         p1_right.gameObject.Position = new(0.2f, 0.9f, 0.3f);
     }
 
+    /// <summary>Lays box 2's frame, track and bead out as the pavilion has them, the buttons and the lever apart from each other.</summary>
+    static void LayOutBox2()
+    {
+        var pavilion = new CageBuilder(1001);
+        Level1001Cage.Build(pavilion);
+        (box2.gameObject.Position, box2.gameObject.Rotation) = (pavilion["box2"].Position, pavilion["box2"].Rotation);
+        for (int i = 0; i < empP2_List.Length; i++)
+            empP2_List[i].gameObject.Position = pavilion[$"empP2_{i + 1}"].Position;
+        p2Mover.gameObject.Position = pavilion["p2Mover"].Position;
+        (p2_right.gameObject.Position, p2_top.gameObject.Position) = (new(0.2f, 0.9f, 0.3f), new(-0.2f, 0.9f, 0.3f));
+        (p2_down.gameObject.Position, p2_left.gameObject.Position) = (new(0.2f, 0.5f, 0.3f), new(-0.2f, 0.5f, 0.3f));
+        leverMorvel.gameObject.Position = new(0, 0.2f, 0.4f);
+    }
+
+    [Fact]
+    public void BoxTwosBeadStaysStillWhereItRestsAfterEveryPressAndPull()
+    {
+        // Along the snake to its end, then the code, which shuttles the bead between the last two points.
+        LayOutBox2();
+        foreach (char letter in "rulur" + Level1001.neededCode)
+        {
+            Enter(letter);
+            level.Wait(0.8f);
+            var rest = p2Mover.gameObject.Position;
+            Assert.Contains(empP2_List, point => Vector3.Distance(point.gameObject.Position, rest) < 0.001f);
+            for (int frame = 0; frame < 90; frame++)
+            {
+                level.Wait(1f / 60);
+                Assert.True(p2Mover.gameObject.Position == rest, $"the bead moves by itself after {letter}");
+            }
+        }
+        Assert.Equal(1, Cipher);
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(144)]
