@@ -185,4 +185,63 @@ public sealed class EpilogueCageTests : StandingCage
             }
         }
     }
+
+    /// <summary>The cage's own shapes that show what a part of the outline has done, by the part they watch, and whether each is lit.</summary>
+    IEnumerable<(string Name, bool Lit)> Shown(string watched) => cage.Cage.Family()
+        .Where(body => body.Name.StartsWith(watched + "Shows", StringComparison.Ordinal))
+        .Select(body => (body.Name[(watched.Length + 5)..], body.Require<MeshRenderer>().Enabled));
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("d")]
+    [InlineData("dlru")]
+    [InlineData("dlrulrru")]
+    public void TheCellsOfBox2ShowTheLettersEnteredSoFarInOrder(string entered)
+    {
+        string before = Level1001.currnetCode;
+        try
+        {
+            Level1001.currnetCode = entered;
+            Host.Step();
+            // Each lit feather is named by its letter and its cell's place along the row, 15 apart from -52.
+            var cells = new char[8];
+            Array.Fill(cells, '.');
+            foreach (var (name, lit) in Shown("box2").Where(shape => shape.Lit))
+            {
+                int cell = (int.Parse(name[1..name.IndexOf('_')], System.Globalization.CultureInfo.InvariantCulture) + 52) / 15;
+                Assert.Equal('.', cells[cell]);
+                cells[cell] = name[0];
+            }
+            Assert.Equal(entered.PadRight(8, '.'), new string(cells));
+        }
+        finally
+        {
+            Level1001.currnetCode = before;
+        }
+    }
+
+    [Theory]
+    // A screw's head lights on the lever panel and on its drill lever's plate; a drill lights the drill drawn on its lever's plate.
+    [InlineData("screw1", 2)]
+    [InlineData("screw3", 2)]
+    [InlineData("pelka1", 1)]
+    [InlineData("drill2_1", 1)]
+    public void AScrewDrivenHomeOrADrillSentOutLightsItsSignWhereItsLeverIs(string part, int signs)
+    {
+        Host.Step();
+        Assert.Equal(signs, Shown(part).Count());
+        Assert.All(Shown(part), shape => Assert.False(shape.Lit));
+        AtEndOfClip(cage[part]);
+        Assert.All(Shown(part), shape => Assert.True(shape.Lit));
+    }
+
+    [Fact]
+    public void ALockedLeverIsHeldByAStapleWhileItsRedLampIsLit()
+    {
+        Host.Step();
+        Assert.True(Shown("red2").Single().Lit);
+        cage["red2"].Active = false;
+        Host.Step();
+        Assert.False(Shown("red2").Single().Lit);
+    }
 }

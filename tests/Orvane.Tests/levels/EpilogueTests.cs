@@ -51,7 +51,7 @@ public sealed class EpilogueTests : IDisposable
     void PullLever(Element lever)
     {
         level.Drag(lever, new(0, -0.03f), 4);
-        level.Wait(1.2f);
+        level.Wait(2);
     }
 
     /// <summary>Turns the button box to the letter's face with the lever, as often as it takes, and presses the letter's button.</summary>
@@ -111,7 +111,7 @@ public sealed class EpilogueTests : IDisposable
     public void TheLeverTurnsTheBoxOnlyWhenLetGoPastItsMarkAndFourPullsBringItRound()
     {
         level.Drag(leverMorvel, new(0, -0.005f), 4);
-        level.Wait(1.2f);
+        level.Wait(2);
         Assert.Equal(0, boxButtons.currentHotspot);
         Assert.Equal(0, leverMorvel.current);
 
@@ -133,6 +133,40 @@ public sealed class EpilogueTests : IDisposable
         empP1_3.gameObject.Position = start + right * 0.1f - box1.gameObject.Forward * 0.1f;
         // The button stands apart from the other parts, which the stand-in cage heaps at its middle.
         p1_right.gameObject.Position = new(0.2f, 0.9f, 0.3f);
+    }
+
+    /// <summary>Lays box 2's frame, track and bead out as the pavilion has them, the buttons and the lever apart from each other.</summary>
+    static void LayOutBox2()
+    {
+        var pavilion = new CageBuilder(1001);
+        Level1001Cage.Build(pavilion);
+        (box2.gameObject.Position, box2.gameObject.Rotation) = (pavilion["box2"].Position, pavilion["box2"].Rotation);
+        for (int i = 0; i < empP2_List.Length; i++)
+            empP2_List[i].gameObject.Position = pavilion[$"empP2_{i + 1}"].Position;
+        p2Mover.gameObject.Position = pavilion["p2Mover"].Position;
+        (p2_right.gameObject.Position, p2_top.gameObject.Position) = (new(0.2f, 0.9f, 0.3f), new(-0.2f, 0.9f, 0.3f));
+        (p2_down.gameObject.Position, p2_left.gameObject.Position) = (new(0.2f, 0.5f, 0.3f), new(-0.2f, 0.5f, 0.3f));
+        leverMorvel.gameObject.Position = new(0, 0.2f, 0.4f);
+    }
+
+    [Fact]
+    public void BoxTwosBeadStaysStillWhereItRestsAfterEveryPressAndPull()
+    {
+        // Along the snake to its end, then the code, which shuttles the bead between the last two points.
+        LayOutBox2();
+        foreach (char letter in "rulur" + Level1001.neededCode)
+        {
+            Enter(letter);
+            level.Wait(0.8f);
+            var rest = p2Mover.gameObject.Position;
+            Assert.Contains(empP2_List, point => Vector3.Distance(point.gameObject.Position, rest) < 0.001f);
+            for (int frame = 0; frame < 90; frame++)
+            {
+                level.Wait(1f / 60);
+                Assert.True(p2Mover.gameObject.Position == rest, $"the bead moves by itself after {letter}");
+            }
+        }
+        Assert.Equal(1, Cipher);
     }
 
     [Theory]

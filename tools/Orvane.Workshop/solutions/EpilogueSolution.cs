@@ -29,7 +29,8 @@ sealed class EpilogueSolution : Solution
         TurnButtonsTo(0);
         Press(p2_right, until: () => Reached(p2Mover, empP2_6));
 
-        Orbit(-110);
+        // Round to the levers by the viewer's left, as every walk here goes, so that each step's hint gets there in a few strokes.
+        Orbit(120);
         Zoom(behindLeversZoom);
         Slide(leverB1, to: 0.5f);
         RunDrills();
@@ -42,7 +43,7 @@ sealed class EpilogueSolution : Solution
         Slide(leverB3, to: 0.9f);
         Take(keyPickup);
 
-        Orbit(60);
+        // The egg's view is reached through the bars from any side.
         Zoom(middleKeyZoom);
         Use(itemKey, on: keyPlace);
         Turn(keyPlaced, to: 1);
@@ -57,11 +58,13 @@ sealed class EpilogueSolution : Solution
             Slide(leverMorvel, to: 0.9f);
     }
 
+    // From the levers on round to the right drill's lever, past the door to the left drill's, and on round back to the levers.
     void RunDrills()
     {
-        Zoom(lever1Zoom);
-        Slide(leverLeft, to: 0.9f);
         Zoom(lever2Zoom);
         Slide(leverDrill2, to: 0.9f);
+        Orbit(0);
+        Zoom(lever1Zoom);
+        Slide(leverLeft, to: 0.9f);
     }
 }

@@ -33,11 +33,12 @@ public static partial class Level1001Cage
         var face2 = body.OnDrum(Box2Degrees, Working).Moved(0, 0, 4);
         var box2 = Box(cage, N.box2, face2, new(200, 150), N.empP2_List, Track2, N.p2Mover);
         ButtonBox(cage, box2, face2.Moved(22, 18, BoxFace));
-        Cells(box2, face2);
+        Cells(cage, box2, face2);
         var pin = face2.Moved(74, -34, BoxFace);
         cage.Part(N.hookController2).At(pin.World(0, 0), pin.Rotation).Own(Verdigris, mesh =>
             mesh.Block(new(0, 0, 3), new(26, 30, 6), 1.2f, 3));
         cage.Lever(N.leverMorvel, pin.Moved(0, 0, 6), degrees: DrillSwing, seconds: 0.6f);
+        SwingArrow(box2, pin);
         // The area reaches out past the turning box and the lever, which stand out of the face farther than the view's depth.
         Zoom.Frame(cage, N.p2Zoom, N.camP2, face2, new(210, 160), depth: 50, reach: 110);
     }
@@ -170,8 +171,25 @@ public static partial class Level1001Cage
             button.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.With(ArrowTurn(way), () => Feather(mesh, 7.4f))));
         }
         // An even turn: the box stops on its faces at quarters of its clip, and each must stand square to the front there.
-        turning.Box.Turn(axle, 360, 2, eased: false);
+        // A face takes a second and a half to come round, so that the turn is seen even in a slow picture.
+        turning.Box.Turn(axle, 360, 6, eased: false);
         _ = box2;
+    }
+
+    /// <summary>
+    /// Beside box 2's lever, an arrow of its whole swing: from a tick at the ball's rest over and round to below the pin, where the
+    /// ball must come for the box to turn a face. A pull that stops short springs back and turns nothing.
+    /// </summary>
+    static void SwingArrow(Part box2, Spot pin)
+    {
+        // The ball rests 46 above the pin and comes down to about 22 below it; seen face on it swings out towards the hand and
+        // down, so the arrow is a narrow half round that bulges out to the side, as the turn of a key's arrow seen aslant.
+        const float Top = 46, Bottom = -22, Bulge = 19;
+        var centre = new Vector2(0, (Top + Bottom) / 2);
+        float radius = (Top - Bottom) / 2;
+        box2.Drawn(Gold, pin, Vector2.Zero, 0, mesh =>
+            mesh.With(Matrix4x4.CreateScale(Bulge / radius, 1, 1) * Matrix4x4.CreateTranslation(new Vector3(centre, 0)), () =>
+                mesh.TurnArrow(Vector2.Zero, radius, 90, -180, 0.8f, 3.2f)));
     }
 
     /// <summary>A ratchet wheel's outline: a tooth for each face of the box, each a ramp up to a sheer drop.</summary>
@@ -197,16 +215,31 @@ public static partial class Level1001Cage
     }
 
     /// <summary>
-    /// Above box 2's groove, eight empty cells and the feather: the eight feathers drawn in the old letters, read in order, are what
-    /// the cells are for.
+    /// Above box 2's groove, eight cells and the feather: the eight feathers drawn in the old letters, read in order, are what the
+    /// cells are for. Each letter the buttons enter lights its feather in the next cell, pointing the way its button pushes, and a
+    /// wrong one puts the row out, so that what has been entered is read off the box.
     /// </summary>
-    static void Cells(Part box2, Spot face)
+    static void Cells(CageBuilder cage, Part box2, Spot face)
     {
         box2.Drawn(Finishes.DarkMetal, face, new(0, 56), BoxFace, mesh =>
         {
             for (int i = 0; i < 8; i++)
-                mesh.Block(new(-52 + 15 * i, 0, 0.2f), new(11, 11, 1), 0.3f, 1.5f);
+                mesh.Block(new(-52 + 15 * i, 0, 0.2f), new(13, 13, 1), 0.3f, 1.5f);
         });
         box2.Drawn(Gold, face, new(-80, 56), BoxFace, mesh => Feather(mesh, 1));
+        var lit = Glass(Gold);
+        for (int i = 0; i < Level1001.neededCode.Length; i++)
+        {
+            for (int k = 0; k < FaceLetters.Length; k++)
+            {
+                var (cell, letter, way) = (i, FaceLetters[k], FaceWays[k]);
+                Shows(cage, N.box2, N.box2, _ => Level1001.currnetCode.Length > cell && Level1001.currnetCode[cell] == letter, lit, face,
+                    new(-52 + 15 * i, 56), BoxFace + 1, mesh => mesh.With(Matrix4x4.CreateScale(0.62f) * ArrowTurn(way), () => Feather(mesh, 0)),
+                    tag: letter.ToString());
+            }
+        }
     }
+
+    /// <summary>The letters the buttons of the faces 0 to 3 enter.</summary>
+    const string FaceLetters = "rudl";
 }

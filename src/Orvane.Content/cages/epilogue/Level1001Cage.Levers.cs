@@ -37,20 +37,97 @@ public static partial class Level1001Cage
             for (int k = 0; k < 3; k++)
                 mesh.Block(new(0, heights[k], 0.6f), new(6 + 4 * k, 3, 1.2f), 0.3f, 0.8f);
         });
-        // Lever B2's charge: four pips that echo the markers on the casing.
+        // Lever B2's charge: four pips that light with the markers on the casing, the lowest first, while the lever is held down.
         cage.Part(N.CageBaseEmpty).Drawn(Gold, panel, new(22, -30), 12, mesh =>
         {
             for (int k = 0; k < 4; k++)
-                mesh.Boss(new(0, -40 + 14 * k, 0.2f), "M0 0 L2.4 0 L2.4 0.8 L0 1.2", 10);
+                mesh.Boss(new(0, -40 + 14 * k, 0.2f), "M0 0 L3.2 0 L3.2 0.8 L0 1.2", 10);
         });
+        for (int k = 0; k < 4; k++)
+            Shows(cage, N.CageBaseEmpty, N.greenMarkerList[k], _ => true, GreenLamp, panel, new(22, -70 + 14 * k), 13.3f,
+                mesh => mesh.Boss(Vector3.Zero, "M0 0 L3.4 0 C3.4 1 2 1.6 0 1.7", 12));
+        RingGauge(cage, panel);
+        for (int i = 0; i < 3; i++)
+            Latch(cage, reds[i], panel.Moved(-62 + 62 * i, -30, 12));
         // Face on and close, so that the three ivory balls are large enough to take; slid aside, clear of the inventory bar.
         Zoom.Frame(cage, N.behindLeversZoom, N.camLevers, panel, new(220, 190), depth: 60, tilt: 8, reach: 100);
         Zoom.Aside(cage, N.camLevers, panel.World(0, 0, 30), 0.08f, farther: 1.1f);
 
         DrillLever(cage, N.leftBugged, N.hookControllerLeft, N.leverLeft, body.OnDrum(LeftLeverDegrees, Working).Moved(0, 0, 4),
-            N.lever1Zoom, N.camLeverDrillLever1);
+            N.lever1Zoom, N.camLeverDrillLever1, (N.pelka1, N.screw1, N.screw2));
         DrillLever(cage, N.Cube_008, N.hookController0, N.leverDrill2, body.OnDrum(RightLeverDegrees, Working).Moved(0, 0, 4),
-            N.lever2Zoom, N.camLeverDrillLever2);
+            N.lever2Zoom, N.camLeverDrillLever2, (N.drill2_1, N.screw4, N.screw3));
+    }
+
+    /// <summary>
+    /// Beside lever B1's middle and top marks, the two screws that the drills reach with the ring at that mark, each on the side of
+    /// its drill: a screw's head lights once a drill has driven it home and stays lit, and a gilded bracket lights round the row
+    /// that faces the drills now. So a pull of B1 shows where the ring went, and a pull of a drill lever what it turned.
+    /// </summary>
+    static void RingGauge(CageBuilder cage, Spot panel)
+    {
+        // The left drill stands at the cage's +x, which from behind the drum is on the panel's right, or its left if it turns so.
+        float leftDrill = MathF.Sign(Vector3.Dot(panel.Right, Vector3.UnitX));
+        (float Mark, float Rise, string Left, string Right)[] rows = [(0, RingRise / 2, N.screw1, N.screw4), (-32, RingRise, N.screw2, N.screw3)];
+        var ring = cage[N.middleRing];
+        var rest = ring.LocalPosition;
+        var litGold = Glass(Gold);
+        foreach (var (mark, rise, left, right) in rows)
+        {
+            var row = new Vector2(-34, -30 + mark);
+            cage.Part(N.CageBaseEmpty).Drawn(Finishes.DarkMetal, panel, row, 12, mesh => Rim(mesh, 36, 17, 4, z: 0.6f, radius: 0.9f, sides: 5));
+            Shows(cage, N.CageBaseEmpty, N.middleRing, body => MathF.Abs((body.LocalPosition - rest).Y * 1000 - rise) < 4, litGold, panel, row, 12,
+                mesh => Rim(mesh, 36, 17, 4, z: 1, radius: 1.1f, sides: 5));
+            foreach (var (screw, side) in ((string, float)[])[(left, leftDrill), (right, -leftDrill)])
+            {
+                var at = row + new Vector2(8 * side, 0);
+                cage.Part(N.CageBaseEmpty).Drawn(Finishes.DarkMetal, panel, at, 12, mesh => ScrewHead(mesh, 0));
+                Shows(cage, N.CageBaseEmpty, screw, Telltale.MovedFrom(cage[screw], ScrewProud / 2), litGold, panel, at, 12, mesh => ScrewHead(mesh, 0.4f));
+            }
+        }
+    }
+
+    /// <summary>A small domed screw head with its slot, as the panel's lamps draw the ring's screws.</summary>
+    static void ScrewHead(MeshBuilder mesh, float z)
+    {
+        mesh.Boss(new(0, 0, z), "M0 0 L5 0 L5 0.8 C5 2.2 3 3 0 3.2", 16);
+        mesh.Block(new(0, 0, z + 3), new(6.4f, 1.2f, 0.8f), 0.2f, 0.3f);
+    }
+
+    /// <summary>
+    /// A gilded staple across a lever's stem, there while the lever's red lamp is lit: a locked lever is seen to be held, and the
+    /// staple is gone when the lamp turns green.
+    /// </summary>
+    static void Latch(CageBuilder cage, string red, Spot pin)
+    {
+        Shows(cage, N.CageBaseEmpty, red, _ => true, Gold, pin, new(0, 26), 0, mesh =>
+        {
+            mesh.Tube([new(-11, 0, 0), new(-11, 0, 10), new(11, 0, 10), new(11, 0, 0)], 1.8f, 6);
+            mesh.Ball(new(-11, 0, 0.5f), 3, 8);
+            mesh.Ball(new(11, 0, 0.5f), 3, 8);
+        });
+    }
+
+    /// <summary>A drill on a plate, pointing up to the one it works.</summary>
+    static void DrillSign(MeshBuilder mesh, float z)
+    {
+        mesh.Tube([new(0, 40, z), new(0, 60, z)], 2, 6);
+        mesh.Tube([new(-6, 54, z), new(0, 62, z), new(6, 54, z)], 1.6f, 6);
+    }
+
+    /// <summary>A lamp's glowing copy of a material.</summary>
+    static Material Glass(Material material) => material with { EmissionColor = material.Colour * 1.5f };
+
+    /// <summary>
+    /// A shape of the cage's own, drawn at a point of a spot, that shows only while a part of the outline answers the test: what a
+    /// control has done is seen where the control is.
+    /// </summary>
+    static Part Shows(CageBuilder cage, string parent, string watched, Func<SceneObject, bool> test, Material material, Spot spot, Vector2 at,
+        float z, Action<MeshBuilder> draw, string tag = "")
+    {
+        var name = FormattableString.Invariant($"{watched}Shows{tag}{at.X:0}_{at.Y:0}_{spot.Origin.X:0}_{spot.Origin.Z:0}");
+        var part = new Part(cage, new SceneObject(name, cage[parent])).Drawn(material, spot, at, z, draw);
+        return Telltale.Watching(part, watched, test);
     }
 
     /// <summary>A lever that is pulled down, and its touch area round its ivory ball, which the lever carries.</summary>
@@ -69,18 +146,29 @@ public static partial class Level1001Cage
     /// </summary>
     internal const float DrillSwing = 96;
 
-    /// <summary>A drill's spring lever on its plate and bracket, and its close view.</summary>
-    static void DrillLever(CageBuilder cage, string plate, string bracket, string lever, Spot face, string zoom, string camera)
+    /// <summary>
+    /// A drill's spring lever on its plate and bracket, and its close view. The drill drawn on the plate lights while the drill is
+    /// out, and under it the heads of the two screws it can reach, the ring's upper row over its lower, light as they are driven.
+    /// </summary>
+    static void DrillLever(CageBuilder cage, string plate, string bracket, string lever, Spot face, string zoom, string camera,
+        (string Shoulder, string Upper, string Lower) drill)
     {
         cage.Part(plate).At(face.World(0, 0), face.Rotation).Drawn(Porcelain, face, Vector2.Zero, 0, mesh =>
             mesh.Block(new(0, 0, 5), new(90, 130, 10), 2, 8));
         cage.Part(plate).Drawn(Verdigris, face, Vector2.Zero, 0, mesh =>
         {
             Rim(mesh, 100, 140, 9, z: 10, radius: 3, sides: 8);
-            // A drill on the plate, pointing up to the one it works.
-            mesh.Tube([new(0, 40, 11), new(0, 60, 11)], 2, 6);
-            mesh.Tube([new(-6, 54, 11), new(0, 62, 11), new(6, 54, 11)], 1.6f, 6);
+            DrillSign(mesh, 11);
         });
+        var shoulder = cage[drill.Shoulder];
+        var folded = shoulder.LocalRotation;
+        Shows(cage, plate, drill.Shoulder, body => Rotations.Angle(body.LocalRotation, folded) > 4, Glass(Gold), face, Vector2.Zero, 0,
+            mesh => DrillSign(mesh, 11.6f));
+        foreach (var (screw, y) in ((string, float)[])[(drill.Upper, 46), (drill.Lower, 30)])
+        {
+            cage.Part(plate).Drawn(Finishes.DarkMetal, face, new(-26, y), 10, mesh => ScrewHead(mesh, 0));
+            Shows(cage, plate, screw, Telltale.MovedFrom(cage[screw], ScrewProud / 2), Glass(Gold), face, new(-26, y), 10, mesh => ScrewHead(mesh, 0.4f));
+        }
         var pin = face.Moved(0, -10, 10);
         cage.Part(bracket).At(pin.World(0, 0), pin.Rotation).Own(Verdigris, mesh => mesh.Block(new(0, 0, 3), new(26, 30, 6), 1.2f, 3));
         cage.Part(plate).Drawn(Finishes.DarkMetal, face, new(0, -10), 10, mesh => mesh.Block(new(0, -12, 0.3f), new(12, 62, 1), 0.3f, 5));
