@@ -24,9 +24,9 @@ public partial class Pilot
         float firstWay = 1;
         for (int stroke = 0; stroke < 12 && MathF.Abs(Shortest(degrees - CameraAzimuth)) > OrbitWithinDegrees; stroke++)
         {
-            var ground = EmptyGround() ?? throw Failure("", "finds no empty ground to drag the view round by: " + WhatCovers(Stage.Size * new Vector2(0.5f, 0.12f)));
             float before = CameraAzimuth;
             float pixels = rate is { } r ? Shortest(degrees - before) / r : firstWay * 0.1f * Stage.Width;
+            var ground = EmptyGround(pixels) ?? throw Failure("", "finds no empty ground to drag the view round by: " + WhatCovers(Stage.Size * new Vector2(0.5f, 0.12f)));
             float room = pixels > 0 ? Stage.Width * 0.95f - ground.X : ground.X - Stage.Width * 0.05f;
             pixels = Math.Clamp(pixels, -MathF.Abs(room), MathF.Abs(room));
             Hand.Reach(ground);
@@ -52,12 +52,16 @@ public partial class Pilot
     static string WhatCovers(Vector2 point) => Canvas.GraphicAt(point) is { } control ? $"the control {control.Owner.Name} covers the stage"
         : GameRay.At(point) is { Element: { } element } ? $"{element.localName} lies under the stage's foot" : "nothing is under the stage's foot";
 
-    /// <summary>A point low on the stage, or at its sides, where a press reaches nothing.</summary>
-    internal static Vector2? EmptyGround()
+    /// <summary>
+    /// A point low on the stage, or at its sides, where a press reaches nothing. Given the way a drag will go, the point leaves it
+    /// the most room that way: a stroke from the wrong side is a tenth of the stage long, and a turn takes many of them.
+    /// </summary>
+    internal static Vector2? EmptyGround(float way = 0)
     {
+        float[] across = way > 0 ? [0.15f, 0.3f, 0.5f, 0.7f, 0.85f] : way < 0 ? [0.85f, 0.7f, 0.5f, 0.3f, 0.15f] : [0.5f, 0.3f, 0.7f, 0.15f, 0.85f];
         foreach (var y in new[] { 0.12f, 0.2f, 0.5f, 0.8f })
         {
-            foreach (var x in new[] { 0.5f, 0.3f, 0.7f, 0.15f, 0.85f })
+            foreach (var x in across)
             {
                 var point = Stage.Size * new Vector2(x, y);
                 if (Canvas.GraphicAt(point) is null && Checks.Disc(point).All(near => GameRay.At(near) is { Element: null, Item: null }))
