@@ -18,7 +18,14 @@ public static partial class Level10Cage
     /// travel keeps up with the hand: the left one below, the right one above, each turned half round from the other. Each one's
     /// stub meets its pipe at its ninth notch of ten, <see cref="Contact"/> beyond the middle, and its slot runs on past it.
     /// </summary>
-    internal const float Contact = 70, SlideTravel = 200, SlideRow = 88;
+    internal const float Contact = 84, SlideTravel = 200, SlideRow = 88;
+
+    /// <summary>
+    /// How far behind the box's face the power sliders' origins stand. The script slides a slider by the stroke times the view's
+    /// distance to its origin, and from the grid's view at their own distance their knobs went nine tenths of the finger's way:
+    /// from this far back they keep pace with it.
+    /// </summary>
+    const float SliderOriginBehind = 60;
 
     /// <summary>How far from the grid's middle the inlet and outlet run past it towards their sliders' flanges.</summary>
     const float PipeRound = 66;
@@ -256,15 +263,20 @@ public static partial class Level10Cage
         });
 
         string name = side < 0 ? N.powerSlideLeft : N.powerSlideRight;
-        var slider = cage.Slider(name, run, height: 2, seconds: 1);
+        var slider = cage.Part(name).At(run.World(2 - SliderOriginBehind), run.Face.Rotation).Travel(run, 1);
+        var onFace = Matrix4x4.CreateTranslation(0, 0, SliderOriginBehind);
         // Its stub points at the grid, where its pipe's flange waits.
         float up = -side;
-        slider.Own(Copper, mesh => mesh.Block(new(0, 0, 7), new(24, 14, 12), 1.5f, 3));
-        slider.Own(Copper, mesh => mesh.Tube([new(0, 0, 10), new(0, up * 12, 10)], PipeRadius, 10));
-        Mount(cage, side < 0 ? FlowGlows[11] : FlowGlows[12], slider.Body).Own(Fluid, mesh => mesh.Tube([new(0, 0, 10), new(0, up * 12, 10)], FluidRadius, 10));
-        slider.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationX(-up * MathF.PI / 2) * Matrix4x4.CreateTranslation(0, up * 12, 10),
+        slider.Own(Copper, mesh => mesh.With(onFace, () =>
+        {
+            mesh.Block(new(0, 0, 7), new(24, 14, 12), 1.5f, 3);
+            mesh.Tube([new(0, 0, 10), new(0, up * 12, 10)], PipeRadius, 10);
+        }));
+        Mount(cage, side < 0 ? FlowGlows[11] : FlowGlows[12], slider.Body)
+            .Own(Fluid, mesh => mesh.With(onFace, () => mesh.Tube([new(0, 0, 10), new(0, up * 12, 10)], FluidRadius, 10)));
+        slider.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationX(-up * MathF.PI / 2) * Matrix4x4.CreateTranslation(0, up * 12, 10) * onFace,
             () => mesh.Boss(Vector3.Zero, "M0 -2 L7 -2 L8 0 L7 2 L0 2", 20)));
-        slider.Knob(7, Steel, seat: 13);
-        slider.Box(new(0, up * 4, 10), new(34, 30, 22));
+        slider.Own(Finishes.Ivory, mesh => mesh.With(onFace, () => mesh.Knob(Finishes.Ivory, Steel, 7, seat: new(0, 0, 13))));
+        slider.Box(new(0, up * 4, 10 + SliderOriginBehind), new(34, 30, 22));
     }
 }
