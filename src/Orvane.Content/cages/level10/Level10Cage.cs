@@ -17,9 +17,15 @@ public static partial class Level10Cage
     /// <summary>Each box's size: width, height and depth; it fills its window and turns over about its long axis.</summary>
     static readonly Vector3 BoxSize = new(440, 216, 50);
 
+    /// <summary>
+    /// The perch's stand: the bird sits just over the door's panel, seen through the bars above it, and flies out through the
+    /// middle of the doorway's upper half, not along its head under the roof's rim.
+    /// </summary>
+    const float PerchStand = 60;
+
     public static void Build(CageBuilder cage)
     {
-        var body = new TriangleBody(cage, Pack, perchStand: 170, windows: [1, 2]);
+        var body = new TriangleBody(cage, Pack, perchStand: PerchStand, windows: [1, 2]);
         body.Build();
         PipeBox(cage, body.OnCase(1, WindowMiddle));
         SmallBox(cage, body.OnCase(2, WindowMiddle));
