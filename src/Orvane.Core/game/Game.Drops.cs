@@ -4,8 +4,8 @@ namespace Orvane.Core;
 
 /// <summary>
 /// An item in hand is drawn large, and an item let go where it does nothing says so: a knock, and its icon shakes its head as it
-/// glides back to its slot. A drop that changed nothing in the cage, took the camera nowhere and was not let go over the bar
-/// itself is such a drop, whichever level it is in.
+/// glides back to its slot. A drop that changed nothing in the cage, took the camera nowhere but out from one close view to a
+/// wider one, and was not let go over the bar itself is such a drop, whichever level it is in.
 /// </summary>
 public sealed partial class Game
 {
@@ -85,15 +85,34 @@ public sealed partial class Game
     {
         bool tap = Vector2.Distance(pointerStartPositionRelative, pointerPositionRelative) < 0.032f;
         bool overBar = inventoryBar is not null && inventoryBar.OnStage.Contains(pointerPosition);
-        if (tap || overBar || !hasItem(held) || elementCount != elementsBeforeDrop || (cameraZoomed ? currentZoomCamera : null) != zoomBeforeDrop)
+        var zoomNow = cameraZoomed ? currentZoomCamera : null;
+        if (tap || overBar || !hasItem(held) || elementCount != elementsBeforeDrop || zoomNow != zoomBeforeDrop && !steppedBack(zoomNow))
             return false;
+        // Flying out hands the close view's area back and takes the wider one's: that is the camera's doing, not the item's.
+        bool flewOut = zoomNow != zoomBeforeDrop;
         for (int i = 0; i < elementCount; i++)
         {
             var e = elements[i];
-            if (beforeDrop[i] != (e.visible, e.usable, e.animationState, e.animationClip, e.animating, e.take))
+            (bool Visible, bool Usable, AnimationState State, int Clip, bool Animating, Element? Take) now =
+                (e.visible, e.usable, e.animationState, e.animationClip, e.animating, e.take);
+            if (flewOut && Array.IndexOf(zoomAreas, e, 0, zoomAreasCount) >= 0)
+                now.Usable = beforeDrop[i].Usable;
+            if (beforeDrop[i] != now)
                 return false;
         }
         return true;
+    }
+
+    /// <summary>
+    /// Whether a drop took the camera from one close view out to another farther from the cage, as a drop that misses a small part
+    /// and falls on the wider view's area behind it: the item did nothing, and the flight out is no sign of that.
+    /// </summary>
+    bool steppedBack(Element? zoomNow)
+    {
+        if (zoomBeforeDrop?.gameObject is not { } before || zoomNow?.gameObject is not { } now)
+            return false;
+        var centre = cage?.Position ?? Vector3.Zero;
+        return Vector3.Distance(now.Position, centre) > Vector3.Distance(before.Position, centre);
     }
 
     void refuseDrop(Element held)

@@ -32,35 +32,48 @@ public sealed class Level10CageTests : StandingCage
         cage[N.powerSlideRight].Position = rightRest - along * (right * Level10Cage.SlideTravel);
     }
 
-    IEnumerable<string> Wet() => Level10Cage.FlowGlows.Where(name => Own(name).Require<MeshRenderer>().Enabled);
+    IEnumerable<string> Wet() => Level10Cage.FlowGlows.Where(Drawn);
 
     IEnumerable<string> Dry() => Level10Cage.FlowGlows.Except(Wet());
 
-    public static TheoryData<int[], float, float, string> Flows => new()
+    bool Drawn(string name) => Own(name).Require<MeshRenderer>().Enabled;
+
+    /// <summary>Every opening of every tile, and the outlet's flange, that the fluid is drawn pouring out of.</summary>
+    IEnumerable<string> Spilling() => Enumerable.Range(0, 9)
+        .SelectMany(i => new[] { Vector2.UnitY, Vector2.UnitX, -Vector2.UnitY, -Vector2.UnitX }
+            .Where(d => Level10Cage.Network[i].HasFlag(d.X > 0 ? Level10Cage.Ends.Right : d.X < 0 ? Level10Cage.Ends.Left : d.Y > 0 ? Level10Cage.Ends.Up : Level10Cage.Ends.Down))
+            .Select(d => Level10Cage.SpillName(i, d)))
+        .Append(Level10Cage.FlangeSpill).Where(Drawn);
+
+    public static TheoryData<int[], float, float, string, string> Flows => new()
     {
-        // Right, and right with the straight middle tile turned half round: the fluid fills everything.
-        { [0, 0, 0, 0, 0, 0, 0, 0, 0], 0.9f, 0.9f, "" },
-        { [0, 0, 0, 0, 2, 0, 0, 0, 0], 0.9f, 0.9f, "" },
-        // A wrong tile that one of its pipes still joins fills but spills, and the outlet stays dry though the ring goes round it.
-        { [0, 1, 0, 0, 0, 0, 0, 0, 0], 0.9f, 0.9f, "flowOutlet flowStubRight" },
-        // The first tile wrong: the fluid stops in it.
-        { [0, 0, 0, 1, 0, 0, 0, 0, 0], 0.9f, 0.9f, "flowTile1 flowTile2 flowTile3 flowTile5 flowTile6 flowTile7 flowTile8 flowTile9 flowOutlet flowStubRight" },
-        // The two right-hand corners wrong stop the flow in them, short of the last tile, which only they join.
-        { [0, 0, 1, 0, 0, 0, 0, 0, 3], 0.9f, 0.9f, "flowTile6 flowOutlet flowStubRight" },
-        // A left slider short of its flange feeds nothing; a right one a notch short of its own or pushed past it leaves the outlet dry.
-        { [0, 0, 0, 0, 0, 0, 0, 0, 0], 0.8f, 0.9f, string.Join(" ", Level10Cage.FlowGlows) },
-        { [0, 0, 0, 0, 0, 0, 0, 0, 0], 0.9f, 0.8f, "flowOutlet flowStubRight" },
-        { [0, 0, 0, 0, 0, 0, 0, 0, 0], 0.9f, 1, "flowOutlet flowStubRight" },
+        // Right, and right with the straight middle tile turned half round: the fluid fills everything and spills nowhere.
+        { [0, 0, 0, 0, 0, 0, 0, 0, 0], 0.9f, 0.9f, "", "" },
+        { [0, 0, 0, 0, 2, 0, 0, 0, 0], 0.9f, 0.9f, "", "" },
+        // A wrong tile that its pipes still join fills and the run goes on round to the outlet, but the water pours out of the
+        // tile's opening off the board's head and out of its neighbour's opening that it no longer meets.
+        { [0, 1, 0, 0, 0, 0, 0, 0, 0], 0.9f, 0.9f, "", "flowSpill2Left flowSpill3Left" },
+        // The first tile wrong: it still passes the water up and down, and spills where it meets the straight tile's side, as
+        // does the corner below, whose pipe it no longer meets.
+        { [0, 0, 0, 1, 0, 0, 0, 0, 0], 0.9f, 0.9f, "", "flowSpill4Up flowSpill7Up" },
+        // The two right-hand corners wrong: the run stops in them, each spilling off the board, short of the last tile, which only they join.
+        { [0, 0, 1, 0, 0, 0, 0, 0, 3], 0.9f, 0.9f, "flowTile6 flowOutlet flowStubRight", "flowSpill3Left flowSpill9Left" },
+        // A left slider short of its flange feeds nothing; a right one a notch short of its own or pushed past it leaves the water
+        // pouring out of the outlet's flange.
+        { [0, 0, 0, 0, 0, 0, 0, 0, 0], 0.8f, 0.9f, string.Join(" ", Level10Cage.FlowGlows), "" },
+        { [0, 0, 0, 0, 0, 0, 0, 0, 0], 0.9f, 0.8f, "flowStubRight", Level10Cage.FlangeSpill },
+        { [0, 0, 0, 0, 0, 0, 0, 0, 0], 0.9f, 1, "flowStubRight", Level10Cage.FlangeSpill },
     };
 
     [Theory]
     [MemberData(nameof(Flows))]
-    public void TheFluidFillsWhatJoinsTheInletStopsInAWrongTileAndReachesTheOutletOnlyWhenRight(int[] quarters, float left, float right, string dry)
+    public void TheFluidFillsWhatJoinsTheInletAndPoursOutWhereverItIsLost(int[] quarters, float left, float right, string dry, string spilling)
     {
         Stand(quarters, left, right);
         for (int step = 0; step < 120; step++)
             Host.Step();
         Assert.Equal(dry.Split(' ', StringSplitOptions.RemoveEmptyEntries).Order(), Dry().Order());
+        Assert.Equal(spilling.Split(' ', StringSplitOptions.RemoveEmptyEntries).Order(), Spilling().Order());
     }
 
     // The fluid runs a ring of tiles at a time from the inlet, and falls back at once when a tile on its way is turned.
@@ -85,7 +98,7 @@ public sealed class Level10CageTests : StandingCage
 
     /// <summary>
     /// Fed, the flow meets tiles turned to open off the board's edge, as the scrambled start may stand them: the top left tile open to
-    /// the left, after two openings that its neighbours meet. They spill, and nothing is read off the board.
+    /// the left, after two openings that its neighbours meet. They spill there, and nothing is read off the board.
     /// </summary>
     [Fact]
     public void ATileOpeningOffTheBoardsEdgeSpillsTheFlow()
@@ -93,12 +106,17 @@ public sealed class Level10CageTests : StandingCage
         var all = Level10Cage.Ends.Up | Level10Cage.Ends.Right | Level10Cage.Ends.Down | Level10Cage.Ends.Left;
         Level10Cage.Ends[] turned = [.. Enumerable.Repeat(all, 9)];
         turned[0] = Level10Cage.Ends.Right | Level10Cage.Ends.Down | Level10Cage.Ends.Left;
-        var stage = new int[13];
-        Level10Cage.Flow.Trace(turned, fed: true, drained: true, stage);
-        // The first tile fills, as do those it joins; the outlet stays dry, the network spilling at every edge.
+        var (stage, spills) = (new int[13], new Level10Cage.Ends[10]);
+        Level10Cage.Flow.Trace(turned, fed: true, drained: true, stage, spills);
+        // The first tile fills, as do those it joins, and the outlet; every opening onto the board's edge spills, the inlet's
+        // and the outlet's excepted.
         Assert.Equal(1, stage[1 + 3]);
-        Assert.All(Enumerable.Range(1, 9), part => Assert.True(stage[part] >= 0));
-        Assert.Equal(-1, stage[10]);
+        Assert.All(Enumerable.Range(1, 12), part => Assert.True(stage[part] >= 0));
+        Assert.Equal(Level10Cage.Ends.Left, spills[0]);
+        Assert.Equal(Level10Cage.Ends.Up | Level10Cage.Ends.Right, spills[2]);
+        Assert.Equal((Level10Cage.Ends)0, spills[3] | spills[4] | spills[5]);
+        Assert.Equal(Level10Cage.Ends.Down | Level10Cage.Ends.Left, spills[6]);
+        Assert.Equal((Level10Cage.Ends)0, spills[Level10Cage.Flow.OutletFlange]);
     }
 
     // The shutter's studs count the lock buttons in: each lights with its own button, and only while that is in.

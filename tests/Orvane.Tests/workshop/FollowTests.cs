@@ -25,6 +25,7 @@ public sealed class FollowTests
         { "level09", "Slide(secureGate2", "the breaker box's right shutter" },
         { "level10", "Slide(powerSlideLeft", "the pipe box's left power slider" },
         { "level10", "Slide(powerSlideRight", "the pipe box's right power slider" },
+        { "level10", "Slide(keyDoorSlide", "the small box's key shutter" },
         { "level11", "Slide(buttonTriangle", "the triangle station's handle" },
         { "level16", "Turn(keySolved", "the observatory's door key" },
         { "level13", "Turn(keySolved", "the alchemist's door key" },

@@ -4,8 +4,8 @@ using static Orvane.Core.LevelBase10;
 namespace Orvane.Workshop.Solutions;
 
 /// <summary>
-/// Level 10, as a player solves it: the pipes turned until the flow closes, both power sliders to their ninth notch; the winding
-/// key on the box's back turned through its four clues and taken; in the door, the shape buttons in the clues' order; the knob
+/// Level 10, as a player solves it: the pipes turned until the flow closes, both power sliders to their ninth notch; the crank
+/// on the box's back turned through its four clues and taken; in the door, the shape buttons in the clues' order; the knob
 /// along its groove, the four lock buttons, the shutter and the key.
 /// </summary>
 sealed class Level10Solution : Solution

@@ -8,7 +8,7 @@ public static partial class Level10Cage
     /// <summary>The door's panel, its bottom and top; the bars above it show the bird on its stand.</summary>
     const float PanelBottom = TriangleBody.GalleryFloor + 6, PanelTop = 600;
 
-    // The door: bars over a walnut panel with the winding key's socket, four covered shape buttons, and the lock under its plates.
+    // The door: bars over a walnut panel with the crank's socket, four covered shape buttons, and the lock under its plates.
     static void Door(CageBuilder cage, TriangleBody body)
     {
         float half = TriangleBody.HalfFace(TriangleBody.BarApothem) - 8;
@@ -31,15 +31,15 @@ public static partial class Level10Cage
         doors.Box(new(-half, (top - panelHalf) / 2, -3), new(2 * half, top + panelHalf, 6));
         doors.Body.Add(Mechanisms.Door());
 
-        // The winding key's socket in the middle, on a steel wheel, with the bow's outline round it.
+        // The crank's socket in the middle, on a steel wheel, with the outline of its arm round it.
         var socket = new Vector2(0, 40);
         doors.Drawn(Steel, plate, socket, 1.6f, mesh => mesh.Gear(24, 3.2f, 2.4f, spokes: 6));
         var place = cage.Placed(N.mainDoorKeyPlace, plate, socket, 2).Box(new(0, 0, 12), new(96, 56, 26));
         place.Own(Dark, mesh => mesh.Block(new(0, 0, 0.5f), new(13, 13, 1.2f), 0.2f, 0.5f));
         place.Own(Steel, mesh => mesh.Plate(Outline.Polygon(32, 14), 0, 1.5f, 0.4f, hole: 8));
-        foreach (float side in new[] { -1f, 1f })
-            place.Own(Ivory, mesh => mesh.Wire(Outline.Svg("M6 -8 C16 -20 40 -18 40 0 C40 18 16 20 6 8", 6).Select(p => p with { X = side * p.X }), 1.1f, 0.4f));
-        cage.Placed(N.mainDoorKey, plate, socket, 2 + 30).Own(Brass, WindingKey).Own(Ivory, WindingKeyLobes)
+        var arm = Outline.RoundedRectangle(2 * CrankReach + 6, 19, 9);
+        place.Own(Ivory, mesh => mesh.Wire([.. arm, arm[0]], 1.1f, 0.4f));
+        cage.Placed(N.mainDoorKey, plate, socket, 2 + 30).Own(Brass, CrankShaft).Own(Brass, CrankArm).Own(Ivory, CrankGrips)
             .Sphere(new(0, 0, 5), 30).Slide(-plate.Out * 30, 0.9f).Turn(plate.Out, 360, 2, eased: false);
 
         // The four shape buttons, each under a cover hung at its top edge, in an order that is not the answer's.

@@ -6,7 +6,7 @@ namespace Orvane.Content;
 
 public static partial class Level10Cage
 {
-    /// <summary>How far round the winding key's dial the clues stand from its pointer's start, and how far out.</summary>
+    /// <summary>How far round the crank's dial the clues stand from its pointer's start, and how far out.</summary>
     const float ClueRadius = 70;
 
     /// <summary>The door's shape buttons, one a clue: square, circle, triangle, rhombus, the order the clues give.</summary>
@@ -18,7 +18,7 @@ public static partial class Level10Cage
         size => Outline.Polygon(4, size, 90),
     ];
 
-    // The back of the pipe box: the winding key turns clockwise over a dial, opening the shutter of each clue as it passes it.
+    // The back of the pipe box: the crank turns clockwise over a dial, opening the shutter of each clue as it passes it.
     static void KeyDial(CageBuilder cage, Spot back, Part box)
     {
         box.Drawn(Steel, back, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(48, ClueRadius + 26), 0, 2.5f, 0.8f, hole: 34));
@@ -45,7 +45,7 @@ public static partial class Level10Cage
                 .Barrel(box, Steel, 30, 2.5f, 3);
         }
 
-        // Two copper pegs, clear of the bow's sweep, whose forks take the bow's tips once the key lifts out: it lies there loose.
+        // Two copper pegs, clear of the crank's sweep, whose forks take the arm's ends once it lifts out: it lies there loose.
         foreach (float end in new[] { -1f, 1f })
             box.Drawn(Copper, back, new(0, end * 44), 0, mesh =>
             {
@@ -54,12 +54,15 @@ public static partial class Level10Cage
                 mesh.Tube([new(-7, 0, 62), new(-5, 0, 52), new(5, 0, 52), new(7, 0, 62)], 1.8f, 6);
             });
         var key = cage.Dial(N.puzzleBoxKey, back, Vector2.Zero, 2.5f, clockwise: true, degrees: 360, seconds: 2.4f);
-        key.Own(Brass, WindingKey);
-        key.Own(Ivory, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => WindingKeyLobes(mesh)));
-        // A pointer on the upper lobe, which only the dial's key has: it starts at the top and sweeps past the clues.
-        key.Own(Dark, mesh => mesh.Plate([new(0, 37), new(-5, 27), new(5, 27)], 8, 9, 0.3f));
-        key.Own(Glint, WindingKeyStone);
+        // The crank's arm stands upright on the dial; a pointer cut at its upper end, which only the dial's crank has, starts at
+        // the top and sweeps past the clues.
+        var upright = Matrix4x4.CreateRotationZ(MathF.PI / 2);
+        key.Own(Brass, CrankShaft);
+        key.Own(Brass, mesh => mesh.With(upright, () => CrankArm(mesh)));
+        key.Own(Ivory, mesh => mesh.With(upright, () => CrankGrips(mesh)));
+        key.Own(Dark, mesh => mesh.Plate([new(0, CrankReach - 1), new(-4, GripAt + 8.5f), new(4, GripAt + 8.5f)], 5, 5.8f, 0.3f));
+        key.Own(Glint, CrankStone);
         key.Slide(back.Out * 50, 0.9f);
-        key.Box(new(0, 0, 5), new(40, 84, 16));
+        key.Box(new(0, 0, 12), new(36, 2 * CrankReach + 4, 30));
     }
 }

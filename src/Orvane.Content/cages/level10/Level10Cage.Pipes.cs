@@ -18,7 +18,14 @@ public static partial class Level10Cage
     /// travel keeps up with the hand: the left one below, the right one above, each turned half round from the other. Each one's
     /// stub meets its pipe at its ninth notch of ten, <see cref="Contact"/> beyond the middle, and its slot runs on past it.
     /// </summary>
-    internal const float Contact = 70, SlideTravel = 200, SlideRow = 88;
+    internal const float Contact = 84, SlideTravel = 200, SlideRow = 88;
+
+    /// <summary>
+    /// How far behind the box's face the power sliders' origins stand. The script slides a slider by the stroke times the view's
+    /// distance to its origin, and from the grid's view at their own distance their knobs went nine tenths of the finger's way:
+    /// from this far back they keep pace with it.
+    /// </summary>
+    const float SliderOriginBehind = 60;
 
     /// <summary>How far from the grid's middle the inlet and outlet run past it towards their sliders' flanges.</summary>
     const float PipeRound = 66;
@@ -47,7 +54,7 @@ public static partial class Level10Cage
 
     static Vector2 TileAt(int i) => new((i % 3 - 1) * Pitch, (1 - i / 3) * Pitch);
 
-    // The pipe box: nine tiles between two power sliders; turned over, its winding key and the four shuttered clues.
+    // The pipe box: nine tiles between two power sliders; turned over, its crank and the four shuttered clues.
     static void PipeBox(CageBuilder cage, Spot middle)
     {
         var carrier = cage.Carrier(N.empPuzzleBox, middle, axle: middle.Right).Shows(-middle.Out, 1.8f, after: FlowSeconds)
@@ -68,6 +75,8 @@ public static partial class Level10Cage
             tile.Drawn(Brass, front, at, 0, mesh => mesh.Block(new(0, 0, 3), new(Tile, Tile, 6), 1.2f, 4));
             tile.Drawn(Copper, front, at, 6, mesh => PipeRun(mesh, ends, PipeRadius));
             Mount(cage, FlowGlows[1 + i], tile.Body).Drawn(Fluid, front, at, 6, mesh => PipeRun(mesh, ends, FluidRadius));
+            foreach (var d in Directions(ends))
+                Mount(cage, SpillName(i, d), tile.Body).Drawn(Fluid, front, at, 6, mesh => Spill(mesh, d * (Tile / 2), d, floor: 0));
             tile.Drawn(Steel, front, at, 6, mesh => PipeJoints(mesh, ends));
             // An arrow cut into the tile along its rim round two corners, clear of the pipes: the tile turns, and a click alone does not.
             tile.Drawn(Dark, front, at, 6, mesh =>
@@ -88,6 +97,8 @@ public static partial class Level10Cage
                 new(-side * Contact, side * (SlideRow - 16))], 6);
             box.Drawn(Copper, front, Vector2.Zero, 6, mesh => mesh.Tube(pipe, PipeRadius, 10));
             Mount(cage, side < 0 ? FlowGlows[0] : FlowGlows[10], box.Body).Drawn(Fluid, front, Vector2.Zero, 6, mesh => mesh.Tube(pipe, FluidRadius, 10));
+            if (side > 0)
+                Mount(cage, FlangeSpill, box.Body).Drawn(Fluid, front, Vector2.Zero, 6, mesh => Spill(mesh, pipe[^1].XY(), Vector2.UnitY, floor: -6.2f));
             box.Drawn(Steel, front, new(-side * Contact, side * (SlideRow - 18)), 6, mesh =>
                 mesh.With(Matrix4x4.CreateRotationX(-side * MathF.PI / 2), () => mesh.Boss(Vector3.Zero, "M0 -2 L7 -2 L8 0 L7 3 L0 3", 20)));
             box.Drawn(Steel, front, new(edge + side * 4, 0), 6, mesh =>
@@ -101,6 +112,32 @@ public static partial class Level10Cage
         // The view takes in the sliders' slots and the grid between them, no more, so that the tiles are large enough to circle.
         CloseView(cage, N.labyrinthZoom, N.camLabyrinth, middle.Moved(0, 0, BoxSize.Z / 2), new(BoxSize.X, BoxSize.Y), depth: 60,
             view: new(2 * (SlideTravel * 0.9f - Contact) + 40, BoxSize.Y));
+    }
+
+    /// <summary>The fluid that pours out of a tile's opening towards <paramref name="d"/>, as seen at rest, when it meets no pipe.</summary>
+    internal static string SpillName(int tile, Vector2 d) => $"flowSpill{tile + 1}{(d.X > 0.5f ? "Right" : d.X < -0.5f ? "Left" : d.Y > 0 ? "Up" : "Down")}";
+
+    /// <summary>The fluid that pours out of the outlet's flange when the right slider's stub stands elsewhere.</summary>
+    internal const string FlangeSpill = "flowSpillOutlet";
+
+    /// <summary>
+    /// Fluid welling out of a pipe's open mouth at <paramref name="mouth"/>, facing <paramref name="d"/> in the face's plane: a
+    /// swelling bead in the mouth, a splash of drops flung on past it and a pool on the face at <paramref name="floor"/> under the pipe's axis, bright where the copper is dark.
+    /// </summary>
+    static void Spill(MeshBuilder mesh, Vector2 mouth, Vector2 d, float floor)
+    {
+        var across = new Vector2(-d.Y, d.X);
+        Vector3 At(float on, float side, float z) => new(mouth + d * on + across * side, z);
+        mesh.Ball(At(1.5f, 0, 0), FluidRadius + 1.6f, 10);
+        foreach (var (on, side, radius) in new[] { (6.5f, 3.5f, 2.2f), (7.5f, -3, 1.9f), (11, 0.5f, 1.7f), (13.5f, -4.5f, 1.3f) })
+            mesh.Ball(At(on, side, floor + 1.2f), radius, 6);
+        var pool = Enumerable.Range(0, 14).Select(k =>
+        {
+            float angle = MathF.Tau * k / 14, reach = 1 + 0.22f * MathF.Sin(3 * angle + 1) + 0.12f * MathF.Sin(5 * angle);
+            var o = Outline.Direction(angle) * reach;
+            return mouth + d * (5 + 6 * o.X) + across * (7 * o.Y);
+        }).ToList();
+        mesh.Plate(pool, floor - 0.5f, floor + 0.9f, 0.4f);
     }
 
     /// <summary>A pipe along straight runs in the face's plane, each corner between them bent round at <paramref name="radius"/>.</summary>
@@ -226,15 +263,20 @@ public static partial class Level10Cage
         });
 
         string name = side < 0 ? N.powerSlideLeft : N.powerSlideRight;
-        var slider = cage.Slider(name, run, height: 2, seconds: 1);
+        var slider = cage.Part(name).At(run.World(2 - SliderOriginBehind), run.Face.Rotation).Travel(run, 1);
+        var onFace = Matrix4x4.CreateTranslation(0, 0, SliderOriginBehind);
         // Its stub points at the grid, where its pipe's flange waits.
         float up = -side;
-        slider.Own(Copper, mesh => mesh.Block(new(0, 0, 7), new(24, 14, 12), 1.5f, 3));
-        slider.Own(Copper, mesh => mesh.Tube([new(0, 0, 10), new(0, up * 12, 10)], PipeRadius, 10));
-        Mount(cage, side < 0 ? FlowGlows[11] : FlowGlows[12], slider.Body).Own(Fluid, mesh => mesh.Tube([new(0, 0, 10), new(0, up * 12, 10)], FluidRadius, 10));
-        slider.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationX(-up * MathF.PI / 2) * Matrix4x4.CreateTranslation(0, up * 12, 10),
+        slider.Own(Copper, mesh => mesh.With(onFace, () =>
+        {
+            mesh.Block(new(0, 0, 7), new(24, 14, 12), 1.5f, 3);
+            mesh.Tube([new(0, 0, 10), new(0, up * 12, 10)], PipeRadius, 10);
+        }));
+        Mount(cage, side < 0 ? FlowGlows[11] : FlowGlows[12], slider.Body)
+            .Own(Fluid, mesh => mesh.With(onFace, () => mesh.Tube([new(0, 0, 10), new(0, up * 12, 10)], FluidRadius, 10)));
+        slider.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationX(-up * MathF.PI / 2) * Matrix4x4.CreateTranslation(0, up * 12, 10) * onFace,
             () => mesh.Boss(Vector3.Zero, "M0 -2 L7 -2 L8 0 L7 2 L0 2", 20)));
-        slider.Knob(7, Steel, seat: 13);
-        slider.Box(new(0, up * 4, 10), new(34, 30, 22));
+        slider.Own(Finishes.Ivory, mesh => mesh.With(onFace, () => mesh.Knob(Finishes.Ivory, Steel, 7, seat: new(0, 0, 13))));
+        slider.Box(new(0, up * 4, 10 + SliderOriginBehind), new(34, 30, 22));
     }
 }

@@ -89,43 +89,52 @@ public static partial class Level10Cage
             box.Drawn(Steel, back, new(pocket.X + side * 61, 2), 0, mesh => mesh.Block(new(0, 0, 12), new(6, 186, 24), 0.6f, 1));
         // A copper conduit runs from the buttons' plate to the shutter: the shutter waits on them.
         box.Drawn(Copper, back, Vector2.Zero, 0, mesh => mesh.Tube([new(-30, -42, 3), new(pocket.X - 64, -42, 3)], 2.6f, 8));
-        var shutter = cage.Shutter(N.keyDoorSlide, run, height: 23, Steel, new(116, 84), seconds: 0.9f, edge: Copper);
-        LockShutterDress(shutter);
+        var shutter = cage.Shutter(N.keyDoorSlide, run, height: 23, Steel, new(116, 84), seconds: 0.9f, edge: Copper,
+            originBehind: ShutterOriginBehind);
+        var onFace = Matrix4x4.CreateTranslation(0, 0, ShutterOriginBehind);
+        LockShutterDress(shutter, onFace);
         // Each stud lights while its button is in, so the shutter shows how many of the four it still waits on.
         var lit = PushButton.Glowing(Copper) with { EmissionColor = Copper.Colour * 1.6f };
         for (int i = 0; i < 4; i++)
         {
             var stud = Stud(seats[i]);
             var lamp = Mount(cage, N.keyButtonLockList[i] + "Lamp", shutter.Body)
-                .Own(lit, mesh => mesh.Boss(new(stud.X, stud.Y, 2.3f), "M0 0 L4 0 L4.5 1 L3 2.5 L0 2.5", 12));
+                .Own(lit, mesh => mesh.With(onFace, () => mesh.Boss(new(stud.X, stud.Y, 2.3f), "M0 0 L4 0 L4.5 1 L3 2.5 L0 2.5", 12)));
             Telltale.Watching(lamp, N.keyButtonLockList[i], Telltale.MovedFrom(cage[N.keyButtonLockList[i]], 4));
         }
     }
+
+    /// <summary>
+    /// How far behind the box's back the key shutter's origin stands. The script slides it by the stroke times the view's distance
+    /// to its origin, and its short run up the box, seen from the box's view at its own distance, went under half the finger's
+    /// way: from this far back it keeps pace with the finger.
+    /// </summary>
+    const float ShutterOriginBehind = 950;
 
     /// <summary>Where a lock button's stud stands on the shutter, in its own millimetres, set as the buttons are and as seen.</summary>
     static Vector2 Stud(Vector2 seat) => new(38 + (seat.X < -120 ? 8 : -8), 12 + MathF.Sign(seat.Y) * 8);
 
     /// <summary>
-    /// The shutter's face, in its own millimetres, whose x runs left as seen: four copper studs set as the four buttons are, on the
+    /// The shutter's face, in its own millimetres moved out to the face by <paramref name="onFace"/>, whose x runs left as seen: four copper studs set as the four buttons are, on the
     /// side towards them, for what it waits on; an ivory arrow up for the way it goes; a bail across its foot to push it by.
     /// </summary>
-    static void LockShutterDress(Part shutter)
+    static void LockShutterDress(Part shutter, Matrix4x4 onFace)
     {
         foreach (var seat in LockSeats)
         {
             var stud = Stud(seat);
-            shutter.Own(Copper, mesh => mesh.Boss(new(stud.X, stud.Y, 2), "M0 0 L4 0 L4.5 1 L3 2.5 L0 2.5", 12));
+            shutter.Own(Copper, mesh => mesh.With(onFace, () => mesh.Boss(new(stud.X, stud.Y, 2), "M0 0 L4 0 L4.5 1 L3 2.5 L0 2.5", 12)));
         }
-        shutter.Own(Ivory, mesh =>
+        shutter.Own(Ivory, mesh => mesh.With(onFace, () =>
         {
             mesh.Block(new(-36, 2, 2.6f), new(7, 26, 1.2f), 0.3f, 0.5f);
             mesh.Plate([new(-36, 32), new(-49, 15), new(-23, 15)], 2, 3.2f, 0.3f);
-        });
-        shutter.Own(Steel, mesh => mesh.Tube([new(-30, -31, 2), new(-30, -31, 11), new(30, -31, 11), new(30, -31, 2)], 3.2f, 8));
-        shutter.Own(Steel, mesh =>
+        }));
+        shutter.Own(Steel, mesh => mesh.With(onFace, () =>
         {
+            mesh.Tube([new(-30, -31, 2), new(-30, -31, 11), new(30, -31, 11), new(30, -31, 2)], 3.2f, 8);
             for (int rib = 0; rib < 3; rib++)
                 mesh.Block(new(0, -18 + rib * 5, 2.6f), new(40, 2, 1.4f), 0.4f, 0.5f);
-        });
+        }));
     }
 }

@@ -5,8 +5,8 @@ namespace Orvane.Content;
 
 /// <summary>
 /// Level 10: a three-sided clock spire in steel, copper and walnut. In one window of its case the pipe box turns over, nine pipe
-/// tiles on its front and a winding key with four shuttered clues on its back; in the other the small box, a knob's groove on its
-/// front and four lock buttons and a key shutter on its back. The door's panel takes the winding key between four covered shape
+/// tiles on its front and a crank with four shuttered clues on its back; in the other the small box, a knob's groove on its
+/// front and four lock buttons and a key shutter on its back. The door's panel takes the crank between four covered shape
 /// buttons, over a lock that two halves of a plate keep shut.
 /// </summary>
 public static partial class Level10Cage
@@ -17,9 +17,15 @@ public static partial class Level10Cage
     /// <summary>Each box's size: width, height and depth; it fills its window and turns over about its long axis.</summary>
     static readonly Vector3 BoxSize = new(440, 216, 50);
 
+    /// <summary>
+    /// The perch's stand: the bird sits just over the door's panel, seen through the bars above it, and flies out through the
+    /// middle of the doorway's upper half, not along its head under the roof's rim.
+    /// </summary>
+    const float PerchStand = 60;
+
     public static void Build(CageBuilder cage)
     {
-        var body = new TriangleBody(cage, Pack, perchStand: 170, windows: [1, 2]);
+        var body = new TriangleBody(cage, Pack, perchStand: PerchStand, windows: [1, 2]);
         body.Build();
         PipeBox(cage, body.OnCase(1, WindowMiddle));
         SmallBox(cage, body.OnCase(2, WindowMiddle));
@@ -67,29 +73,44 @@ public static partial class Level10Cage
 
     static void Items(CageBuilder cage)
     {
-        cage.Part(N.itemPuzzleKey).Own(Brass, WindingKey).Own(Ivory, WindingKeyLobes).Own(Glint, WindingKeyStone);
+        cage.Part(N.itemPuzzleKey).Own(Brass, CrankShaft).Own(Brass, CrankArm).Own(Ivory, CrankGrips).Own(Glint, CrankStone);
         cage.Part(N.itemKey).Own(Brass, mesh => mesh.DoorKey(60));
         cage.TouchSlots();
     }
 
-    /// <summary>The winding key's stem and square socket, in polished brass as the cage's other loose items, along its own z from the bow at 0 to the socket's end at -34.</summary>
-    static void WindingKey(MeshBuilder mesh)
+    /// <summary>Half the crank's arm, end to end, and how far out along it its grips stand.</summary>
+    const float CrankReach = 48, GripAt = 33;
+
+    /// <summary>
+    /// The crank's shaft and square socket, in polished brass as the cage's other loose items, along its own z from the arm at 0
+    /// to the socket's end at -34.
+    /// </summary>
+    static void CrankShaft(MeshBuilder mesh)
     {
         mesh.Tube([new(0, 0, 0), new(0, 0, -30)], 5, 10);
         mesh.Block(new(0, 0, -31), new(12, 12, 8), 1, 1);
         mesh.Boss(new(0, 0, -2), "M0 0 L9 0 L10 2 L8 5 L0 5", 16);
     }
 
-    /// <summary>A clear stone that glints in the middle of the winding key's bow, as a loose thing of worth does, unlike the fixed parts round it.</summary>
-    static readonly Material Glint = Finishes.Gem(0xdcecff);
+    /// <summary>
+    /// The crank's arm, across its own x: a flat brass bar with a hub over the shaft. It has an arm and a grip each way, alike both
+    /// ways, so that it points at nothing as it turns.
+    /// </summary>
+    static void CrankArm(MeshBuilder mesh)
+    {
+        mesh.Plate(Outline.RoundedRectangle(2 * CrankReach, 13, 6.4f), 0, 5, 1.2f);
+        mesh.Boss(new(0, 0, 5), "M0 0 L10 0 L10.5 1.5 L8 4 L0 4", 18);
+    }
 
-    static void WindingKeyStone(MeshBuilder mesh) => mesh.With(Matrix4x4.CreateTranslation(0, 0, 10), () => mesh.GemStone(5));
-
-    /// <summary>The winding key's bow: two ivory lobes, alike both ways, so that it points at nothing as it turns.</summary>
-    static void WindingKeyLobes(MeshBuilder mesh)
+    /// <summary>The crank's two turned ivory grips, standing up from the arm's ends on its own +z, where a hand takes it.</summary>
+    static void CrankGrips(MeshBuilder mesh)
     {
         foreach (float side in new[] { -1f, 1f })
-            mesh.Plate(Outline.Svg("M6 -8 C16 -20 40 -18 40 0 C40 18 16 20 6 8 Z", 6).Select(p => p with { X = side * p.X }).ToList(), 2, 8, 1.5f);
-        mesh.Boss(new(0, 0, 2), "M0 0 L11 0 L12 3 L10 8 L0 8", 20);
+            mesh.Boss(new(side * GripAt, 0, 5), "M0 0 L4 0 L4 3 L7 7 L8 15 L7 23 L4.5 27 L0 27.5", 16);
     }
+
+    /// <summary>A clear stone that glints in the crank's hub, as a loose thing of worth does, unlike the fixed parts round it.</summary>
+    static readonly Material Glint = Finishes.Gem(0xdcecff);
+
+    static void CrankStone(MeshBuilder mesh) => mesh.With(Matrix4x4.CreateTranslation(0, 0, 9), () => mesh.GemStone(5));
 }
