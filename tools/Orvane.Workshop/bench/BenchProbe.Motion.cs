@@ -92,9 +92,8 @@ sealed partial class BenchProbe
 
     void Summarise()
     {
-        string[] qualities = ["low", "medium", "high"];
         for (int q = 0; q < 3; q++)
-            figures[$"draw_{qualities[q]}_ms"] = Inv(Math.Round(Median(drawTimes[q]), 1));
+            SummariseDrawing(q);
         figures["draw_samples"] = Inv(drawTimes.Min(times => times.Count));
         figures["step_ms"] = Inv(Math.Round(Median(stepTimes), 3));
         long idle = idleBytes[0] / Math.Max(1, idleBytes[1]), drag = dragBytes[0] / Math.Max(1, dragBytes[1]);
@@ -105,6 +104,18 @@ sealed partial class BenchProbe
         figures["load_longest_frame_ms"] = Inv(Math.Round(longestFrames.Max()));
         using var process = Process.GetCurrentProcess();
         figures["peak_mb"] = Inv(process.PeakWorkingSet64 / 1048576);
+    }
+
+    /// <summary>The median frame at the quality, and with it the quartiles, whose spread says how far a busy machine moved it.</summary>
+    void SummariseDrawing(int quality)
+    {
+        var times = drawTimes[quality];
+        string name = Commands.BenchCommand.Qualities[quality];
+        figures[$"draw_{name}_ms"] = Inv(Math.Round(Median(times), 1));
+        if (only is null || times.Count == 0)
+            return;
+        figures[$"draw_{name}_quartiles_ms"] = $"{Inv(Math.Round(times[times.Count / 4], 1))} {Inv(Math.Round(times[times.Count * 3 / 4], 1))}";
+        figures["draw_samples"] = Inv(times.Count);
     }
 
     static double Median(List<double> values)

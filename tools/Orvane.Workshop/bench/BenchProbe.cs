@@ -9,7 +9,8 @@ namespace Orvane.Workshop.Bench;
 /// Runs the bench's script inside the real window's loop, one game step a frame: loads the heaviest level, brings it to a drag
 /// of one of its parts, times the drawing at each quality while the part moves, and loads level after level to see what grows.
 /// </summary>
-sealed partial class BenchProbe(string heaviest, Recording? recording, string[] levels) : FrameProbe
+/// <param name="only">The one quality to time the drawing at, and nothing else; none for every figure.</param>
+sealed partial class BenchProbe(string heaviest, Recording? recording, string[] levels, int? only = null) : FrameProbe
 {
     const int Loads = 30, FirstWeighed = 5;
 
@@ -76,7 +77,7 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
     {
         Display.TargetFrameRate = 0;
         MemoryReport.Print("started", renderer?.Held);
-        for (int i = 0; i < 3; i++)
+        for (int i = only ?? 0; i <= (only ?? 2); i++)
         {
             foreach (var frame in Load(heaviest))
                 yield return frame;
@@ -86,6 +87,11 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
         }
         figures["triangles"] = Inv(renderer!.LastFrame.Triangles);
         figures["draws"] = Inv(renderer.LastFrame.Draws);
+        if (only is { } quality)
+        {
+            SummariseDrawing(quality);
+            yield break;
+        }
         foreach (var frame in Load(heaviest))
             yield return frame;
         foreach (var frame in Handover())

@@ -16,9 +16,12 @@ static class BenchCommand
 {
     const int FirstFrameRuns = 3;
 
+    public static readonly string[] Qualities = ["low", "medium", "high"];
+
     static readonly string[] Order =
     [
-        "level", "triangles", "draws", "draw_low_ms", "draw_medium_ms", "draw_high_ms", "draw_samples", "step_ms", "step_bytes_idle",
+        "level", "triangles", "draws", "draw_low_ms", "draw_low_quartiles_ms", "draw_medium_ms", "draw_medium_quartiles_ms", "draw_high_ms",
+        "draw_high_quartiles_ms", "draw_samples", "step_ms", "step_bytes_idle",
         "step_bytes_drag", "step_bytes", "first_frame_ms", "level_load_ms", "load_longest_frame_ms", "handover_ms", "handover_longest_frame_ms", "peak_mb", "growth_mb",
         "growth_managed_mb", "growth_device_mb", "growth_objects", "growth_resident_mb", "managed_mb", "device_mb", "resident_mb",
     ];
@@ -36,18 +39,20 @@ static class BenchCommand
         }
         if (args is ["first-frame"])
             return InThrowAwayFolder(FirstFrame);
-        if (args.Length > 1 || (args is [var named] && Levels.Index(named) is null))
+        // Only the drawing of one level at one quality is quick enough to run old and new builds in turn on a busy machine.
+        int? only = args is [_, "--draw", var quality] ? Array.IndexOf(Qualities, quality) : null;
+        if (only < 0 || (args.Length > 1 && only is null) || (args is [var named, ..] && Levels.Index(named) is null))
         {
-            Console.Error.WriteLine("Say nothing, or which level to weigh: ./workshop bench [level]");
+            Console.Error.WriteLine("Say nothing, which level to weigh, or which level's drawing to time at which quality: ./workshop bench [level [--draw low|medium|high]]");
             return 2;
         }
 
         GameScenes.Define();
         string[] levels = [.. Levels.Names.Where(level => Scenes.IsDefined(Game.levelSceneName(Levels.Index(level)!.Value)))];
-        string heaviest = args is [var level] ? level : Heaviest(levels);
+        string heaviest = args is [var level, ..] ? level : Heaviest(levels);
         var recording = Recording.Of(heaviest);
         var firstFrames = new List<double>();
-        for (int i = 0; i < FirstFrameRuns; i++)
+        for (int i = 0; i < FirstFrameRuns && only is null; i++)
             firstFrames.Add(FirstFrameOfNewProcess());
         firstFrames.Sort();
 
@@ -56,7 +61,7 @@ static class BenchCommand
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         ForgetPeak();
-        var probe = new BenchProbe(heaviest, recording, levels);
+        var probe = new BenchProbe(heaviest, recording, levels, only);
         int code = InThrowAwayFolder(() => Desktop.Desktop.Run(start: () =>
         {
             GameScenes.Define();
@@ -65,11 +70,9 @@ static class BenchCommand
         if (code != 0)
             return code;
 
-        var figures = new Dictionary<string, string>(probe.Figures)
-        {
-            ["level"] = heaviest,
-            ["first_frame_ms"] = Math.Round(firstFrames[firstFrames.Count / 2]).ToString(CultureInfo.InvariantCulture),
-        };
+        var figures = new Dictionary<string, string>(probe.Figures) { ["level"] = heaviest };
+        if (firstFrames.Count > 0)
+            figures["first_frame_ms"] = Math.Round(firstFrames[firstFrames.Count / 2]).ToString(CultureInfo.InvariantCulture);
         foreach (string name in Order.Where(figures.ContainsKey))
             Console.WriteLine($"{name} {figures[name]}");
         return 0;
