@@ -167,6 +167,9 @@ public static partial class Level16Cage
             face.At(DoorHalf - 2, DoorFoot - 6, -12)], 3.5f, 8));
     }
 
+    /// <summary>The share of the key's turn over which the bolts stand still: past a quarter turn, which a key is often thought to want.</summary>
+    const float BoltsWait = 0.5f;
+
     /// <summary>The two bolts through the door's frame, each in a keeper on the cage: the top one rises and the foot one drops as the key turns.</summary>
     static void Bolts(CageBuilder cage, Spot face)
     {
@@ -175,7 +178,9 @@ public static partial class Level16Cage
             var bolt = cage.Part(name).At(face.World(x, y, 0), face.Rotation);
             bolt.Own(Bronze, mesh => mesh.Block(new(0, -sense * 6, 0), new(8, 26, 8), 1, 2));
             bolt.Own(Gold, mesh => mesh.Ball(new(0, sense * 6, 5), 3, 8));
-            bolt.Slide(face.Up * sense * 20, 1.2f, eased: false);
+            // Still over the first part of the key's turn, so that a quarter turn leaves the door plainly locked, and drawn
+            // evenly over the rest of it, into their keepers only as the turn ends.
+            bolt.Slide(face.Up * sense * 20, 1.2f * (1 - BoltsWait), eased: false, after: 1.2f * BoltsWait);
             bolt.Body.Add(Mechanisms.Drawer());
             cage.Part(N.cageBody).Drawn(Bronze, face, new(x, y + sense * 16), -2, mesh => mesh.Block(Vector3.Zero, new(22, 16, 14), 1, 2));
         }
