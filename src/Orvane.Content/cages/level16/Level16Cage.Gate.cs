@@ -27,7 +27,7 @@ public static partial class Level16Cage
     const float DiscPitch = 96, KeyHeight = 462;
 
     /// <summary>A disc's body, the reach of its lug and the outer reach of its arm, in millimetres from its axle.</summary>
-    const float DiscRadius = 34, LugReach = 48, ArmReach = 54;
+    const float DiscRadius = 34, LugReach = 48, ArmReach = 52;
 
     /// <summary>The radius round the key hole that the arms keep clear of at rest: the lattice's ring round it, and the key's arrow on it.</summary>
     const float LockClear = 27;
@@ -125,7 +125,17 @@ public static partial class Level16Cage
         // Stops on the frame where the bolts come through it, top and foot.
         mesh.Block(At(-70, DoorHead, 0), new(16, 12, 12), 1, 2);
         mesh.Block(At(70, DoorFoot, 0), new(16, 12, 12), 1, 2);
+        // A rim round the lattice standing out on posts as far as the discs' arms, so that their whole sweep is seen to lie
+        // within its frame rather than over the bars and the sill.
+        float rimX = DoorHalf - 3, rimFoot = DoorFoot + 3, rimHead = DoorRail - 3;
+        Vector3[] corners = [At(-rimX, rimFoot, RimOut), At(-rimX, rimHead, RimOut), At(rimX, rimHead, RimOut), At(rimX, rimFoot, RimOut)];
+        mesh.Tube([.. corners, corners[0]], 2.6f, 8);
+        foreach (var corner in corners)
+            mesh.Tube([corner, corner - face.Out * RimOut], 2.6f, 8);
     }
+
+    /// <summary>How far out of the leaf the rim round the lattice stands: just past the discs' arms.</summary>
+    const float RimOut = 21;
 
     /// <summary>
     /// A small plaque hung on the door's bars over the lattice, engraved with the discs' answer: four discs in their square, the
