@@ -72,6 +72,34 @@ public sealed class FollowTests
         Assert.True(atFive.KeptUp >= 0.97f, $"{part} keeps up only {atFive.KeptUp:0.000} of the hand's way");
     }
 
+    /// <summary>Door keys that must be turned through their whole turn, and how many degrees of the hand that is.</summary>
+    public static TheoryData<string, string, string, float> WholeTurns => new()
+    {
+        { "level16", "Turn(keySolved", "the observatory's door key", Orvane.Content.Kit.DoorKeys.TurnDegrees },
+    };
+
+    /// <summary>
+    /// A key that must go round past a quarter turn stays under the circling finger all the way to where it turns on by itself:
+    /// one that lagged after its first quarter would leave the hand circling an unmoving key.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WholeTurns))]
+    public void ADoorKeyKeepsUpWithTheHandOverItsWholeTurn(string level, string gesture, string part, float degrees)
+    {
+        foreach (int rate in (ReadOnlySpan<int>)[60, 5])
+        {
+            var stroke = Stroke(level, gesture, rate);
+            var (turned, circled) = stroke.Tally;
+            Assert.True(stroke.Fault is null, $"{part}: {stroke.Fault}");
+            Assert.True(stroke.KeptUp is >= 0.95f and <= 1.05f,
+                $"{part} keeps up {stroke.KeptUp:0.000} of the hand's way round at {rate} frames a second");
+            // The hand's first try the wrong way round, where the key does not go, is forgotten with its way back, which turns
+            // the key its first few degrees; the rest of the turn is measured.
+            Assert.True(circled >= 0.75f * degrees,
+                $"{part} was circled {circled:0} degrees, and turned {turned:0}, at {rate} frames a second before it went on by itself");
+        }
+    }
+
     public static TheoryData<float, bool, string?> Gains => new()
     {
         { 1, true, null },

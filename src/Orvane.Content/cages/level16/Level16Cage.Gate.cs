@@ -27,7 +27,13 @@ public static partial class Level16Cage
     const float DiscPitch = 96, KeyHeight = 462;
 
     /// <summary>A disc's body, the reach of its lug and the outer reach of its arm, in millimetres from its axle.</summary>
-    const float DiscRadius = 34, LugReach = 48, ArmReach = 54;
+    const float DiscRadius = 34, LugReach = 48, ArmReach = 52;
+
+    /// <summary>The radius round the key hole that the arms keep clear of at rest: the lattice's ring round it, and the key's arrow on it.</summary>
+    const float LockClear = 27;
+
+    /// <summary>The lattice's ring round the key hole, on which the key's whole turn is drawn.</summary>
+    const float LockRing = 21;
 
     /// <summary>Where disc n (1 to 4) stands on the door, as seen: 1 top left, 2 top right, 3 bottom left, 4 bottom right.</summary>
     static Vector2 DiscAt(int n) => new((n % 2 == 1 ? -1 : 1) * DiscPitch / 2, KeyHeight + (n <= 2 ? 1 : -1) * DiscPitch / 2);
@@ -76,7 +82,9 @@ public static partial class Level16Cage
         }
         cage.Part(N.keyEmpty).At(centre.World(0, 0, -8), face.Rotation);
         cage.Key(N.keySolved, centre.Moved(0, 0, -8), Gold, length: 60);
-        cage.Keyhole(N.keyPlace, centre.Moved(0, 0, -10), new(40, 40, 44), rim: Bronze, radius: 13);
+        // The keyhole's own arrow would lie behind the lattice's ring round it: the key's whole turn is drawn on the ring instead.
+        cage.Keyhole(N.keyPlace, centre.Moved(0, 0, -10), new(40, 40, 44), rim: Bronze, radius: 13, turn: 0);
+        leaf.Leaf.Drawn(Ivory, face, new(0, KeyHeight), 3.2f, mesh => mesh.TurnArrow(Vector2.Zero, LockRing, 90, -DoorKeys.TurnDegrees, 0, 2));
 
         Bolts(cage, face);
         // The area is the door's width and the lattice's height, clear of the turrets beside it.
@@ -107,17 +115,27 @@ public static partial class Level16Cage
             mesh.Tube([At(sx * (DiscPitch / 2 + DiscRadius + 5), at.Y), At(sx * DoorHalf, at.Y)], 3, 6);
             mesh.Tube([At(at.X, at.Y + sy * (DiscRadius + 5)), At(at.X, sy > 0 ? DoorRail : DoorFoot)], 3, 6);
         }
-        mesh.Tube([.. Enumerable.Range(0, 25).Select(i => { var d = Outline.Direction(MathF.Tau * i / 24) * 21; return At(d.X, KeyHeight + d.Y); })], 3, 8);
+        mesh.Tube([.. Enumerable.Range(0, 25).Select(i => { var d = Outline.Direction(MathF.Tau * i / 24) * LockRing; return At(d.X, KeyHeight + d.Y); })], 3, 8);
         foreach (var (sx, sy) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
         {
-            var from = new Vector2(sx, sy) * 21 * MathF.Sqrt(0.5f);
+            var from = new Vector2(sx, sy) * LockRing * MathF.Sqrt(0.5f);
             var to = new Vector2(sx * DiscPitch / 2, sy * DiscPitch / 2) - Vector2.Normalize(new Vector2(sx, sy)) * (DiscRadius + 5);
             mesh.Tube([At(from.X, KeyHeight + from.Y), At(to.X, KeyHeight + to.Y)], 2.6f, 6);
         }
         // Stops on the frame where the bolts come through it, top and foot.
         mesh.Block(At(-70, DoorHead, 0), new(16, 12, 12), 1, 2);
         mesh.Block(At(70, DoorFoot, 0), new(16, 12, 12), 1, 2);
+        // A rim round the lattice standing out on posts as far as the discs' arms, so that their whole sweep is seen to lie
+        // within its frame rather than over the bars and the sill.
+        float rimX = DoorHalf - 3, rimFoot = DoorFoot + 3, rimHead = DoorRail - 3;
+        Vector3[] corners = [At(-rimX, rimFoot, RimOut), At(-rimX, rimHead, RimOut), At(rimX, rimHead, RimOut), At(rimX, rimFoot, RimOut)];
+        mesh.Tube([.. corners, corners[0]], 2.6f, 8);
+        foreach (var corner in corners)
+            mesh.Tube([corner, corner - face.Out * RimOut], 2.6f, 8);
     }
+
+    /// <summary>How far out of the leaf the rim round the lattice stands: just past the discs' arms.</summary>
+    const float RimOut = 21;
 
     /// <summary>
     /// A small plaque hung on the door's bars over the lattice, engraved with the discs' answer: four discs in their square, the
@@ -159,6 +177,9 @@ public static partial class Level16Cage
             face.At(DoorHalf - 2, DoorFoot - 6, -12)], 3.5f, 8));
     }
 
+    /// <summary>The share of the key's turn over which the bolts stand still: past a quarter turn, which a key is often thought to want.</summary>
+    const float BoltsWait = 0.5f;
+
     /// <summary>The two bolts through the door's frame, each in a keeper on the cage: the top one rises and the foot one drops as the key turns.</summary>
     static void Bolts(CageBuilder cage, Spot face)
     {
@@ -167,7 +188,9 @@ public static partial class Level16Cage
             var bolt = cage.Part(name).At(face.World(x, y, 0), face.Rotation);
             bolt.Own(Bronze, mesh => mesh.Block(new(0, -sense * 6, 0), new(8, 26, 8), 1, 2));
             bolt.Own(Gold, mesh => mesh.Ball(new(0, sense * 6, 5), 3, 8));
-            bolt.Slide(face.Up * sense * 20, 1.2f, eased: false);
+            // Still over the first part of the key's turn, so that a quarter turn leaves the door plainly locked, and drawn
+            // evenly over the rest of it, into their keepers only as the turn ends.
+            bolt.Slide(face.Up * sense * 20, 1.2f * (1 - BoltsWait), eased: false, after: 1.2f * BoltsWait);
             bolt.Body.Add(Mechanisms.Drawer());
             cage.Part(N.cageBody).Drawn(Bronze, face, new(x, y + sense * 16), -2, mesh => mesh.Block(Vector3.Zero, new(22, 16, 14), 1, 2));
         }
@@ -175,18 +198,35 @@ public static partial class Level16Cage
 
     /// <summary>
     /// A disc's bronze body and its arm, as seen with x to the right: a round plate with a milled rim, and from it a broad arm a
-    /// quarter turn wide that reaches past the rim, its edges on the lug's line and a quarter turn clockwise of it.
+    /// quarter turn wide that reaches past the rim, its edges on the lug's line and a quarter turn clockwise of it. Its middle, which
+    /// at rest points along a diagonal and so at the lock on one of them, is cut back round the lock's collar and arrow.
     /// </summary>
     static void DiscShape(MeshBuilder mesh, float lugDegrees)
     {
         mesh.Disc(new(0, 0, 8), "M0 0 L34 0 L34 5 L31 8 L0 8", 48);
         float from = (lugDegrees - 90) * Maths.DegreesToRadians, to = lugDegrees * Maths.DegreesToRadians;
+        const int Steps = 24;
         var arm = new List<Vector2>();
-        for (int i = 0; i <= 12; i++)
-            arm.Add(Outline.Direction(from + (to - from) * i / 12) * ArmReach);
-        for (int i = 12; i >= 0; i--)
-            arm.Add(Outline.Direction(from + (to - from) * i / 12) * (DiscRadius - 6));
+        for (int i = 0; i <= Steps; i++)
+        {
+            float off = (from + to) / 2 - (from + (to - from) * i / Steps);
+            arm.Add(Outline.Direction(from + (to - from) * i / Steps) * ArmOuter(off));
+        }
+        for (int i = Steps; i >= 0; i--)
+            arm.Add(Outline.Direction(from + (to - from) * i / Steps) * (DiscRadius - 6));
         mesh.Plate(arm, 8, 11, 0.8f);
+    }
+
+    /// <summary>
+    /// How far the arm reaches at an angle off its middle: its whole reach, but short of the circle round the lock that
+    /// <see cref="LockClear"/> gives, where the middle points at the lock from the diagonal's length away.
+    /// </summary>
+    static float ArmOuter(float offMiddle)
+    {
+        float diagonal = DiscPitch / MathF.Sqrt(2), across = diagonal * MathF.Sin(offMiddle);
+        if (MathF.Abs(across) >= LockClear)
+            return ArmReach;
+        return MathF.Min(ArmReach, diagonal * MathF.Cos(offMiddle) - MathF.Sqrt(LockClear * LockClear - across * across));
     }
 
     static void DiscShape(MeshBuilder mesh, bool item) => DiscShape(mesh, -90);
