@@ -105,7 +105,9 @@ public static partial class Level7Cage
             .Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius + 12), 0, 2, 0.6f, hole: RotatorRadius + 1))
             .Drawn(Copper, centre, new(0, -RotatorRadius - 6), CoreFace + 2, mesh => mesh.Plate([new(0, 5.5f), new(-6, -4.5f), new(0, -2.5f), new(6, -4.5f)], 0, 1.6f, 0.4f));
         cage.Placed(N.keyEmpty, centre, Vector2.Zero, CoreFace + 6);
-        cage.Key(N.keyPlaced, centre.Moved(0, 0, CoreFace + 14), Brass, length: 60, reach: 46);
+        // The finger meets the key over its whole bow with room to spare: a drag begun at the bow's top, at the very edge of what
+        // stands out of the hole, missed it.
+        cage.Key(N.keyPlaced, centre.Moved(0, 0, CoreFace + 14), Brass, length: 60, reach: 46, grip: new(new(-16, -22, -60), new(16, 22, -16)));
 
         var rotator = cage.Dial(N.LockRotator1, centre, z: CoreFace, clockwise: false, degrees: RotatorTurn, sound: Mechanisms.Rotator());
         rotator.Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius), 0, 6, 1))
