@@ -103,7 +103,7 @@ public static partial class Level7Cage
         var keyhole = cage.Placed(N.keyPlacement, centre, Vector2.Zero, CoreFace);
         keyhole.Box(new(0, 0, 20), new(118, 118, 40))
             .Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius + 12), 0, 2, 0.6f, hole: RotatorRadius + 1))
-            .Drawn(Copper, centre, new(0, -RotatorRadius - 6), CoreFace + 2, mesh => mesh.Plate([new(0, 5.5f), new(-6, -4.5f), new(0, -2.5f), new(6, -4.5f)], 0, 1.6f, 0.4f));
+            .Drawn(Copper, centre, new(0, -RotatorRadius - 6), CoreFace + 2, mesh => mesh.Plate([new(0, 5.5f), new(-11, -6), new(11, -6)], 0, 1.6f, 0.4f));
         cage.Placed(N.keyEmpty, centre, Vector2.Zero, CoreFace + 6);
         // The finger meets the key over its whole bow with room to spare: a drag begun at the bow's top, at the very edge of what
         // stands out of the hole, missed it.
@@ -112,9 +112,16 @@ public static partial class Level7Cage
         var rotator = cage.Dial(N.LockRotator1, centre, z: CoreFace, clockwise: false, degrees: RotatorTurn, sound: Mechanisms.Rotator());
         rotator.Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius), 0, 6, 1))
             .Drawn(Dark, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () => KeyholeShape(mesh)))
-            // A copper pointer runs on from the keyhole's slot to the rim, to be set against the collar's arrow.
+            // A broad copper pointer runs on from the keyhole's slot to the rim, to be set against the collar's arrow: a thin one
+            // was not seen as a mark to line up, and the keyhole was tried as it stood.
             .Drawn(Copper, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
-                mesh.Plate([new(0, -RotatorRadius + 1), new(-3.5f, -RotatorRadius + 8), new(-1.5f, -27), new(1.5f, -27), new(3.5f, -RotatorRadius + 8)], 0, 0.8f, 0.2f)))
+                mesh.Plate([new(0, -RotatorRadius + 0.5f), new(-9, -RotatorRadius + 11), new(-2, -26), new(2, -26), new(9, -RotatorRadius + 11)], 0, 0.8f, 0.2f)))
+            // Copper arrows out from the grip either way along the rim: this disc is the one that turns.
+            .Drawn(Copper, centre, Vector2.Zero, CoreFace + 6, mesh =>
+            {
+                mesh.TurnArrow(Vector2.Zero, RotatorRadius - 10, 90 + 12, 30, 0.5f, 1.6f, tick: false);
+                mesh.TurnArrow(Vector2.Zero, RotatorRadius - 10, 90 - 12, -30, 0.5f, 1.6f, tick: false);
+            })
             // The key's whole turn, in ivory from a tick at the top, between the keyhole's slot and the pointer and clear of the bow's
             // sweep; it stands upright, as the kit's keyholes show it, once the rotator has made the cut-out a keyhole.
             .Drawn(Ivory, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
