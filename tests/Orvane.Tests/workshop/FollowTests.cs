@@ -20,6 +20,7 @@ public sealed class FollowTests
         { "level03", "Turn(starKeyPlacer", "the star key" },
         { "level03", "Slide(lever1", "a lever on the drawer" },
         { "level07", "Slide(LockHandle", "the lock's lever" },
+        { "level07", "Turn(keyPlaced", "the dial's door key" },
         { "level08", "Slide(magnifierGlass", "the top dial's lens" },
         { "level09", "Slide(secureGate1", "the breaker box's left shutter" },
         { "level09", "Slide(secureGate2", "the breaker box's right shutter" },

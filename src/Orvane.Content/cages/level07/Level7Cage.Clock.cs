@@ -54,7 +54,10 @@ public static partial class Level7Cage
         lever.Own(Steel, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => Lever(mesh)))
             .Own(Copper, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => LeverArrow(mesh))).Sphere(new(LeverLength / 2, 0, 0), 32);
 
-        Zoom.Frame(cage, N.clockZoom, N.camClock, bars.Moved(0, 566), new(310, 430), depth: 60);
+        // The clock's touch area stops under the garnet on its board, which the orbit's views see over the clock and must reach
+        // first; its view still frames the whole board.
+        Zoom.Frame(cage, N.clockZoom, N.camClock, bars.Moved(0, 538), new(310, 374), depth: 60);
+        Zoom.Camera(cage, N.camClock, bars.Moved(0, 566), new(310, 430), depth: 60);
         // The door's latch stands at the right of the clock, where the inventory bar stands.
         Zoom.Aside(cage, N.camClock, bars.Moved(0, 566).World(0, 0), 0.11f);
     }

@@ -103,16 +103,25 @@ public static partial class Level7Cage
         var keyhole = cage.Placed(N.keyPlacement, centre, Vector2.Zero, CoreFace);
         keyhole.Box(new(0, 0, 20), new(118, 118, 40))
             .Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius + 12), 0, 2, 0.6f, hole: RotatorRadius + 1))
-            .Drawn(Copper, centre, new(0, -RotatorRadius - 6), CoreFace + 2, mesh => mesh.Plate([new(0, 5.5f), new(-6, -4.5f), new(0, -2.5f), new(6, -4.5f)], 0, 1.6f, 0.4f));
+            .Drawn(Copper, centre, new(0, -RotatorRadius - 6), CoreFace + 2, mesh => mesh.Plate([new(0, 5.5f), new(-11, -6), new(11, -6)], 0, 1.6f, 0.4f));
         cage.Placed(N.keyEmpty, centre, Vector2.Zero, CoreFace + 6);
-        cage.Key(N.keyPlaced, centre.Moved(0, 0, CoreFace + 14), Brass, length: 60, reach: 46);
+        // The finger meets the key over its whole bow with room to spare: a drag begun at the bow's top, at the very edge of what
+        // stands out of the hole, missed it.
+        cage.Key(N.keyPlaced, centre.Moved(0, 0, CoreFace + 14), Brass, length: 60, reach: 46, grip: new(new(-16, -22, -60), new(16, 22, -16)));
 
         var rotator = cage.Dial(N.LockRotator1, centre, z: CoreFace, clockwise: false, degrees: RotatorTurn, sound: Mechanisms.Rotator());
         rotator.Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius), 0, 6, 1))
             .Drawn(Dark, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () => KeyholeShape(mesh)))
-            // A copper pointer runs on from the keyhole's slot to the rim, to be set against the collar's arrow.
+            // A broad copper pointer runs on from the keyhole's slot to the rim, to be set against the collar's arrow: a thin one
+            // was not seen as a mark to line up, and the keyhole was tried as it stood.
             .Drawn(Copper, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
-                mesh.Plate([new(0, -RotatorRadius + 1), new(-3.5f, -RotatorRadius + 8), new(-1.5f, -27), new(1.5f, -27), new(3.5f, -RotatorRadius + 8)], 0, 0.8f, 0.2f)))
+                mesh.Plate([new(0, -RotatorRadius + 0.5f), new(-9, -RotatorRadius + 11), new(-2, -26), new(2, -26), new(9, -RotatorRadius + 11)], 0, 0.8f, 0.2f)))
+            // Copper arrows out from the grip either way along the rim: this disc is the one that turns.
+            .Drawn(Copper, centre, Vector2.Zero, CoreFace + 6, mesh =>
+            {
+                mesh.TurnArrow(Vector2.Zero, RotatorRadius - 10, 90 + 12, 30, 0.5f, 1.6f, tick: false);
+                mesh.TurnArrow(Vector2.Zero, RotatorRadius - 10, 90 - 12, -30, 0.5f, 1.6f, tick: false);
+            })
             // The key's whole turn, in ivory from a tick at the top, between the keyhole's slot and the pointer and clear of the bow's
             // sweep; it stands upright, as the kit's keyholes show it, once the rotator has made the cut-out a keyhole.
             .Drawn(Ivory, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
@@ -130,7 +139,10 @@ public static partial class Level7Cage
             // The seat's copper floor runs out past the rim to a point: the ring's mark, to be turned to the plate's notch.
             .Drawn(Copper, centre, new(0, LeverSocket), RingFace, mesh => mesh.Plate(
                 [new(-SeatInside, SeatBack), new(SeatInside, SeatBack), new(SeatInside, RingOuter - LeverSocket), new(0, RingOuter + 5 - LeverSocket), new(-SeatInside, RingOuter - LeverSocket)],
-                0, SeatFloor, 0.2f));
+                0, SeatFloor, 0.2f))
+            // A dark collar round the socket in the seat's floor that the lever's foot stands in, the pivot of its pull; clear of
+            // the foot, which stands on the floor itself.
+            .Drawn(Dark, centre, new(0, LeverSocket), RingFace + SeatFloor, mesh => mesh.Plate(Outline.RoundedRectangle(11, 11, 1), 0, 0.3f, 0.1f, hole: 5.8f));
         // A bead round the rim, but none in the seat's channel, where it would stand in the stem's way out.
         foreach (var bead in Enumerable.Range(0, 36).Select(k => Outline.Direction(k * MathF.Tau / 36) * (RingOuter - 3)).Where(at => at.Y < 0 || MathF.Abs(at.X) > SeatInside + SeatWall))
             ring.Drawn(Steel, centre, bead, RingFace, mesh => mesh.Ball(Vector3.Zero, 1.6f, 5));
@@ -173,27 +185,38 @@ public static partial class Level7Cage
             doors.Drawn(Steel, centre, new(side * (Gap + Rail) / 2, Foot + length / 2), 1, mesh => mesh.Block(new(0, 0, 3), new(Rail, length, 6), 0.6f, 1));
         doors.Drawn(Steel, centre, new(0, GuideTop - Bridge / 2), 1, mesh => mesh.Block(new(0, 0, 3), new(Gap + 2 * Rail + 4, Bridge, 6), 1, 2))
             .Drawn(Copper, centre, new(0, GuideTop - Bridge / 2), 7, mesh => mesh.Plate([new(0, 4.5f), new(-6, -4), new(0, -1.5f), new(6, -4)], 0, 1.2f, 0.3f));
-        // Between the rails over the plate's rim, a steel back with the lever's outline sunk into it, as every socket shows its
-        // item: bare rails and a bridge were taken for part of the bolts. The outline stands a hair proud of the back, so that its
-        // floor is not drawn in the back's own plane.
-        const float BackFace = 7.5f, Rim = 100;
-        float back = (Foot + GuideTop - Bridge) / 2, backLength = GuideTop - Bridge - Foot, badge = (Rim + GuideTop - Bridge) / 2;
+        // Between the rails over the plate's rim, a steel back, and on it the lever itself in low relief, steel bar and ivory grip
+        // in a dark bed, just where the fitted lever's crossbar and grip will stand: an outline of the lever, a round head over a
+        // slot, was taken for a keyhole. The relief stands a hair proud of the back, so that it is not drawn in the back's plane.
+        const float BackFace = 7.5f;
+        float back = (Foot + GuideTop - Bridge) / 2, backLength = GuideTop - Bridge - Foot, from = Foot - LeverSocket;
         doors.Drawn(Steel, centre, new(0, back), 1, mesh => mesh.Block(new(0, 0, (BackFace - 1) / 2), new(Gap + 2 * Rail + 8, backLength, BackFace - 1), 0.6f, 1))
-            .Drawn(Steel, centre, new(0, badge - LeverLength * BadgeScale / 2), BackFace + 0.2f, mesh => mesh.Bed([.. LeverOutline().Select(p => p * BadgeScale)], Copper, width: 1.2f, depth: 1));
+            .Drawn(Dark, centre, new(0, LeverSocket), BackFace, mesh => mesh.Plate(LeverOutline(from, 1.5f), 0, 0.4f, 0.1f))
+            .Drawn(Steel, centre, new(0, LeverSocket), BackFace + 0.4f, mesh => LeverRelief(mesh, from));
     }
 
-    /// <summary>How large the lever's outline on its guide is drawn, to lie whole between the plate's rim and the guide's bridge.</summary>
-    const float BadgeScale = 0.52f;
-
-    /// <summary>The lever's outline as it stands in its seat, foot at the origin and grip up: the shank, the crossbar and the grip.</summary>
-    static List<Vector2> LeverOutline()
+    /// <summary>
+    /// The lever's outline as it stands in its seat, foot at the origin and grip up, from <paramref name="from"/> along its shank and
+    /// grown by <paramref name="margin"/>: the shank, the crossbar and the grip.
+    /// </summary>
+    static List<Vector2> LeverOutline(float from, float margin)
     {
-        float bar = ShankLength + 2, grip = ShankLength + 4 + 1.25f * GripRadius;
-        var outline = new List<Vector2> { new(-5, 0), new(5, 0), new(5, bar - 4), new(17, bar - 4), new(17, bar + 4), new(GripRadius - 1, bar + 4) };
+        float bar = ShankLength + 2, grip = LeverLength - GripRadius, shank = 5 + margin, arm = 17 + margin;
+        var outline = new List<Vector2> { new(-shank, from), new(shank, from), new(shank, bar - 4 - margin), new(arm, bar - 4 - margin), new(arm, bar + 4 + margin), new(GripRadius - 1 + margin, bar + 4 + margin) };
         for (int k = 0; k <= 8; k++)
-            outline.Add(new Vector2(0, grip) + Outline.Direction((-30 + 240 * k / 8f) * Maths.DegreesToRadians) * GripRadius * 1.25f);
-        outline.AddRange([new(1 - GripRadius, bar + 4), new(-17, bar + 4), new(-17, bar - 4), new(-5, bar - 4)]);
+            outline.Add(new Vector2(0, grip) + Outline.Direction((-30 + 240 * k / 8f) * Maths.DegreesToRadians) * (GripRadius + margin));
+        outline.AddRange([new(1 - GripRadius - margin, bar + 4 + margin), new(-arm, bar + 4 + margin), new(-arm, bar - 4 - margin), new(-shank, bar - 4 - margin)]);
         return outline;
+    }
+
+    /// <summary>The fitted lever seen flat, from <paramref name="from"/> along its shank: the steel shank, crossbar and stem, and the ivory grip.</summary>
+    static void LeverRelief(MeshBuilder mesh, float from)
+    {
+        const float Depth = 1.6f;
+        mesh.Block(new(0, (from + ShankLength) / 2, Depth / 2), new(10, ShankLength - from, Depth), 0.3f, 1);
+        mesh.Block(new(0, ShankLength + 2, Depth / 2), new(34, 8, Depth), 0.4f, 1);
+        mesh.Block(new(0, ShankLength + 6, Depth / 2), new(6, 8, Depth), 0.3f, 1);
+        mesh.Use(Ivory).With(Matrix4x4.CreateTranslation(0, LeverLength - GripRadius, 0), () => mesh.Plate(Outline.Polygon(24, GripRadius), 0, Depth + 0.6f, 0.6f));
     }
 
     /// <summary>Where the ring's finger studs stand from the lock's middle: between its inner edge and its beads.</summary>
