@@ -59,20 +59,20 @@ static class SongbirdMotion
     }
 
     /// <summary>Where it hangs in the doorway, and where it holds outside, beside the cage in the picture, before it climbs away.</summary>
-    static readonly Vector3 Doorway = new(0, 0.2f, 0.36f), Outside = new(-0.3f, 0.4f, 0.8f);
+    static readonly Vector3 Doorway = new(0, 0.2f, 0.36f), Outside = new(0.24f, 0.36f, 0.8f);
 
     // Keys of the flight, on the moments that every bird's exit shares. It first stands on the perch with its wings spread,
     // beating them slowly, while the door finishes opening and the camera comes round to the whole cage; then it drops off the
     // perch and hangs in the doorway with its wings half closed, facing out; it slips straight out, well clear of the front, and
-    // only then turns aside, away from the side the kit's doors swing to: turned aside close to the front, it was seen to leave
-    // past the corner post. It holds there beside the cage, and climbs close by it, leaving the picture at its edge rather than
-    // past the camera.
+    // only then turns aside, past the open door: turned the other way, towards the latch, it was seen to leave through the bars
+    // beside it. It holds there by the door, in front of its leaf, and climbs close by it, leaving the picture at its edge rather
+    // than past the camera.
     static readonly Exit.Key[] Path =
     [
         new(0, PerchTop, 0), new(0.8f, PerchTop, 6), new(Exit.PushOff, PerchTop + new Vector3(0, -0.004f, 0), 18),
         new(1.45f, new(0, 0.19f, 0.14f), 26), new(Exit.AtTheDoor, Doorway, 10), new(Exit.LeavesTheDoor, Doorway, 10),
-        new(3.1f, new(-0.02f, 0.24f, 0.74f), 16), new(Exit.Outside, Outside, 10), new(Exit.ClimbsAway, Outside, 8),
-        new(5.2f, new(-0.34f, 0.66f, 0.76f), 14), new(6.0f, new(-0.4f, 1.0f, 0.68f), 8), new(Exit.Gone, new(-1.3f, 1.6f, 0.9f), 0),
+        new(3.1f, new(0.04f, 0.24f, 0.74f), 16), new(Exit.Outside, Outside, 10), new(Exit.ClimbsAway, Outside, 8),
+        new(5.2f, new(0.38f, 0.66f, 0.76f), 14), new(6.0f, new(0.46f, 1.0f, 0.68f), 8), new(Exit.Gone, new(1.3f, 1.6f, 0.9f), 0),
     ];
 
     static void PoseFlight(Animator animator, float t)
