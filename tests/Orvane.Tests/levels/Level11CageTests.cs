@@ -74,9 +74,9 @@ public sealed class Level11CageTests : StandingCage
     }
 
     /// <summary>Turns the cylinder to a share of its turn, as the level's clock would, and lets the lamps catch up.</summary>
-    void Turned(float share)
+    void Turned(float share, string name = N.cylinderRotating)
     {
-        var body = Body(N.cylinderRotating);
+        var body = Body(name);
         var timeline = cage.Timeline(body);
         float time = share * timeline.ClipEnds[0];
         int next = Enumerable.Range(1, timeline.Keys.Count - 1).First(k => timeline.Keys[k].Time >= time);
@@ -133,5 +133,24 @@ public sealed class Level11CageTests : StandingCage
         {
             (Level11.inventoryItems, Level11.selectedItem) = (items, null);
         }
+    }
+
+    // Wherever the wheel stands, exactly one tile is lit, the one at the pointer, and as the wheel turns they light in the order
+    // of the code, so that the order is read off the wheel at any frame rate.
+    [Fact]
+    public void TheWheelLightsOneTileAtATimeInTheCodesOrder()
+    {
+        var shown = new List<int>();
+        for (int step = 0; step < 40; step++)
+        {
+            Turned((step + 0.5f) / 40, N.rotator);
+            var lit = Enumerable.Range(0, 4).Where(k => Shows(Own($"rotatorFace{k}"))).ToList();
+            Assert.Single(lit);
+            if (shown.Count == 0 || shown[^1] != lit[0])
+                shown.Add(lit[0]);
+        }
+        int first = shown[0];
+        Assert.Equal([.. Enumerable.Range(0, shown.Count).Select(k => (first + k) % 4)], shown);
+        Assert.Equal(4, shown.Distinct().Count());
     }
 }
