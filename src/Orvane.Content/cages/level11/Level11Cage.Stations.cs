@@ -168,8 +168,8 @@ public static partial class Level11Cage
 
     /// <summary>
     /// A socket in the block's face for a symbol: its outline sunk in, rimmed in silver, and the symbol that seats in it. A socket
-    /// waiting for a symbol already used elsewhere shows that symbol's face traced in ivory on its floor, boss and all, so that the
-    /// piece the player has had in hand is plainly wanted here again.
+    /// waiting for a symbol already used elsewhere shows that symbol's edge traced in ivory on its floor, so that the piece the
+    /// player has had in hand is plainly wanted here again, in a hollow and not on a button.
     /// </summary>
     static void Socket(CageBuilder cage, Part host, string area, string placed, Spot face, Vector2 at, List<Vector2> outline,
         bool waiting = false)
@@ -181,10 +181,10 @@ public static partial class Level11Cage
         if (waiting)
             host.Drawn(Ivory, face, at, Face, mesh =>
             {
-                var traced = Grown(outline, -5);
+                // The tile's own edge traced low on the dark floor, and nothing raised in the middle that could read as a cap.
+                var traced = Grown(outline, -1.5f);
                 for (int k = 0; k < traced.Count; k++)
-                    mesh.Tube([new(traced[k], 0.4f), new(traced[(k + 1) % traced.Count], 0.4f)], 1.1f, 6);
-                mesh.Boss(Vector3.Zero, "M0 0 L5 0 L5 0.8 L3.5 1.4 L0 1.5", 16);
+                    mesh.Tube([new(traced[k], 0.1f), new(traced[(k + 1) % traced.Count], 0.1f)], 0.8f, 6);
             });
         // Seated by the time the level leaves it resting, at half its clip or three quarters.
         seated.Hold(0.75f);
