@@ -192,7 +192,7 @@ public static partial class Level11Cage
             roller.Shape(Dark, mesh => mesh.With(socket, () => mesh.Plate([.. outline.Select(p => p * 0.62f)], -0.1f, 0.15f, 0.05f)));
             // The socket's shape glows amber on its floor while it faces the window, the time a drop of its symbol is taken.
             int own = i;
-            var glow = new Part(cage, new SceneObject($"cylinderSocketLamp{i}", roller.Body)).Shape(LampAmber, mesh =>
+            var glow = new Part(cage, new SceneObject($"cylinderSocketLamp{i}", roller.Body)).Shape(EnteredAmber, mesh =>
                 mesh.With(socket, () => mesh.Plate([.. outline.Select(p => p * 0.58f)], 0.15f, 0.35f, 0.05f)));
             Telltale.Watching(glow, roller.Body.Name, body => Facing(body, own));
             cage.Part(placed[i]).At(at * 0.001f, Rotations.Looking(facing, up))
@@ -234,7 +234,7 @@ public static partial class Level11Cage
                 Pointers(mesh, window, 1.4f);
             });
         // The brackets light amber while any socket is within its window, which is when its own symbol goes in.
-        var lamp = new Part(cage, new SceneObject($"{drop.Body.Name}Lamp", drop.Body)).Shape(LampAmber, mesh =>
+        var lamp = new Part(cage, new SceneObject($"{drop.Body.Name}Lamp", drop.Body)).Shape(EnteredAmber, mesh =>
         {
             Brackets(mesh, window, 1.9f);
             Pointers(mesh, window, 2.4f);
@@ -272,7 +272,7 @@ public static partial class Level11Cage
     /// <summary>The window's frame, a rectangle round the opening.</summary>
     static void Frame(MeshBuilder mesh, Spot window, float thickness)
     {
-        float w = RollerHalf + 6, h = 17;
+        float w = RollerHalf + 6, h = 24;
         mesh.Tube([window.At(-w, -h), window.At(w, -h), window.At(w, h), window.At(-w, h), window.At(-w, -h)], thickness, 8);
     }
 
@@ -291,7 +291,7 @@ public static partial class Level11Cage
     static void Pointers(MeshBuilder mesh, Spot window, float thickness)
     {
         const float Arm = 6;
-        foreach (var (tip, along) in new[] { (new Vector2(0, 24), Vector2.UnitX), (new Vector2(-RollerHalf - 12, 0), Vector2.UnitY),
+        foreach (var (tip, along) in new[] { (new Vector2(0, 31), Vector2.UnitX), (new Vector2(-RollerHalf - 12, 0), Vector2.UnitY),
             (new Vector2(RollerHalf + 12, 0), Vector2.UnitY) })
         {
             var back = tip + Vector2.Normalize(tip) * Arm;
