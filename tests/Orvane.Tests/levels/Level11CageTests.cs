@@ -1,4 +1,5 @@
 using Orvane.Content;
+using Orvane.Core;
 using Orvane.Content.Kit;
 using N = Orvane.Core.LevelBase11.Names;
 
@@ -70,5 +71,86 @@ public sealed class Level11CageTests : StandingCage
 
         Assert.Equal(filled, Lamps(control, "Ring").Count(Shows));
         Assert.Equal(share > 0 ? 12 : 0, Lamps(control, "Track").Count(Shows));
+    }
+
+    /// <summary>Turns the cylinder to a share of its turn, as the level's clock would, and lets the lamps catch up.</summary>
+    void Turned(float share, string name = N.cylinderRotating)
+    {
+        var body = Body(name);
+        var timeline = cage.Timeline(body);
+        float time = share * timeline.ClipEnds[0];
+        int next = Enumerable.Range(1, timeline.Keys.Count - 1).First(k => timeline.Keys[k].Time >= time);
+        var (from, to) = (timeline.Keys[next - 1], timeline.Keys[next]);
+        body.LocalRotation = Quaternion.Slerp(from.Pose.Rotation, to.Pose.Rotation, (time - from.Time) / (to.Time - from.Time));
+        Host.Step();
+    }
+
+    // A socket's own lamp glows exactly while the level takes a drop of its symbol, the window of 0.175 of the turn from each
+    // quarter, and the window's brackets light with it; between the windows every lamp is dark.
+    [Theory]
+    [InlineData(0.01f, 0)]
+    [InlineData(0.0875f, 0)]
+    [InlineData(0.165f, 0)]
+    [InlineData(0.19f, -1)]
+    [InlineData(0.3375f, 1)]
+    [InlineData(0.44f, -1)]
+    [InlineData(0.51f, 2)]
+    [InlineData(0.8375f, 3)]
+    [InlineData(0.95f, -1)]
+    public void ASocketsLampGlowsWhileItsSymbolWouldBeTaken(float turn, int open)
+    {
+        Turned(turn);
+
+        for (int k = 0; k < 4; k++)
+            Assert.Equal(k == open, Shows(cage.Cage.Family().Single(body => body.Name.StartsWith($"cylinderSocketLamp{k}", StringComparison.Ordinal))));
+        Assert.Equal(open >= 0, Shows(Assert.Single(Lamps(N.placeItem, "Lamp"))));
+        // With nothing in hand nothing is refused.
+        Assert.False(Shows(Assert.Single(Lamps(N.placeItem, "Refused"))));
+    }
+
+    // With a symbol in hand the window lights amber only while that symbol's own socket faces it, and stands red while a drop
+    // would be refused, so that a refusal reads without the sound.
+    [Theory]
+    [InlineData(1, 0.3375f, true)]
+    [InlineData(1, 0.0875f, false)]
+    [InlineData(1, 0.6f, false)]
+    [InlineData(0, 0.05f, true)]
+    [InlineData(3, 0.5875f, false)]
+    [InlineData(3, 0.9f, true)]
+    public void WithASymbolInHandTheWindowLightsOnlyForItsOwnSocket(int held, float turn, bool taken)
+    {
+        var items = Level11.inventoryItems;
+        Level11.inventoryItems = [new(), new(), new(), new()];
+        Level11.selectedItem = Level11.inventoryItems[held];
+        try
+        {
+            Turned(turn);
+
+            Assert.Equal(taken, Shows(Assert.Single(Lamps(N.placeItem, "Lamp"))));
+            Assert.Equal(!taken, Shows(Assert.Single(Lamps(N.placeItem, "Refused"))));
+        }
+        finally
+        {
+            (Level11.inventoryItems, Level11.selectedItem) = (items, null);
+        }
+    }
+
+    // Wherever the wheel stands, exactly one tile is lit, the one at the pointer, and as the wheel turns they light in the order
+    // of the code, so that the order is read off the wheel at any frame rate.
+    [Fact]
+    public void TheWheelLightsOneTileAtATimeInTheCodesOrder()
+    {
+        var shown = new List<int>();
+        for (int step = 0; step < 40; step++)
+        {
+            Turned((step + 0.5f) / 40, N.rotator);
+            var lit = Enumerable.Range(0, 4).Where(k => Shows(Own($"rotatorFace{k}"))).ToList();
+            Assert.Single(lit);
+            if (shown.Count == 0 || shown[^1] != lit[0])
+                shown.Add(lit[0]);
+        }
+        int first = shown[0];
+        Assert.Equal([.. Enumerable.Range(0, shown.Count).Select(k => (first + k) % 4)], shown);
+        Assert.Equal(4, shown.Distinct().Count());
     }
 }

@@ -61,8 +61,9 @@ public static partial class Level11Cage
             int pips = Level11.symbolCorrectSequence[k] + 1;
             wheel.Shape(Lacquer, mesh => mesh.With(Frame(across, outward, face.Out, centre + outward * 27), () =>
                 mesh.Block(Vector3.Zero, new(22, 30, 2), 0.5f, 4)));
-            wheel.Shape(Ivory, mesh => mesh.With(Frame(across, outward, face.Out, centre + outward * 27 + face.Out), () =>
-                Pips(mesh, pips, Vector2.UnitY, 1.5f)));
+            // Large dark pips, raised over the tile and its lamp, so that they read on the lit tile as on the unlit ones.
+            wheel.Shape(Dark, mesh => mesh.With(Frame(across, outward, face.Out, centre + outward * 27 + face.Out), () =>
+                Pips(mesh, pips, Vector2.UnitY, 0.6f, radius: 3.4f, pitch: 7.6f)));
         }
         wheel.Turn(face.Out, 360, 1 / Level11.rotatorSpeed, eased: false);
         AtPointerLamps(cage, wheel, face, centre);
@@ -93,7 +94,7 @@ public static partial class Level11Cage
     }
 
     /// <summary>How far either side of the pointer a cartouche counts as standing at it, in degrees of the wheel's turn.</summary>
-    const float PointerWindowDegrees = 25;
+    const float PointerWindowDegrees = 45;
 
     // A deep amber of its own, not the ivory's glow, so that a lit cap stands apart from the unlit ivory ones beside it.
     static readonly Material EnteredAmber = Finishes.Plain(0xd8761c, 0.3f) with { EmissionColor = new Colour(1f, 0.45f, 0.08f) };
@@ -110,12 +111,12 @@ public static partial class Level11Cage
     }
 
     /// <summary>A row of round pips along a direction, centred, standing on a face at a height.</summary>
-    static void Pips(MeshBuilder mesh, int count, Vector2 along, float z)
+    static void Pips(MeshBuilder mesh, int count, Vector2 along, float z, float radius = 2.6f, float pitch = 7)
     {
         for (int j = 0; j < count; j++)
         {
-            var at = along * 7 * (j - (count - 1) / 2f);
-            mesh.Boss(new(at, z), "M0 0 L2.6 0 L2.6 1.2 L0 1.6", 12);
+            var at = along * pitch * (j - (count - 1) / 2f);
+            mesh.Boss(new(at, z), $"M0 0 L{radius} 0 L{radius} 1.2 L0 1.6", 12);
         }
     }
 

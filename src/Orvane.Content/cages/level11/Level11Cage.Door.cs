@@ -167,6 +167,15 @@ public static partial class Level11Cage
         cage.Part(N.empCylinder).At(centre * 0.001f, front.Rotation);
         var roller = cage.Part(N.cylinderRotating).At(centre * 0.001f, front.Rotation);
         roller.Shape(Ivory, mesh => mesh.Tube([centre - front.Right * RollerHalf, centre + front.Right * RollerHalf], RollerRadius, 32));
+        // Where each socket and the opening lie in the cylinder's own turning, to tell which socket faces the window now.
+        var rest = roller.Body.LocalRotation;
+        var toOwn = Quaternion.Inverse(roller.Body.Rotation);
+        var sockets = Enumerable.Range(0, 4).Select(i => Vector3.Transform(Vector3.Transform(front.Up,
+            Rotations.About(front.Right, -360 * (Level11.rotatorHotspots[i] + Level11.rotatorInputOffset / 2))), toOwn)).ToArray();
+        var opening = Vector3.Transform(front.Up, toOwn);
+        float reach = MathF.Cos(Level11.rotatorInputOffset * MathF.PI);
+        bool Facing(SceneObject body, int i) =>
+            Vector3.Dot(Vector3.Transform(sockets[i], Quaternion.Inverse(rest) * body.LocalRotation), opening) > reach;
         var outlines = new[] { SquareOutline, StarOutline, TriangleOutline, CircleOutline };
         string[] placed = [N.squarePlacedMain, N.starPlacedMain, N.trianglePlacedMain, N.circlePlacedMain];
         for (int i = 0; i < 4; i++)
@@ -176,8 +185,16 @@ public static partial class Level11Cage
             var up = Vector3.Cross(facing, front.Right);
             var at = centre + facing * (RollerRadius + 0.5f);
             var outline = outlines[i];
-            roller.Shape(Silver, mesh => mesh.With(Frame(front.Right, up, facing, centre + facing * (RollerRadius + 0.2f)), () =>
-                mesh.Bed([.. Grown(outline, 3).Select(p => p * 0.62f)], Silver, width: 1.3f, depth: 1.2f)));
+            // The socket is sunk deep in the ivory: a dark floor of its shape in a broad silver rim, plain at a glance.
+            var socket = Frame(front.Right, up, facing, centre + facing * (RollerRadius + 0.2f));
+            roller.Shape(Silver, mesh => mesh.With(socket, () =>
+                mesh.Bed([.. Grown(outline, 3).Select(p => p * 0.62f)], Silver, width: 2.2f, depth: 2.5f)));
+            roller.Shape(Dark, mesh => mesh.With(socket, () => mesh.Plate([.. outline.Select(p => p * 0.62f)], -0.1f, 0.15f, 0.05f)));
+            // The socket's shape glows amber on its floor while it faces the window, the time a drop of its symbol is taken.
+            int own = i;
+            var glow = new Part(cage, new SceneObject($"cylinderSocketLamp{i}", roller.Body)).Shape(EnteredAmber, mesh =>
+                mesh.With(socket, () => mesh.Plate([.. outline.Select(p => p * 0.58f)], 0.15f, 0.35f, 0.05f)));
+            Telltale.Watching(glow, roller.Body.Name, body => Facing(body, own));
             cage.Part(placed[i]).At(at * 0.001f, Rotations.Looking(facing, up))
                 .Own(Silver, mesh => mesh.With(Matrix4x4.CreateScale(0.6f), () => Symbol(mesh, outline)));
         }
@@ -212,34 +229,51 @@ public static partial class Level11Cage
         var drop = cage.Part(N.placeItem).At(window.World(0, 0), window.Rotation).Box(new(0, 0, 6), new(2 * RollerHalf + 16, 44, 30))
             .Shape(Ivory, mesh =>
             {
-                float w = RollerHalf + 6, h = 17;
-                mesh.Tube([window.At(-w, -h), window.At(w, -h), window.At(w, h), window.At(-w, h), window.At(-w, -h)], 2, 8);
+                Frame(mesh, window, 2);
                 Brackets(mesh, window, 1.4f);
                 Pointers(mesh, window, 1.4f);
             });
         // The brackets light amber while any socket is within its window, which is when its own symbol goes in.
-        var rest = roller.Body.LocalRotation;
-        var toOwn = Quaternion.Inverse(roller.Body.Rotation);
-        var sockets = Enumerable.Range(0, 4).Select(i => Vector3.Transform(Vector3.Transform(front.Up,
-            Rotations.About(front.Right, -360 * (Level11.rotatorHotspots[i] + Level11.rotatorInputOffset / 2))), toOwn)).ToArray();
-        var opening = Vector3.Transform(front.Up, toOwn);
-        float reach = MathF.Cos(Level11.rotatorInputOffset * MathF.PI);
-        var lamp = new Part(cage, new SceneObject($"{drop.Body.Name}Lamp", drop.Body)).Shape(LampAmber, mesh =>
+        var lamp = new Part(cage, new SceneObject($"{drop.Body.Name}Lamp", drop.Body)).Shape(EnteredAmber, mesh =>
         {
             Brackets(mesh, window, 1.9f);
             Pointers(mesh, window, 2.4f);
+            Frame(mesh, window, 2.6f);
         });
+        // With a symbol in hand the window lights only while that symbol's own socket faces it, when a drop would be taken.
         Telltale.Watching(lamp, roller.Body.Name, body =>
         {
-            var turned = Quaternion.Inverse(rest) * body.LocalRotation;
+            int held = HeldSymbol();
+            if (held >= 0)
+                return Facing(body, held);
             // A loop and not a query: this runs every frame and must not allocate.
-            foreach (var socket in sockets)
+            for (int i = 0; i < sockets.Length; i++)
             {
-                if (Vector3.Dot(Vector3.Transform(socket, turned), opening) > reach)
+                if (Facing(body, i))
                     return true;
             }
             return false;
         });
+        // While its socket is away, the frame stands red round the window: a drop now is refused and the symbol stays in hand.
+        var refused = new Part(cage, new SceneObject($"{drop.Body.Name}Refused", drop.Body)).Shape(LampRefused, mesh =>
+        {
+            Frame(mesh, window, 2.6f);
+            Pointers(mesh, window, 2.4f);
+        });
+        Telltale.Watching(refused, roller.Body.Name, body => HeldSymbol() is int held && held >= 0 && !Facing(body, held));
+    }
+
+    /// <summary>Which of the four symbols the player has in hand, as the cylinder's index, or -1.</summary>
+    static int HeldSymbol() => Level11.selectedItem is { } item ? Array.IndexOf(Level11.inventoryItems, item) : -1;
+
+    // A red lamp for a drop that would be refused.
+    static readonly Material LampRefused = Finishes.Plain(0xb01818, 0.3f) with { EmissionColor = new Colour(0.95f, 0.08f, 0.05f) };
+
+    /// <summary>The window's frame, a rectangle round the opening.</summary>
+    static void Frame(MeshBuilder mesh, Spot window, float thickness)
+    {
+        float w = RollerHalf + 6, h = 24;
+        mesh.Tube([window.At(-w, -h), window.At(w, -h), window.At(w, h), window.At(-w, h), window.At(-w, -h)], thickness, 8);
     }
 
     /// <summary>Four corner brackets round the window's middle, a socket's size, where a socket passes under it.</summary>
@@ -257,7 +291,7 @@ public static partial class Level11Cage
     static void Pointers(MeshBuilder mesh, Spot window, float thickness)
     {
         const float Arm = 6;
-        foreach (var (tip, along) in new[] { (new Vector2(0, 24), Vector2.UnitX), (new Vector2(-RollerHalf - 12, 0), Vector2.UnitY),
+        foreach (var (tip, along) in new[] { (new Vector2(0, 31), Vector2.UnitX), (new Vector2(-RollerHalf - 12, 0), Vector2.UnitY),
             (new Vector2(RollerHalf + 12, 0), Vector2.UnitY) })
         {
             var back = tip + Vector2.Normalize(tip) * Arm;

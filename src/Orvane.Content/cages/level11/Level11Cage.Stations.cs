@@ -168,8 +168,8 @@ public static partial class Level11Cage
 
     /// <summary>
     /// A socket in the block's face for a symbol: its outline sunk in, rimmed in silver, and the symbol that seats in it. A socket
-    /// waiting for a symbol already used elsewhere shows that symbol's face traced in ivory on its floor, boss and all, so that the
-    /// piece the player has had in hand is plainly wanted here again.
+    /// waiting for a symbol already used elsewhere shows that symbol's edge traced in ivory on its floor, so that the piece the
+    /// player has had in hand is plainly wanted here again, in a hollow and not on a button.
     /// </summary>
     static void Socket(CageBuilder cage, Part host, string area, string placed, Spot face, Vector2 at, List<Vector2> outline,
         bool waiting = false)
@@ -181,10 +181,10 @@ public static partial class Level11Cage
         if (waiting)
             host.Drawn(Ivory, face, at, Face, mesh =>
             {
-                var traced = Grown(outline, -5);
+                // The tile's own edge traced low on the dark floor, and nothing raised in the middle that could read as a cap.
+                var traced = Grown(outline, -1.5f);
                 for (int k = 0; k < traced.Count; k++)
-                    mesh.Tube([new(traced[k], 0.4f), new(traced[(k + 1) % traced.Count], 0.4f)], 1.1f, 6);
-                mesh.Boss(Vector3.Zero, "M0 0 L5 0 L5 0.8 L3.5 1.4 L0 1.5", 16);
+                    mesh.Tube([new(traced[k], 0.1f), new(traced[(k + 1) % traced.Count], 0.1f)], 0.8f, 6);
             });
         // Seated by the time the level leaves it resting, at half its clip or three quarters.
         seated.Hold(0.75f);
@@ -203,7 +203,15 @@ public static partial class Level11Cage
         host.Drawn(Silver, face, ControlAt, Face, mesh => mesh.Boss(Vector3.Zero, "M0 0 L24 0 L25 3 L22 6 L17 6 L17 1 L0 1", 32));
         var button = PushButton.Round(cage, name, seat, cap: new(GlowIvory, "M0 -8 L15 -8 L15 5 L12 9 L0 10"), press: HeldPress,
             seconds: HeldSeconds, pad: 4);
-        HoldRing.Round(cage, host, button, face, ControlAt, Face + 6, HeldPress, LampAmber, track: LampUnlit);
+        HoldRing.Round(cage, host, button, face, ControlAt, Face + 6, HeldPress, LampAmber, track: LampUnlit, gauge: Dark);
+        // An hourglass in ivory beside the empty gauge: this button is held, not clicked.
+        host.Drawn(Ivory, face, ControlAt + new Vector2(42, 0), Face, mesh =>
+        {
+            mesh.Plate([new(-1, 0.8f), new(1, 0.8f), new(7, 10), new(-7, 10)], 0, 1.6f, 0.3f);
+            mesh.Plate([new(-7, -10), new(7, -10), new(1, -0.8f), new(-1, -0.8f)], 0, 1.6f, 0.3f);
+            foreach (float y in new[] { -11.5f, 11.5f })
+                mesh.Block(new(0, y, 0.8f), new(18, 2.4f, 1.6f), 0.3f, 1);
+        });
     }
 
     /// <summary>How far a held button goes in, in millimetres, and in how many seconds.</summary>
@@ -223,7 +231,7 @@ public static partial class Level11Cage
             .Knob(radius: HandleKnob, trim: Silver, seat: 14);
         // The ring round the slot's foot fills as the handle comes down, as a held button's does, and empties if it springs back.
         HoldRing.Round(cage, host, handle, face, top + stroke, Face + 1, stroke.Length(), LampAmber, radius: HandleKnob + 8, width: 5,
-            track: LampUnlit);
+            track: LampUnlit, gauge: Dark);
         cage.Part(N.buttonTriangleZoom).At(run.World(Face + 14 + 1.5f * HandleKnob), face.Rotation)
             .Box(Vector3.Zero, new(2 * HandleKnob + 10, 2 * HandleKnob + 10, 2 * HandleKnob + 10));
     }
