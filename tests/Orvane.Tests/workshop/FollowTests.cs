@@ -17,6 +17,7 @@ public sealed class FollowTests
         { "level01", "Turn(keySolved", "the door key" },
         { "level02", "Turn(SpecialKey", "the pavilion's door key" },
         { "level03", "Slide(doorSlide1", "the panel under the door" },
+        { "level03", "Turn(mainDoorRotator", "the door's star dial" },
         { "level03", "Turn(starKeyPlacer", "the star key" },
         { "level03", "Slide(lever1", "a lever on the drawer" },
         { "level07", "Slide(LockHandle", "the lock's lever" },

@@ -79,6 +79,12 @@ public static partial class Level3Cage
     static void CentreKeyStar(MeshBuilder mesh) =>
         mesh.With(Matrix4x4.CreateTranslation(0, 0, -41), () => mesh.Plate(Star(5, 18, 8), -1.8f, 1.8f, 0.6f));
 
+    /// <summary>The radius of the arrow round the door's dial, in millimetres: clear of its fluted rim, under the rail above it.</summary>
+    const float DialArrow = 44;
+
+    /// <summary>The radius of the centre key's collar on the dial's face, between the white dot and the fluted rim.</summary>
+    const float DialCollar = 34.5f;
+
     // The door, hinged at the left, with a medallion: the rotator above two shutters over the missing tile, and the lock on the right.
     static void Door(CageBuilder cage)
     {
@@ -174,14 +180,28 @@ public static partial class Level3Cage
                 mesh.Wire(Closed(Star(5, 21, 10)), 1.3f, 6.6f);
             })
             .Box(new(0, 0, -4), new(84, 84, 10));
-        rotator.Turn(boss.Out, -360, 2.4f, eased: false);
+        // Clockwise as seen, as the hand circles it to open the door front; the other way round, it ran against the hand.
+        rotator.Turn(boss.Out, 360, 2.4f, eased: false);
+        // Round the dial on the medallion, an arrow of the whole turn clockwise from the top back round to it, and on the rail
+        // above a pointer at the white dot's home: a dial let go at a half turn shows the half still to go, and where it ends.
+        doors.Shape(Ivory, mesh => At(mesh, boss, () => mesh.With(Spot.AsSeen, () =>
+        {
+            mesh.TurnArrow(Vector2.Zero, DialArrow, 90 - 14, -(360 - 28), 1.2f, 2.2f, tick: false);
+            mesh.Plate([new(0, DialArrow + 1.5f), new(-5, DialArrow + 9), new(5, DialArrow + 9)], 2, 3, 0.3f);
+        })));
 
         // The key goes in up to its collar, so that no more than its bow stands off the medallion: a key standing out a hand's
         // breadth is seen across the bars from the side. Its stem runs on into a lock case on the door's inner face.
-        cage.Key(N.mainDoorItemRotator, boss.Moved(0, 0, -14), Brass, degrees: 0, shape: mesh =>
+        // It is held by the whole face of the dial and its rim, since a hand that circles a dial takes it anywhere on it, most
+        // often by the white dot; held by the star bow alone, the dial did not answer a drag started on its rim.
+        cage.Key(N.mainDoorItemRotator, boss.Moved(0, 0, -14), Brass, degrees: 0, grip: Bounds.Around(new(0, 0, -30), new(88, 88, 36)), shape: mesh =>
         {
             CentreKey(mesh);
             CentreKeyStar(mesh.Use(Enamel));
+            // Its collar, an ivory ring that seats on the dial's face round the blue one: the hand that takes the dial by its face,
+            // well off the axis, takes the key with it, where the star bow alone stands off the face and turns about a centre that,
+            // seen from the view's height, is not the dial's.
+            mesh.Use(Ivory).Wire(Closed(Outline.Polygon(48, DialCollar)), 1.2f, -21.6f);
         });
         doors.Shape(Brass, mesh => At(mesh, plate, () => mesh.Block(new(0, 52, -22), new(46, 46, 36), 1.5f, 4)));
         Zoom.Frame(cage, N.centerZoom, N.camCenter, plate, new(210, 250), depth: 50);

@@ -70,9 +70,10 @@ public static partial class Level3Cage
             cage.Part(N.leverUseList[n - 1]).At(run.World(1), run.Face.Rotation).Box(new(0, 0, 10), new(40, 30, 30)).Knob(7, seat: 2.5f);
         }
 
-        // An ivory rod from the star lock along under the gauge, rising to the foot of each column, so that the columns are seen
-        // to wait on the lock and not on a touch of their own.
-        new Part(cage, new SceneObject("gaugeRod", cage[N.leftBox])).At(gauge.World(0, 0), gauge.Rotation).Own(Ivory, mesh =>
+        // A steel rod from the star lock along under the gauge, rising to the foot of each column, so that the columns are seen
+        // to wait on the lock and not on a touch of their own; in ivory, the face's colour for what is to be read, it ran on from the
+        // lock's arrow and read as a drawing of how to turn it.
+        new Part(cage, new SceneObject("gaugeRod", cage[N.leftBox])).At(gauge.World(0, 0), gauge.Rotation).Own(Finishes.Steel, mesh =>
         {
             mesh.Tube([new(110, -40, 1), new(110, -70, 1), new(-148, -70, 1)], 2, 6);
             for (int n = 1; n <= 4; n++)
@@ -204,12 +205,14 @@ public static partial class Level3Cage
             // Pivoted beside the slot, the pawl reaches across it to the far side, where its tip rests on a little stop.
             float x = 10 + (n - 1) * 46;
             var pivot = gauge.Moved(x + 9, -42, 5);
+            // Bright steel, across the black slot and the brass bezel, since brass on brass was not seen to hold anything.
             var pawl = new Part(cage, new SceneObject($"gaugePawl{n}", cage[N.leftBox])).At(pivot.World(0, 0), pivot.Rotation)
-                .Own(Brass, mesh =>
+                .Own(Finishes.Steel, mesh =>
                 {
-                    mesh.Block(new(9, 0, 0), new(22, 6, 3), 0.8f, 1);
+                    mesh.Block(new(9, 0, 0), new(22, 6, 3.5f), 0.8f, 1);
                     mesh.Tube([new(0, 0, -4), new(0, 0, 2)], 3, 10);
-                });
+                })
+                .Own(Brass, mesh => mesh.Tube([new(0, 0, 2), new(0, 0, 3)], 2, 8));
             cage.Part(N.leftBox).Shape(Brass, mesh => At(mesh, gauge, () => mesh.Tube([new(-x + 10, -46, 1), new(-x + 10, -46, 4.5f)], 1.5f, 8)));
             TurnsWith.Tripped(pawl, quickest, gauge.Up, 0, 3, gauge.Out, 90);
         }
