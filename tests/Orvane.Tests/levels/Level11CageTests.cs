@@ -73,6 +73,29 @@ public sealed class Level11CageTests : StandingCage
         Assert.Equal(share > 0 ? 12 : 0, Lamps(control, "Track").Count(Shows));
     }
 
+    // Once the star is out of the square's station, the square seated there glows "take me" and the star's station shows its square
+    // wanted, with the square station's sign on its map; a square beside the star, or the star still under the petals, puts both out.
+    // In hand the square is wanted still, though its own station's ring has gone with it.
+    [Theory]
+    [InlineData(true, false, false, false, false)]
+    [InlineData(true, true, false, true, true)]
+    [InlineData(true, true, true, false, false)]
+    [InlineData(false, true, false, false, true)]
+    public void TheSquareIsAskedBackForTheStarOnceTheStarIsOut(bool seated, bool starOut, bool beside, bool takeMe, bool wanted)
+    {
+        Body(N.squarePlaced).Active = seated;
+        Body(N.starPickup).Active = !starOut;
+        Body(N.squarePlaced2).Active = beside;
+        Host.Step();
+
+        Assert.Equal(takeMe, Shows(Assert.Single(Lamps(N.squarePlaced, "TakeMe"))));
+        var lamp = cage.Cage.Family().Single(body => body.Name.StartsWith(N.placeSquare2 + "Wanted", StringComparison.Ordinal));
+        Assert.Equal(wanted, Shows(lamp));
+        // The glow lies on the star station's square socket and on its map, not elsewhere on the drum.
+        var socket = Body(N.placeSquare2).Position;
+        Assert.InRange(WorldVertices(lamp).Min(vertex => Vector3.Distance(vertex, socket)) / Millimetre, 0, 25);
+    }
+
     /// <summary>Turns the cylinder to a share of its turn, as the level's clock would, and lets the lamps catch up.</summary>
     void Turned(float share, string name = N.cylinderRotating)
     {

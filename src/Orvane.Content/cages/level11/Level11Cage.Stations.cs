@@ -35,15 +35,71 @@ public static partial class Level11Cage
     readonly record struct Station(string Host, string Placer, string Place, string Placed, List<Vector2> Outline, string Tubes,
         IReadOnlyList<string> Petals, string Reward, Action<MeshBuilder> RewardShape, string Area, string Camera);
 
-    static void SquareStation(CageBuilder cage, Spot face) =>
-        Build(cage, face, new(N.empSquarePlacer, N.squarePlacer, N.placeSquare, N.squarePlaced, SquareOutline, N.squareTubes, N.dList,
-            N.starPickup, mesh => Symbol(mesh, StarOutline), N.squareZoom, N.camSquare), SocketAt, host => HeldButton(cage, host, N.buttonSquare, face), SquareDegrees);
+    static void SquareStation(CageBuilder cage, Spot face)
+    {
+        var (_, seated) = Build(cage, face, new(N.empSquarePlacer, N.squarePlacer, N.placeSquare, N.squarePlaced, SquareOutline, N.squareTubes,
+            N.dList, N.starPickup, mesh => Symbol(mesh, StarOutline), N.squareZoom, N.camSquare), SocketAt,
+            host => HeldButton(cage, host, N.buttonSquare, face), SquareDegrees);
+        // Once the star is out, the square seated here is wanted at the star's station: an amber ring round it and a chevron
+        // pointing out of its socket say to take it back.
+        var lamp = new Part(cage, new SceneObject($"{seated.Body.Name}TakeMe", seated.Body)).At(seated.Body.Position, seated.Body.Rotation)
+            .Own(EnteredAmber, mesh =>
+            {
+                var ring = Grown(SquareOutline, 5);
+                for (int k = 0; k < ring.Count; k++)
+                    mesh.Tube([new(ring[k], 3), new(ring[(k + 1) % ring.Count], 3)], 1.3f, 6);
+                mesh.Tube([new(-9, 27, 3), new(0, 35, 3), new(9, 27, 3)], 1.8f, 6);
+            });
+        Telltale.Watching(lamp, N.squarePlaced, SquareWantedAtStar());
+    }
 
     // The second square's socket, below the star's and well apart from it: the star wants a square beside it.
-    static void StarStation(CageBuilder cage, Spot face) =>
-        Build(cage, face, new(N.empStarPlacer, N.starPlacer, N.placeStar, N.starPlaced, StarOutline, N.starTubes, N.tDList,
+    static void StarStation(CageBuilder cage, Spot face)
+    {
+        var (host, _) = Build(cage, face, new(N.empStarPlacer, N.starPlacer, N.placeStar, N.starPlaced, StarOutline, N.starTubes, N.tDList,
             N.triPickup, mesh => Symbol(mesh, TriangleOutline), N.starZoom, N.camStar), SocketAt,
             host => Socket(cage, host, N.placeSquare2, N.squarePlaced2, face, ControlAt, SquareOutline, waiting: true), StarDegrees);
+        // While the square is at its own station after giving up the star, or in hand, its trace here glows amber, and so does the square
+        // station's sign on this block's map: the square is wanted here, and it is to be fetched from there.
+        var wanted = new Part(cage, new SceneObject($"{N.placeSquare2}Wanted", host.Body)).At(host.Body.Position, host.Body.Rotation);
+        wanted.Drawn(EnteredAmber, face, ControlAt, Face, mesh =>
+        {
+            var traced = Grown(SquareOutline, -1.5f);
+            for (int k = 0; k < traced.Count; k++)
+                mesh.Tube([new(traced[k], 0.3f), new(traced[(k + 1) % traced.Count], 0.3f)], 1.2f, 6);
+        });
+        wanted.Drawn(EnteredAmber, face, BaysAt + new Vector2(-15, 0), Face, mesh => mesh.Plate([.. SquareOutline.Select(p => p * 0.26f)], 0, 1.4f, 0.3f));
+        Telltale.Watching(wanted, N.empStarPlacer, SquareWantedAtStar());
+    }
+
+    /// <summary>
+    /// Whether the square is wanted at the star's station: the star it freed is out and the star's station has no square beside it
+    /// yet. Each test keeps the two objects it reads, found again only in another cage.
+    /// </summary>
+    static Func<SceneObject, bool> SquareWantedAtStar()
+    {
+        SceneObject? root = null, star = null, second = null;
+        return seated =>
+        {
+            var top = seated;
+            while (top.Parent is not null)
+                top = top.Parent;
+            if (top != root)
+            {
+                root = top;
+                star = top.Family().FirstOrDefault(body => Named(body, N.starPickup));
+                second = top.Family().FirstOrDefault(body => Named(body, N.squarePlaced2));
+            }
+            return star is { Active: false } && second is { Active: false };
+        };
+    }
+
+    /// <summary>Whether an object is the one of the level's table by that name, which may carry a suffix after a hash.</summary>
+    static bool Named(SceneObject body, string name) =>
+        body.Name == name || body.Name.StartsWith(name + "#", StringComparison.Ordinal);
+
+    /// <summary>Where the map of the stations stands on a station's block.</summary>
+    static readonly Vector2 BaysAt = new(-85, -82);
 
     static void TriangleStation(CageBuilder cage, Spot face) =>
         Build(cage, face, new(N.empTriPlacer, N.triPlacer, N.placeTri, N.triPlaced, TriangleOutline, N.triangleTubes, N.cDList,
@@ -55,18 +111,20 @@ public static partial class Level11Cage
             N.rodPickup, mesh => mesh.With(Matrix4x4.CreateRotationY(-MathF.PI / 2) * Matrix4x4.CreateTranslation(26, 0, 8), () => Rod(mesh)),
             N.cylinderZoom, N.camCylinder), SocketAt, host => HeldButton(cage, host, N.buttonCircle, face), CircleDegrees);
 
-    static void Build(CageBuilder cage, Spot face, Station station, Vector2 socketAt, Action<Part> control, float degrees)
+    /// <summary>Builds a station, and gives its block and the symbol seated in its socket.</summary>
+    static (Part Host, Part Seated) Build(CageBuilder cage, Spot face, Station station, Vector2 socketAt, Action<Part> control, float degrees)
     {
         var host = Block(cage, station.Host, face);
-        Bays(host, face, new(-85, -82), degrees);
+        Bays(host, face, BaysAt, degrees);
         cage.Part(station.Placer).At(face.World(0, 0), face.Rotation);
-        Socket(cage, host, station.Place, station.Placed, face, socketAt, station.Outline);
+        var seated = Socket(cage, host, station.Place, station.Placed, face, socketAt, station.Outline);
         control(host);
         Manifold(cage, station.Tubes, face);
         Flower(cage, host, station.Petals, face);
         cage.Pickup(station.Reward, face.Moved(DishAt.X, DishAt.Y, Face + 5), Touch, item: station.RewardShape);
         Zoom.Frame(cage, station.Area, station.Camera, face, new(300, 200), depth: 50);
         Zoom.Aside(cage, station.Camera, face.World(0, 0, 25), ClearOfBar, farther: 1.08f);
+        return (host, seated);
     }
 
     /// <summary>
@@ -171,7 +229,7 @@ public static partial class Level11Cage
     /// waiting for a symbol already used elsewhere shows that symbol's edge traced in ivory on its floor, so that the piece the
     /// player has had in hand is plainly wanted here again, in a hollow and not on a button.
     /// </summary>
-    static void Socket(CageBuilder cage, Part host, string area, string placed, Spot face, Vector2 at, List<Vector2> outline,
+    static Part Socket(CageBuilder cage, Part host, string area, string placed, Spot face, Vector2 at, List<Vector2> outline,
         bool waiting = false)
     {
         var spot = face.Moved(at.X, at.Y, Face);
@@ -188,6 +246,7 @@ public static partial class Level11Cage
             });
         // Seated by the time the level leaves it resting, at half its clip or three quarters.
         seated.Hold(0.75f);
+        return seated;
     }
 
     static List<Vector2> Grown(List<Vector2> outline, float by) =>
