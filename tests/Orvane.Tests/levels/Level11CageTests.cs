@@ -75,25 +75,39 @@ public sealed class Level11CageTests : StandingCage
 
     // Once the star is out of the square's station, the square seated there glows "take me" and the star's station shows its square
     // wanted, with the square station's sign on its map; a square beside the star, or the star still under the petals, puts both out.
-    // In hand the square is wanted still, though its own station's ring has gone with it.
+    // In hand the square is wanted still, though its own station's ring has gone with it. Once the rod is in the drum, every symbol
+    // still seated glows to be taken to the cylinder, until it is on it; the star's socket then no longer asks for the square.
     [Theory]
-    [InlineData(true, false, false, false, false)]
-    [InlineData(true, true, false, true, true)]
-    [InlineData(true, true, true, false, false)]
-    [InlineData(false, true, false, false, true)]
-    public void TheSquareIsAskedBackForTheStarOnceTheStarIsOut(bool seated, bool starOut, bool beside, bool takeMe, bool wanted)
+    [InlineData(N.squarePlaced, false, false, false, false, false)]
+    [InlineData(N.squarePlaced, true, false, false, true, true)]
+    [InlineData(N.squarePlaced, true, true, false, false, false)]
+    [InlineData(N.squarePlaced, true, false, true, true, false)]
+    [InlineData(N.squarePlaced2, true, true, false, false, false)]
+    [InlineData(N.squarePlaced2, true, true, true, true, false)]
+    [InlineData(N.triPlaced, true, true, false, false, false)]
+    [InlineData(N.triPlaced, true, true, true, true, false)]
+    [InlineData(N.circlePlaced, false, true, true, true, false)]
+    public void ASeatedSymbolGlowsWhileItIsWantedElsewhere(string seated, bool starOut, bool beside, bool rodIn, bool takeMe, bool wanted)
     {
-        Body(N.squarePlaced).Active = seated;
+        foreach (var symbol in new[] { N.squarePlaced, N.squarePlaced2, N.triPlaced, N.circlePlaced })
+            Body(symbol).Active = symbol == seated || (symbol == N.squarePlaced2 && beside);
         Body(N.starPickup).Active = !starOut;
-        Body(N.squarePlaced2).Active = beside;
+        Body(N.rodPlacein).Active = rodIn;
+        foreach (var onCylinder in new[] { N.squarePlacedMain, N.starPlacedMain, N.trianglePlacedMain, N.circlePlacedMain })
+            Body(onCylinder).Active = false;
         Host.Step();
 
-        Assert.Equal(takeMe, Shows(Assert.Single(Lamps(N.squarePlaced, "TakeMe"))));
+        Assert.Equal(takeMe, Shows(Assert.Single(Lamps(seated, "TakeMe"))));
         var lamp = cage.Cage.Family().Single(body => body.Name.StartsWith(N.placeSquare2 + "Wanted", StringComparison.Ordinal));
         Assert.Equal(wanted, Shows(lamp));
         // The glow lies on the star station's square socket and on its map, not elsewhere on the drum.
         var socket = Body(N.placeSquare2).Position;
         Assert.InRange(WorldVertices(lamp).Min(vertex => Vector3.Distance(vertex, socket)) / Millimetre, 0, 25);
+
+        // Once on the cylinder, a symbol is wanted no more.
+        Body(N.squarePlacedMain).Active = Body(N.trianglePlacedMain).Active = Body(N.circlePlacedMain).Active = true;
+        Host.Step();
+        Assert.Equal(takeMe && !rodIn, Shows(Assert.Single(Lamps(seated, "TakeMe"))));
     }
 
     /// <summary>Turns the cylinder to a share of its turn, as the level's clock would, and lets the lamps catch up.</summary>

@@ -35,30 +35,16 @@ public static partial class Level11Cage
     readonly record struct Station(string Host, string Placer, string Place, string Placed, List<Vector2> Outline, string Tubes,
         IReadOnlyList<string> Petals, string Reward, Action<MeshBuilder> RewardShape, string Area, string Camera);
 
-    static void SquareStation(CageBuilder cage, Spot face)
-    {
-        var (_, seated) = Build(cage, face, new(N.empSquarePlacer, N.squarePlacer, N.placeSquare, N.squarePlaced, SquareOutline, N.squareTubes,
-            N.dList, N.starPickup, mesh => Symbol(mesh, StarOutline), N.squareZoom, N.camSquare), SocketAt,
-            host => HeldButton(cage, host, N.buttonSquare, face), SquareDegrees);
-        // Once the star is out, the square seated here is wanted at the star's station: an amber ring round it and a chevron
-        // pointing out of its socket say to take it back.
-        var lamp = new Part(cage, new SceneObject($"{seated.Body.Name}TakeMe", seated.Body)).At(seated.Body.Position, seated.Body.Rotation)
-            .Own(EnteredAmber, mesh =>
-            {
-                var ring = Grown(SquareOutline, 5);
-                for (int k = 0; k < ring.Count; k++)
-                    mesh.Tube([new(ring[k], 3), new(ring[(k + 1) % ring.Count], 3)], 1.3f, 6);
-                mesh.Tube([new(-9, 27, 3), new(0, 35, 3), new(9, 27, 3)], 1.8f, 6);
-            });
-        Telltale.Watching(lamp, N.squarePlaced, SquareWantedAtStar());
-    }
+    static void SquareStation(CageBuilder cage, Spot face) =>
+        Build(cage, face, new(N.empSquarePlacer, N.squarePlacer, N.placeSquare, N.squarePlaced, SquareOutline, N.squareTubes, N.dList,
+            N.starPickup, mesh => Symbol(mesh, StarOutline), N.squareZoom, N.camSquare), SocketAt, host => HeldButton(cage, host, N.buttonSquare, face), SquareDegrees);
 
     // The second square's socket, below the star's and well apart from it: the star wants a square beside it.
     static void StarStation(CageBuilder cage, Spot face)
     {
-        var (host, _) = Build(cage, face, new(N.empStarPlacer, N.starPlacer, N.placeStar, N.starPlaced, StarOutline, N.starTubes, N.tDList,
+        var host = Build(cage, face, new(N.empStarPlacer, N.starPlacer, N.placeStar, N.starPlaced, StarOutline, N.starTubes, N.tDList,
             N.triPickup, mesh => Symbol(mesh, TriangleOutline), N.starZoom, N.camStar), SocketAt,
-            host => Socket(cage, host, N.placeSquare2, N.squarePlaced2, face, ControlAt, SquareOutline, waiting: true), StarDegrees);
+            host => Socket(cage, host, N.placeSquare2, N.squarePlaced2, face, ControlAt, SquareOutline, 0, waiting: true), StarDegrees);
         // While the square is at its own station after giving up the star, or in hand, its trace here glows amber, and so does the square
         // station's sign on this block's map: the square is wanted here, and it is to be fetched from there.
         var wanted = new Part(cage, new SceneObject($"{N.placeSquare2}Wanted", host.Body)).At(host.Body.Position, host.Body.Rotation);
@@ -69,28 +55,51 @@ public static partial class Level11Cage
                 mesh.Tube([new(traced[k], 0.3f), new(traced[(k + 1) % traced.Count], 0.3f)], 1.2f, 6);
         });
         wanted.Drawn(EnteredAmber, face, BaysAt + new Vector2(-15, 0), Face, mesh => mesh.Plate([.. SquareOutline.Select(p => p * 0.26f)], 0, 1.4f, 0.3f));
-        Telltale.Watching(wanted, N.empStarPlacer, SquareWantedAtStar());
+        Telltale.Watching(wanted, N.empStarPlacer, Wanted(0, atStar: true, atCylinder: false));
     }
 
     /// <summary>
-    /// Whether the square is wanted at the star's station: the star it freed is out and the star's station has no square beside it
-    /// yet. Each test keeps the two objects it reads, found again only in another cage.
+    /// An amber ring round a seated symbol and a chevron pointing out of its socket, lit while the symbol is wanted elsewhere: the
+    /// square at the star's station once the star is out, and every symbol at the cylinder once the rod has opened the door's drum.
     /// </summary>
-    static Func<SceneObject, bool> SquareWantedAtStar()
+    static void TakeMe(CageBuilder cage, Part seated, string placed, List<Vector2> outline, int symbol, bool atStar)
     {
-        SceneObject? root = null, star = null, second = null;
-        return seated =>
+        var lamp = new Part(cage, new SceneObject($"{seated.Body.Name}TakeMe", seated.Body)).At(seated.Body.Position, seated.Body.Rotation)
+            .Own(EnteredAmber, mesh =>
+            {
+                var ring = Grown(outline, 5);
+                for (int k = 0; k < ring.Count; k++)
+                    mesh.Tube([new(ring[k], 3), new(ring[(k + 1) % ring.Count], 3)], 1.3f, 6);
+                mesh.Tube([new(-9, 29, 3), new(0, 37, 3), new(9, 29, 3)], 1.8f, 6);
+            });
+        Telltale.Watching(lamp, placed, Wanted(symbol, atStar, atCylinder: true));
+    }
+
+    /// <summary>
+    /// Whether a symbol is wanted: at the star's station, the square, once the star it freed is out and while the station has no
+    /// square beside it and the drum is still shut; at the cylinder, any symbol not yet on it once the rod is in the drum. Each test
+    /// keeps the objects it reads, found again only in another cage.
+    /// </summary>
+    static Func<SceneObject, bool> Wanted(int symbol, bool atStar, bool atCylinder)
+    {
+        string[] onCylinder = [N.squarePlacedMain, N.starPlacedMain, N.trianglePlacedMain, N.circlePlacedMain];
+        SceneObject? root = null, star = null, second = null, rod = null, placed = null;
+        return body =>
         {
-            var top = seated;
+            var top = body;
             while (top.Parent is not null)
                 top = top.Parent;
             if (top != root)
             {
                 root = top;
-                star = top.Family().FirstOrDefault(body => Named(body, N.starPickup));
-                second = top.Family().FirstOrDefault(body => Named(body, N.squarePlaced2));
+                star = top.Family().FirstOrDefault(other => Named(other, N.starPickup));
+                second = top.Family().FirstOrDefault(other => Named(other, N.squarePlaced2));
+                rod = top.Family().FirstOrDefault(other => Named(other, N.rodPlacein));
+                placed = top.Family().FirstOrDefault(other => Named(other, onCylinder[symbol]));
             }
-            return star is { Active: false } && second is { Active: false };
+            bool drumOpen = rod is { Active: true };
+            return (atStar && !drumOpen && star is { Active: false } && second is { Active: false })
+                || (atCylinder && drumOpen && placed is { Active: false });
         };
     }
 
@@ -111,20 +120,21 @@ public static partial class Level11Cage
             N.rodPickup, mesh => mesh.With(Matrix4x4.CreateRotationY(-MathF.PI / 2) * Matrix4x4.CreateTranslation(26, 0, 8), () => Rod(mesh)),
             N.cylinderZoom, N.camCylinder), SocketAt, host => HeldButton(cage, host, N.buttonCircle, face), CircleDegrees);
 
-    /// <summary>Builds a station, and gives its block and the symbol seated in its socket.</summary>
-    static (Part Host, Part Seated) Build(CageBuilder cage, Spot face, Station station, Vector2 socketAt, Action<Part> control, float degrees)
+    /// <summary>Builds a station, and gives its block.</summary>
+    static Part Build(CageBuilder cage, Spot face, Station station, Vector2 socketAt, Action<Part> control, float degrees)
     {
         var host = Block(cage, station.Host, face);
         Bays(host, face, BaysAt, degrees);
         cage.Part(station.Placer).At(face.World(0, 0), face.Rotation);
-        var seated = Socket(cage, host, station.Place, station.Placed, face, socketAt, station.Outline);
+        int symbol = (int)MathF.Round((degrees - SquareDegrees) / (StarDegrees - SquareDegrees));
+        Socket(cage, host, station.Place, station.Placed, face, socketAt, station.Outline, symbol);
         control(host);
         Manifold(cage, station.Tubes, face);
         Flower(cage, host, station.Petals, face);
         cage.Pickup(station.Reward, face.Moved(DishAt.X, DishAt.Y, Face + 5), Touch, item: station.RewardShape);
         Zoom.Frame(cage, station.Area, station.Camera, face, new(300, 200), depth: 50);
         Zoom.Aside(cage, station.Camera, face.World(0, 0, 25), ClearOfBar, farther: 1.08f);
-        return (host, seated);
+        return host;
     }
 
     /// <summary>
@@ -229,8 +239,8 @@ public static partial class Level11Cage
     /// waiting for a symbol already used elsewhere shows that symbol's edge traced in ivory on its floor, so that the piece the
     /// player has had in hand is plainly wanted here again, in a hollow and not on a button.
     /// </summary>
-    static Part Socket(CageBuilder cage, Part host, string area, string placed, Spot face, Vector2 at, List<Vector2> outline,
-        bool waiting = false)
+    static void Socket(CageBuilder cage, Part host, string area, string placed, Spot face, Vector2 at, List<Vector2> outline,
+        int symbol, bool waiting = false)
     {
         var spot = face.Moved(at.X, at.Y, Face);
         var (zone, seated) = cage.Socket(area, placed, spot, new(56, 56, 24), seat: 0, from: 14, material: Silver,
@@ -246,7 +256,8 @@ public static partial class Level11Cage
             });
         // Seated by the time the level leaves it resting, at half its clip or three quarters.
         seated.Hold(0.75f);
-        return seated;
+        // The square seated at its own station is wanted at the star's as well; a second square beside the star only at the cylinder.
+        TakeMe(cage, seated, placed, outline, symbol, atStar: symbol == 0 && !waiting);
     }
 
     static List<Vector2> Grown(List<Vector2> outline, float by) =>
