@@ -110,6 +110,44 @@ public sealed class Level11CageTests : StandingCage
         Assert.Equal(takeMe && !rodIn, Shows(Assert.Single(Lamps(seated, "TakeMe"))));
     }
 
+    // A station touched before its turn, while the reward that frees it is still where it lay, lights the sign of the station that
+    // comes first on its own map and keeps it lit a few seconds after the touch; a station in its turn shows no lock when touched.
+    [Theory]
+    [InlineData(N.empSquarePlacer, N.squarePickup, true)]
+    [InlineData(N.empStarPlacer, N.starPickup, true)]
+    [InlineData(N.empTriPlacer, N.triPickup, true)]
+    [InlineData(N.empCylinderPlacer, N.circlePickup, false)]
+    public void ALockedStationTouchedShowsWhichComesFirst(string station, string freedBy, bool locked)
+    {
+        Body(freedBy).Active = locked;
+        var lamp = Assert.Single(Lamps(station, "Locked"));
+        Host.Step();
+        Assert.False(Shows(lamp));
+
+        var (square, star, tri, circle) = (Level11.buttonSquare, Level11.placeStar, Level11.buttonTriangle, Level11.buttonCircle);
+        (Level11.buttonSquare, Level11.placeStar, Level11.buttonTriangle, Level11.buttonCircle) =
+            (new() { focused = true }, new() { focused = true }, new() { focused = true }, new() { focused = true });
+        try
+        {
+            Host.Step();
+            Assert.Equal(locked, Shows(lamp));
+            Level11.buttonSquare.focused = Level11.placeStar.focused = Level11.buttonTriangle.focused = Level11.buttonCircle.focused = false;
+            for (int k = 0; k < Clock.StepsPerSecond; k++)
+                Host.Step();
+            Assert.Equal(locked, Shows(lamp));
+            for (int k = 0; k < 3 * Clock.StepsPerSecond; k++)
+                Host.Step();
+            Assert.False(Shows(lamp));
+        }
+        finally
+        {
+            (Level11.buttonSquare, Level11.placeStar, Level11.buttonTriangle, Level11.buttonCircle) = (square, star, tri, circle);
+        }
+        // The lock's mark lies on this station's map, by the sign of the one before.
+        var map = Body(station).Position;
+        Assert.InRange(WorldVertices(lamp).Min(vertex => Vector3.Distance(vertex, map)) / Millimetre, 0, 200);
+    }
+
     /// <summary>Turns the cylinder to a share of its turn, as the level's clock would, and lets the lamps catch up.</summary>
     void Turned(float share, string name = N.cylinderRotating)
     {

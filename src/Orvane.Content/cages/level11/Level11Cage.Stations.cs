@@ -128,6 +128,7 @@ public static partial class Level11Cage
         cage.Part(station.Placer).At(face.World(0, 0), face.Rotation);
         int symbol = (int)MathF.Round((degrees - SquareDegrees) / (StarDegrees - SquareDegrees));
         Socket(cage, host, station.Place, station.Placed, face, socketAt, station.Outline, symbol);
+        LockMark(cage, host, face, symbol);
         control(host);
         Manifold(cage, station.Tubes, face);
         Flower(cage, host, station.Petals, face);
@@ -161,6 +162,60 @@ public static partial class Level11Cage
                         mesh.Ball(new(corner * 12 * scale, 0), 7 * scale, 8);
             });
         }
+    }
+
+    /// <summary>The reward that frees each station, by the station's symbol: the square under the board's lid, then each reward in turn.</summary>
+    static readonly string[] FreedBy = [N.squarePickup, N.starPickup, N.triPickup, N.circlePickup];
+
+    /// <summary>Whether a station's socket or control is under the finger now, by the station's symbol.</summary>
+    static bool Touched(int symbol) => symbol switch
+    {
+        0 => Level11.placeSquare is { focused: true } || Level11.buttonSquare is { focused: true },
+        1 => Level11.placeStar is { focused: true } || Level11.placeSquare2 is { focused: true },
+        2 => Level11.placeTri is { focused: true } || Level11.buttonTriangle is { focused: true },
+        _ => Level11.placeCircle is { focused: true } || Level11.buttonCircle is { focused: true },
+    };
+
+    /// <summary>How long a lock's mark stays lit after the touch that showed it, in seconds: long enough to be seen on a slow frame.</summary>
+    const float LockShown = 3;
+
+    /// <summary>
+    /// A station's lock: touched before its turn, while the reward that frees it still lies where it was, the sign of the station
+    /// that comes first stands red and large on this block's map, ringed, and this station's own sign is crossed, for a few seconds.
+    /// </summary>
+    static void LockMark(CageBuilder cage, Part host, Spot face, int symbol)
+    {
+        List<Vector2>?[] signs = [null, SquareOutline, StarOutline, TriangleOutline, CircleOutline];
+        var lamp = new Part(cage, new SceneObject($"{host.Body.Name}Locked", host.Body)).At(host.Body.Position, host.Body.Rotation);
+        var first = BaysAt + new Vector2(15 * (symbol - 2), 0);
+        lamp.Drawn(LampRefused, face, first, Face, mesh =>
+        {
+            if (signs[symbol] is { } sign)
+                mesh.Plate([.. sign.Select(p => p * 0.3f)], 0, 2, 0.3f);
+            else
+                foreach (var corner in new[] { new Vector2(-1, -1), new(1, -1), new(-1, 1), new(1, 1) })
+                    mesh.Ball(new(corner * 3.4f, 1), 2.2f, 8);
+            mesh.Tube([.. Enumerable.Range(0, 17).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 16) * 9, 1.2f))], 0.9f, 6);
+        });
+        lamp.Drawn(LampRefused, face, first + new Vector2(15, 0), Face, mesh =>
+        {
+            mesh.Tube([new(-6, -6, 2.2f), new(6, 6, 2.2f)], 1, 6);
+            mesh.Tube([new(-6, 6, 2.2f), new(6, -6, 2.2f)], 1, 6);
+        });
+        SceneObject? root = null, reward = null;
+        float until = float.NegativeInfinity;
+        Telltale.Watching(lamp, host.Body.Name, body =>
+        {
+            var top = body;
+            while (top.Parent is not null)
+                top = top.Parent;
+            if (top != root)
+                (root, reward, until) = (top, top.Family().FirstOrDefault(other => Named(other, FreedBy[symbol])), float.NegativeInfinity);
+            bool locked = reward is { Active: true };
+            if (locked && Touched(symbol))
+                until = Clock.Now + LockShown;
+            return locked && Clock.Now < until;
+        });
     }
 
     /// <summary>What the finger meets of a symbol lying on a dish.</summary>
