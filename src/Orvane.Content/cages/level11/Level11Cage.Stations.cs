@@ -114,10 +114,10 @@ public static partial class Level11Cage
         Build(cage, face, new(N.empTriPlacer, N.triPlacer, N.placeTri, N.triPlaced, TriangleOutline, N.triangleTubes, N.cDList,
             N.circlePickup, mesh => Symbol(mesh, CircleOutline), N.triangleZoom, N.camTriangle), new(-112, 0), host => Handle(cage, host, face), TriangleDegrees);
 
-    // The rod lies across the dish, its knob to the right as seen.
+    // The rod lies across the dish, drawn small enough that its knob and collar lie wholly under the closed petals.
     static void CircleStation(CageBuilder cage, Spot face) =>
         Build(cage, face, new(N.empCylinderPlacer, N.cylinderPlacer, N.placeCircle, N.circlePlaced, CircleOutline, N.circleTubes, N.aList,
-            N.rodPickup, mesh => mesh.With(Matrix4x4.CreateRotationY(-MathF.PI / 2) * Matrix4x4.CreateTranslation(26, 0, 8), () => Rod(mesh)),
+            N.rodPickup, mesh => mesh.With(Matrix4x4.CreateScale(0.6f) * Matrix4x4.CreateRotationY(-MathF.PI / 2) * Matrix4x4.CreateTranslation(16, 0, 5), () => Rod(mesh)),
             N.cylinderZoom, N.camCylinder), SocketAt, host => HeldButton(cage, host, N.buttonCircle, face), CircleDegrees);
 
     /// <summary>Builds a station, and gives its block.</summary>
