@@ -210,6 +210,35 @@ public sealed class Level11CageTests : StandingCage
         }
     }
 
+    // With a symbol in hand, three lamps over the window light one by one in the last 1.8 seconds before that symbol's window opens
+    // and stay lit while it is open; far from it, or with nothing in hand, they are dark.
+    [Theory]
+    [InlineData(1, 0.03f, 0)]
+    [InlineData(1, 0.1f, 1)]
+    [InlineData(1, 0.15f, 2)]
+    [InlineData(1, 0.22f, 3)]
+    [InlineData(1, 0.3f, 3)]
+    [InlineData(1, 0.5f, 0)]
+    [InlineData(0, 0.9f, 2)]
+    [InlineData(3, 0.7f, 3)]
+    [InlineData(-1, 0.22f, 0)]
+    public void LampsCountDownToTheHeldSymbolsWindow(int held, float turn, int lit)
+    {
+        var items = Level11.inventoryItems;
+        Level11.inventoryItems = [new(), new(), new(), new()];
+        Level11.selectedItem = held >= 0 ? Level11.inventoryItems[held] : null;
+        try
+        {
+            Turned(turn);
+
+            Assert.Equal(lit, Enumerable.Range(0, 3).Count(j => Shows(Assert.Single(Lamps(N.placeItem, $"Countdown{j}")))));
+        }
+        finally
+        {
+            (Level11.inventoryItems, Level11.selectedItem) = (items, null);
+        }
+    }
+
     // Wherever the wheel stands, exactly one tile is lit, the one at the pointer, and as the wheel turns they light in the order
     // of the code, so that the order is read off the wheel at any frame rate.
     [Fact]

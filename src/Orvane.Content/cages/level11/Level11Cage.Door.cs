@@ -268,7 +268,36 @@ public static partial class Level11Cage
             Pointers(mesh, window, 2.4f);
         });
         Telltale.Watching(refused, roller.Body.Name, body => HeldSymbol() is int held && held >= 0 && !Facing(body, held));
+
+        // Over the window three lamps count down to the held symbol's window, one more each share of the last seconds before it,
+        // all lit while it is open: a player on a slow frame sees it coming and lets go in time.
+        var axis = Vector3.Transform(front.Right, toOwn);
+        float Turned(SceneObject body)
+        {
+            var socket = Vector3.Transform(sockets[0], Quaternion.Inverse(rest) * body.LocalRotation);
+            float past = MathF.Atan2(Vector3.Dot(Vector3.Cross(opening, socket), axis), Vector3.Dot(opening, socket));
+            return Maths.Repeat(Level11.rotatorHotspots[0] + Level11.rotatorInputOffset / 2 + past / MathF.Tau, 1);
+        }
+        for (int j = 0; j < CountdownLamps; j++)
+        {
+            int lit = j;
+            var dot = new Part(cage, new SceneObject($"{drop.Body.Name}Countdown{j}", drop.Body)).Shape(EnteredAmber, mesh =>
+                mesh.Ball(window.At(12 * (lit - 1), 46, 1), 3, 8));
+            Telltale.Watching(dot, roller.Body.Name, body =>
+            {
+                int held = HeldSymbol();
+                if (held < 0)
+                    return false;
+                float seconds = Maths.Repeat(Level11.rotatorHotspots[held] - Turned(body), 1) * RollerSeconds;
+                return Facing(body, held) || seconds <= (CountdownLamps - lit) * CountdownStep;
+            });
+        }
     }
+
+    /// <summary>How many lamps count down to a window, and how many seconds each stands for.</summary>
+    const int CountdownLamps = 3;
+
+    const float CountdownStep = 0.6f;
 
     /// <summary>Which of the four symbols the player has in hand, as the cylinder's index, or -1.</summary>
     static int HeldSymbol() => Level11.selectedItem is { } item ? Array.IndexOf(Level11.inventoryItems, item) : -1;
