@@ -194,15 +194,24 @@ public sealed class Level11CageTests : StandingCage
     [InlineData(3, 0.9f, true)]
     public void WithASymbolInHandTheWindowLightsOnlyForItsOwnSocket(int held, float turn, bool taken)
     {
-        var items = Level11.inventoryItems;
-        Level11.inventoryItems = [new(), new(), new(), new()];
-        Level11.selectedItem = Level11.inventoryItems[held];
-        try
+        Holding(held, () =>
         {
             Turned(turn);
 
             Assert.Equal(taken, Shows(Assert.Single(Lamps(N.placeItem, "Lamp"))));
             Assert.Equal(!taken, Shows(Assert.Single(Lamps(N.placeItem, "Refused"))));
+        });
+    }
+
+    /// <summary>Runs a check with the cylinder's symbol of that index in hand, or none for -1, as the level's inventory would hold it.</summary>
+    static void Holding(int held, Action check)
+    {
+        var items = Level11.inventoryItems;
+        Level11.inventoryItems = [new(), new(), new(), new()];
+        Level11.selectedItem = held >= 0 ? Level11.inventoryItems[held] : null;
+        try
+        {
+            check();
         }
         finally
         {
@@ -224,19 +233,12 @@ public sealed class Level11CageTests : StandingCage
     [InlineData(-1, 0.22f, 0)]
     public void LampsCountDownToTheHeldSymbolsWindow(int held, float turn, int lit)
     {
-        var items = Level11.inventoryItems;
-        Level11.inventoryItems = [new(), new(), new(), new()];
-        Level11.selectedItem = held >= 0 ? Level11.inventoryItems[held] : null;
-        try
+        Holding(held, () =>
         {
             Turned(turn);
 
             Assert.Equal(lit, Enumerable.Range(0, 3).Count(j => Shows(Assert.Single(Lamps(N.placeItem, $"Countdown{j}")))));
-        }
-        finally
-        {
-            (Level11.inventoryItems, Level11.selectedItem) = (items, null);
-        }
+        });
     }
 
     // Wherever the wheel stands, exactly one tile is lit, the one at the pointer, and as the wheel turns they light in the order
