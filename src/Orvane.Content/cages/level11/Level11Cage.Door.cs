@@ -269,7 +269,7 @@ public static partial class Level11Cage
         });
         Telltale.Watching(refused, roller.Body.Name, body => HeldSymbol() is int held && held >= 0 && !Facing(body, held));
 
-        // Over the window three lamps count down to the held symbol's window, one more each share of the last seconds before it,
+        // In the window three lamps count down to the held symbol's window, one more each share of the last seconds before it,
         // all lit while it is open: a player on a slow frame sees it coming and lets go in time.
         var axis = Vector3.Transform(front.Right, toOwn);
         float Turned(SceneObject body)
@@ -281,8 +281,13 @@ public static partial class Level11Cage
         for (int j = 0; j < CountdownLamps; j++)
         {
             int lit = j;
+            // A pair inside the frame's top, either side of the brackets, closing in on the middle as the window nears, so that the
+            // finger over the middle hides neither row.
             var dot = new Part(cage, new SceneObject($"{drop.Body.Name}Countdown{j}", drop.Body)).Shape(EnteredAmber, mesh =>
-                mesh.Ball(window.At(12 * (lit - 1), 46, 1), 3, 8));
+            {
+                foreach (float side in new[] { -1f, 1f })
+                    mesh.Ball(window.At(side * (RollerHalf - 2 - 7 * lit), 18, 1), 2.6f, 8);
+            });
             Telltale.Watching(dot, roller.Body.Name, body =>
             {
                 int held = HeldSymbol();
