@@ -73,6 +73,81 @@ public sealed class Level11CageTests : StandingCage
         Assert.Equal(share > 0 ? 12 : 0, Lamps(control, "Track").Count(Shows));
     }
 
+    // Once the star is out of the square's station, the square seated there glows "take me" and the star's station shows its square
+    // wanted, with the square station's sign on its map; a square beside the star, or the star still under the petals, puts both out.
+    // In hand the square is wanted still, though its own station's ring has gone with it. Once the rod is in the drum, every symbol
+    // still seated glows to be taken to the cylinder, until it is on it; the star's socket then no longer asks for the square.
+    [Theory]
+    [InlineData(N.squarePlaced, false, false, false, false, false)]
+    [InlineData(N.squarePlaced, true, false, false, true, true)]
+    [InlineData(N.squarePlaced, true, true, false, false, false)]
+    [InlineData(N.squarePlaced, true, false, true, true, false)]
+    [InlineData(N.squarePlaced2, true, true, false, false, false)]
+    [InlineData(N.squarePlaced2, true, true, true, true, false)]
+    [InlineData(N.triPlaced, true, true, false, false, false)]
+    [InlineData(N.triPlaced, true, true, true, true, false)]
+    [InlineData(N.circlePlaced, false, true, true, true, false)]
+    public void ASeatedSymbolGlowsWhileItIsWantedElsewhere(string seated, bool starOut, bool beside, bool rodIn, bool takeMe, bool wanted)
+    {
+        foreach (var symbol in new[] { N.squarePlaced, N.squarePlaced2, N.triPlaced, N.circlePlaced })
+            Body(symbol).Active = symbol == seated || (symbol == N.squarePlaced2 && beside);
+        Body(N.starPickup).Active = !starOut;
+        Body(N.rodPlacein).Active = rodIn;
+        foreach (var onCylinder in new[] { N.squarePlacedMain, N.starPlacedMain, N.trianglePlacedMain, N.circlePlacedMain })
+            Body(onCylinder).Active = false;
+        Host.Step();
+
+        Assert.Equal(takeMe, Shows(Assert.Single(Lamps(seated, "TakeMe"))));
+        var lamp = cage.Cage.Family().Single(body => body.Name.StartsWith(N.placeSquare2 + "Wanted", StringComparison.Ordinal));
+        Assert.Equal(wanted, Shows(lamp));
+        // The glow lies on the star station's square socket and on its map, not elsewhere on the drum.
+        var socket = Body(N.placeSquare2).Position;
+        Assert.InRange(WorldVertices(lamp).Min(vertex => Vector3.Distance(vertex, socket)) / Millimetre, 0, 25);
+
+        // Once on the cylinder, a symbol is wanted no more.
+        Body(N.squarePlacedMain).Active = Body(N.trianglePlacedMain).Active = Body(N.circlePlacedMain).Active = true;
+        Host.Step();
+        Assert.Equal(takeMe && !rodIn, Shows(Assert.Single(Lamps(seated, "TakeMe"))));
+    }
+
+    // A station touched before its turn, while the reward that frees it is still where it lay, lights the sign of the station that
+    // comes first on its own map and keeps it lit a few seconds after the touch; a station in its turn shows no lock when touched.
+    [Theory]
+    [InlineData(N.empSquarePlacer, N.squarePickup, true)]
+    [InlineData(N.empStarPlacer, N.starPickup, true)]
+    [InlineData(N.empTriPlacer, N.triPickup, true)]
+    [InlineData(N.empCylinderPlacer, N.circlePickup, false)]
+    public void ALockedStationTouchedShowsWhichComesFirst(string station, string freedBy, bool locked)
+    {
+        Body(freedBy).Active = locked;
+        var lamp = Assert.Single(Lamps(station, "Locked"));
+        Host.Step();
+        Assert.False(Shows(lamp));
+
+        var (square, star, tri, circle) = (Level11.buttonSquare, Level11.placeStar, Level11.buttonTriangle, Level11.buttonCircle);
+        (Level11.buttonSquare, Level11.placeStar, Level11.buttonTriangle, Level11.buttonCircle) =
+            (new() { focused = true }, new() { focused = true }, new() { focused = true }, new() { focused = true });
+        try
+        {
+            Host.Step();
+            Assert.Equal(locked, Shows(lamp));
+            Level11.buttonSquare.focused = Level11.placeStar.focused = Level11.buttonTriangle.focused = Level11.buttonCircle.focused = false;
+            for (int k = 0; k < Clock.StepsPerSecond; k++)
+                Host.Step();
+            Assert.Equal(locked, Shows(lamp));
+            for (int k = 0; k < 3 * Clock.StepsPerSecond; k++)
+                Host.Step();
+            Assert.False(Shows(lamp));
+        }
+        finally
+        {
+            (Level11.buttonSquare, Level11.placeStar, Level11.buttonTriangle, Level11.buttonCircle) = (square, star, tri, circle);
+        }
+        // The lock's mark lies on this station's map, by the sign of the one before.
+        var map = Body(station).Position;
+        Assert.InRange(WorldVertices(lamp).Min(vertex => Vector3.Distance(vertex, map)) / Millimetre, 0, 200);
+    }
+
     /// <summary>Turns the cylinder to a share of its turn, as the level's clock would, and lets the lamps catch up.</summary>
     void Turned(float share, string name = N.cylinderRotating)
     {
@@ -119,20 +194,51 @@ public sealed class Level11CageTests : StandingCage
     [InlineData(3, 0.9f, true)]
     public void WithASymbolInHandTheWindowLightsOnlyForItsOwnSocket(int held, float turn, bool taken)
     {
-        var items = Level11.inventoryItems;
-        Level11.inventoryItems = [new(), new(), new(), new()];
-        Level11.selectedItem = Level11.inventoryItems[held];
-        try
+        Holding(held, () =>
         {
             Turned(turn);
 
             Assert.Equal(taken, Shows(Assert.Single(Lamps(N.placeItem, "Lamp"))));
             Assert.Equal(!taken, Shows(Assert.Single(Lamps(N.placeItem, "Refused"))));
+        });
+    }
+
+    /// <summary>Runs a check with the cylinder's symbol of that index in hand, or none for -1, as the level's inventory would hold it.</summary>
+    static void Holding(int held, Action check)
+    {
+        var items = Level11.inventoryItems;
+        Level11.inventoryItems = [new(), new(), new(), new()];
+        Level11.selectedItem = held >= 0 ? Level11.inventoryItems[held] : null;
+        try
+        {
+            check();
         }
         finally
         {
             (Level11.inventoryItems, Level11.selectedItem) = (items, null);
         }
+    }
+
+    // With a symbol in hand, three lamps over the window light one by one in the last 1.8 seconds before that symbol's window opens
+    // and stay lit while it is open; far from it, or with nothing in hand, they are dark.
+    [Theory]
+    [InlineData(1, 0.03f, 0)]
+    [InlineData(1, 0.1f, 1)]
+    [InlineData(1, 0.15f, 2)]
+    [InlineData(1, 0.22f, 3)]
+    [InlineData(1, 0.3f, 3)]
+    [InlineData(1, 0.5f, 0)]
+    [InlineData(0, 0.9f, 2)]
+    [InlineData(3, 0.7f, 3)]
+    [InlineData(-1, 0.22f, 0)]
+    public void LampsCountDownToTheHeldSymbolsWindow(int held, float turn, int lit)
+    {
+        Holding(held, () =>
+        {
+            Turned(turn);
+
+            Assert.Equal(lit, Enumerable.Range(0, 3).Count(j => Shows(Assert.Single(Lamps(N.placeItem, $"Countdown{j}")))));
+        });
     }
 
     // Wherever the wheel stands, exactly one tile is lit, the one at the pointer, and as the wheel turns they light in the order

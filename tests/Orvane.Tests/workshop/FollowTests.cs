@@ -29,6 +29,7 @@ public sealed class FollowTests
         { "level10", "Slide(powerSlideRight", "the pipe box's right power slider" },
         { "level10", "Slide(keyDoorSlide", "the small box's key shutter" },
         { "level11", "Slide(buttonTriangle", "the triangle station's handle" },
+        { "level11", "Turn(keySolved", "the still's door key" },
         { "level16", "Turn(keySolved", "the observatory's door key" },
         { "level13", "Turn(keySolved", "the alchemist's door key" },
         { "level12", "Turn(keySolved", "the spheres' door key" },
@@ -58,6 +59,7 @@ public sealed class FollowTests
     public static TheoryData<string, string, string> ToTheEnd => new()
     {
         { "level11", "Slide(buttonTriangle", "the triangle station's handle" },
+        { "level11", "Turn(keySolved", "the still's door key" },
     };
 
     /// <summary>

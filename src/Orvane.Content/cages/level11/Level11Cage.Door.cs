@@ -24,15 +24,19 @@ public static partial class Level11Cage
             DrumBody.DoorDegrees, Silver, 6.5f, [560, 700], new CageDoor.Arch(40, 24));
         var front = body.OnGallery(0, 0).Moved(0, 0, 6);
         var axle = front.At(0, AxleHeight, AxleOut);
-        // The tumbler hangs between two silver cheeks bolted to the door.
+        // The tumbler hangs in a silver yoke bolted to the door: broad cheeks from the bars to round plates about its axle, so that it
+        // reads from every side as held on the door and not standing loose in front of it.
         doors.Shape(Silver, mesh =>
         {
             foreach (float x in new[] { -Half - 8, Half + 8 })
             {
                 mesh.With(Frame(front.Right, front.Up, front.Out, front.At(x, AxleHeight, AxleOut / 2)), () =>
-                    mesh.Block(Vector3.Zero, new(6, 40, AxleOut + 10), 1, 2));
+                    mesh.Block(Vector3.Zero, new(6, 84, AxleOut + 10), 1, 2));
                 mesh.With(Frame(front.Out, front.Up, -front.Right, front.At(x, AxleHeight, AxleOut)), () =>
-                    mesh.Boss(Vector3.Zero, "M0 -4 L12 -4 L12 4 L9 6 L0 6", 24));
+                {
+                    mesh.Boss(Vector3.Zero, "M0 -3 L42 -3 L42 3 L0 3", 32);
+                    mesh.Boss(Vector3.Zero, "M0 -4 L12 -4 L12 4 L9 6 L0 6", 24);
+                });
             }
         });
         Tumbler(cage, front, axle);
@@ -68,13 +72,13 @@ public static partial class Level11Cage
         float sense = Vector3.Dot(Vector3.Transform(front.Up, Rotations.About(front.Right, 90)), front.Out) > 0 ? 1 : -1;
         tumbler.Turn(front.Right, 90 * sense, 1.8f).Body.Add(Mechanisms.Lid());
 
-        Casing(cage, front, axle);
+        Casing(cage, cube, front, axle);
         Sphere(cage, cube, front, axle);
         Roller(cage, front, axle);
     }
 
     // The round casing swings open to the left as seen, carrying the rod's socket with it, and shows the key lying in its recess.
-    static void Casing(CageBuilder cage, Spot front, Vector3 axle)
+    static void Casing(CageBuilder cage, Part cube, Spot front, Vector3 axle)
     {
         var face = axle + front.Out * (Half + 10);
         var hinge = face - front.Right * 42;
@@ -85,6 +89,9 @@ public static partial class Level11Cage
             mesh.Boss(new(0, 0, 5), "M0 0 L26 0 L24 3 L0 3", 32);
         }));
         casing.Shape(Silver, mesh => mesh.Knuckles(hinge + front.Out * 3 - front.Up * 20, hinge + front.Out * 3 + front.Up * 20, 3.5f, 3, leaf: true));
+        // The hinge's fixed leaf runs from the tumbler's face out to the knuckles, so that the casing swung open hangs on the box.
+        cube.Shape(Silver, mesh => mesh.With(Frame(front.Right, front.Up, front.Out, hinge - front.Out * 4 - front.Right * 3), () =>
+            mesh.Block(Vector3.Zero, new(6, 40, 14), 1, 2)));
         float sense = Vector3.Dot(Vector3.Transform(front.Right, Rotations.About(front.Up, 90)), front.Out) > 0 ? 1 : -1;
         casing.Turn(front.Up, 115 * sense, 1.2f).Body.Add(Mechanisms.Lid());
 
@@ -261,7 +268,41 @@ public static partial class Level11Cage
             Pointers(mesh, window, 2.4f);
         });
         Telltale.Watching(refused, roller.Body.Name, body => HeldSymbol() is int held && held >= 0 && !Facing(body, held));
+
+        // In the window three lamps count down to the held symbol's window, one more each share of the last seconds before it,
+        // all lit while it is open: a player on a slow frame sees it coming and lets go in time.
+        var axis = Vector3.Transform(front.Right, toOwn);
+        float Turned(SceneObject body)
+        {
+            var socket = Vector3.Transform(sockets[0], Quaternion.Inverse(rest) * body.LocalRotation);
+            float past = MathF.Atan2(Vector3.Dot(Vector3.Cross(opening, socket), axis), Vector3.Dot(opening, socket));
+            return Maths.Repeat(Level11.rotatorHotspots[0] + Level11.rotatorInputOffset / 2 + past / MathF.Tau, 1);
+        }
+        for (int j = 0; j < CountdownLamps; j++)
+        {
+            int lit = j;
+            // A pair inside the frame's top, either side of the brackets, closing in on the middle as the window nears, so that the
+            // finger over the middle hides neither row.
+            var dot = new Part(cage, new SceneObject($"{drop.Body.Name}Countdown{j}", drop.Body)).Shape(EnteredAmber, mesh =>
+            {
+                foreach (float side in new[] { -1f, 1f })
+                    mesh.Ball(window.At(side * (RollerHalf - 2 - 7 * lit), 18, 1), 2.6f, 8);
+            });
+            Telltale.Watching(dot, roller.Body.Name, body =>
+            {
+                int held = HeldSymbol();
+                if (held < 0)
+                    return false;
+                float seconds = Maths.Repeat(Level11.rotatorHotspots[held] - Turned(body), 1) * RollerSeconds;
+                return Facing(body, held) || seconds <= (CountdownLamps - lit) * CountdownStep;
+            });
+        }
     }
+
+    /// <summary>How many lamps count down to a window, and how many seconds each stands for.</summary>
+    const int CountdownLamps = 3;
+
+    const float CountdownStep = 0.6f;
 
     /// <summary>Which of the four symbols the player has in hand, as the cylinder's index, or -1.</summary>
     static int HeldSymbol() => Level11.selectedItem is { } item ? Array.IndexOf(Level11.inventoryItems, item) : -1;

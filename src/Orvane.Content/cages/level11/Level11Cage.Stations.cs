@@ -40,33 +40,102 @@ public static partial class Level11Cage
             N.starPickup, mesh => Symbol(mesh, StarOutline), N.squareZoom, N.camSquare), SocketAt, host => HeldButton(cage, host, N.buttonSquare, face), SquareDegrees);
 
     // The second square's socket, below the star's and well apart from it: the star wants a square beside it.
-    static void StarStation(CageBuilder cage, Spot face) =>
-        Build(cage, face, new(N.empStarPlacer, N.starPlacer, N.placeStar, N.starPlaced, StarOutline, N.starTubes, N.tDList,
+    static void StarStation(CageBuilder cage, Spot face)
+    {
+        var host = Build(cage, face, new(N.empStarPlacer, N.starPlacer, N.placeStar, N.starPlaced, StarOutline, N.starTubes, N.tDList,
             N.triPickup, mesh => Symbol(mesh, TriangleOutline), N.starZoom, N.camStar), SocketAt,
-            host => Socket(cage, host, N.placeSquare2, N.squarePlaced2, face, ControlAt, SquareOutline, waiting: true), StarDegrees);
+            host => Socket(cage, host, N.placeSquare2, N.squarePlaced2, face, ControlAt, SquareOutline, 0, waiting: true), StarDegrees);
+        // While the square is at its own station after giving up the star, or in hand, its trace here glows amber, and so does the square
+        // station's sign on this block's map: the square is wanted here, and it is to be fetched from there.
+        var wanted = new Part(cage, new SceneObject($"{N.placeSquare2}Wanted", host.Body)).At(host.Body.Position, host.Body.Rotation);
+        wanted.Drawn(EnteredAmber, face, ControlAt, Face, mesh =>
+        {
+            var traced = Grown(SquareOutline, -1.5f);
+            for (int k = 0; k < traced.Count; k++)
+                mesh.Tube([new(traced[k], 0.3f), new(traced[(k + 1) % traced.Count], 0.3f)], 1.2f, 6);
+        });
+        wanted.Drawn(EnteredAmber, face, BaysAt + new Vector2(-15, 0), Face, mesh => mesh.Plate([.. SquareOutline.Select(p => p * 0.26f)], 0, 1.4f, 0.3f));
+        Telltale.Watching(wanted, N.empStarPlacer, Wanted(0, atStar: true, atCylinder: false));
+    }
+
+    /// <summary>
+    /// An amber ring round a seated symbol and a chevron pointing out of its socket, lit while the symbol is wanted elsewhere: the
+    /// square at the star's station once the star is out, and every symbol at the cylinder once the rod has opened the door's drum.
+    /// </summary>
+    static void TakeMe(CageBuilder cage, Part seated, string placed, List<Vector2> outline, int symbol, bool atStar)
+    {
+        var lamp = new Part(cage, new SceneObject($"{seated.Body.Name}TakeMe", seated.Body)).At(seated.Body.Position, seated.Body.Rotation)
+            .Own(EnteredAmber, mesh =>
+            {
+                var ring = Grown(outline, 5);
+                for (int k = 0; k < ring.Count; k++)
+                    mesh.Tube([new(ring[k], 3), new(ring[(k + 1) % ring.Count], 3)], 1.3f, 6);
+                mesh.Tube([new(-9, 29, 3), new(0, 37, 3), new(9, 29, 3)], 1.8f, 6);
+            });
+        Telltale.Watching(lamp, placed, Wanted(symbol, atStar, atCylinder: true));
+    }
+
+    /// <summary>
+    /// Whether a symbol is wanted: at the star's station, the square, once the star it freed is out and while the station has no
+    /// square beside it and the drum is still shut; at the cylinder, any symbol not yet on it once the rod is in the drum. Each test
+    /// keeps the objects it reads, found again only in another cage.
+    /// </summary>
+    static Func<SceneObject, bool> Wanted(int symbol, bool atStar, bool atCylinder)
+    {
+        string[] onCylinder = [N.squarePlacedMain, N.starPlacedMain, N.trianglePlacedMain, N.circlePlacedMain];
+        SceneObject? root = null, star = null, second = null, rod = null, placed = null;
+        return body =>
+        {
+            var top = body;
+            while (top.Parent is not null)
+                top = top.Parent;
+            if (top != root)
+            {
+                root = top;
+                star = top.Family().FirstOrDefault(other => Named(other, N.starPickup));
+                second = top.Family().FirstOrDefault(other => Named(other, N.squarePlaced2));
+                rod = top.Family().FirstOrDefault(other => Named(other, N.rodPlacein));
+                placed = top.Family().FirstOrDefault(other => Named(other, onCylinder[symbol]));
+            }
+            bool drumOpen = rod is { Active: true };
+            return (atStar && !drumOpen && star is { Active: false } && second is { Active: false })
+                || (atCylinder && drumOpen && placed is { Active: false });
+        };
+    }
+
+    /// <summary>Whether an object is the one of the level's table by that name, which may carry a suffix after a hash.</summary>
+    static bool Named(SceneObject body, string name) =>
+        body.Name == name || body.Name.StartsWith(name + "#", StringComparison.Ordinal);
+
+    /// <summary>Where the map of the stations stands on a station's block.</summary>
+    static readonly Vector2 BaysAt = new(-85, -82);
 
     static void TriangleStation(CageBuilder cage, Spot face) =>
         Build(cage, face, new(N.empTriPlacer, N.triPlacer, N.placeTri, N.triPlaced, TriangleOutline, N.triangleTubes, N.cDList,
             N.circlePickup, mesh => Symbol(mesh, CircleOutline), N.triangleZoom, N.camTriangle), new(-112, 0), host => Handle(cage, host, face), TriangleDegrees);
 
-    // The rod lies across the dish, its knob to the right as seen.
+    // The rod lies across the dish, drawn small enough that its knob and collar lie wholly under the closed petals.
     static void CircleStation(CageBuilder cage, Spot face) =>
         Build(cage, face, new(N.empCylinderPlacer, N.cylinderPlacer, N.placeCircle, N.circlePlaced, CircleOutline, N.circleTubes, N.aList,
-            N.rodPickup, mesh => mesh.With(Matrix4x4.CreateRotationY(-MathF.PI / 2) * Matrix4x4.CreateTranslation(26, 0, 8), () => Rod(mesh)),
+            N.rodPickup, mesh => mesh.With(Matrix4x4.CreateScale(0.6f) * Matrix4x4.CreateRotationY(-MathF.PI / 2) * Matrix4x4.CreateTranslation(16, 0, 5), () => Rod(mesh)),
             N.cylinderZoom, N.camCylinder), SocketAt, host => HeldButton(cage, host, N.buttonCircle, face), CircleDegrees);
 
-    static void Build(CageBuilder cage, Spot face, Station station, Vector2 socketAt, Action<Part> control, float degrees)
+    /// <summary>Builds a station, and gives its block.</summary>
+    static Part Build(CageBuilder cage, Spot face, Station station, Vector2 socketAt, Action<Part> control, float degrees)
     {
         var host = Block(cage, station.Host, face);
-        Bays(host, face, new(-85, -82), degrees);
+        Bays(host, face, BaysAt, degrees);
         cage.Part(station.Placer).At(face.World(0, 0), face.Rotation);
-        Socket(cage, host, station.Place, station.Placed, face, socketAt, station.Outline);
+        int symbol = (int)MathF.Round((degrees - SquareDegrees) / (StarDegrees - SquareDegrees));
+        Socket(cage, host, station.Place, station.Placed, face, socketAt, station.Outline, symbol);
+        LockMark(cage, host, face, symbol);
         control(host);
         Manifold(cage, station.Tubes, face);
         Flower(cage, host, station.Petals, face);
         cage.Pickup(station.Reward, face.Moved(DishAt.X, DishAt.Y, Face + 5), Touch, item: station.RewardShape);
         Zoom.Frame(cage, station.Area, station.Camera, face, new(300, 200), depth: 50);
         Zoom.Aside(cage, station.Camera, face.World(0, 0, 25), ClearOfBar, farther: 1.08f);
+        return host;
     }
 
     /// <summary>
@@ -93,6 +162,60 @@ public static partial class Level11Cage
                         mesh.Ball(new(corner * 12 * scale, 0), 7 * scale, 8);
             });
         }
+    }
+
+    /// <summary>The reward that frees each station, by the station's symbol: the square under the board's lid, then each reward in turn.</summary>
+    static readonly string[] FreedBy = [N.squarePickup, N.starPickup, N.triPickup, N.circlePickup];
+
+    /// <summary>Whether a station's socket or control is under the finger now, by the station's symbol.</summary>
+    static bool Touched(int symbol) => symbol switch
+    {
+        0 => Level11.placeSquare is { focused: true } || Level11.buttonSquare is { focused: true },
+        1 => Level11.placeStar is { focused: true } || Level11.placeSquare2 is { focused: true },
+        2 => Level11.placeTri is { focused: true } || Level11.buttonTriangle is { focused: true },
+        _ => Level11.placeCircle is { focused: true } || Level11.buttonCircle is { focused: true },
+    };
+
+    /// <summary>How long a lock's mark stays lit after the touch that showed it, in seconds: long enough to be seen on a slow frame.</summary>
+    const float LockShown = 3;
+
+    /// <summary>
+    /// A station's lock: touched before its turn, while the reward that frees it still lies where it was, the sign of the station
+    /// that comes first stands red and large on this block's map, ringed, and this station's own sign is crossed, for a few seconds.
+    /// </summary>
+    static void LockMark(CageBuilder cage, Part host, Spot face, int symbol)
+    {
+        List<Vector2>?[] signs = [null, SquareOutline, StarOutline, TriangleOutline, CircleOutline];
+        var lamp = new Part(cage, new SceneObject($"{host.Body.Name}Locked", host.Body)).At(host.Body.Position, host.Body.Rotation);
+        var first = BaysAt + new Vector2(15 * (symbol - 2), 0);
+        lamp.Drawn(LampRefused, face, first, Face, mesh =>
+        {
+            if (signs[symbol] is { } sign)
+                mesh.Plate([.. sign.Select(p => p * 0.3f)], 0, 2, 0.3f);
+            else
+                foreach (var corner in new[] { new Vector2(-1, -1), new(1, -1), new(-1, 1), new(1, 1) })
+                    mesh.Ball(new(corner * 3.4f, 1), 2.2f, 8);
+            mesh.Tube([.. Enumerable.Range(0, 17).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 16) * 9, 1.2f))], 0.9f, 6);
+        });
+        lamp.Drawn(LampRefused, face, first + new Vector2(15, 0), Face, mesh =>
+        {
+            mesh.Tube([new(-6, -6, 2.2f), new(6, 6, 2.2f)], 1, 6);
+            mesh.Tube([new(-6, 6, 2.2f), new(6, -6, 2.2f)], 1, 6);
+        });
+        SceneObject? root = null, reward = null;
+        float until = float.NegativeInfinity;
+        Telltale.Watching(lamp, host.Body.Name, body =>
+        {
+            var top = body;
+            while (top.Parent is not null)
+                top = top.Parent;
+            if (top != root)
+                (root, reward, until) = (top, top.Family().FirstOrDefault(other => Named(other, FreedBy[symbol])), float.NegativeInfinity);
+            bool locked = reward is { Active: true };
+            if (locked && Touched(symbol))
+                until = Clock.Now + LockShown;
+            return locked && Clock.Now < until;
+        });
     }
 
     /// <summary>What the finger meets of a symbol lying on a dish.</summary>
@@ -172,7 +295,7 @@ public static partial class Level11Cage
     /// player has had in hand is plainly wanted here again, in a hollow and not on a button.
     /// </summary>
     static void Socket(CageBuilder cage, Part host, string area, string placed, Spot face, Vector2 at, List<Vector2> outline,
-        bool waiting = false)
+        int symbol, bool waiting = false)
     {
         var spot = face.Moved(at.X, at.Y, Face);
         var (zone, seated) = cage.Socket(area, placed, spot, new(56, 56, 24), seat: 0, from: 14, material: Silver,
@@ -188,6 +311,8 @@ public static partial class Level11Cage
             });
         // Seated by the time the level leaves it resting, at half its clip or three quarters.
         seated.Hold(0.75f);
+        // The square seated at its own station is wanted at the star's as well; a second square beside the star only at the cylinder.
+        TakeMe(cage, seated, placed, outline, symbol, atStar: symbol == 0 && !waiting);
     }
 
     static List<Vector2> Grown(List<Vector2> outline, float by) =>
