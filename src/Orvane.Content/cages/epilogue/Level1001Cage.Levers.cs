@@ -108,11 +108,11 @@ public static partial class Level1001Cage
         });
     }
 
-    /// <summary>A drill on a plate, pointing up to the one it works.</summary>
+    /// <summary>An arrow on a plate, pointing down the way its lever is pulled to run the drill out.</summary>
     static void DrillSign(MeshBuilder mesh, float z)
     {
-        mesh.Tube([new(0, 40, z), new(0, 60, z)], 2, 6);
-        mesh.Tube([new(-6, 54, z), new(0, 62, z), new(6, 54, z)], 1.6f, 6);
+        mesh.Tube([new(0, 62, z), new(0, 42, z)], 2, 6);
+        mesh.Tube([new(-6, 48, z), new(0, 40, z), new(6, 48, z)], 1.6f, 6);
     }
 
     /// <summary>A lamp's glowing copy of a material.</summary>
