@@ -46,6 +46,7 @@ public static partial class Level1001Cage
         for (int k = 0; k < 4; k++)
             Shows(cage, N.CageBaseEmpty, N.greenMarkerList[k], _ => true, GreenLamp, panel, new(22, -70 + 14 * k), 13.3f,
                 mesh => mesh.Boss(Vector3.Zero, "M0 0 L3.4 0 C3.4 1 2 1.6 0 1.7", 12));
+        HeldSign(cage, panel, new(22, -49));
         RingGauge(cage, panel);
         for (int i = 0; i < 3; i++)
             Latch(cage, reds[i], panel.Moved(-62 + 62 * i, -30, 12));
@@ -85,6 +86,23 @@ public static partial class Level1001Cage
                 Shows(cage, N.CageBaseEmpty, screw, Telltale.MovedFrom(cage[screw], ScrewProud / 2), litGold, panel, at, 12, mesh => ScrewHead(mesh, 0.4f));
             }
         }
+    }
+
+    /// <summary>
+    /// Lever B2 is held, not pulled and let go, and the panel says so before it is touched: its pips sit in a dark gauge that waits
+    /// to be filled, with an ivory hourglass beside it.
+    /// </summary>
+    static void HeldSign(CageBuilder cage, Spot panel, Vector2 pips)
+    {
+        cage.Part(N.CageBaseEmpty).Drawn(Finishes.DarkMetal, panel, pips, 12, mesh => mesh.Block(new(0, 0, 0.1f), new(12, 58, 0.2f), 0.1f, 5));
+        cage.Part(N.CageBaseEmpty).Drawn(Finishes.Ivory, panel, pips + new Vector2(17, 0), 12, mesh =>
+        {
+            // Two bulbs of glass meeting at a waist, between a cap and a foot.
+            mesh.Plate([new(-1, 0.8f), new(1, 0.8f), new(6, 9), new(-6, 9)], 0, 1.4f, 0.3f);
+            mesh.Plate([new(-6, -9), new(6, -9), new(1, -0.8f), new(-1, -0.8f)], 0, 1.4f, 0.3f);
+            foreach (float y in new[] { -10.5f, 10.5f })
+                mesh.Block(new(0, y, 0.7f), new(15, 2.2f, 1.4f), 0.3f, 1);
+        });
     }
 
     /// <summary>A small domed screw head with its slot, as the panel's lamps draw the ring's screws.</summary>
@@ -136,8 +154,10 @@ public static partial class Level1001Cage
         // A short swing, so that the ball keeps pace with a hand that pulls it down and never runs ahead of it.
         cage.Lever(lever, pin, degrees: 58, seconds: 1);
         var knob = pin.At(0, 46, 16);
+        // Round the ball, and along the stem from the pin up to it, so that a press anywhere on the lever takes it.
         cage.Part(area).At(pin.World(0, 0), pin.Rotation)
-            .Sphere(Vector3.Transform(knob * 0.001f - pin.World(0, 0), Quaternion.Inverse(pin.Rotation)) * 1000, 36);
+            .Sphere(Vector3.Transform(knob * 0.001f - pin.World(0, 0), Quaternion.Inverse(pin.Rotation)) * 1000, 36)
+            .Box(new(0, 26, 12), new(26, 64, 30));
     }
 
     /// <summary>
