@@ -98,8 +98,10 @@ public static partial class Level1001Cage
                 mesh.Block(new(0, -1.4f, 2.7f), new(3.4f, 9, 0.6f), 0.2f, 1);
             });
         cage.Key(N.keyPlaced, hole.Moved(0, 0, 3), Gold, length: 64, reach: 40);
-        // On the knuckle's top round the key, the key's whole turn: a quarter of it is not enough, and the arrow says how far to go.
-        cage.Part(N.CageBaseEmpty).Drawn(Finishes.Ivory, hole, Vector2.Zero, 0.4f, mesh => mesh.TurnArrow(Vector2.Zero, 11, 90, -DoorKeys.TurnDegrees, 0, 2));
+        // On a porcelain plate on the knuckle's top round the key, the key's whole turn: a quarter of it is not enough, and the
+        // arrow says how far to go.
+        cage.Part(N.CageBaseEmpty).Drawn(Porcelain, hole, Vector2.Zero, 0, mesh => mesh.Disc(Vector3.Zero, "M0 0 L26 0 L26 1 L24 1.6 L0 1.6", 32))
+            .Drawn(Gold, hole, Vector2.Zero, 1.7f, mesh => mesh.TurnArrow(Vector2.Zero, 19, 90, -DoorKeys.TurnDegrees, 0, 2.6f));
         // The bolts run up into the door's head and down into its sill as the key turns.
         cage.Part(N.topDoorRisers).At(front.World(0, LockHeight + 40, 10), front.Rotation)
             .Own(Gold, mesh => mesh.Tube([new(0, 0, 0), new(0, 190, 0)], 3, 8)).Bolt(Vector3.UnitY, 30);
