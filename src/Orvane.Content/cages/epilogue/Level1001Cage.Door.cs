@@ -113,10 +113,10 @@ public static partial class Level1001Cage
         // The egg is what a player taps first, from every side: the whole pavilion above the drum flies to the same view, standing
         // before the bars, whose touch area would take the press and do nothing.
         var zone = cage[N.middleKeyZoom];
-        // Its door side stops short of the door's hinge, over which the key's view looks down, and of the cameras that look in
-        // through the door.
-        var above = Vector3.Transform(new Vector3(0, 0.78f, -0.08f) - zone.Position, Quaternion.Inverse(zone.Rotation));
-        zone.Add(new BoxCollider(Bounds.Around(above, new(0.9f, 0.84f, 0.76f))));
+        // A drum of its own just outside the bars' touch area and within the bars, so that it takes a press on the egg from any
+        // side before that area does, and nothing below the gallery: a box's corners would stand out past the drum over the key box
+        // and the other panels, and take their taps. The key's view over the door's hinge looks down from outside it.
+        Skeleton.TouchArea(zone, "M318 380 L318 820 C318 960 212 1082 0 1102", 64);
         // Straight down the key's own line, so that the key seen end on turns under the circling hand as far as the hand goes.
         Zoom.Camera(cage, N.camCinematic, hole, new(80, 80), depth: 70);
         body.Panes(cage);
