@@ -126,11 +126,14 @@ public static partial class Level1001Cage
         });
     }
 
-    /// <summary>An arrow on a plate, pointing down the way its lever is pulled to run the drill out.</summary>
+    /// <summary>
+    /// An arrow on a plate beside its lever, from the ball's rest down to where a pull brings it, pointing the way the lever is
+    /// pulled to run the drill out; clear of the lever's stem and ball, which would hide it.
+    /// </summary>
     static void DrillSign(MeshBuilder mesh, float z)
     {
-        mesh.Tube([new(0, 62, z), new(0, 42, z)], 2, 6);
-        mesh.Tube([new(-6, 48, z), new(0, 40, z), new(6, 48, z)], 1.6f, 6);
+        mesh.Tube([new(26, 44, z), new(26, -24, z)], 2, 6);
+        mesh.Tube([new(20, -16, z), new(26, -26, z), new(32, -16, z)], 1.8f, 6);
     }
 
     /// <summary>A lamp's glowing copy of a material.</summary>
