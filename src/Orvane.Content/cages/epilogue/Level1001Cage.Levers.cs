@@ -157,10 +157,8 @@ public static partial class Level1001Cage
         // A short swing, so that the ball keeps pace with a hand that pulls it down and never runs ahead of it.
         cage.Lever(lever, pin, degrees: 58, seconds: 1);
         var knob = pin.At(0, 46, 16);
-        // Round the ball, and along the stem from the pin up to it, so that a press anywhere on the lever takes it.
         cage.Part(area).At(pin.World(0, 0), pin.Rotation)
-            .Sphere(Vector3.Transform(knob * 0.001f - pin.World(0, 0), Quaternion.Inverse(pin.Rotation)) * 1000, 36)
-            .Box(new(0, 26, 12), new(26, 64, 30));
+            .Sphere(Vector3.Transform(knob * 0.001f - pin.World(0, 0), Quaternion.Inverse(pin.Rotation)) * 1000, 36);
     }
 
     /// <summary>
