@@ -186,6 +186,28 @@ public sealed class EpilogueCageTests : StandingCage
         }
     }
 
+    [Fact]
+    public void APressOnThePanelsRoundTheDrumIsNotTakenByTheEggsView()
+    {
+        // The key box is shut at first and its own area not yet in use: a press on it must fall on nothing, not fly into the cage.
+        Risen();
+        var egg = cage["middleKeyZoom"];
+        foreach (string panel in (ReadOnlySpan<string>)["keyBoxZoom", "behindLeversZoom", "p1Zoom", "p2Zoom", "lever1Zoom", "lever2Zoom"])
+        {
+            var at = cage[panel].Position;
+            var outward = Vector3.Normalize(at with { Y = 0 });
+            foreach (float height in (ReadOnlySpan<float>)[0.6f, 1.1f, 1.6f])
+            {
+                var eye = outward * 1.75f + Vector3.UnitY * height;
+                var hits = new RayHit[64];
+                int count = Rays.CastAll(new Ray(eye, Vector3.Normalize(at - eye)), hits);
+                var first = hits.AsSpan(0, count).ToArray().Where(hit => hit.Collider.Owner.Name != panel + "#area")
+                    .MinBy(hit => hit.Distance).Collider?.Owner;
+                Assert.True(first != egg, $"the egg's view takes a press on {panel} from {height}");
+            }
+        }
+    }
+
     /// <summary>The cage's own shapes that show what a part of the outline has done, by the part they watch, and whether each is lit.</summary>
     IEnumerable<(string Name, bool Lit)> Shown(string watched) => cage.Cage.Family()
         .Where(body => body.Name.StartsWith(watched + "Shows", StringComparison.Ordinal))

@@ -303,6 +303,18 @@ public sealed class EpilogueTests : IDisposable
     }
 
     [Fact]
+    public void TheBackKeyLeavesTheCloseViewThatTheKeyOpensThoughItShowsNoBackButton()
+    {
+        TakeTheKey();
+        level.Use(itemKey, keyPlace);
+        level.Wait(1);
+        Assert.True(Game.cameraZoomed);
+
+        Host.Step(new InputFrame { Back = true });
+        Assert.False(Game.cameraZoomed);
+    }
+
+    [Fact]
     public void AKeyStandingAtItsMarkExactlyRunsHome()
     {
         TakeTheKey();

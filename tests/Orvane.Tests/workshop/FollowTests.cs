@@ -38,6 +38,7 @@ public sealed class FollowTests
         { "epilogue", "Slide(leverLeft", "the left drill's lever" },
         { "epilogue", "Slide(leverDrill2", "the right drill's lever" },
         { "epilogue", "Slide(leverB3", "the key box's lever" },
+        { "epilogue", "Turn(keyPlaced", "the pavilion's door key" },
         { "level13", "Turn(swaperBig", "a big swaper of the ring" },
     };
 
@@ -80,6 +81,7 @@ public sealed class FollowTests
     public static TheoryData<string, string, string, float> WholeTurns => new()
     {
         { "level16", "Turn(keySolved", "the observatory's door key", Orvane.Content.Kit.DoorKeys.TurnDegrees },
+        { "epilogue", "Turn(keyPlaced", "the pavilion's door key", Orvane.Content.Kit.DoorKeys.TurnDegrees },
     };
 
     /// <summary>

@@ -141,7 +141,8 @@ public static partial class Level1001Cage
         // lever is what turns the box, and the buttons on its faces are what enter.
         turning.Box.Own(Gold, mesh => mesh.With(Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(-Half - 4, 0, 0),
             () => mesh.Plate(Ratchet(teeth: 4, radius: 17), -2.5f, 2.5f, 0.6f)));
-        // The bearings either side, and the axle through them.
+        // The bearings either side, and the axle through them: a post up from the face to a flat bush along the axle, with the
+        // steel axle's end showing through it, so that they read as what carries the box and not as knobs to press.
         var centre = middle.Moved(0, 0, Half + 6);
         cage.Part(N.Cylinder).Shape(Verdigris, mesh =>
         {
@@ -149,9 +150,10 @@ public static partial class Level1001Cage
             {
                 var at = centre.At(side * (Half + 9), 0);
                 mesh.Tube([at - middle.Out * (Half + 6), at], 4.5f, 10);
-                mesh.Ball(at, 5.5f, 12);
+                mesh.Tube([at - axle * 4, at + axle * 4], 6.5f, 12);
             }
         });
+        cage.Part(N.Cylinder).Shape(Finishes.Steel, mesh => mesh.Tube([centre.At(-Half - 15, 0), centre.At(Half + 15, 0)], 2.4f, 10));
         cage.Part(N.Cylinder).Shape(Gold, mesh =>
         {
             var (boss, tooth) = (middle.At(52, -46, 10), middle.At(Half + 4, -15, Half + 2));

@@ -98,6 +98,10 @@ public static partial class Level1001Cage
                 mesh.Block(new(0, -1.4f, 2.7f), new(3.4f, 9, 0.6f), 0.2f, 1);
             });
         cage.Key(N.keyPlaced, hole.Moved(0, 0, 3), Gold, length: 64, reach: 40);
+        // On a porcelain plate on the knuckle's top round the key, the key's whole turn: a quarter of it is not enough, and the
+        // arrow says how far to go.
+        cage.Part(N.CageBaseEmpty).Drawn(Porcelain, hole, Vector2.Zero, 0, mesh => mesh.Disc(Vector3.Zero, "M0 0 L26 0 L26 1 L24 1.6 L0 1.6", 32))
+            .Drawn(Gold, hole, Vector2.Zero, 1.7f, mesh => mesh.TurnArrow(Vector2.Zero, 19, 90, -DoorKeys.TurnDegrees, 0, 2.6f));
         // The bolts run up into the door's head and down into its sill as the key turns.
         cage.Part(N.topDoorRisers).At(front.World(0, LockHeight + 40, 10), front.Rotation)
             .Own(Gold, mesh => mesh.Tube([new(0, 0, 0), new(0, 190, 0)], 3, 8)).Bolt(Vector3.UnitY, 30);
@@ -109,10 +113,12 @@ public static partial class Level1001Cage
         // The egg is what a player taps first, from every side: the whole pavilion above the drum flies to the same view, standing
         // before the bars, whose touch area would take the press and do nothing.
         var zone = cage[N.middleKeyZoom];
-        // Its door side stops at the door's own area, short of the cameras that look in through it.
-        var above = Vector3.Transform(new Vector3(0, 0.78f, -0.05f) - zone.Position, Quaternion.Inverse(zone.Rotation));
-        zone.Add(new BoxCollider(Bounds.Around(above, new(0.9f, 0.84f, 0.82f))));
-        Zoom.Camera(cage, N.camCinematic, hole, new(70, 90), depth: 50, tilt: -25);
+        // A drum of its own just outside the bars' touch area and within the bars, so that it takes a press on the egg from any
+        // side before that area does, and nothing below the gallery: a box's corners would stand out past the drum over the key box
+        // and the other panels, and take their taps. The key's view over the door's hinge looks down from outside it.
+        Skeleton.TouchArea(zone, "M318 380 L318 820 C318 960 212 1082 0 1102", 64);
+        // Straight down the key's own line, so that the key seen end on turns under the circling hand as far as the hand goes.
+        Zoom.Camera(cage, N.camCinematic, hole, new(80, 80), depth: 70);
         body.Panes(cage);
     }
 }

@@ -15,7 +15,13 @@ public static partial class Level1001Cage
     const float StemRadius = 40, MoatOuter = 76, WellOuter = 138, WellFloor = 392;
 
     /// <summary>The upper casing's rise in its two clips; the lower casing's fall. Both casings' clips last alike.</summary>
-    const float CasingRise = 150, CasingRiseOn = 50, CasingFall = 45, CasingFallOn = 52, CasingSeconds = 2, CasingOnSeconds = 1.2f;
+    const float CasingRise = 66, CasingRiseOn = 50, CasingFall = 25, CasingFallOn = 32, CasingSeconds = 2, CasingOnSeconds = 1.2f;
+
+    /// <summary>
+    /// How far above the egg's crown the upper casing hangs, and how far below the shell's first seam the lower one holds the
+    /// egg's foot, at rest: the run back brings both home before the egg opens, and there they must stand clear of every piece.
+    /// </summary>
+    const float CrownRaised = 84, CupLowered = 40;
 
     /// <summary>The egg's radius at a height: a blunt foot and a narrower crown.</summary>
     static float EggRadius(float y)
@@ -79,15 +85,17 @@ public static partial class Level1001Cage
             .Shape(Gold, mesh => mesh.Lathe(FormattableString.Invariant($"M{EggRadius(505) + 0.6f} 503 L{EggRadius(505) + 0.8f} 507"), 64));
     }
 
-    // The casings are openwork, a gilded filigree egg in two halves round the porcelain one, so that the egg is seen inside them
-    // from the start to the end: the upper half a crown of ribs on a porcelain rim, with the four charge markers up its back rib; the
-    // lower a cup of ribs under a porcelain rim. The upper rises through the ring into the dome, the lower sinks into the moat.
+    // The casings are openwork, a gilded filigree crown and cup, so that the egg is seen between them from the start to the end:
+    // the crown of ribs on a porcelain rim hangs over the egg, with the four charge markers up its back rib; the cup of ribs under a
+    // porcelain rim holds its foot. The crown rises through the ring into the dome, the cup sinks into the moat; both come home
+    // again before the shell opens, clear of it.
     static void Casings(CageBuilder cage)
     {
         const int Ribs = 8;
-        var top = cage.Part(N.topEgg).At(new(0, 0.56f, 0), Quaternion.Identity);
-        top.Shape(Porcelain, mesh => mesh.Lathe("M64 556 L70 556 L70 566 L64 566 L64 556", 64));
-        top.Shape(Gold, mesh =>
+        var raised = Matrix4x4.CreateTranslation(0, CrownRaised, 0);
+        var top = cage.Part(N.topEgg).At(new(0, 0.56f + CrownRaised / 1000, 0), Quaternion.Identity);
+        top.Shape(Porcelain, mesh => mesh.With(raised, () => mesh.Lathe("M64 556 L70 556 L70 566 L64 566 L64 556", 64)));
+        top.Shape(Gold, mesh => mesh.With(raised, () =>
         {
             for (int k = 0; k < Ribs; k++)
             {
@@ -100,11 +108,11 @@ public static partial class Level1001Cage
             }
             mesh.Lathe("M70 554 L72 556 L72 566 L70 568", 64);
             mesh.Lathe("M0 660 L9 660 C12 668 7 676 0 682", 16);
-        });
+        }));
         for (int i = 0; i < 4; i++)
         {
             // Up the rib at the back, towards the levers.
-            float t = (0.18f + 0.17f * i) * MathF.PI / 2, r = CasingRadius * MathF.Cos(t) + 2.5f, y = 566 + 98 * MathF.Sin(t);
+            float t = (0.18f + 0.17f * i) * MathF.PI / 2, r = CasingRadius * MathF.Cos(t) + 2.5f, y = 566 + CrownRaised + 98 * MathF.Sin(t);
             var outward = Vector3.Normalize(new Vector3(0, MathF.Sin(t) * CasingRadius / 98, -MathF.Cos(t)));
             var spot = new Spot(new(0, y, -r), Vector3.UnitX, Vector3.Cross(outward, Vector3.UnitX), outward);
             Lamp(cage, N.greenMarkerList[i], spot, GreenLamp, 4);
@@ -112,9 +120,10 @@ public static partial class Level1001Cage
         top.Slide(new(0, CasingRise, 0), CasingSeconds).Slide(new(0, CasingRiseOn, 0), CasingOnSeconds);
         top.Body.Add(Mechanisms.Lid());
 
-        var cup = cage.Part(N.downEgg).At(new(0, 0.485f, 0), Quaternion.Identity);
-        cup.Shape(Porcelain, mesh => mesh.Lathe("M64 530 L70 530 L70 540 L64 540 L64 530", 64));
-        cup.Shape(Gold, mesh =>
+        var lowered = Matrix4x4.CreateTranslation(0, -CupLowered, 0);
+        var cup = cage.Part(N.downEgg).At(new(0, 0.485f - CupLowered / 1000, 0), Quaternion.Identity);
+        cup.Shape(Porcelain, mesh => mesh.With(lowered, () => mesh.Lathe("M64 530 L70 530 L70 540 L64 540 L64 530", 64)));
+        cup.Shape(Gold, mesh => mesh.With(lowered, () =>
         {
             for (int k = 0; k < Ribs; k++)
             {
@@ -127,7 +136,7 @@ public static partial class Level1001Cage
             }
             mesh.Lathe("M22 484 L27 484 L27 490 L22 490 L22 484", 32);
             mesh.Lathe("M70 528 L72 530 L72 540 L70 542", 64);
-        });
+        }));
         cup.Slide(new(0, -CasingFall, 0), CasingSeconds).Slide(new(0, -CasingFallOn, 0), CasingOnSeconds);
         cup.Body.Add(Mechanisms.Drawer());
     }
@@ -139,7 +148,7 @@ public static partial class Level1001Cage
     // them under the petals once the cup has gone down.
     static void Holders(CageBuilder cage)
     {
-        const float PostZ = -112, ClaspHeight = 566;
+        const float PostZ = -112, ClaspHeight = 566 + CrownRaised;
         cage.Part(N.topEggHolder3).At(new(0, AltarTop / 1000, PostZ / 1000), Quaternion.Identity).Shape(Verdigris, mesh =>
         {
             mesh.Tube([new(0, AltarTop, PostZ), new(0, ClaspHeight - 6, PostZ)], 5, 10);
@@ -151,8 +160,8 @@ public static partial class Level1001Cage
             mesh.Knuckles(new(-10, ClaspHeight, PostZ), new(10, ClaspHeight, PostZ), 4.5f, 3, leaf: true);
             mesh.Tube([new(0, ClaspHeight, PostZ), new(0, ClaspHeight + 6, PostZ + 30), new(0, ClaspHeight + 4, -64)], 3.2f, 8);
         });
-        cage.Part(N.topEggHolder1).At(new(0, 0.57f, -0.064f), Quaternion.Identity).Shape(Gold, mesh =>
-            mesh.Tube([new(-9, 570, -66), new(0, 568, -62), new(9, 570, -66)], 2.4f, 6));
+        cage.Part(N.topEggHolder1).At(new(0, (570 + CrownRaised) / 1000, -0.064f), Quaternion.Identity).Shape(Gold, mesh =>
+            mesh.Tube([new(-9, ClaspHeight + 4, -66), new(0, ClaspHeight + 2, -62), new(9, ClaspHeight + 4, -66)], 2.4f, 6));
         // The clasp swings back off the casing's rim, down behind its post.
         clasp.Turn(Vector3.UnitX, -70, 1);
         clasp.Body.Add(Mechanisms.Lever());
@@ -240,7 +249,8 @@ public static partial class Level1001Cage
 
     /// <summary>A part of the egg: its shell between two heights and round a span of degrees from the front, its hinge and how far it opens.</summary>
     /// <param name="Stage">Which note of the opening the piece sounds as it opens.</param>
-    readonly record struct Piece(string Name, float From, float To, float FirstDegrees, float Degrees, float Outward, float Seconds, int Stage);
+    /// <param name="Held">How long the piece stands open before its clip ends.</param>
+    readonly record struct Piece(string Name, float From, float To, float FirstDegrees, float Degrees, float Outward, float Seconds, int Stage, float Held = 0);
 
     // The shell opens as a bud (its clips play at twice their speed, with a pause of two seconds after each part): the upper shell lifts and twists, then splits front and back; each half peels out and splits again,
     // until every piece has opened out round the heart. A piece is drawn where the egg is closed and stood where its predecessor
@@ -281,10 +291,11 @@ public static partial class Level1001Cage
         var eighth = Open(cage, quarterRight, new(N.egg6_2, 505, EggCrown, -45, 45, 5, 1.2f, 3));
         Open(cage, eighth, new(N.egg8_1, 505, 570, -45, 45, 6, 1.2f, 4));
         Open(cage, eighth, new(N.egg8_2, 570, EggCrown, -45, 45, 10, 1.2f, 4));
-        // The last three open slowly, and the first of them ends the game: later than the last side piece has opened.
-        Open(cage, quarterLeft, new(N.egg7_1, 505, EggCrown, 60, 30, 9, 7, 5));
-        Open(cage, quarterLeft, new(N.egg7_2, 505, EggCrown, 0, 30, 9, 7, 3));
-        Open(cage, quarterLeft, new(N.egg7_3, 505, EggCrown, 30, 30, 9, 7, 3));
+        // The last three open slowly, and the first of them ends the game: it stands open a while before its clip ends, so that the
+        // egg is seen whole and open, and still, before the game fades out.
+        Open(cage, quarterLeft, new(N.egg7_1, 505, EggCrown, 60, 30, 9, 4, 5, Held: 3));
+        Open(cage, quarterLeft, new(N.egg7_2, 505, EggCrown, 0, 30, 9, 4, 3));
+        Open(cage, quarterLeft, new(N.egg7_3, 505, EggCrown, 30, 30, 9, 4, 3));
         _ = r505;
     }
 
@@ -315,7 +326,7 @@ public static partial class Level1001Cage
         // Stood where the frame carries it, its shape turning with it.
         (part.Body.Position, part.Body.Rotation) = (after.Apply(hinge) * 0.001f, after.Turn);
         var opened = after.Hinged(hinge, tangent, piece.Outward);
-        part.Turn(after.Turn.Turn(tangent), piece.Outward, piece.Seconds);
+        part.Turn(after.Turn.Turn(tangent), piece.Outward, piece.Seconds, held: piece.Held);
         part.Body.Add(Mechanisms.Shell(piece.Stage));
         return opened;
     }

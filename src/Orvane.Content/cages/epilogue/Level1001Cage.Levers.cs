@@ -46,6 +46,7 @@ public static partial class Level1001Cage
         for (int k = 0; k < 4; k++)
             Shows(cage, N.CageBaseEmpty, N.greenMarkerList[k], _ => true, GreenLamp, panel, new(22, -70 + 14 * k), 13.3f,
                 mesh => mesh.Boss(Vector3.Zero, "M0 0 L3.4 0 C3.4 1 2 1.6 0 1.7", 12));
+        HeldSign(cage, panel, new(22, -49));
         RingGauge(cage, panel);
         for (int i = 0; i < 3; i++)
             Latch(cage, reds[i], panel.Moved(-62 + 62 * i, -30, 12));
@@ -87,6 +88,23 @@ public static partial class Level1001Cage
         }
     }
 
+    /// <summary>
+    /// Lever B2 is held, not pulled and let go, and the panel says so before it is touched: its pips sit in a dark gauge that waits
+    /// to be filled, with an ivory hourglass beside it.
+    /// </summary>
+    static void HeldSign(CageBuilder cage, Spot panel, Vector2 pips)
+    {
+        cage.Part(N.CageBaseEmpty).Drawn(Finishes.DarkMetal, panel, pips, 12, mesh => mesh.Block(new(0, 0, 0.1f), new(12, 58, 0.2f), 0.1f, 5));
+        cage.Part(N.CageBaseEmpty).Drawn(Finishes.Ivory, panel, pips + new Vector2(17, 0), 12, mesh =>
+        {
+            // Two bulbs of glass meeting at a waist, between a cap and a foot.
+            mesh.Plate([new(-1, 0.8f), new(1, 0.8f), new(6, 9), new(-6, 9)], 0, 1.4f, 0.3f);
+            mesh.Plate([new(-6, -9), new(6, -9), new(1, -0.8f), new(-1, -0.8f)], 0, 1.4f, 0.3f);
+            foreach (float y in new[] { -10.5f, 10.5f })
+                mesh.Block(new(0, y, 0.7f), new(15, 2.2f, 1.4f), 0.3f, 1);
+        });
+    }
+
     /// <summary>A small domed screw head with its slot, as the panel's lamps draw the ring's screws.</summary>
     static void ScrewHead(MeshBuilder mesh, float z)
     {
@@ -108,11 +126,14 @@ public static partial class Level1001Cage
         });
     }
 
-    /// <summary>A drill on a plate, pointing up to the one it works.</summary>
+    /// <summary>
+    /// An arrow on a plate beside its lever, from the ball's rest down to where a pull brings it, pointing the way the lever is
+    /// pulled to run the drill out; clear of the lever's stem and ball, which would hide it.
+    /// </summary>
     static void DrillSign(MeshBuilder mesh, float z)
     {
-        mesh.Tube([new(0, 40, z), new(0, 60, z)], 2, 6);
-        mesh.Tube([new(-6, 54, z), new(0, 62, z), new(6, 54, z)], 1.6f, 6);
+        mesh.Tube([new(26, 44, z), new(26, -24, z)], 2, 6);
+        mesh.Tube([new(20, -16, z), new(26, -26, z), new(32, -16, z)], 1.8f, 6);
     }
 
     /// <summary>A lamp's glowing copy of a material.</summary>

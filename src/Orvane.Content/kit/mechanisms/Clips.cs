@@ -42,9 +42,10 @@ public static class Clips
 
     /// <summary>
     /// A clip that turns the part about an axis of the cage's upright space through its own origin; with <paramref name="after"/>,
-    /// it stands still that long first, within the same clip, so that what set it going is seen before it moves.
+    /// it stands still that long first, within the same clip, so that what set it going is seen before it moves; with
+    /// <paramref name="held"/>, it stands still that long at the end, within the same clip, so that what waits for its end waits.
     /// </summary>
-    public static Part Turn(this Part part, Vector3 axis, float degrees, float seconds, bool eased = true, float after = 0)
+    public static Part Turn(this Part part, Vector3 axis, float degrees, float seconds, bool eased = true, float after = 0, float held = 0)
     {
         var timeline = part.Timeline;
         var (at, facing) = AtEnd(part);
@@ -63,7 +64,9 @@ public static class Clips
             float t = i / (float)keys, along = eased ? Maths.SmoothStep(0, 1, t) : t;
             timeline.Key(start + seconds * t, part.LocalPose(at, Rotations.About(axis, degrees * along) * facing));
         }
-        timeline.EndClip(start + seconds);
+        if (held > 0)
+            timeline.Key(start + seconds + held, part.LocalPose(at, Rotations.About(axis, degrees) * facing));
+        timeline.EndClip(start + seconds + held);
         return part;
     }
 
