@@ -28,6 +28,8 @@ public sealed class FollowTests
         { "level10", "Slide(powerSlideLeft", "the pipe box's left power slider" },
         { "level10", "Slide(powerSlideRight", "the pipe box's right power slider" },
         { "level10", "Slide(keyDoorSlide", "the small box's key shutter" },
+        { "level10", "Turn(puzzleBoxKey", "the crank on the pipe box's dial" },
+        { "level10", "Turn(keySolved", "the clock spire's door key" },
         { "level11", "Slide(buttonTriangle", "the triangle station's handle" },
         { "level16", "Turn(keySolved", "the observatory's door key" },
         { "level13", "Turn(keySolved", "the alchemist's door key" },
@@ -78,6 +80,7 @@ public sealed class FollowTests
     public static TheoryData<string, string, string, float> WholeTurns => new()
     {
         { "level16", "Turn(keySolved", "the observatory's door key", Orvane.Content.Kit.DoorKeys.TurnDegrees },
+        { "level10", "Turn(keySolved", "the clock spire's door key", Orvane.Content.Kit.DoorKeys.TurnDegrees },
     };
 
     /// <summary>
