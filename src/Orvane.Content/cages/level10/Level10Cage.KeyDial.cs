@@ -64,5 +64,13 @@ public static partial class Level10Cage
         key.Own(Glint, CrankStone);
         key.Slide(back.Out * 50, 0.9f);
         key.Box(new(0, 0, 12), new(36, 2 * CrankReach + 4, 30));
+        // Lifted out of the dial, the crank lies loose in the forks, lit from behind by a warm glow round its arm and grips as a
+        // thing let go to be taken: face on, its lift alone did not part it from the dial it had turned.
+        var glow = Mount(cage, "puzzleBoxKeyGlow", key.Body);
+        glow.Lit(LooseGlow, mesh => mesh.With(upright, () => mesh.Plate(Outline.RoundedRectangle(2 * CrankReach + 14, 27, 13), -1.6f, -0.6f, 0.3f)));
+        Telltale.Watching(glow, N.puzzleBoxKey, Telltale.MovedFrom(key.Body, 12));
     }
+
+    /// <summary>The warm light behind a loose crank, as behind the other things this game lets go of to be taken.</summary>
+    static readonly Material LooseGlow = Finishes.Plain(0xffc070, 0.4f) with { EmissionColor = new Colour(1, 0.7f, 0.3f, 1) };
 }
