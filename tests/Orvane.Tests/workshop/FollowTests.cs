@@ -28,6 +28,8 @@ public sealed class FollowTests
         { "level10", "Slide(powerSlideLeft", "the pipe box's left power slider" },
         { "level10", "Slide(powerSlideRight", "the pipe box's right power slider" },
         { "level10", "Slide(keyDoorSlide", "the small box's key shutter" },
+        { "level10", "Turn(puzzleBoxKey", "the crank on the pipe box's dial" },
+        { "level10", "Turn(keySolved", "the clock spire's door key" },
         { "level11", "Slide(buttonTriangle", "the triangle station's handle" },
         { "level11", "Turn(keySolved", "the still's door key" },
         { "level16", "Turn(keySolved", "the observatory's door key" },
@@ -77,11 +79,14 @@ public sealed class FollowTests
         Assert.True(atFive.KeptUp >= 0.97f, $"{part} keeps up only {atFive.KeptUp:0.000} of the hand's way");
     }
 
-    /// <summary>Door keys that must be turned through their whole turn, and how many degrees of the hand that is.</summary>
+    /// <summary>Door keys and cranks that must be turned through their whole turn, and how many degrees of the hand that is.</summary>
     public static TheoryData<string, string, string, float> WholeTurns => new()
     {
         { "level16", "Turn(keySolved", "the observatory's door key", Orvane.Content.Kit.DoorKeys.TurnDegrees },
         { "epilogue", "Turn(keyPlaced", "the pavilion's door key", Orvane.Content.Kit.DoorKeys.TurnDegrees },
+        { "level10", "Turn(keySolved", "the clock spire's door key", Orvane.Content.Kit.DoorKeys.TurnDegrees },
+        // The script turns the crank's value 1.06 of a turn for each turn of the hand.
+        { "level10", "Turn(puzzleBoxKey", "the crank on the pipe box's dial", 360 / 1.06f },
     };
 
     /// <summary>

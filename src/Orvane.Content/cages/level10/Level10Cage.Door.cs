@@ -78,9 +78,14 @@ public static partial class Level10Cage
         // The door's area lies behind everything on the panel: from the lock's close view, where it can be tapped, it stood in front
         // of the socket and the buttons, and a drop or a press on them flew back to the door's view instead.
         CloseView(cage, N.doorZoom, N.camDoor, plate.Moved(0, 10), new(2 * half, 2 * panelHalf), depth: 50, areaDepth: 0);
-        // Deeper than the lock's own area, which stands out in front of the door's. Its view takes in the row of shape buttons
-        // whole, left of the inventory bar, since they can be pressed from here.
-        CloseView(cage, N.lockZoom, N.camLock, plate.Moved(lockAt.X, lockAt.Y), new(90, 70), depth: 100, view: new(400, 250));
+        // The lock's area covers its plates and stops well short of the crank's socket above it, so that a crank let go a little
+        // low is refused in the door's view instead of flying into the lock's. It stands out deeper than the lock's own area,
+        // which stands out in front of the door's.
+        var lockSpot = plate.Moved(lockAt.X, lockAt.Y);
+        Zoom.Frame(cage, N.lockZoom, N.camLock, lockSpot, new(64, 56), depth: 70, reach: 100);
+        // The lock's view looks straight down the key's axis from close by, so that the key's bow stands broad over its hole, with
+        // the arrow of its whole turn round it, and a hand that circles the bow circles the axis it turns about.
+        Zoom.Camera(cage, N.camLock, lockSpot, new(80, 70), depth: 70);
     }
 
     /// <summary>

@@ -73,7 +73,7 @@ public static partial class Level10Cage
 
     static void Items(CageBuilder cage)
     {
-        cage.Part(N.itemPuzzleKey).Own(Brass, CrankShaft).Own(Brass, CrankArm).Own(Ivory, CrankGrips).Own(Glint, CrankStone);
+        cage.Part(N.itemPuzzleKey).Own(Brass, CrankShaft).Own(Brass, OneArm).Own(Ivory, OneGrip).Own(Glint, CrankStone);
         cage.Part(N.itemKey).Own(Brass, mesh => mesh.DoorKey(60));
         cage.TouchSlots();
     }
@@ -108,6 +108,18 @@ public static partial class Level10Cage
         foreach (float side in new[] { -1f, 1f })
             mesh.Boss(new(side * GripAt, 0, 5), "M0 0 L4 0 L4 3 L7 7 L8 15 L7 23 L4.5 27 L0 27.5", 16);
     }
+
+    /// <summary>
+    /// The crank as its icon shows it: the shaft, with one arm out to the side and its grip standing up at the end. Seen from the
+    /// side, as the bar shows an item, the crank's own two arms and grips read as a bar on a stick; one throw reads as a crank.
+    /// </summary>
+    static void OneArm(MeshBuilder mesh)
+    {
+        mesh.Plate([.. Outline.RoundedRectangle(CrankReach + 12, 13, 6.4f).Select(p => p + new Vector2(CrankReach / 2, 0))], 0, 5, 1.2f);
+        mesh.Boss(new(0, 0, 5), "M0 0 L10 0 L10.5 1.5 L8 4 L0 4", 18);
+    }
+
+    static void OneGrip(MeshBuilder mesh) => mesh.Boss(new(GripAt + 4, 0, 5), "M0 0 L4 0 L4 3 L7 7 L8 15 L7 23 L4.5 27 L0 27.5", 16);
 
     /// <summary>A clear stone that glints in the crank's hub, as a loose thing of worth does, unlike the fixed parts round it.</summary>
     static readonly Material Glint = Finishes.Gem(0xdcecff);
