@@ -193,6 +193,30 @@ public static partial class Level7Cage
         doors.Drawn(Steel, centre, new(0, back), 1, mesh => mesh.Block(new(0, 0, (BackFace - 1) / 2), new(Gap + 2 * Rail + 8, backLength, BackFace - 1), 0.6f, 1))
             .Drawn(Dark, centre, new(0, LeverSocket), BackFace, mesh => mesh.Plate(LeverOutline(from, 1.5f), 0, 0.4f, 0.1f))
             .Drawn(Steel, centre, new(0, LeverSocket), BackFace + 0.4f, mesh => LeverRelief(mesh, from));
+        PullArrows(cage, centre);
+    }
+
+    /// <summary>How far either side of the lever the pull's arrows stand: on boards against the bars beside the guide.</summary>
+    const float PullArrowSide = 29;
+
+    // Either side of the guide, on a steel board held to the bar beside it, a broad ivory arrow runs up from the fitted grip's
+    // height past the pulled grip's: the lever is drawn up by its grip. The copper head over the rails alone was not read, and a
+    // stranger found the pull only from the hint.
+    static void PullArrows(CageBuilder cage, Spot centre)
+    {
+        const float Head = 156, HeadLength = 16, Shaft = 3, Barb = 8.5f, BoardFace = 4, Ring = 5.5f;
+        float grip = LeverSocket + LeverLength - GripRadius, tail = grip + Ring + 1.5f, foot = grip - Ring - 3;
+        var doors = cage.Part(N.Doors);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float x = side * PullArrowSide;
+            doors.Drawn(Steel, centre, new(x + side * 3, (foot + Head + 3) / 2), 1, mesh => mesh.Block(new(0, 0, (BoardFace - 1) / 2), new(22, Head + 3 - foot, BoardFace - 1), 0.6f, 1))
+                .Drawn(Ivory, centre, new(x, 0), BoardFace, mesh => mesh.Plate(
+                    [new(-Shaft, tail), new(Shaft, tail), new(Shaft, Head - HeadLength), new(Barb, Head - HeadLength), new(0, Head),
+                        new(-Barb, Head - HeadLength), new(-Shaft, Head - HeadLength)], 0, 1.2f, 0.3f))
+                // A ring at the arrow's tail, level with the grip: where the hand takes hold.
+                .Drawn(Ivory, centre, new(x, grip), BoardFace, mesh => mesh.Plate(Outline.Polygon(16, Ring), 0, 1.2f, 0.3f, hole: Ring - 2.5f));
+        }
     }
 
     /// <summary>
