@@ -78,6 +78,7 @@ public sealed class FollowTests
     public static TheoryData<string, string, string, float> WholeTurns => new()
     {
         { "level16", "Turn(keySolved", "the observatory's door key", Orvane.Content.Kit.DoorKeys.TurnDegrees },
+        { "level07", "Turn(keyPlaced", "the dial's door key", Orvane.Content.Kit.DoorKeys.TurnDegrees },
     };
 
     /// <summary>

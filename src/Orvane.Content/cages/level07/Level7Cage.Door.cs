@@ -27,6 +27,18 @@ public static partial class Level7Cage
     /// <summary>How high over the lock's middle the ring's socket for the lever stands.</summary>
     const float LeverSocket = 71;
 
+    /// <summary>How far out of the hole's mouth the fitted key's ring bow stands, and its radius: inside the turn's arrow, which it must not hide.</summary>
+    const float KeyBowOut = 32, KeyRing = 16;
+
+    /// <summary>The door key, along +z into its hole: a shank with its bit, a neck, and a ring bow across the shank with a bar through it.</summary>
+    static void RingKey(MeshBuilder mesh)
+    {
+        mesh.DoorKey(60, bow: 0);
+        mesh.Tube([new(0, 0, -28), new(0, 0, -KeyBowOut)], 2.6f, 8);
+        mesh.Tube([.. Enumerable.Range(0, 29).Select(k => new Vector3(Outline.Direction(k * MathF.Tau / 28) * KeyRing, -KeyBowOut))], 2.2f, 8);
+        mesh.Tube([new(-KeyRing, 0, -KeyBowOut), new(KeyRing, 0, -KeyBowOut)], 1.8f, 8);
+    }
+
     /// <summary>
     /// How far the lock's two close views look up at it, in degrees: enough that the bird on its stand, further back, stands wholly
     /// behind the plate from there, while the whole cage's views, from above, see it over the lock.
@@ -105,9 +117,13 @@ public static partial class Level7Cage
             .Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius + 12), 0, 2, 0.6f, hole: RotatorRadius + 1))
             .Drawn(Copper, centre, new(0, -RotatorRadius - 6), CoreFace + 2, mesh => mesh.Plate([new(0, 5.5f), new(-11, -6), new(11, -6)], 0, 1.6f, 0.4f));
         cage.Placed(N.keyEmpty, centre, Vector2.Zero, CoreFace + 6);
-        // The finger meets the key over its whole bow with room to spare: a drag begun at the bow's top, at the very edge of what
-        // stands out of the hole, missed it.
-        cage.Key(N.keyPlaced, centre.Moved(0, 0, CoreFace + 14), Brass, length: 60, reach: 46, grip: new(new(-16, -22, -60), new(16, 22, -16)));
+        // The key's bow is a ring face-on to the finger, about whose middle the key turns, and the finger meets it anywhere on
+        // the ring and round it: a narrow bow seen edge-on stood so near the pivot that a drag begun at its top was lost, and
+        // the hand circling the bow circled aside of the pivot at the hole's mouth, which the view beside the axle shows apart
+        // from the bow, and turned the key a fifth ahead of the hand.
+        cage.Key(N.keyPlaced, centre.Moved(0, 0, CoreFace + 14 + KeyBowOut), Brass, length: 60, reach: 46,
+            shape: mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, KeyBowOut), () => RingKey(mesh)),
+            grip: new(new(-KeyRing - 12, -KeyRing - 12, -14), new(KeyRing + 12, KeyRing + 12, 18)));
 
         var rotator = cage.Dial(N.LockRotator1, centre, z: CoreFace, clockwise: false, degrees: RotatorTurn, sound: Mechanisms.Rotator());
         rotator.Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius), 0, 6, 1))

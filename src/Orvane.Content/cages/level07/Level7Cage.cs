@@ -110,7 +110,7 @@ public static partial class Level7Cage
 
     static void Items(CageBuilder cage)
     {
-        cage.Part(N.itemKey).Own(Brass, mesh => mesh.DoorKey(60));
+        cage.Part(N.itemKey).Own(Brass, RingKey);
         cage.Part(N.itemLever).Own(Steel, Lever).Own(Copper, LeverArrow);
         cage.Part(N.itemGoldenpart).Own(Gold, Piece);
         cage.TouchSlots();
