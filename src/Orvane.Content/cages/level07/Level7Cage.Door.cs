@@ -177,9 +177,10 @@ public static partial class Level7Cage
         LeverGuide(cage, centre);
 
         // The shells swing forward out of the lock's face, since swung back they had nowhere to go but through the core and the
-        // door. They stop a little short of upright, leaning in over the rotator, so that the key's view looking up at them sees
-        // each as a thin edge round the rotator and none of them over the collar's arrow.
-        Iris.Hinged(cage, N.LockShellList, centre, Vector2.Zero, ShellsFace, RingInner - 4, Copper, swing: 85, seconds: 1);
+        // door. They swing a little past upright, leaning out over the ring, so that the key's view looking up at them sees them
+        // as one clean crown of straight edges round the rotator and none of them over the collar's arrow: leaning in, their
+        // faces were seen aslant at every angle, and the opened lock looked crumpled.
+        Iris.Hinged(cage, N.LockShellList, centre, Vector2.Zero, ShellsFace, RingInner - 4, Copper, swing: 100, seconds: 1);
     }
 
     /// <summary>How far the lever is pulled up out of its seat to open the shells.</summary>
