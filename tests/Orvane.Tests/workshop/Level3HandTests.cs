@@ -5,7 +5,7 @@ using Orvane.Workshop.Solutions;
 
 namespace Orvane.Tests.workshop;
 
-/// <summary>Level 3's parts under a stranger's hand, with the level's own solution played up to the moment.</summary>
+/// <summary>Level 3's parts under a player's hand, with the level's own solution played up to the moment.</summary>
 public sealed class Level3HandTests
 {
     sealed class Stop : Exception;

@@ -217,8 +217,8 @@ public static partial class Level7Cage
     const float PullArrowSide = 29;
 
     // Either side of the guide, on a steel board held to the bar beside it, a broad ivory arrow runs up from the fitted grip's
-    // height past the pulled grip's: the lever is drawn up by its grip. The copper head over the rails alone was not read, and a
-    // stranger found the pull only from the hint.
+    // height past the pulled grip's: the lever is drawn up by its grip. The copper head over the rails alone was not read, and the
+    // pull was found only from the hint.
     static void PullArrows(CageBuilder cage, Spot centre)
     {
         const float Head = 156, HeadLength = 16, Shaft = 3, Barb = 8.5f, BoardFace = 4, Ring = 5.5f;
