@@ -87,6 +87,7 @@ public sealed class FollowTests
         { "level10", "Turn(keySolved", "the clock spire's door key", Orvane.Content.Kit.DoorKeys.TurnDegrees },
         // The script turns the crank's value 1.06 of a turn for each turn of the hand.
         { "level10", "Turn(puzzleBoxKey", "the crank on the pipe box's dial", 360 / 1.06f },
+        { "level07", "Turn(keyPlaced", "the dial's door key", Orvane.Content.Kit.DoorKeys.TurnDegrees },
     };
 
     /// <summary>

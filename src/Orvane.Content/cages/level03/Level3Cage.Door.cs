@@ -53,7 +53,9 @@ public static partial class Level3Cage
                 mesh.Tube([new(-30, 0, 3.6f), new(-18, 10, 3.6f)], 1.8f, 6);
                 mesh.Tube([new(-30, 0, 3.6f), new(-18, -10, 3.6f)], 1.8f, 6);
             }))
-            .Box(Vector3.Zero, new(160, 110, 12));
+            // Its touch box stands out past the front of the drawers' zoom area, so that a drag begun on the panel from the whole
+            // cage's view slides the panel, where the area in front of it took the drag and turned the camera.
+            .Box(new(0, 0, 11), new(160, 110, 34));
 
         // The centre key stands in the keyhole at the back of the niche, its star bow towards the finger.
         var keySpot = face.Moved(0, 0, -30);

@@ -215,8 +215,20 @@ public static partial class Level3Cage
                 .Own(Brass, mesh => mesh.Tube([new(0, 0, 2), new(0, 0, 3)], 2, 8));
             cage.Part(N.leftBox).Shape(Brass, mesh => At(mesh, gauge, () => mesh.Tube([new(-x + 10, -46, 1), new(-x + 10, -46, 4.5f)], 1.5f, 8)));
             TurnsWith.Tripped(pawl, quickest, gauge.Up, 0, 3, gauge.Out, 90);
+
+            // Under the pawl's pivot, a red lamp in a brass cup that lights, as the pawl knocks, when the held column is pressed.
+            var lampSpot = gauge.Moved(x + 10, -54, 1);
+            cage.Part(N.leftBox).Shape(Brass, mesh => At(mesh, lampSpot, () => mesh.Tube([new(0, 0, 0), new(0, 0, 2.5f)], 4.6f, 12)));
+            new Part(cage, new SceneObject($"gaugeLamp{n}", cage[N.leftBox])).At(lampSpot.World(0, 0), lampSpot.Rotation)
+                .Own(HeldLamp, mesh => mesh.Ball(new(0, 0, 2.5f), 3.4f, 10));
+            var leftBox = cage[N.leftBox];
+            pawl.Body.Add(new PawlKnock(N.movingTubeList[n - 1], $"gaugeLamp{n}", leftBox.ToLocal(gauge.World(x, -60)), leftBox.ToLocal(gauge.World(x, 58)),
+                0.1f, Vector3.UnitZ));
         }
     }
+
+    /// <summary>The held column's lamp, lit.</summary>
+    static readonly Material HeldLamp = Finishes.RedWax with { EmissionColor = new(1.6f, 0.12f, 0.08f, 1) };
 
     /// <summary>A stop's numeral, one to four, upright as seen and centred on the point given.</summary>
     static void StopNumeral(MeshBuilder mesh, Vector3 at, int stop, float height) =>

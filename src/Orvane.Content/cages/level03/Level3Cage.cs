@@ -63,9 +63,10 @@ public static partial class Level3Cage
 
         cage.Part(N.Cylinder_001);
         // Each door folds in two, as a screen does: the leaf on the hinge swings round until it lies back beside the frame, while
-        // the outer leaf, hinged to its edge, folds in behind it, its knob running along the frame's face; opened, the pair lies
-        // close to the wall beside the opening, half as far out as a whole door would, and clear of the cabinet's corners.
-        const float Leaf = (Width / 2 - 5) / 2, Joint = 4 + Leaf + 0.5f, Swing = 186, Fold = 180;
+        // the outer leaf, hinged to its edge, folds back towards the opening; opened, the pair stands as a V against the wall beside
+        // the opening, the inner leaf on its hinge at the frame and the outer one out from their joint. Folded flat on each other
+        // they were seen as one plain door standing off the frame.
+        const float Leaf = (Width / 2 - 5) / 2, Joint = 4 + Leaf + 0.5f, Swing = 186, Fold = 135;
         foreach (var (name, fold, sign) in new[] { (N.cupboardDoor1, "cupboardFold1", -1f), (N.cupboardDoor2, "cupboardFold2", 1f) })
         {
             // The hinge pin stands on the front edge of the frame, level with the door's face, so that the leaf swings out clear of

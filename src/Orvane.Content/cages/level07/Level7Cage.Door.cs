@@ -27,6 +27,18 @@ public static partial class Level7Cage
     /// <summary>How high over the lock's middle the ring's socket for the lever stands.</summary>
     const float LeverSocket = 71;
 
+    /// <summary>How far out of the hole's mouth the fitted key's ring bow stands, and its radius: inside the turn's arrow, which it must not hide.</summary>
+    const float KeyBowOut = 32, KeyRing = 16;
+
+    /// <summary>The door key, along +z into its hole: a shank with its bit, a neck, and a ring bow across the shank with a bar through it.</summary>
+    static void RingKey(MeshBuilder mesh)
+    {
+        mesh.DoorKey(60, bow: 0);
+        mesh.Tube([new(0, 0, -28), new(0, 0, -KeyBowOut)], 2.6f, 8);
+        mesh.Tube([.. Enumerable.Range(0, 29).Select(k => new Vector3(Outline.Direction(k * MathF.Tau / 28) * KeyRing, -KeyBowOut))], 2.2f, 8);
+        mesh.Tube([new(-KeyRing, 0, -KeyBowOut), new(KeyRing, 0, -KeyBowOut)], 1.8f, 8);
+    }
+
     /// <summary>
     /// How far the lock's two close views look up at it, in degrees: enough that the bird on its stand, further back, stands wholly
     /// behind the plate from there, while the whole cage's views, from above, see it over the lock.
@@ -105,9 +117,13 @@ public static partial class Level7Cage
             .Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius + 12), 0, 2, 0.6f, hole: RotatorRadius + 1))
             .Drawn(Copper, centre, new(0, -RotatorRadius - 6), CoreFace + 2, mesh => mesh.Plate([new(0, 5.5f), new(-11, -6), new(11, -6)], 0, 1.6f, 0.4f));
         cage.Placed(N.keyEmpty, centre, Vector2.Zero, CoreFace + 6);
-        // The finger meets the key over its whole bow with room to spare: a drag begun at the bow's top, at the very edge of what
-        // stands out of the hole, missed it.
-        cage.Key(N.keyPlaced, centre.Moved(0, 0, CoreFace + 14), Brass, length: 60, reach: 46, grip: new(new(-16, -22, -60), new(16, 22, -16)));
+        // The key's bow is a ring face-on to the finger, about whose middle the key turns, and the finger meets it anywhere on
+        // the ring and round it: a narrow bow seen edge-on stood so near the pivot that a drag begun at its top was lost, and
+        // the hand circling the bow circled aside of the pivot at the hole's mouth, which the view beside the axle shows apart
+        // from the bow, and turned the key a fifth ahead of the hand.
+        cage.Key(N.keyPlaced, centre.Moved(0, 0, CoreFace + 14 + KeyBowOut), Brass, length: 60, reach: 46,
+            shape: mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, KeyBowOut), () => RingKey(mesh)),
+            grip: new(new(-KeyRing - 12, -KeyRing - 12, -14), new(KeyRing + 12, KeyRing + 12, 18)));
 
         var rotator = cage.Dial(N.LockRotator1, centre, z: CoreFace, clockwise: false, degrees: RotatorTurn, sound: Mechanisms.Rotator());
         rotator.Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius), 0, 6, 1))
@@ -161,9 +177,10 @@ public static partial class Level7Cage
         LeverGuide(cage, centre);
 
         // The shells swing forward out of the lock's face, since swung back they had nowhere to go but through the core and the
-        // door. They stop a little short of upright, leaning in over the rotator, so that the key's view looking up at them sees
-        // each as a thin edge round the rotator and none of them over the collar's arrow.
-        Iris.Hinged(cage, N.LockShellList, centre, Vector2.Zero, ShellsFace, RingInner - 4, Copper, swing: 85, seconds: 1);
+        // door. They swing a little past upright, leaning out over the ring, so that the key's view looking up at them sees them
+        // as one clean crown of straight edges round the rotator and none of them over the collar's arrow: leaning in, their
+        // faces were seen aslant at every angle, and the opened lock looked crumpled.
+        Iris.Hinged(cage, N.LockShellList, centre, Vector2.Zero, ShellsFace, RingInner - 4, Copper, swing: 100, seconds: 1);
     }
 
     /// <summary>How far the lever is pulled up out of its seat to open the shells.</summary>
@@ -193,6 +210,30 @@ public static partial class Level7Cage
         doors.Drawn(Steel, centre, new(0, back), 1, mesh => mesh.Block(new(0, 0, (BackFace - 1) / 2), new(Gap + 2 * Rail + 8, backLength, BackFace - 1), 0.6f, 1))
             .Drawn(Dark, centre, new(0, LeverSocket), BackFace, mesh => mesh.Plate(LeverOutline(from, 1.5f), 0, 0.4f, 0.1f))
             .Drawn(Steel, centre, new(0, LeverSocket), BackFace + 0.4f, mesh => LeverRelief(mesh, from));
+        PullArrows(cage, centre);
+    }
+
+    /// <summary>How far either side of the lever the pull's arrows stand: on boards against the bars beside the guide.</summary>
+    const float PullArrowSide = 29;
+
+    // Either side of the guide, on a steel board held to the bar beside it, a broad ivory arrow runs up from the fitted grip's
+    // height past the pulled grip's: the lever is drawn up by its grip. The copper head over the rails alone was not read, and the
+    // pull was found only from the hint.
+    static void PullArrows(CageBuilder cage, Spot centre)
+    {
+        const float Head = 156, HeadLength = 16, Shaft = 3, Barb = 8.5f, BoardFace = 4, Ring = 5.5f;
+        float grip = LeverSocket + LeverLength - GripRadius, tail = grip + Ring + 1.5f, foot = grip - Ring - 3;
+        var doors = cage.Part(N.Doors);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float x = side * PullArrowSide;
+            doors.Drawn(Steel, centre, new(x + side * 3, (foot + Head + 3) / 2), 1, mesh => mesh.Block(new(0, 0, (BoardFace - 1) / 2), new(22, Head + 3 - foot, BoardFace - 1), 0.6f, 1))
+                .Drawn(Ivory, centre, new(x, 0), BoardFace, mesh => mesh.Plate(
+                    [new(-Shaft, tail), new(Shaft, tail), new(Shaft, Head - HeadLength), new(Barb, Head - HeadLength), new(0, Head),
+                        new(-Barb, Head - HeadLength), new(-Shaft, Head - HeadLength)], 0, 1.2f, 0.3f))
+                // A ring at the arrow's tail, level with the grip: where the hand takes hold.
+                .Drawn(Ivory, centre, new(x, grip), BoardFace, mesh => mesh.Plate(Outline.Polygon(16, Ring), 0, 1.2f, 0.3f, hole: Ring - 2.5f));
+        }
     }
 
     /// <summary>

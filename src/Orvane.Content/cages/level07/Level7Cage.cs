@@ -61,8 +61,17 @@ public static partial class Level7Cage
                     mesh.Block(new(0, side * (size.Y + Frame) / 2, GlassFace / 2 + 1), new(size.X, Frame, GlassFace + 2), 1, 2);
                 }
             })
-            .Drawn(Finishes.Glass, back, middle, GlassFace, mesh => mesh.Plate(Outline.RoundedRectangle(size.X + 2, size.Y + 2, 1), 0, 0.8f, 0.2f));
+            .Drawn(WorksGlass, back, middle, GlassFace, mesh => mesh.Plate(Outline.RoundedRectangle(size.X + 2, size.Y + 2, 1), 0, 0.8f, 0.2f));
     }
+
+    /// <summary>
+    /// The movement window's pane: faint and warm, so that the wheels are seen through it in the case's own light. The clear
+    /// pane gave back the blue of the room over the dark back, and the window read as a blue plaque to work.
+    /// </summary>
+    static readonly Material WorksGlass = Finishes.Glass with { Colour = new(1, 0.86f, 0.62f, 0.1f), Roughness = 0.3f };
+
+    /// <summary>The gallery's floor: a dark-stained walnut, which in the lamp's light from behind the cage read near white when plain.</summary>
+    static readonly Material FloorWood = Finishes.Wood(0.3f, 0.22f, 0.17f, seed: 7);
 
     /// <summary>How thick the wheels are, and how far their middles stand over their dark back, so that they lie on it.</summary>
     const float Inlay = 1.2f, InlayDepth = Inlay / 2;
@@ -74,7 +83,7 @@ public static partial class Level7Cage
     static void Floor(CageBuilder cage)
     {
         float floor = BracketBody.GalleryFloor;
-        cage.Part(N.cageFloor).Shape(Walnut, mesh => mesh.SquareLathe($"M{BracketBody.BarHalf - 4} {floor} L{BracketBody.BarHalf - 4} {floor + 3} L0 {floor + 3}"));
+        cage.Part(N.cageFloor).Shape(FloorWood, mesh => mesh.SquareLathe($"M{BracketBody.BarHalf - 4} {floor} L{BracketBody.BarHalf - 4} {floor + 3} L0 {floor + 3}"));
         var under = Matrix4x4.CreateTranslation(Birds.Birds.FromTurningBase * 1000);
         cage.Part(N.Cylinder).Shape(Copper, mesh => mesh.With(under, () => mesh.Lathe($"M0 {floor + 3} L60 {floor + 3} L62 {floor + 5} L40 {floor + 7} L0 {floor + 7}", 32)));
     }
@@ -110,7 +119,7 @@ public static partial class Level7Cage
 
     static void Items(CageBuilder cage)
     {
-        cage.Part(N.itemKey).Own(Brass, mesh => mesh.DoorKey(60));
+        cage.Part(N.itemKey).Own(Brass, RingKey);
         cage.Part(N.itemLever).Own(Steel, Lever).Own(Copper, LeverArrow);
         cage.Part(N.itemGoldenpart).Own(Gold, Piece);
         cage.TouchSlots();
