@@ -328,7 +328,8 @@ public sealed class Level8CageTests : StandingCage
             Assert.True(renderer.Materials[section].Shading == Shading.Engraved, $"at ({x}, {y}) mm the view sees the cap's ivory over its sign");
         }
 
-        // Where a ray meets a triangle, from either side, or null.
+        // Where a ray meets a triangle, from either side, or null. A ray along the edge that two triangles share meets both: the
+        // round face is a fan, and the points above lie on its spokes.
         static float? Hit(Ray ray, Vector3 a, Vector3 b, Vector3 c)
         {
             Vector3 ab = b - a, ac = c - a, p = Vector3.Cross(ray.Direction, ac);
@@ -339,7 +340,8 @@ public sealed class Level8CageTests : StandingCage
             float u = Vector3.Dot(t, p) / det;
             var q = Vector3.Cross(t, ab);
             float v = Vector3.Dot(ray.Direction, q) / det, d = Vector3.Dot(ac, q) / det;
-            return u < 0 || v < 0 || u + v > 1 || d <= 0 ? null : d;
+            const float Edge = 1e-4f;
+            return u < -Edge || v < -Edge || u + v > 1 + Edge || d <= 0 ? null : d;
         }
     }
 }
