@@ -48,14 +48,20 @@ public static partial class Level9Cage
 
         foreach (var (area, placed, x) in new[] { (N.securePlacement1Area, N.secure1Placed, BreakerColumns[0]), (N.securePlacement2Area, N.secure2Placed, BreakerColumns[5]) })
         {
-            // An empty socket in the breaker's own outline, with its two copper terminals; the breaker set in it stands 2 mm proud.
+            // An empty socket in the breaker's own outline, with the two slots at its foot that the breaker's prongs go into; the
+            // breaker set in it stands 2 mm proud.
             cage.Socket(area, placed, face.Moved(x, BreakerRow, 10), touch: new(40, 60, 8), seat: 2).Area
                 .Own(Dark, mesh => mesh.Block(new(0, 0, 1), new(32, 48, 2), 0.4f, 3))
                 .Own(Copper, mesh =>
                 {
                     mesh.Plate(Outline.RoundedRectangle(36, 52, 3), 1.5f, 2.5f, 0.3f, hole: 0);
-                    foreach (float y in new[] { -17f, 17f })
-                        mesh.Disc(new(0, y, 2), "M0 0 L4 0 L4 2 L0 3", 12);
+                    foreach (float x in new[] { -7f, 7f })
+                        mesh.Block(new(x, -17, 2.5f), new(9, 8, 1), 0.3f, 1);
+                })
+                .Own(Finishes.Plain(0x050505, 0.9f), mesh =>
+                {
+                    foreach (float x in new[] { -7f, 7f })
+                        mesh.Block(new(x, -17, 3.1f), new(4.4f, 2.4f, 0.4f), 0.1f, 1);
                 });
         }
         foreach (var (gate, x, side) in new[] { (N.secureGate1, BreakerColumns[0], -1f), (N.secureGate2, BreakerColumns[5], 1f) })
@@ -218,8 +224,10 @@ public static partial class Level9Cage
         panel.Box(new(0, 0, -(Door + 4)), new(180, 116, 24));
         panel.Hold(0.8f).Body.Add(Mechanisms.Slider());
 
-        var spare = Mount(cage, N.secureTake2, face, 0, 0, 2);
-        spare.Own(Walnut, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => Breaker(mesh))).Sphere(new(0, 0, 6), 16);
+        // The spare breaker stands loose and askew on the cupboard's floor, its prongs down, leaning as it was put away: a thing to
+        // take out, where square and level on the back it read as a socket in the wall.
+        var spare = Mount(cage, N.secureTake2, face, -16, -25, 2);
+        spare.Own(Walnut, mesh => mesh.With(Matrix4x4.CreateRotationZ(-14 * Maths.DegreesToRadians), () => Breaker(mesh))).Sphere(new(0, -4, 8), 30);
         Zoom.Frame(cage, N.cupboardZoom, N.camCupboard, face, new(300, 160), depth: 44);
         // The note at the cupboard's right end would lie under the inventory bar.
         Zoom.Aside(cage, N.camCupboard, face.World(0, 0), 0.14f, farther: 1.25f);

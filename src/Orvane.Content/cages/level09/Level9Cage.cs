@@ -98,16 +98,22 @@ public static partial class Level9Cage
         })], roll, 8);
     }
 
-    /// <summary>A loose breaker: a walnut block with a steel toggle and two copper terminals.</summary>
+    /// <summary>
+    /// A loose breaker, the same as the box's six: a walnut block with the steel toggle at its top and its lamp, dark while it is
+    /// out of the box, under it; and out of its foot two copper prongs, which say that it is a thing that plugs in and not a
+    /// socket to put something in.
+    /// </summary>
     static void Breaker(MeshBuilder mesh) => Breaker(mesh, Walnut);
 
     /// <summary>A breaker in a wood of a plain colour, for the item in hand, whose icon is drawn without the grain.</summary>
     static void Breaker(MeshBuilder mesh, Material wood)
     {
-        mesh.Use(wood).Block(new(0, 0, 6), new(30, 46, 12), 1.5f, 3);
-        mesh.Use(Steel).Block(new(0, 8, 14), new(10, 14, 6), 1, 1.5f);
-        foreach (float y in new[] { -17f, 17f })
-            mesh.Use(Copper).Disc(new(0, y, 12), "M0 0 L4 0 L4 2 L0 3", 12);
+        mesh.Use(wood).Block(new(0, 0, 6), new(28, 42, 12), 1.5f, 3);
+        mesh.Use(Steel).Block(new(0, 9, 14), new(12, 12, 6), 1, 1.5f);
+        mesh.Use(DarkLens).Disc(new(0, -9, 12.3f), "M0 0 L6.2 0 L6.2 0.4 L0 0.4", 16);
+        LampBezel(mesh.Use(Brass), new(0, -9, 11.5f), 6.2f, 8.8f, 4.5f);
+        foreach (float x in new[] { -7f, 7f })
+            mesh.Use(Copper).Block(new(x, -25, 6), new(4, 10, 2), 0.4f, 1);
     }
 
     // Two turned steel columns with copper collars frame the front of the drum, either side of the door.
