@@ -15,10 +15,11 @@ public static partial class Level8Cage
     const float PipeReach = 40;
 
     /// <summary>
-    /// How far either side of the joint the lit window runs: the copper pipe's end is inside it from four fifths of its swing on,
-    /// which is when a clamp holds, and the steel pipe's end at the same time.
+    /// How far either side of the joint the lit window runs: the copper pipe's end is inside it from four fifths of its swing's
+    /// time on, which is when a clamp holds, and the steel pipe's end at the same time. The swing eases, so by then the pipes
+    /// have come further than four fifths of their way.
     /// </summary>
-    const float WindowHalf = PipeReach * (1 - 0.8f) + 2;
+    static readonly float WindowHalf = PipeReach * (1 - Maths.SmoothStep(0, 1, 0.8f)) + 2;
 
     /// <summary>The lamps of the tubes box: the window where the pipes meet, and the ring round the catch button.</summary>
     static readonly Material TubesLamp = Finishes.Plain(0xffc070, 0.4f) with { EmissionColor = new Colour(1, 0.62f, 0.22f, 1) };
