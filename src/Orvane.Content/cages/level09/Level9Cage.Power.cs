@@ -220,6 +220,14 @@ public static partial class Level9Cage
             fromDegrees: d - Half, sweepDegrees: 2 * Half));
         var grip = Spot.OnCylinder(Door + 8, d + Half - 4, 220);
         panel.Shape(Ivory, mesh => mesh.Ball(grip.At(0, 0, 4), 5, 12));
+        // Above the grip, a brass arrow towards the pocket: the way the door is pushed.
+        var mark = Spot.OnCylinder(Door + 8, d, 252);
+        float way = MathF.Sign(Vector3.Dot(mark.Right, Spot.OnCylinder(Door + 8, d + Half, 252).Origin - mark.Origin));
+        panel.Drawn(Brass, mark, Vector2.Zero, 1.2f, mesh =>
+        {
+            mesh.Block(new(-way * 4, 0, 0.5f), new(26, 3, 1), 0.2f, 0.4f);
+            mesh.Plate([new(way * 8, 6), new(way * 17, 0), new(way * 8, -6)], 0, 1, 0.2f);
+        });
         // The door stands at the back, across the cage's z.
         panel.Box(new(0, 0, -(Door + 4)), new(180, 116, 24));
         panel.Hold(0.8f).Body.Add(Mechanisms.Slider());
