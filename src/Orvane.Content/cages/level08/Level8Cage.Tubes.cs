@@ -89,9 +89,7 @@ public static partial class Level8Cage
         canvas.DrawRect(14, 184, 106, 40, white);
         canvas.DrawRect(136, 184, 106, 40, white);
         // The hand points down, its fingertip on the gap between the pipes' ends.
-        using var hand = SKPath.ParseSvgPathData(
-            "M58 8C52 8 50 13 50 18V78C46 72 38 66 31 70C25 74 27 81 31 87L52 124C58 136 68 146 84 146C102 146 112 134 112 116V84"
-            + "C112 76 106 72 100 74C100 68 94 63 87 66C86 60 80 56 74 59V18C74 12 70 8 64 8Z");
+        using var hand = SKPath.ParseSvgPathData(HudArt.FingerOutline);
         canvas.Save();
         canvas.Translate(128, 172);
         canvas.Scale(1.15f);
