@@ -37,10 +37,11 @@ public static partial class Level8Cage
             box.Drawn(Dark, face, joint, 0, mesh => mesh.Block(Vector3.Zero, new(200, 24, 1), 0.3f, 6));
             box.Drawn(TubesLamp, face, joint, 0.6f, mesh =>
             {
+                // Flat inlays of four corners each: the window is drawn three times over on the box.
                 foreach (float side in new[] { -1f, 1f })
                 {
-                    mesh.Block(new(0, side * 9.5f, 0), new(2 * WindowHalf, 1.8f, 0.6f), 0.2f, 1);
-                    mesh.Block(new(side * WindowHalf, 0, 0), new(2, 21, 0.6f), 0.2f, 1);
+                    mesh.Plate(Outline.Rectangle(2 * WindowHalf, 1.8f, new(0, side * 9.5f)), 0, 0.6f, 0.1f);
+                    mesh.Plate(Outline.Rectangle(2, 21, new(side * WindowHalf, 0)), 0, 0.6f, 0.1f);
                 }
             });
 
@@ -68,7 +69,7 @@ public static partial class Level8Cage
         var catchAt = new Vector2(0, -50);
         cage.Part(N.empButtonPipes).At(face.World(catchAt.X, catchAt.Y), face.Rotation);
         // A lit ring round the button, which is the box's one control: the pipes swing by themselves.
-        box.Drawn(TubesLamp, face, catchAt, 0, mesh => mesh.Outward("M31 0 L35 0 L35 2 L31 2", 40));
+        box.Drawn(TubesLamp, face, catchAt, 0, mesh => mesh.Outward("M31 0 L35 0 L35 2 L31 2", 32));
         // It glows as it goes in, the level's sign that the pipes were told to turn.
         PushButton.Round(cage, N.buttonPipes, face.Moved(catchAt.X, catchAt.Y), cap: new(PushButton.Glowing(Copper), "M0 0 L26 0 L27 6 L24 9 L0 9", 32),
             press: 6, seconds: 0.2f, touch: PushButton.Touch.Box(new(0, 0, 8), new(60, 60, 16)));
