@@ -56,12 +56,12 @@ public static partial class Level9Cage
                 {
                     mesh.Plate(Outline.RoundedRectangle(36, 52, 3), 1.5f, 2.5f, 0.3f, hole: 0);
                     foreach (float x in new[] { -7f, 7f })
-                        mesh.Block(new(x, -17, 2.5f), new(9, 8, 1), 0.3f, 1);
+                        mesh.Plate(Outline.Rectangle(9, 8, new(x, -17)), 2, 3, 0.3f);
                 })
                 .Own(Finishes.Plain(0x050505, 0.9f), mesh =>
                 {
                     foreach (float x in new[] { -7f, 7f })
-                        mesh.Block(new(x, -17, 3.1f), new(4.4f, 2.4f, 0.4f), 0.1f, 1);
+                        mesh.Plate(Outline.Rectangle(4.4f, 2.4f, new(x, -17)), 3, 3.3f, 0.05f);
                 });
         }
         foreach (var (gate, x, side) in new[] { (N.secureGate1, BreakerColumns[0], -1f), (N.secureGate2, BreakerColumns[5], 1f) })

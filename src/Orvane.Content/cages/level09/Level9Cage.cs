@@ -111,9 +111,10 @@ public static partial class Level9Cage
         mesh.Use(wood).Block(new(0, 0, 6), new(28, 42, 12), 1.5f, 3);
         mesh.Use(Steel).Block(new(0, 9, 14), new(12, 12, 6), 1, 1.5f);
         mesh.Use(DarkLens).Disc(new(0, -9, 12.3f), "M0 0 L6.2 0 L6.2 0.4 L0 0.4", 16);
-        LampBezel(mesh.Use(Brass), new(0, -9, 11.5f), 6.2f, 8.8f, 4.5f);
+        // A plain brass collar round the lamp, without the mounted lamps' rolled ring: it is seen only close by.
+        mesh.Use(Brass).Disc(new(0, -9, 15), "M6.2 3.5 L6.2 0 L8.8 0 L8.8 3.5 L6.2 3.5", 16);
         foreach (float x in new[] { -7f, 7f })
-            mesh.Use(Copper).Block(new(x, -25, 6), new(4, 10, 2), 0.4f, 1);
+            mesh.Use(Copper).Plate(Outline.Rectangle(4, 10, new(x, -25)), 5, 7, 0.3f);
     }
 
     // Two turned steel columns with copper collars frame the front of the drum, either side of the door.
