@@ -300,6 +300,42 @@ public sealed class Level8CageTests : StandingCage
         }
     }
 
+    // The lit window round each joint says when a press holds: the copper pipe's end comes inside the window's near post just as
+    // its swing passes the four fifths at which the script lets a clamp hold, and stays outside it before.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ThePipesEndEntersTheLitWindowWhenACatchWouldHold(int stage)
+    {
+        var pipe = cage[Orvane.Core.LevelBase8.Names.pipeDList[stage]];
+        var keys = cage.Timeline(pipe).Keys;
+        Vector3 At(float value)
+        {
+            float time = value * keys[^1].Time;
+            int k = Math.Clamp(keys.Count(key => key.Time <= time) - 1, 0, keys.Count - 2);
+            float t = (time - keys[k].Time) / (keys[k + 1].Time - keys[k].Time);
+            return pipe.Parent!.ToWorld(Vector3.Lerp(keys[k].Pose.Position, keys[k + 1].Pose.Position, t)) / Millimetre;
+        }
+        var (from, to) = (At(0), At(1));
+        var along = Vector3.Normalize(to - from);
+        // The window's lamps are the lit ones that lie along this pipe's path; its near post is the nearest of them to the pipe.
+        var box = cage["boxTubes"];
+        var renderer = box.Require<MeshRenderer>();
+        var lit = renderer.Mesh.Sections.Select((section, s) => (section, s)).Where(pair => renderer.Materials[pair.s].EmissionColor is not null)
+            .SelectMany(pair => Enumerable.Range(pair.section.Start, pair.section.Count).Select(i => box.ToWorld(renderer.Mesh.Vertices[renderer.Mesh.Indices[i]].Position) / Millimetre))
+            .Where(p => (p - from - along * Vector3.Dot(p - from, along)).Length() < 14).ToList();
+        Assert.NotEmpty(lit);
+        // The post is 2 mm wide: the pipe's end is inside once it passes the post's middle.
+        float post = lit.Min(p => Vector3.Dot(p - from, along)) + 1;
+        for (float value = 0.5f; value <= 1; value += 0.01f)
+        {
+            bool inside = Vector3.Dot(At(value) - from, along) > post;
+            if (MathF.Abs(value - 0.8f) > 0.015f)
+                Assert.True(inside == value > 0.8f, $"at {value:0.00} of stage {stage + 1}'s swing the copper pipe's end is {(inside ? "inside" : "outside")} the lit window");
+        }
+    }
+
     // The catch button's sign is what its view sees of its face, all across it: the engraved face stands over the ivory cap
     // rather than sinking into it, wherever the cap's dome or the face's size may go.
     [Fact]
@@ -328,7 +364,8 @@ public sealed class Level8CageTests : StandingCage
             Assert.True(renderer.Materials[section].Shading == Shading.Engraved, $"at ({x}, {y}) mm the view sees the cap's ivory over its sign");
         }
 
-        // Where a ray meets a triangle, from either side, or null.
+        // Where a ray meets a triangle, from either side, or null. A ray along the edge that two triangles share meets both: the
+        // round face is a fan, and the points above lie on its spokes.
         static float? Hit(Ray ray, Vector3 a, Vector3 b, Vector3 c)
         {
             Vector3 ab = b - a, ac = c - a, p = Vector3.Cross(ray.Direction, ac);
@@ -339,7 +376,8 @@ public sealed class Level8CageTests : StandingCage
             float u = Vector3.Dot(t, p) / det;
             var q = Vector3.Cross(t, ab);
             float v = Vector3.Dot(ray.Direction, q) / det, d = Vector3.Dot(ac, q) / det;
-            return u < 0 || v < 0 || u + v > 1 || d <= 0 ? null : d;
+            const float Edge = 1e-4f;
+            return u < -Edge || v < -Edge || u + v > 1 + Edge || d <= 0 ? null : d;
         }
     }
 }

@@ -172,6 +172,13 @@ public static partial class Level8Cage
         });
         nut.Turn(screw.Right, 360, 1, eased: false);
         nut.Body.Add(Mechanisms.Gear());
+        // Under the screw, clear of the wings' sweep, a brass arrow from where the nut starts to where it must run: the way each
+        // flick sends it, carrying the shutter off the keyhole.
+        doors.Drawn(Brass, plate, new(0, NutAt - WingReach - 12), 0, mesh =>
+        {
+            mesh.Block(new(-6, 0, 0.5f), new(44, 4, 1), 0.2f, 0.4f);
+            mesh.Plate([new(16, 8), new(30, 0), new(16, -8)], 0, 1, 0.2f);
+        });
 
         // The shutter over the keyhole runs with the carriage, evenly.
         cage.Shutter(N.keyholeLid, plate.Moved(-30, KeyholeAt, 14), plate.Right, sound: Mechanisms.Slider).Opens(Travel, 1, eased: false)

@@ -48,14 +48,20 @@ public static partial class Level9Cage
 
         foreach (var (area, placed, x) in new[] { (N.securePlacement1Area, N.secure1Placed, BreakerColumns[0]), (N.securePlacement2Area, N.secure2Placed, BreakerColumns[5]) })
         {
-            // An empty socket in the breaker's own outline, with its two copper terminals; the breaker set in it stands 2 mm proud.
+            // An empty socket in the breaker's own outline, with the two slots at its foot that the breaker's prongs go into; the
+            // breaker set in it stands 2 mm proud.
             cage.Socket(area, placed, face.Moved(x, BreakerRow, 10), touch: new(40, 60, 8), seat: 2).Area
                 .Own(Dark, mesh => mesh.Block(new(0, 0, 1), new(32, 48, 2), 0.4f, 3))
                 .Own(Copper, mesh =>
                 {
                     mesh.Plate(Outline.RoundedRectangle(36, 52, 3), 1.5f, 2.5f, 0.3f, hole: 0);
-                    foreach (float y in new[] { -17f, 17f })
-                        mesh.Disc(new(0, y, 2), "M0 0 L4 0 L4 2 L0 3", 12);
+                    foreach (float x in new[] { -7f, 7f })
+                        mesh.Plate(Outline.Rectangle(9, 8, new(x, -17)), 2, 3, 0.3f);
+                })
+                .Own(Finishes.Plain(0x050505, 0.9f), mesh =>
+                {
+                    foreach (float x in new[] { -7f, 7f })
+                        mesh.Plate(Outline.Rectangle(4.4f, 2.4f, new(x, -17)), 3, 3.3f, 0.05f);
                 });
         }
         foreach (var (gate, x, side) in new[] { (N.secureGate1, BreakerColumns[0], -1f), (N.secureGate2, BreakerColumns[5], 1f) })
@@ -214,12 +220,22 @@ public static partial class Level9Cage
             fromDegrees: d - Half, sweepDegrees: 2 * Half));
         var grip = Spot.OnCylinder(Door + 8, d + Half - 4, 220);
         panel.Shape(Ivory, mesh => mesh.Ball(grip.At(0, 0, 4), 5, 12));
+        // Above the grip, a brass arrow towards the pocket: the way the door is pushed.
+        var mark = Spot.OnCylinder(Door + 8, d, 252);
+        float way = MathF.Sign(Vector3.Dot(mark.Right, Spot.OnCylinder(Door + 8, d + Half, 252).Origin - mark.Origin));
+        panel.Drawn(Brass, mark, Vector2.Zero, 1.2f, mesh =>
+        {
+            mesh.Block(new(-way * 4, 0, 0.5f), new(26, 3, 1), 0.2f, 0.4f);
+            mesh.Plate([new(way * 8, 6), new(way * 17, 0), new(way * 8, -6)], 0, 1, 0.2f);
+        });
         // The door stands at the back, across the cage's z.
         panel.Box(new(0, 0, -(Door + 4)), new(180, 116, 24));
         panel.Hold(0.8f).Body.Add(Mechanisms.Slider());
 
-        var spare = Mount(cage, N.secureTake2, face, 0, 0, 2);
-        spare.Own(Walnut, mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => Breaker(mesh))).Sphere(new(0, 0, 6), 16);
+        // The spare breaker stands loose and askew on the cupboard's floor, its prongs down, leaning as it was put away: a thing to
+        // take out, where square and level on the back it read as a socket in the wall.
+        var spare = Mount(cage, N.secureTake2, face, -16, -25, 2);
+        spare.Own(Walnut, mesh => mesh.With(Matrix4x4.CreateRotationZ(-14 * Maths.DegreesToRadians), () => Breaker(mesh))).Sphere(new(0, -4, 8), 30);
         Zoom.Frame(cage, N.cupboardZoom, N.camCupboard, face, new(300, 160), depth: 44);
         // The note at the cupboard's right end would lie under the inventory bar.
         Zoom.Aside(cage, N.camCupboard, face.World(0, 0), 0.14f, farther: 1.25f);

@@ -98,16 +98,23 @@ public static partial class Level9Cage
         })], roll, 8);
     }
 
-    /// <summary>A loose breaker: a walnut block with a steel toggle and two copper terminals.</summary>
+    /// <summary>
+    /// A loose breaker, the same as the box's six: a walnut block with the steel toggle at its top and its lamp, dark while it is
+    /// out of the box, under it; and out of its foot two copper prongs, which say that it is a thing that plugs in and not a
+    /// socket to put something in.
+    /// </summary>
     static void Breaker(MeshBuilder mesh) => Breaker(mesh, Walnut);
 
     /// <summary>A breaker in a wood of a plain colour, for the item in hand, whose icon is drawn without the grain.</summary>
     static void Breaker(MeshBuilder mesh, Material wood)
     {
-        mesh.Use(wood).Block(new(0, 0, 6), new(30, 46, 12), 1.5f, 3);
-        mesh.Use(Steel).Block(new(0, 8, 14), new(10, 14, 6), 1, 1.5f);
-        foreach (float y in new[] { -17f, 17f })
-            mesh.Use(Copper).Disc(new(0, y, 12), "M0 0 L4 0 L4 2 L0 3", 12);
+        mesh.Use(wood).Block(new(0, 0, 6), new(28, 42, 12), 1.5f, 3);
+        mesh.Use(Steel).Block(new(0, 9, 14), new(12, 12, 6), 1, 1.5f);
+        mesh.Use(DarkLens).Disc(new(0, -9, 12.3f), "M0 0 L6.2 0 L6.2 0.4 L0 0.4", 16);
+        // A plain brass collar round the lamp, without the mounted lamps' rolled ring: it is seen only close by.
+        mesh.Use(Brass).Disc(new(0, -9, 15), "M6.2 3.5 L6.2 0 L8.8 0 L8.8 3.5 L6.2 3.5", 16);
+        foreach (float x in new[] { -7f, 7f })
+            mesh.Use(Copper).Plate(Outline.Rectangle(4, 10, new(x, -25)), 5, 7, 0.3f);
     }
 
     // Two turned steel columns with copper collars frame the front of the drum, either side of the door.

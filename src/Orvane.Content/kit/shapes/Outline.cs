@@ -57,6 +57,11 @@ public static class Outline
         return WithoutRepeats(points);
     }
 
+    /// <summary>A rectangle with square corners round a centre, counter-clockwise: four corners, for a flat inlay that needs no rounding.</summary>
+    public static List<Vector2> Rectangle(float width, float height, Vector2 centre = default) =>
+        [centre + new Vector2(-width / 2, -height / 2), centre + new Vector2(width / 2, -height / 2), centre + new Vector2(width / 2, height / 2),
+            centre + new Vector2(-width / 2, height / 2)];
+
     /// <summary>A regular polygon round the origin, counter-clockwise, its first corner at the angle given in degrees.</summary>
     public static List<Vector2> Polygon(int corners, float radius, float firstCornerDegrees = 90) =>
         [.. Enumerable.Range(0, corners).Select(i => Direction((firstCornerDegrees + 360f * i / corners) * Maths.DegreesToRadians) * radius)];

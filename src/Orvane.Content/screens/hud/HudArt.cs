@@ -170,12 +170,15 @@ static class HudArt
         canvas.DrawPath(Lozenge(48, 46, 9), glint);
     });
 
+    /// <summary>The outline of a hand pointing up, in a 128 by 160 box, its fingertip at (62, 8).</summary>
+    public const string FingerOutline =
+        "M58 8C52 8 50 13 50 18V78C46 72 38 66 31 70C25 74 27 81 31 87L52 124C58 136 68 146 84 146C102 146 112 134 112 116V84"
+        + "C112 76 106 72 100 74C100 68 94 63 87 66C86 60 80 56 74 59V18C74 12 70 8 64 8Z";
+
     /// <summary>A pointing hand in ivory, its fingertip at the top middle of the picture.</summary>
     public static readonly Texture Finger = Painter.Picture(128, 160, canvas =>
     {
-        using var hand = SKPath.ParseSvgPathData(
-            "M58 8C52 8 50 13 50 18V78C46 72 38 66 31 70C25 74 27 81 31 87L52 124C58 136 68 146 84 146C102 146 112 134 112 116V84"
-            + "C112 76 106 72 100 74C100 68 94 63 87 66C86 60 80 56 74 59V18C74 12 70 8 64 8Z");
+        using var hand = SKPath.ParseSvgPathData(FingerOutline);
         using var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(0, 0, 0, 90), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5) };
         canvas.Save();
         canvas.Translate(4, 6);
