@@ -1,4 +1,5 @@
 using Orvane.Core;
+using Orvane.Content.Sound;
 using N = Orvane.Core.LevelBase16.Names;
 using static Orvane.Content.Kit.Stars;
 
@@ -68,6 +69,10 @@ public static partial class Level16Cage
                 .Own(StarLapis, mesh => mesh.With(Spot.AsSeen, () => DiscFace(mesh)))
                 .Own(Gold, mesh => mesh.With(Spot.AsSeen, () => DiscLug(mesh, LugDegrees(number))))
                 .Box(new(0, 0, 7), new(2 * DiscRadius + 8, 2 * DiscRadius + 8, 16));
+            // The lug's red face, lit while it holds back a neighbour's arm that the finger presses into it.
+            var pressed = new Part(cage, new SceneObject($"{N.rotPlacedList[n - 1]}Pressed", disc.Body))
+                .Own(LugPressed, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(LugOutline(LugDegrees(number)), 14, 14.6f, 0.3f)));
+            pressed.Body.Add(new PressedLug(n));
         }
 
         // The key hole between the discs, behind two half-round leaves that part sideways.
@@ -237,10 +242,48 @@ public static partial class Level16Cage
     /// <summary>The disc's gold lug, a stout tooth from its hub to past its rim, and the boss on its axle.</summary>
     static void DiscLug(MeshBuilder mesh, float lugDegrees)
     {
+        mesh.Plate(LugOutline(lugDegrees), 11, 14, 0.8f);
+        mesh.Disc(new(0, 0, 14), "M0 0 L9 0 L9 2 L6 4 L0 4", 20);
+    }
+
+    /// <summary>The lug's tooth as seen, pointing the way given, from the hub to past the rim.</summary>
+    static List<Vector2> LugOutline(float lugDegrees)
+    {
         var along = Outline.Direction(lugDegrees * Maths.DegreesToRadians);
         var across = new Vector2(-along.Y, along.X);
-        mesh.Plate([across * 7 + along * 8, along * (LugReach - 6) + across * 6, along * LugReach, along * (LugReach - 6) - across * 6, -across * 7 + along * 8], 11, 14, 0.8f);
-        mesh.Disc(new(0, 0, 14), "M0 0 L9 0 L9 2 L6 4 L0 4", 20);
+        return [across * 7 + along * 8, along * (LugReach - 6) + across * 6, along * LugReach, along * (LugReach - 6) - across * 6, -across * 7 + along * 8];
+    }
+
+    // The red of a lug that holds an arm back.
+    static readonly Material LugPressed = Finishes.Plain(0xb01818, 0.3f) with { EmissionColor = new Colour(0.95f, 0.08f, 0.05f) };
+
+    /// <summary>How long a lug stays lit after the last push against it: long enough to be seen on a slow machine.</summary>
+    const float PressedSeconds = 1.5f;
+
+    /// <summary>
+    /// Shows a disc's red lug face while a neighbour's arm is held back by it, and knocks once as it lights: the disc that will not
+    /// turn shows what stops it. It reads the level's record of the stops and writes only its own lamp.
+    /// </summary>
+    sealed class PressedLug(int disc) : Component
+    {
+        static readonly LoadedAudioClip Knock = Mechanisms.Clip(MechanismClips.SliderKnock[0], -4);
+        MeshRenderer? lamp;
+        bool lit;
+
+        protected override void OnCopied() => (lamp, lit) = (null, false);
+
+        protected override void OnLateUpdate()
+        {
+            lamp ??= Owner.Get<MeshRenderer>();
+            bool shows = false;
+            foreach (var (by, at) in Level16.discStops)
+                shows |= by == disc && Clock.Now - at < PressedSeconds;
+            if (shows && !lit)
+                Audio.playSound(Knock);
+            lit = shows;
+            if (lamp is not null)
+                lamp.Enabled = shows;
+        }
     }
 
     static void DiscLug(MeshBuilder mesh, bool item) => DiscLug(mesh, -90);
