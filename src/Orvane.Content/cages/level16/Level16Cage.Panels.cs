@@ -47,6 +47,10 @@ public static partial class Level16Cage
         {
             mesh.Lathe($"M{Shelf} {top} L{lip} {top} L{lip} {top - 7} L{lip + 4} {top - 7} L{lip + 4} {top + 6} L{Shelf} {top + 6}", 32, fromDegrees: from, sweepDegrees: sweep);
             mesh.Lathe($"M{Shelf} {foot - 6} L{lip + 4} {foot - 6} L{lip + 4} {foot + 7} L{lip} {foot + 7} L{lip} {foot} L{Shelf} {foot}", 32, fromDegrees: from, sweepDegrees: sweep);
+            // The track's bed on the drum between the shelves, so that where the lid is not it reads as a channel and not as an
+            // empty frame standing off the drum.
+            float bed = ObservatoryBody.DrumRadius + 1;
+            mesh.Lathe($"M{bed} {foot} L{bed} {top}", 32, fromDegrees: from, sweepDegrees: sweep);
             foreach (float end in (ReadOnlySpan<float>)[from - 1.5f, from + sweep])
                 mesh.Lathe($"M{Shelf} {foot - 6} L{lip + 4} {foot - 6} L{lip + 4} {top + 6} L{Shelf} {top + 6}", 2, fromDegrees: end, sweepDegrees: 1.5f);
         });
