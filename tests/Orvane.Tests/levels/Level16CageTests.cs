@@ -53,6 +53,75 @@ public sealed class Level16CageTests : StandingCage
         }
     }
 
+    /// <summary>The turrets' zoom areas and the rings that each carries, group 1 first.</summary>
+    static readonly (string Area, string[] Rings)[] Turrets =
+    [
+        (N.rotator1Zoom, N.r1_rList), (N.rotator2Zoom, N.r2_rList), (N.rotator3Zoom, N.r3_rList), (N.rotator4Zoom, N.r4_rList),
+    ];
+
+    // From all round the orbit, a tap on a ring face that is plainly seen goes to that ring's own turret's view, all but a very
+    // few, and not to a neighbour's whose area stands in front of it or over it.
+    [Fact]
+    public void ATapOnATurretSeenFromTheOrbitOpensThatTurretsView()
+    {
+        var renderers = cage.Cage.AllInFamily<MeshRenderer>().ToList();
+        var areas = Turrets.Select(turret => cage[turret.Area]).ToArray();
+        var faults = new List<string>();
+        int seen = 0;
+        for (int degrees = 0; degrees < 360; degrees += 10)
+        {
+            foreach (float height in (ReadOnlySpan<float>)[0.6f, 1f, 1.4f])
+            {
+                var eye = Orvane.Core.Game.polarToCartesian(degrees * Maths.DegreesToRadians, height, 1.75f);
+                for (int g = 0; g < Turrets.Length; g++)
+                {
+                    var own = Turrets[g].Rings.Select(ring => cage[ring]).ToArray();
+                    foreach (var ring in own)
+                    {
+                        // The middles of its eight faces, where their signs are, which a player aims at.
+                        var corners = WorldVertices(ring).Take(32).ToArray();
+                        foreach (var point in Enumerable.Range(0, 8).Select(k => (corners[4 * k] + corners[4 * k + 1] + corners[4 * k + 2] + corners[4 * k + 3]) / 4))
+                        {
+                            var ray = new Ray(eye, Vector3.Normalize(point - eye));
+                            // Only where the ring itself is what the eye sees there and a fingertip's width round it, as a player
+                            // taps what is plainly seen, not a sliver beside a nearer turret.
+                            var across = Vector3.Normalize(Vector3.Cross(ray.Direction, Vector3.UnitY));
+                            Vector3[] round = [Vector3.Zero, across, -across, Vector3.UnitY, -Vector3.UnitY];
+                            if (!round.All(offset => Nearest(renderers, new Ray(eye, Vector3.Normalize(point + offset * Fingertip - eye)))?.Owner == ring))
+                                continue;
+                            seen++;
+                            var hit = FirstHit(eye, point + ray.Direction * 0.001f);
+                            int reached = Array.IndexOf(areas, hit);
+                            if (reached >= 0 && reached != g)
+                                faults.Add($"{degrees} deg at {height}: {ring.Name} opens turret {reached + 1}");
+                        }
+                    }
+                }
+            }
+        }
+        // The boxes that stand for a turret's round take a sliver past its silhouette at their corners: a few grazing taps there.
+        Assert.True(seen > 1000, $"only {seen} ring faces are plainly seen from the orbit");
+        Assert.True(faults.Count * 50 < seen, $"{faults.Count} of {seen} taps reach a neighbour's view: " + string.Join("\n", faults.Take(12)));
+    }
+
+    /// <summary>How far round a point, in metres, a ring must be seen for the point to count as plainly seen: half a face's height.</summary>
+    const float Fingertip = 0.008f;
+
+    /// <summary>The drawn part that a ray meets first.</summary>
+    static MeshRenderer? Nearest(List<MeshRenderer> renderers, in Ray ray)
+    {
+        MeshRenderer? nearest = null;
+        float best = float.PositiveInfinity;
+        foreach (var part in renderers)
+        {
+            if (!part.Enabled || !part.Owner.Active)
+                continue;
+            if (Matrix4x4.Invert(part.Owner.LocalToWorld, out var toLocal) && part.Mesh.IsHitBy(ray.Transformed(toLocal), out float distance) && distance < best)
+                (nearest, best) = (part, distance);
+        }
+        return nearest;
+    }
+
     /// <summary>The object whose collider a ray from the eye towards the point meets first, leaving out the objects that take no touch.</summary>
     static SceneObject? FirstHit(Vector3 eye, Vector3 point, params SceneObject[] skipped)
     {

@@ -155,11 +155,16 @@ public sealed class Level16Tests : IDisposable
         // Disc 3 backwards from 0 would sweep its arm through disc 1's lug, which points down at it.
         Turn(rotPlaced3, degrees: 40);
         Assert.Equal(0, rotPlaced3.current, 3);
+        // The stop is put down to disc 1, whose lug the cage shows pressed on, and to no other disc.
+        Assert.Equal(1, Level16.discStops[3].By);
+        Assert.All(new[] { 1, 2, 4 }, other => Assert.Equal(0, Level16.discStops[other].By));
 
         Turn(rotPlaced1, degrees: -90);
         Assert.Equal(1, rotPlaced1.currentHotspot);
+        float stopped = Level16.discStops[3].At;
         Turn(rotPlaced3, degrees: 90);
         Assert.Equal(3, rotPlaced3.currentHotspot);
+        Assert.Equal(stopped, Level16.discStops[3].At);
     }
 
     [Fact]

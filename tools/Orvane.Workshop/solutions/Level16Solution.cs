@@ -17,25 +17,25 @@ sealed class Level16Solution : Solution
         SpinHome(r1_rList);
         Take(key1);
 
-        Orbit(90);
+        Orbit(0);
+        Orbit(-90);
         Zoom(rotatorSingleZoom);
         Turn(rotatorHint2, to: 0);
         Wait(1.2f);
         Study(rotatorSingleZoom);
-        Orbit(0);
         Orbit(-60);
         Zoom(rotator2Zoom);
         SpinHome(r2_rList);
         Wait(2);
 
-        Orbit(-90);
+        Orbit(0);
+        Orbit(90);
         Zoom(slidersZoom);
         Turn(rotatorHint3, to: 0.5f);
         Trace(moverHint3_1, [.. new[] { 6, 7, 5, 4, 3, 1, 0 }.Select(p => empSliderList[p])], by: moverHint3Help_1);
         Trace(moverHint3_2, [.. new[] { 2, 1, 3, 4, 5, 7, 8 }.Select(p => empSliderList[p])], by: moverHint3Help_2);
         Wait(1);
         Study(slidersZoom);
-        Orbit(-180);
         Orbit(120);
         Zoom(rotator3Zoom);
         SpinHome(r3_rList);

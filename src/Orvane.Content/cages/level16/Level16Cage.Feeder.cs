@@ -70,8 +70,10 @@ public static partial class Level16Cage
         // The slider panel, below the ledge at rest.
         feeder.Drawn(Bronze, face, new(0, (FeederFoot + ObservatoryBody.LedgeTop) / 2), 0, mesh =>
             mesh.Plate(Outline.RoundedRectangle(FeederWidth - 8, ObservatoryBody.LedgeTop - FeederFoot - 6, 3), 0, 3, 0.6f));
-        Drawer(cage, N.keyDoor, N.keyPickup, face.Moved(0, UpperRow, 3), cage.Part(N.keyInCage), key: true);
-        Drawer(cage, N.keyDoor2, N.keyPickup2, face.Moved(0, LowerRow, 3), cage.Part(N.key4), key: false);
+        Drawer(cage, N.keyDoor, N.keyPickup, face.Moved(0, UpperRow, 3), cage.Part(N.keyInCage), key: true, open: 44);
+        // The lower drawer runs out further than the upper, so that its disc comes out from under the upper one's front, open
+        // over it by then, and is seen from above.
+        Drawer(cage, N.keyDoor2, N.keyPickup2, face.Moved(0, LowerRow, 3), cage.Part(N.key4), key: false, open: 62);
         var sliders = new[]
         {
             (N.keySlider1, N.keySliderHelp1, new Vector2(-46, UpperRow), -1f),
@@ -125,10 +127,11 @@ public static partial class Level16Cage
     /// A drawer in the slider panel, shut at the spot: a bronze front with an ivory pull and a tray behind it holding its prize,
     /// which the area over the tray hands out once it runs open.
     /// </summary>
-    static void Drawer(CageBuilder cage, string name, string area, Spot front, Part prize, bool key)
+    static void Drawer(CageBuilder cage, string name, string area, Spot front, Part prize, bool key, float open)
     {
-        // It runs out no further than leaves a good part of its tray in the feeder, as a drawer keeps its runners.
-        const float Width = 76, Tall = 46, Deep = 74, Open = 44;
+        // It runs out, by the millimetres given, no further than leaves a part of its tray in the feeder, as a drawer keeps its
+        // runners.
+        const float Width = 76, Tall = 46, Deep = 74;
         var drawer = cage.Drawer(name, front);
         drawer.Part.Own(Bronze, mesh => mesh.Block(new(0, 0, 2), new(Width, Tall, 4), 0.8f, 2))
             .Own(Ivory, mesh => mesh.Ball(new(0, 0, 7), 4.5f, 12))
@@ -140,7 +143,7 @@ public static partial class Level16Cage
                     mesh.Block(new(side * (Width / 2 - 4), Tall / 4 - 2, -Deep / 2), new(3, Tall / 2, Deep), 0.4f, 1);
                 mesh.Block(new(0, Tall / 4 - 2, -Deep + 2), new(Width - 6, Tall / 2, 3), 0.4f, 1);
             });
-        drawer.Opens(Open, 1);
+        drawer.Opens(open, 1);
         var tray = front.Moved(0, 2, -Deep / 2);
         cage.Part(area).At(tray.World(0, 6, 0), front.Rotation).Box(new(0, 0, 4), new(Width - 4, 30, Deep + 10));
         if (key)

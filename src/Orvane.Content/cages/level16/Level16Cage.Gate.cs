@@ -1,4 +1,5 @@
 using Orvane.Core;
+using Orvane.Content.Sound;
 using N = Orvane.Core.LevelBase16.Names;
 using static Orvane.Content.Kit.Stars;
 
@@ -30,7 +31,7 @@ public static partial class Level16Cage
     const float DiscRadius = 34, LugReach = 48, ArmReach = 52;
 
     /// <summary>The radius round the key hole that the arms keep clear of at rest: the lattice's ring round it, and the key's arrow on it.</summary>
-    const float LockClear = 27;
+    const float LockClear = 30;
 
     /// <summary>The lattice's ring round the key hole, on which the key's whole turn is drawn.</summary>
     const float LockRing = 21;
@@ -64,10 +65,14 @@ public static partial class Level16Cage
             place.Own(Bronze, mesh => mesh.Disc(new(0, 0, 0.5f), "M0 0 L5 0 L5 6 L3 8 L0 8", 16));
             var disc = cage.Dial(N.rotPlacedList[n - 1], face, at, z: 8);
             int number = n;
-            disc.Own(Bronze, mesh => mesh.With(Spot.AsSeen, () => DiscShape(mesh, LugDegrees(number))))
+            disc.Own(Bronze, mesh => mesh.With(Spot.AsSeen, () => DiscShape(mesh, LugDegrees(number), ArmRaised(number))))
                 .Own(StarLapis, mesh => mesh.With(Spot.AsSeen, () => DiscFace(mesh)))
                 .Own(Gold, mesh => mesh.With(Spot.AsSeen, () => DiscLug(mesh, LugDegrees(number))))
                 .Box(new(0, 0, 7), new(2 * DiscRadius + 8, 2 * DiscRadius + 8, 16));
+            // The lug's red face, lit while it holds back a neighbour's arm that the finger presses into it.
+            var pressed = new Part(cage, new SceneObject($"{N.rotPlacedList[n - 1]}Pressed", disc.Body))
+                .Own(LugPressed, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(LugOutline(LugDegrees(number)), 14, 14.6f, 0.3f)));
+            pressed.Body.Add(new PressedLug(n));
         }
 
         // The key hole between the discs, behind two half-round leaves that part sideways.
@@ -198,24 +203,39 @@ public static partial class Level16Cage
 
     /// <summary>
     /// A disc's bronze body and its arm, as seen with x to the right: a round plate with a milled rim, and from it a broad arm a
-    /// quarter turn wide that reaches past the rim, its edges on the lug's line and a quarter turn clockwise of it. Its middle, which
-    /// at rest points along a diagonal and so at the lock on one of them, is cut back round the lock's collar and arrow.
+    /// quarter turn wide that reaches past the rim, between the lug's line and a quarter turn clockwise of it. Its sides stand a
+    /// lug's half width in from those lines, so that a neighbour's lug pointing along one meets the arm's side, tip by flank,
+    /// rather than lying over it. Its middle, which at rest points along a diagonal and so at the lock on one of them, is cut back
+    /// round the lock's collar and arrow. A raised arm lies a layer over a lower one, so that where two neighbours' arms reach into
+    /// the same gap one passes over the other.
     /// </summary>
-    static void DiscShape(MeshBuilder mesh, float lugDegrees)
+    static void DiscShape(MeshBuilder mesh, float lugDegrees, bool raised = false)
     {
         mesh.Disc(new(0, 0, 8), "M0 0 L34 0 L34 5 L31 8 L0 8", 48);
         float from = (lugDegrees - 90) * Maths.DegreesToRadians, to = lugDegrees * Maths.DegreesToRadians;
         const int Steps = 24;
+        const float Inner = DiscRadius - 6;
         var arm = new List<Vector2>();
+        float outerIn = MathF.Asin(ArmSide / ArmReach), innerIn = MathF.Asin(ArmSide / Inner);
         for (int i = 0; i <= Steps; i++)
         {
-            float off = (from + to) / 2 - (from + (to - from) * i / Steps);
-            arm.Add(Outline.Direction(from + (to - from) * i / Steps) * ArmOuter(off));
+            float angle = from + outerIn + (to - from - 2 * outerIn) * i / Steps;
+            arm.Add(Outline.Direction(angle) * ArmOuter((from + to) / 2 - angle));
         }
         for (int i = Steps; i >= 0; i--)
-            arm.Add(Outline.Direction(from + (to - from) * i / Steps) * (DiscRadius - 6));
-        mesh.Plate(arm, 8, 11, 0.8f);
+            arm.Add(Outline.Direction(from + innerIn + (to - from - 2 * innerIn) * i / Steps) * Inner);
+        float low = raised ? ArmLayer : 0;
+        mesh.Plate(arm, 8 + low, 8 + low + ArmLayer, 0.7f);
+        // The raised arm's web down to the disc, inside its rim.
+        if (raised)
+            mesh.Plate([.. arm.Select(p => p.Length() > DiscRadius - 2 ? Vector2.Normalize(p) * (DiscRadius - 2) : p)], 8, 8 + low, 0.4f);
     }
+
+    /// <summary>How far in from the lug's lines an arm's sides stand, and how thick an arm is: a raised arm lies one thickness up.</summary>
+    const float ArmSide = 4.5f, ArmLayer = 2.6f;
+
+    /// <summary>Whether disc n's arm lies in the upper layer: those of discs 2 and 3, whose neighbours are all discs 1 and 4.</summary>
+    static bool ArmRaised(int n) => n is 2 or 3;
 
     /// <summary>
     /// How far the arm reaches at an angle off its middle: its whole reach, but short of the circle round the lock that
@@ -237,10 +257,49 @@ public static partial class Level16Cage
     /// <summary>The disc's gold lug, a stout tooth from its hub to past its rim, and the boss on its axle.</summary>
     static void DiscLug(MeshBuilder mesh, float lugDegrees)
     {
+        // As deep as both layers of arms, which it stops.
+        mesh.Plate(LugOutline(lugDegrees), 8, 14, 0.8f);
+        mesh.Disc(new(0, 0, 14), "M0 0 L9 0 L9 2 L6 4 L0 4", 20);
+    }
+
+    /// <summary>The lug's tooth as seen, pointing the way given, from the hub to past the rim.</summary>
+    static List<Vector2> LugOutline(float lugDegrees)
+    {
         var along = Outline.Direction(lugDegrees * Maths.DegreesToRadians);
         var across = new Vector2(-along.Y, along.X);
-        mesh.Plate([across * 7 + along * 8, along * (LugReach - 6) + across * 6, along * LugReach, along * (LugReach - 6) - across * 6, -across * 7 + along * 8], 11, 14, 0.8f);
-        mesh.Disc(new(0, 0, 14), "M0 0 L9 0 L9 2 L6 4 L0 4", 20);
+        return [across * 7 + along * 8, along * (LugReach - 6) + across * 6, along * LugReach, along * (LugReach - 6) - across * 6, -across * 7 + along * 8];
+    }
+
+    // The red of a lug that holds an arm back.
+    static readonly Material LugPressed = Finishes.Plain(0xb01818, 0.3f) with { EmissionColor = new Colour(0.95f, 0.08f, 0.05f) };
+
+    /// <summary>How long a lug stays lit after the last push against it: long enough to be seen on a slow machine.</summary>
+    const float PressedSeconds = 1.5f;
+
+    /// <summary>
+    /// Shows a disc's red lug face while a neighbour's arm is held back by it, and knocks once as it lights: the disc that will not
+    /// turn shows what stops it. It reads the level's record of the stops and writes only its own lamp.
+    /// </summary>
+    sealed class PressedLug(int disc) : Component
+    {
+        static readonly LoadedAudioClip Knock = Mechanisms.Clip(MechanismClips.SliderKnock[0], -4);
+        MeshRenderer? lamp;
+        bool lit;
+
+        protected override void OnCopied() => (lamp, lit) = (null, false);
+
+        protected override void OnLateUpdate()
+        {
+            lamp ??= Owner.Get<MeshRenderer>();
+            bool shows = false;
+            foreach (var (by, at) in Level16.discStops)
+                shows |= by == disc && Clock.Now - at < PressedSeconds;
+            if (shows && !lit)
+                Audio.playSound(Knock);
+            lit = shows;
+            if (lamp is not null)
+                lamp.Enabled = shows;
+        }
     }
 
     static void DiscLug(MeshBuilder mesh, bool item) => DiscLug(mesh, -90);

@@ -13,10 +13,10 @@ public static partial class Level16Cage
     const float RecessDepth = 20;
 
     /// <summary>
-    /// A bronze recess box standing out of the drum, lined in lapis, with a group's clue plate at its back; drawn on the part that
-    /// stands for it.
+    /// A bronze recess box standing out of the drum, lined in lapis, with a group's clue plate at its back, as large as the box
+    /// lets it be; drawn on the part that stands for it.
     /// </summary>
-    static void Recess(Part box, Spot spot, Vector2 size, int group)
+    static void Recess(Part box, Spot spot, Vector2 size, int group, float scale)
     {
         box.Drawn(Bronze, spot, Vector2.Zero, 0, mesh =>
         {
@@ -26,7 +26,7 @@ public static partial class Level16Cage
             mesh.Block(new(-size.X / 2 + 4, 0, RecessDepth / 2), new(8, size.Y - 16, RecessDepth), 1, 2);
         });
         box.Drawn(StarLapis, spot, Vector2.Zero, 1, mesh => mesh.Plate(Outline.RoundedRectangle(size.X - 14, size.Y - 14, 2), -1, 0, 0.3f, uvSize: new(120, 120)));
-        CluePlate(box, spot, Vector2.Zero, 3, group);
+        CluePlate(box, spot, Vector2.Zero, 3, group, scale);
     }
 
     /// <summary>
@@ -47,6 +47,10 @@ public static partial class Level16Cage
         {
             mesh.Lathe($"M{Shelf} {top} L{lip} {top} L{lip} {top - 7} L{lip + 4} {top - 7} L{lip + 4} {top + 6} L{Shelf} {top + 6}", 32, fromDegrees: from, sweepDegrees: sweep);
             mesh.Lathe($"M{Shelf} {foot - 6} L{lip + 4} {foot - 6} L{lip + 4} {foot + 7} L{lip} {foot + 7} L{lip} {foot} L{Shelf} {foot}", 32, fromDegrees: from, sweepDegrees: sweep);
+            // The track's bed on the drum between the shelves, so that where the lid is not it reads as a channel and not as an
+            // empty frame standing off the drum.
+            float bed = ObservatoryBody.DrumRadius + 1;
+            mesh.Lathe($"M{bed} {foot} L{bed} {top}", 32, fromDegrees: from, sweepDegrees: sweep);
             foreach (float end in (ReadOnlySpan<float>)[from - 1.5f, from + sweep])
                 mesh.Lathe($"M{Shelf} {foot - 6} L{lip + 4} {foot - 6} L{lip + 4} {top + 6} L{Shelf} {top + 6}", 2, fromDegrees: end, sweepDegrees: 1.5f);
         });
@@ -73,7 +77,7 @@ public static partial class Level16Cage
     static void DialPanel(CageBuilder cage, Spot spot)
     {
         var size = new Vector2(150, 176);
-        Recess(cage.Part(N.Cube_041), spot, size, 1);
+        Recess(cage.Part(N.Cube_041), spot, size, 1, scale: 1.15f);
         Track(cage.Part(N.Cube_041), spot, DialPanelDegrees, size, DialLidSlides);
         var lidPart = cage.Part(N.gateHint2).At(new(0, spot.Origin.Y * 0.001f, 0), spot.Rotation);
         var lid = RoundTheDrum(lidPart, spot, DialLidSlides, 1.4f);
@@ -82,6 +86,8 @@ public static partial class Level16Cage
         // The line the bar must stand along, above and below the dial.
         foreach (float sign in (ReadOnlySpan<float>)[-1, 1])
             lid.Leaf.Drawn(Gold, spot, new(0, sign * 64), RecessDepth + 7.6f, mesh => mesh.Block(Vector3.Zero, new(5, 30, 1.4f), 0.3f, 1));
+        // In its corner, the turret whose clue the lid shuts: the second, by its two stars.
+        TurretBadge(lid.Leaf, spot, new(-47, 56), RecessDepth + 7.6f, 1);
 
         var dial = cage.Dial(N.rotatorHint2, spot, Vector2.Zero, RecessDepth + 7.6f).Knurled(Bronze, 44, thickness: 8, hub: 10);
         dial.Own(Ivory, mesh => mesh.Block(new(0, 0, 9), new(10, 80, 3), 0.6f, 2));
@@ -107,7 +113,7 @@ public static partial class Level16Cage
     static void Board(CageBuilder cage, Spot spot)
     {
         var size = new Vector2(218, 218);
-        Recess(cage.Part(N.CubeHint3).At(spot.World(0, 0), spot.Rotation), spot, size, 2);
+        Recess(cage.Part(N.CubeHint3).At(spot.World(0, 0), spot.Rotation), spot, size, 2, scale: 1.4f);
         // The board's own axes: out of it, to the left as seen, and up, as the level's mover reads the pointer.
         var axes = new Matrix4x4(spot.Out.X, spot.Out.Y, spot.Out.Z, 0, -spot.Right.X, -spot.Right.Y, -spot.Right.Z, 0,
             spot.Up.X, spot.Up.Y, spot.Up.Z, 0, 0, 0, 0, 1);
@@ -127,6 +133,8 @@ public static partial class Level16Cage
         var star = Outline.Polygon(10, 12).Select((p, i) => i % 2 == 0 ? p : p * 0.42f).ToList();
         lidPart.Drawn(Gold, face, BoardPoints[Level16.Mover1Goal], 1.5f, mesh => mesh.Plate(star, 0, 0.8f, 0.2f));
         lidPart.Drawn(Ivory, face, BoardPoints[Level16.Mover2Goal], 1.5f, mesh => mesh.Plate(Crescent(11), 0, 0.8f, 0.2f));
+        // In its free corner, the turret whose clue the board's lid shuts: the third, by its three stars.
+        TurretBadge(lidPart, face, new(72, 78), 0.6f, 2);
 
         var gate = cage.Dial(N.rotatorHint3, face, BoardPoints[Level16.GatePoint], 1.5f);
         gate.Own(Bronze, mesh => mesh.Disc(Vector3.Zero, "M0 0 L25 0 L25 3 L23 4 L0 4", 40))

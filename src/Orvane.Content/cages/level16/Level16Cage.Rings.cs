@@ -110,10 +110,17 @@ public static partial class Level16Cage
         // The area takes in the whole turret from the ledge to its dome, so that a tap on it from any side goes to its view before
         // it reaches a ring; two crossed boxes hug its round closer than one would, and leave its neighbours' taps to them.
         var front = Spot.OnCylinder(TurretRadius + RingRadius, degrees, 462);
-        float low = ObservatoryBody.LedgeTop - 462, high = 615 - 462;
+        float low = ObservatoryBody.LedgeTop - 462, high = 556 - 462;
         var middle = new Vector3(0, (low + high) / 2, -RingRadius);
-        Zoomed(cage, RingZooms[group], RingCameras[group], front, new(184, 190), depth: 30, middle, new(2 * RingRadius + 6, high - low, 1.45f * RingRadius))
-            .Box(middle, new(1.45f * RingRadius, high - low, 2 * RingRadius + 6));
+        var area = Zoomed(cage, RingZooms[group], RingCameras[group], front, new(184, 190), depth: 30, middle, new(2 * RingRadius - 10, high - low, 1.33f * RingRadius))
+            .Box(middle, new(1.33f * RingRadius, high - low, 2 * RingRadius - 10));
+        // Over the rings, narrowing pairs of boxes up the cupola, so that the air over its shoulders, where a turret behind is
+        // seen, is left to that turret.
+        foreach (var (from, to, across) in new[] { (556f, 572f, 140f), (572f, 592f, 110f), (592f, 612f, 60f) })
+        {
+            var tier = new Vector3(0, (from + to) / 2 - 462, -RingRadius);
+            area.Box(tier, new(across, to - from, across * 0.68f)).Box(tier, new(across * 0.68f, to - from, across));
+        }
     }
 
     /// <summary>

@@ -19,8 +19,11 @@ public static partial class Level16Cage
     /// <summary>Where round the ledge each group's turret stands, in degrees from the door, group 1 first.</summary>
     static readonly float[] TurretDegrees = [60, -60, 120, -120];
 
-    /// <summary>Where round the drum the clue panels, the feeder and the gem sliders stand.</summary>
-    const float DialPanelDegrees = 90, BoardDegrees = -90, FeederDegrees = 180;
+    /// <summary>
+    /// Where round the drum the clue panels, the feeder and the gem sliders stand: each panel under the turret whose clue it
+    /// shuts, the dial's (group 2) on the right as seen from the door, the board's (group 3) on the left.
+    /// </summary>
+    const float DialPanelDegrees = -90, BoardDegrees = 90, FeederDegrees = 180;
 
     /// <summary>The perch's bar, where the eagle's feet grip it, in millimetres above the table.</summary>
     const float PerchTop = 500;
@@ -79,18 +82,73 @@ public static partial class Level16Cage
         return cage.Part(area).At(spot.World(0, 0), spot.Rotation).Box(centre, size);
     }
 
-    /// <summary>A clue plate's picture: the group's number in stars over the three signs of its rings, ring 1 at the top.</summary>
+    /// <summary>
+    /// A clue plate's picture, drawn as the turret it is for: under a cupola holding the group's number in stars, its three rings
+    /// one above the other, ring 1 at the top, each with the sign it must bring to the front on its middle face between two faces
+    /// turned away.
+    /// </summary>
     static Texture ClueRelief(int group) => Engraving.Relief(128, 448, 2, canvas =>
     {
         using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true };
         canvas.DrawRect(6, 6, 116, 436, Scrollwork.Stroke(5));
-        canvas.DrawLine(6, 86, 122, 86, Scrollwork.Stroke(4));
-        float pitch = 116f / (group + 1);
-        for (int k = 0; k <= group; k++)
-            StarsMotifs.Star(canvas, fill, new(6 + pitch * (k + 0.5f), 46), group == 3 ? 14 : 17);
+        Cupola(canvas, fill, new(12, 12, 116, 88), group);
         for (int i = 0; i < 3; i++)
-            Symbols.Sky.Draw(canvas, ClueSigns[group][i], 20, 100 + i * 114, 88);
+        {
+            float top = 96 + i * 114;
+            RingFront(canvas, new(12, top, 116, top + 104));
+            Symbols.Sky.Draw(canvas, ClueSigns[group][i], 31, top + 19, 66);
+        }
     }, repeats: false);
+
+    /// <summary>A turret's cupola in outline over its number in stars, filling the box.</summary>
+    static void Cupola(SKCanvas canvas, SKPaint fill, SKRect box, int group)
+    {
+        using var dome = new SKPath();
+        dome.MoveTo(box.Left, box.Bottom);
+        dome.CubicTo(box.Left, box.Top + box.Height * 0.3f, box.MidX - box.Width * 0.3f, box.Top, box.MidX, box.Top);
+        dome.CubicTo(box.MidX + box.Width * 0.3f, box.Top, box.Right, box.Top + box.Height * 0.3f, box.Right, box.Bottom);
+        dome.Close();
+        using var stroke = Scrollwork.Stroke(4);
+        canvas.DrawPath(dome, stroke);
+        float pitch = (box.Width - 10) / (group + 1);
+        for (int k = 0; k <= group; k++)
+            StarsMotifs.Star(canvas, fill, new(box.Left + 5 + pitch * (k + 0.5f), box.Bottom - box.Height * 0.3f), MathF.Min(14, pitch * 0.42f));
+    }
+
+    /// <summary>A ring's front as seen, filling the box: its middle face square on, and a face either side of it turned away.</summary>
+    static void RingFront(SKCanvas canvas, SKRect box)
+    {
+        using var stroke = Scrollwork.Stroke(4);
+        float side = box.Width * 0.13f, inset = box.Height * 0.1f;
+        canvas.DrawRect(box.Left + side, box.Top, box.Width - 2 * side, box.Height, stroke);
+        foreach (var (outer, inner) in new[] { (box.Left, box.Left + side), (box.Right, box.Right - side) })
+        {
+            using var face = new SKPath();
+            face.MoveTo(inner, box.Top);
+            face.LineTo(outer, box.Top + inset);
+            face.LineTo(outer, box.Bottom - inset);
+            face.LineTo(inner, box.Bottom);
+            canvas.DrawPath(face, stroke);
+        }
+    }
+
+    /// <summary>
+    /// A small badge for a lid that shuts a group's clue: the turret's outline, cupola and three bands, with the group's number in
+    /// stars under its cupola, as its clue plate and its turret's sleeve show it.
+    /// </summary>
+    static void TurretBadge(Part part, Spot spot, Vector2 at, float z, int group)
+    {
+        var relief = Engraving.Relief(96, 144, 2, canvas =>
+        {
+            using var fill = new SKPaint { Color = SKColors.White, IsAntialias = true };
+            Cupola(canvas, fill, new(8, 6, 88, 62), group);
+            for (int i = 0; i < 3; i++)
+                RingFront(canvas, new(8, 70 + i * 23, 88, 88 + i * 23));
+        }, repeats: false);
+        var size = new Vector2(28, 42);
+        part.Drawn(Finishes.Engraved(relief, Gold, Lapis), spot, at, z, mesh => mesh.Plate(Outline.RoundedRectangle(size.X, size.Y, 2), -0.5f, 1, 0.3f, uvSize: size));
+        part.Drawn(Bronze, spot, at, z, mesh => mesh.Plate(Outline.RoundedRectangle(size.X + 6, size.Y + 6, 3), -1, 0.4f, 0.4f));
+    }
 
     /// <summary>The size of a clue plate, in millimetres.</summary>
     static readonly Vector2 ClueSize = new(36, 126);

@@ -87,6 +87,7 @@ public partial class Level16 : LevelBase16
             placed.visible = false;
         keySolved.visible = false;
         rotator1Solved = rotator2Solved = rotator3Solved = rotator4Solved = false;
+        Array.Clear(discStops);
 
         groups = [r1_rList, r2_rList, r3_rList, r4_rList];
         int[][] starts = [startingPosRotator1, startingPosRotator2, startingPosRotator3, startingPosRotator4];
@@ -276,15 +277,24 @@ public partial class Level16 : LevelBase16
     static Element disc(int number) => rotPlacedList[number - 1];
 
     /// <summary>Whether a disc at this value is kept out of it by a placed neighbour.</summary>
-    public static bool discBlocked(int number, float value)
+    public static bool discBlocked(int number, float value) => discBlocker(number, value) > 0;
+
+    /// <summary>The placed neighbour whose lug keeps a disc out of this value, or 0 when none does.</summary>
+    static int discBlocker(int number, float value)
     {
         foreach (var (turned, from, to, neighbour, at) in discBlocks)
         {
             if (turned == number && value > from && value < to && disc(neighbour).visible && disc(neighbour).currentHotspot == at)
-                return true;
+                return neighbour;
         }
-        return false;
+        return 0;
     }
+
+    /// <summary>
+    /// For each gate disc by number, the neighbour whose lug last held it back while dragged, and when: the cage shows that lug
+    /// pressed on. Play never reads it.
+    /// </summary>
+    public static readonly (int By, float At)[] discStops = new (int, float)[5];
 
     static void processBoxes(InteractionEvent type)
     {
@@ -303,8 +313,11 @@ public partial class Level16 : LevelBase16
                 continue;
             float before = placed.current;
             spinRotate(placed, -1, type, 0, float.PositiveInfinity, 0.05f);
-            if (discBlocked(number, placed.current))
+            if (discBlocker(number, placed.current) is var by and > 0)
+            {
                 placed.current = before;
+                discStops[number] = (by, Clock.Now);
+            }
         }
 
         if (type == InteractionEvent.DragEnd && rotPlaced1.usable && discsAtAnswer())
