@@ -26,7 +26,7 @@ public sealed class PagodaBody(CageBuilder cage, Style style, params PagodaBody.
     public void Build()
     {
         Skeleton.StandBody(cage, GalleryFloor);
-        Skeleton.Plinth(cage, style, PlinthRadius, PlinthTop, Plinth, mesh => mesh.Beads(418, PlinthTop + 1, 4.5f));
+        Skeleton.Plinth(cage, style, PlinthRadius, PlinthTop, Plinth, mesh => mesh.Beads(418, PlinthTop + 1, 4.5f, Skeleton.OnPlinth));
 
         var body = cage.Part("CageRotationBase");
         body.Shape(style.Wood, Cabinet).Shape(style.Trim, Frame).Shape(style.Band, Panels).Shape(Finishes.DarkMetal, Linings);

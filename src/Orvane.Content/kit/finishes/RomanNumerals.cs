@@ -35,12 +35,18 @@ public static class RomanNumerals
         Bar(mesh, new(-total / 2 - stroke * 0.4f, -height / 2), new(total / 2 + stroke * 0.4f, -height / 2), stroke * 0.45f, depth);
     }
 
+    /// <summary>
+    /// A bar's corners are rounded by under a millimetre, a pixel at the closest view: a chamfer shows them as well, and a drawer
+    /// of numerals rounded in five steps was a fifth of its cage's triangles.
+    /// </summary>
+    const int StepsPerCorner = 1;
+
     static void Bar(MeshBuilder mesh, Vector2 from, Vector2 to, float width, float depth)
     {
         var along = to - from;
         float angle = MathF.Atan2(along.Y, along.X);
         var middle = (from + to) / 2;
         mesh.With(Matrix4x4.CreateRotationZ(angle) * Matrix4x4.CreateTranslation(middle.X, middle.Y, depth / 2),
-            () => mesh.Block(Vector3.Zero, new(along.Length() + width * 0.3f, width, depth), 0.2f, 0.1f));
+            () => mesh.Block(Vector3.Zero, new(along.Length() + width * 0.3f, width, depth), 0.2f, 0.1f, StepsPerCorner));
     }
 }

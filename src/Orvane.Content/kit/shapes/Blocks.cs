@@ -10,10 +10,11 @@ public static class Blocks
     const int CoarseStepsPerCorner = 1;
 
     /// <summary>A box round the centre, its edges bevelled, its corners rounded by the radius.</summary>
-    public static void Block(this MeshBuilder mesh, Vector3 centre, Vector3 size, float bevel = 2, float corner = 3)
+    /// <param name="stepsPerCorner">Round each corner at the higher qualities: fewer for blocks too small for their corners to show.</param>
+    public static void Block(this MeshBuilder mesh, Vector3 centre, Vector3 size, float bevel = 2, float corner = 3, int stepsPerCorner = 5)
     {
         float radius = MathF.Max(corner, bevel + 0.5f);
-        mesh.Detailed(() => Box(mesh, centre, size, bevel, Outline.RoundedRectangle(size.X, size.Y, radius)),
+        mesh.Detailed(() => Box(mesh, centre, size, bevel, Outline.RoundedRectangle(size.X, size.Y, radius, stepsPerCorner)),
             () => Box(mesh, centre, size, bevel, Outline.RoundedRectangle(size.X, size.Y, radius, CoarseStepsPerCorner)));
     }
 
