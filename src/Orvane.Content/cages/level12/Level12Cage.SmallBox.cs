@@ -48,6 +48,29 @@ public static partial class Level12Cage
         box.Drawn(Silver, raised, new(BallX, 31), 0, mesh => mesh.Plate(Outline.Polygon(3, 5, -90), 0, 2, 0.3f));
     }
 
+    /// <summary>How far a lamp button goes in when pressed; it starts in and pops out when both wheels are set.</summary>
+    const float ButtonPress = 8;
+
+    static readonly Material ReadyAmber = Finishes.Plain(0xe0902a, 0.3f) with { EmissionColor = new Colour(1.1f, 0.55f, 0.12f) };
+
+    /// <summary>
+    /// Three ivory arrowheads round a lamp button pointing in at it, there from the start, and inside them an amber ring that is lit
+    /// while the button stands out, once both wheels are set, and goes out when it is pressed home.
+    /// </summary>
+    static void PressSign(CageBuilder cage, Part box, string button, Spot seat)
+    {
+        foreach (float degrees in new[] { 90f, 210f, 330f })
+        {
+            var way = Outline.Direction(degrees * MathF.PI / 180);
+            var side = new Vector2(-way.Y, way.X);
+            box.Drawn(Ivory, seat, Vector2.Zero, 0, mesh => mesh.Plate([way * 23, way * 30 + side * 4.5f, way * 30 - side * 4.5f], 0, 1.2f, 0.3f));
+        }
+        var ready = new Part(cage, new SceneObject($"{button}Ready", box.Body)).At(seat.World(0, 0), seat.Rotation)
+            .Own(ReadyAmber, mesh => mesh.Disc(new(0, 0, 2.4f), "M17.5 0 L20.5 0 L20.5 2.4 L17.5 2.4", 32));
+        var pressed = Telltale.MovedFrom(cage[button], ButtonPress / 2);
+        Telltale.Watching(ready, button, body => !pressed(body));
+    }
+
     static void PowerFace(CageBuilder cage, Part box, Spot face)
     {
         var raised = face.Moved(0, 0, 1.5f);
@@ -72,12 +95,16 @@ public static partial class Level12Cage
                 [new(at.X, at.Y + PowerRadius + 12, 0), new(at.X - side * 30, at.Y + PowerRadius + 12, 0), new(at.X - side * 30, ButtonRow, 0),
                     new(at.X - side * 14, ButtonRow, 0)], 1.3f, 6));
             var seat = raised.Moved(at.X, ButtonRow);
-            var pushed = PushButton.Round(cage, button, seat, cap: new(Ivory, "M0 0 L11 0 L11 9 L9 12 L0 12"),
-                collar: new(Silver, "M0 0 L13 0 L13 3 L0 3"), press: 8, touch: PushButton.Touch.Ball(new(0, 0, 8), 18));
-            var light = cage.Placed(lamp, seat, Vector2.Zero, 12);
-            light.Lit(LampRed, mesh => mesh.Disc(new(0, 0, 3), "M0 0 L6 0 L5 2 L0 3", 16));
+            // A domed cap that stands proud of its collar even when in, crowned by its lamp's glass, so that it reads as a button
+            // to be pressed and not as a socket waiting for a plug.
+            var pushed = PushButton.Round(cage, button, seat, cap: new(Ivory, "M0 0 L11 0 L11 9 L10 12 L8 14 L0 14"),
+                collar: new(Silver, "M0 0 L13 0 L13 3 L0 3"), press: ButtonPress, touch: PushButton.Touch.Ball(new(0, 0, 8), 18));
+            var light = cage.Placed(lamp, seat, Vector2.Zero, 14);
+            // A disc's profile runs back from its face: the glass's crown stands 5 mm above the cap.
+            light.Lit(LampRed, mesh => mesh.Disc(new(0, 0, 5), "M0 0 L2.5 0.3 L5 1.2 L7 3 L7.5 5 L0 5", 20));
             PushButton.Glow(light, pushed);
             box.Drawn(Silver, seat, Vector2.Zero, 0, mesh => mesh.Disc(new(0, 0, 2), "M13 0 L17 0 L17 2 L13 2", 24));
+            PressSign(cage, box, button, seat);
         }
 
         var centre = new Vector2(0, 4);

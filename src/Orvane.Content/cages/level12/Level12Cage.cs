@@ -18,8 +18,8 @@ public static partial class Level12Cage
     /// <summary>The height of the barrels' axles above the table.</summary>
     const float AxleHeight = 220;
 
-    // Dark while the lamp is out, so that only a lit lamp reads as red.
-    static readonly Material LampRed = Finishes.Plain(0x2a0705, 0.3f) with { EmissionColor = new Colour(1.4f, 0.12f, 0.05f) };
+    // Dark while the lamp is out, so that only a lit lamp reads as red; glossy, so that the dark glass still reads as a dome.
+    static readonly Material LampRed = Finishes.Plain(0x3a0a06, 0.12f) with { EmissionColor = new Colour(1.4f, 0.12f, 0.05f) };
     static readonly Material GlowWhite = Finishes.Plain(0xd8d0b0, 0.3f) with { EmissionColor = new Colour(0.55f, 0.5f, 0.3f) };
 
     public static void Build(CageBuilder cage)
