@@ -113,6 +113,6 @@ public static partial class Level12Cage
         Iris.Hinged(cage, [N.smallDoorLeft, N.smallDoorRight, N.smallDoorLeft1, N.smallDoorLeft2, N.smallDoorLeft3, N.smallDoorLeft4], raised,
             centre, 13, 31, Silver, swing: 100, seconds: 1);
         cage.Placed(N.collectRotHolder, raised, centre, 2);
-        cage.Placed(N.collectRot1, raised, centre, 2).Own(Silver, mesh => RotatorPart(mesh, 22, Silver, Ivory, 0)).Box(new(0, 0, 4), new(48, 48, 14));
+        cage.Placed(N.collectRot1, raised, centre, 2).Own(Silver, mesh => RotatorPart(mesh, 22, Silver, Gold, 0)).Box(new(0, 0, 4), new(48, 48, 14));
     }
 }

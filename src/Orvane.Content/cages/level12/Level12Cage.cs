@@ -198,7 +198,7 @@ public static partial class Level12Cage
         cage.Letter(N.note, pin.World(0, -10, 8), Rotations.Looking(pin.Up, pin.Out), seal: Lacquer);
     }
 
-    /// <summary>A rotator part: a silver disc with an ivory line across it above its middle, on a six-sided hub.</summary>
+    /// <summary>A rotator part: a silver disc with a gold line across it above its middle, on a six-sided hub.</summary>
     static void RotatorPart(MeshBuilder mesh, float radius, Material metal, Material line, float lineDegrees)
     {
         // A disc's profile runs back from its face, which stands 7 mm out.
@@ -219,8 +219,8 @@ public static partial class Level12Cage
 
     static void Items(CageBuilder cage)
     {
-        cage.Part(N.itemRot1).Own(Silver, mesh => RotatorPart(mesh, 22, Silver, Ivory, 0));
-        cage.Part(N.itemRot2).Own(Silver, mesh => RotatorPart(mesh, 22, Silver, Ivory, 0));
+        cage.Part(N.itemRot1).Own(Silver, mesh => RotatorPart(mesh, 22, Silver, Gold, 0));
+        cage.Part(N.itemRot2).Own(Silver, mesh => RotatorPart(mesh, 22, Silver, Gold, 0));
         cage.Part(N.itemKey).Own(Gold, mesh => mesh.DoorKey(60));
         cage.TouchSlots();
     }
