@@ -15,10 +15,16 @@ public static partial class Level12Cage
 
     const float PowerX = 90, PowerRow = 24, ButtonRow = -36, PowerRadius = 22;
 
+    /// <summary>
+    /// How long the small box holds its dial face once set, and how long it then takes to roll over: slow enough that a player on a
+    /// slow machine sees the sphere's answer and then the barrel turning, not a panel that has simply changed.
+    /// </summary>
+    const float RollWait = 1.5f, RollSeconds = 4.5f;
+
     static void SmallBox(CageBuilder cage, GlobeBody body)
     {
         var (box, front, back) = Barrel(cage, body.OnDrum(SmallBoxDegrees, AxleHeight), 430, N.empPuzzleBoxSmall, N.smallBox, SmallLength,
-            SmallSection, 2, N.balls2Zoom, N.camBalls2);
+            SmallSection, RollSeconds, N.balls2Zoom, N.camBalls2, after: RollWait);
         DialFace(cage, box, front);
         PowerFace(cage, box, back);
     }

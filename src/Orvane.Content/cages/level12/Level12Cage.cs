@@ -103,15 +103,15 @@ public static partial class Level12Cage
 
     /// <summary>
     /// A barrel on the drum at <paramref name="drum"/>, its front <paramref name="front"/> millimetres out from the cage's axis, in its
-    /// bearings, that rolls over in its clip to bring its back face round; its inner part, which carries both faces, each with a
+    /// bearings, that rolls over in its clip, after a wait of <paramref name="after"/> seconds, to bring its back face round; its inner part, which carries both faces, each with a
     /// silver panel; and the zoom that looks at whichever face is at the front.
     /// </summary>
     static (Part Box, Spot Front, Spot Back) Barrel(CageBuilder cage, Spot drum, float front, string carrier, string inner, float length, float section,
-        float seconds, string area, string camera)
+        float seconds, string area, string camera, float after = 0)
     {
         var middle = drum.Moved(0, 0, front - section / 2 - DrumBody.DrumRadius);
         Bearings(cage, middle, length, section);
-        var barrel = cage.Carrier(carrier, middle, axle: middle.Right).Shows(-middle.Out, seconds);
+        var barrel = cage.Carrier(carrier, middle, axle: middle.Right).Shows(-middle.Out, seconds, after);
         var box = cage.Part(inner).At(middle.World(0, 0), middle.Rotation);
         Barrel(box, middle, length, section);
         var faces = (barrel.Face(middle.Out, section / 2), barrel.Face(-middle.Out, section / 2));
