@@ -41,6 +41,8 @@ public static partial class Level12Cage
             box.Drawn(ElementColours[k], raised, at, 0, mesh => mesh.Plate(Outline.Polygon(20, 7), 0, 1.2f, 0.3f));
             box.Drawn(Ivory, raised, at, 1.2f, mesh => Sign(mesh, (Essence)k, Vector2.Zero, 8, 0.3f, 0.7f));
         }
+        // The way the dial turns, between the stops at its top and its right: it is turned round, not pushed aside.
+        box.Drawn(Ivory, raised, new(DialX, 0), 0, mesh => mesh.TurnArrow(Vector2.Zero, DialRadius + 12, 76, -62, 0.6f, 2.4f, tick: false));
         ElementBall(cage, N.SmallDialSphere, raised.Moved(BallX, -6, BallRadius * 0.5f), BallRadius);
         // The shaft by which the dial turns the sphere, under a silver sleeve between them.
         cage.Placed(N.Cylinder, raised, new((DialX + BallX) / 2, -6), 6)
