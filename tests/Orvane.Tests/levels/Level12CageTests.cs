@@ -60,4 +60,21 @@ public sealed class Level12CageTests : StandingCage
         bool straight = heights.TrueForAll(line => line.Max() - line.Min() < 4 && MathF.Abs(line.Average() - level) < 1);
         Assert.Equal(wrong < 0, straight);
     }
+
+    // The key dropped anywhere on the keyhole goes in, from the lock's own view and from the door's, beside which the lock stands:
+    // the lock's zoom area, which is in play in the door's view, must not take the drop there. Each view's own area is out of play,
+    // and so is the turning key, which is hidden until it is in.
+    [Theory]
+    [InlineData(LevelBase12.Names.camDoor, LevelBase12.Names.doorZoom)]
+    [InlineData(LevelBase12.Names.camLock, LevelBase12.Names.lockZoom)]
+    public void TheKeyDroppedOnTheKeyholeMeetsItFirst(string camera, string area)
+    {
+        var hole = cage[LevelBase12.Names.keyPlace];
+        var eye = cage[camera].Position;
+        foreach (var (x, y) in new[] { (0f, 0f), (-20f, 0f), (20f, 0f), (0f, 25f), (0f, -25f) })
+        {
+            var point = hole.ToWorld(new Vector3(x, y, 4) * Millimetre);
+            Assert.Same(hole, FirstHit(eye, point, cage[area], cage[LevelBase12.Names.keySolved]));
+        }
+    }
 }

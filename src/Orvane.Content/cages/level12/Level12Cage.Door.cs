@@ -124,7 +124,12 @@ public static partial class Level12Cage
             var bolt = body.OnGallery(post, y).Moved(0, 0, 11);
             cage.Placed(name, bolt, Vector2.Zero).Own(Silver, mesh => mesh.Block(new(10, 0, 0), new(40, 12, 10), 1.5f, 3)).Bolt(bolt.Right, 18, clear: 8, from: BoltsWait);
         }
-        Zoom.Frame(cage, N.lockZoom, N.camLock, face, new(120, 200), depth: 50);
+        // The lock's zoom area lies flat on the plate, behind the keyhole's touch, so that the key dropped on the keyhole from the
+        // door's view goes in there rather than only flying to the lock; the rest of the plate still flies there.
+        Zoom.Camera(cage, N.camLock, face, new(120, 200), depth: 50);
+        var zone = cage[N.lockZoom];
+        (zone.Position, zone.Rotation) = (face.World(0, 0), face.Rotation);
+        zone.Add(new BoxCollider(Bounds.Around(new Vector3(0, 0, 1.5f) * 0.001f, new Vector3(140, 220, 13) * 0.001f)));
     }
 
     const float LockWidth = 66, ArrowRadius = 29;
