@@ -53,6 +53,12 @@ public static partial class Level12Cage
 
         for (int i = 0; i < 4; i++)
             DoorRotator(cage, plate, i);
+        // Under each rotator, the way it turns: a rotator is turned round by the finger, not pushed aside.
+        doors.Drawn(Ivory, plate, Vector2.Zero, 0, mesh =>
+        {
+            for (int i = 0; i < 4; i++)
+                mesh.TurnArrow(new(RotatorX(i), 0), RotatorRadius + 6, -25, -130, 0.6f, 1.8f, tick: false);
+        });
         Zoom.Frame(cage, N.doorZoom, N.camDoor, plate.Moved(0, -26), new(240, 130), depth: 30);
         // Drawn back and to the left, so that the plate's right end and the lock's plate beside it stand clear of the inventory.
         Zoom.Aside(cage, N.camDoor, plate.World(0, -26, 15), 0.06f, farther: 1.2f);
