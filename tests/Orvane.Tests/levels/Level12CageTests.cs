@@ -26,13 +26,14 @@ public sealed class Level12CageTests : StandingCage
         (cage[rotator].LocalPosition, cage[rotator].LocalRotation) = (Vector3.Lerp(a.Position, b.Position, t), Quaternion.Slerp(a.Rotation, b.Rotation, t));
     }
 
-    // The heights, in millimetres, of the ivory that a rotator carries: its line, and nothing else of ivory.
-    IEnumerable<float> LineHeights(string rotator)
+    // The heights, in millimetres, of a line's gold on a part: a rotator's own line, or the door's fixed pieces of it, and nothing
+    // else of that gold.
+    IEnumerable<float> LineHeights(string part, Material line)
     {
-        var body = cage[rotator];
+        var body = cage[part];
         var renderer = body.Require<MeshRenderer>();
         var mesh = renderer.Mesh;
-        return mesh.Sections.Where((_, k) => renderer.Materials[k] == Finishes.Ivory)
+        return mesh.Sections.Where((_, k) => renderer.Materials[k] == line)
             .SelectMany(section => mesh.Indices.Skip(section.Start).Take(section.Count))
             .Select(index => body.ToWorld(mesh.Vertices[index].Position).Y / Millimetre);
     }
@@ -51,12 +52,29 @@ public sealed class Level12CageTests : StandingCage
             Stand(LevelBase12.Names.DoorRotatorList[i], (Level12.doorRotatorSolution[i] + (i == wrong || wrong == 4 ? off : 0)) % 6);
         Host.Step();
 
-        var heights = LevelBase12.Names.DoorRotatorList.Select(rotator => LineHeights(rotator).ToList()).ToList();
+        var heights = LevelBase12.Names.DoorRotatorList.Select(rotator => LineHeights(rotator, Level12Cage.RotatorLine).ToList()).ToList();
         Assert.All(heights, line => Assert.NotEmpty(line));
-        var pieces = LineHeights(LevelBase12.Names.doors).ToList();
+        var pieces = LineHeights(LevelBase12.Names.doors, Level12Cage.FixedLine).ToList();
         Assert.NotEmpty(pieces);
         float level = pieces.Average();
         bool straight = heights.TrueForAll(line => line.Max() - line.Min() < 4 && MathF.Abs(line.Average() - level) < 1);
         Assert.Equal(wrong < 0, straight);
+    }
+
+    // The key dropped anywhere on the keyhole goes in, from the lock's own view and from the door's, beside which the lock stands:
+    // the lock's zoom area, which is in play in the door's view, must not take the drop there. Each view's own area is out of play,
+    // and so is the turning key, which is hidden until it is in.
+    [Theory]
+    [InlineData(LevelBase12.Names.camDoor, LevelBase12.Names.doorZoom)]
+    [InlineData(LevelBase12.Names.camLock, LevelBase12.Names.lockZoom)]
+    public void TheKeyDroppedOnTheKeyholeMeetsItFirst(string camera, string area)
+    {
+        var hole = cage[LevelBase12.Names.keyPlace];
+        var eye = cage[camera].Position;
+        foreach (var (x, y) in new[] { (0f, 0f), (-20f, 0f), (20f, 0f), (0f, 25f), (0f, -25f) })
+        {
+            var point = hole.ToWorld(new Vector3(x, y, 4) * Millimetre);
+            Assert.Same(hole, FirstHit(eye, point, cage[area], cage[LevelBase12.Names.keySolved]));
+        }
     }
 }

@@ -55,5 +55,21 @@ public abstract class StandingCage : IDisposable
             .Distinct().Select(index => body.ToWorld(mesh.Vertices[index].Position));
     }
 
+    /// <summary>The object whose collider a ray from the eye towards the point meets first, leaving out the objects that take no touch.</summary>
+    protected static SceneObject? FirstHit(Vector3 eye, Vector3 point, params SceneObject[] skipped)
+    {
+        var hits = new RayHit[64];
+        var ray = new Ray(eye, Vector3.Normalize(point - eye));
+        int count = Rays.CastAll(ray, hits);
+        SceneObject? nearest = null;
+        float best = float.PositiveInfinity;
+        foreach (var hit in hits.AsSpan(0, count))
+        {
+            if (hit.Distance < best && Array.IndexOf(skipped, hit.Collider.Owner) < 0)
+                (nearest, best) = (hit.Collider.Owner, hit.Distance);
+        }
+        return nearest;
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

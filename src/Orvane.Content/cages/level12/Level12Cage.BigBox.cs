@@ -153,6 +153,6 @@ public static partial class Level12Cage
         box.Drawn(Dark, raised, centre, 0, mesh => mesh.Disc(new(0, 0, 1), "M0 0 L28 0 L28 1 L0 1", 28));
         Iris.Hinged(cage, N.SphereBackPuzzleDoorList, raised, centre, 13, 29, Silver, swing: 100, seconds: 1);
         cage.Placed(N.collectRotHolder2, raised, centre, 2);
-        cage.Placed(N.collectRot2, raised, centre, 2).Own(Silver, mesh => RotatorPart(mesh, 22, Silver, Ivory, 0)).Box(new(0, 0, 4), new(48, 48, 14));
+        cage.Placed(N.collectRot2, raised, centre, 2).Own(Silver, mesh => RotatorPart(mesh, 22, Silver, Gold, 0)).Box(new(0, 0, 4), new(48, 48, 14));
     }
 }

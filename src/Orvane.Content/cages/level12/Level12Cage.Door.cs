@@ -10,6 +10,15 @@ public static partial class Level12Cage
 {
     const float PlateY = 760, RotatorPitch = 60, RotatorRadius = 23, KeyY = 700;
 
+    /// <summary>The gold of the rotators' lines and of the rotator parts.</summary>
+    public static readonly Material RotatorLine = Gold;
+
+    /// <summary>The gold of the door's fixed line, lit so that where the rotators' lines must meet it reads from the whole cage.</summary>
+    public static readonly Material FixedLine = Finishes.Gold with { EmissionColor = new Colour(0.55f, 0.38f, 0.08f) };
+
+    /// <summary>The wedges over the rotators that point at the line's place, lit brighter than the line.</summary>
+    static readonly Material FixedMark = Finishes.Gold with { EmissionColor = new Colour(0.8f, 0.55f, 0.12f) };
+
     static void Door(CageBuilder cage, GlobeBody body)
     {
         cage.Barred(N.doors, body.OnGallery, DrumBody.GalleryFloor, DrumBody.GalleryTop, DrumBody.DoorDegrees, Silver, barPitch: 4.4f,
@@ -19,14 +28,23 @@ public static partial class Level12Cage
         doors.Drawn(BlackLacquer, plate, Vector2.Zero, -3, mesh => mesh.Block(Vector3.Zero, new(250, 80, 6), 1, 4));
         doors.Drawn(Silver, plate, Vector2.Zero, 0, mesh =>
             mesh.Tube([.. Outline.RoundedRectangle(246, 76, 6).Select(p => new Vector3(p, 0)), new(123, 32, 0)], 2, 6));
-        // The line's fixed pieces on the plate, in the rotators' own ivory, between them and out to the plate's rim: a rotator's
-        // line runs on across the plate only where it meets them, and at no other stop.
-        doors.Drawn(Ivory, plate, Vector2.Zero, 0, mesh =>
+        // The line's fixed pieces on the plate, lit gold like the rotators' own lines and broader, between them and out to the
+        // plate's rim, with a lit wedge over each rotator pointing down at its top: a rotator's line runs on across the plate only
+        // where it meets them, above its middle, and nothing below the middles looks like a place to meet.
+        doors.Drawn(FixedLine, plate, Vector2.Zero, 0, mesh =>
         {
             for (int i = 0; i <= 4; i++)
             {
                 float from = i == 0 ? -121 : RotatorX(i - 1) + RotatorRadius + 1.5f, to = i == 4 ? 121 : RotatorX(i) - RotatorRadius - 1.5f;
-                mesh.Tube([new(from, LineAbove, 1), new(to, LineAbove, 1)], LineWidth, 6);
+                mesh.Tube([new(from, LineAbove, 1), new(to, LineAbove, 1)], LineWidth * 1.6f, 6);
+            }
+        });
+        doors.Drawn(FixedMark, plate, Vector2.Zero, 0, mesh =>
+        {
+            for (int i = 0; i < 4; i++)
+            {
+                float x = RotatorX(i), y = RotatorRadius + 3;
+                mesh.Plate([new(x, y), new(x + 6, y + 9), new(x - 6, y + 9)], 0, 1.4f, 0.3f);
             }
         });
         // The door's collider lies behind the plate, so that everything on the plate is met first.
@@ -35,6 +53,12 @@ public static partial class Level12Cage
 
         for (int i = 0; i < 4; i++)
             DoorRotator(cage, plate, i);
+        // Under each rotator, the way it turns: a rotator is turned round by the finger, not pushed aside.
+        doors.Drawn(Ivory, plate, Vector2.Zero, 0, mesh =>
+        {
+            for (int i = 0; i < 4; i++)
+                mesh.TurnArrow(new(RotatorX(i), 0), RotatorRadius + 6, -25, -130, 0.6f, 1.8f, tick: false);
+        });
         Zoom.Frame(cage, N.doorZoom, N.camDoor, plate.Moved(0, -26), new(240, 130), depth: 30);
         // Drawn back and to the left, so that the plate's right end and the lock's plate beside it stand clear of the inventory.
         Zoom.Aside(cage, N.camDoor, plate.World(0, -26, 15), 0.06f, farther: 1.2f);
@@ -74,12 +98,12 @@ public static partial class Level12Cage
             cage.Placed(place, plate, at).Box(new(0, 0, -4), new(48, 48, 3));
             cage.Placed(area, plate, at).Own(Dark, mesh => mesh.Disc(Vector3.Zero, $"M0 -2 L{RotatorRadius + 1} -2 L{RotatorRadius + 1} 0 L0 0", 32))
                 .Own(Silver, mesh => mesh.Plate(Outline.Polygon(6, 5), 0, 6, 0.4f)).Box(new(0, 0, 8), new(56, 56, 18));
-            var part = cage.Seat(name, plate.Moved(at.X, at.Y), from: 30, material: Silver, item: mesh => RotatorPart(mesh, RotatorRadius, Silver, Ivory, lineDegrees));
+            var part = cage.Seat(name, plate.Moved(at.X, at.Y), from: 30, material: Silver, item: mesh => RotatorPart(mesh, RotatorRadius, Silver, RotatorLine, lineDegrees));
             part.Box(new(0, 0, 4), new(2 * RotatorRadius + 4, 2 * RotatorRadius + 4, 10));
             part.Turn(plate.Out, 360, 2, eased: false).Body.Add(Mechanisms.Dial());
             return;
         }
-        cage.Dial(name, plate, at).Own(Silver, mesh => RotatorPart(mesh, RotatorRadius, Silver, Ivory, lineDegrees))
+        cage.Dial(name, plate, at).Own(Silver, mesh => RotatorPart(mesh, RotatorRadius, Silver, RotatorLine, lineDegrees))
             .Box(new(0, 0, 4), new(2 * RotatorRadius + 4, 2 * RotatorRadius + 4, 10));
     }
 
@@ -106,7 +130,12 @@ public static partial class Level12Cage
             var bolt = body.OnGallery(post, y).Moved(0, 0, 11);
             cage.Placed(name, bolt, Vector2.Zero).Own(Silver, mesh => mesh.Block(new(10, 0, 0), new(40, 12, 10), 1.5f, 3)).Bolt(bolt.Right, 18, clear: 8, from: BoltsWait);
         }
-        Zoom.Frame(cage, N.lockZoom, N.camLock, face, new(120, 200), depth: 50);
+        // The lock's zoom area lies flat on the plate, behind the keyhole's touch, so that the key dropped on the keyhole from the
+        // door's view goes in there rather than only flying to the lock; the rest of the plate still flies there.
+        Zoom.Camera(cage, N.camLock, face, new(120, 200), depth: 50);
+        var zone = cage[N.lockZoom];
+        (zone.Position, zone.Rotation) = (face.World(0, 0), face.Rotation);
+        zone.Add(new BoxCollider(Bounds.Around(new Vector3(0, 0, 1.5f) * 0.001f, new Vector3(140, 220, 13) * 0.001f)));
     }
 
     const float LockWidth = 66, ArrowRadius = 29;

@@ -15,10 +15,16 @@ public static partial class Level12Cage
 
     const float PowerX = 90, PowerRow = 24, ButtonRow = -36, PowerRadius = 22;
 
+    /// <summary>
+    /// How long the small box holds its dial face once set, and how long it then takes to roll over: slow enough that a player on a
+    /// slow machine sees the sphere's answer and then the barrel turning, not a panel that has simply changed.
+    /// </summary>
+    const float RollWait = 1.5f, RollSeconds = 4.5f;
+
     static void SmallBox(CageBuilder cage, GlobeBody body)
     {
         var (box, front, back) = Barrel(cage, body.OnDrum(SmallBoxDegrees, AxleHeight), 430, N.empPuzzleBoxSmall, N.smallBox, SmallLength,
-            SmallSection, 2, N.balls2Zoom, N.camBalls2);
+            SmallSection, RollSeconds, N.balls2Zoom, N.camBalls2, after: RollWait);
         DialFace(cage, box, front);
         PowerFace(cage, box, back);
     }
@@ -35,6 +41,8 @@ public static partial class Level12Cage
             box.Drawn(ElementColours[k], raised, at, 0, mesh => mesh.Plate(Outline.Polygon(20, 7), 0, 1.2f, 0.3f));
             box.Drawn(Ivory, raised, at, 1.2f, mesh => Sign(mesh, (Essence)k, Vector2.Zero, 8, 0.3f, 0.7f));
         }
+        // The way the dial turns, between the stops at its top and its right: it is turned round, not pushed aside.
+        box.Drawn(Ivory, raised, new(DialX, 0), 0, mesh => mesh.TurnArrow(Vector2.Zero, DialRadius + 12, 76, -62, 0.6f, 2.4f, tick: false));
         ElementBall(cage, N.SmallDialSphere, raised.Moved(BallX, -6, BallRadius * 0.5f), BallRadius);
         // The shaft by which the dial turns the sphere, under a silver sleeve between them.
         cage.Placed(N.Cylinder, raised, new((DialX + BallX) / 2, -6), 6)
@@ -46,6 +54,29 @@ public static partial class Level12Cage
         box.Drawn(ElementColours[(int)wanted], raised, new(BallX, 44), 2, mesh => mesh.Plate(Outline.Polygon(20, 8), 0, 1, 0.3f));
         box.Drawn(Ivory, raised, new(BallX, 44), 3, mesh => Sign(mesh, wanted, Vector2.Zero, 10, 0.3f, 0.8f));
         box.Drawn(Silver, raised, new(BallX, 31), 0, mesh => mesh.Plate(Outline.Polygon(3, 5, -90), 0, 2, 0.3f));
+    }
+
+    /// <summary>How far a lamp button goes in when pressed; it starts in and pops out when both wheels are set.</summary>
+    const float ButtonPress = 8;
+
+    static readonly Material ReadyAmber = Finishes.Plain(0xe0902a, 0.3f) with { EmissionColor = new Colour(1.1f, 0.55f, 0.12f) };
+
+    /// <summary>
+    /// Three ivory arrowheads round a lamp button pointing in at it, there from the start, and inside them an amber ring that is lit
+    /// while the button stands out, once both wheels are set, and goes out when it is pressed home.
+    /// </summary>
+    static void PressSign(CageBuilder cage, Part box, string button, Spot seat)
+    {
+        foreach (float degrees in new[] { 90f, 210f, 330f })
+        {
+            var way = Outline.Direction(degrees * MathF.PI / 180);
+            var side = new Vector2(-way.Y, way.X);
+            box.Drawn(Ivory, seat, Vector2.Zero, 0, mesh => mesh.Plate([way * 23, way * 30 + side * 4.5f, way * 30 - side * 4.5f], 0, 1.2f, 0.3f));
+        }
+        var ready = new Part(cage, new SceneObject($"{button}Ready", box.Body)).At(seat.World(0, 0), seat.Rotation)
+            .Own(ReadyAmber, mesh => mesh.Disc(new(0, 0, 2.4f), "M17.5 0 L20.5 0 L20.5 2.4 L17.5 2.4", 32));
+        var pressed = Telltale.MovedFrom(cage[button], ButtonPress / 2);
+        Telltale.Watching(ready, button, body => !pressed(body));
     }
 
     static void PowerFace(CageBuilder cage, Part box, Spot face)
@@ -72,12 +103,16 @@ public static partial class Level12Cage
                 [new(at.X, at.Y + PowerRadius + 12, 0), new(at.X - side * 30, at.Y + PowerRadius + 12, 0), new(at.X - side * 30, ButtonRow, 0),
                     new(at.X - side * 14, ButtonRow, 0)], 1.3f, 6));
             var seat = raised.Moved(at.X, ButtonRow);
-            var pushed = PushButton.Round(cage, button, seat, cap: new(Ivory, "M0 0 L11 0 L11 9 L9 12 L0 12"),
-                collar: new(Silver, "M0 0 L13 0 L13 3 L0 3"), press: 8, touch: PushButton.Touch.Ball(new(0, 0, 8), 18));
-            var light = cage.Placed(lamp, seat, Vector2.Zero, 12);
-            light.Lit(LampRed, mesh => mesh.Disc(new(0, 0, 3), "M0 0 L6 0 L5 2 L0 3", 16));
+            // A domed cap that stands proud of its collar even when in, crowned by its lamp's glass, so that it reads as a button
+            // to be pressed and not as a socket waiting for a plug.
+            var pushed = PushButton.Round(cage, button, seat, cap: new(Ivory, "M0 0 L11 0 L11 9 L10 12 L8 14 L0 14"),
+                collar: new(Silver, "M0 0 L13 0 L13 3 L0 3"), press: ButtonPress, touch: PushButton.Touch.Ball(new(0, 0, 8), 18));
+            var light = cage.Placed(lamp, seat, Vector2.Zero, 14);
+            // A disc's profile runs back from its face: the glass's crown stands 5 mm above the cap.
+            light.Lit(LampRed, mesh => mesh.Disc(new(0, 0, 5), "M0 0 L2.5 0.3 L5 1.2 L7 3 L7.5 5 L0 5", 20));
             PushButton.Glow(light, pushed);
             box.Drawn(Silver, seat, Vector2.Zero, 0, mesh => mesh.Disc(new(0, 0, 2), "M13 0 L17 0 L17 2 L13 2", 24));
+            PressSign(cage, box, button, seat);
         }
 
         var centre = new Vector2(0, 4);
@@ -86,6 +121,6 @@ public static partial class Level12Cage
         Iris.Hinged(cage, [N.smallDoorLeft, N.smallDoorRight, N.smallDoorLeft1, N.smallDoorLeft2, N.smallDoorLeft3, N.smallDoorLeft4], raised,
             centre, 13, 31, Silver, swing: 100, seconds: 1);
         cage.Placed(N.collectRotHolder, raised, centre, 2);
-        cage.Placed(N.collectRot1, raised, centre, 2).Own(Silver, mesh => RotatorPart(mesh, 22, Silver, Ivory, 0)).Box(new(0, 0, 4), new(48, 48, 14));
+        cage.Placed(N.collectRot1, raised, centre, 2).Own(Silver, mesh => RotatorPart(mesh, 22, Silver, Gold, 0)).Box(new(0, 0, 4), new(48, 48, 14));
     }
 }

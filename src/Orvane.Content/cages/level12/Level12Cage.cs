@@ -18,8 +18,8 @@ public static partial class Level12Cage
     /// <summary>The height of the barrels' axles above the table.</summary>
     const float AxleHeight = 220;
 
-    // Dark while the lamp is out, so that only a lit lamp reads as red.
-    static readonly Material LampRed = Finishes.Plain(0x2a0705, 0.3f) with { EmissionColor = new Colour(1.4f, 0.12f, 0.05f) };
+    // Dark while the lamp is out, so that only a lit lamp reads as red; glossy, so that the dark glass still reads as a dome.
+    static readonly Material LampRed = Finishes.Plain(0x3a0a06, 0.12f) with { EmissionColor = new Colour(1.4f, 0.12f, 0.05f) };
     static readonly Material GlowWhite = Finishes.Plain(0xd8d0b0, 0.3f) with { EmissionColor = new Colour(0.55f, 0.5f, 0.3f) };
 
     public static void Build(CageBuilder cage)
@@ -103,15 +103,15 @@ public static partial class Level12Cage
 
     /// <summary>
     /// A barrel on the drum at <paramref name="drum"/>, its front <paramref name="front"/> millimetres out from the cage's axis, in its
-    /// bearings, that rolls over in its clip to bring its back face round; its inner part, which carries both faces, each with a
+    /// bearings, that rolls over in its clip, after a wait of <paramref name="after"/> seconds, to bring its back face round; its inner part, which carries both faces, each with a
     /// silver panel; and the zoom that looks at whichever face is at the front.
     /// </summary>
     static (Part Box, Spot Front, Spot Back) Barrel(CageBuilder cage, Spot drum, float front, string carrier, string inner, float length, float section,
-        float seconds, string area, string camera)
+        float seconds, string area, string camera, float after = 0)
     {
         var middle = drum.Moved(0, 0, front - section / 2 - DrumBody.DrumRadius);
         Bearings(cage, middle, length, section);
-        var barrel = cage.Carrier(carrier, middle, axle: middle.Right).Shows(-middle.Out, seconds);
+        var barrel = cage.Carrier(carrier, middle, axle: middle.Right).Shows(-middle.Out, seconds, after);
         var box = cage.Part(inner).At(middle.World(0, 0), middle.Rotation);
         Barrel(box, middle, length, section);
         var faces = (barrel.Face(middle.Out, section / 2), barrel.Face(-middle.Out, section / 2));
@@ -198,7 +198,7 @@ public static partial class Level12Cage
         cage.Letter(N.note, pin.World(0, -10, 8), Rotations.Looking(pin.Up, pin.Out), seal: Lacquer);
     }
 
-    /// <summary>A rotator part: a silver disc with an ivory line across it above its middle, on a six-sided hub.</summary>
+    /// <summary>A rotator part: a silver disc with a gold line across it above its middle, on a six-sided hub.</summary>
     static void RotatorPart(MeshBuilder mesh, float radius, Material metal, Material line, float lineDegrees)
     {
         // A disc's profile runs back from its face, which stands 7 mm out.
@@ -219,8 +219,8 @@ public static partial class Level12Cage
 
     static void Items(CageBuilder cage)
     {
-        cage.Part(N.itemRot1).Own(Silver, mesh => RotatorPart(mesh, 22, Silver, Ivory, 0));
-        cage.Part(N.itemRot2).Own(Silver, mesh => RotatorPart(mesh, 22, Silver, Ivory, 0));
+        cage.Part(N.itemRot1).Own(Silver, mesh => RotatorPart(mesh, 22, Silver, Gold, 0));
+        cage.Part(N.itemRot2).Own(Silver, mesh => RotatorPart(mesh, 22, Silver, Gold, 0));
         cage.Part(N.itemKey).Own(Gold, mesh => mesh.DoorKey(60));
         cage.TouchSlots();
     }
