@@ -156,8 +156,9 @@ public static partial class Level13Cage
         part.Drawn(big ? Ivory : Dark, back, RingAt, depth + 3.6f, mesh => mesh.Tube(big
             ? [new(tally + down * Gap, 0), new(tally + down * (BigAt - BigSign + 5), 0)]
             : [new(tally + down * (SmallAt + SmallSign - 4), 0), new(tally + down * Gap, 0)], 1.5f, 6));
-        part.Turn(back.Out, -(SlotDegrees(0) - Parked), 1.2f);
-        part.Turn(back.Out, -6 * SlotStep, 3.6f, eased: false);
+        // Quick enough that the ring has spread out and is ready within three seconds of the plug's pull.
+        part.Turn(back.Out, -(SlotDegrees(0) - Parked), 0.8f);
+        part.Turn(back.Out, -6 * SlotStep, 2.4f, eased: false);
         part.Body.Add(big ? Mechanisms.Dial() : new AudioTag());
         // What the finger takes is the sign at the arm's end, a thin plate at the sign's own depth: where two signs share a slot the
         // nearer takes the press over its own face, and the other over the rim that peeks out beside it.
