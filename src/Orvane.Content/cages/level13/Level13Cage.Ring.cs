@@ -275,6 +275,10 @@ public static partial class Level13Cage
         var holder = cage.Placed(N.keyHolder, back, RingAt, face);
         holder.Drawn(Lacquer, back, RingAt, face, mesh => mesh.Boss(Vector3.Zero, "M0 0 L24 0 L24 4 L22 5 L0 5", 32));
         holder.Drawn(Silver, back, RingAt, face + 5, mesh => mesh.Plate(Outline.RoundedRectangle(10, 10, 1), 0, 1.5f, 0.3f));
+        // A lit gold ring round the holder's rim: once the sphere has pushed it out, it reads as the place the lever goes, and
+        // lit round the key it then brings out from under the cover, so the key is not missed.
+        var lit = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 1.5f };
+        holder.Drawn(lit, back, RingAt, face + 5.2f, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(32, 22.5f)), 1.1f));
         holder.Box(new(0, 0, 3), new(48, 48, 8));
         holder.Turn(back.Out, 180, 1.2f, eased: false);
 
@@ -286,6 +290,7 @@ public static partial class Level13Cage
             foreach (float x in new[] { -12f, 12f })
                 mesh.Block(new(x, 0, 1), new(4, 10, 2), 0.5f, 1);
         });
+        holder.Drawn(lit, back, keyAt, face + 5.2f, mesh => mesh.Wire(Outline.Closed(Outline.RoundedRectangle(40, 14, 5)), 0.9f));
         var key = cage.Part(N.key).At(back.World(keyAt.X, keyAt.Y, face + 8.6f), Rotations.Looking(back.Right, back.Up));
         cage.Pickup(N.keyPickup, back.Moved(keyAt.X, keyAt.Y, face + 5), Bounds.Around(new(0, 0, 4), new(50, 26, 12)), shows: key,
             material: Gold, item: mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 5), () => mesh.DoorKey(36)));
