@@ -11,10 +11,11 @@ public static partial class Level13Cage
 {
     /// <summary>Where the ring's middle lies on the back, and the radii of the small and big swapers' signs.</summary>
     static readonly Vector2 RingAt = new(-36, 0);
-    const float SmallAt = 46, BigAt = 84, SmallSign = 15, BigSign = 18, Hub = 27, HubHeight = 56;
+    // The big signs' outer rims stay within the panel's engraved border on every slot.
+    const float SmallAt = 40, BigAt = 68, SmallSign = 12, BigSign = 15, Hub = 27, HubHeight = 56;
 
     /// <summary>The radius at which the small and big swapers' tallies meet, and how far aside one sign's tally stands from the next.</summary>
-    const float Gap = 63.5f, TallyStep = 2.5f;
+    const float Gap = 52.5f, TallyStep = 2.5f;
 
     /// <summary>
     /// How far aside of its arm's line a big sign stands from the next sign's: two big swapers turned onto one slot then show as two
@@ -73,6 +74,23 @@ public static partial class Level13Cage
                 mesh.Tube([OnTrack(tail, Gap - 5), OnTrack(tip, Gap), OnTrack(tail, Gap + 5)], 1.2f, 6);
             }
         });
+        // Between each two neighbouring big slots, an engraved ivory double arrow round the ring: a big sign is carried round onto
+        // its neighbour's place and the two change places.
+        box.Drawn(Ivory, back, RingAt, 0.8f, mesh =>
+        {
+            const float Reach = BigAt + 7, Half = 6;
+            for (int slot = 0; slot < 6; slot++)
+            {
+                float mid = SlotDegrees(slot) + SlotStep / 2;
+                mesh.Tube([.. Enumerable.Range(0, 7).Select(k => OnTrack(mid - Half + 2 * Half * k / 6, Reach))], 0.9f, 6);
+                foreach (float way in new[] { -1f, 1f })
+                {
+                    var tip = OnTrack(mid + way * Half, Reach);
+                    foreach (float side in new[] { -3f, 3f })
+                        mesh.Tube([tip, OnTrack(mid + way * (Half - 4), Reach + side)], 0.9f, 6);
+                }
+            }
+        });
         var shells = N.sphereOpenList;
         string[] steps = [N.Empty_001, N.Empty_005, N.Empty_002, N.Empty_003, N.Empty, N.Empty_004];
         for (int k = 0; k < 6; k++)
@@ -116,8 +134,12 @@ public static partial class Level13Cage
             // A big swaper's arm leaves its collar half a slot behind its sign and runs out between the small signs, so that it
             // crosses none of them on its way to its own.
             var aside = Outline.Direction((Parked - SlotStep / 2) * Maths.DegreesToRadians);
+            // It then runs round along the track to under its sign and out to it, so that the seven arms read as one tidy wheel of
+            // spokes and not a tangle of chords.
+            float from = Parked - SlotStep / 2, to = MathF.Atan2(signAt.Y, signAt.X) * Maths.RadiansToDegrees;
             Vector3[] arm = big
-                ? [new(aside * (Hub + 4), 0), new(aside * (Gap + 2), 0), new(signAt + down * (1 - size), 0)]
+                ? [new(aside * (Hub + 4), 0), .. Enumerable.Range(0, 7).Select(k => new Vector3(Outline.Direction((from + (to - from) * k / 6) * Maths.DegreesToRadians) * Gap, 0)),
+                    new(Vector2.Normalize(signAt) * (signAt.Length() - size + 1), 0)]
                 : [new(down * (Hub + 4), 0), new(down * (radius - size + 1), 0)];
             mesh.Tube(arm, big ? 2.2f : 1.8f, 8);
             mesh.Boss(new(signAt, -1), $"M0 0 L{size} 0 L{size} 2 L{size - 1.2f} 3 L0 3", 28);
@@ -134,8 +156,9 @@ public static partial class Level13Cage
         part.Drawn(big ? Ivory : Dark, back, RingAt, depth + 3.6f, mesh => mesh.Tube(big
             ? [new(tally + down * Gap, 0), new(tally + down * (BigAt - BigSign + 5), 0)]
             : [new(tally + down * (SmallAt + SmallSign - 4), 0), new(tally + down * Gap, 0)], 1.5f, 6));
-        part.Turn(back.Out, -(SlotDegrees(0) - Parked), 1.2f);
-        part.Turn(back.Out, -6 * SlotStep, 3.6f, eased: false);
+        // Quick enough that the ring has spread out and is ready within three seconds of the plug's pull.
+        part.Turn(back.Out, -(SlotDegrees(0) - Parked), 0.8f);
+        part.Turn(back.Out, -6 * SlotStep, 2.4f, eased: false);
         part.Body.Add(big ? Mechanisms.Dial() : new AudioTag());
         // What the finger takes is the sign at the arm's end, a thin plate at the sign's own depth: where two signs share a slot the
         // nearer takes the press over its own face, and the other over the rim that peeks out beside it.
@@ -252,6 +275,10 @@ public static partial class Level13Cage
         var holder = cage.Placed(N.keyHolder, back, RingAt, face);
         holder.Drawn(Lacquer, back, RingAt, face, mesh => mesh.Boss(Vector3.Zero, "M0 0 L24 0 L24 4 L22 5 L0 5", 32));
         holder.Drawn(Silver, back, RingAt, face + 5, mesh => mesh.Plate(Outline.RoundedRectangle(10, 10, 1), 0, 1.5f, 0.3f));
+        // A lit gold ring round the holder's rim: once the sphere has pushed it out, it reads as the place the lever goes, and
+        // lit round the key it then brings out from under the cover, so the key is not missed.
+        var lit = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 1.5f };
+        holder.Drawn(lit, back, RingAt, face + 5.2f, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(32, 22.5f)), 1.1f));
         holder.Box(new(0, 0, 3), new(48, 48, 8));
         holder.Turn(back.Out, 180, 1.2f, eased: false);
 
@@ -263,6 +290,7 @@ public static partial class Level13Cage
             foreach (float x in new[] { -12f, 12f })
                 mesh.Block(new(x, 0, 1), new(4, 10, 2), 0.5f, 1);
         });
+        holder.Drawn(lit, back, keyAt, face + 5.2f, mesh => mesh.Wire(Outline.Closed(Outline.RoundedRectangle(40, 14, 5)), 0.9f));
         var key = cage.Part(N.key).At(back.World(keyAt.X, keyAt.Y, face + 8.6f), Rotations.Looking(back.Right, back.Up));
         cage.Pickup(N.keyPickup, back.Moved(keyAt.X, keyAt.Y, face + 5), Bounds.Around(new(0, 0, 4), new(50, 26, 12)), shows: key,
             material: Gold, item: mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 5), () => mesh.DoorKey(36)));

@@ -63,7 +63,7 @@ public static partial class Level13Cage
         var front = body.OnGallery(0, 0).Moved(0, 0, 6);
         var hole = front.Moved(-72, 630, 4);
         // The lock's plate: lacquer in a silver frame, screwed to the bars at its corners.
-        cage.Part(N.Cylinder_037).At(hole.World(0, 0), hole.Rotation).Own(Lacquer, mesh => mesh.Block(new(0, 0, -3), new(60, 100, 6), 1, 4))
+        var plate = cage.Part(N.Cylinder_037).At(hole.World(0, 0), hole.Rotation).Own(Lacquer, mesh => mesh.Block(new(0, 0, -3), new(60, 100, 6), 1, 4))
             .Own(Silver, mesh =>
             {
                 mesh.Wire(Outline.RoundedRectangle(54, 94, 3), 1.4f, 0);
@@ -74,6 +74,14 @@ public static partial class Level13Cage
             });
         // The keyhole carries the arrow of the whole turn the key must make, round its rim.
         cage.Keyhole(N.keyHit, hole, new(44, 44, 30), Silver, radius: 14);
+        // While the crank is in hand, a red ring struck through stands round the keyhole: the crank is not this lock's key, and a
+        // drop of it here is refused before it is tried.
+        var refused = new Part(cage, new SceneObject($"{N.keyHit}Refused", plate.Body)).Drawn(LockRefused, hole, Vector2.Zero, 1.5f, mesh =>
+        {
+            mesh.Wire(Outline.Closed(Outline.Polygon(28, 19)), 1.4f);
+            mesh.Tube([new(-13.4f, 13.4f, 0), new(13.4f, -13.4f, 0)], 1.4f, 6);
+        });
+        Telltale.Watching(refused, N.Cylinder_037, _ => Level13.selectedItem is { } held && held == Level13.itemLever);
         cage.Part(N.keyEmpty).At(hole.World(0, 0), hole.Rotation);
         cage.Key(N.keySolved, hole.Moved(0, 0, 3), Gold, length: 56);
         // The two bolts that the key draws apart, up and down: clip 0 follows its turn, clip 1 runs them home. They stand fast
@@ -88,6 +96,9 @@ public static partial class Level13Cage
         cage.Part(N.empDoorCam).At(hole.World(0, 0), hole.Rotation);
         Zoom.Frame(cage, N.lockZoom, N.camLock, hole, new(72, 104), depth: 40);
     }
+
+    // A red lamp for a drop the door's lock refuses.
+    static readonly Material LockRefused = Finishes.Plain(0xb01818, 0.3f) with { EmissionColor = new Colour(0.95f, 0.08f, 0.05f) };
 
     static Material? panel;
 

@@ -55,7 +55,7 @@ public partial class Level13
     static int swaperHeldFrom;
 
     /// <summary>How fast a swaper runs to its slot along its clip: a slot in a quarter of a second.</summary>
-    const float SwaperRunSpeed = 2.4f;
+    const float SwaperRunSpeed = 1.6f;
 
     /// <summary>
     /// A big swaper follows the finger round its track and, let go, runs to the slot nearest to it; the one that stood there runs
