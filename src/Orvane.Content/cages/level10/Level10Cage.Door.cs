@@ -75,9 +75,6 @@ public static partial class Level10Cage
         cage.Key(N.keySolved, plate.Moved(lockAt.X, lockAt.Y, 12), Brass, length: 60, reach: 46);
         doors.Turn(Vector3.UnitY, 105, 1.8f);
 
-        // The door's area lies behind everything on the panel: from the lock's close view, where it can be tapped, it stood in front
-        // of the socket and the buttons, and a drop or a press on them flew back to the door's view instead.
-        CloseView(cage, N.doorZoom, N.camDoor, plate.Moved(0, 10), new(2 * half, 2 * panelHalf), depth: 50, areaDepth: 0);
         // The lock's area covers its plates and stops well short of the crank's socket above it, so that a crank let go a little
         // low is refused in the door's view instead of flying into the lock's. It stands out deeper than the lock's own area,
         // which stands out in front of the door's.
@@ -86,6 +83,13 @@ public static partial class Level10Cage
         // The lock's view looks straight down the key's axis from close by, so that the key's bow stands broad over its hole, with
         // the arrow of its whole turn round it, and a hand that circles the bow circles the axis it turns about.
         Zoom.Camera(cage, N.camLock, lockSpot, new(80, 70), depth: 70);
+
+        // The door's area stands out over the whole panel past the lock view's eye: from afar a tap anywhere on the panel, its
+        // socket and its lock flies to the door's view, which shows every button whole, and not into the lock's, which frames the
+        // key alone. From the lock's view the eye stands inside the area, which a ray from inside does not hit, so that a drop or
+        // a press there reaches the lock and the parts round it.
+        float lockEye = Vector3.Dot(cage[N.camLock].Position - plate.World(0, 0), plate.Out) * 1000;
+        CloseView(cage, N.doorZoom, N.camDoor, plate.Moved(0, 10), new(2 * half, 2 * panelHalf), depth: 50, areaDepth: lockEye + 20);
     }
 
     /// <summary>
