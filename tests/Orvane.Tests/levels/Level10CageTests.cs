@@ -155,4 +155,28 @@ public sealed class Level10CageTests : StandingCage
             .First(hit => hit.Collider.Owner == cage[part] || hit.Collider.Owner == cage[N.doorZoom]);
         Assert.Same(cage[part], first.Collider.Owner);
     }
+    /// <summary>
+    /// From the lock's close view, a press anywhere on the arrow of the door key's turn round its hole, where a hand circling the
+    /// key begins, meets the key home in its hole: seen down its axis its bow is a narrow bar, and a drag begun off it took nothing.
+    /// </summary>
+    [Fact]
+    public void FromTheLocksViewAPressOnTheKeysArrowTakesTheKey()
+    {
+        var view = cage[N.camLock];
+        var (eye, forward, right, up) = (view.Position, view.Rotation.Turn(Vector3.UnitZ), view.Rotation.Turn(Vector3.UnitX), view.Rotation.Turn(Vector3.UnitY));
+        var key = cage[N.keySolved];
+        // Slid home: it is shown out of its hole, and goes in along the view's line.
+        key.Position += forward * (Vector3.Dot(cage[N.keyPlace].Position - key.Position, forward) - 0.002f);
+        Host.Step();
+        // The arrow runs a little outside the hole's rim, on the lock's face.
+        float arrow = (Level10Cage.KeyholeRadius + 6) * 0.001f;
+        var hits = new RayHit[32];
+        for (int k = 0; k < 12; k++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * k / 12);
+            var point = cage[N.keyPlace].Position + (right * cos + up * sin) * arrow;
+            int count = Rays.CastAll(new Ray(eye, Vector3.Normalize(point - eye)), hits);
+            Assert.True(hits.AsSpan(0, count).ToArray().Any(hit => hit.Collider.Owner == key), $"a press at {30 * k} degrees round the arrow misses the key");
+        }
+    }
 }

@@ -14,8 +14,8 @@ public sealed class Level10DropTests
     sealed class Stop : Exception;
 
     /// <summary>
-    /// The cage key let go on the door's crank, a wrong place just over the lock, whether from the lock's close view, where the
-    /// drop falls through the crank onto the door's wider view behind it and flies out there, or from the door's own view.
+    /// The cage key let go on the door's crank, a wrong place just over the lock, whether from the lock's close view, whose eye
+    /// stands inside the door's area so that the drop stays in the lock's view, or from the door's own view.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -36,7 +36,7 @@ public sealed class Level10DropTests
 
         Assert.True(LevelBase.hasItem(LevelBase10.itemKey));
         Assert.True(swing > 5, $"the key's icon swings {swing:0.0} degrees only");
-        Assert.Equal(LevelBase10.camDoor, Game.currentZoomCamera);
+        Assert.Equal(fromTheDoorsView ? LevelBase10.camDoor : LevelBase10.camLock, Game.currentZoomCamera);
     }
 
     /// <summary>

@@ -8,7 +8,9 @@ sealed class CameraInsideGeometry : IRule
     public IEnumerable<Finding> Find(CheckedLevel level)
     {
         var meshes = level.Cage.AllInFamily<MeshRenderer>().ToList();
-        var colliders = level.Cage.AllInFamily<Collider>().ToList();
+        // A zoom area is drawn nowhere and stands for no solid: a view may stand inside one, out of its reach.
+        var areas = LevelBase.zoomAreas.Take(LevelBase.zoomAreasCount).OfType<Element>().Select(area => area.gameObject).ToHashSet();
+        var colliders = level.Cage.AllInFamily<Collider>().Where(collider => !areas.Contains(collider.Owner)).ToList();
         for (int i = 0; i < LevelBase.zoomAreasCount; i++)
         {
             if (LevelBase.zoomCameras[i] is not { } camera)

@@ -60,6 +60,7 @@ sealed class Level10Solution : Solution
         });
 
         Orbit(0);
+        Zoom(doorZoom);
         Zoom(lockZoom);
         Use(itemKey, on: keyPlace);
         Turn(keySolved, to: 1);

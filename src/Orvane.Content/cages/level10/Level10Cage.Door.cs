@@ -5,6 +5,12 @@ namespace Orvane.Content;
 
 public static partial class Level10Cage
 {
+    /// <summary>Half the square round the door key's axis where a finger takes hold of it, in millimetres: past its turn's arrow.</summary>
+    internal const float KeyGrip = 26;
+
+    /// <summary>The radius of the door key's hole's rim; the arrow of the key's turn runs round it.</summary>
+    internal const float KeyholeRadius = 19;
+
     /// <summary>The door's panel, its bottom and top; the bars above it show the bird on its stand.</summary>
     const float PanelBottom = TriangleBody.GalleryFloor + 6, PanelTop = 600;
 
@@ -62,7 +68,7 @@ public static partial class Level10Cage
         // The cage's lock below the socket, shut behind two halves of a round plate that part sideways, within the panel.
         var lockAt = new Vector2(0, -38);
         var hole = plate.Moved(lockAt.X, lockAt.Y, 2);
-        cage.Keyhole(N.keyPlace, hole, touch: new(66, 66, 90), rim: Steel, radius: 19);
+        cage.Keyhole(N.keyPlace, hole, touch: new(66, 66, 90), rim: Steel, radius: KeyholeRadius);
         foreach (var (name, way) in new[] { (N.keyHoleTop, 1f), (N.keyHoleDown, -1f) })
         {
             var half2 = cage.Placed(name, plate, lockAt, 8);
@@ -72,12 +78,12 @@ public static partial class Level10Cage
             half2.Slide(plate.Right * (way * 36), 0.7f);
         }
         cage.Part(N.keyEmpty).At(plate.World(lockAt.X, lockAt.Y, 16), plate.Rotation);
-        cage.Key(N.keySolved, plate.Moved(lockAt.X, lockAt.Y, 12), Brass, length: 60, reach: 46);
+        // Seen down its axis the key's bow is a narrow bar; a hand circles it along the arrow of its turn round the hole, and a
+        // drag begun there, off the bow, took hold of nothing. The finger meets the key anywhere within that arrow.
+        cage.Key(N.keySolved, plate.Moved(lockAt.X, lockAt.Y, 12), Brass, length: 60, reach: 46,
+            grip: new(new(-KeyGrip, -KeyGrip, -56), new(KeyGrip, KeyGrip, -16)));
         doors.Turn(Vector3.UnitY, 105, 1.8f);
 
-        // The door's area lies behind everything on the panel: from the lock's close view, where it can be tapped, it stood in front
-        // of the socket and the buttons, and a drop or a press on them flew back to the door's view instead.
-        CloseView(cage, N.doorZoom, N.camDoor, plate.Moved(0, 10), new(2 * half, 2 * panelHalf), depth: 50, areaDepth: 0);
         // The lock's area covers its plates and stops well short of the crank's socket above it, so that a crank let go a little
         // low is refused in the door's view instead of flying into the lock's. It stands out deeper than the lock's own area,
         // which stands out in front of the door's.
@@ -86,6 +92,13 @@ public static partial class Level10Cage
         // The lock's view looks straight down the key's axis from close by, so that the key's bow stands broad over its hole, with
         // the arrow of its whole turn round it, and a hand that circles the bow circles the axis it turns about.
         Zoom.Camera(cage, N.camLock, lockSpot, new(80, 70), depth: 70);
+
+        // The door's area stands out over the whole panel past the lock view's eye: from afar a tap anywhere on the panel, its
+        // socket and its lock flies to the door's view, which shows every button whole, and not into the lock's, which frames the
+        // key alone. From the lock's view the eye stands inside the area, which a ray from inside does not hit, so that a drop or
+        // a press there reaches the lock and the parts round it.
+        float lockEye = Vector3.Dot(cage[N.camLock].Position - plate.World(0, 0), plate.Out) * 1000;
+        CloseView(cage, N.doorZoom, N.camDoor, plate.Moved(0, 10), new(2 * half, 2 * panelHalf), depth: 50, areaDepth: lockEye + 20);
     }
 
     /// <summary>
