@@ -170,7 +170,7 @@ public static partial class Level1001Cage
                 new(Verdigris, "M0 -1 L15 -1 L15 2 L13 3 L0 3"));
             Clicks(button, seat);
             var way = FaceWays[k];
-            button.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.With(ArrowTurn(way), () => Feather(mesh, 7.4f))));
+            button.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.With(Matrix4x4.CreateScale(0.8f, 0.8f, 1) * ArrowTurn(way), () => Feather(mesh, 7.4f))));
         }
         // An even turn: the box stops on its faces at quarters of its clip, and each must stand square to the front there.
         // A face takes a second and a half to come round, so that the turn is seen even in a slow picture.
@@ -209,11 +209,15 @@ public static partial class Level1001Cage
         return outline;
     }
 
-    /// <summary>A feather pointing right, as the letters draw it: a quill along x, and a vane each side curving back to its tip.</summary>
+    /// <summary>
+    /// A feather pointing right, as the letters draw it: a quill along x, and a vane each side curving back to its tip. The vane's
+    /// full end reads to some as the tail, so the way it points is told by an arrowhead past the vane's tip; the quill's end is plain.
+    /// </summary>
     static void Feather(MeshBuilder mesh, float z)
     {
         mesh.Tube([new(-8, 0, z), new(-3, 0.2f, z + 0.3f), new(8, 0.6f, z + 0.2f)], t => 0.9f - 0.5f * t, 5);
         mesh.Leaf(new(-4, 0.4f, z), new(8.5f, 0.8f, z), Vector3.UnitZ, 3.4f, 0.5f, 0.6f);
+        mesh.Tube([new(9.6f, -3.2f, z), new(13.4f, 0.6f, z), new(9.6f, 4.4f, z)], 1.1f, 5);
     }
 
     /// <summary>
@@ -236,7 +240,7 @@ public static partial class Level1001Cage
             {
                 var (cell, letter, way) = (i, FaceLetters[k], FaceWays[k]);
                 Shows(cage, N.box2, N.box2, _ => Level1001.currnetCode.Length > cell && Level1001.currnetCode[cell] == letter, lit, face,
-                    new(-52 + 15 * i, 56), BoxFace + 1, mesh => mesh.With(Matrix4x4.CreateScale(0.62f) * ArrowTurn(way), () => Feather(mesh, 0)),
+                    new(-52 + 15 * i, 56), BoxFace + 1, mesh => mesh.With(Matrix4x4.CreateScale(0.48f) * ArrowTurn(way), () => Feather(mesh, 0)),
                     tag: letter.ToString());
             }
         }
