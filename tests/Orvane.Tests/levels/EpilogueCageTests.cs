@@ -266,4 +266,35 @@ public sealed class EpilogueCageTests : StandingCage
         Host.Step();
         Assert.False(Shown("red2").Single().Lit);
     }
+
+    [Theory]
+    // Box 2's groove runs right, up, left, up, right over the points 0 to 5.
+    [InlineData(0, "p2_right", false)]
+    [InlineData(0, "p2_top", true)]
+    [InlineData(0, "p2_left", true)]
+    [InlineData(1, "p2_top", false)]
+    [InlineData(1, "p2_left", false)]
+    [InlineData(1, "p2_right", true)]
+    [InlineData(5, "p2_left", false)]
+    [InlineData(5, "p2_right", true)]
+    public void APressThatTheGrooveStopsLightsARedBarOnThatSideOfTheBeadAndKeepsItLit(int point, string button, bool blocked)
+    {
+        int before = Level1001.iSnap2;
+        try
+        {
+            Level1001.iSnap2 = point;
+            Host.Step();
+            Assert.False(Shown(button).Single().Lit);
+            var rest = cage[button].LocalPosition;
+            cage[button].LocalPosition = rest + new Vector3(0, 0, 0.002f);
+            Host.Step();
+            cage[button].LocalPosition = rest;
+            Host.Step();
+            Assert.Equal(blocked, Shown(button).Single().Lit);
+        }
+        finally
+        {
+            Level1001.iSnap2 = before;
+        }
+    }
 }

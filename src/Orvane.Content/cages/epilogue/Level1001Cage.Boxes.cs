@@ -34,6 +34,7 @@ public static partial class Level1001Cage
         var box2 = Box(cage, N.box2, face2, new(200, 150), N.empP2_List, Track2, N.p2Mover);
         ButtonBox(cage, box2, face2.Moved(22, 18, BoxFace));
         Cells(cage, box2, face2);
+        Walls(cage, face2);
         var pin = face2.Moved(74, -34, BoxFace);
         cage.Part(N.hookController2).At(pin.World(0, 0), pin.Rotation).Own(Verdigris, mesh =>
             mesh.Block(new(0, 0, 3), new(26, 30, 6), 1.2f, 3));
@@ -170,7 +171,7 @@ public static partial class Level1001Cage
                 new(Verdigris, "M0 -1 L15 -1 L15 2 L13 3 L0 3"));
             Clicks(button, seat);
             var way = FaceWays[k];
-            button.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.With(ArrowTurn(way), () => Feather(mesh, 7.4f))));
+            button.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.With(Matrix4x4.CreateScale(0.8f, 0.8f, 1) * ArrowTurn(way), () => Feather(mesh, 7.4f))));
         }
         // An even turn: the box stops on its faces at quarters of its clip, and each must stand square to the front there.
         // A face takes a second and a half to come round, so that the turn is seen even in a slow picture.
@@ -209,11 +210,15 @@ public static partial class Level1001Cage
         return outline;
     }
 
-    /// <summary>A feather pointing right, as the letters draw it: a quill along x, and a vane each side curving back to its tip.</summary>
+    /// <summary>
+    /// A feather pointing right, as the letters draw it: a quill along x, and a vane each side curving back to its tip. The vane's
+    /// full end reads to some as the tail, so the way it points is told by an arrowhead past the vane's tip; the quill's end is plain.
+    /// </summary>
     static void Feather(MeshBuilder mesh, float z)
     {
         mesh.Tube([new(-8, 0, z), new(-3, 0.2f, z + 0.3f), new(8, 0.6f, z + 0.2f)], t => 0.9f - 0.5f * t, 5);
         mesh.Leaf(new(-4, 0.4f, z), new(8.5f, 0.8f, z), Vector3.UnitZ, 3.4f, 0.5f, 0.6f);
+        mesh.Tube([new(9.6f, -3.2f, z), new(13.4f, 0.6f, z), new(9.6f, 4.4f, z)], 1.1f, 5);
     }
 
     /// <summary>
@@ -236,11 +241,44 @@ public static partial class Level1001Cage
             {
                 var (cell, letter, way) = (i, FaceLetters[k], FaceWays[k]);
                 Shows(cage, N.box2, N.box2, _ => Level1001.currnetCode.Length > cell && Level1001.currnetCode[cell] == letter, lit, face,
-                    new(-52 + 15 * i, 56), BoxFace + 1, mesh => mesh.With(Matrix4x4.CreateScale(0.62f) * ArrowTurn(way), () => Feather(mesh, 0)),
+                    new(-52 + 15 * i, 56), BoxFace + 1, mesh => mesh.With(Matrix4x4.CreateScale(0.48f) * ArrowTurn(way), () => Feather(mesh, 0)),
                     tag: letter.ToString());
             }
         }
     }
+
+    /// <summary>How long a press against the end of the groove is shown, in seconds: long enough to be seen in a slow picture.</summary>
+    const float BlockShown = 2.5f;
+
+    /// <summary>
+    /// A press whose way the groove does not go from the bead's point moves nothing, so a red bar lights across the bead's path on
+    /// that side, carried with the bead, and stays a moment: the groove's wall is seen to stop it, where otherwise the press seems lost.
+    /// </summary>
+    static void Walls(CageBuilder cage, Spot face)
+    {
+        string[] buttons = [N.p2_right, N.p2_top, N.p2_down, N.p2_left];
+        for (int k = 0; k < buttons.Length; k++)
+        {
+            var way = FaceWays[k];
+            var across = new Vector2(-way.Y, way.X) * 6;
+            var at = Track2[0] + way * 9;
+            var pressed = Telltale.MovedFrom(cage[buttons[k]], 1);
+            bool wasPressed = false;
+            float until = float.NegativeInfinity;
+            Shows(cage, N.p2Mover, buttons[k], button =>
+            {
+                bool now = pressed(button);
+                if (now && !wasPressed && Blocked(Level1001.iSnap2, way))
+                    until = Clock.Now + BlockShown;
+                wasPressed = now;
+                return Clock.Now < until;
+            }, RedLamp, face, at, BoxFace + 4, mesh => mesh.Tube([new(-across, 0), new(across, 0)], 1.6f, 6), tag: "Wall");
+        }
+    }
+
+    /// <summary>Whether the groove leads nowhere from a point of box 2's track in a way, as seen.</summary>
+    static bool Blocked(int point, Vector2 way) =>
+        !((int[])[point - 1, point + 1]).Any(next => next >= 0 && next < Track2.Length && Vector2.Dot(Vector2.Normalize(Track2[next] - Track2[point]), way) > 0.9f);
 
     /// <summary>The letters the buttons of the faces 0 to 3 enter.</summary>
     const string FaceLetters = "rudl";

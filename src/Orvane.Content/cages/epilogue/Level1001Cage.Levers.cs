@@ -30,12 +30,14 @@ public static partial class Level1001Cage
             Lamp(cage, greens[i], panel.Moved(x, 58, 12.2f), GreenLamp);
             cage.Part(N.CageBaseEmpty).Drawn(Finishes.DarkMetal, panel, new(x, -30), 12, mesh => mesh.Block(new(0, -10, 0.3f), new(12, 58, 1), 0.3f, 5));
         }
-        // Lever B1's three marks: the ring low, halfway, high, as a gilded bar that climbs.
+        // Lever B1's three stops, a mark beside where its ball comes to rest at each: the ring low, halfway, high, as a gilded bar
+        // that lengthens; the two lower ones point across the lever at the row of screws the drills reach with the ring there.
         cage.Part(N.CageBaseEmpty).Drawn(Gold, panel, new(-84, -30), 12, mesh =>
         {
-            float[] heights = [18, 0, -32];
             for (int k = 0; k < 3; k++)
-                mesh.Block(new(0, heights[k], 0.6f), new(6 + 4 * k, 3, 1.2f), 0.3f, 0.8f);
+                mesh.Block(new(0, StopHeights[k], 0.6f), new(6 + 4 * k, 3, 1.2f), 0.3f, 0.8f);
+            foreach (float y in StopHeights[1..])
+                mesh.Plate([new(5, y - 3.5f), new(10, y), new(5, y + 3.5f)], 0, 1.2f, 0.2f);
         });
         // Lever B2's charge: four pips that light with the markers on the casing, the lowest first, while the lever is held down.
         cage.Part(N.CageBaseEmpty).Drawn(Gold, panel, new(22, -30), 12, mesh =>
@@ -49,7 +51,7 @@ public static partial class Level1001Cage
         HeldSign(cage, panel, new(22, -49));
         RingGauge(cage, panel);
         for (int i = 0; i < 3; i++)
-            Latch(cage, reds[i], panel.Moved(-62 + 62 * i, -30, 12));
+            Latch(cage, reds[i], greens[i], panel.Moved(-62 + 62 * i, -30, 12));
         // Face on and close, so that the three ivory balls are large enough to take; slid aside, clear of the inventory bar.
         Zoom.Frame(cage, N.behindLeversZoom, N.camLevers, panel, new(220, 190), depth: 60, tilt: 8, reach: 100);
         Zoom.Aside(cage, N.camLevers, panel.World(0, 0, 30), 0.08f, farther: 1.1f);
@@ -65,11 +67,15 @@ public static partial class Level1001Cage
     /// its drill: a screw's head lights once a drill has driven it home and stays lit, and a gilded bracket lights round the row
     /// that faces the drills now. So a pull of B1 shows where the ring went, and a pull of a drill lever what it turned.
     /// </summary>
+    /// <summary>Lever B1's ball above its pin at its three stops, as seen face on: it swings out towards the eye as it comes down.</summary>
+    static readonly float[] StopHeights = [44, 27, 0];
+
     static void RingGauge(CageBuilder cage, Spot panel)
     {
         // The left drill stands at the cage's +x, which from behind the drum is on the panel's right, or its left if it turns so.
         float leftDrill = MathF.Sign(Vector3.Dot(panel.Right, Vector3.UnitX));
-        (float Mark, float Rise, string Left, string Right)[] rows = [(0, RingRise / 2, N.screw1, N.screw4), (-32, RingRise, N.screw2, N.screw3)];
+        (float Mark, float Rise, string Left, string Right)[] rows =
+            [(StopHeights[1], RingRise / 2, N.screw1, N.screw4), (StopHeights[2], RingRise, N.screw2, N.screw3)];
         var ring = cage[N.middleRing];
         var rest = ring.LocalPosition;
         var litGold = Glass(Gold);
@@ -84,6 +90,9 @@ public static partial class Level1001Cage
                 var at = row + new Vector2(8 * side, 0);
                 cage.Part(N.CageBaseEmpty).Drawn(Finishes.DarkMetal, panel, at, 12, mesh => ScrewHead(mesh, 0));
                 Shows(cage, N.CageBaseEmpty, screw, Telltale.MovedFrom(cage[screw], ScrewProud / 2), litGold, panel, at, 12, mesh => ScrewHead(mesh, 0.4f));
+                // Outside each head, a point towards the side of the drum whose drill drives it.
+                cage.Part(N.CageBaseEmpty).Drawn(Gold, panel, row + new Vector2(15 * side, 0), 12, mesh =>
+                    mesh.Plate([new(-1.6f * side, -3), new(1.8f * side, 0), new(-1.6f * side, 3)], 0.6f, 1.6f, 0.2f));
             }
         }
     }
@@ -113,16 +122,21 @@ public static partial class Level1001Cage
     }
 
     /// <summary>
-    /// A gilded staple across a lever's stem, there while the lever's red lamp is lit: a locked lever is seen to be held, and the
-    /// staple is gone when the lamp turns green.
+    /// A staple across a lever's stem, glowing red with the lever's red lamp: a locked lever is seen to be held where it is touched.
+    /// When the lamp turns green the staple is gone and its two sockets glow green either side of the free stem.
     /// </summary>
-    static void Latch(CageBuilder cage, string red, Spot pin)
+    static void Latch(CageBuilder cage, string red, string green, Spot pin)
     {
-        Shows(cage, N.CageBaseEmpty, red, _ => true, Gold, pin, new(0, 26), 0, mesh =>
+        Shows(cage, N.CageBaseEmpty, red, _ => true, RedLamp, pin, new(0, 26), 0, mesh =>
         {
             mesh.Tube([new(-11, 0, 0), new(-11, 0, 10), new(11, 0, 10), new(11, 0, 0)], 1.8f, 6);
             mesh.Ball(new(-11, 0, 0.5f), 3, 8);
             mesh.Ball(new(11, 0, 0.5f), 3, 8);
+        });
+        Shows(cage, N.CageBaseEmpty, green, _ => true, GreenLamp, pin, new(0, 26), 0, mesh =>
+        {
+            mesh.Ball(new(-11, 0, 0.5f), 2.4f, 8);
+            mesh.Ball(new(11, 0, 0.5f), 2.4f, 8);
         });
     }
 
