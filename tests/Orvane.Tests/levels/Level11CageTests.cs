@@ -259,4 +259,21 @@ public sealed class Level11CageTests : StandingCage
         Assert.Equal([.. Enumerable.Range(0, shown.Count).Select(k => (first + k) % 4)], shown);
         Assert.Equal(4, shown.Distinct().Count());
     }
+
+    // The key dropped anywhere on the keyhole goes in, from the lock's own view and from the box's, above which the lock stands:
+    // the lock's zoom area, which is in play in the box's view, must not take the drop there. Each view's own area is out of play,
+    // and so is the turning key, which is hidden until it is in.
+    [Theory]
+    [InlineData(N.camDoor, N.doorZoom)]
+    [InlineData(N.camLock, N.lockZoom)]
+    public void TheKeyDroppedOnTheKeyholeMeetsItFirst(string camera, string area)
+    {
+        var hole = Body(N.KeyLock);
+        var eye = Body(camera).Position;
+        foreach (var (x, y) in new[] { (0f, 0f), (-16f, 0f), (16f, 0f), (0f, 18f), (0f, -18f) })
+        {
+            var point = hole.ToWorld(new Vector3(x, y, 4) * Millimetre);
+            Assert.Same(hole, FirstHit(eye, point, Body(area), Body(N.keySolved)));
+        }
+    }
 }

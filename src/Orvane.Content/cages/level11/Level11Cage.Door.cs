@@ -350,6 +350,13 @@ public static partial class Level11Cage
         cage.Key(N.keySolved, hole.Moved(0, 0, 3), Gold, length: 56);
         cage.Part(N.locks).At(hole.World(0, -26, 2), hole.Rotation).Own(Silver, mesh => mesh.Block(Vector3.Zero, new(34, 8, 5), 1, 1.5f))
             .Bolt(front.Right, 18);
-        Zoom.Frame(cage, N.lockZoom, N.camLock, hole, new(110, 110), depth: 40);
+        // The lock's zoom area lies flat on the stile, standing out only beside and above the keyhole, so that the key dropped on
+        // the keyhole from the box's view below goes in there rather than only flying to the lock; the rest still flies there.
+        Zoom.Camera(cage, N.camLock, hole, new(110, 110), depth: 40);
+        var zone = cage[N.lockZoom];
+        (zone.Position, zone.Rotation) = (hole.World(0, 0), hole.Rotation);
+        foreach (var (at, size) in new[] { (new Vector3(0, 0, 1.5f), new Vector3(130, 130, 13)), (new Vector3(-48, 0, 20), new Vector3(34, 130, 50)),
+            (new Vector3(48, 0, 20), new Vector3(34, 130, 50)), (new Vector3(0, 48, 20), new Vector3(62, 34, 50)) })
+            zone.Add(new BoxCollider(Bounds.Around(at * 0.001f, size * 0.001f)));
     }
 }
