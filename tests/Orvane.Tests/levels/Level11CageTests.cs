@@ -276,4 +276,30 @@ public sealed class Level11CageTests : StandingCage
             Assert.Same(hole, FirstHit(eye, point, Body(area), Body(N.keySolved)));
         }
     }
+
+    // The square wanted at the star's station lifts its lamp out of its socket and lets it settle, over and over, standing at
+    // its top and its foot long enough to be caught on a slow frame; a symbol not wanted keeps its lamp still and dark.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWantedSymbolsLampLiftsOutOfItsSocket(bool starOut)
+    {
+        foreach (var symbol in new[] { N.squarePlaced, N.squarePlaced2, N.triPlaced, N.circlePlaced })
+            Body(symbol).Active = symbol == N.squarePlaced;
+        Body(N.starPickup).Active = !starOut;
+        Body(N.rodPlacein).Active = false;
+        var lamp = Assert.Single(Lamps(N.squarePlaced, "TakeMe"));
+        var heights = new List<float>();
+        float start = Clock.Now;
+        for (int frame = 0; frame < 2000 && Clock.Now < start + 3; frame++)
+        {
+            Host.Step();
+            heights.Add(lamp.LocalPosition.Z / Millimetre);
+        }
+        Assert.Equal(starOut, Shows(lamp));
+        if (starOut)
+            Assert.InRange(heights.Max() - heights.Min(), 10, 20);
+        else
+            Assert.Equal(heights.Min(), heights.Max());
+    }
 }
