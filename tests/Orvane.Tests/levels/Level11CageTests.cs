@@ -302,4 +302,22 @@ public sealed class Level11CageTests : StandingCage
         else
             Assert.Equal(heights.Min(), heights.Max());
     }
+
+    // The cylinder's frame shows the outline of the symbol in hand, and only that one's, as the place to drop it; with the hand
+    // empty it shows none.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TheCylindersFrameShowsTheSymbolInHand(int held)
+    {
+        Holding(held, () =>
+        {
+            Host.Step();
+            var lit = Enumerable.Range(0, 4).Where(i => Shows(Assert.Single(Lamps(N.placeItem, $"Drop{i}")))).ToList();
+            Assert.Equal(held < 0 ? [] : [held], lit);
+        });
+    }
 }

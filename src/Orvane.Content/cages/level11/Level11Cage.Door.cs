@@ -269,6 +269,23 @@ public static partial class Level11Cage
         });
         Telltale.Watching(refused, roller.Body.Name, body => HeldSymbol() is int held && held >= 0 && !Facing(body, held));
 
+        // With a symbol in hand, its own outline glows amber inside the frame's near edge, either side of the middle: this frame is
+        // where the piece in hand is dropped, and not a shape to be set by clicking.
+        for (int i = 0; i < 4; i++)
+        {
+            int own = i;
+            var outline = outlines[i];
+            var sign = new Part(cage, new SceneObject($"{drop.Body.Name}Drop{i}", drop.Body)).Shape(EnteredAmber, mesh =>
+            {
+                foreach (float side in new[] { -1f, 1f })
+                {
+                    var frame = Frame(window.Right, window.Up, window.Out, window.At(side * 24, -17, 1));
+                    mesh.With(frame, () => mesh.Plate([.. outline.Select(p => p * 0.2f)], 0, 1.2f, 0.2f));
+                }
+            });
+            Telltale.Watching(sign, roller.Body.Name, _ => HeldSymbol() == own);
+        }
+
         // In the window three lamps count down to the held symbol's window, one more each share of the last seconds before it,
         // all lit while it is open: a player on a slow frame sees it coming and lets go in time.
         var axis = Vector3.Transform(front.Right, toOwn);
