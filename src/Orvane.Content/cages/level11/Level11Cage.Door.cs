@@ -279,8 +279,8 @@ public static partial class Level11Cage
             {
                 foreach (float side in new[] { -1f, 1f })
                 {
-                    var frame = Frame(window.Right, window.Up, window.Out, window.At(side * 24, -17, 1));
-                    mesh.With(frame, () => mesh.Plate([.. outline.Select(p => p * 0.2f)], 0, 1.2f, 0.2f));
+                    var frame = Frame(window.Right, window.Up, window.Out, window.At(side * 24, -16, 1));
+                    mesh.With(frame, () => mesh.Plate([.. outline.Select(p => p * 0.26f)], 0, 1.2f, 0.2f));
                 }
             });
             Telltale.Watching(sign, roller.Body.Name, _ => HeldSymbol() == own);
