@@ -259,4 +259,65 @@ public sealed class Level11CageTests : StandingCage
         Assert.Equal([.. Enumerable.Range(0, shown.Count).Select(k => (first + k) % 4)], shown);
         Assert.Equal(4, shown.Distinct().Count());
     }
+
+    // The key dropped anywhere on the keyhole goes in, from the lock's own view and from the box's, above which the lock stands:
+    // the lock's zoom area, which is in play in the box's view, must not take the drop there. Each view's own area is out of play,
+    // and so is the turning key, which is hidden until it is in.
+    [Theory]
+    [InlineData(N.camDoor, N.doorZoom)]
+    [InlineData(N.camLock, N.lockZoom)]
+    public void TheKeyDroppedOnTheKeyholeMeetsItFirst(string camera, string area)
+    {
+        var hole = Body(N.KeyLock);
+        var eye = Body(camera).Position;
+        foreach (var (x, y) in new[] { (0f, 0f), (-16f, 0f), (16f, 0f), (0f, 18f), (0f, -18f) })
+        {
+            var point = hole.ToWorld(new Vector3(x, y, 4) * Millimetre);
+            Assert.Same(hole, FirstHit(eye, point, Body(area), Body(N.keySolved)));
+        }
+    }
+
+    // The square wanted at the star's station lifts its lamp out of its socket and lets it settle, over and over, standing at
+    // its top and its foot long enough to be caught on a slow frame; a symbol not wanted keeps its lamp still and dark.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWantedSymbolsLampLiftsOutOfItsSocket(bool starOut)
+    {
+        foreach (var symbol in new[] { N.squarePlaced, N.squarePlaced2, N.triPlaced, N.circlePlaced })
+            Body(symbol).Active = symbol == N.squarePlaced;
+        Body(N.starPickup).Active = !starOut;
+        Body(N.rodPlacein).Active = false;
+        var lamp = Assert.Single(Lamps(N.squarePlaced, "TakeMe"));
+        var heights = new List<float>();
+        float start = Clock.Now;
+        for (int frame = 0; frame < 2000 && Clock.Now < start + 3; frame++)
+        {
+            Host.Step();
+            heights.Add(lamp.LocalPosition.Z / Millimetre);
+        }
+        Assert.Equal(starOut, Shows(lamp));
+        if (starOut)
+            Assert.InRange(heights.Max() - heights.Min(), 10, 20);
+        else
+            Assert.Equal(heights.Min(), heights.Max());
+    }
+
+    // The cylinder's frame shows the outline of the symbol in hand, and only that one's, as the place to drop it; with the hand
+    // empty it shows none.
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TheCylindersFrameShowsTheSymbolInHand(int held)
+    {
+        Holding(held, () =>
+        {
+            Host.Step();
+            var lit = Enumerable.Range(0, 4).Where(i => Shows(Assert.Single(Lamps(N.placeItem, $"Drop{i}")))).ToList();
+            Assert.Equal(held < 0 ? [] : [held], lit);
+        });
+    }
 }

@@ -27,7 +27,10 @@ public static partial class Level11Cage
             var button = PushButton.Round(cage, N.buttonList[i], face.Moved(at.X, at.Y, Face), cap: new(GlowIvory, "M0 -6 L13 -6 L13 6 L10 9 L0 10"),
                 press: 6, seconds: 0.3f, pad: 3);
             int pips = i + 1;
-            button.Own(Lacquer, mesh => Pips(mesh, pips, Vector2.UnitX, 10.5f));
+            // Each cap carries a small copy of the wheel's tile: its lacquer cartouche and dark pips in an upright row, as a tile stands
+            // under the pointer, so that the tile shown and the button to press are plainly one mark.
+            button.Own(Lacquer, mesh => mesh.Block(new(0, 0, 10.2f), new(11, 22, 1.2f), 0.3f, 3));
+            button.Own(Dark, mesh => Pips(mesh, pips, Vector2.UnitY, 11, radius: 2.5f, pitch: 5.4f));
             EnteredLamp(cage, button);
         }
         // The square lies under a four-leaf lid on a silver dish.
@@ -49,6 +52,16 @@ public static partial class Level11Cage
     {
         host.Drawn(Ivory, face, WheelAt + new Vector2(0, WheelRadius + 8), Face + 6,
             mesh => mesh.Plate([new(0, -7), new(7, 5), new(-7, 5)], -2, 2, 0.6f));
+        // An ivory line inlaid from the pointer to the buttons, ending in an arrowhead at their row: the tile the pointer shows is
+        // the button to press next.
+        host.Drawn(Ivory, face, WheelAt + new Vector2(0, WheelRadius + 8), Face, mesh =>
+        {
+            var end = new Vector2(ButtonsAt.X - ButtonPitch / 2 - WheelAt.X - 14, ButtonsAt.Y + ButtonPitch / 2 + 12 - WheelAt.Y - WheelRadius - 8);
+            mesh.Tube([new(10, 0, 0.6f), new(end.X - 10, 0, 0.6f), new(end, 0.6f)], 1.3f, 6);
+            var along = Vector2.Normalize(new Vector2(10, end.Y));
+            var side = new Vector2(-along.Y, along.X);
+            mesh.Plate([end + along * 7, end + side * 5, end - side * 5], 0, 1.2f, 0.3f);
+        });
         host.Drawn(Silver, face, WheelAt, Face, mesh => mesh.Boss(Vector3.Zero, $"M0 0 L{WheelRadius + 6} 0 L{WheelRadius + 6} 3 L0 3", 48));
         var wheel = cage.Part(N.rotator).At(face.World(WheelAt.X, WheelAt.Y, Face + 3), face.Rotation);
         wheel.Own(Silver, mesh => mesh.Boss(Vector3.Zero, $"M0 0 L{WheelRadius} 0 L{WheelRadius} 4 L{WheelRadius - 3} 6 L0 6", 48));

@@ -269,6 +269,23 @@ public static partial class Level11Cage
         });
         Telltale.Watching(refused, roller.Body.Name, body => HeldSymbol() is int held && held >= 0 && !Facing(body, held));
 
+        // With a symbol in hand, its own outline glows amber inside the frame's near edge, either side of the middle: this frame is
+        // where the piece in hand is dropped, and not a shape to be set by clicking.
+        for (int i = 0; i < 4; i++)
+        {
+            int own = i;
+            var outline = outlines[i];
+            var sign = new Part(cage, new SceneObject($"{drop.Body.Name}Drop{i}", drop.Body)).Shape(EnteredAmber, mesh =>
+            {
+                foreach (float side in new[] { -1f, 1f })
+                {
+                    var frame = Frame(window.Right, window.Up, window.Out, window.At(side * 24, -16, 1));
+                    mesh.With(frame, () => mesh.Plate([.. outline.Select(p => p * 0.26f)], 0, 1.2f, 0.2f));
+                }
+            });
+            Telltale.Watching(sign, roller.Body.Name, _ => HeldSymbol() == own);
+        }
+
         // In the window three lamps count down to the held symbol's window, one more each share of the last seconds before it,
         // all lit while it is open: a player on a slow frame sees it coming and lets go in time.
         var axis = Vector3.Transform(front.Right, toOwn);
@@ -350,6 +367,13 @@ public static partial class Level11Cage
         cage.Key(N.keySolved, hole.Moved(0, 0, 3), Gold, length: 56);
         cage.Part(N.locks).At(hole.World(0, -26, 2), hole.Rotation).Own(Silver, mesh => mesh.Block(Vector3.Zero, new(34, 8, 5), 1, 1.5f))
             .Bolt(front.Right, 18);
-        Zoom.Frame(cage, N.lockZoom, N.camLock, hole, new(110, 110), depth: 40);
+        // The lock's zoom area lies flat on the stile, standing out only beside and above the keyhole, so that the key dropped on
+        // the keyhole from the box's view below goes in there rather than only flying to the lock; the rest still flies there.
+        Zoom.Camera(cage, N.camLock, hole, new(110, 110), depth: 40);
+        var zone = cage[N.lockZoom];
+        (zone.Position, zone.Rotation) = (hole.World(0, 0), hole.Rotation);
+        foreach (var (at, size) in new[] { (new Vector3(0, 0, 1.5f), new Vector3(130, 130, 13)), (new Vector3(-48, 0, 20), new Vector3(34, 130, 50)),
+            (new Vector3(48, 0, 20), new Vector3(34, 130, 50)), (new Vector3(0, 48, 20), new Vector3(62, 34, 50)) })
+            zone.Add(new BoxCollider(Bounds.Around(at * 0.001f, size * 0.001f)));
     }
 }

@@ -59,8 +59,9 @@ public static partial class Level11Cage
     }
 
     /// <summary>
-    /// An amber ring round a seated symbol and a chevron pointing out of its socket, lit while the symbol is wanted elsewhere: the
-    /// square at the star's station once the star is out, and every symbol at the cylinder once the rod has opened the door's drum.
+    /// An amber ring round a seated symbol and its edge traced over its face, lit while the symbol is wanted elsewhere: the square
+    /// at the star's station once the star is out, and every symbol at the cylinder once the rod has opened the door's drum. The
+    /// lamp lifts slowly out of the socket and settles again, over and over, so that the piece reads as one to take out.
     /// </summary>
     static void TakeMe(CageBuilder cage, Part seated, string placed, List<Vector2> outline, int symbol, bool atStar)
     {
@@ -70,9 +71,41 @@ public static partial class Level11Cage
                 var ring = Grown(outline, 5);
                 for (int k = 0; k < ring.Count; k++)
                     mesh.Tube([new(ring[k], 3), new(ring[(k + 1) % ring.Count], 3)], 1.3f, 6);
-                mesh.Tube([new(-9, 29, 3), new(0, 37, 3), new(9, 29, 3)], 1.8f, 6);
+                var edge = Grown(outline, 0.5f);
+                for (int k = 0; k < edge.Count; k++)
+                    mesh.Tube([new(edge[k], 6.4f), new(edge[(k + 1) % edge.Count], 6.4f)], 1.1f, 6);
             });
         Telltale.Watching(lamp, placed, Wanted(symbol, atStar, atCylinder: true));
+        lamp.Body.Add(new Lifting());
+    }
+
+    /// <summary>
+    /// Lifts its lamp out of the socket and lets it settle, slowly enough that a frame every half second sees it rise, stand and
+    /// fall; it moves only while the lamp is lit, and writes only its own object.
+    /// </summary>
+    sealed class Lifting : Component
+    {
+        /// <summary>The lift's lowest and highest, in millimetres out of the socket, and the seconds of one rise and fall.</summary>
+        const float Low = 2, High = 16, Period = 2.8f;
+
+        MeshRenderer? lamp;
+
+        protected override void OnCopied() => lamp = null;
+
+        protected override void OnLateUpdate()
+        {
+            lamp ??= Owner.Get<MeshRenderer>();
+            if (lamp is not { Enabled: true })
+                return;
+            // Up over a third of the turn, held, down over a third, held: each stand is long enough to be caught on a slow frame.
+            float phase = Maths.Repeat(Clock.Now / Period, 1) * 6;
+            float share = phase < 2 ? Smooth(phase / 2) : phase < 3 ? 1 : phase < 5 ? 1 - Smooth((phase - 3) / 2) : 0;
+            var at = new Vector3(0, 0, (Low + (High - Low) * share) * 0.001f);
+            if (at != Owner.LocalPosition)
+                Owner.LocalPosition = at;
+        }
+
+        static float Smooth(float t) => t * t * (3 - 2 * t);
     }
 
     /// <summary>
