@@ -65,8 +65,8 @@ public static partial class Level8Cage
         float pivotDepth = MathF.Sqrt(ViewReach * ViewReach - Eye.Z * Eye.Z) - (Eye.Y - DeckBody.DeckTop);
         var dial = cage.Dial(N.rotatorTop, centre, z: -pivotDepth, seconds: 4);
         var metal = cage.Part(N.rotatorMetal).At(centre.World(0, 0), Quaternion.Identity);
-        // The dial's disc is satin steel: polished, it threw the lamp's glare back into the views that look down on it.
-        dial.Shape(Steel with { Roughness = 0.62f }, mesh => mesh.Lathe($"M0 {DeckBody.DeckTop} L70 {DeckBody.DeckTop} L72 {DeckBody.DeckTop + 6} L66 {DeckBody.DeckTop + 12} L0 {DeckBody.DeckTop + 12}", 64));
+        // The dial's disc is dull, darker steel: polished, it threw the lamp's glare back into the views that look down on it.
+        dial.Shape(Steel with { Roughness = 0.55f, Colour = new Colour(0.36f, 0.38f, 0.41f, 1) }, mesh => mesh.Lathe($"M0 {DeckBody.DeckTop} L70 {DeckBody.DeckTop} L72 {DeckBody.DeckTop + 6} L66 {DeckBody.DeckTop + 12} L0 {DeckBody.DeckTop + 12}", 64));
         dial.Shape(Copper, mesh => mesh.Lathe($"M0 {DeckBody.DeckTop + 12} L40 {DeckBody.DeckTop + 12} L38 {DeckBody.DeckTop + 30} L14 {DeckBody.DeckTop + ArmHeight} L0 {DeckBody.DeckTop + ArmHeight + 4}", 48));
         dial.Box(new(0, 0, pivotDepth + 20), new(150, 150, 40));
         // Stop marks let into the fixed deck round the dial, one for each of its nineteen rests and long ones at the caskets, and a
