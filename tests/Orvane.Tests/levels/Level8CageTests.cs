@@ -300,6 +300,35 @@ public sealed class Level8CageTests : StandingCage
         }
     }
 
+    public static TheoryData<string, string, string[]> BoardViews => new()
+    {
+        // Come in by the star set, every dial of the board is worked from its view.
+        { "camRotatorsBottom", "rotatorsBottomZoom", ["starRotator1", "starRotator2", "starRotator3", "starRotator4", "complexRotator1", "complexRotator2", "complexRotator3", "complexRotator4"] },
+        // The script flies here when the star set is home, and the toothed set is left.
+        { "camRotators", "rotatorsMiddleZoom", ["complexRotator1", "complexRotator2", "complexRotator3", "complexRotator4"] },
+    };
+
+    /// <summary>
+    /// In a view of the dial board, whose own area cannot be tapped there, a finger anywhere on a dial's face takes the dial and
+    /// not another view's area standing in front of it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BoardViews))]
+    public void AFingerOnADialInTheBoardsViewTakesTheDial(string camera, string ownArea, string[] dials)
+    {
+        var view = cage[camera];
+        var (right, up) = (view.Rotation.Turn(Vector3.UnitX), view.Rotation.Turn(Vector3.UnitY));
+        foreach (var dial in dials)
+        {
+            foreach (var (x, y) in new[] { (0f, 0f), (1f, 0f), (-1f, 0f), (0f, 1f), (0f, -1f) })
+            {
+                var point = cage[dial].Position + (right * x + up * y) * (15 * Millimetre);
+                var hit = FirstHit(view.Position, point, cage[ownArea]);
+                Assert.True(hit == cage[dial], $"from {camera} a press {x * 15:0}, {y * 15:0} mm off {dial}'s middle takes {hit?.Name ?? "nothing"}");
+            }
+        }
+    }
+
     // The lit window round each joint says when a press holds: the copper pipe's end comes inside the window's near post just as
     // its swing passes the four fifths at which the script lets a clamp hold, and stays outside it before.
     [Theory]

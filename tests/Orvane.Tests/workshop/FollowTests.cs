@@ -23,6 +23,7 @@ public sealed class FollowTests
         { "level07", "Slide(LockHandle", "the lock's lever" },
         { "level07", "Turn(keyPlaced", "the dial's door key" },
         { "level08", "Slide(magnifierGlass", "the top dial's lens" },
+        { "level08", "Slide(lever", "the lever box's lever" },
         { "level09", "Slide(secureGate1", "the breaker box's left shutter" },
         { "level09", "Slide(secureGate2", "the breaker box's right shutter" },
         { "level10", "Slide(powerSlideLeft", "the pipe box's left power slider" },
@@ -63,6 +64,7 @@ public sealed class FollowTests
     {
         { "level11", "Slide(buttonTriangle", "the triangle station's handle" },
         { "level11", "Turn(keySolved", "the still's door key" },
+        { "level08", "Slide(lever", "the lever box's lever" },
     };
 
     /// <summary>

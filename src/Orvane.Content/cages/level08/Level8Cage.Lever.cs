@@ -9,6 +9,13 @@ public static partial class Level8Cage
     /// <summary>How far the lever runs down its slot, in millimetres: nearly the panel's height, so that it keeps up with the hand.</summary>
     const float LeverTravel = 150;
 
+    /// <summary>
+    /// How far behind its knob the lever's origin lies, in millimetres, inside the drum. The script pulls the lever by the stroke
+    /// times its origin's distance from the view: at the knob's own distance it lagged at four fifths of the hand, and a hand at
+    /// the foot of the arrow let it go short of where the pull counts, so it sprang back.
+    /// </summary>
+    const float LeverReach = 136;
+
     static void LeverBox(CageBuilder cage, Spot face)
     {
         var run = new Run(face, new(-60, LeverTravel / 2), new(0, -LeverTravel));
@@ -24,11 +31,11 @@ public static partial class Level8Cage
 
         // The knob stands close to the board on a stout stem, so that its shadow falls against its foot and within the slot
         // rather than as a loose blob below it.
-        cage.Slider(N.lever, run, height: 2, seconds: 1.2f, lever: true)
-            .Own(Steel, mesh => mesh.Block(new(0, 0, 4), new(30, 12, 8), 1.5f, 2))
-            .Own(Steel, mesh => mesh.Tube([new(0, 0, 6), new(0, 0, 18)], 5, 10))
-            .Own(Ivory, mesh => mesh.Ball(new(0, 0, 22), 11, 16))
-            .Sphere(new(0, 0, 20), 22);
+        var lever = cage.Part(N.lever).At(run.World(2) - face.Out * (LeverReach * 0.001f), face.Rotation).Travel(run, 1.2f, lever: true);
+        lever.Own(Steel, mesh => mesh.Block(new(0, 0, LeverReach + 4), new(30, 12, 8), 1.5f, 2))
+            .Own(Steel, mesh => mesh.Tube([new(0, 0, LeverReach + 6), new(0, 0, LeverReach + 18)], 5, 10))
+            .Own(Ivory, mesh => mesh.Ball(new(0, 0, LeverReach + 22), 11, 16))
+            .Sphere(new(0, 0, LeverReach + 20), 22);
 
         cage.Part(N.empAD);
         Button(cage, N.empButton1, N.button1, N.aDList, face, new(55, 0));

@@ -33,9 +33,13 @@ public static partial class Level8Cage
         }
         cage.Part(N.empCD);
         Button(cage, N.empButton3, N.button3, N.cDList, face, RotatorButton);
+        // The three views show the same board, and in each the other two areas can be tapped. The star set's area stands out
+        // over its dials, where a press from afar must meet it; the toothed set's lies flat on the board, under the dials' faces,
+        // so that a finger on a toothed dial takes the dial after the star set's view was come in by; and the button's area
+        // stops short of the dials' top row.
         Zoom.Frame(cage, N.rotatorsBottomZoom, N.camRotatorsBottom, face.Moved(StarSet.X, StarSet.Y), new(120, 124), depth: 40);
-        Zoom.Frame(cage, N.rotatorsMiddleZoom, N.camRotators, face.Moved(ComplexSet.X, ComplexSet.Y), new(120, 124), depth: 40);
-        Zoom.Frame(cage, N.rotatorsTopZoom, N.camRotatorsButton, face.Moved(RotatorButton.X, RotatorButton.Y - 10), new(160, 40), depth: 40);
+        Zoom.Frame(cage, N.rotatorsMiddleZoom, N.camRotators, face.Moved(ComplexSet.X, ComplexSet.Y), new(120, 124), depth: 4);
+        Zoom.Frame(cage, N.rotatorsTopZoom, N.camRotatorsButton, face.Moved(RotatorButton.X, RotatorButton.Y - 2), new(160, 40), depth: 40);
         // Whichever part the player works, the close-up shows the whole board: both sets, their stars and the button.
         foreach (var camera in new[] { N.camRotatorsBottom, N.camRotators, N.camRotatorsButton })
             Zoom.Camera(cage, camera, face, new(270, 206), depth: 40);

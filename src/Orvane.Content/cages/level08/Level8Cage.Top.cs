@@ -65,7 +65,8 @@ public static partial class Level8Cage
         float pivotDepth = MathF.Sqrt(ViewReach * ViewReach - Eye.Z * Eye.Z) - (Eye.Y - DeckBody.DeckTop);
         var dial = cage.Dial(N.rotatorTop, centre, z: -pivotDepth, seconds: 4);
         var metal = cage.Part(N.rotatorMetal).At(centre.World(0, 0), Quaternion.Identity);
-        dial.Shape(Steel, mesh => mesh.Lathe($"M0 {DeckBody.DeckTop} L70 {DeckBody.DeckTop} L72 {DeckBody.DeckTop + 6} L66 {DeckBody.DeckTop + 12} L0 {DeckBody.DeckTop + 12}", 64));
+        // The dial's disc is dull, darker steel: polished, it threw the lamp's glare back into the views that look down on it.
+        dial.Shape(Steel with { Roughness = 0.55f, Colour = new Colour(0.36f, 0.38f, 0.41f, 1) }, mesh => mesh.Lathe($"M0 {DeckBody.DeckTop} L70 {DeckBody.DeckTop} L72 {DeckBody.DeckTop + 6} L66 {DeckBody.DeckTop + 12} L0 {DeckBody.DeckTop + 12}", 64));
         dial.Shape(Copper, mesh => mesh.Lathe($"M0 {DeckBody.DeckTop + 12} L40 {DeckBody.DeckTop + 12} L38 {DeckBody.DeckTop + 30} L14 {DeckBody.DeckTop + ArmHeight} L0 {DeckBody.DeckTop + ArmHeight + 4}", 48));
         dial.Box(new(0, 0, pivotDepth + 20), new(150, 150, 40));
         // Stop marks let into the fixed deck round the dial, one for each of its nineteen rests and long ones at the caskets, and a
@@ -98,6 +99,10 @@ public static partial class Level8Cage
             foreach (float x in new[] { -RailHalf, RailHalf })
                 mesh.Tube([new(x, DeckBody.DeckTop + 12, 52), new(x, DeckBody.DeckTop + 30, 80), new(x, y - 4, 150)], 2.6f, 6);
         });
+        // On the yoke, which the dial's view looks down on, a double arrow across the arm: the arm is taken sideways, either way.
+        arm.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, y + 4, 0), () =>
+            mesh.Plate([new(-42, -33), new(-28, -44), new(-28, -37), new(28, -37), new(28, -44), new(42, -33), new(28, -22), new(28, -29),
+                new(-28, -29), new(-28, -22)], 0, 1.5f, 0.4f)));
         // Past the grip a short bar carries a leg down to a roller that runs on the deck beyond the hoods, under the arm's end.
         arm.Shape(Steel, mesh =>
         {

@@ -60,8 +60,12 @@ public static partial class Level8Cage
             .Drawn(Dark, face, at, 0, mesh => mesh.Outward("M19 0 L34 0 L34 3 L31 5 L19 5", 36));
         var glowing = Finishes.Copper with { EmissionColor = new Colour(0.9f, 0.45f, 0.15f, 1) };
         // Sunk out of sight under the dark disc until it rises; pressed, its glowing collar and ivory dome still show in the ring.
-        PushButton.Round(cage, name, face.Moved(at.X, at.Y, -18), cap: new(Ivory, "M0 11 L12 11 L12 13 C11 16 6 17 0 17"),
-            collar: new(glowing, "M0 0 L16 0 L17 8 L15 12 L0 13", 28), rise: 16, press: 6, touch: PushButton.Touch.Box(new(0, 0, 10), new(40, 40, 20)));
+        var button = PushButton.Round(cage, name, face.Moved(at.X, at.Y, -18), cap: new(Ivory, "M0 11 L13 11 L13 16 L12 17 L0 17"),
+            collar: new(glowing, "M0 0 L16 0 L17 8 L15 12 L0 13", 28), rise: 22, press: 8, touch: PushButton.Touch.Box(new(0, 0, 12), new(40, 40, 26)));
+        // Risen, it stands proud of its ring with a lit rim round a flat cap that shows a finger pressing it: the next thing to
+        // press. Sunk, the rim and the sign lie out of sight under the dark disc.
+        button.Own(TubesLamp, mesh => mesh.Boss(Vector3.Zero, "M12.5 13 L18 13 L18 15.5 L17 16.5 L12.5 16.5", 28))
+            .Own(Finishes.Engraved(PressSign(), Dark, Ivory), mesh => mesh.Plate(Outline.Polygon(28, 11.5f), 16.6f, 17.2f, 0.2f, uvSize: new(23, 23)));
         for (int k = 0; k < 6; k++)
         {
             var along = Outline.Direction(MathF.Tau * k / 6 + MathF.PI / 2);
