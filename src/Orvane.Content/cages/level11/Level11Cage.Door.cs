@@ -262,7 +262,7 @@ public static partial class Level11Cage
             return false;
         });
         // While its socket is away, the frame stands red round the window: a drop now is refused and the symbol stays in hand.
-        var refused = new Part(cage, new SceneObject($"{drop.Body.Name}Refused", drop.Body)).Shape(LampRefused, mesh =>
+        var refused = new Part(cage, new SceneObject($"{drop.Body.Name}Refused", drop.Body)).Shape(Finishes.RefusedLamp, mesh =>
         {
             Frame(mesh, window, 2.6f);
             Pointers(mesh, window, 2.4f);
@@ -325,7 +325,6 @@ public static partial class Level11Cage
     static int HeldSymbol() => Level11.selectedItem is { } item ? Array.IndexOf(Level11.inventoryItems, item) : -1;
 
     // A red lamp for a drop that would be refused.
-    static readonly Material LampRefused = Finishes.Plain(0xb01818, 0.3f) with { EmissionColor = new Colour(0.95f, 0.08f, 0.05f) };
 
     /// <summary>The window's frame, a rectangle round the opening.</summary>
     static void Frame(MeshBuilder mesh, Spot window, float thickness)

@@ -221,7 +221,7 @@ public static partial class Level11Cage
         List<Vector2>?[] signs = [null, SquareOutline, StarOutline, TriangleOutline, CircleOutline];
         var lamp = new Part(cage, new SceneObject($"{host.Body.Name}Locked", host.Body)).At(host.Body.Position, host.Body.Rotation);
         var first = BaysAt + new Vector2(15 * (symbol - 2), 0);
-        lamp.Drawn(LampRefused, face, first, Face, mesh =>
+        lamp.Drawn(Finishes.RefusedLamp, face, first, Face, mesh =>
         {
             if (signs[symbol] is { } sign)
                 mesh.Plate([.. sign.Select(p => p * 0.3f)], 0, 2, 0.3f);
@@ -230,7 +230,7 @@ public static partial class Level11Cage
                     mesh.Ball(new(corner * 3.4f, 1), 2.2f, 8);
             mesh.Tube([.. Enumerable.Range(0, 17).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 16) * 9, 1.2f))], 0.9f, 6);
         });
-        lamp.Drawn(LampRefused, face, first + new Vector2(15, 0), Face, mesh =>
+        lamp.Drawn(Finishes.RefusedLamp, face, first + new Vector2(15, 0), Face, mesh =>
         {
             mesh.Tube([new(-6, -6, 2.2f), new(6, 6, 2.2f)], 1, 6);
             mesh.Tube([new(-6, 6, 2.2f), new(6, -6, 2.2f)], 1, 6);

@@ -76,7 +76,7 @@ public static partial class Level13Cage
         cage.Keyhole(N.keyHit, hole, new(44, 44, 30), Silver, radius: 14);
         // While the crank is in hand, a red ring struck through stands round the keyhole: the crank is not this lock's key, and a
         // drop of it here is refused before it is tried.
-        var refused = new Part(cage, new SceneObject($"{N.keyHit}Refused", plate.Body)).Drawn(LockRefused, hole, Vector2.Zero, 1.5f, mesh =>
+        var refused = new Part(cage, new SceneObject($"{N.keyHit}Refused", plate.Body)).Drawn(Finishes.RefusedLamp, hole, Vector2.Zero, 1.5f, mesh =>
         {
             mesh.Wire(Outline.Closed(Outline.Polygon(28, 19)), 1.4f);
             mesh.Tube([new(-13.4f, 13.4f, 0), new(13.4f, -13.4f, 0)], 1.4f, 6);
@@ -98,7 +98,6 @@ public static partial class Level13Cage
     }
 
     // A red lamp for a drop the door's lock refuses.
-    static readonly Material LockRefused = Finishes.Plain(0xb01818, 0.3f) with { EmissionColor = new Colour(0.95f, 0.08f, 0.05f) };
 
     static Material? panel;
 

@@ -71,7 +71,7 @@ public static partial class Level16Cage
                 .Box(new(0, 0, 7), new(2 * DiscRadius + 8, 2 * DiscRadius + 8, 16));
             // The lug's red face, lit while it holds back a neighbour's arm that the finger presses into it.
             var pressed = new Part(cage, new SceneObject($"{N.rotPlacedList[n - 1]}Pressed", disc.Body))
-                .Own(LugPressed, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(LugOutline(LugDegrees(number)), 14, 14.6f, 0.3f)));
+                .Own(Finishes.RefusedLamp, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(LugOutline(LugDegrees(number)), 14, 14.6f, 0.3f)));
             pressed.Body.Add(new PressedLug(n));
         }
 
@@ -271,7 +271,6 @@ public static partial class Level16Cage
     }
 
     // The red of a lug that holds an arm back.
-    static readonly Material LugPressed = Finishes.Plain(0xb01818, 0.3f) with { EmissionColor = new Colour(0.95f, 0.08f, 0.05f) };
 
     /// <summary>How long a lug stays lit after the last push against it: long enough to be seen on a slow machine.</summary>
     const float PressedSeconds = 1.5f;

@@ -31,6 +31,9 @@ public static class Finishes
     public static readonly Material Black = Plain(0x050505, 1);
     public static readonly Material Felt = Plain(0x3a0c14, 0.95f);
 
+    /// <summary>A red lamp lit where the cage says no: a locked part, a refused drop, a blocked turn, the same in every cage.</summary>
+    public static readonly Material RefusedLamp = Plain(0xb01818, 0.3f) with { EmissionColor = new Colour(0.95f, 0.08f, 0.05f) };
+
     /// <summary>The letters' paper, the same in every cage.</summary>
     public static readonly Material Paper = Plain(0xbfae8c, 0.8f);
 
