@@ -26,6 +26,10 @@ public static partial class Level9Cage
 
     const float BreakerRow = 25, Toggle = 24;
 
+    /// <summary>Where an empty socket's prong slots stand, from the breakers' row: inside the foot of a placed breaker, both up
+    /// and down.</summary>
+    const float SlotRow = 5;
+
     static void BreakerBox(CageBuilder cage, Spot face)
     {
         cage.Part(N.empSecureBox).At(face.World(0, 0), face.Rotation);
@@ -48,20 +52,21 @@ public static partial class Level9Cage
 
         foreach (var (area, placed, x) in new[] { (N.securePlacement1Area, N.secure1Placed, BreakerColumns[0]), (N.securePlacement2Area, N.secure2Placed, BreakerColumns[5]) })
         {
-            // An empty socket in the breaker's own outline, with the two slots at its foot that the breaker's prongs go into; the
-            // breaker set in it stands 2 mm proud.
+            // An empty socket in the breaker's own outline, with the two slots that the breaker's prongs go into; the breaker set
+            // in it stands 2 mm proud. The slots lie where a placed breaker covers them, switched up or down: lower, they showed bare
+            // under its foot once it was switched up, as if it stood above its socket.
             cage.Socket(area, placed, face.Moved(x, BreakerRow, 10), touch: new(40, 60, 8), seat: 2).Area
                 .Own(Dark, mesh => mesh.Block(new(0, 0, 1), new(32, 48, 2), 0.4f, 3))
                 .Own(Copper, mesh =>
                 {
                     mesh.Plate(Outline.RoundedRectangle(36, 52, 3), 1.5f, 2.5f, 0.3f, hole: 0);
                     foreach (float x in new[] { -7f, 7f })
-                        mesh.Plate(Outline.Rectangle(9, 8, new(x, -17)), 2, 3, 0.3f);
+                        mesh.Plate(Outline.Rectangle(9, 8, new(x, SlotRow)), 2, 3, 0.3f);
                 })
                 .Own(Finishes.Plain(0x050505, 0.9f), mesh =>
                 {
                     foreach (float x in new[] { -7f, 7f })
-                        mesh.Plate(Outline.Rectangle(4.4f, 2.4f, new(x, -17)), 3, 3.3f, 0.05f);
+                        mesh.Plate(Outline.Rectangle(4.4f, 2.4f, new(x, SlotRow)), 3, 3.3f, 0.05f);
                 });
         }
         foreach (var (gate, x, side) in new[] { (N.secureGate1, BreakerColumns[0], -1f), (N.secureGate2, BreakerColumns[5], 1f) })
