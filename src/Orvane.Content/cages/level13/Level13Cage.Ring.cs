@@ -95,6 +95,12 @@ public static partial class Level13Cage
                 }
             }
         });
+        // Below the spindle, in the track's gap, the swapers' rest: an ebony bed in a silver cradle that their folded signs lie in,
+        // the big ones fanned evenly over the small ones, so that before the plug is pulled they read as put away and not dropped.
+        var rest = RingAt + Outline.Direction(Parked * Maths.DegreesToRadians) * 62;
+        box.Drawn(Ebony, back, rest, 0, mesh => mesh.Plate(Outline.RoundedRectangle(74, 46, 8), 0, 0.6f, 0.2f));
+        box.Drawn(Silver, back, rest, 0.6f, mesh =>
+            mesh.Tube([new(-38, 12, 0), new(-38, -22, 0), new(-30, -27, 0), new(30, -27, 0), new(38, -22, 0), new(38, 12, 0)], 1.6f, 8));
         var shells = N.sphereOpenList;
         string[] steps = [N.Empty_001, N.Empty_005, N.Empty_002, N.Empty_003, N.Empty, N.Empty_004];
         for (int k = 0; k < 6; k++)
