@@ -294,7 +294,7 @@ public static partial class Level13Cage
         // The key lies loose and flat across the holder, raised on two silver rests so that it stands proud of the lacquer and reads as a
         // thing to take, not a part of the works. It lies far enough out from the middle that, turned up, it stands clear above the
         // crank's boss, which hid it where it lay nearer.
-        var keyAt = RingAt + new Vector2(0, -13);
+        var keyAt = RingAt + new Vector2(0, -10);
         holder.Drawn(Silver, back, keyAt, face + 5, mesh =>
         {
             foreach (float x in new[] { -12f, 12f })
@@ -302,7 +302,7 @@ public static partial class Level13Cage
         });
         var key = cage.Part(N.key).At(back.World(keyAt.X, keyAt.Y, face + 8.6f), Rotations.Looking(back.Right, back.Up));
         cage.Pickup(N.keyPickup, back.Moved(keyAt.X, keyAt.Y, face + 5), Bounds.Around(new(0, 0, 4), new(50, 26, 12)), shows: key,
-            material: Gold, item: mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 5), () => mesh.DoorKey(36)));
+            material: Gold, item: mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 5), () => mesh.DoorKey(34)));
         // A bright frame round the key, lit on the key's own part, so that it shines round it from the moment it comes out until it is
         // taken, and goes with it.
         var bright = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 2.2f };
