@@ -95,12 +95,9 @@ public static partial class Level13Cage
                 }
             }
         });
-        // Below the spindle, in the track's gap, the swapers' rest: an ebony bed in a silver cradle that their folded signs lie in,
-        // the big ones fanned evenly over the small ones, so that before the plug is pulled they read as put away and not dropped.
-        var rest = RingAt + Outline.Direction(Parked * Maths.DegreesToRadians) * 62;
-        box.Drawn(Ebony, back, rest, 0, mesh => mesh.Plate(Outline.RoundedRectangle(74, 46, 8), 0, 0.6f, 0.2f));
-        box.Drawn(Silver, back, rest, 0.6f, mesh =>
-            mesh.Tube([new(-38, 12, 0), new(-38, -22, 0), new(-30, -27, 0), new(30, -27, 0), new(38, -22, 0), new(38, 12, 0)], 1.6f, 8));
+        // Below the spindle, in the track's gap, the swapers' rest: a lacquered hood in a silver frame that they lie folded under
+        // until the plug sets them out, so that they read as put away and not as a pile dropped at the spindle's foot.
+        Hood(cage, box, back);
         var shells = N.sphereOpenList;
         string[] steps = [N.Empty_001, N.Empty_005, N.Empty_002, N.Empty_003, N.Empty, N.Empty_004];
         for (int k = 0; k < 6; k++)
@@ -114,6 +111,29 @@ public static partial class Level13Cage
         }
         MatchLamps(cage, box, back);
         Holder(cage, back);
+    }
+
+    /// <summary>The hood over the swapers' rest, there while the first big swaper still lies folded in it.</summary>
+    static void Hood(CageBuilder cage, Part box, Spot back)
+    {
+        const float Top = -30, Bottom = -87, Width = 84, Height = 36;
+        var at = RingAt + new Vector2(0, (Top + Bottom) / 2);
+        var size = new Vector2(Width, Top - Bottom);
+        var signAt = SignAt(PartnerSign(0), big: true);
+        var folded = box.Body.ToLocal(back.World(RingAt.X + signAt.X, RingAt.Y + signAt.Y, 8 + 3.6f));
+        var owner = box.Body;
+        bool Folded(SceneObject glyph) => Vector3.Distance(owner.ToLocal(glyph.Position), folded) < 0.002f;
+        var shell = new Part(cage, new SceneObject("swaperRest", box.Body))
+            .Drawn(Lacquer, back, at, 0, mesh => mesh.Block(new(0, 0, Height / 2), new(size, Height), 2, 6));
+        var rim = new Part(cage, new SceneObject("swaperRestRim", box.Body))
+            .Drawn(Silver, back, at, Height, mesh =>
+            {
+                mesh.Wire(Outline.RoundedRectangle(size.X - 4, size.Y - 4, 4), 1.6f);
+                foreach (float x in new[] { -14f, 0f, 14f })
+                    mesh.Tube([new(x - 5, -8, 0.5f), new(x, 2, 0.5f), new(x + 5, -8, 0.5f)], 1, 6);
+            });
+        Telltale.Watching(shell, $"{N.swaperBig1}Sign", Folded);
+        Telltale.Watching(rim, $"{N.swaperBig1}Sign", Folded);
     }
 
     /// <summary>The sign a big swaper carries: its small partner's, from the level's own table of pairs.</summary>
