@@ -343,7 +343,7 @@ public static partial class Level13Cage
         foreach (var (stud, k) in new[] { (start, 0), (end, 1) })
         {
             var lamp = new Part(cage, new SceneObject($"{N.Cube_003}Track{k}", box.Body))
-                .Drawn(lit, front, stud, OnFrame, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(24, 10.5f)), 1.4f));
+                .Drawn(lit, front, stud, OnFrame, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(24, 12)), 2));
             Telltale.Watching(lamp, N.cubeRotList[0], _ => Level13.cubeRotList is { Length: > 0 } tiles
                 && Array.TrueForAll(tiles, tile => LevelBase.getCurrentHotspot(tile) == 0 && !tile.focused));
         }
