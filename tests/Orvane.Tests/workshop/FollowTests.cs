@@ -43,6 +43,7 @@ public sealed class FollowTests
         { "epilogue", "Slide(leverB3", "the key box's lever" },
         { "epilogue", "Turn(keyPlaced", "the pavilion's door key" },
         { "level13", "Turn(swaperBig", "a big swaper of the ring" },
+        { "level13", "Turn(leverPlaced", "the crank on the key holder" },
     };
 
     [Theory]
@@ -90,6 +91,9 @@ public sealed class FollowTests
         // The script turns the crank's value 1.06 of a turn for each turn of the hand.
         { "level10", "Turn(puzzleBoxKey", "the crank on the pipe box's dial", 360 / 1.06f },
         { "level07", "Turn(keyPlaced", "the dial's door key", Orvane.Content.Kit.DoorKeys.TurnDegrees },
+        { "level13", "Turn(keySolved", "the alchemist's door key", Orvane.Content.Kit.DoorKeys.TurnDegrees },
+        // The crank's half turn is the half circle of the hand that takes its value from start to end.
+        { "level13", "Turn(leverPlaced", "the crank on the key holder", 180 },
     };
 
     /// <summary>

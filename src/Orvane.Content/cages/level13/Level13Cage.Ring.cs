@@ -44,9 +44,13 @@ public static partial class Level13Cage
         // The view comes in past the box's rim to what is worked on it: the ring and the plug on its back, the tiles and their line
         // on its front, so that each swaper's arm, its sign and the slots read on a small window.
         BoxView(cage, N.circleZoom, N.camCircle, shown, share: 0.04f, farther: 0.78f);
-        // Once the ring is matched, the view stands back to take in the holder the sphere pushes out.
+        // Once the ring is matched, the view comes face-on to the holder the sphere pushes out, centred on it and near enough that the
+        // crank dropped on it and the key it brings out read large, clear of the inventory bar.
         cage.Part(N.Empty_006).At(shown.World(0, 0));
-        BoxView(cage, N.circle2Zoom, N.camCircle2, shown, depth: Extrude + 64, tilt: 14);
+        Zoom.Frame(cage, N.circle2Zoom, N.camCircle2, shown, new(BoxSize.X + 16, BoxSize.Y + 16), Extrude + 64);
+        var holder = shown.Moved(RingAt.X, RingAt.Y, 0);
+        Zoom.Camera(cage, N.camCircle2, holder, new(150, 150), Extrude + HubHeight);
+        Zoom.Aside(cage, N.camCircle2, holder.World(0, 0, (Extrude + HubHeight) / 2), 0.05f);
     }
 
     static float SlotDegrees(int slot) => FirstSlot + SlotStep * slot;
@@ -91,6 +95,9 @@ public static partial class Level13Cage
                 }
             }
         });
+        // Below the spindle, in the track's gap, the swapers' rest: a lacquered hood in a silver frame that they lie folded under
+        // until the plug sets them out, so that they read as put away and not as a pile dropped at the spindle's foot.
+        Hood(cage, box, back);
         var shells = N.sphereOpenList;
         string[] steps = [N.Empty_001, N.Empty_005, N.Empty_002, N.Empty_003, N.Empty, N.Empty_004];
         for (int k = 0; k < 6; k++)
@@ -104,6 +111,29 @@ public static partial class Level13Cage
         }
         MatchLamps(cage, box, back);
         Holder(cage, back);
+    }
+
+    /// <summary>The hood over the swapers' rest, there while the first big swaper still lies folded in it.</summary>
+    static void Hood(CageBuilder cage, Part box, Spot back)
+    {
+        const float Top = -30, Bottom = -87, Width = 84, Height = 36;
+        var at = RingAt + new Vector2(0, (Top + Bottom) / 2);
+        var size = new Vector2(Width, Top - Bottom);
+        var signAt = SignAt(PartnerSign(0), big: true);
+        var folded = box.Body.ToLocal(back.World(RingAt.X + signAt.X, RingAt.Y + signAt.Y, 8 + 3.6f));
+        var owner = box.Body;
+        bool Folded(SceneObject glyph) => Vector3.Distance(owner.ToLocal(glyph.Position), folded) < 0.002f;
+        var shell = new Part(cage, new SceneObject("swaperRest", box.Body))
+            .Drawn(Lacquer, back, at, 0, mesh => mesh.Block(new(0, 0, Height / 2), new(size, Height), 2, 6));
+        var rim = new Part(cage, new SceneObject("swaperRestRim", box.Body))
+            .Drawn(Silver, back, at, Height, mesh =>
+            {
+                mesh.Wire(Outline.RoundedRectangle(size.X - 4, size.Y - 4, 4), 1.6f);
+                foreach (float x in new[] { -14f, 0f, 14f })
+                    mesh.Tube([new(x - 5, -8, 0.5f), new(x, 2, 0.5f), new(x + 5, -8, 0.5f)], 1, 6);
+            });
+        Telltale.Watching(shell, $"{N.swaperBig1}Sign", Folded);
+        Telltale.Watching(rim, $"{N.swaperBig1}Sign", Folded);
     }
 
     /// <summary>The sign a big swaper carries: its small partner's, from the level's own table of pairs.</summary>
@@ -275,25 +305,29 @@ public static partial class Level13Cage
         var holder = cage.Placed(N.keyHolder, back, RingAt, face);
         holder.Drawn(Lacquer, back, RingAt, face, mesh => mesh.Boss(Vector3.Zero, "M0 0 L24 0 L24 4 L22 5 L0 5", 32));
         holder.Drawn(Silver, back, RingAt, face + 5, mesh => mesh.Plate(Outline.RoundedRectangle(10, 10, 1), 0, 1.5f, 0.3f));
-        // A lit gold ring round the holder's rim: once the sphere has pushed it out, it reads as the place the lever goes, and
-        // lit round the key it then brings out from under the cover, so the key is not missed.
+        // A lit gold ring round the holder's rim: once the sphere has pushed it out, it reads as the place the lever goes.
         var lit = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 1.5f };
         holder.Drawn(lit, back, RingAt, face + 5.2f, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(32, 22.5f)), 1.1f));
         holder.Box(new(0, 0, 3), new(48, 48, 8));
         holder.Turn(back.Out, 180, 1.2f, eased: false);
 
         // The key lies loose and flat across the holder, raised on two silver rests so that it stands proud of the lacquer and reads as a
-        // thing to take, not a part of the works.
-        var keyAt = RingAt + new Vector2(0, -9);
+        // thing to take, not a part of the works. It lies far enough out from the middle that, turned up, it stands clear above the
+        // crank's boss, which hid it where it lay nearer.
+        var keyAt = RingAt + new Vector2(0, -10);
         holder.Drawn(Silver, back, keyAt, face + 5, mesh =>
         {
             foreach (float x in new[] { -12f, 12f })
                 mesh.Block(new(x, 0, 1), new(4, 10, 2), 0.5f, 1);
         });
-        holder.Drawn(lit, back, keyAt, face + 5.2f, mesh => mesh.Wire(Outline.Closed(Outline.RoundedRectangle(40, 14, 5)), 0.9f));
         var key = cage.Part(N.key).At(back.World(keyAt.X, keyAt.Y, face + 8.6f), Rotations.Looking(back.Right, back.Up));
         cage.Pickup(N.keyPickup, back.Moved(keyAt.X, keyAt.Y, face + 5), Bounds.Around(new(0, 0, 4), new(50, 26, 12)), shows: key,
-            material: Gold, item: mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 5), () => mesh.DoorKey(36)));
+            material: Gold, item: mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 5), () => mesh.DoorKey(34)));
+        // A bright frame round the key, lit on the key's own part, so that it shines round it from the moment it comes out until it is
+        // taken, and goes with it.
+        var bright = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 2.2f };
+        new Part(cage, new SceneObject($"{N.key}Glow", key.Body)).Drawn(bright, back, keyAt, face + 5.3f,
+            mesh => mesh.Wire(Outline.Closed(Outline.RoundedRectangle(38, 14, 7)), 1.3f));
 
         var lever = cage.Placed(N.leverPlaced, back, RingAt, HubHeight - 4);
         lever.Drawn(Silver, back, RingAt, HubHeight - 4, mesh => mesh.With(Spot.AsSeen, () => Crank(mesh)));

@@ -305,6 +305,7 @@ public static partial class Level13Cage
             var (entry, exit) = Bends(at, i, start, end);
             Tile(cage, N.cubeRotList[i], front, at[i], entry, exit, radius: 25);
         }
+        TrackLamps(cage, carrier.Box, front, start, end);
         var back = carrier.Face(-middle.Out, BoxSize.Z / 2);
         cage.Part(N.Cube_001).At(back.World(0, 0), back.Rotation);
         for (int i = 0; i < 8; i++)
@@ -330,6 +331,22 @@ public static partial class Level13Cage
 
         SquareBack(cage, back, carrier.Box);
         BoxView(cage, N.squareZoom, N.camSquare, middle.Moved(0, 0, BoxSize.Z / 2));
+    }
+
+    /// <summary>
+    /// Round both studs of the eight tiles' line, a gold ring that lights while all eight stand right and stays lit: the line is
+    /// plainly whole before the square is set in below it.
+    /// </summary>
+    static void TrackLamps(CageBuilder cage, Part box, Spot front, Vector2 start, Vector2 end)
+    {
+        var lit = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 1.8f };
+        foreach (var (stud, k) in new[] { (start, 0), (end, 1) })
+        {
+            var lamp = new Part(cage, new SceneObject($"{N.Cube_003}Track{k}", box.Body))
+                .Drawn(lit, front, stud, OnFrame, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(24, 12)), 2));
+            Telltale.Watching(lamp, N.cubeRotList[0], _ => Level13.cubeRotList is { Length: > 0 } tiles
+                && Array.TrueForAll(tiles, tile => LevelBase.getCurrentHotspot(tile) == 0 && !tile.focused));
+        }
     }
 
     // The back of the square's box: four tiles, their line running on into a shuttered well that holds the lever.

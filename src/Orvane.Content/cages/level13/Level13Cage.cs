@@ -97,8 +97,6 @@ public static partial class Level13Cage
         Zoom.Frame(cage, N.lockZoom, N.camLock, hole, new(72, 104), depth: 40);
     }
 
-    // A red lamp for a drop the door's lock refuses.
-
     static Material? panel;
 
     /// <summary>
@@ -128,7 +126,9 @@ public static partial class Level13Cage
     {
         cage.Part(N.itemTri).Own(Ivory, mesh => TriangleToken(mesh));
         cage.Part(N.itemFour).Own(Ivory, SquareToken);
-        cage.Part(N.itemLever).Own(Silver, Crank);
+        // The crank's icon shows it from the side, its knob standing up off the arm: a bent handle, where seen from above along its
+        // arm it read as one more key.
+        cage.Part(N.itemLever).Own(Silver, mesh => mesh.With(Matrix4x4.CreateRotationY(MathF.PI / 2), () => Crank(mesh)));
         cage.Part(N.itemKey).Own(Gold, mesh => mesh.DoorKey(60));
         cage.TouchSlots();
     }
