@@ -67,6 +67,23 @@ public static partial class Level16Cage
             shutter.Box(new(0, 0, 4), new(2 * windowHalf + 4, 40, 12));
         }
 
+        // Beside the window, a lamp for each shutter, lit while it stands open, and an arrow the way it runs: with one open, the
+        // other's dark lamp says that the clue is only half shown.
+        float seam = (windowFoot + windowHead) / 2;
+        foreach (var (name, sense) in new[] { (N.feederDoor1, -1f), (N.feederDoor2, 1f) })
+        {
+            var at = new Vector2(34, seam + sense * 22);
+            feeder.Drawn(Dark, face, at, 3, mesh => mesh.Plate(Outline.Polygon(16, 6.5f), 0, 1, 0.3f));
+            var lamp = new Part(cage, new SceneObject($"{name}Open", feeder.Body))
+                .Drawn(GoalLamp, face, at, 3, mesh => mesh.Plate(Outline.Polygon(16, 5.5f), 0.4f, 1.6f, 0.3f));
+            Telltale.Watching(lamp, name, Telltale.MovedFrom(cage[name], 30));
+            feeder.Drawn(Ivory, face, new(-34, seam + sense * 22), 3, mesh =>
+            {
+                mesh.Block(new(0, -sense * 3, 0.6f), new(2.6f, 12, 1.2f), 0.3f, 0.5f);
+                mesh.Plate([new(0, sense * 9), new(-5, sense * 2), new(5, sense * 2)], 0, 1.2f, 0.3f);
+            });
+        }
+
         // The slider panel, below the ledge at rest.
         feeder.Drawn(Bronze, face, new(0, (FeederFoot + ObservatoryBody.LedgeTop) / 2), 0, mesh =>
             mesh.Plate(Outline.RoundedRectangle(FeederWidth - 8, ObservatoryBody.LedgeTop - FeederFoot - 6, 3), 0, 3, 0.6f));
