@@ -66,6 +66,7 @@ public sealed class FollowTests
     {
         { "level11", "Slide(buttonTriangle", "the triangle station's handle" },
         { "level11", "Turn(keySolved", "the still's door key" },
+        { "level16", "Turn(keySolved", "the observatory's door key" },
         { "level08", "Slide(lever", "the lever box's lever" },
     };
 
