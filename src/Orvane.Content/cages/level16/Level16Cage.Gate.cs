@@ -157,6 +157,12 @@ public static partial class Level16Cage
             // part of the picture, and the two lugs of each row meet tip to tip.
             const float Scale = 0.7f;
             SkiaSharp.SKPoint On(Vector2 at, Vector2 p) => new(128 + (at.X + p.X) * Scale, 80 - (at.Y + p.Y) * Scale);
+            SkiaSharp.SKPath Path(Vector2 at, List<Vector2> outline)
+            {
+                var path = new SkiaSharp.SKPath();
+                path.AddPoly([.. outline.Select(p => On(at, p))], close: true);
+                return path;
+            }
             canvas.DrawCircle(128, 80, LockRing * Scale, Scrollwork.Stroke(3));
             for (int n = 1; n <= 4; n++)
             {
@@ -164,19 +170,9 @@ public static partial class Level16Cage
                 float lug = LugDegrees(n) - 90 * Level16.discAnswer[n - 1];
                 var centre = On(at, Vector2.Zero);
                 canvas.DrawCircle(centre, DiscRadius * Scale, Scrollwork.Stroke(3));
-                using var arm = new SkiaSharp.SKPath();
-                var outline = ArmOutline(lug);
-                arm.MoveTo(On(at, outline[0]));
-                foreach (var p in outline.Skip(1))
-                    arm.LineTo(On(at, p));
-                arm.Close();
+                using var arm = Path(at, ArmOutline(lug));
                 canvas.DrawPath(arm, fill);
-                using var tooth = new SkiaSharp.SKPath();
-                var outlineLug = LugOutline(lug);
-                tooth.MoveTo(On(at, outlineLug[0]));
-                foreach (var p in outlineLug.Skip(1))
-                    tooth.LineTo(On(at, p));
-                tooth.Close();
+                using var tooth = Path(at, LugOutline(lug));
                 // A groove round the lug parts it from the arm it lies on, as the gold lug stands on the bronze arm.
                 using var groove = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.Black, IsAntialias = true, Style = SkiaSharp.SKPaintStyle.Stroke, StrokeWidth = 4 };
                 canvas.DrawPath(tooth, groove);
