@@ -34,6 +34,8 @@ public sealed class FollowTests
         { "level11", "Slide(buttonTriangle", "the triangle station's handle" },
         { "level11", "Turn(keySolved", "the still's door key" },
         { "level16", "Turn(keySolved", "the observatory's door key" },
+        { "level16", "Turn(rotPlaced3", "the observatory's lower left gate disc" },
+        { "level16", "Turn(rotPlaced1", "the observatory's upper left gate disc" },
         { "level13", "Turn(keySolved", "the alchemist's door key" },
         { "level12", "Turn(keySolved", "the spheres' door key" },
         { "epilogue", "Slide(leverMorvel", "the button box's lever" },
@@ -65,6 +67,7 @@ public sealed class FollowTests
     {
         { "level11", "Slide(buttonTriangle", "the triangle station's handle" },
         { "level11", "Turn(keySolved", "the still's door key" },
+        { "level16", "Turn(keySolved", "the observatory's door key" },
         { "level08", "Slide(lever", "the lever box's lever" },
     };
 

@@ -67,10 +67,27 @@ public static partial class Level16Cage
             shutter.Box(new(0, 0, 4), new(2 * windowHalf + 4, 40, 12));
         }
 
+        // Beside the window, a lamp for each shutter, lit while it stands open, and an arrow the way it runs: with one open, the
+        // other's dark lamp says that the clue is only half shown.
+        float seam = (windowFoot + windowHead) / 2;
+        foreach (var (name, sense) in new[] { (N.feederDoor1, -1f), (N.feederDoor2, 1f) })
+        {
+            var at = new Vector2(34, seam + sense * 22);
+            feeder.Drawn(Dark, face, at, 3, mesh => mesh.Plate(Outline.Polygon(16, 6.5f), 0, 1, 0.3f));
+            var lamp = new Part(cage, new SceneObject($"{name}Open", feeder.Body))
+                .Drawn(GoalLamp, face, at, 3, mesh => mesh.Plate(Outline.Polygon(16, 5.5f), 0.4f, 1.6f, 0.3f));
+            Telltale.Watching(lamp, name, Telltale.MovedFrom(cage[name], 30));
+            feeder.Drawn(Ivory, face, new(-34, seam + sense * 22), 3, mesh =>
+            {
+                mesh.Block(new(0, -sense * 3, 0.6f), new(2.6f, 12, 1.2f), 0.3f, 0.5f);
+                mesh.Plate([new(0, sense * 9), new(-5, sense * 2), new(5, sense * 2)], 0, 1.2f, 0.3f);
+            });
+        }
+
         // The slider panel, below the ledge at rest.
         feeder.Drawn(Bronze, face, new(0, (FeederFoot + ObservatoryBody.LedgeTop) / 2), 0, mesh =>
             mesh.Plate(Outline.RoundedRectangle(FeederWidth - 8, ObservatoryBody.LedgeTop - FeederFoot - 6, 3), 0, 3, 0.6f));
-        Drawer(cage, N.keyDoor, N.keyPickup, face.Moved(0, UpperRow, 3), cage.Part(N.keyInCage), key: true, open: 44);
+        Drawer(cage, N.keyDoor, N.keyPickup, face.Moved(0, UpperRow, 3), cage.Part(N.keyInCage), key: true, open: 56);
         // The lower drawer runs out further than the upper, so that its disc comes out from under the upper one's front, open
         // over it by then, and is seen from above.
         Drawer(cage, N.keyDoor2, N.keyPickup2, face.Moved(0, LowerRow, 3), cage.Part(N.key4), key: false, open: 62);
@@ -108,7 +125,7 @@ public static partial class Level16Cage
             new(0, 0, 8), new(FeederWidth + 4, 200, 26), tilt: 34);
         Zoomed(cage, N.sliders2BottomZoom, N.camSlider2Bottom, face.Moved(0, LowerRow + FeederRise), new(FeederWidth + 20, 52), depth: 16,
             new(0, 0, 8), new(FeederWidth + 4, 72, 26), tilt: 42);
-        Zoom.Camera(cage, N.camSlider2Help, face.Moved(0, (UpperRow + LowerRow) / 2 + FeederRise), new(FeederWidth + 30, 150), depth: 70, tilt: 22);
+        Zoom.Camera(cage, N.camSlider2Help, face.Moved(0, (UpperRow + LowerRow) / 2 + FeederRise), new(FeederWidth + 30, 150), depth: 70, tilt: 32);
     }
 
     /// <summary>The feeder's pitched roof: two bronze slopes meeting at a ridge over its face and back.</summary>
@@ -145,9 +162,19 @@ public static partial class Level16Cage
             });
         drawer.Opens(open, 1);
         var tray = front.Moved(0, 2, -Deep / 2);
-        cage.Part(area).At(tray.World(0, 6, 0), front.Rotation).Box(new(0, 0, 4), new(Width - 4, 30, Deep + 10));
+        // Over the prize, which on the key's cradle stands higher.
+        cage.Part(area).At(tray.World(0, key ? 14 : 6, 0), front.Rotation).Box(new(0, 0, 4), new(Width - 4, 30, Deep + 10));
         if (key)
-            prize.At(tray.World(0, 4, 0), Rotations.Looking(front.Right, front.Up) * Rotations.About(Vector3.UnitZ, 90)).Own(Gold, mesh => mesh.DoorKey(54));
+        {
+            // The key lies on a cradle as high as the front, so that from the feeder's first view it shows over the front, and a
+            // lit rim round the cradle marks it until it is taken.
+            drawer.Part.Own(Bronze, mesh => mesh.Block(new(0, 14, -Deep / 2 + 6), new(Width - 14, 22, 30), 0.6f, 2));
+            prize.At(tray.World(0, Tall / 2 + 1, 6), Rotations.Looking(front.Right, front.Up) * Rotations.About(Vector3.UnitZ, 90)).Own(Gold, mesh => mesh.DoorKey(62));
+            var rim = new Part(cage, new SceneObject($"{name}Lit", drawer.Part.Body))
+                .Own(GoalLamp, mesh => mesh.Tube([new(-Width / 2 + 6, Tall / 2 + 3, -Deep / 2 - 10), new(Width / 2 - 6, Tall / 2 + 3, -Deep / 2 - 10),
+                    new(Width / 2 - 6, Tall / 2 + 3, -Deep / 2 + 22), new(-Width / 2 + 6, Tall / 2 + 3, -Deep / 2 + 22), new(-Width / 2 + 6, Tall / 2 + 3, -Deep / 2 - 10)], 1.4f, 6));
+            Telltale.Watching(rim, N.keyInCage, _ => true);
+        }
         else
             prize.At(tray.World(0, 1, -2), Rotations.Looking(front.Up, -front.Out)).Own(Bronze, mesh => mesh.With(Matrix4x4.CreateScale(0.62f), () => DiscShape(mesh, -90)))
                 .Own(StarLapis, mesh => mesh.With(Matrix4x4.CreateScale(0.62f), () => DiscFace(mesh)))

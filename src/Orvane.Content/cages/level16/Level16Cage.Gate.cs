@@ -148,26 +148,39 @@ public static partial class Level16Cage
     /// </summary>
     static void AnswerPlaque(Part door, Spot face)
     {
-        var spot = face.Moved(0, DoorRail + 24, 4);
+        var spot = face.Moved(0, DoorRail + 30, 4);
         var relief = Engraving.Relief(256, 160, 2, canvas =>
         {
             using var fill = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White, IsAntialias = true };
             canvas.DrawRect(6, 6, 244, 148, Scrollwork.Stroke(5));
-            // Each disc's lug as the tooth it is, broad at the hub and pointed, the two of a row meeting tip to tip between
-            // them: a picture that reads the same whichever way round it is looked at.
-            foreach (var (x, y, towards) in new[] { (70f, 50f, 1f), (186f, 50f, -1f), (70f, 110f, 1f), (186f, 110f, -1f) })
+            // The lattice to scale, each disc at its answer with its lug and its arm as they stand on the door: the arms' pose is
+            // part of the picture, and the two lugs of each row meet tip to tip.
+            const float Scale = 0.7f;
+            SkiaSharp.SKPoint On(Vector2 at, Vector2 p) => new(128 + (at.X + p.X) * Scale, 80 - (at.Y + p.Y) * Scale);
+            SkiaSharp.SKPath Path(Vector2 at, List<Vector2> outline)
             {
-                canvas.DrawCircle(x, y, 22, Scrollwork.Stroke(4));
-                canvas.DrawCircle(x, y, 5, fill);
-                using var lug = new SkiaSharp.SKPath();
-                lug.MoveTo(x - towards * 4, y - 9);
-                lug.LineTo(128 - towards * 2, y);
-                lug.LineTo(x - towards * 4, y + 9);
-                lug.Close();
-                canvas.DrawPath(lug, fill);
+                var path = new SkiaSharp.SKPath();
+                path.AddPoly([.. outline.Select(p => On(at, p))], close: true);
+                return path;
+            }
+            canvas.DrawCircle(128, 80, LockRing * Scale, Scrollwork.Stroke(3));
+            for (int n = 1; n <= 4; n++)
+            {
+                var at = new Vector2(n % 2 == 1 ? -DiscPitch / 2 : DiscPitch / 2, n <= 2 ? DiscPitch / 2 : -DiscPitch / 2);
+                float lug = LugDegrees(n) - 90 * Level16.discAnswer[n - 1];
+                var centre = On(at, Vector2.Zero);
+                canvas.DrawCircle(centre, DiscRadius * Scale, Scrollwork.Stroke(3));
+                using var arm = Path(at, ArmOutline(lug));
+                canvas.DrawPath(arm, fill);
+                using var tooth = Path(at, LugOutline(lug));
+                // A groove round the lug parts it from the arm it lies on, as the gold lug stands on the bronze arm.
+                using var groove = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.Black, IsAntialias = true, Style = SkiaSharp.SKPaintStyle.Stroke, StrokeWidth = 4 };
+                canvas.DrawPath(tooth, groove);
+                canvas.DrawPath(tooth, fill);
+                canvas.DrawCircle(centre, 4, fill);
             }
         }, repeats: false);
-        var size = new Vector2(64, 40);
+        var size = new Vector2(80, 50);
         door.Drawn(Finishes.Engraved(relief, Gold, Lapis), spot, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(size.X, size.Y, 3), -1.5f, 1, 0.4f, uvSize: size));
         door.Drawn(Bronze, spot, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(size.X + 8, size.Y + 8, 4), -3, -1, 0.6f));
     }
@@ -212,6 +225,17 @@ public static partial class Level16Cage
     static void DiscShape(MeshBuilder mesh, float lugDegrees, bool raised = false)
     {
         mesh.Disc(new(0, 0, 8), "M0 0 L34 0 L34 5 L31 8 L0 8", 48);
+        var arm = ArmOutline(lugDegrees);
+        float low = raised ? ArmLayer : 0;
+        mesh.Plate(arm, 8 + low, 8 + low + ArmLayer, 0.7f);
+        // The raised arm's web down to the disc, inside its rim.
+        if (raised)
+            mesh.Plate([.. arm.Select(p => p.Length() > DiscRadius - 2 ? Vector2.Normalize(p) * (DiscRadius - 2) : p)], 8, 8 + low, 0.4f);
+    }
+
+    /// <summary>A disc's arm as seen, in millimetres round the disc's middle, for a lug pointing the way given.</summary>
+    static List<Vector2> ArmOutline(float lugDegrees)
+    {
         float from = (lugDegrees - 90) * Maths.DegreesToRadians, to = lugDegrees * Maths.DegreesToRadians;
         const int Steps = 24;
         const float Inner = DiscRadius - 6;
@@ -224,11 +248,7 @@ public static partial class Level16Cage
         }
         for (int i = Steps; i >= 0; i--)
             arm.Add(Outline.Direction(from + innerIn + (to - from - 2 * innerIn) * i / Steps) * Inner);
-        float low = raised ? ArmLayer : 0;
-        mesh.Plate(arm, 8 + low, 8 + low + ArmLayer, 0.7f);
-        // The raised arm's web down to the disc, inside its rim.
-        if (raised)
-            mesh.Plate([.. arm.Select(p => p.Length() > DiscRadius - 2 ? Vector2.Normalize(p) * (DiscRadius - 2) : p)], 8, 8 + low, 0.4f);
+        return arm;
     }
 
     /// <summary>How far in from the lug's lines an arm's sides stand, and how thick an arm is: a raised arm lies one thickness up.</summary>

@@ -129,10 +129,21 @@ public static partial class Level16Cage
         var grooves = Grooves.Between(BoardPoints, lines);
         grooves.Cut(lidPart, face.Moved(0, 0, 0.6f), Dark, width: 11, depth: 0.8f, seat: 9);
         grooves.Place(cage, N.empSliderList, face, height: 10);
-        // Each goal in its mover's metal and shape: a gold star where the star mover ends, an ivory crescent for the other.
+        // Each goal a hollow ring with its mover's shape inside, so that it reads as a place to go and not as a piece; the ring
+        // lights while its mover stands on it, and the legend in the free corner says which peg goes to which ring.
         var star = Outline.Polygon(10, 12).Select((p, i) => i % 2 == 0 ? p : p * 0.42f).ToList();
-        lidPart.Drawn(Gold, face, BoardPoints[Level16.Mover1Goal], 1.5f, mesh => mesh.Plate(star, 0, 0.8f, 0.2f));
-        lidPart.Drawn(Ivory, face, BoardPoints[Level16.Mover2Goal], 1.5f, mesh => mesh.Plate(Crescent(11), 0, 0.8f, 0.2f));
+        var marks = new[] { (N.moverHint3_1, Level16.Mover1Goal, star), (N.moverHint3_2, Level16.Mover2Goal, Crescent(8)) };
+        foreach (var (mover, goal, mark) in marks)
+        {
+            var at = BoardPoints[goal];
+            lidPart.Drawn(Gold, face, at, 0.6f, mesh => mesh.Plate(Outline.Polygon(24, 18), 0, 1.2f, 0.3f, hole: 14));
+            lidPart.Drawn(Dark, face, at, 0.6f, mesh => mesh.Plate(mark.Select(p => p * 0.8f).ToList(), 0, 0.5f, 0.1f));
+            var point = cage[N.empSliderList[goal]].LocalPosition;
+            var lamp = new Part(cage, new SceneObject($"{mover}AtGoal", lidPart.Body))
+                .Drawn(GoalLamp, face, at, 0.6f, mesh => mesh.Plate(Outline.Polygon(24, 18.6f), 0.2f, 1.6f, 0.3f, hole: 13.4f));
+            Telltale.Watching(lamp, mover, body => Vector3.Distance(body.LocalPosition, point) < 0.003f);
+        }
+        BoardLegend(lidPart, face, star);
         // In its free corner, the turret whose clue the board's lid shuts: the third, by its three stars.
         TurretBadge(lidPart, face, new(72, 78), 0.6f, 2);
 
@@ -143,8 +154,45 @@ public static partial class Level16Cage
             .Box(new(0, 0, 2), new(54, 54, 8));
 
         Mover(cage, N.moverHint3_1, N.moverHint3Help_1, N.empSliderList[Level16.Mover1Start], Gold, star);
-        Mover(cage, N.moverHint3_2, N.moverHint3Help_2, N.empSliderList[Level16.Mover2Start], Ivory, Crescent(8));
+        Mover(cage, N.moverHint3_2, N.moverHint3Help_2, N.empSliderList[Level16.Mover2Start], Gold, Crescent(8));
         Zoom.Frame(cage, N.slidersZoom, N.camSliders, spot, size + new Vector2(20, 10), depth: 60);
+    }
+
+    /// <summary>The lit gold of a goal ring with its mover on it.</summary>
+    static readonly Material GoalLamp = Gold with { EmissionColor = new Colour(1f, 0.62f, 0.18f) };
+
+    /// <summary>
+    /// The board's rule in its free lower left corner, a row for each mover: its peg, an arrow, and the ring it must reach; both
+    /// rows end in a bracket on a little open lid, as both movers must stand on their rings together.
+    /// </summary>
+    static void BoardLegend(Part lid, Spot face, List<Vector2> star)
+    {
+        var rows = new[] { (-46f, star), (-80f, Crescent(8)) };
+        foreach (var (y, mark) in rows)
+        {
+            lid.Drawn(Gold, face, new(-82, y), 0.6f, mesh => mesh.Boss(Vector3.Zero, "M0 0 L8 0 L8.5 1.5 L7 5 L0 5.5", 16));
+            lid.Drawn(Dark, face, new(-82, y), 6.2f, mesh => mesh.Plate(mark.Select(p => p * 0.62f).ToList(), 0, 0.4f, 0.1f));
+            lid.Drawn(Ivory, face, new(-59, y), 0.6f, mesh =>
+            {
+                mesh.Block(new(-3, 0, 0.6f), new(16, 2.6f, 1.2f), 0.3f, 0.5f);
+                mesh.Plate([new(11, 0), new(4, 5), new(4, -5)], 0, 1.2f, 0.3f);
+            });
+            lid.Drawn(Gold, face, new(-36, y), 0.6f, mesh => mesh.Plate(Outline.Polygon(20, 10), 0, 1, 0.3f, hole: 7.6f));
+            lid.Drawn(Dark, face, new(-36, y), 0.6f, mesh => mesh.Plate(mark.Select(p => p * 0.5f).ToList(), 0, 0.5f, 0.1f));
+        }
+        // Both rows join in a bracket to the sign of the lid running aside.
+        lid.Drawn(Ivory, face, new(-21, -63), 0.6f, mesh =>
+        {
+            mesh.Block(new(0, 0, 0.6f), new(2.4f, 36, 1.2f), 0.3f, 0.5f);
+            mesh.Block(new(-2, 17, 0.6f), new(6, 2.4f, 1.2f), 0.3f, 0.5f);
+            mesh.Block(new(-2, -17, 0.6f), new(6, 2.4f, 1.2f), 0.3f, 0.5f);
+            mesh.Block(new(4, 0, 0.6f), new(8, 2.4f, 1.2f), 0.3f, 0.5f);
+        });
+        lid.Drawn(Gold, face, new(-4, -63), 0.6f, mesh =>
+        {
+            mesh.Block(new(0, 0, 0.8f), new(12, 16, 1.6f), 0.3f, 1);
+            mesh.Plate([new(-4, 10), new(4, 10), new(0, 14)], 0, 1.2f, 0.2f);
+        });
     }
 
     /// <summary>A crescent, its horns to the right as seen.</summary>

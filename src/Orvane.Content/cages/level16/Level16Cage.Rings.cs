@@ -107,6 +107,17 @@ public static partial class Level16Cage
             ring.Body.Add(Mechanisms.Drum());
         }
 
+        // On the collar over each ring's front, a lamp that lights while the ring shows a face its group accepts, whether held or
+        // let go: the answer is seen coming before the group opens, and stays lit once it has.
+        for (int i = 0; i < 3; i++)
+        {
+            var mark = Spot.OnCylinder(TurretRadius + RingRadius, degrees, RingHeights[i] + RingHeight / 2 + 2);
+            holder.Drawn(Dark, mark, Vector2.Zero, -3, mesh => mesh.Block(Vector3.Zero, new(16, 4, 6), 0.4f, 1));
+            var lamp = new Part(cage, new SceneObject($"{rings[i]}Lamp", holder.Body))
+                .Drawn(GoalLamp, mark, Vector2.Zero, -2.6f, mesh => mesh.Block(Vector3.Zero, new(16.6f, 4.6f, 6.6f), 0.4f, 1));
+            lamp.Body.Add(new RingLamp(group, i));
+        }
+
         // The area takes in the whole turret from the ledge to its dome, so that a tap on it from any side goes to its view before
         // it reaches a ring; two crossed boxes hug its round closer than one would, and leave its neighbours' taps to them.
         var front = Spot.OnCylinder(TurretRadius + RingRadius, degrees, 462);
@@ -153,6 +164,25 @@ public static partial class Level16Cage
             int d = mesh.Vertex(left + new Vector3(0, h, 0), normal, new(u0, 0));
             mesh.Triangle(a, c, b);
             mesh.Triangle(a, d, c);
+        }
+    }
+
+    /// <summary>Shows a ring's lamp while the ring stands within a fraction of a face its group accepts; it only reads the level.</summary>
+    sealed class RingLamp(int group, int ring) : Component
+    {
+        MeshRenderer? lamp;
+
+        protected override void OnCopied() => lamp = null;
+
+        protected override void OnLateUpdate()
+        {
+            lamp ??= Owner.Get<MeshRenderer>();
+            Element[] rings = group switch { 0 => Level16.r1_rList, 1 => Level16.r2_rList, 2 => Level16.r3_rList, _ => Level16.r4_rList };
+            if (lamp is null || rings is not { Length: 3 } || rings[ring] is not { } element)
+                return;
+            float faces = element.current * Level16.numHotspots8;
+            int face = (int)MathF.Round(faces) % Level16.numHotspots8;
+            lamp.Enabled = MathF.Abs(faces - MathF.Round(faces)) < 0.3f && Array.IndexOf(Level16.ringAnswers[group][ring], face) >= 0;
         }
     }
 }
