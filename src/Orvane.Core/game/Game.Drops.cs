@@ -18,6 +18,15 @@ public sealed partial class Game
     /// </summary>
     public const float refusedShakeTime = 0.8f, refusedShakeDegrees = 14, refusedShakeRate = 3, refusedGlideTime = 0.6f;
 
+    /// <summary>
+    /// Seconds that a refused item's slot and icon stay red once it is back, and the last of them over which the red fades. The
+    /// shake is over within a frame or two at a busy machine's pace, and a game with no sound says nothing else: the red stays
+    /// long enough for a player who looks a few seconds later to see that the item went back because it was refused.
+    /// </summary>
+    public const float refusedMarkTime = 3, refusedMarkFade = 1;
+
+    static readonly Colour refusedWell = Colour.Screen(0xff4030), refusedIcon = Colour.Screen(0xff9080);
+
     /// <summary>A pool of shade that the HUD lays under the item in hand, so that it stands off whatever it passes over.</summary>
     public UiRect? heldItemShade;
 
@@ -29,6 +38,7 @@ public sealed partial class Game
 
     readonly float[] iconScaleVelocities = new float[InventorySize];
     readonly float[] refusedShakeLeft = new float[InventorySize];
+    readonly float[] refusedMarkLeft = new float[InventorySize];
 
     // Kept for the game, so that a release allocates nothing.
     static readonly (bool Visible, bool Usable, AnimationState State, int Clip, bool Animating, Element? Take)[] beforeDrop =
@@ -119,7 +129,7 @@ public sealed partial class Game
     {
         int slot = Array.IndexOf(inventory, held);
         if (slot >= 0)
-            refusedShakeLeft[slot] = refusedShakeTime;
+            (refusedShakeLeft[slot], refusedMarkLeft[slot]) = (refusedShakeTime, refusedMarkTime);
         Audio.playSound(audioLib.itemRefused);
     }
 
@@ -134,4 +144,22 @@ public sealed partial class Game
         float swing = MathF.Sin(MathF.Tau * refusedShakeRate * (refusedShakeTime - left));
         icon.Angle = refusedShakeDegrees * swing * left / refusedShakeTime;
     }
+
+    /// <summary>
+    /// Reddens a slot's well and its icon while what is left of a refusal lasts; taking the item up again, or an empty slot, ends
+    /// it at once.
+    /// </summary>
+    void markRefusal(int slot, UiRect? icon)
+    {
+        bool resting = inventory[slot] is { } item && item != selectedItem;
+        float left = refusedMarkLeft[slot] = resting ? MathF.Max(0, refusedMarkLeft[slot] - Clock.Delta) : 0;
+        float red = Maths.Clamp01(left / refusedMarkFade);
+        if (inventorySlots[slot].Owner.Get<Image>() is { } well)
+            well.Colour = Towards(refusedWell, red) with { A = well.Colour.A };
+        if (icon?.Owner.Get<Image>() is { } picture)
+            picture.Colour = Towards(refusedIcon, red) with { A = picture.Colour.A };
+    }
+
+    static Colour Towards(Colour red, float amount) =>
+        new(1 + (red.R - 1) * amount, 1 + (red.G - 1) * amount, 1 + (red.B - 1) * amount);
 }

@@ -13,6 +13,7 @@ public sealed partial class Game
             return;
         for (int j = 0; j < inventory.Length && j < inventorySlots.Length; j++)
         {
+            markRefusal(j, inventorySlots[j].Owner.Children is [var shown, ..] ? shown.Get<UiRect>() : null);
             if (inventory[j] is not { } item)
                 continue;
 

@@ -75,6 +75,11 @@ public sealed class DropTests : IDisposable
         // A used item's icon leaves the bar; one still in hand settles back at its slot's size, upright.
         if (LevelBase.hasItem(HudLevel.key))
             Assert.Equal((0, 1), (MathF.Round(KeyIcon.Angle, 3), MathF.Round(KeyIcon.Scale, 2)));
+        // Long after the shake, a refused item's well is still red, for a player who looks only every few seconds; then it clears.
+        var well = slot.Owner.Get<Image>()!;
+        Assert.Equal(isRefused, well.Colour.G < 0.6f);
+        HudLevel.Steps(120);
+        Assert.Equal(Colour.White, well.Colour with { A = 1 });
     }
 
     [Fact]
