@@ -286,6 +286,21 @@ public static partial class Level11Cage
             Telltale.Watching(sign, roller.Body.Name, _ => HeldSymbol() == own);
         }
 
+        // Below the frame a row of the four pieces' empty sockets says what the window wants before anything is in hand: each glows
+        // amber while its piece is still out at its station once the rod is in, and gold once the piece rides on the cylinder.
+        for (int i = 0; i < 4; i++)
+        {
+            var outline = outlines[i];
+            var slot = Frame(window.Right, window.Up, window.Out, window.At(FedSlotsAt(i), -34, 0));
+            drop.Shape(Dark, mesh => mesh.With(slot, () => mesh.Plate([.. Grown(outline, 4).Select(p => p * 0.24f)], -0.5f, 0.8f, 0.2f)));
+            var wanted = new Part(cage, new SceneObject($"{drop.Body.Name}Wants{i}", drop.Body)).Shape(EnteredAmber, mesh =>
+                mesh.With(slot, () => mesh.Plate([.. outline.Select(p => p * 0.24f)], 0.6f, 1.4f, 0.2f)));
+            Telltale.Watching(wanted, N.rodPlacein, Wanted(i, atStar: false, atCylinder: true));
+            var fed = new Part(cage, new SceneObject($"{drop.Body.Name}Fed{i}", drop.Body)).Shape(FedGold, mesh =>
+                mesh.With(slot, () => mesh.Plate([.. outline.Select(p => p * 0.24f)], 0.6f, 1.6f, 0.2f)));
+            Telltale.Watching(fed, placed[i], _ => true);
+        }
+
         // In the window three lamps count down to the held symbol's window, one more each share of the last seconds before it,
         // all lit while it is open: a player on a slow frame sees it coming and lets go in time.
         var axis = Vector3.Transform(front.Right, toOwn);
@@ -320,6 +335,12 @@ public static partial class Level11Cage
     const int CountdownLamps = 3;
 
     const float CountdownStep = 0.6f;
+
+    /// <summary>Where the fed row's socket of symbol i stands along the window, in the cylinder's order.</summary>
+    static float FedSlotsAt(int i) => -27 + 18 * i;
+
+    /// <summary>The gold that a fed piece's socket glows in below the window.</summary>
+    static readonly Material FedGold = Gold with { EmissionColor = new Colour(0.62f, 0.42f, 0.12f) };
 
     /// <summary>Which of the four symbols the player has in hand, as the cylinder's index, or -1.</summary>
     static int HeldSymbol() => Level11.selectedItem is { } item ? Array.IndexOf(Level11.inventoryItems, item) : -1;
