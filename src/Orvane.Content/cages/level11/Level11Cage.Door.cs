@@ -378,13 +378,18 @@ public static partial class Level11Cage
         }
     }
 
+    /// <summary>Half the side of the square round the key's axis where a finger takes hold of it, in millimetres.</summary>
+    internal const float KeyGrip = 26;
+
     // The lock on the door's right stile as seen, above the tumbler; the bolt that the key draws back beside it.
     static void Lock(CageBuilder cage, Spot front)
     {
         var hole = front.Moved(-70, 690, 4);
         cage.Keyhole(N.KeyLock, hole, new(44, 44, 30), Silver, radius: 14);
         cage.Part(N.keyEmpty).At(hole.World(0, 0), hole.Rotation);
-        cage.Key(N.keySolved, hole.Moved(0, 0, 3), Gold, length: 56);
+        // Seen from the box's view below, the key's bow is a thin bar: the finger meets it anywhere within a broad square round its
+        // axis, so that a drag begun on its ring or beside it turns it.
+        cage.Key(N.keySolved, hole.Moved(0, 0, 3), Gold, length: 56, grip: new(new(-KeyGrip, -KeyGrip, -56), new(KeyGrip, KeyGrip, -16)));
         cage.Part(N.locks).At(hole.World(0, -26, 2), hole.Rotation).Own(Silver, mesh => mesh.Block(Vector3.Zero, new(34, 8, 5), 1, 1.5f))
             .Bolt(front.Right, 18);
         // The lock's zoom area lies flat on the stile, standing out only beside and above the keyhole, so that the key dropped on
