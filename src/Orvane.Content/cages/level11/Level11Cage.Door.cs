@@ -100,6 +100,32 @@ public static partial class Level11Cage
         cage.Part(N.placeItemFront).At(rosette.World(0, 0), front.Rotation).Box(new(0, 0, 10), new(44, 44, 26))
             .Own(Dark, mesh => mesh.Plate(Outline.RoundedRectangle(11, 11, 1), -1, 1.5f, 0.3f))
             .Own(Silver, mesh => mesh.Boss(Vector3.Zero, "M8 0 L10 0 L10 2.5 L8 2.5", 20));
+        // Touched while the rod is not in it, the socket and a ring round the casing stand red for a few seconds: the casing is shut
+        // and the tumbler still until something is set in its socket.
+        var shut = new Part(cage, new SceneObject($"{cage[N.placeItemFront].Name}Shut", cage[N.placeItemFront])).At(rosette.World(0, 0), front.Rotation)
+            .Own(Finishes.RefusedLamp, mesh =>
+            {
+                mesh.Tube([.. Enumerable.Range(0, 25).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 24) * 36, -2))], 1.6f, 6);
+                var edge = Outline.RoundedRectangle(13, 13, 1);
+                for (int k = 0; k < edge.Count; k++)
+                    mesh.Tube([new(edge[k], 0.6f), new(edge[(k + 1) % edge.Count], 0.6f)], 1.1f, 6);
+            });
+        float until = float.NegativeInfinity;
+        SceneObject? root = null, rod = null;
+        Telltale.Watching(shut, N.placeItemFront, body =>
+        {
+            var top = body;
+            while (top.Parent is not null)
+                top = top.Parent;
+            if (top != root)
+                (root, rod, until) = (top, top.Family().FirstOrDefault(other => Named(other, N.rodPlacein)), float.NegativeInfinity);
+            bool open = rod is { Active: true };
+            if (!open && Level11.placeItemFront is { focused: true }
+                && (Level11.selectedItem is null || Level11.selectedItem != Level11.itemRod))
+                until = Clock.Now + ShutShown;
+            return !open && Clock.Now < until;
+        });
+
         // The rod goes in shaft first down a bore in the casing, so that only its collar and knob stand proud of the socket, clear
         // of the floor once the tumbler has turned its face down.
         cage.Part(N.rodPlacein).At(rosette.World(0, 0, 16), front.Rotation).Own(Silver, SeatedRod).Slide(-front.Out * 16, 0.6f)
@@ -111,6 +137,9 @@ public static partial class Level11Cage
         cage.Part(N.key).At(recess.World(0, 0, 3), Rotations.Looking(-front.Up, front.Out))
             .Own(Gold, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 10), () => mesh.DoorKey(56)));
     }
+
+    /// <summary>How long the casing's red stays after a touch that found it shut, in seconds: long enough to be seen on a slow frame.</summary>
+    const float ShutShown = 3;
 
     /// <summary>
     /// How far each shell opens, in degrees: its farthest point then stands 2R - R cos(swing) from the axis, which stays within the
@@ -340,7 +369,7 @@ public static partial class Level11Cage
     static float FedSlotsAt(int i) => -27 + 18 * i;
 
     /// <summary>The gold that a fed piece's socket glows in below the window.</summary>
-    static readonly Material FedGold = Gold with { EmissionColor = new Colour(0.62f, 0.42f, 0.12f) };
+    static readonly Material FedGold = Gold with { EmissionColor = new Colour(0.3f, 0.19f, 0.04f) };
 
     /// <summary>Which of the four symbols the player has in hand, as the cylinder's index, or -1.</summary>
     static int HeldSymbol() => Level11.selectedItem is { } item ? Array.IndexOf(Level11.inventoryItems, item) : -1;
