@@ -21,6 +21,13 @@ public sealed class Level11CageTests : StandingCage
     IEnumerable<SceneObject> Lamps(string name, string suffix) =>
         cage.Cage.Family().Where(body => body.Name.StartsWith(Body(name).Name + suffix, StringComparison.Ordinal));
 
+    /// <summary>Steps the cage through some seconds of the game's clock.</summary>
+    void Wait(float seconds)
+    {
+        for (int k = 0; k < seconds * Clock.StepsPerSecond; k++)
+            Host.Step();
+    }
+
     static bool Shows(SceneObject lamp) => lamp.Get<MeshRenderer>() is { Enabled: true };
 
     /// <summary>Stands a control a share of the way from its rest to where its first clip leaves it, and lets the lamps catch up.</summary>
@@ -132,11 +139,9 @@ public sealed class Level11CageTests : StandingCage
             Host.Step();
             Assert.Equal(locked, Shows(lamp));
             Level11.buttonSquare.focused = Level11.placeStar.focused = Level11.buttonTriangle.focused = Level11.buttonCircle.focused = false;
-            for (int k = 0; k < Clock.StepsPerSecond; k++)
-                Host.Step();
+            Wait(1);
             Assert.Equal(locked, Shows(lamp));
-            for (int k = 0; k < 3 * Clock.StepsPerSecond; k++)
-                Host.Step();
+            Wait(3);
             Assert.False(Shows(lamp));
         }
         finally
@@ -362,11 +367,9 @@ public sealed class Level11CageTests : StandingCage
             Host.Step();
             Assert.Equal(refused, Shows(lamp));
             Level11.placeItemFront.focused = false;
-            for (int k = 0; k < Clock.StepsPerSecond; k++)
-                Host.Step();
+            Wait(1);
             Assert.Equal(refused, Shows(lamp));
-            for (int k = 0; k < 3 * Clock.StepsPerSecond; k++)
-                Host.Step();
+            Wait(3);
             Assert.False(Shows(lamp));
         }
         finally
