@@ -21,6 +21,13 @@ public sealed class Level11CageTests : StandingCage
     IEnumerable<SceneObject> Lamps(string name, string suffix) =>
         cage.Cage.Family().Where(body => body.Name.StartsWith(Body(name).Name + suffix, StringComparison.Ordinal));
 
+    /// <summary>Steps the cage through some seconds of the game's clock.</summary>
+    void Wait(float seconds)
+    {
+        for (int k = 0; k < seconds * Clock.StepsPerSecond; k++)
+            Host.Step();
+    }
+
     static bool Shows(SceneObject lamp) => lamp.Get<MeshRenderer>() is { Enabled: true };
 
     /// <summary>Stands a control a share of the way from its rest to where its first clip leaves it, and lets the lamps catch up.</summary>
@@ -132,11 +139,9 @@ public sealed class Level11CageTests : StandingCage
             Host.Step();
             Assert.Equal(locked, Shows(lamp));
             Level11.buttonSquare.focused = Level11.placeStar.focused = Level11.buttonTriangle.focused = Level11.buttonCircle.focused = false;
-            for (int k = 0; k < Clock.StepsPerSecond; k++)
-                Host.Step();
+            Wait(1);
             Assert.Equal(locked, Shows(lamp));
-            for (int k = 0; k < 3 * Clock.StepsPerSecond; k++)
-                Host.Step();
+            Wait(3);
             Assert.False(Shows(lamp));
         }
         finally
@@ -319,5 +324,57 @@ public sealed class Level11CageTests : StandingCage
             var lit = Enumerable.Range(0, 4).Where(i => Shows(Assert.Single(Lamps(N.placeItem, $"Drop{i}")))).ToList();
             Assert.Equal(held < 0 ? [] : [held], lit);
         });
+    }
+
+    // Below the window a socket of each piece glows amber while that piece is still out once the rod is in, and gold once it rides on
+    // the cylinder; before the rod none is lit amber.
+    [Theory]
+    [InlineData(false, new bool[] { false, false, false, false })]
+    [InlineData(true, new bool[] { false, false, false, false })]
+    [InlineData(true, new bool[] { true, false, true, false })]
+    [InlineData(true, new bool[] { true, true, true, true })]
+    public void TheWindowsRowShowsWhichPiecesAreStillOut(bool rodIn, bool[] fed)
+    {
+        string[] onCylinder = [N.squarePlacedMain, N.starPlacedMain, N.trianglePlacedMain, N.circlePlacedMain];
+        Body(N.rodPlacein).Active = rodIn;
+        for (int i = 0; i < 4; i++)
+            Body(onCylinder[i]).Active = fed[i];
+        Host.Step();
+
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.Equal(rodIn && !fed[i], Shows(Assert.Single(Lamps(N.placeItem, $"Wants{i}"))));
+            Assert.Equal(fed[i], Shows(Assert.Single(Lamps(N.placeItem, $"Fed{i}"))));
+        }
+    }
+
+    // The casing touched while its socket is empty stands red for a few seconds, and then goes dark; once the rod is in, a touch
+    // shows nothing.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheCasingTouchedWithoutTheRodStandsRed(bool rodIn, bool refused)
+    {
+        Body(N.rodPlacein).Active = rodIn;
+        var lamp = Assert.Single(Lamps(N.placeItemFront, "Shut"));
+        Host.Step();
+        Assert.False(Shows(lamp));
+
+        var front = Level11.placeItemFront;
+        Level11.placeItemFront = new() { focused = true };
+        try
+        {
+            Host.Step();
+            Assert.Equal(refused, Shows(lamp));
+            Level11.placeItemFront.focused = false;
+            Wait(1);
+            Assert.Equal(refused, Shows(lamp));
+            Wait(3);
+            Assert.False(Shows(lamp));
+        }
+        finally
+        {
+            Level11.placeItemFront = front;
+        }
     }
 }

@@ -95,6 +95,8 @@ public sealed class FollowTests
         { "level10", "Turn(puzzleBoxKey", "the crank on the pipe box's dial", 360 / 1.06f },
         { "level07", "Turn(keyPlaced", "the dial's door key", Orvane.Content.Kit.DoorKeys.TurnDegrees },
         { "level13", "Turn(keySolved", "the alchemist's door key", Orvane.Content.Kit.DoorKeys.TurnDegrees },
+        // Put in from the tumbler's view below, the key is turned from the lock's own view that it flies to.
+        { "level11", "Turn(keySolved", "the still's door key", Orvane.Content.Kit.DoorKeys.TurnDegrees },
         // The crank's half turn is the half circle of the hand that takes its value from start to end.
         { "level13", "Turn(leverPlaced", "the crank on the key holder", 180 },
     };

@@ -84,7 +84,7 @@ sealed class Level11Solution : Solution
         }
         Take(keyPickup);
 
-        Zoom(lockZoom);
+        // The key goes in and is turned from the box's view, where the lock stands in sight above the tumbler.
         Use(itemKey, on: KeyLock);
         Turn(keySolved, to: 1);
     }

@@ -100,6 +100,32 @@ public static partial class Level11Cage
         cage.Part(N.placeItemFront).At(rosette.World(0, 0), front.Rotation).Box(new(0, 0, 10), new(44, 44, 26))
             .Own(Dark, mesh => mesh.Plate(Outline.RoundedRectangle(11, 11, 1), -1, 1.5f, 0.3f))
             .Own(Silver, mesh => mesh.Boss(Vector3.Zero, "M8 0 L10 0 L10 2.5 L8 2.5", 20));
+        // Touched while the rod is not in it, the socket and a ring round the casing stand red for a few seconds: the casing is shut
+        // and the tumbler still until something is set in its socket.
+        var shut = new Part(cage, new SceneObject($"{cage[N.placeItemFront].Name}Shut", cage[N.placeItemFront])).At(rosette.World(0, 0), front.Rotation)
+            .Own(Finishes.RefusedLamp, mesh =>
+            {
+                mesh.Tube([.. Enumerable.Range(0, 25).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 24) * 36, -2))], 1.6f, 6);
+                var edge = Outline.RoundedRectangle(13, 13, 1);
+                for (int k = 0; k < edge.Count; k++)
+                    mesh.Tube([new(edge[k], 0.6f), new(edge[(k + 1) % edge.Count], 0.6f)], 1.1f, 6);
+            });
+        float until = float.NegativeInfinity;
+        SceneObject? root = null, rod = null;
+        Telltale.Watching(shut, N.placeItemFront, body =>
+        {
+            var top = body;
+            while (top.Parent is not null)
+                top = top.Parent;
+            if (top != root)
+                (root, rod, until) = (top, top.Family().FirstOrDefault(other => Named(other, N.rodPlacein)), float.NegativeInfinity);
+            bool open = rod is { Active: true };
+            if (!open && Level11.placeItemFront is { focused: true }
+                && (Level11.selectedItem is null || Level11.selectedItem != Level11.itemRod))
+                until = Clock.Now + ShutShown;
+            return !open && Clock.Now < until;
+        });
+
         // The rod goes in shaft first down a bore in the casing, so that only its collar and knob stand proud of the socket, clear
         // of the floor once the tumbler has turned its face down.
         cage.Part(N.rodPlacein).At(rosette.World(0, 0, 16), front.Rotation).Own(Silver, SeatedRod).Slide(-front.Out * 16, 0.6f)
@@ -111,6 +137,9 @@ public static partial class Level11Cage
         cage.Part(N.key).At(recess.World(0, 0, 3), Rotations.Looking(-front.Up, front.Out))
             .Own(Gold, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, 10), () => mesh.DoorKey(56)));
     }
+
+    /// <summary>How long the casing's red stays after a touch that found it shut, in seconds: long enough to be seen on a slow frame.</summary>
+    const float ShutShown = 3;
 
     /// <summary>
     /// How far each shell opens, in degrees: its farthest point then stands 2R - R cos(swing) from the axis, which stays within the
@@ -286,6 +315,21 @@ public static partial class Level11Cage
             Telltale.Watching(sign, roller.Body.Name, _ => HeldSymbol() == own);
         }
 
+        // Below the frame a row of the four pieces' empty sockets says what the window wants before anything is in hand: each glows
+        // amber while its piece is still out at its station once the rod is in, and gold once the piece rides on the cylinder.
+        for (int i = 0; i < 4; i++)
+        {
+            var outline = outlines[i];
+            var slot = Frame(window.Right, window.Up, window.Out, window.At(FedSlotsAt(i), -34, 0));
+            drop.Shape(Dark, mesh => mesh.With(slot, () => mesh.Plate([.. Grown(outline, 4).Select(p => p * 0.24f)], -0.5f, 0.8f, 0.2f)));
+            var wanted = new Part(cage, new SceneObject($"{drop.Body.Name}Wants{i}", drop.Body)).Shape(EnteredAmber, mesh =>
+                mesh.With(slot, () => mesh.Plate([.. outline.Select(p => p * 0.24f)], 0.6f, 1.4f, 0.2f)));
+            Telltale.Watching(wanted, N.rodPlacein, Wanted(i, atStar: false, atCylinder: true));
+            var fed = new Part(cage, new SceneObject($"{drop.Body.Name}Fed{i}", drop.Body)).Shape(FedGold, mesh =>
+                mesh.With(slot, () => mesh.Plate([.. outline.Select(p => p * 0.24f)], 0.6f, 1.6f, 0.2f)));
+            Telltale.Watching(fed, placed[i], _ => true);
+        }
+
         // In the window three lamps count down to the held symbol's window, one more each share of the last seconds before it,
         // all lit while it is open: a player on a slow frame sees it coming and lets go in time.
         var axis = Vector3.Transform(front.Right, toOwn);
@@ -320,6 +364,12 @@ public static partial class Level11Cage
     const int CountdownLamps = 3;
 
     const float CountdownStep = 0.6f;
+
+    /// <summary>Where the fed row's socket of symbol i stands along the window, in the cylinder's order.</summary>
+    static float FedSlotsAt(int i) => -27 + 18 * i;
+
+    /// <summary>The gold that a fed piece's socket glows in below the window.</summary>
+    static readonly Material FedGold = Gold with { EmissionColor = new Colour(0.3f, 0.19f, 0.04f) };
 
     /// <summary>Which of the four symbols the player has in hand, as the cylinder's index, or -1.</summary>
     static int HeldSymbol() => Level11.selectedItem is { } item ? Array.IndexOf(Level11.inventoryItems, item) : -1;
@@ -357,13 +407,18 @@ public static partial class Level11Cage
         }
     }
 
+    /// <summary>Half the side of the square round the key's axis where a finger takes hold of it, in millimetres.</summary>
+    internal const float KeyGrip = 26;
+
     // The lock on the door's right stile as seen, above the tumbler; the bolt that the key draws back beside it.
     static void Lock(CageBuilder cage, Spot front)
     {
         var hole = front.Moved(-70, 690, 4);
         cage.Keyhole(N.KeyLock, hole, new(44, 44, 30), Silver, radius: 14);
         cage.Part(N.keyEmpty).At(hole.World(0, 0), hole.Rotation);
-        cage.Key(N.keySolved, hole.Moved(0, 0, 3), Gold, length: 56);
+        // Seen from the box's view below, the key's bow is a thin bar: the finger meets it anywhere within a broad square round its
+        // axis, so that a drag begun on its ring or beside it turns it.
+        cage.Key(N.keySolved, hole.Moved(0, 0, 3), Gold, length: 56, grip: new(new(-KeyGrip, -KeyGrip, -56), new(KeyGrip, KeyGrip, -16)));
         cage.Part(N.locks).At(hole.World(0, -26, 2), hole.Rotation).Own(Silver, mesh => mesh.Block(Vector3.Zero, new(34, 8, 5), 1, 1.5f))
             .Bolt(front.Right, 18);
         // The lock's zoom area lies flat on the stile, standing out only beside and above the keyhole, so that the key dropped on

@@ -15,6 +15,12 @@ public static partial class Level11Cage
     /// <summary>How far a close view stands its mechanism to the left, of the stage's width, to keep it clear of the inventory.</summary>
     const float ClearOfBar = 0.06f;
 
+    /// <summary>
+    /// How far a station's close view stands it to the left: the drum curves away beside the block, and the next station's controls
+    /// come into sight at the right edge, which must stand clear of the bar too.
+    /// </summary>
+    const float StationClearOfBar = 0.1f;
+
     /// <summary>How far out of the drum the block's face stands, and the petals over the dish.</summary>
     const float Face = 8, PetalsAt = 25, DishRadius = 62;
 
@@ -167,7 +173,7 @@ public static partial class Level11Cage
         Flower(cage, host, station.Petals, face);
         cage.Pickup(station.Reward, face.Moved(DishAt.X, DishAt.Y, Face + 5), Touch, item: station.RewardShape);
         Zoom.Frame(cage, station.Area, station.Camera, face, new(300, 200), depth: 50);
-        Zoom.Aside(cage, station.Camera, face.World(0, 0, 25), ClearOfBar, farther: 1.08f);
+        Zoom.Aside(cage, station.Camera, face.World(0, 0, 25), StationClearOfBar, farther: 1.08f);
         return host;
     }
 

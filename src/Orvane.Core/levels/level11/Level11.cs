@@ -120,6 +120,7 @@ public partial class Level11 : LevelBase11
         processFinalPuzzle(type);
         processGems(type, gemList);
         processNote(type, note);
+        flyToTheLock(type);
         processCageDoorKey(keySolved, itemKey, keyTurnedParts, KeyLock, type, keyTurningParts, camWholeCage, -1.8f, 0.95f, false);
         processCageBaseRotation(type, baseRotation, baseRotationCollider, CageRotationBase, -1);
         checkPickupablesForHintStatus();
@@ -169,6 +170,21 @@ public partial class Level11 : LevelBase11
                 buttonsPressed = true;
                 break;
         }
+    }
+
+    /// <summary>
+    /// The key put in from another view, or a tap there on the key standing unturned in its hole or on the lock, flies to the lock's
+    /// own view: from afar the key's bow is small and a circling hand turns it hardly at all, while close by it follows the hand.
+    /// </summary>
+    static void flyToTheLock(InteractionEvent type)
+    {
+        if (type != InteractionEvent.Up || Game.isZoomCamera(camLock, false) || keySolved.current != 0)
+            return;
+        bool putIn = selectedItem == itemKey && KeyLock.hit && !keySolved.visible;
+        bool tapped = selectedItem is null && keySolved.visible && keySolved.animationState != AnimationState.Playing
+            && (keySolved.hit || KeyLock.hit);
+        if (putIn || tapped)
+            Game.switchZoomCamera(camLock, -1, -1);
     }
 
     static void checkPickupablesForHintStatus()
