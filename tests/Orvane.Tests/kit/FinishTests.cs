@@ -54,6 +54,17 @@ public sealed class FinishTests
     }
 
     [Fact]
+    public void ACageMayGiveItsOwnFloorWithoutChangingThePacks()
+    {
+        var own = Finishes.Plain(0x604020, 0.9f);
+        var style = Style.Garden with { Floor = own };
+        Assert.Same(own, style.Floor);
+        Assert.Same(Finishes.Brushed(Finishes.Brass), Style.Garden.Floor);
+        // Its own floor stays when the trim changes; a style without one brushes the new trim.
+        Assert.Same(own, (style with { Trim = Finishes.Copper }).Floor);
+    }
+
+    [Fact]
     public void WoodIsOpaqueAndDark()
     {
         var pixels = Finishes.Rosewood.Texture!.Pixels;

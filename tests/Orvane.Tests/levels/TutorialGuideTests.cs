@@ -59,7 +59,8 @@ public sealed class TutorialGuideTests : IDisposable
         Game.UnzoomCamera();
         level.Wait(0.5f);
         Assert.Equal(TutorialStep.MoveRightToBox, Level1000.step);
-        Assert.True(hand.Active && hand.Find("Left")!.Active && hand.Find("Right")!.Active && !hand.Find("Ahead")!.Active);
+        // One arrow, the way the hand sweeps: to the left, the only way this orbit turns.
+        Assert.Equal(-1, SwipeArrow(), 0.01f);
         var rect = hand.Require<UiRect>();
         Assert.Equal(0.2f * Stage.Height, rect.Position.Y, 0.5f);
         Assert.InRange(rect.Position.X, 50, Stage.Width - 50);
@@ -76,6 +77,19 @@ public sealed class TutorialGuideTests : IDisposable
         level.Update();
         Assert.False(hand.Active);
         Game.normalCameraAngleTarget += 0.1f;
+
+        // On the way back the hand sweeps the other way, and its arrow with it.
+        Level1000.step = TutorialStep.MoveLeftToDoors;
+        level.Update();
+        Assert.Equal(1, SwipeArrow(), 0.01f);
+    }
+
+    /// <summary>The swipe hand shows its one arrow alone; this is how far it points to the right (1) or the left (-1).</summary>
+    static float SwipeArrow()
+    {
+        var ahead = hand.Find("Ahead")!;
+        Assert.True(hand.Active && ahead.Active && !hand.Find("Left")!.Active && !hand.Find("Right")!.Active);
+        return MathF.Cos((ahead.Require<UiRect>().Angle - 180) * Maths.DegreesToRadians);
     }
 
     [Fact]

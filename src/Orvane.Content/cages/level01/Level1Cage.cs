@@ -14,7 +14,7 @@ public static partial class Level1Cage
 
     public static void Build(CageBuilder cage)
     {
-        var body = new RoundBody(cage, Pack);
+        var body = new RoundBody(cage, Pack with { Floor = Floor });
         body.Build();
         Locker(cage, body.OnDrum(0, 220));
         CombinationBarrel(cage, body.OnDrum(-75, 222));
@@ -24,6 +24,10 @@ public static partial class Level1Cage
         Note(cage);
         Items(cage);
     }
+
+    // The room's candles stand behind the cage, and the plain brushed floor, seen from the back, mirrors them nearly white: this
+    // one is darker, rougher and only partly metal, so that it keeps its brass look from the front without the glare.
+    static readonly Material Floor = Finishes.Brushed(Brass) with { Colour = new(0.30f, 0.19f, 0.07f), Metalness = 0.6f, Roughness = 0.92f };
 
     // Two latches, each an ivory knob in a slot, slide towards the middle and let the flap between them swing up.
     static void Locker(CageBuilder cage, Spot front)

@@ -112,11 +112,11 @@ public static partial class Level2Cage
     /// </summary>
     static void KeyChart(CageBuilder cage, Spot floor)
     {
-        const float Scale = 0.55f, Disc = 15 * Scale, Reach = Disc - 1;
-        cage.Part(N.rotatorLab).Shape(Ivory, mesh => On(mesh, floor, () =>
+        // Drawn large enough to fill the recess's floor, and in broad lit gold lines, so that it reads from the lantern's view.
+        const float Scale = 0.9f, Disc = 15 * Scale, Reach = Disc - 1.5f, Line = 1.3f, Frame = 36;
+        cage.Part(N.rotatorLab).Shape(ChartGold, mesh => On(mesh, floor, () =>
         {
-            float half = 44 * Scale;
-            mesh.Wire(Closed([new(-half, -half), new(half, -half), new(half, half), new(-half, half)]), 0.7f, 0.3f);
+            mesh.Wire(Closed([new(-Frame, -Frame), new(Frame, -Frame), new(Frame, Frame), new(-Frame, Frame)]), Line * 1.2f, 0.4f, sides: 4);
             for (int i = 0; i < BitPlaces.Length; i++)
             {
                 // Seen from the front the bits stand mirrored from the key's own millimetres, as they are placed in the lock.
@@ -124,13 +124,16 @@ public static partial class Level2Cage
                 float turn = MathF.Tau * i / Orvane.Core.Level2.keyNumHotspots;
                 var way = new Vector2(MathF.Sin(turn), MathF.Cos(turn));
                 var side = new Vector2(way.Y, -way.X);
-                mesh.Wire(Closed([.. Enumerable.Range(0, 16).Select(k => at + Disc * Outline.Direction(MathF.Tau * k / 16))]), 0.5f, 0.3f);
-                mesh.Plate([at + way * Reach, at + way * Reach * 0.6f + side * 2.4f, at - way * 1.5f + side * 1.6f, at - way * 1.5f - side * 1.6f, at + way * Reach * 0.6f - side * 2.4f], 0, 0.4f, 0.1f);
+                mesh.Wire(Closed([.. Enumerable.Range(0, 16).Select(k => at + Disc * Outline.Direction(MathF.Tau * k / 16))]), Line, 0.4f, sides: 4);
+                mesh.Plate([at + way * Reach, at + way * Reach * 0.55f + side * 5f, at + way * Reach * 0.55f + side * 2.4f, at - way * 3f + side * 2.4f,
+                    at - way * 3f - side * 2.4f, at + way * Reach * 0.55f - side * 2.4f, at + way * Reach * 0.55f - side * 5f], 0, 0.6f, 0.1f);
             }
-            mesh.Block(new(0, 0, 0.2f), new(14, 3, 0.4f), 0.1f, 1);
-            mesh.Block(new(0, 0, 0.2f), new(3, 14, 0.4f), 0.1f, 1);
+            mesh.Block(new(0, 0, 0.3f), new(22, 5, 0.6f), 0.1f, 1);
+            mesh.Block(new(0, 0, 0.3f), new(5, 22, 0.6f), 0.1f, 1);
         }));
     }
+
+    static readonly Material ChartGold = Finishes.Plain(0xe2ae4a, 0.45f) with { EmissionColor = new Colour(0.32f, 0.2f, 0.05f) };
 
     static List<Vector2> Closed(List<Vector2> outline) => [.. outline, outline[0]];
 

@@ -126,9 +126,13 @@ public static partial class Level1000Cage
             .Own(Finishes.Ghost(), mesh => mesh.DoorKey(70)).Turn(hole.Out, 200, 1.2f);
 
         // The second visit looks straight into the key hole, so that the bow stands over the hole on screen and circling the bow
-        // turns the key as far as the hand goes round.
-        Stand(cage[N.camKey], hole.World(0, 0), hole.Out, 0.28f);
+        // turns the key as far as the hand goes round. It aims a little right of the hole, which stands the plate left of the
+        // inventory bar at the screen's right.
+        Stand(cage[N.camKey], hole.World(KeyViewAside, 0), hole.Out, 0.28f);
     }
+
+    /// <summary>How far right of the key hole the second visit's view is aimed, in millimetres.</summary>
+    const float KeyViewAside = 18;
 
     /// <summary>Puts a camera at a distance from a point along a direction, looking at the point, upright.</summary>
     static void Stand(SceneObject camera, Vector3 target, Vector3 from, float distance)

@@ -3,8 +3,10 @@ namespace Orvane.Content.Kit;
 /// <summary>The materials one pack's cages are made of.</summary>
 public sealed record Style(Material Trim, Material Ground, Material Band, Material Wood, Material Accent, Material Felt)
 {
-    /// <summary>The trim brushed, for the floor the bird stands on and the broad ledges round it.</summary>
-    public Material Floor => Finishes.Brushed(Trim);
+    /// <summary>The trim brushed, for the floor the bird stands on and the broad ledges round it; a cage may give its own.</summary>
+    public Material Floor { get => floor ?? Finishes.Brushed(Trim); init => floor = value; }
+
+    readonly Material? floor;
 
     /// <summary>Brass, teal enamel with brass vines, rosewood and ivory: the first pack.</summary>
     public static Style Garden { get; } = new(Finishes.Brass, Finishes.Teal, Finishes.Engraved(Motifs.VineBand(), Finishes.Brass, Finishes.Teal),

@@ -116,21 +116,21 @@ public partial class Level1000
     }
 
     /// <summary>
-    /// A swipe shows both arrows round the finger; any other gesture shows one arrow just ahead of the fingertip, pointing the
-    /// way the finger goes (stage pixels, y up).
+    /// One arrow just ahead of the fingertip, pointing the way the finger goes (stage pixels, y up). A swipe too shows only its
+    /// own way: the guided orbit turns one way only, and a second arrow sends the player the way that does nothing.
     /// </summary>
-    static void showArrows(Vector2? heading)
+    static void showArrows(Vector2 heading)
     {
         if (hand is not { } body)
             return;
         foreach (var side in new[] { "Left", "Right" })
-            setActive(body.Find(side), heading is null);
+            setActive(body.Find(side), false);
         if (body.Find("Ahead") is not { } ahead)
             return;
-        ahead.Active = heading is not null;
-        if (heading is not { } way || way.LengthSquared() < 1e-6f || ahead.Get<UiRect>() is not { } rect)
+        ahead.Active = true;
+        if (heading.LengthSquared() < 1e-6f || ahead.Get<UiRect>() is not { } rect)
             return;
-        var along = Vector2.Normalize(way);
+        var along = Vector2.Normalize(heading);
         // The picture points left; the fingertip stands about 55 canvas units above the hand's middle.
         rect.AnchoredPosition = new Vector2(0, 55) + along * 80;
         rect.Angle = MathF.Atan2(along.Y, along.X) * Maths.RadiansToDegrees + 180;
@@ -151,7 +151,7 @@ public partial class Level1000
         bool resting = MathF.Abs(Game.normalCameraAngle - Game.normalCameraAngleTarget) < 0.01f && !pointerPressed;
         float t = handCycle(), right = Stage.Width - HandMargin;
         var (from, to) = fromRight ? (right, HandMargin) : (HandMargin, right);
-        showArrows(null);
+        showArrows(new Vector2(to - from, 0));
         showHand(resting, new Vector2(Maths.Lerp(from, to, t), 0.2f * Stage.Height), t);
     }
 
