@@ -46,6 +46,10 @@ public static partial class Level9Cage
         // Its ivory cap glows while it is pressed, the level's sign that the hook was told to take.
         PushButton.Round(cage, N.takeHook, face.Moved(dialAt.X, dialAt.Y, 28), cap: new(PushButton.Glowing(Ivory), "M0 -2 C6 -2 10 -1 11 2 L11 4 L0 4"),
             collar: new(Copper, "M0 -4 L15 -4 L15 0 L0 0"), press: 4, seconds: 0.2f, touch: PushButton.Touch.Ball(new(0, 0, 6), 15));
+        // While the power is off the controller is dead: its lamps are dark and nothing on it answers; the power lights a ring
+        // round the head's rim.
+        PowerTelltale(Mount(cage, "rimLamp", face, dialAt.X, dialAt.Y, 18.2f, under: N.hookController)
+            .Own(Glow, mesh => mesh.Plate(Outline.Polygon(48, RimRadius + 2.5f), 0, 0.6f, 0.2f, hole: RimRadius)));
 
         // The arm's lever runs in an upright slot: up pushes the arm out, down draws it in; it rests in the middle.
         var leverAt = new Vector2(28, 4);
@@ -77,7 +81,8 @@ public static partial class Level9Cage
             .Own(DarkLens, mesh => mesh.Disc(new(0, 52, 5), "M0 0 L12.5 0 L12.5 1 L0 1", 24))
             .Own(Brass, mesh => LampBezel(mesh, new(0, 52, 4), 12, 16.5f, 6))
             .Own(Lens, mesh => LampGlass(mesh, new(0, 52, 7.8f), 12, 4.5f));
-        Mount(cage, N.redPower, face, PowerAt, 56, 21).Own(RedLamp, mesh => mesh.Block(new(0, 0, 1.2f), new(14, 14, 2.4f), 1, 2));
+        // The red lamp is a dark red glass that gives off no light: lit, it read as the controller being alive.
+        Mount(cage, N.redPower, face, PowerAt, 56, 21).Own(DeadLamp, mesh => mesh.Block(new(0, 0, 1.2f), new(14, 14, 2.4f), 1, 2));
         Mount(cage, N.greenPower, face, PowerAt, 56, 23.2f).Own(GreenLamp, mesh => mesh.Disc(Vector3.Zero, "M0 0 L10 0 L10 1.4 C9 2.4 6 2.6 0 2.6", 24));
         // The pull runs most of the panel's height, so that the switch keeps up with the hand that draws it down.
         var pull = new Run(face, new(PowerAt, 30), new(0, -96));

@@ -20,6 +20,7 @@ public static partial class Level9Cage
     static readonly Material RedLamp = Finishes.Plain(0x8a1a14, 0.3f) with { EmissionColor = new Colour(0.85f, 0.07f, 0.03f) };
     static readonly Material Glow = Finishes.Plain(0xb8ff8a, 0.2f) with { EmissionColor = new Colour(0.35f, 0.75f, 0.2f) };
     static readonly Material DarkLens = Finishes.Plain(0x1a2418, 0.25f);
+    static readonly Material DeadLamp = Finishes.Plain(0x3a0e0b, 0.3f);
     static readonly Material Lens = Finishes.Glass;
     // The letter's seal in a dull, dark wax: the glossy red of a fresh seal glinted on the drum as the rubies do.
     static readonly Material Wax = Finishes.Plain(0x6e1712, 0.8f);
