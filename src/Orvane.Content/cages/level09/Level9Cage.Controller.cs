@@ -43,9 +43,14 @@ public static partial class Level9Cage
         // The head: a steel dial standing in the rim, an ivory pointer on its boss; it turns clockwise a whole round over its value.
         cage.Dial(N.rotateHook, face, dialAt, 16, seconds: 4).Knurled(Steel, DialRadius, hub: 18).Pointer(Ivory, 14, DialRadius - 1, 10, width: 10);
         Mount(cage, N.rotateHookZoom, face, dialAt.X, dialAt.Y, 18).Box(new(0, 0, 6), new(2 * DialRadius + 4, 2 * DialRadius + 4, 12));
-        // Its ivory cap glows while it is pressed, the level's sign that the hook was told to take.
-        PushButton.Round(cage, N.takeHook, face.Moved(dialAt.X, dialAt.Y, 28), cap: new(PushButton.Glowing(Ivory), "M0 -2 C6 -2 10 -1 11 2 L11 4 L0 4"),
-            collar: new(Copper, "M0 -4 L15 -4 L15 0 L0 0"), press: 4, seconds: 0.2f, touch: PushButton.Touch.Ball(new(0, 0, 6), 15));
+        // Its ivory cap glows while it is pressed, the level's sign that the hook was told to take; on its flat face a finger presses
+        // it, so that the dial's middle reads as a button and not as the dial's hub; and once the power is on a lit ring round the
+        // cap says that it is live.
+        var grab = PushButton.Round(cage, N.takeHook, face.Moved(dialAt.X, dialAt.Y, 28), cap: new(PushButton.Glowing(Ivory), "M0 -2 C8 -2 13 -1 14 2 L14 4 L0 4"),
+            collar: new(Copper, "M0 -4 L17.5 -4 L17.5 0 L0 0"), press: 4, seconds: 0.2f, touch: PushButton.Touch.Ball(new(0, 0, 6), 17));
+        grab.Own(Finishes.Engraved(PressSigns.Finger(), Dark, Ivory), mesh => mesh.Plate(Outline.Polygon(24, 12.5f), 4, 4.6f, 0.2f, uvSize: new(25, 25)));
+        PowerTelltale(Mount(cage, "grabLamp", face.Moved(dialAt.X, dialAt.Y, 28), 0, 0, 0, under: N.takeHook)
+            .Own(Glow, mesh => mesh.Plate(Outline.Polygon(24, 17.2f), 0.2f, 1.2f, 0.2f, hole: 14.3f)));
         // While the power is off the controller is dead: its lamps are dark and nothing on it answers; the power lights a ring
         // round the head's rim.
         PowerTelltale(Mount(cage, "rimLamp", face, dialAt.X, dialAt.Y, 18.2f, under: N.hookController)
