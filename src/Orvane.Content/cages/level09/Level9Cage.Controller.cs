@@ -92,6 +92,16 @@ public static partial class Level9Cage
         // The pull runs most of the panel's height, so that the switch keeps up with the hand that draws it down.
         var pull = new Run(face, new(PowerAt, 30), new(0, -96));
         power.Slot(pull, margin: 7, depth: 1, z: 20.2f);
+        // Down the slot's sides, brass chevrons pointing down the way the switch is pulled; at its foot, a bar that lights with the
+        // power, where the switch rests once it has unfolded the crane.
+        power.Own(Brass, mesh =>
+        {
+            foreach (float side in new[] { -1f, 1f })
+                foreach (float y in new[] { 12f, -18f, -48f })
+                    mesh.Plate([new(side * 15 - 4.5f, y + 4), new(side * 15, y - 4), new(side * 15 + 4.5f, y + 4)], 4, 5.6f, 0.3f);
+        });
+        PowerTelltale(Mount(cage, "pullLamp", face, PowerAt, -77, 20.4f, under: N.hookController2)
+            .Own(Glow, mesh => mesh.Block(Vector3.Zero, new(26, 3, 1), 0.3f, 0.5f)));
         cage.Slider(N.mainPowerSwitch, pull, height: 22, seconds: 0.5f, lever: true).Own(Steel, mesh => mesh.Block(Vector3.Zero, new(20, 12, 8), 1.5f, 2))
             .Knob(7, Steel, seat: 4).Box(new(0, 0, 8), new(40, 40, 24));
 
