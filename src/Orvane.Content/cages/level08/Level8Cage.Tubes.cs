@@ -90,26 +90,6 @@ public static partial class Level8Cage
         canvas.DrawRect(14, 184, 106, 40, white);
         canvas.DrawRect(136, 184, 106, 40, white);
         // The hand points down, its fingertip on the gap between the pipes' ends.
-        PressingFinger(canvas, 128, 172, 1.15f);
+        PressSigns.PressingFinger(canvas, 128, 172, 1.15f);
     }, repeats: false);
-
-    /// <summary>A hand pointing down, in white with black creases, its fingertip at the given point of the picture.</summary>
-    static void PressingFinger(SKCanvas canvas, float x, float y, float scale)
-    {
-        using var white = new SKPaint { Color = SKColors.White, IsAntialias = true };
-        using var hand = SKPath.ParseSvgPathData(HudArt.FingerOutline);
-        canvas.Save();
-        canvas.Translate(x, y);
-        canvas.Scale(scale);
-        canvas.RotateDegrees(180);
-        canvas.Translate(-62, -8);
-        canvas.DrawPath(hand, white);
-        using var crease = new SKPaint { Color = SKColors.Black, IsAntialias = true, IsStroke = true, StrokeWidth = 6, StrokeCap = SKStrokeCap.Round };
-        foreach (var (x0, from, to) in new[] { (74f, 64f, 88f), (87f, 70f, 90f), (100f, 80f, 94f) })
-            canvas.DrawLine(x0, from, x0, to, crease);
-        canvas.Restore();
-    }
-
-    /// <summary>The box buttons' sign: a finger pressing straight down on the cap.</summary>
-    static Texture PressSign() => Engraving.Relief(256, 256, 3, canvas => PressingFinger(canvas, 146, 232, 1.55f), repeats: false);
 }

@@ -65,7 +65,7 @@ public static partial class Level8Cage
         // Risen, it stands proud of its ring with a lit rim round a flat cap that shows a finger pressing it: the next thing to
         // press. Sunk, the rim and the sign lie out of sight under the dark disc.
         button.Own(TubesLamp, mesh => mesh.Boss(Vector3.Zero, "M12.5 13 L18 13 L18 15.5 L17 16.5 L12.5 16.5", 28))
-            .Own(Finishes.Engraved(PressSign(), Dark, Ivory), mesh => mesh.Plate(Outline.Polygon(28, 11.5f), 16.6f, 17.2f, 0.2f, uvSize: new(23, 23)));
+            .Own(Finishes.Engraved(PressSigns.Finger(), Dark, Ivory), mesh => mesh.Plate(Outline.Polygon(28, 11.5f), 16.6f, 17.2f, 0.2f, uvSize: new(23, 23)));
         for (int k = 0; k < 6; k++)
         {
             var along = Outline.Direction(MathF.Tau * k / 6 + MathF.PI / 2);

@@ -43,9 +43,18 @@ public static partial class Level9Cage
         // The head: a steel dial standing in the rim, an ivory pointer on its boss; it turns clockwise a whole round over its value.
         cage.Dial(N.rotateHook, face, dialAt, 16, seconds: 4).Knurled(Steel, DialRadius, hub: 18).Pointer(Ivory, 14, DialRadius - 1, 10, width: 10);
         Mount(cage, N.rotateHookZoom, face, dialAt.X, dialAt.Y, 18).Box(new(0, 0, 6), new(2 * DialRadius + 4, 2 * DialRadius + 4, 12));
-        // Its ivory cap glows while it is pressed, the level's sign that the hook was told to take.
-        PushButton.Round(cage, N.takeHook, face.Moved(dialAt.X, dialAt.Y, 28), cap: new(PushButton.Glowing(Ivory), "M0 -2 C6 -2 10 -1 11 2 L11 4 L0 4"),
-            collar: new(Copper, "M0 -4 L15 -4 L15 0 L0 0"), press: 4, seconds: 0.2f, touch: PushButton.Touch.Ball(new(0, 0, 6), 15));
+        // Its ivory cap glows while it is pressed, the level's sign that the hook was told to take; on its flat face a finger presses
+        // it, so that the dial's middle reads as a button and not as the dial's hub; and once the power is on a lit ring round the
+        // cap says that it is live.
+        var grab = PushButton.Round(cage, N.takeHook, face.Moved(dialAt.X, dialAt.Y, 28), cap: new(PushButton.Glowing(Ivory), "M0 -2 C8 -2 13 -1 14 2 L14 4 L0 4"),
+            collar: new(Copper, "M0 -4 L17.5 -4 L17.5 0 L0 0"), press: 4, seconds: 0.2f, touch: PushButton.Touch.Ball(new(0, 0, 6), 17));
+        grab.Own(Finishes.Engraved(PressSigns.Finger(), Dark, Ivory), mesh => mesh.Plate(Outline.Polygon(24, 12.5f), 4, 4.6f, 0.2f, uvSize: new(25, 25)));
+        PowerTelltale(Mount(cage, "grabLamp", face.Moved(dialAt.X, dialAt.Y, 28), 0, 0, 0, under: N.takeHook)
+            .Own(Glow, mesh => mesh.Plate(Outline.Polygon(24, 17.2f), 0.2f, 1.2f, 0.2f, hole: 14.3f)));
+        // While the power is off the controller is dead: its lamps are dark and nothing on it answers; the power lights a ring
+        // round the head's rim.
+        PowerTelltale(Mount(cage, "rimLamp", face, dialAt.X, dialAt.Y, 18.2f, under: N.hookController)
+            .Own(Glow, mesh => mesh.Plate(Outline.Polygon(48, RimRadius + 2.5f), 0, 0.6f, 0.2f, hole: RimRadius)));
 
         // The arm's lever runs in an upright slot: up pushes the arm out, down draws it in; it rests in the middle.
         var leverAt = new Vector2(28, 4);
@@ -77,11 +86,22 @@ public static partial class Level9Cage
             .Own(DarkLens, mesh => mesh.Disc(new(0, 52, 5), "M0 0 L12.5 0 L12.5 1 L0 1", 24))
             .Own(Brass, mesh => LampBezel(mesh, new(0, 52, 4), 12, 16.5f, 6))
             .Own(Lens, mesh => LampGlass(mesh, new(0, 52, 7.8f), 12, 4.5f));
-        Mount(cage, N.redPower, face, PowerAt, 56, 21).Own(RedLamp, mesh => mesh.Block(new(0, 0, 1.2f), new(14, 14, 2.4f), 1, 2));
+        // The red lamp is a dark red glass that gives off no light: lit, it read as the controller being alive.
+        Mount(cage, N.redPower, face, PowerAt, 56, 21).Own(DeadLamp, mesh => mesh.Block(new(0, 0, 1.2f), new(14, 14, 2.4f), 1, 2));
         Mount(cage, N.greenPower, face, PowerAt, 56, 23.2f).Own(GreenLamp, mesh => mesh.Disc(Vector3.Zero, "M0 0 L10 0 L10 1.4 C9 2.4 6 2.6 0 2.6", 24));
         // The pull runs most of the panel's height, so that the switch keeps up with the hand that draws it down.
         var pull = new Run(face, new(PowerAt, 30), new(0, -96));
         power.Slot(pull, margin: 7, depth: 1, z: 20.2f);
+        // Down the slot's sides, brass chevrons pointing down the way the switch is pulled; at its foot, a bar that lights with the
+        // power, where the switch rests once it has unfolded the crane.
+        power.Own(Brass, mesh =>
+        {
+            foreach (float side in new[] { -1f, 1f })
+                foreach (float y in new[] { 12f, -18f, -48f })
+                    mesh.Plate([new(side * 15 - 4.5f, y + 4), new(side * 15, y - 4), new(side * 15 + 4.5f, y + 4)], 4, 5.6f, 0.3f);
+        });
+        PowerTelltale(Mount(cage, "pullLamp", face, PowerAt, -77, 20.4f, under: N.hookController2)
+            .Own(Glow, mesh => mesh.Block(Vector3.Zero, new(26, 3, 1), 0.3f, 0.5f)));
         cage.Slider(N.mainPowerSwitch, pull, height: 22, seconds: 0.5f, lever: true).Own(Steel, mesh => mesh.Block(Vector3.Zero, new(20, 12, 8), 1.5f, 2))
             .Knob(7, Steel, seat: 4).Box(new(0, 0, 8), new(40, 40, 24));
 

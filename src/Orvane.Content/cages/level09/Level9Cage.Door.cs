@@ -211,6 +211,9 @@ public static partial class Level9Cage
         Zoom.Frame(cage, N.doorZoom, N.camDoor, centre, new(2 * Width + 40, Height + 40), depth: 40);
     }
 
+    /// <summary>Half the width of the box round the door key that the finger meets, in millimetres: inside the opened shutters.</summary>
+    const float KeyGrip = 32;
+
     // The keyhole in a copper escutcheon, behind two walnut shutters that slide out to either side along their rails.
     static void Lock(CageBuilder cage, Spot spot)
     {
@@ -219,7 +222,9 @@ public static partial class Level9Cage
         foreach (var (name, area, side, z) in new[] { (N.doorWood1, N.doorWood1Zoom, -1f, 9f), (N.doorWood2, N.doorWood2Zoom, 1f, 13f) })
             cage.Shutter(name, new Run(spot, new(side * (ShutterWidth / 2 - 12), 0), new(side * Travel, 0)), z, Walnut, new(ShutterWidth, 56), area: area);
         cage.Part(N.keyEmpty).At(spot.World(0, 0), spot.Rotation);
-        cage.Key(N.keySolved, spot, Gold, length: 64);
+        // The view takes in both shutters, so the key in it is small: the finger meets it anywhere over its bow and a ring round it,
+        // as far out as the shutters leave clear, and not only close over the hole.
+        cage.Key(N.keySolved, spot, Gold, length: 64, grip: new Bounds(new(-KeyGrip, -KeyGrip, -60), new(KeyGrip, KeyGrip, -16)));
         // Nearly face-on, so that the key's bow, which the hand circles, is seen over the hole that it turns about, and only so far
         // from above that its shank still shows which way the bow stands.
         Zoom.Frame(cage, N.lockZoom, N.camLock, spot, new(230, 90), depth: 50, tilt: 7);

@@ -86,21 +86,59 @@ public static partial class Level9Cage
 
         cage.Switch(N.switchPower, face.Moved(0, -55, 10), degrees: -90);
         Mount(cage, N.switchPowerZoom, face, 0, -55, 10).Box(new(0, 0, 8), new(70, 70, 20));
-        // Off at the top, on a quarter turn counter-clockwise: a bar and a bolt on the box's face.
+        // Off at the top, on a quarter turn counter-clockwise: a bar at the top, and at the left the stop that the handle's tip must
+        // reach, with a bolt beyond it; between them a broad arrow round the knob, the way the handle turns.
+        static Vector2 Round(float degrees, float radius = 34) => new Vector2(0, -55) + radius * Outline.Direction(degrees * Maths.DegreesToRadians);
         box.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
         {
             mesh.Block(new(0, -55 + 34, 10), new(3, 8, 1.4f), 0.2f, 0.3f);
-            mesh.Plate([new(-38, -50), new(-30, -58), new(-34, -58), new(-28, -66), new(-38, -56), new(-34, -56)], 9.4f, 10.8f, 0.2f);
-            // An arrow round the knob from the bar to the bolt, the way the handle turns.
-            static Vector2 Round(float degrees) => new Vector2(0, -55) + 32 * Outline.Direction(degrees * Maths.DegreesToRadians);
-            mesh.Tube([.. Enumerable.Range(0, 12).Select(k => new Vector3(Round(64 + 8 * k), 10.6f))], 1.6f, 6);
-            var (tip, along) = (Round(152), Outline.Direction(152 * Maths.DegreesToRadians + MathF.PI / 2));
-            var across = new Vector2(-along.Y, along.X) * 5.5f;
-            mesh.Plate([tip + along * 9, tip + across, tip - across], 9.6f, 11.6f, 0.2f);
+            mesh.With(Matrix4x4.CreateTranslation(-16, 0, 0), () =>
+                mesh.Plate([new(-38, -50), new(-30, -58), new(-34, -58), new(-28, -66), new(-38, -56), new(-34, -56)], 9.4f, 10.8f, 0.2f));
+            mesh.Tube([.. Enumerable.Range(0, 12).Select(k => new Vector3(Round(100 + 6 * k), 10.6f))], 2.2f, 6);
+            var (tip, along) = (Round(170), Outline.Direction(170 * Maths.DegreesToRadians + MathF.PI / 2));
+            var across = new Vector2(-along.Y, along.X) * 8;
+            mesh.Plate([tip + along * 12, tip + across, tip - across], 10, 13, 0.3f);
         }));
+        // The stop: a raised brass post on the knob's left, where the handle's tip comes to rest once the power is on.
+        box.Own(Brass, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(Round(184, 37), 15), new(14, 7, 10), 0.8f, 1.5f)));
+
+        // The power lamp on the box's right, dark until the power is on, and then lit, with a glowing line down from it and round
+        // the drum's foot to the crane's controller that the power works, for as long as the power stays on.
+        var lampAt = new Vector2(70, -55);
+        box.Own(DarkLens, mesh => mesh.With(Spot.AsSeen, () => mesh.Disc(new(lampAt, 11), "M0 0 L9 0 L9 1 L0 1", 20)))
+            .Own(Brass, mesh => mesh.With(Spot.AsSeen, () => LampBezel(mesh, new(lampAt, 10), 9, 12.5f, 5)))
+            .Own(Lens, mesh => mesh.With(Spot.AsSeen, () => LampGlass(mesh, new(lampAt, 14), 9, 3.2f)))
+            .Own(Dark, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(lampAt.X, -84, 10.5f), new(6, 22, 1), 0.3f, 1)));
+        PowerTelltale(Mount(cage, "powerLamp", face, lampAt.X, lampAt.Y, 16.5f, under: N.secureBox)
+            .Own(Glow, mesh => mesh.Disc(Vector3.Zero, "M0 0 L8 0 L8 1 C7 2.2 4 2.6 0 2.6", 20)));
+        PowerTelltale(Mount(cage, "powerFeed", face, lampAt.X, -84, 11, under: N.secureBox)
+            .Own(Glow, mesh => mesh.Block(Vector3.Zero, new(3, 20, 1.4f), 0.3f, 0.6f)));
+        PowerLine(cage);
 
         Zoom.Frame(cage, N.lockerZoom, N.camLocker, face, new(400, 190), depth: 40);
     }
+
+    /// <summary>The height on the drum, under both the breaker box and the controller, of the conduit that carries the power.</summary>
+    const float LineLow = 112, LineHigh = 122;
+
+    /// <summary>
+    /// A dark conduit round the drum's foot from the breaker box to the controller, by the back, and inlaid in it a line that glows
+    /// while the power is on.
+    /// </summary>
+    static void PowerLine(CageBuilder cage)
+    {
+        float from = MathF.Min(ControllerDegrees, BoxDegrees), sweep = MathF.Abs(BoxDegrees - ControllerDegrees);
+        float r = GirderBody.DrumRadius - 1;
+        cage.Part(N.cageBody2).Shape(Dark, mesh =>
+            mesh.Lathe($"M{r} {LineLow} L{r + 6} {LineLow} L{r + 6} {LineHigh} L{r} {LineHigh} Z", 36, fromDegrees: from, sweepDegrees: sweep));
+        var line = new Part(cage, new SceneObject("powerLine", cage[N.cageBody2]));
+        PowerTelltale(line.Shape(Glow, mesh =>
+            mesh.Lathe($"M{r + 6} {LineLow + 3} L{r + 7.5f} {LineLow + 3} L{r + 7.5f} {LineHigh - 3} L{r + 6} {LineHigh - 3} Z", 36,
+                fromDegrees: from, sweepDegrees: sweep)));
+    }
+
+    /// <summary>Lights a part of its own while the controller's green lamp, the level's sign of the power, is shown.</summary>
+    static Part PowerTelltale(Part lamp) => Telltale.Watching(lamp, N.greenPower, _ => true);
 
     /// <summary>
     /// The box's flat face meets the round drum only at its middle; at each end a walnut cheek, the box's own height, curves from

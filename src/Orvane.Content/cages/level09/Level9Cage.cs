@@ -20,6 +20,7 @@ public static partial class Level9Cage
     static readonly Material RedLamp = Finishes.Plain(0x8a1a14, 0.3f) with { EmissionColor = new Colour(0.85f, 0.07f, 0.03f) };
     static readonly Material Glow = Finishes.Plain(0xb8ff8a, 0.2f) with { EmissionColor = new Colour(0.35f, 0.75f, 0.2f) };
     static readonly Material DarkLens = Finishes.Plain(0x1a2418, 0.25f);
+    static readonly Material DeadLamp = Finishes.Plain(0x3a0e0b, 0.3f);
     static readonly Material Lens = Finishes.Glass;
     // The letter's seal in a dull, dark wax: the glossy red of a fresh seal glinted on the drum as the rubies do.
     static readonly Material Wax = Finishes.Plain(0x6e1712, 0.8f);
@@ -55,8 +56,9 @@ public static partial class Level9Cage
 
     public static void Build(CageBuilder cage)
     {
-        var body = new GirderBody(cage, Pack, GapFrameDegrees, 520, 700);
+        var body = new GirderBody(cage, Pack, GapFrameDegrees, GapBottom, GapTop);
         body.Build();
+        GapFrame(cage);
         Crane(cage);
         KeyHolder(cage);
         Controller(cage, body.OnDrum(ControllerDegrees, 220));
@@ -67,6 +69,60 @@ public static partial class Level9Cage
         Gems(cage, body);
         Note(cage, body);
         Items(cage);
+    }
+
+    /// <summary>The gap in the bars where the key is handed out: its sill's and its lintel's heights.</summary>
+    const float GapBottom = 520, GapTop = 700;
+
+    /// <summary>
+    /// The gap's frame made a thing of its own, and not a stretch of the bars: a copper bracket at each corner, and round the opening
+    /// a lining that lights while the crane holds the key inside the frame, where the hand can take it.
+    /// </summary>
+    static void GapFrame(CageBuilder cage)
+    {
+        const float R = GirderBody.BarRadius + 4, Half = GirderBody.GapWidth / 2;
+        float middle = (GapBottom + GapTop) / 2;
+        cage.Part(N.cageBody2).Shape(Copper, mesh =>
+        {
+            foreach (float side in new[] { -1f, 1f })
+                foreach (float y in new[] { GapBottom, GapTop })
+                {
+                    var corner = Spot.OnCylinder(R + 5, GapFrameDegrees + side * Half, y);
+                    float inward = MathF.Sign(middle - y);
+                    // Round the drum the degrees grow to the left as seen, so the opening lies to the right of a corner on the side
+                    // of greater degrees.
+                    mesh.With(Frame(corner, 0, 0), () =>
+                    {
+                        mesh.Block(new(side * 12, inward * 3, 0), new(30, 10, 4), 0.8f, 1.5f);
+                        mesh.Block(new(side * 3, inward * 12, 0), new(10, 30, 4), 0.8f, 1.5f);
+                    });
+                }
+        });
+        var spot = Spot.OnCylinder(R, GapFrameDegrees, middle);
+        var lamp = Mount(cage, "gapLamp", spot, 0, 0, 0, under: N.cageBody2);
+        lamp.Shape(Glow, mesh =>
+        {
+            const float Inset = 9, Steps = 10;
+            float a = Half - 2, low = GapBottom + Inset, high = GapTop - Inset;
+            var loop = new List<Vector3>();
+            for (int k = 0; k <= Steps; k++)
+                loop.Add(Spot.OnCylinder(R + 5, GapFrameDegrees - a + 2 * a * k / Steps, low).Origin);
+            for (int k = 0; k <= Steps; k++)
+                loop.Add(Spot.OnCylinder(R + 5, GapFrameDegrees + a - 2 * a * k / Steps, high).Origin);
+            loop.Add(loop[0]);
+            mesh.Tube(loop, 1.8f, 6);
+        });
+        // The key is inside the frame when it stands within the opening, less than a hand's depth either side of the bars; once taken,
+        // the pickup that carries it is hidden, and the frame goes dark again.
+        var body = lamp.Body;
+        Telltale.Watching(lamp, N.keyPickupSolved, key =>
+        {
+            if (!key.IsLive)
+                return false;
+            Matrix4x4.Invert(body.LocalToWorld, out var toFrame);
+            var at = Vector3.Transform(key.Position, toFrame) * 1000;
+            return MathF.Abs(at.X) < R * MathF.Sin(Half * Maths.DegreesToRadians) && MathF.Abs(at.Y) < (GapTop - GapBottom) / 2 && at.Z is > -140 and < 120;
+        });
     }
 
     /// <summary>A part stood at a point of a surface, facing out of it; its own x runs to the left as seen.</summary>

@@ -29,15 +29,25 @@ public static class Levers
         return lever.Turn(pin.Right, -degrees, seconds, eased: false);
     }
 
+    /// <summary>The switch's boss: a dark, dull steel, as a turned and blackened part is, that reads as solid from any side.</summary>
+    static readonly Material Boss = Finishes.Metal(0.26f, 0.27f, 0.29f, 0.62f);
+
     /// <summary>
-    /// Stands a switch at the spot: a steel boss on the face with an ivory bar across it to turn it by, its tip marked, pointing up
+    /// Stands a switch at the spot: a dark steel boss with a rolled rim on the face, an ivory bar across it to turn it by, its tip marked, pointing up
     /// the face at rest. Its clip is one even turn about the face's normal, since a drag circling it scrubs it: positive degrees turn
     /// it clockwise as seen, as a key turns. It is heard as a lever; the finger meets its touch area, which the level places.
     /// </summary>
     public static Part Switch(this CageBuilder cage, string name, Spot at, float degrees = 90, float seconds = 0.6f)
     {
         var knob = cage.Part(name).At(at.World(0, 0), at.Rotation)
-            .Own(Finishes.Steel, mesh => mesh.Disc(Vector3.Zero, "M0 0 L24 0 L24 4 L20 6 L0 6", 32))
+            .Own(Boss, mesh => mesh.Disc(new(0, 0, 6), "M0 0 L20 0 L24 2 L24 6 L0 6", 32))
+            // The boss stands proud of the face it is set in, where its face lay level with it and flickered through it as a ghost
+            // behind the bar; a rolled steel rim round its edge catches the light from any side.
+            .Own(Finishes.Steel, mesh => mesh.Tube([.. Enumerable.Range(0, 25).Select(i =>
+            {
+                var d = Outline.Direction(MathF.Tau * i / 24) * 22.5f;
+                return new Vector3(d.X, d.Y, 5);
+            })], 2, 6))
             .Own(Finishes.Ivory, mesh => mesh.Block(new(0, 0, 10), new(8, 40, 8), 2, 2))
             .Own(Finishes.Copper, mesh => mesh.Plate([new(-4, 20), new(0, 26), new(4, 20)], 14, 15, 0.2f));
         knob.Turn(at.Out, degrees, seconds, eased: false).Body.Add(Mechanisms.Lever());
