@@ -151,14 +151,15 @@ public static partial class Level7Cage
         // The ring has no stops to tick at: it whirrs while it turns, by hand or home by itself.
         var ring = cage.Dial(N.LockHandleRotator, centre, z: 8, sound: Mechanisms.Gear());
         ring.Drawn(Steel, centre, Vector2.Zero, 8, mesh => mesh.Plate(Outline.Polygon(72, RingOuter), 0, 8, 1.2f, hole: RingInner))
-            .Drawn(Steel, centre, new(0, LeverSocket), RingFace, LeverSeat)
+            .Drawn(Amber, centre, new(0, LeverSocket), RingFace, LeverSeat)
             // The seat's copper floor runs out past the rim to a point: the ring's mark, to be turned to the plate's notch.
             .Drawn(Copper, centre, new(0, LeverSocket), RingFace, mesh => mesh.Plate(
                 [new(-SeatInside, SeatBack), new(SeatInside, SeatBack), new(SeatInside, RingOuter - LeverSocket), new(0, RingOuter + 5 - LeverSocket), new(-SeatInside, RingOuter - LeverSocket)],
                 0, SeatFloor, 0.2f))
-            // A dark collar round the socket in the seat's floor that the lever's foot stands in, the pivot of its pull; clear of
-            // the foot, which stands on the floor itself.
-            .Drawn(Dark, centre, new(0, LeverSocket), RingFace + SeatFloor, mesh => mesh.Plate(Outline.RoundedRectangle(11, 11, 1), 0, 0.3f, 0.1f, hole: 5.8f));
+            // A dark square in the seat's floor, the lever's square foot's own: the seat's lit cheeks show it from the whole front
+            // of the cage as a place for something, and the square as the lever's. A round collar there, in a steel seat on the
+            // steel ring, was not found until the hint.
+            .Drawn(Dark, centre, new(0, LeverSocket), RingFace + SeatFloor, mesh => mesh.Plate(Outline.RoundedRectangle(2 * SeatInside - 1, 2 * SeatInside - 1, 0.6f), 0, 0.3f, 0.1f));
         // A bead round the rim, but none in the seat's channel, where it would stand in the stem's way out.
         foreach (var bead in Enumerable.Range(0, 36).Select(k => Outline.Direction(k * MathF.Tau / 36) * (RingOuter - 3)).Where(at => at.Y < 0 || MathF.Abs(at.X) > SeatInside + SeatWall))
             ring.Drawn(Steel, centre, bead, RingFace, mesh => mesh.Ball(Vector3.Zero, 1.6f, 5));
@@ -273,8 +274,8 @@ public static partial class Level7Cage
     const float RingFace = 16;
 
     /// <summary>
-    /// The lever's seat on the ring, round the socket's middle: a channel between two cheeks and a heel, open towards the rim, so
-    /// that the stem stands on its floor between them and the pull draws it straight out of the open end.
+    /// The lever's seat on the ring, round the socket's middle: a channel between two cheeks and a heel of lit amber glass, open
+    /// towards the rim, so that the stem stands on its floor between them and the pull draws it straight out of the open end.
     /// </summary>
     const float SeatInside = 5.5f, SeatWall = 4, SeatHeight = 5, SeatBack = -5, SeatFloor = 0.6f;
 
