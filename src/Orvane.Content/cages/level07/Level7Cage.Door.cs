@@ -110,12 +110,14 @@ public static partial class Level7Cage
         core.Slide(centre.Out * 6, 0.8f);
         core.Body.Add(Mechanisms.Lid());
 
-        // The keyhole's own collar round the rotator, with a copper arrow at its foot pointing in: the rotator's keyhole and its
-        // pointer must stand upright over it.
+        // The keyhole's own collar round the rotator: at its foot a copper diamond, the rotator's pointer in small, and at its head
+        // a copper keyhole standing upright, so that the rotator is seen to be turned until its keyhole stands as that one does,
+        // diamond to diamond. A plain triangle there was not matched with the pointer, and the keyhole was taken for a clock hand.
         var keyhole = cage.Placed(N.keyPlacement, centre, Vector2.Zero, CoreFace);
         keyhole.Box(new(0, 0, 20), new(118, 118, 40))
             .Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius + 12), 0, 2, 0.6f, hole: RotatorRadius + 1))
-            .Drawn(Copper, centre, new(0, -RotatorRadius - 6), CoreFace + 2, mesh => mesh.Plate([new(0, 5.5f), new(-11, -6), new(11, -6)], 0, 1.6f, 0.4f));
+            .Drawn(Copper, centre, new(0, -RotatorRadius - 6.5f), CoreFace + 2, mesh => mesh.Plate(Diamond(0.62f), 0, 1.6f, 0.4f))
+            .Drawn(Copper, centre, new(0, RotatorRadius + 8), CoreFace + 2, mesh => mesh.Plate(KeyholeOutline(0, 0.36f), 0, 1.2f, 0.3f));
         cage.Placed(N.keyEmpty, centre, Vector2.Zero, CoreFace + 6);
         // The key's bow is a ring face-on to the finger, about whose middle the key turns, and the finger meets it anywhere on
         // the ring and round it: a narrow bow seen edge-on stood so near the pivot that a drag begun at its top was lost, and
@@ -127,11 +129,15 @@ public static partial class Level7Cage
 
         var rotator = cage.Dial(N.LockRotator1, centre, z: CoreFace, clockwise: false, degrees: RotatorTurn, sound: Mechanisms.Rotator());
         rotator.Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius), 0, 6, 1))
-            .Drawn(Dark, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () => KeyholeShape(mesh)))
-            // A broad copper pointer runs on from the keyhole's slot to the rim, to be set against the collar's arrow: a thin one
-            // was not seen as a mark to line up, and the keyhole was tried as it stood.
-            .Drawn(Copper, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
-                mesh.Plate([new(0, -RotatorRadius + 0.5f), new(-9, -RotatorRadius + 11), new(-2, -26), new(2, -26), new(9, -RotatorRadius + 11)], 0, 0.8f, 0.2f)))
+            // The keyhole in a brass escutcheon of its own shape, round head over a flared slot, so that it reads as a keyhole.
+            .Drawn(Brass, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
+                mesh.Plate(KeyholeOutline(2.5f, 1), 0, 0.8f, 0.3f)))
+            .Drawn(Dark, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
+                mesh.Plate(KeyholeOutline(0, 1), 0.8f, 1.2f, 0.1f)))
+            // A broad copper diamond under the keyhole's slot, near the rim, to be set on the collar's diamond: a thin pointer was
+            // not seen as a mark to line up, and the keyhole was tried as it stood.
+            .Drawn(Copper, centre, new(0, 0), CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateTranslation(0, -RotatorRadius + 9, 0) * Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
+                mesh.Plate(Diamond(1), 0, 0.8f, 0.2f)))
             // Copper arrows out from the grip either way along the rim: this disc is the one that turns.
             .Drawn(Copper, centre, Vector2.Zero, CoreFace + 6, mesh =>
             {
@@ -287,10 +293,20 @@ public static partial class Level7Cage
         mesh.Block(new(0, SeatBack - SeatWall / 2, SeatHeight / 2), new(2 * SeatInside, SeatWall, SeatHeight), 0.6f, 1);
     }
 
-    /// <summary>A keyhole upright about the origin: a round head and a slot below it.</summary>
-    static void KeyholeShape(MeshBuilder mesh)
+    /// <summary>
+    /// A keyhole upright about the origin at a scale, grown by <paramref name="margin"/>: a round head on the origin and a slot
+    /// below it that flares to its foot.
+    /// </summary>
+    static List<Vector2> KeyholeOutline(float margin, float scale)
     {
-        mesh.Plate(Outline.Polygon(20, 7), 0, 0.6f, 0.2f);
-        mesh.Block(new(0, -12, 0.3f), new(7, 22, 0.6f), 0.1f, 1);
+        float head = 7 * scale + margin, foot = -19 * scale - margin, flare = 5.5f * scale + margin;
+        var outline = new List<Vector2> { new(flare, foot) };
+        for (int k = 0; k <= 16; k++)
+            outline.Add(Outline.Direction((-60 + 300 * k / 16f) * Maths.DegreesToRadians) * head);
+        outline.Add(new(-flare, foot));
+        return outline;
     }
+
+    /// <summary>The rotator's diamond and the collar's, about the origin at a scale: taller than it is wide, a point up and down.</summary>
+    static Vector2[] Diamond(float scale) => [new Vector2(0, 8.5f) * scale, new Vector2(-7, 0) * scale, new Vector2(0, -8.5f) * scale, new Vector2(7, 0) * scale];
 }
