@@ -162,10 +162,10 @@ public static partial class Level7Cage
             .Drawn(Copper, centre, new(0, LeverSocket), RingFace, mesh => mesh.Plate(
                 [new(-SeatInside, SeatBack), new(SeatInside, SeatBack), new(SeatInside, RingOuter - LeverSocket), new(0, RingOuter + 5 - LeverSocket), new(-SeatInside, RingOuter - LeverSocket)],
                 0, SeatFloor, 0.2f))
-            // A dark square in the seat's floor, the lever's square foot's own: the seat's lit cheeks show it from the whole front
-            // of the cage as a place for something, and the square as the lever's. A round collar there, in a steel seat on the
-            // steel ring, was not found until the hint.
-            .Drawn(Dark, centre, new(0, LeverSocket), RingFace + SeatFloor, mesh => mesh.Plate(Outline.RoundedRectangle(2 * SeatInside - 1, 2 * SeatInside - 1, 0.6f), 0, 0.3f, 0.1f));
+            // A dark square in the seat's floor round the lever's square foot, clear of the foot, which stands on the floor itself:
+            // the seat's lit cheeks show it from the whole front of the cage as a place for something, and the square as the
+            // lever's. A round collar there, in a steel seat on the steel ring, was not found until the hint.
+            .Drawn(Dark, centre, new(0, LeverSocket), RingFace + SeatFloor, SocketSquare);
         // A bead round the rim, but none in the seat's channel, where it would stand in the stem's way out.
         foreach (var bead in Enumerable.Range(0, 36).Select(k => Outline.Direction(k * MathF.Tau / 36) * (RingOuter - 3)).Where(at => at.Y < 0 || MathF.Abs(at.X) > SeatInside + SeatWall))
             ring.Drawn(Steel, centre, bead, RingFace, mesh => mesh.Ball(Vector3.Zero, 1.6f, 5));
@@ -284,6 +284,17 @@ public static partial class Level7Cage
     /// towards the rim, so that the stem stands on its floor between them and the pull draws it straight out of the open end.
     /// </summary>
     const float SeatInside = 5.5f, SeatWall = 4, SeatHeight = 5, SeatBack = -5, SeatFloor = 0.6f;
+
+    /// <summary>A dark square frame round where the lever's square foot stands, out to the seat's cheeks.</summary>
+    static void SocketSquare(MeshBuilder mesh)
+    {
+        const float Foot = 4.3f, Bar = SeatInside - Foot;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            mesh.Block(new(side * (Foot + Bar / 2), 0, 0.15f), new(Bar, 2 * SeatInside, 0.3f), 0.05f, 0.2f);
+            mesh.Block(new(0, side * (Foot + Bar / 2), 0.15f), new(2 * Foot, Bar, 0.3f), 0.05f, 0.2f);
+        }
+    }
 
     static void LeverSeat(MeshBuilder mesh)
     {
