@@ -30,6 +30,12 @@ public static partial class Level7Cage
     /// <summary>How far out of the hole's mouth the fitted key's ring bow stands, and its radius: inside the turn's arrow, which it must not hide.</summary>
     const float KeyBowOut = 32, KeyRing = 16;
 
+    /// <summary>
+    /// How far round the key's middle the finger takes it, out to the rotator's rim under it: a hand circling the bow wide, well
+    /// outside its ring, missed a grip that stopped just past the ring.
+    /// </summary>
+    const float KeyGrip = RotatorRadius - 4;
+
     /// <summary>The door key, along +z into its hole: a shank with its bit, a neck, and a ring bow across the shank with a bar through it.</summary>
     static void RingKey(MeshBuilder mesh)
     {
@@ -125,7 +131,7 @@ public static partial class Level7Cage
         // from the bow, and turned the key a fifth ahead of the hand.
         cage.Key(N.keyPlaced, centre.Moved(0, 0, CoreFace + 14 + KeyBowOut), Brass, length: 60, reach: 46,
             shape: mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, KeyBowOut), () => RingKey(mesh)),
-            grip: new(new(-KeyRing - 12, -KeyRing - 12, -14), new(KeyRing + 12, KeyRing + 12, 18)));
+            grip: new(new(-KeyGrip, -KeyGrip, -14), new(KeyGrip, KeyGrip, 18)));
 
         var rotator = cage.Dial(N.LockRotator1, centre, z: CoreFace, clockwise: false, degrees: RotatorTurn, sound: Mechanisms.Rotator());
         rotator.Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius), 0, 6, 1))
