@@ -230,8 +230,9 @@ public static partial class Level7Cage
     const float PullArrowSide = 29;
 
     // Either side of the guide, on a steel board held to the bar beside it, a broad ivory arrow runs up from the fitted grip's
-    // height past the pulled grip's: the lever is drawn up by its grip. The copper head over the rails alone was not read, and the
-    // pull was found only from the hint.
+    // height past the pulled grip's, from a small ivory lever at its tail: the lever is drawn up by its grip. The copper head over
+    // the rails alone was not read, and the pull was found only from the hint; a ring at the tail made each board a slider of its
+    // own, to be pushed in vain before the lever was there.
     static void PullArrows(CageBuilder cage, Spot centre)
     {
         const float Head = 156, HeadLength = 16, Shaft = 3, Barb = 8.5f, BoardFace = 4, Ring = 5.5f;
@@ -244,9 +245,17 @@ public static partial class Level7Cage
                 .Drawn(Ivory, centre, new(x, 0), BoardFace, mesh => mesh.Plate(
                     [new(-Shaft, tail), new(Shaft, tail), new(Shaft, Head - HeadLength), new(Barb, Head - HeadLength), new(0, Head),
                         new(-Barb, Head - HeadLength), new(-Shaft, Head - HeadLength)], 0, 1.2f, 0.3f))
-                // A ring at the arrow's tail, level with the grip: where the hand takes hold.
-                .Drawn(Ivory, centre, new(x, grip), BoardFace, mesh => mesh.Plate(Outline.Polygon(16, Ring), 0, 1.2f, 0.3f, hole: Ring - 2.5f));
+                // At the arrow's tail, level with the grip, the lever itself in small: what is drawn up.
+                .Drawn(Ivory, centre, new(x, grip), BoardFace, LeverSign);
         }
+    }
+
+    /// <summary>The lever in small, grip up about the origin: a round grip over a crossbar on a stub of shank.</summary>
+    static void LeverSign(MeshBuilder mesh)
+    {
+        mesh.Plate([.. Outline.Polygon(16, 3).Select(point => point + new Vector2(0, 1.5f))], 0, 1.2f, 0.3f);
+        mesh.Block(new(0, -4, 0.6f), new(14, 3, 1.2f), 0.3f, 0.6f);
+        mesh.Block(new(0, -6.8f, 0.6f), new(2.6f, 3, 1.2f), 0.3f, 0.6f);
     }
 
     /// <summary>
