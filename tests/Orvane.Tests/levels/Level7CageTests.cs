@@ -310,6 +310,29 @@ public sealed class Level7CageTests : StandingCage
         Assert.Equal(360 / speed, MathF.Abs(turned), 0.5f);
     }
 
+    // In its hole, the door key is taken by a hand circling wide round its bow's middle, as well as close round it: a press from the
+    // key's view anywhere on a circle round it, out to an eighth of the stage's height, meets the key before the lock or the door.
+    // A grip that stopped just past the ring missed a hand circling wider.
+    [Theory]
+    [InlineData(0.03f)]
+    [InlineData(0.125f)]
+    public void TheDoorKeyIsTakenOnAWideCircleRoundItsMiddle(float radius)
+    {
+        var (key, camera) = (cage["keyPlaced"], cage["camKey"]);
+        AtEndOfClip(key);
+        var (across, up) = OnStage(camera, key.Position);
+        float halfWidth = MathF.Tan(20 * Maths.DegreesToRadians), halfHeight = halfWidth / 0.75f;
+        var others = new[] { "Doors", "keyPlacement", "LockRotator1" }.SelectMany(name => cage[name].AllInFamily<Collider>().Where(c => c.Owner == cage[name])).ToList();
+        for (int k = 0; k < 16; k++)
+        {
+            var (sin, cos) = MathF.SinCos(k * MathF.Tau / 16);
+            float x = across + radius * cos * 0.75f, y = up + radius * sin;
+            var ray = new Ray(camera.Position, Vector3.Normalize(camera.Rotation.Turn(new Vector3(x * 2 * halfWidth, y * 2 * halfHeight, 1))));
+            Assert.True(key.Require<Collider>().IsHitBy(ray, out float at), $"a press {k * 360 / 16} degrees round the key, {radius} of the stage out, misses it");
+            Assert.DoesNotContain(others, other => other.IsHitBy(ray, out float nearer) && nearer < at);
+        }
+    }
+
     /// <summary>How far inside the stage's edges, as a share of its width or height, what must be seen whole stands.</summary>
     const float EdgeMargin = 0.03f;
 
