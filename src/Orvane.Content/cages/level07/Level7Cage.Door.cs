@@ -21,6 +21,12 @@ public static partial class Level7Cage
     /// <summary>How far the rotator's cut-out stands turned from upright at its first stop, clockwise: upright at its middle stop.</summary>
     const float CutOutStart = RotatorTurn / 2;
 
+    /// <summary>
+    /// Where the rotator's travel is cut in the collar, from its middle, and how far short of the collar's upright keyhole mark, at
+    /// the first stop, it begins; it ends as far short of the last stop.
+    /// </summary>
+    const float TravelRadius = RotatorRadius + 8, TravelMargin = 12;
+
     /// <summary>How far from the rotator's middle the key's turn arrow runs: past the keyhole's slot, short of the pointer and grip.</summary>
     const float TurnArrowRadius = 24.5f;
 
@@ -123,7 +129,16 @@ public static partial class Level7Cage
         keyhole.Box(new(0, 0, 20), new(118, 118, 40))
             .Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius + 12), 0, 2, 0.6f, hole: RotatorRadius + 1))
             .Drawn(Copper, centre, new(0, -RotatorRadius - 6.5f), CoreFace + 2, mesh => mesh.Plate(Diamond(0.62f), 0, 1.6f, 0.4f))
-            .Drawn(Copper, centre, new(0, RotatorRadius + 8), CoreFace + 2, mesh => mesh.Plate(KeyholeOutline(0, 0.36f), 0, 1.2f, 0.3f));
+            .Drawn(Copper, centre, new(0, RotatorRadius + 8), CoreFace + 2, mesh => mesh.Plate(KeyholeOutline(0, 0.36f), 0, 1.2f, 0.3f))
+            // The rotator's whole travel, cut in the collar from over its grip at the first stop to the last, with a copper stop
+            // pin at either end: where the rotator stops turning, the hand is seen to have reached an end and not to have slipped.
+            .Drawn(Dark, centre, Vector2.Zero, CoreFace + 2, mesh => mesh.Tube([.. Enumerable.Range(0, 21).Select(k =>
+                new Vector3(Outline.Direction((90 + TravelMargin + (RotatorTurn - 2 * TravelMargin) * k / 20) * Maths.DegreesToRadians) * TravelRadius, 0))], 0.7f, 5))
+            .Drawn(Copper, centre, Vector2.Zero, CoreFace + 2, mesh =>
+            {
+                foreach (float degrees in new[] { 90 + TravelMargin - 3, 90 + RotatorTurn - TravelMargin + 3 })
+                    mesh.Ball(new(Outline.Direction(degrees * Maths.DegreesToRadians) * TravelRadius, 0.4f), 1.8f, 8);
+            });
         cage.Placed(N.keyEmpty, centre, Vector2.Zero, CoreFace + 6);
         // The key's bow is a ring face-on to the finger, about whose middle the key turns, and the finger meets it anywhere on
         // the ring and round it: a narrow bow seen edge-on stood so near the pivot that a drag begun at its top was lost, and
