@@ -114,7 +114,12 @@ public sealed class Level7CageTests : StandingCage
     // The trunk's flap falls on its hinge to hang in front of the case: at every pose of its fall no part of it comes back inside
     // the trunk's front or the moulding under it, and let down it hangs close against the wall, inside the plinth's outline, its
     // hinge on its foot where it was.
-    // Solved, the five leaves draw outward off the piece, and lie within the copper bezel's rim, not out over the walnut past it.
+    // Solved, the five leaves draw outward off the piece, and lie within the copper bezel's rim, not out over the walnut past it:
+    // on the panel, and as the buttons' view sees them, with a band of the rim still seen round them. Leaves that reached all but
+    // the rim's edge, standing over the bezel, were seen past it and over the panel's top edge.
+    /// <summary>How much of the bezel's rim must be seen round the opened leaves from the buttons' view.</summary>
+    const float RimSeen = 4 * Millimetre;
+
     [Fact]
     public void TheOpenedLeavesLieWithinTheirBezel()
     {
@@ -122,14 +127,19 @@ public sealed class Level7CageTests : StandingCage
         Matrix4x4.Invert(panel.LocalToWorld, out var toPanel);
         Vector3 OnPanel(Vector3 world) => Vector3.Transform(world, toPanel);
         // The bezel's rim: the panel's top edge, over the walnut, where only the bezel and its beads stand.
-        float rim = WorldVertices(panel).Select(OnPanel).Where(p => p.Z > 16.5f * Millimetre && p.Z < 18.1f * Millimetre)
-            .Max(p => new Vector2(p.X, p.Y).Length());
+        var rims = WorldVertices(panel).Select(OnPanel).Where(p => p.Z > 16.5f * Millimetre && p.Z < 18.1f * Millimetre).ToList();
+        float rim = rims.Max(p => new Vector2(p.X, p.Y).Length()), rimFace = rims.Max(p => p.Z);
+        var eye = OnPanel(cage["camSimon"].Position);
+        // Where the view sees a point of a leaf against the rim's face: along the line from the eye through it.
+        Vector2 Seen(Vector3 p) => new Vector2(eye.X, eye.Y) + (new Vector2(p.X, p.Y) - new Vector2(eye.X, eye.Y)) * ((eye.Z - rimFace) / (eye.Z - p.Z));
         for (int button = 1; button <= 5; button++)
         {
             var leaf = cage[$"Simon{button}"];
             AtEndOfClip(leaf, clip: 1);
-            float reach = WorldVertices(leaf).Select(OnPanel).Max(p => new Vector2(p.X, p.Y).Length());
+            var points = WorldVertices(leaf).Select(OnPanel).ToList();
+            float reach = points.Max(p => new Vector2(p.X, p.Y).Length()), seen = points.Max(p => Seen(p).Length());
             Assert.True(reach < rim, $"opened, leaf {button} reaches {reach / Millimetre:0} mm from the middle, past the bezel's rim at {rim / Millimetre:0} mm");
+            Assert.True(seen < rim - RimSeen, $"opened, leaf {button} is seen {seen / Millimetre:0.0} mm from the middle, leaving less than {RimSeen / Millimetre:0} mm of the bezel's rim at {rim / Millimetre:0} mm to be seen round it");
         }
     }
 
@@ -298,6 +308,29 @@ public sealed class Level7CageTests : StandingCage
             turned += 2 * MathF.Atan2(Vector3.Dot(new(step.X, step.Y, step.Z), axis), step.W) * Maths.RadiansToDegrees;
         }
         Assert.Equal(360 / speed, MathF.Abs(turned), 0.5f);
+    }
+
+    // In its hole, the door key is taken by a hand circling wide round its bow's middle, as well as close round it: a press from the
+    // key's view anywhere on a circle round it, out to an eighth of the stage's height, meets the key before the lock or the door.
+    // A grip that stopped just past the ring missed a hand circling wider.
+    [Theory]
+    [InlineData(0.03f)]
+    [InlineData(0.125f)]
+    public void TheDoorKeyIsTakenOnAWideCircleRoundItsMiddle(float radius)
+    {
+        var (key, camera) = (cage["keyPlaced"], cage["camKey"]);
+        AtEndOfClip(key);
+        var (across, up) = OnStage(camera, key.Position);
+        float halfWidth = MathF.Tan(20 * Maths.DegreesToRadians), halfHeight = halfWidth / 0.75f;
+        var others = new[] { "Doors", "keyPlacement", "LockRotator1" }.SelectMany(name => cage[name].AllInFamily<Collider>().Where(c => c.Owner == cage[name])).ToList();
+        for (int k = 0; k < 16; k++)
+        {
+            var (sin, cos) = MathF.SinCos(k * MathF.Tau / 16);
+            float x = across + radius * cos * 0.75f, y = up + radius * sin;
+            var ray = new Ray(camera.Position, Vector3.Normalize(camera.Rotation.Turn(new Vector3(x * 2 * halfWidth, y * 2 * halfHeight, 1))));
+            Assert.True(key.Require<Collider>().IsHitBy(ray, out float at), $"a press {k * 360 / 16} degrees round the key, {radius} of the stage out, misses it");
+            Assert.DoesNotContain(others, other => other.IsHitBy(ray, out float nearer) && nearer < at);
+        }
     }
 
     /// <summary>How far inside the stage's edges, as a share of its width or height, what must be seen whole stands.</summary>

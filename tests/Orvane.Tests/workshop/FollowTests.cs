@@ -22,6 +22,7 @@ public sealed class FollowTests
         { "level03", "Slide(lever1", "a lever on the drawer" },
         { "level07", "Slide(LockHandle", "the lock's lever" },
         { "level07", "Turn(keyPlaced", "the dial's door key" },
+        { "level07", "Turn(LockRotator1", "the lock's keyhole dial" },
         { "level08", "Slide(magnifierGlass", "the top dial's lens" },
         { "level08", "Slide(lever", "the lever box's lever" },
         { "level09", "Slide(secureGate1", "the breaker box's left shutter" },

@@ -8,7 +8,13 @@ namespace Orvane.Content;
 // jewel, one stroke to each jewel in the order the script wants; solved, the leaves part and uncover the piece.
 public static partial class Level7Cage
 {
-    const float LeafRadius = 86, JewelRadius = 58, LeafBase = 18, LeafTop = 24, LeafDraw = 22, BezelRadius = LeafRadius + LeafDraw + 4;
+    const float LeafRadius = 82, JewelRadius = 58, LeafBase = 18, LeafTop = 24, LeafDraw = 22;
+
+    /// <summary>
+    /// How far the bezel reaches: past the leaves drawn out by more than they stand over it, so that, seen from the buttons' close
+    /// view, opened they lie within its rim and not over the panel's edge.
+    /// </summary>
+    const float BezelRadius = LeafRadius + LeafDraw + 8;
 
     /// <summary>Amber glass that glows as its button goes down.</summary>
     static readonly Material Amber = new(Shading.Plain)
@@ -31,7 +37,6 @@ public static partial class Level7Cage
     {
         var panel = cage.Placed(N.Circle_028, face, Vector2.Zero);
         panel.Drawn(Walnut, face, Vector2.Zero, 0, mesh => mesh.Block(new(0, 0, 3), new(250, 230, 6), 1.5f, 10))
-            // The bezel is as wide as the leaves draw outward once solved, so that opened they still lie within its rim.
             .Drawn(Copper, face, Vector2.Zero, 6, mesh => mesh.Plate(Outline.Polygon(72, BezelRadius), 0, LeafBase - 6, 1, hole: LeafRadius + 2))
             .Drawn(Steel, face, Vector2.Zero, 6, mesh => mesh.Plate(Outline.Polygon(60, LeafRadius + 3), 0, 1.5f, 0.4f))
             // Under the leaves, the piece's five-sided bed.

@@ -113,14 +113,11 @@ public static partial class Level7Cage
     {
         plane.Drawn(Steel, dial, Vector2.Zero, -4, mesh => mesh.Plate(Outline.Polygon(72, DialRadius), 0, 4, 1.2f));
         Board.Cut(plane, dial, Dark, width: 14, depth: Groove, seat: 24);
-        // A two-headed copper arrow along each spoke's groove, between the tiles' places: a counter slides along it to the middle
-        // when that is empty, and back out again; arrowheads pointing inward only were read as a way that goes one way.
-        for (int spoke = 0; spoke < 4; spoke++)
-        {
-            var outward = Vector2.Normalize(Slots[spoke]);
-            var across = new Vector2(outward.Y, -outward.X);
-            plane.Drawn(Copper, dial, Vector2.Zero, Groove, mesh => SpokeArrow(mesh, outward, across));
-        }
+        // A two-headed copper arrow along every groove, between the tiles' places: a counter slides along it to the slot at its
+        // other end when that is empty, and back again. Arrowheads pointing inward only were read as a way that goes one way,
+        // and arrows on the spokes alone hid the moves round the diamond's sides, which the answer needs.
+        foreach (var (from, to) in Board.Lines)
+            plane.Drawn(Copper, dial, Vector2.Zero, Groove, mesh => GrooveArrow(mesh, from, to));
         plane.Drawn(Copper, dial, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(72, DialRadius - 2), 0, 1.2f, 0.4f, hole: 110));
         for (int hour = 0; hour < 12; hour++)
         {
@@ -138,15 +135,18 @@ public static partial class Level7Cage
     }
 
     /// <summary>
-    /// A spoke's two-headed arrow, from a tip short of the middle's tile to a tip short of the rim's, along the outward direction:
-    /// a slender shaft and two barbed heads, each its own plate, since a plate's outline must be star-shaped about its middle.
+    /// A groove's two-headed arrow between two slots, each tip short of the tile there: a slender shaft and two barbed heads, each
+    /// its own plate, since a plate's outline must be star-shaped about its middle.
     /// </summary>
-    static void SpokeArrow(MeshBuilder mesh, Vector2 outward, Vector2 across)
+    static void GrooveArrow(MeshBuilder mesh, Vector2 from, Vector2 to)
     {
-        const float Inner = 24, Outer = 62, Head = 9, Barb = 3, Half = 5.5f, Shaft = 1.4f, Thick = 0.4f;
-        Vector2 At(float reach, float side) => outward * reach + across * side;
-        mesh.Plate([At(Inner + Head - Barb - 1, Shaft), At(Inner + Head - Barb - 1, -Shaft), At(Outer - Head + Barb + 1, -Shaft), At(Outer - Head + Barb + 1, Shaft)], 0, Thick, 0.1f);
-        foreach (var (tip, back) in new[] { (Inner, 1f), (Outer, -1f) })
+        const float Short = 23.5f, Head = 9, Barb = 3, Half = 5.5f, Shaft = 1.4f, Thick = 0.4f;
+        var along = Vector2.Normalize(to - from);
+        var across = new Vector2(along.Y, -along.X);
+        float inner = Short, outer = Vector2.Distance(from, to) - Short;
+        Vector2 At(float reach, float side) => from + along * reach + across * side;
+        mesh.Plate([At(inner + Head - Barb - 1, Shaft), At(inner + Head - Barb - 1, -Shaft), At(outer - Head + Barb + 1, -Shaft), At(outer - Head + Barb + 1, Shaft)], 0, Thick, 0.1f);
+        foreach (var (tip, back) in new[] { (inner, 1f), (outer, -1f) })
             mesh.Plate([At(tip, 0), At(tip + back * Head, Half), At(tip + back * (Head - Barb), 0), At(tip + back * Head, -Half)], 0, Thick, 0.1f);
     }
 

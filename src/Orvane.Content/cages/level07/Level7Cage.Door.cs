@@ -21,6 +21,12 @@ public static partial class Level7Cage
     /// <summary>How far the rotator's cut-out stands turned from upright at its first stop, clockwise: upright at its middle stop.</summary>
     const float CutOutStart = RotatorTurn / 2;
 
+    /// <summary>
+    /// Where the rotator's travel is cut in the collar, from its middle, and how far short of the collar's upright keyhole mark, at
+    /// the first stop, it begins; it ends as far short of the last stop.
+    /// </summary>
+    const float TravelRadius = RotatorRadius + 8, TravelMargin = 12;
+
     /// <summary>How far from the rotator's middle the key's turn arrow runs: past the keyhole's slot, short of the pointer and grip.</summary>
     const float TurnArrowRadius = 24.5f;
 
@@ -29,6 +35,12 @@ public static partial class Level7Cage
 
     /// <summary>How far out of the hole's mouth the fitted key's ring bow stands, and its radius: inside the turn's arrow, which it must not hide.</summary>
     const float KeyBowOut = 32, KeyRing = 16;
+
+    /// <summary>
+    /// How far round the key's middle the finger takes it, out to the rotator's rim under it: a hand circling the bow wide, well
+    /// outside its ring, missed a grip that stopped just past the ring.
+    /// </summary>
+    const float KeyGrip = RotatorRadius - 4;
 
     /// <summary>The door key, along +z into its hole: a shank with its bit, a neck, and a ring bow across the shank with a bar through it.</summary>
     static void RingKey(MeshBuilder mesh)
@@ -110,12 +122,23 @@ public static partial class Level7Cage
         core.Slide(centre.Out * 6, 0.8f);
         core.Body.Add(Mechanisms.Lid());
 
-        // The keyhole's own collar round the rotator, with a copper arrow at its foot pointing in: the rotator's keyhole and its
-        // pointer must stand upright over it.
+        // The keyhole's own collar round the rotator: at its foot a copper diamond, the rotator's pointer in small, and at its head
+        // a copper keyhole standing upright, so that the rotator is seen to be turned until its keyhole stands as that one does,
+        // diamond to diamond. A plain triangle there was not matched with the pointer, and the keyhole was taken for a clock hand.
         var keyhole = cage.Placed(N.keyPlacement, centre, Vector2.Zero, CoreFace);
         keyhole.Box(new(0, 0, 20), new(118, 118, 40))
             .Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius + 12), 0, 2, 0.6f, hole: RotatorRadius + 1))
-            .Drawn(Copper, centre, new(0, -RotatorRadius - 6), CoreFace + 2, mesh => mesh.Plate([new(0, 5.5f), new(-11, -6), new(11, -6)], 0, 1.6f, 0.4f));
+            .Drawn(Copper, centre, new(0, -RotatorRadius - 6.5f), CoreFace + 2, mesh => mesh.Plate(Diamond(0.62f), 0, 1.6f, 0.4f))
+            .Drawn(Copper, centre, new(0, RotatorRadius + 8), CoreFace + 2, mesh => mesh.Plate(KeyholeOutline(0, 0.36f), 0, 1.2f, 0.3f))
+            // The rotator's whole travel, cut in the collar from over its grip at the first stop to the last, with a copper stop
+            // pin at either end: where the rotator stops turning, the hand is seen to have reached an end and not to have slipped.
+            .Drawn(Dark, centre, Vector2.Zero, CoreFace + 2, mesh => mesh.Tube([.. Enumerable.Range(0, 21).Select(k =>
+                new Vector3(Outline.Direction((90 + TravelMargin + (RotatorTurn - 2 * TravelMargin) * k / 20) * Maths.DegreesToRadians) * TravelRadius, 0))], 0.7f, 5))
+            .Drawn(Copper, centre, Vector2.Zero, CoreFace + 2, mesh =>
+            {
+                foreach (float degrees in new[] { 90 + TravelMargin - 3, 90 + RotatorTurn - TravelMargin + 3 })
+                    mesh.Ball(new(Outline.Direction(degrees * Maths.DegreesToRadians) * TravelRadius, 0.4f), 1.8f, 8);
+            });
         cage.Placed(N.keyEmpty, centre, Vector2.Zero, CoreFace + 6);
         // The key's bow is a ring face-on to the finger, about whose middle the key turns, and the finger meets it anywhere on
         // the ring and round it: a narrow bow seen edge-on stood so near the pivot that a drag begun at its top was lost, and
@@ -123,15 +146,19 @@ public static partial class Level7Cage
         // from the bow, and turned the key a fifth ahead of the hand.
         cage.Key(N.keyPlaced, centre.Moved(0, 0, CoreFace + 14 + KeyBowOut), Brass, length: 60, reach: 46,
             shape: mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, KeyBowOut), () => RingKey(mesh)),
-            grip: new(new(-KeyRing - 12, -KeyRing - 12, -14), new(KeyRing + 12, KeyRing + 12, 18)));
+            grip: new(new(-KeyGrip, -KeyGrip, -14), new(KeyGrip, KeyGrip, 18)));
 
         var rotator = cage.Dial(N.LockRotator1, centre, z: CoreFace, clockwise: false, degrees: RotatorTurn, sound: Mechanisms.Rotator());
         rotator.Drawn(Steel, centre, Vector2.Zero, CoreFace, mesh => mesh.Plate(Outline.Polygon(48, RotatorRadius), 0, 6, 1))
-            .Drawn(Dark, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () => KeyholeShape(mesh)))
-            // A broad copper pointer runs on from the keyhole's slot to the rim, to be set against the collar's arrow: a thin one
-            // was not seen as a mark to line up, and the keyhole was tried as it stood.
-            .Drawn(Copper, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
-                mesh.Plate([new(0, -RotatorRadius + 0.5f), new(-9, -RotatorRadius + 11), new(-2, -26), new(2, -26), new(9, -RotatorRadius + 11)], 0, 0.8f, 0.2f)))
+            // The keyhole in a brass escutcheon of its own shape, round head over a flared slot, so that it reads as a keyhole.
+            .Drawn(Brass, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
+                mesh.Plate(KeyholeOutline(2.5f, 1), 0, 0.8f, 0.3f)))
+            .Drawn(Dark, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
+                mesh.Plate(KeyholeOutline(0, 1), 0.8f, 1.2f, 0.1f)))
+            // A broad copper diamond under the keyhole's slot, near the rim, to be set on the collar's diamond: a thin pointer was
+            // not seen as a mark to line up, and the keyhole was tried as it stood.
+            .Drawn(Copper, centre, new(0, 0), CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateTranslation(0, -RotatorRadius + 9, 0) * Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
+                mesh.Plate(Diamond(1), 0, 0.8f, 0.2f)))
             // Copper arrows out from the grip either way along the rim: this disc is the one that turns.
             .Drawn(Copper, centre, Vector2.Zero, CoreFace + 6, mesh =>
             {
@@ -151,14 +178,15 @@ public static partial class Level7Cage
         // The ring has no stops to tick at: it whirrs while it turns, by hand or home by itself.
         var ring = cage.Dial(N.LockHandleRotator, centre, z: 8, sound: Mechanisms.Gear());
         ring.Drawn(Steel, centre, Vector2.Zero, 8, mesh => mesh.Plate(Outline.Polygon(72, RingOuter), 0, 8, 1.2f, hole: RingInner))
-            .Drawn(Steel, centre, new(0, LeverSocket), RingFace, LeverSeat)
+            .Drawn(Amber, centre, new(0, LeverSocket), RingFace, LeverSeat)
             // The seat's copper floor runs out past the rim to a point: the ring's mark, to be turned to the plate's notch.
             .Drawn(Copper, centre, new(0, LeverSocket), RingFace, mesh => mesh.Plate(
                 [new(-SeatInside, SeatBack), new(SeatInside, SeatBack), new(SeatInside, RingOuter - LeverSocket), new(0, RingOuter + 5 - LeverSocket), new(-SeatInside, RingOuter - LeverSocket)],
                 0, SeatFloor, 0.2f))
-            // A dark collar round the socket in the seat's floor that the lever's foot stands in, the pivot of its pull; clear of
-            // the foot, which stands on the floor itself.
-            .Drawn(Dark, centre, new(0, LeverSocket), RingFace + SeatFloor, mesh => mesh.Plate(Outline.RoundedRectangle(11, 11, 1), 0, 0.3f, 0.1f, hole: 5.8f));
+            // A dark square in the seat's floor round the lever's square foot, clear of the foot, which stands on the floor itself:
+            // the seat's lit cheeks show it from the whole front of the cage as a place for something, and the square as the
+            // lever's. A round collar there, in a steel seat on the steel ring, was not found until the hint.
+            .Drawn(Dark, centre, new(0, LeverSocket), RingFace + SeatFloor, SocketSquare);
         // A bead round the rim, but none in the seat's channel, where it would stand in the stem's way out.
         foreach (var bead in Enumerable.Range(0, 36).Select(k => Outline.Direction(k * MathF.Tau / 36) * (RingOuter - 3)).Where(at => at.Y < 0 || MathF.Abs(at.X) > SeatInside + SeatWall))
             ring.Drawn(Steel, centre, bead, RingFace, mesh => mesh.Ball(Vector3.Zero, 1.6f, 5));
@@ -217,8 +245,9 @@ public static partial class Level7Cage
     const float PullArrowSide = 29;
 
     // Either side of the guide, on a steel board held to the bar beside it, a broad ivory arrow runs up from the fitted grip's
-    // height past the pulled grip's: the lever is drawn up by its grip. The copper head over the rails alone was not read, and the
-    // pull was found only from the hint.
+    // height past the pulled grip's, from a small ivory lever at its tail: the lever is drawn up by its grip. The copper head over
+    // the rails alone was not read, and the pull was found only from the hint; a ring at the tail made each board a slider of its
+    // own, to be pushed in vain before the lever was there.
     static void PullArrows(CageBuilder cage, Spot centre)
     {
         const float Head = 156, HeadLength = 16, Shaft = 3, Barb = 8.5f, BoardFace = 4, Ring = 5.5f;
@@ -231,9 +260,17 @@ public static partial class Level7Cage
                 .Drawn(Ivory, centre, new(x, 0), BoardFace, mesh => mesh.Plate(
                     [new(-Shaft, tail), new(Shaft, tail), new(Shaft, Head - HeadLength), new(Barb, Head - HeadLength), new(0, Head),
                         new(-Barb, Head - HeadLength), new(-Shaft, Head - HeadLength)], 0, 1.2f, 0.3f))
-                // A ring at the arrow's tail, level with the grip: where the hand takes hold.
-                .Drawn(Ivory, centre, new(x, grip), BoardFace, mesh => mesh.Plate(Outline.Polygon(16, Ring), 0, 1.2f, 0.3f, hole: Ring - 2.5f));
+                // At the arrow's tail, level with the grip, the lever itself in small: what is drawn up.
+                .Drawn(Ivory, centre, new(x, grip), BoardFace, LeverSign);
         }
+    }
+
+    /// <summary>The lever in small, grip up about the origin: a round grip over a crossbar on a stub of shank.</summary>
+    static void LeverSign(MeshBuilder mesh)
+    {
+        mesh.Plate([.. Outline.Polygon(16, 3).Select(point => point + new Vector2(0, 1.5f))], 0, 1.2f, 0.3f);
+        mesh.Block(new(0, -4, 0.6f), new(14, 3, 1.2f), 0.3f, 0.6f);
+        mesh.Block(new(0, -6.8f, 0.6f), new(2.6f, 3, 1.2f), 0.3f, 0.6f);
     }
 
     /// <summary>
@@ -273,10 +310,21 @@ public static partial class Level7Cage
     const float RingFace = 16;
 
     /// <summary>
-    /// The lever's seat on the ring, round the socket's middle: a channel between two cheeks and a heel, open towards the rim, so
-    /// that the stem stands on its floor between them and the pull draws it straight out of the open end.
+    /// The lever's seat on the ring, round the socket's middle: a channel between two cheeks and a heel of lit amber glass, open
+    /// towards the rim, so that the stem stands on its floor between them and the pull draws it straight out of the open end.
     /// </summary>
     const float SeatInside = 5.5f, SeatWall = 4, SeatHeight = 5, SeatBack = -5, SeatFloor = 0.6f;
+
+    /// <summary>A dark square frame round where the lever's square foot stands, out to the seat's cheeks.</summary>
+    static void SocketSquare(MeshBuilder mesh)
+    {
+        const float Foot = 4.3f, Bar = SeatInside - Foot;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            mesh.Block(new(side * (Foot + Bar / 2), 0, 0.15f), new(Bar, 2 * SeatInside, 0.3f), 0.05f, 0.2f);
+            mesh.Block(new(0, side * (Foot + Bar / 2), 0.15f), new(2 * Foot, Bar, 0.3f), 0.05f, 0.2f);
+        }
+    }
 
     static void LeverSeat(MeshBuilder mesh)
     {
@@ -286,10 +334,20 @@ public static partial class Level7Cage
         mesh.Block(new(0, SeatBack - SeatWall / 2, SeatHeight / 2), new(2 * SeatInside, SeatWall, SeatHeight), 0.6f, 1);
     }
 
-    /// <summary>A keyhole upright about the origin: a round head and a slot below it.</summary>
-    static void KeyholeShape(MeshBuilder mesh)
+    /// <summary>
+    /// A keyhole upright about the origin at a scale, grown by <paramref name="margin"/>: a round head on the origin and a slot
+    /// below it that flares to its foot.
+    /// </summary>
+    static List<Vector2> KeyholeOutline(float margin, float scale)
     {
-        mesh.Plate(Outline.Polygon(20, 7), 0, 0.6f, 0.2f);
-        mesh.Block(new(0, -12, 0.3f), new(7, 22, 0.6f), 0.1f, 1);
+        float head = 7 * scale + margin, foot = -19 * scale - margin, flare = 5.5f * scale + margin;
+        var outline = new List<Vector2> { new(flare, foot) };
+        for (int k = 0; k <= 16; k++)
+            outline.Add(Outline.Direction((-60 + 300 * k / 16f) * Maths.DegreesToRadians) * head);
+        outline.Add(new(-flare, foot));
+        return outline;
     }
+
+    /// <summary>The rotator's diamond and the collar's, about the origin at a scale: taller than it is wide, a point up and down.</summary>
+    static Vector2[] Diamond(float scale) => [new Vector2(0, 8.5f) * scale, new Vector2(-7, 0) * scale, new Vector2(0, -8.5f) * scale, new Vector2(7, 0) * scale];
 }

@@ -28,56 +28,22 @@ public static partial class Level7Cage
         Items(cage);
     }
 
-    // On the back of the case and under the wall clock, a train of three wheels, meshing tooth in gap, seen through a glazed window
-    // into the movement: a dark back, a walnut frame and a pane over them. Laid bare on the wood, steel and copper wheels were taken
-    // for controls; behind glass they are the clock's works, to be looked at and not touched.
+    // On the back of the case and under the wall clock, a band of meshing wheels engraved in copper on a walnut ground, flush with
+    // the case: ornament, as the frieze over it is. Wheels standing out of the wood were taken for controls, and behind a glazed
+    // window for a mechanism to work.
     static void Wheels(CageBuilder cage, Spot back)
     {
-        const float Module = 3, Frame = 6, Inside = 4;
-        var body = cage.Part(N.CageRotationBase);
-        var first = new Vector2(52, 150);
-        var second = first + new Vector2(GearShape.Pitch(24, Module) + GearShape.Pitch(16, Module), 0);
-        var third = first + Outline.Direction(112.5f * Maths.DegreesToRadians) * (GearShape.Pitch(24, Module) + GearShape.Pitch(12, Module));
-        var wheels = new[] { (first, 24, 0f, Steel), (second, 16, 180f / 16, Copper), (third, 12, 22.5f, Copper) };
-        foreach (var (at, teeth, degrees, material) in wheels)
-        {
-            body.Drawn(material, back, at, WheelsBack + InlayDepth, mesh => mesh.With(Matrix4x4.CreateRotationZ(degrees * Maths.DegreesToRadians), () => mesh.Gear(teeth, Module, Inlay)));
-            // Each wheel turns on an arbor pivoted in the back, behind the glass.
-            body.Drawn(Steel, back, at, WheelsBack + Inlay, mesh => mesh.Disc(Vector3.Zero, "M0 0 L2.6 0 L2.6 1.6 L1.8 2.4 L0 2.4", 12));
-        }
-
-        var (low, high) = wheels.Aggregate((Low: new Vector2(float.MaxValue), High: new Vector2(float.MinValue)), (box, wheel) =>
-        {
-            float reach = GearShape.Pitch(wheel.Item2, Module) + Module + Inside;
-            return (Vector2.Min(box.Low, wheel.Item1 - new Vector2(reach)), Vector2.Max(box.High, wheel.Item1 + new Vector2(reach)));
-        });
-        var (middle, size) = ((low + high) / 2, high - low);
-        body.Drawn(Dark, back, middle, 0, mesh => mesh.Block(new(0, 0, WheelsBack / 2), new(size.X + 2, size.Y + 2, WheelsBack), 0.2f, 1))
-            .Drawn(Walnut, back, middle, 0, mesh =>
-            {
-                foreach (float side in new[] { -1f, 1f })
-                {
-                    mesh.Block(new(side * (size.X + Frame) / 2, 0, GlassFace / 2 + 1), new(Frame, size.Y + 2 * Frame, GlassFace + 2), 1, 2);
-                    mesh.Block(new(0, side * (size.Y + Frame) / 2, GlassFace / 2 + 1), new(size.X, Frame, GlassFace + 2), 1, 2);
-                }
-            })
-            .Drawn(WorksGlass, back, middle, GlassFace, mesh => mesh.Plate(Outline.RoundedRectangle(size.X + 2, size.Y + 2, 1), 0, 0.8f, 0.2f));
+        cage.Part(N.CageRotationBase).Drawn(WheelsEngraving, back, WheelsMiddle, 0, mesh =>
+            mesh.Plate(Outline.RoundedRectangle(WheelsBand.X, WheelsBand.Y, 2), 0, 0.6f, 0.2f, uvSize: WheelsBand));
     }
 
-    /// <summary>
-    /// The movement window's pane: faint and warm, so that the wheels are seen through it in the case's own light. The clear
-    /// pane gave back the blue of the room over the dark back, and the window read as a blue plaque to work.
-    /// </summary>
-    static readonly Material WorksGlass = Finishes.Glass with { Colour = new(1, 0.86f, 0.62f, 0.1f), Roughness = 0.3f };
+    /// <summary>Where the engraved band of wheels lies on its face, and its size: one length of the engraving, four wheels long.</summary>
+    static readonly Vector2 WheelsMiddle = new(75, 166), WheelsBand = new(144, 36);
+
+    static readonly Material WheelsEngraving = Finishes.Engraved(ClockworkMotifs.WheelTrain(), Copper, Walnut);
 
     /// <summary>The gallery's floor: a dark-stained walnut, which in the lamp's light from behind the cage read near white when plain.</summary>
     static readonly Material FloorWood = Finishes.Wood(0.3f, 0.22f, 0.17f, seed: 7);
-
-    /// <summary>How thick the wheels are, and how far their middles stand over their dark back, so that they lie on it.</summary>
-    const float Inlay = 1.2f, InlayDepth = Inlay / 2;
-
-    /// <summary>How far the movement window's dark back and its pane stand over the case, clear of the wheels and their arbors.</summary>
-    const float WheelsBack = 0.6f, GlassFace = 6;
 
     // The gallery's floor is a walnut board with a copper rose let into it under the perch's stand.
     static void Floor(CageBuilder cage)
