@@ -60,7 +60,7 @@ static class SurfaceShaders
         uniform vec4 colour;
         uniform vec4 surface;   // metalness, roughness, the ground's metalness, the ground's roughness
         uniform vec4 fog;       // start, end, strength
-        uniform float relief, highlight, hasPicture;
+        uniform float relief, highlight;
         uniform sampler2D picture, noise;
         uniform samplerCube environment;
         uniform sampler2DShadow shadowMap;
@@ -110,7 +110,13 @@ static class SurfaceShaders
         vec3 ambientAt(vec3 n) { return textureLod(environment, n, 5.).rgb; }
         #endif
 
-        vec4 pictureAt(vec2 at) { return hasPicture > 0. ? texture(picture, at) : vec4(1); }
+        // Whether there is a picture is known when the program is built: a software rasteriser takes both sides of a branch, and a
+        // picture's filtered taps are dear for every pixel of the surfaces that have none.
+        #ifdef PICTURE
+        vec4 pictureAt(vec2 at) { return texture(picture, at); }
+        #else
+        vec4 pictureAt(vec2 at) { return vec4(1); }
+        #endif
 
         // Haze towards the walls of the room, and the glows that no light or fog may dim.
         vec3 finish(vec3 c, float nv)
@@ -163,7 +169,11 @@ static class SurfaceShaders
         #endif
 
         #ifdef ENGRAVED
-            vec4 figure = hasPicture > 0. ? texture(picture, uv) : vec4(.5, .5, 1, 1);
+        #ifdef PICTURE
+            vec4 figure = texture(picture, uv);
+        #else
+            vec4 figure = vec4(.5, .5, 1, 1);
+        #endif
             vec3 dx = dFdx(worldPosition), dy = dFdy(worldPosition);
             vec2 ux = dFdx(uv), uy = dFdy(uv);
             float handedness = sign(ux.x * uy.y - ux.y * uy.x);
