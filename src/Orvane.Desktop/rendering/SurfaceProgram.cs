@@ -57,7 +57,7 @@ sealed class SurfaceProgram : IDisposable
     public int Emission { get; }
     public int Highlight { get; }
 
-    /// <summary>Only the lean shader reads the room's light from six sides; elsewhere there is no such uniform.</summary>
+    /// <summary>The room's light from six sides; a shading that takes no ambient light, such as a glow, has no such uniform.</summary>
     public int AmbientCube { get; }
 
     public void Dispose() => Program.Dispose();

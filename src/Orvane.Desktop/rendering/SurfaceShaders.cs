@@ -97,8 +97,8 @@ static class SurfaceShaders
         #endif
         }
 
-        #ifdef LEAN
-        // The room's blurriest light from six sides, blended by the normal: no cube to sample for each pixel.
+        // The room's blurriest light from six sides, blended by the normal: no cube to sample for each pixel. The blurriest level of
+        // the cube is four texels a side, whose light varies too slowly across it for the blend to be told from it.
         uniform vec3 ambientCube[6];
         vec3 ambientAt(vec3 n)
         {
@@ -106,9 +106,6 @@ static class SurfaceShaders
             return q.x * mix(ambientCube[0], ambientCube[1], below.x) + q.y * mix(ambientCube[2], ambientCube[3], below.y)
                 + q.z * mix(ambientCube[4], ambientCube[5], below.z);
         }
-        #else
-        vec3 ambientAt(vec3 n) { return textureLod(environment, n, 5.).rgb; }
-        #endif
 
         // Whether there is a picture is known when the program is built: a software rasteriser takes both sides of a branch, and a
         // picture's filtered taps are dear for every pixel of the surfaces that have none.
