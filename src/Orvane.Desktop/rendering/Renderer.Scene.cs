@@ -173,7 +173,7 @@ public sealed unsafe partial class Renderer
         gl.FrontFace(FrontFaceDirection.CW);
         foreach (var item in items)
         {
-            var program = Surface(item.Material.Shading, settings.ShadowTaps, settings.Lean, item.Material.Texture is not null);
+            var program = Surface(item.Material.Shading, settings.ShadowTaps, settings.Lean, !settings.Lean && item.Material.Texture is not null);
             if (program != current)
             {
                 gl.UseProgram(program.Program.Handle);
@@ -272,6 +272,8 @@ public sealed unsafe partial class Renderer
         gl.Uniform3(program.GroundColour, material.GroundColour.Rgb);
         gl.Uniform1(program.Relief, material.Relief);
         gl.Uniform3(program.Emission, material.EmissionColor?.Rgb ?? Vector3.Zero);
+        if (program.HasPicture >= 0)
+            gl.Uniform1(program.HasPicture, material.Texture is null ? 0f : 1f);
         gl.Uniform1(program.Highlight, Maths.Clamp01(material.Highlight));
         if (material.Texture is { } texture)
             textures.Bind(ShaderProgram.PictureUnit, texture, frame);

@@ -30,6 +30,7 @@ sealed class SurfaceProgram : IDisposable
         Relief = Program.Location("relief");
         Emission = Program.Location("emission");
         Highlight = Program.Location("highlight");
+        HasPicture = Program.Location("hasPicture");
         AmbientCube = Program.Location("ambientCube");
     }
 
@@ -56,6 +57,9 @@ sealed class SurfaceProgram : IDisposable
     public int Relief { get; }
     public int Emission { get; }
     public int Highlight { get; }
+
+    /// <summary>Only the lean shader asks whether there is a picture; the others are built with one or without.</summary>
+    public int HasPicture { get; }
 
     /// <summary>The room's light from six sides; a shading that takes no ambient light, such as a glow, has no such uniform.</summary>
     public int AmbientCube { get; }

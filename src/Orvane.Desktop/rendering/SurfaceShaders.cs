@@ -108,12 +108,16 @@ static class SurfaceShaders
         }
 
         // Whether there is a picture is known when the program is built: a software rasteriser takes both sides of a branch, and a
-        // picture's filtered taps are dear for every pixel of the surfaces that have none.
-        #ifdef PICTURE
-        vec4 pictureAt(vec2 at) { return texture(picture, at); }
+        // picture's filtered taps are dear for every pixel of the surfaces that have none. The lean shader still asks a uniform:
+        // its pixels are few, and one program for both keeps the lowest quality's switches between programs as they were.
+        #if defined(PICTURE)
+        const float hasPicture = 1.;
+        #elif defined(LEAN)
+        uniform float hasPicture;
         #else
-        vec4 pictureAt(vec2 at) { return vec4(1); }
+        const float hasPicture = 0.;
         #endif
+        vec4 pictureAt(vec2 at) { return hasPicture > 0. ? texture(picture, at) : vec4(1); }
 
         // Haze towards the walls of the room, and the glows that no light or fog may dim.
         vec3 finish(vec3 c, float nv)
@@ -166,11 +170,7 @@ static class SurfaceShaders
         #endif
 
         #ifdef ENGRAVED
-        #ifdef PICTURE
-            vec4 figure = texture(picture, uv);
-        #else
-            vec4 figure = vec4(.5, .5, 1, 1);
-        #endif
+            vec4 figure = hasPicture > 0. ? texture(picture, uv) : vec4(.5, .5, 1, 1);
             vec3 dx = dFdx(worldPosition), dy = dFdy(worldPosition);
             vec2 ux = dFdx(uv), uy = dFdy(uv);
             float handedness = sign(ux.x * uy.y - ux.y * uy.x);
