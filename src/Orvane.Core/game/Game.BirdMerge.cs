@@ -12,6 +12,9 @@ public sealed partial class Game
         if (scene.Name is not ("Bird" or "Eagle" or "Dove"))
             return;
         Scenes.Loaded -= onBirdSceneLoaded;
+        // Only this level's bird is kept: one left from an earlier level, an eagle after a songbird's level, would hold that whole
+        // level's cage, which it hangs in, for the rest of the game.
+        (bird, eagle, dove) = (null, null, null);
 
         switch (scene.Name)
         {

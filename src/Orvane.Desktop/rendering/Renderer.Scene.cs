@@ -13,6 +13,7 @@ public sealed unsafe partial class Renderer
 
     static readonly Comparison<Drawable> ByShading = (a, b) =>
         a.Material.Shading != b.Material.Shading ? ((int)a.Material.Shading).CompareTo((int)b.Material.Shading)
+        : a.Material.Texture is null != b.Material.Texture is null ? (a.Material.Texture is null).CompareTo(b.Material.Texture is null)
         : RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material));
 
     // A mesh's sections share its distance: they keep one order from frame to frame, or coplanar ones would flicker.
@@ -172,7 +173,7 @@ public sealed unsafe partial class Renderer
         gl.FrontFace(FrontFaceDirection.CW);
         foreach (var item in items)
         {
-            var program = Surface(item.Material.Shading, settings.ShadowTaps, settings.Lean);
+            var program = Surface(item.Material.Shading, settings.ShadowTaps, settings.Lean, !settings.Lean && item.Material.Texture is not null);
             if (program != current)
             {
                 gl.UseProgram(program.Program.Handle);
@@ -237,10 +238,10 @@ public sealed unsafe partial class Renderer
         gl.DrawElements(PrimitiveType.Triangles, (uint)section.Count, DrawElementsType.UnsignedInt, (void*)(section.Start * sizeof(int)));
     }
 
-    SurfaceProgram Surface(Shading shading, int shadowTaps, bool lean)
+    SurfaceProgram Surface(Shading shading, int shadowTaps, bool lean, bool picture)
     {
-        if (!surfaces.TryGetValue((shading, shadowTaps, lean), out var program))
-            surfaces[(shading, shadowTaps, lean)] = program = new(gl, shading, shadowTaps, lean);
+        if (!surfaces.TryGetValue((shading, shadowTaps, lean, picture), out var program))
+            surfaces[(shading, shadowTaps, lean, picture)] = program = new(gl, shading, shadowTaps, lean, picture);
         return program;
     }
 
@@ -271,8 +272,9 @@ public sealed unsafe partial class Renderer
         gl.Uniform3(program.GroundColour, material.GroundColour.Rgb);
         gl.Uniform1(program.Relief, material.Relief);
         gl.Uniform3(program.Emission, material.EmissionColor?.Rgb ?? Vector3.Zero);
+        if (program.HasPicture >= 0)
+            gl.Uniform1(program.HasPicture, material.Texture is null ? 0f : 1f);
         gl.Uniform1(program.Highlight, Maths.Clamp01(material.Highlight));
-        gl.Uniform1(program.HasPicture, material.Texture is null ? 0f : 1f);
         if (material.Texture is { } texture)
             textures.Bind(ShaderProgram.PictureUnit, texture, frame);
     }

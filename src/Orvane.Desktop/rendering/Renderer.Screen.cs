@@ -43,12 +43,13 @@ public sealed unsafe partial class Renderer
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, destination);
         gl.Viewport(0, 0, (uint)view.Width, (uint)view.Height);
-        gl.UseProgram(screen.Finish.Handle);
+        var (finish, settings) = screen.Finish(smoothsEdges, blooms: bloom > 0);
+        gl.UseProgram(finish.Handle);
         gl.ActiveTexture(TextureUnit.Texture0 + ShaderProgram.PictureUnit);
         gl.BindTexture(TextureTarget.Texture2D, view.ResolvedColour);
         gl.ActiveTexture(TextureUnit.Texture0 + ShaderProgram.SecondUnit);
         gl.BindTexture(TextureTarget.Texture2D, view.Bloom[0].Colour);
-        gl.Uniform4(screen.FinishSettings, bloom * BloomStrength, vignette, smoothsEdges ? 1f : 0f, (float)view.Width / view.Height);
+        gl.Uniform4(settings, bloom * BloomStrength, vignette, 0f, (float)view.Width / view.Height);
         screen.DrawFullScreen();
     }
 

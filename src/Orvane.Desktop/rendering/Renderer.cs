@@ -31,7 +31,7 @@ public sealed unsafe partial class Renderer : IDisposable
     readonly ViewBuffers windowView;
     readonly Dictionary<RenderTarget, ViewBuffers> targetViews = new(ReferenceEqualityComparer.Instance);
     readonly List<RenderTarget> staleTargets = [];
-    readonly Dictionary<(Shading, int, bool), SurfaceProgram> surfaces = [];
+    readonly Dictionary<(Shading, int, bool, bool), SurfaceProgram> surfaces = [];
     readonly ReflectedRoom.Cache prefiltered = new();
 
     Lighting? reflectedLighting;

@@ -6,6 +6,8 @@ namespace Orvane.Desktop.Rendering;
 sealed class ScreenPasses : IDisposable
 {
     readonly GL gl;
+    readonly ShaderProgram?[] finishes = new ShaderProgram?[4];
+    readonly int[] finishSettings = new int[4];
 
     public ScreenPasses(GL gl)
     {
@@ -16,12 +18,10 @@ sealed class ScreenPasses : IDisposable
             (Depth.Location("model"), Depth.Location("viewProjection"), Depth.Location("blendWeight"));
         Backdrop = new(gl, ScreenShaders.FullScreen, ScreenShaders.Backdrop);
         Downsample = new(gl, ScreenShaders.FullScreen, ScreenShaders.Downsample);
-        Finish = new(gl, ScreenShaders.FullScreen, ScreenShaders.Finish);
         Interface = new(gl, ScreenShaders.UiVertex, ScreenShaders.UiFragment);
         (ScreenToWorld, BackdropEye, Room, BackdropFog) =
             (Backdrop.Location("screenToWorld"), Backdrop.Location("eye"), Backdrop.Location("room"), Backdrop.Location("fog"));
         DownsampleStep = Downsample.Location("step");
-        FinishSettings = Finish.Location("finish");
         (Corner, Across, Upward, Window, UvRect, QuadColour, Source) = (Interface.Location("corner"), Interface.Location("across"),
             Interface.Location("upward"), Interface.Location("window"), Interface.Location("uvRect"), Interface.Location("colour"),
             Interface.Location("source"));
@@ -45,8 +45,18 @@ sealed class ScreenPasses : IDisposable
     public ShaderProgram Downsample { get; }
     public int DownsampleStep { get; }
 
-    public ShaderProgram Finish { get; }
-    public int FinishSettings { get; }
+    /// <summary>The finish that smooths edges or not and adds bloom or not, with the location of its settings; each is built when first wanted.</summary>
+    public (ShaderProgram Program, int Settings) Finish(bool smoothsEdges, bool blooms)
+    {
+        int which = (smoothsEdges ? 1 : 0) | (blooms ? 2 : 0);
+        if (finishes[which] is not { } program)
+        {
+            string defines = (smoothsEdges ? "#define SMOOTH\n" : "") + (blooms ? "#define BLOOM\n" : "");
+            finishes[which] = program = new(gl, ScreenShaders.FullScreen, ScreenShaders.Finish, defines);
+            finishSettings[which] = program.Location("finish");
+        }
+        return (program, finishSettings[which]);
+    }
 
     public ShaderProgram Interface { get; }
     public int Corner { get; }
@@ -74,7 +84,8 @@ sealed class ScreenPasses : IDisposable
         Depth.Dispose();
         Backdrop.Dispose();
         Downsample.Dispose();
-        Finish.Dispose();
+        foreach (var finish in finishes)
+            finish?.Dispose();
         Interface.Dispose();
         gl.DeleteVertexArray(EmptyVertices);
     }

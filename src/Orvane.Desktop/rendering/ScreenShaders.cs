@@ -82,9 +82,13 @@ static class ScreenShaders
         }
         """;
 
-    /// <summary>Bloom, vignette, the ACES fit, a cool lift of the blacks, and dither. Below the highest quality it also smooths edges.</summary>
+    /// <summary>
+    /// Bloom, vignette, the ACES fit, a cool lift of the blacks, and dither. Below the highest quality it also smooths edges
+    /// (SMOOTH), and with bloom it adds the bloom's picture (BLOOM): chosen when the program is built, not by a uniform, because a
+    /// software rasteriser runs both sides of a branch for every pixel, and the smoothing alone is nine taps of each.
+    /// </summary>
     public const string Finish = Common + """
-        uniform vec4 finish;    // bloom, vignette, whether to smooth edges, the picture's aspect
+        uniform vec4 finish;    // bloom, vignette, unused, the picture's aspect
 
         vec3 scene(vec2 at) { return textureLod(picture, at, 0.).rgb; }
         float luma(vec3 c) { return dot(c, vec3(.299, .587, .114)); }
@@ -111,10 +115,15 @@ static class ScreenShaders
 
         void main()
         {
-            vec3 c = expand(finish.z > 0. ? smoothed(screenUv) : scene(screenUv));
+        #ifdef SMOOTH
+            vec3 c = expand(smoothed(screenUv));
+        #else
+            vec3 c = expand(scene(screenUv));
+        #endif
             // Without bloom its pictures are never drawn: neither read nor trusted to be zero.
-            if (finish.x > 0.)
-                c += texture(second, screenUv).rgb * finish.x;
+        #ifdef BLOOM
+            c += texture(second, screenUv).rgb * finish.x;
+        #endif
             vec2 q = (screenUv - .5) * vec2(finish.w * .75, 1);
             c *= 1. - .8 * finish.y * smoothstep(.25, .8, length(q * vec2(.9, 1.05)));
             c *= .88;

@@ -2,13 +2,16 @@ using Silk.NET.OpenGL;
 
 namespace Orvane.Desktop.Rendering;
 
-/// <summary>The mesh shader for one way of shading, one number of shadow taps, full or lean, with its uniforms looked up once.</summary>
+/// <summary>
+/// The mesh shader for one way of shading, one number of shadow taps, full or lean, with a picture or none, with its uniforms
+/// looked up once.
+/// </summary>
 sealed class SurfaceProgram : IDisposable
 {
-    public SurfaceProgram(GL gl, Shading shading, int shadowTaps, bool lean)
+    public SurfaceProgram(GL gl, Shading shading, int shadowTaps, bool lean, bool picture)
     {
         Program = new(gl, SurfaceShaders.Vertex, SurfaceShaders.Fragment,
-            $"#define {Define(shading)}\n#define SHADOW_TAPS {shadowTaps}" + (lean ? "\n#define LEAN" : ""));
+            $"#define {Define(shading)}\n#define SHADOW_TAPS {shadowTaps}" + (lean ? "\n#define LEAN" : "") + (picture ? "\n#define PICTURE" : ""));
         Model = Program.Location("model");
         NormalModel = Program.Location("normalModel");
         ViewProjection = Program.Location("viewProjection");
@@ -54,9 +57,11 @@ sealed class SurfaceProgram : IDisposable
     public int Relief { get; }
     public int Emission { get; }
     public int Highlight { get; }
+
+    /// <summary>Only the lean shader asks whether there is a picture; the others are built with one or without.</summary>
     public int HasPicture { get; }
 
-    /// <summary>Only the lean shader reads the room's light from six sides; elsewhere there is no such uniform.</summary>
+    /// <summary>The room's light from six sides; a shading that takes no ambient light, such as a glow, has no such uniform.</summary>
     public int AmbientCube { get; }
 
     public void Dispose() => Program.Dispose();

@@ -60,7 +60,7 @@ static class SurfaceShaders
         uniform vec4 colour;
         uniform vec4 surface;   // metalness, roughness, the ground's metalness, the ground's roughness
         uniform vec4 fog;       // start, end, strength
-        uniform float relief, highlight, hasPicture;
+        uniform float relief, highlight;
         uniform sampler2D picture, noise;
         uniform samplerCube environment;
         uniform sampler2DShadow shadowMap;
@@ -97,8 +97,8 @@ static class SurfaceShaders
         #endif
         }
 
-        #ifdef LEAN
-        // The room's blurriest light from six sides, blended by the normal: no cube to sample for each pixel.
+        // The room's blurriest light from six sides, blended by the normal: no cube to sample for each pixel. The blurriest level of
+        // the cube is four texels a side, whose light varies too slowly across it for the blend to be told from it.
         uniform vec3 ambientCube[6];
         vec3 ambientAt(vec3 n)
         {
@@ -106,10 +106,17 @@ static class SurfaceShaders
             return q.x * mix(ambientCube[0], ambientCube[1], below.x) + q.y * mix(ambientCube[2], ambientCube[3], below.y)
                 + q.z * mix(ambientCube[4], ambientCube[5], below.z);
         }
-        #else
-        vec3 ambientAt(vec3 n) { return textureLod(environment, n, 5.).rgb; }
-        #endif
 
+        // Whether there is a picture is known when the program is built: a software rasteriser takes both sides of a branch, and a
+        // picture's filtered taps are dear for every pixel of the surfaces that have none. The lean shader still asks a uniform:
+        // its pixels are few, and one program for both keeps the lowest quality's switches between programs as they were.
+        #if defined(PICTURE)
+        const float hasPicture = 1.;
+        #elif defined(LEAN)
+        uniform float hasPicture;
+        #else
+        const float hasPicture = 0.;
+        #endif
         vec4 pictureAt(vec2 at) { return hasPicture > 0. ? texture(picture, at) : vec4(1); }
 
         // Haze towards the walls of the room, and the glows that no light or fog may dim.

@@ -54,6 +54,32 @@ public sealed class RendererTests
         Assert.True(Picture.Brightness(glowing) > Picture.Brightness(twin) + 0.1f, $"glowing {glowing}, twin {twin}");
     }
 
+    /// <summary>
+    /// Surfaces with a picture and without one are drawn by programs of their own: the pictured one must show its picture, and the
+    /// plain one drawn after it must not show the picture still bound from it.
+    /// </summary>
+    [GlTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_surface_shows_its_picture_and_one_without_a_picture_its_own_colour(int quality)
+    {
+        var white = new Material(Shading.Plain) { Colour = new(0.8f, 0.8f, 0.8f), Roughness = 0.9f };
+        var green = Painter.Picture(8, 8, canvas => canvas.Clear(new SKColor(0xff10e010)));
+        // Nearest first on a software rasteriser: the pictured ball, nearer, is drawn before the plain one.
+        var picture = Picture.Of(scene =>
+        {
+            Picture.Camera(scene, new(0, 0, 3));
+            Picture.Ball(scene, new(0.4f, 0, 0.3f), white with { Texture = green });
+            Picture.Ball(scene, new(-0.4f, 0, -0.3f), white);
+        }, quality: quality);
+        var pictured = picture.AtStage(Camera.Main!.Project(new(0.4f, 0, 0.5f)).XY());
+        var plain = picture.AtStage(Camera.Main!.Project(new(-0.4f, 0, -0.1f)).XY());
+
+        Assert.True(pictured.Y > 2 * pictured.X && pictured.Y > 2 * pictured.Z, $"the picture does not show: {pictured}");
+        Assert.True(plain.Y < 1.3f * plain.X && Picture.Brightness(plain) > 0.03f, $"the plain ball is not its own grey: {plain}");
+    }
+
     [GlFact]
     public void A_glare_far_brighter_than_a_lamp_blooms_no_wider_than_the_lamp()
     {
