@@ -20,6 +20,12 @@ public static partial class Level8Cage
     const float WingReach = 26, WingHalf = 8, Cheek = 11.5f;
 
     /// <summary>
+    /// The keyhole's shutter: its half height, its width, how far its middle stands right of the keyhole's, and the shares of the
+    /// carriage's run over which its catch holds it and over which it then springs clear, which end as the lock comes alive.
+    /// </summary>
+    const float LidHalf = 22, LidWidth = 74, LidShift = 1, LidCaught = 0.97f, LidSprings = 0.03f;
+
+    /// <summary>
     /// The drawer's housing is let into the door this far, so that its front stays inside the round of the bowed bars; its half
     /// width keeps it clear of the bars beside the hinge as the door swings open, and its half height is where the door's
     /// board and middle bars stop at it.
@@ -152,8 +158,8 @@ public static partial class Level8Cage
             // wings turn between them.
             foreach (float x in new[] { -Cheek, Cheek })
                 mesh.Block(new(x, 0, 0), new(4, 18, 14), 1, 2);
-            // A rod from the far cheek down to the shutter, bent back onto the shutter's face.
-            mesh.Tube([new(Cheek, -8, -4), new(Cheek, (KeyholeAt - NutAt) / 2, -4), new(Cheek, KeyholeAt - NutAt + 18, -13)], 2.5f, 6);
+            // A finger from the far cheek down to the shutter's top edge, which trips the shutter's catch at the end of the run.
+            mesh.Tube([new(Cheek, -8, -4), new(Cheek, KeyholeAt - NutAt + LidHalf + 6, -4)], 2.5f, 6);
         });
         // The nut and its carriage are tapped; the box stops short of the keyhole, so that the key's aim is the lock's own.
         slider.Box(new(0, -6, 10), new(110, 76, 50));
@@ -180,9 +186,13 @@ public static partial class Level8Cage
             mesh.Plate([new(16, 8), new(30, 0), new(16, -8)], 0, 1, 0.2f);
         });
 
-        // The shutter over the keyhole runs with the carriage, evenly.
-        cage.Shutter(N.keyholeLid, plate.Moved(-30, KeyholeAt, 14), plate.Right, sound: Mechanisms.Slider).Opens(Travel, 1, eased: false)
-            .Part.Drawn(Copper, plate, new(-30, KeyholeAt), 12, mesh => mesh.Plate(Outline.RoundedRectangle(44, 44, 6), 0, 3, 0.8f));
+        // The shutter stays over the keyhole, held by its catch, until the carriage has run all but the last of its way and trips
+        // it; then it springs clear at once. The lock takes the key only from there: a shutter that slid with the carriage showed
+        // the keyhole half way, where a key let go on it was turned away. Wide to the left of the keyhole, it hides the keyhole
+        // until it has nearly run its whole way.
+        var lid = cage.Shutter(N.keyholeLid, plate.Moved(-30, KeyholeAt, 14), plate.Right, sound: Mechanisms.Slider).Part;
+        lid.Slide(plate.Right * Travel, LidSprings, eased: false, after: LidCaught)
+            .Drawn(Copper, plate, new(-30 + LidShift, KeyholeAt), 12, mesh => mesh.Plate(Outline.RoundedRectangle(LidWidth, 2 * LidHalf, 6), 0, 3, 0.8f));
         Zoom.Frame(cage, N.keyButterflyZoom, N.camButterfly, plate.Moved(0, (NutAt + KeyholeAt) / 2), new(170, 140), depth: 50);
     }
 
