@@ -203,7 +203,8 @@ public static partial class Level8Cage
         cage.Keyhole(N.KeyLock, hole, touch: new(46, 46, 26), rim: Steel);
         cage.Key(N.keySolved, hole.Moved(0, 0, 12), Brass, length: 60, reach: 48);
         Zoom.Frame(cage, N.lockZoom, N.camLock, hole, new(70, 70), depth: 60);
-        // The turn is watched from the wing nut's view, so that the shutter and the nut stay clear of the corner buttons.
-        Zoom.Camera(cage, N.camLock, plate.Moved(0, (NutAt + KeyholeAt) / 2), new(170, 140), depth: 50);
+        // The turn is watched nearly down the keyhole's axis: from the wing nut's wider view, aside of and above the lock, the
+        // bow the hand circles stood well off the key's pivot on screen, and a circle round the bow turned the key far less.
+        Zoom.Camera(cage, N.camLock, hole.Moved(0, 8), new(130, 110), depth: 50);
     }
 }
