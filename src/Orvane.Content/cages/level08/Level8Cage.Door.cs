@@ -182,8 +182,8 @@ public static partial class Level8Cage
         // flick sends it, carrying the shutter off the keyhole.
         doors.Drawn(Brass, plate, new(0, NutAt - WingReach - 12), 0, mesh =>
         {
-            mesh.Block(new(-6, 0, 0.5f), new(44, 4, 1), 0.2f, 0.4f);
-            mesh.Plate([new(16, 8), new(30, 0), new(16, -8)], 0, 1, 0.2f);
+            mesh.Block(new(-8, 0, 0.5f), new(48, 6, 1), 0.2f, 0.4f);
+            mesh.Plate([new(16, 11), new(32, 0), new(16, -11)], 0, 1, 0.2f);
         });
 
         // The shutter stays over the keyhole, held by its catch, until the carriage has run all but the last of its way and trips
@@ -192,7 +192,15 @@ public static partial class Level8Cage
         // until it has nearly run its whole way.
         var lid = cage.Shutter(N.keyholeLid, plate.Moved(-30, KeyholeAt, 14), plate.Right, sound: Mechanisms.Slider).Part;
         lid.Slide(plate.Right * Travel, LidSprings, eased: false, after: LidCaught)
-            .Drawn(Copper, plate, new(-30 + LidShift, KeyholeAt), 12, mesh => mesh.Plate(Outline.RoundedRectangle(LidWidth, 2 * LidHalf, 6), 0, 3, 0.8f));
+            .Drawn(Copper, plate, new(-30 + LidShift, KeyholeAt), 12, mesh => mesh.Plate(Outline.RoundedRectangle(LidWidth, 2 * LidHalf, 6), 0, 3, 0.8f))
+            // A dark ring on the shutter where the escutcheon lies beneath, and a brass arrow the way the shutter goes: the keyhole
+            // is seen to wait under it for the wing nut's run, before any key is tried on it.
+            .Drawn(Finishes.DarkMetal, plate, new(-30, KeyholeAt), 15, mesh => mesh.Boss(Vector3.Zero, "M16 -0.2 L18.5 -0.2 L18.5 0.5 L16 0.5", 24))
+            .Drawn(Brass, plate, new(-30, KeyholeAt), 15, mesh =>
+            {
+                mesh.Block(new(25, 0, 0.3f), new(8, 3, 0.6f), 0.2f, 0.3f);
+                mesh.Plate([new(29, 6), new(36, 0), new(29, -6)], 0, 0.8f, 0.2f);
+            });
         Zoom.Frame(cage, N.keyButterflyZoom, N.camButterfly, plate.Moved(0, (NutAt + KeyholeAt) / 2), new(170, 140), depth: 50);
     }
 
