@@ -25,6 +25,7 @@ public sealed class FollowTests
         { "level07", "Turn(LockRotator1", "the lock's keyhole dial" },
         { "level08", "Slide(magnifierGlass", "the top dial's lens" },
         { "level08", "Slide(lever", "the lever box's lever" },
+        { "level08", "Turn(keySolved", "the door key in the wing nut's lock" },
         { "level09", "Slide(secureGate1", "the breaker box's left shutter" },
         { "level09", "Slide(secureGate2", "the breaker box's right shutter" },
         { "level10", "Slide(powerSlideLeft", "the pipe box's left power slider" },
@@ -95,6 +96,7 @@ public sealed class FollowTests
         // The script turns the crank's value 1.06 of a turn for each turn of the hand.
         { "level10", "Turn(puzzleBoxKey", "the crank on the pipe box's dial", 360 / 1.06f },
         { "level07", "Turn(keyPlaced", "the dial's door key", Orvane.Content.Kit.DoorKeys.TurnDegrees },
+        { "level08", "Turn(keySolved", "the door key in the wing nut's lock", Orvane.Content.Kit.DoorKeys.TurnDegrees },
         { "level13", "Turn(keySolved", "the alchemist's door key", Orvane.Content.Kit.DoorKeys.TurnDegrees },
         // Put in from the tumbler's view below, the key is turned from the lock's own view that it flies to.
         { "level11", "Turn(keySolved", "the still's door key", Orvane.Content.Kit.DoorKeys.TurnDegrees },

@@ -20,6 +20,12 @@ public static partial class Level8Cage
     const float WingReach = 26, WingHalf = 8, Cheek = 11.5f;
 
     /// <summary>
+    /// The keyhole's shutter: its half height, its width, how far its middle stands right of the keyhole's, and the shares of the
+    /// carriage's run over which its catch holds it and over which it then springs clear, which end as the lock comes alive.
+    /// </summary>
+    const float LidHalf = 22, LidWidth = 74, LidShift = 1, LidCaught = 0.97f, LidSprings = 0.03f;
+
+    /// <summary>
     /// The drawer's housing is let into the door this far, so that its front stays inside the round of the bowed bars; its half
     /// width keeps it clear of the bars beside the hinge as the door swings open, and its half height is where the door's
     /// board and middle bars stop at it.
@@ -152,8 +158,8 @@ public static partial class Level8Cage
             // wings turn between them.
             foreach (float x in new[] { -Cheek, Cheek })
                 mesh.Block(new(x, 0, 0), new(4, 18, 14), 1, 2);
-            // A rod from the far cheek down to the shutter, bent back onto the shutter's face.
-            mesh.Tube([new(Cheek, -8, -4), new(Cheek, (KeyholeAt - NutAt) / 2, -4), new(Cheek, KeyholeAt - NutAt + 18, -13)], 2.5f, 6);
+            // A finger from the far cheek down to the shutter's top edge, which trips the shutter's catch at the end of the run.
+            mesh.Tube([new(Cheek, -8, -4), new(Cheek, KeyholeAt - NutAt + LidHalf + 6, -4)], 2.5f, 6);
         });
         // The nut and its carriage are tapped; the box stops short of the keyhole, so that the key's aim is the lock's own.
         slider.Box(new(0, -6, 10), new(110, 76, 50));
@@ -176,13 +182,25 @@ public static partial class Level8Cage
         // flick sends it, carrying the shutter off the keyhole.
         doors.Drawn(Brass, plate, new(0, NutAt - WingReach - 12), 0, mesh =>
         {
-            mesh.Block(new(-6, 0, 0.5f), new(44, 4, 1), 0.2f, 0.4f);
-            mesh.Plate([new(16, 8), new(30, 0), new(16, -8)], 0, 1, 0.2f);
+            mesh.Block(new(-8, 0, 0.5f), new(48, 6, 1), 0.2f, 0.4f);
+            mesh.Plate([new(16, 11), new(32, 0), new(16, -11)], 0, 1, 0.2f);
         });
 
-        // The shutter over the keyhole runs with the carriage, evenly.
-        cage.Shutter(N.keyholeLid, plate.Moved(-30, KeyholeAt, 14), plate.Right, sound: Mechanisms.Slider).Opens(Travel, 1, eased: false)
-            .Part.Drawn(Copper, plate, new(-30, KeyholeAt), 12, mesh => mesh.Plate(Outline.RoundedRectangle(44, 44, 6), 0, 3, 0.8f));
+        // The shutter stays over the keyhole, held by its catch, until the carriage has run all but the last of its way and trips
+        // it; then it springs clear at once. The lock takes the key only from there: a shutter that slid with the carriage showed
+        // the keyhole half way, where a key let go on it was turned away. Wide to the left of the keyhole, it hides the keyhole
+        // until it has nearly run its whole way.
+        var lid = cage.Shutter(N.keyholeLid, plate.Moved(-30, KeyholeAt, 14), plate.Right, sound: Mechanisms.Slider).Part;
+        lid.Slide(plate.Right * Travel, LidSprings, eased: false, after: LidCaught)
+            .Drawn(Copper, plate, new(-30 + LidShift, KeyholeAt), 12, mesh => mesh.Plate(Outline.RoundedRectangle(LidWidth, 2 * LidHalf, 6), 0, 3, 0.8f))
+            // A dark ring on the shutter where the escutcheon lies beneath, and a brass arrow the way the shutter goes: the keyhole
+            // is seen to wait under it for the wing nut's run, before any key is tried on it.
+            .Drawn(Finishes.DarkMetal, plate, new(-30, KeyholeAt), 15, mesh => mesh.Boss(Vector3.Zero, "M16 -0.2 L18.5 -0.2 L18.5 0.5 L16 0.5", 24))
+            .Drawn(Brass, plate, new(-30, KeyholeAt), 15, mesh =>
+            {
+                mesh.Block(new(25, 0, 0.3f), new(8, 3, 0.6f), 0.2f, 0.3f);
+                mesh.Plate([new(29, 6), new(36, 0), new(29, -6)], 0, 0.8f, 0.2f);
+            });
         Zoom.Frame(cage, N.keyButterflyZoom, N.camButterfly, plate.Moved(0, (NutAt + KeyholeAt) / 2), new(170, 140), depth: 50);
     }
 
@@ -193,7 +211,8 @@ public static partial class Level8Cage
         cage.Keyhole(N.KeyLock, hole, touch: new(46, 46, 26), rim: Steel);
         cage.Key(N.keySolved, hole.Moved(0, 0, 12), Brass, length: 60, reach: 48);
         Zoom.Frame(cage, N.lockZoom, N.camLock, hole, new(70, 70), depth: 60);
-        // The turn is watched from the wing nut's view, so that the shutter and the nut stay clear of the corner buttons.
-        Zoom.Camera(cage, N.camLock, plate.Moved(0, (NutAt + KeyholeAt) / 2), new(170, 140), depth: 50);
+        // The turn is watched nearly down the keyhole's axis: from the wing nut's wider view, aside of and above the lock, the
+        // bow the hand circles stood well off the key's pivot on screen, and a circle round the bow turned the key far less.
+        Zoom.Camera(cage, N.camLock, hole.Moved(0, 8), new(130, 110), depth: 50);
     }
 }
