@@ -180,16 +180,17 @@ public static partial class Level1001Cage
     }
 
     /// <summary>
-    /// Beside box 2's lever, an arrow of its whole swing: from a tick at the ball's rest over and round to below the pin, where the
-    /// ball must come for the box to turn a face. A pull that stops short springs back and turns nothing.
+    /// Beside box 2's lever, an arrow of its swing: from a tick at the ball's rest over and down to below the pin, where the ball
+    /// comes when the pull counts and the box turns a face. A pull that stops short springs back and turns nothing.
     /// </summary>
     static void SwingArrow(Part box2, Spot pin)
     {
-        // The ball rests 46 above the pin and comes down to about 22 below it; seen face on it swings out towards the hand and
-        // down, so the arrow is a narrow half round that bulges out to the side, as the turn of a key's arrow seen aslant.
-        const float Top = 46, Bottom = -22, Bulge = 19;
-        var centre = new Vector2(0, (Top + Bottom) / 2);
-        float radius = (Top - Bottom) / 2;
+        // Seen face on the ball comes straight down towards the hand, so the arrow is a narrow half round that bulges out to the
+        // side, as the turn of a key's arrow seen aslant, from the ball's rest to its head level with the ball where the pull counts.
+        const float Bulge = 19;
+        float top = SpringBall(0), bottom = SpringBall(Counts + 0.04f);
+        var centre = new Vector2(0, (top + bottom) / 2);
+        float radius = (top - bottom) / 2;
         box2.Drawn(Gold, pin, Vector2.Zero, 0, mesh =>
             mesh.With(Matrix4x4.CreateScale(Bulge / radius, 1, 1) * Matrix4x4.CreateTranslation(new Vector3(centre, 0)), () =>
                 mesh.TurnArrow(Vector2.Zero, radius, 90, -180, 0.8f, 3.2f)));

@@ -141,13 +141,15 @@ public static partial class Level1001Cage
     }
 
     /// <summary>
-    /// An arrow on a plate beside its lever, from the ball's rest down to where a pull brings it, pointing the way the lever is
-    /// pulled to run the drill out; clear of the lever's stem and ball, which would hide it.
+    /// An arrow on a plate beside its lever, from the ball's rest down to where the pull counts, pointing the way the lever is
+    /// pulled to run the drill out; clear of the lever's stem and ball, which would hide it. Its head is level with the ball there.
     /// </summary>
     static void DrillSign(MeshBuilder mesh, float z)
     {
-        mesh.Tube([new(26, 44, z), new(26, -24, z)], 2, 6);
-        mesh.Tube([new(20, -16, z), new(26, -26, z), new(32, -16, z)], 1.8f, 6);
+        const float Pin = -10;
+        float top = Pin + SpringBall(0), tip = Pin + SpringBall(Counts + 0.04f);
+        mesh.Tube([new(26, top, z), new(26, tip + 2, z)], 2, 6);
+        mesh.Tube([new(20, tip + 10, z), new(26, tip, z), new(32, tip + 10, z)], 1.8f, 6);
     }
 
     /// <summary>A lamp's glowing copy of a material.</summary>
@@ -180,6 +182,19 @@ public static partial class Level1001Cage
     /// this swing its ball goes down the screen as far as the hand does, neither lagging nor running ahead.
     /// </summary>
     internal const float DrillSwing = 96;
+
+    /// <summary>Where the pull of a spring lever counts: let go past this share of its swing, it does its work.</summary>
+    const float Counts = 0.8f;
+
+    /// <summary>
+    /// How high above its pin a spring lever's ball is seen face on at a share of its swing, in millimetres: the kit's ball stands
+    /// 46 up the lever and 16 out, and the lever swings out and down about the pin.
+    /// </summary>
+    static float SpringBall(float share)
+    {
+        float rest = MathF.Atan2(16, 46) * Maths.RadiansToDegrees;
+        return MathF.Sqrt(46 * 46 + 16 * 16) * MathF.Cos((rest + share * DrillSwing) * Maths.DegreesToRadians);
+    }
 
     /// <summary>
     /// A drill's spring lever on its plate and bracket, and its close view. The drill drawn on the plate lights while the drill is
