@@ -38,7 +38,7 @@ public static partial class Level1001Cage
         var pin = face2.Moved(74, -34, BoxFace);
         cage.Part(N.hookController2).At(pin.World(0, 0), pin.Rotation).Own(Verdigris, mesh =>
             mesh.Block(new(0, 0, 3), new(26, 30, 6), 1.2f, 3));
-        cage.Lever(N.leverMorvel, pin.Moved(0, 0, 6), degrees: DrillSwing, seconds: 0.6f);
+        cage.Lever(N.leverMorvel, Leaned(pin.Moved(0, 0, 6)), degrees: DrillSwing, seconds: 0.6f);
         SwingArrow(box2, pin);
         // The area reaches out past the turning box and the lever, which stand out of the face farther than the view's depth.
         Zoom.Frame(cage, N.p2Zoom, N.camP2, face2, new(210, 160), depth: 50, reach: 110);

@@ -183,17 +183,31 @@ public static partial class Level1001Cage
     /// </summary>
     internal const float DrillSwing = 96;
 
+    /// <summary>
+    /// How far a spring lever leans out towards the player at rest, in degrees. Stood up straight, its ball first came out at the
+    /// eye and hardly down the screen, and a slow hand was left well ahead of it; leaned, the ball goes down with the hand from the
+    /// first, and the way that counts runs from above the pin's level to below it.
+    /// </summary>
+    const float SpringLean = 18;
+
+    /// <summary>A spring lever's pin turned about its axis so that the lever leans out towards the player at rest.</summary>
+    static Spot Leaned(Spot pin)
+    {
+        var (sin, cos) = MathF.SinCos(SpringLean * Maths.DegreesToRadians);
+        return pin with { Up = pin.Up * cos + pin.Out * sin, Out = pin.Out * cos - pin.Up * sin };
+    }
+
     /// <summary>Where the pull of a spring lever counts: let go past this share of its swing, it does its work.</summary>
     const float Counts = 0.8f;
 
     /// <summary>
     /// How high above its pin a spring lever's ball is seen face on at a share of its swing, in millimetres: the kit's ball stands
-    /// 46 up the lever and 16 out, and the lever swings out and down about the pin.
+    /// 46 up the lever and 16 out, and the lever leans and swings out and down about the pin.
     /// </summary>
     static float SpringBall(float share)
     {
         float rest = MathF.Atan2(16, 46) * Maths.RadiansToDegrees;
-        return MathF.Sqrt(46 * 46 + 16 * 16) * MathF.Cos((rest + share * DrillSwing) * Maths.DegreesToRadians);
+        return MathF.Sqrt(46 * 46 + 16 * 16) * MathF.Cos((rest + SpringLean + share * DrillSwing) * Maths.DegreesToRadians);
     }
 
     /// <summary>
@@ -222,7 +236,7 @@ public static partial class Level1001Cage
         var pin = face.Moved(0, -10, 10);
         cage.Part(bracket).At(pin.World(0, 0), pin.Rotation).Own(Verdigris, mesh => mesh.Block(new(0, 0, 3), new(26, 30, 6), 1.2f, 3));
         cage.Part(plate).Drawn(Finishes.DarkMetal, face, new(0, -10), 10, mesh => mesh.Block(new(0, -12, 0.3f), new(12, 62, 1), 0.3f, 5));
-        cage.Lever(lever, pin.Moved(0, 0, 6), degrees: DrillSwing, seconds: 0.6f);
+        cage.Lever(lever, Leaned(pin.Moved(0, 0, 6)), degrees: DrillSwing, seconds: 0.6f);
         Zoom.Frame(cage, zoom, camera, face, new(120, 150), depth: 50, reach: 100);
     }
 }
