@@ -41,7 +41,7 @@ public static partial class Level1001Cage
         cage.Lever(N.leverMorvel, Leaned(pin.Moved(0, 0, 6)), degrees: DrillSwing, seconds: 0.6f);
         SwingArrow(box2, pin);
         // The area reaches out past the turning box and the lever, which stand out of the face farther than the view's depth.
-        Zoom.Frame(cage, N.p2Zoom, N.camP2, face2, new(210, 160), depth: 50, reach: 110);
+        Zoom.Frame(cage, N.p2Zoom, N.camP2, face2, new(210, 160), depth: 50, reach: 80);
     }
 
     /// <summary>How far a box's porcelain face stands out of the drum.</summary>
