@@ -57,9 +57,9 @@ public static partial class Level1001Cage
         Zoom.Aside(cage, N.camLevers, panel.World(0, 0, 30), 0.08f, farther: 1.1f);
 
         DrillLever(cage, N.leftBugged, N.hookControllerLeft, N.leverLeft, body.OnDrum(LeftLeverDegrees, Working).Moved(0, 0, 4),
-            N.lever1Zoom, N.camLeverDrillLever1, (N.pelka1, N.screw1, N.screw2));
+            N.lever1Zoom, N.camLeverDrillLever1, (N.pelka1, N.screw1, N.screw2), LeftDrillNumeral);
         DrillLever(cage, N.Cube_008, N.hookController0, N.leverDrill2, body.OnDrum(RightLeverDegrees, Working).Moved(0, 0, 4),
-            N.lever2Zoom, N.camLeverDrillLever2, (N.drill2_1, N.screw4, N.screw3));
+            N.lever2Zoom, N.camLeverDrillLever2, (N.drill2_1, N.screw4, N.screw3), RightDrillNumeral);
     }
 
     /// <summary>
@@ -69,6 +69,9 @@ public static partial class Level1001Cage
     /// </summary>
     /// <summary>Lever B1's ball above its pin at its three stops, as seen face on: it swings out towards the eye as it comes down.</summary>
     static readonly float[] StopHeights = [44, 27, 0];
+
+    /// <summary>The numerals of the left and the right drill's plates, and over their screws on the lever panel.</summary>
+    const string LeftDrillNumeral = "I", RightDrillNumeral = "II";
 
     static void RingGauge(CageBuilder cage, Spot panel)
     {
@@ -90,6 +93,9 @@ public static partial class Level1001Cage
                 var at = row + new Vector2(8 * side, 0);
                 cage.Part(N.CageBaseEmpty).Drawn(Finishes.DarkMetal, panel, at, 12, mesh => ScrewHead(mesh, 0));
                 Shows(cage, N.CageBaseEmpty, screw, Telltale.MovedFrom(cage[screw], ScrewProud / 2), litGold, panel, at, 12, mesh => ScrewHead(mesh, 0.4f));
+                if (mark == StopHeights[1])
+                    cage.Part(N.CageBaseEmpty).Drawn(Gold, panel, at + new Vector2(0, 13), 12,
+                        mesh => mesh.Numeral(side == leftDrill ? LeftDrillNumeral : RightDrillNumeral, 6, 1.3f));
                 // Outside each head, a point towards the side of the drum whose drill drives it.
                 cage.Part(N.CageBaseEmpty).Drawn(Gold, panel, row + new Vector2(15 * side, 0), 12, mesh =>
                     mesh.Plate([new(-1.6f * side, -3), new(1.8f * side, 0), new(-1.6f * side, 3)], 0.6f, 1.6f, 0.2f));
@@ -215,7 +221,7 @@ public static partial class Level1001Cage
     /// out, and under it the heads of the two screws it can reach, the ring's upper row over its lower, light as they are driven.
     /// </summary>
     static void DrillLever(CageBuilder cage, string plate, string bracket, string lever, Spot face, string zoom, string camera,
-        (string Shoulder, string Upper, string Lower) drill)
+        (string Shoulder, string Upper, string Lower) drill, string numeral)
     {
         cage.Part(plate).At(face.World(0, 0), face.Rotation).Drawn(Porcelain, face, Vector2.Zero, 0, mesh =>
             mesh.Block(new(0, 0, 5), new(90, 130, 10), 2, 8));
@@ -224,6 +230,8 @@ public static partial class Level1001Cage
             Rim(mesh, 100, 140, 9, z: 10, radius: 3, sides: 8);
             DrillSign(mesh, 11);
         });
+        // The two drill plates look alike but for their numerals, which the lever panel repeats over each drill's screws.
+        cage.Part(plate).Drawn(Gold, face, new(0, 52), 10, mesh => mesh.Numeral(numeral, 12, 2.4f));
         var shoulder = cage[drill.Shoulder];
         var folded = shoulder.LocalRotation;
         Shows(cage, plate, drill.Shoulder, body => Rotations.Angle(body.LocalRotation, folded) > 4, Glass(Gold), face, Vector2.Zero, 0,
