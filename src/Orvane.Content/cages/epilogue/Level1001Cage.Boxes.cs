@@ -33,6 +33,7 @@ public static partial class Level1001Cage
         var face2 = body.OnDrum(Box2Degrees, Working).Moved(0, 0, 4);
         var box2 = Box(cage, N.box2, face2, new(200, 150), N.empP2_List, Track2, N.p2Mover);
         ButtonBox(cage, box2, face2.Moved(22, 18, BoxFace));
+        PressSign(box2, face2, tip: new(14, -8));
         Cells(cage, box2, face2);
         Walls(cage, face2);
         var pin = face2.Moved(74, -34, BoxFace);
@@ -194,6 +195,19 @@ public static partial class Level1001Cage
         box2.Drawn(Gold, pin, Vector2.Zero, 0, mesh =>
             mesh.With(Matrix4x4.CreateScale(Bulge / radius, 1, 1) * Matrix4x4.CreateTranslation(new Vector3(centre, 0)), () =>
                 mesh.TurnArrow(Vector2.Zero, radius, 90, -180, 0.8f, 3.2f)));
+    }
+
+    /// <summary>
+    /// Under the turning box, a gilded outline of a hand pointing up at it, its fingertip at <paramref name="tip"/>: the box's button
+    /// is what is pressed, and the lever what turns it, where some took the lever for what pushed the bead and the box for a crank.
+    /// </summary>
+    static void PressSign(Part box2, Spot face, Vector2 tip)
+    {
+        // The hand's outline points up in a 128 by 160 box with its fingertip at (62, 8), y down; laid here 32 long.
+        const float Scale = 32 / 160f;
+        var outline = Outline.Svg(HudArt.FingerOutline, 3).Select(p => new Vector3(tip.X + (p.X - 62) * Scale, tip.Y - (p.Y - 8) * Scale, 0.6f)).ToList();
+        outline.Add(outline[0]);
+        box2.Drawn(Gold, face, Vector2.Zero, BoxFace, mesh => mesh.Tube(outline, 0.9f, 5));
     }
 
     /// <summary>A ratchet wheel's outline: a tooth for each face of the box, each a ramp up to a sheer drop.</summary>
