@@ -245,7 +245,8 @@ public static partial class Level1001Cage
         cage.Part(bracket).At(pin.World(0, 0), pin.Rotation).Own(Verdigris, mesh => mesh.Block(new(0, 0, 3), new(26, 30, 6), 1.2f, 3));
         cage.Part(plate).Drawn(Finishes.DarkMetal, face, new(0, -10), 10, mesh => mesh.Block(new(0, -12, 0.3f), new(12, 62, 1), 0.3f, 5));
         cage.Lever(lever, Leaned(pin.Moved(0, 0, 6)), degrees: DrillSwing, seconds: 0.6f);
-        // The area stands out no farther than the lever's ball, so that it does not take a tap meant for a panel seen beyond it.
-        Zoom.Frame(cage, zoom, camera, face, new(120, 150), depth: 50, reach: 65);
+        // The area stands out just past the touch area round the lever's ball, and no farther: it is met before the lever, and does
+        // not take a tap meant for a panel seen beyond it.
+        Zoom.Frame(cage, zoom, camera, face, new(120, 150), depth: 50, reach: 80);
     }
 }
