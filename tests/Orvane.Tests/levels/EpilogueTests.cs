@@ -342,4 +342,50 @@ public sealed class EpilogueTests : IDisposable
         Assert.True(leverLeft.usable);
         Assert.All(screwList, screw => Assert.Equal(AnimationState.Stopped, screw.animationState));
     }
+
+    /// <summary>Sets lever B1 at a mark by a drag from where it stands, and lets it snap there.</summary>
+    void SetRing(float mark)
+    {
+        float perFrame = (mark - leverB1.current) / 10 / (15 * Vector3.Distance(level.Controller.sceneCamera!.Owner.Position, leverB1.gameObject.Position));
+        level.Touch(leverB1);
+        for (int i = 0; i < 10; i++)
+            level.Move(new(0, -perFrame));
+        level.Release();
+        level.Wait(0.5f);
+        Assert.Equal(mark, leverB1.current, 0.01f);
+    }
+
+    /// <summary>Both drill levers pulled past their marks together, and the drills let run out and back.</summary>
+    void RunBothDrills()
+    {
+        level.Drag(leverLeft, new(0, -0.05f), 4);
+        level.Drag(leverDrill2, new(0, -0.05f), 4);
+        level.Wait(4);
+        Assert.Equal(0, pelka1.current);
+        Assert.Equal(0, drill2_1.current);
+    }
+
+    [Fact]
+    public void TheLowerRowFirstThenTheUpperDrivesAllFourScrewsAndFreesLeverB2()
+    {
+        // The bare scene stands every bead on the end of its groove: the casings open and their holders come back.
+        for (int i = 0; i < 60 * Clock.StepsPerSecond && !leverB1.usable; i++)
+            LevelScene.Frame();
+        Assert.True(leverB1.usable);
+
+        SetRing(1);
+        RunBothDrills();
+        Assert.Equal(1, screw2.current);
+        Assert.Equal(1, screw3.current);
+        Assert.True(leverB1.usable);
+
+        SetRing(0.5f);
+        RunBothDrills();
+        Assert.Equal(1, screw1.current);
+        Assert.Equal(1, screw4.current);
+        level.Update();
+        Assert.True(Level1001.screwsMidScrewed && Level1001.screwsBotScrewed);
+        Assert.True(leverB2.usable);
+        Assert.False(leverB1.usable);
+    }
 }

@@ -87,6 +87,37 @@ public sealed class FollowTests
         Assert.True(atFive.KeptUp >= 0.97f, $"{part} keeps up only {atFive.KeptUp:0.000} of the hand's way");
     }
 
+    /// <summary>Levers pulled by a knob that swings on an arc round their pin.</summary>
+    public static TheoryData<string, string, string> Levers => new()
+    {
+        { "epilogue", "Slide(leverMorvel", "the button box's lever" },
+        { "epilogue", "Slide(leverB1", "the ring's lever" },
+        { "epilogue", "Slide(leverLeft", "the left drill's lever" },
+        { "epilogue", "Slide(leverDrill2", "the right drill's lever" },
+        { "epilogue", "Slide(leverB3", "the key box's lever" },
+        { "level08", "Slide(lever", "the lever box's lever" },
+        { "level07", "Slide(LockHandle", "the lock's lever" },
+        { "level03", "Slide(lever1", "a lever on the drawer" },
+    };
+
+    /// <summary>
+    /// A lever's knob stays under the hand to the end of its pull, not only on the whole: one whose arc ends turning across the
+    /// hand's way leaves a hand that follows the knob short of where the pull counts, and the lever springs back.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Levers))]
+    public void ALeverKeepsUpWithTheHandOverTheLastThirdOfItsPull(string level, string gesture, string part)
+    {
+        foreach (int rate in (ReadOnlySpan<int>)[60, 5])
+        {
+            var stroke = Stroke(level, gesture, rate);
+            float late = stroke.KeptUpAtTheEnd(1 / 3f);
+            Assert.True(stroke.Fault is null, $"{part}: {stroke.Fault}");
+            Assert.True(late is >= 0.75f and <= 1.5f,
+                $"{part} keeps up {late:0.000} of the hand's way over the last third of its pull, and {stroke.KeptUp:0.000} over the whole, at {rate} frames a second");
+        }
+    }
+
     /// <summary>Door keys and cranks that must be turned through their whole turn, and how many degrees of the hand that is.</summary>
     public static TheoryData<string, string, string, float> WholeTurns => new()
     {

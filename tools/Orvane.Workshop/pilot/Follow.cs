@@ -28,6 +28,9 @@ public sealed class Follow
     float agreeing, total, travel, kept, led;
     bool cameraRode;
 
+    /// <summary>The held part's way and the hand's at each step, so that the end of a stroke can be told from the whole of it.</summary>
+    readonly List<(float Kept, float Led)> steps = [];
+
     /// <param name="slid">Whether the part slides along a line under the finger, and so must keep pace with it; a drum that rolls a
     /// face at a time, or a dial, need not.</param>
     public Follow(Hand hand, SceneObject part, Vector3 worldPoint, bool circular, bool slid = false)
@@ -60,29 +63,50 @@ public sealed class Follow
                 float circled = Vectors.SignedAngle(lastPointer - pivot, pointer - pivot);
                 (agreeing, total) = (agreeing + turned * circled, total + MathF.Abs(turned * circled));
                 if (held)
-                    (kept, led) = (kept + turned * MathF.Sign(circled), led + MathF.Abs(circled));
+                    Count(turned * MathF.Sign(circled), MathF.Abs(circled));
             }
             else
             {
                 (agreeing, total) = (agreeing + Vector2.Dot(partMoved, pointerMoved), total + partMoved.Length() * pointerMoved.Length());
                 if (held)
-                    (kept, led) = (kept + Vector2.Dot(partMoved, pointerMoved) / pointerMoved.Length(), led + pointerMoved.Length());
+                    Count(Vector2.Dot(partMoved, pointerMoved) / pointerMoved.Length(), pointerMoved.Length());
             }
         }
         (lastPart, lastPointer) = (now, pointer);
+    }
+
+    void Count(float partWay, float handWay)
+    {
+        (kept, led) = (kept + partWay, led + handWay);
+        steps.Add((kept, led));
     }
 
     /// <summary>The hand's way so far, to be forgotten if it turns out to have been a try the part did not answer.</summary>
     public (float Kept, float Led) Tally => (kept, led);
 
     /// <summary>Forgets the hand's way since the tally, as a try in a way the part does not go: it says nothing of how the part keeps up.</summary>
-    public void Forget((float Kept, float Led) since) => (kept, led) = since;
+    public void Forget((float Kept, float Led) since)
+    {
+        (kept, led) = since;
+        steps.RemoveAll(step => step.Led > since.Led);
+    }
 
     /// <summary>
     /// How far the part went the hand's way for each pixel, or each degree round its pivot, that the hand went: 1 for a part that
     /// stays under the finger.
     /// </summary>
     public float KeptUp => led > 0 ? kept / led : 0;
+
+    /// <summary>
+    /// How far the part kept up over the last <paramref name="share"/> of the hand's way: a lever whose knob swings round to where
+    /// it only moves across the hand keeps up on the whole but leaves the hand behind at the end, where the pull still counts.
+    /// </summary>
+    public float KeptUpAtTheEnd(float share)
+    {
+        float from = led * (1 - share);
+        var start = steps.LastOrDefault(step => step.Led <= from);
+        return led - start.Led > 0 ? (kept - start.Kept) / (led - start.Led) : 0;
+    }
 
     /// <summary>
     /// Why a part slid along a line lags behind the hand or runs ahead of it, or none: under the finger it should go at least

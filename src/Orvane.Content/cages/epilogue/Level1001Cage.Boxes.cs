@@ -33,15 +33,16 @@ public static partial class Level1001Cage
         var face2 = body.OnDrum(Box2Degrees, Working).Moved(0, 0, 4);
         var box2 = Box(cage, N.box2, face2, new(200, 150), N.empP2_List, Track2, N.p2Mover);
         ButtonBox(cage, box2, face2.Moved(22, 18, BoxFace));
+        PressSign(box2, face2, tip: new(14, -8));
         Cells(cage, box2, face2);
         Walls(cage, face2);
         var pin = face2.Moved(74, -34, BoxFace);
         cage.Part(N.hookController2).At(pin.World(0, 0), pin.Rotation).Own(Verdigris, mesh =>
             mesh.Block(new(0, 0, 3), new(26, 30, 6), 1.2f, 3));
-        cage.Lever(N.leverMorvel, pin.Moved(0, 0, 6), degrees: DrillSwing, seconds: 0.6f);
+        cage.Lever(N.leverMorvel, Leaned(pin.Moved(0, 0, 6)), degrees: DrillSwing, seconds: 0.6f);
         SwingArrow(box2, pin);
         // The area reaches out past the turning box and the lever, which stand out of the face farther than the view's depth.
-        Zoom.Frame(cage, N.p2Zoom, N.camP2, face2, new(210, 160), depth: 50, reach: 110);
+        Zoom.Frame(cage, N.p2Zoom, N.camP2, face2, new(210, 160), depth: 50, reach: 80);
     }
 
     /// <summary>How far a box's porcelain face stands out of the drum.</summary>
@@ -180,19 +181,33 @@ public static partial class Level1001Cage
     }
 
     /// <summary>
-    /// Beside box 2's lever, an arrow of its whole swing: from a tick at the ball's rest over and round to below the pin, where the
-    /// ball must come for the box to turn a face. A pull that stops short springs back and turns nothing.
+    /// Beside box 2's lever, an arrow of its swing: from a tick at the ball's rest over and down to below the pin, where the ball
+    /// comes when the pull counts and the box turns a face. A pull that stops short springs back and turns nothing.
     /// </summary>
     static void SwingArrow(Part box2, Spot pin)
     {
-        // The ball rests 46 above the pin and comes down to about 22 below it; seen face on it swings out towards the hand and
-        // down, so the arrow is a narrow half round that bulges out to the side, as the turn of a key's arrow seen aslant.
-        const float Top = 46, Bottom = -22, Bulge = 19;
-        var centre = new Vector2(0, (Top + Bottom) / 2);
-        float radius = (Top - Bottom) / 2;
+        // Seen face on the ball comes straight down towards the hand, so the arrow is a narrow half round that bulges out to the
+        // side, as the turn of a key's arrow seen aslant, from the ball's rest to its head level with the ball where the pull counts.
+        const float Bulge = 19;
+        float top = SpringBall(0), bottom = SpringBall(Counts + 0.04f);
+        var centre = new Vector2(0, (top + bottom) / 2);
+        float radius = (top - bottom) / 2;
         box2.Drawn(Gold, pin, Vector2.Zero, 0, mesh =>
             mesh.With(Matrix4x4.CreateScale(Bulge / radius, 1, 1) * Matrix4x4.CreateTranslation(new Vector3(centre, 0)), () =>
                 mesh.TurnArrow(Vector2.Zero, radius, 90, -180, 0.8f, 3.2f)));
+    }
+
+    /// <summary>
+    /// Under the turning box, a gilded outline of a hand pointing up at it, its fingertip at <paramref name="tip"/>: the box's button
+    /// is what is pressed, and the lever what turns it, where some took the lever for what pushed the bead and the box for a crank.
+    /// </summary>
+    static void PressSign(Part box2, Spot face, Vector2 tip)
+    {
+        // The hand's outline points up in a 128 by 160 box with its fingertip at (62, 8), y down; laid here 32 long.
+        const float Scale = 32 / 160f;
+        var outline = Outline.Svg(HudArt.FingerOutline, 3).Select(p => new Vector3(tip.X + (p.X - 62) * Scale, tip.Y - (p.Y - 8) * Scale, 0.6f)).ToList();
+        outline.Add(outline[0]);
+        box2.Drawn(Gold, face, Vector2.Zero, BoxFace, mesh => mesh.Tube(outline, 0.9f, 5));
     }
 
     /// <summary>A ratchet wheel's outline: a tooth for each face of the box, each a ramp up to a sheer drop.</summary>

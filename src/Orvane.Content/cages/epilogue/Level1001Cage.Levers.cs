@@ -57,9 +57,9 @@ public static partial class Level1001Cage
         Zoom.Aside(cage, N.camLevers, panel.World(0, 0, 30), 0.08f, farther: 1.1f);
 
         DrillLever(cage, N.leftBugged, N.hookControllerLeft, N.leverLeft, body.OnDrum(LeftLeverDegrees, Working).Moved(0, 0, 4),
-            N.lever1Zoom, N.camLeverDrillLever1, (N.pelka1, N.screw1, N.screw2));
+            N.lever1Zoom, N.camLeverDrillLever1, (N.pelka1, N.screw1, N.screw2), LeftDrillNumeral);
         DrillLever(cage, N.Cube_008, N.hookController0, N.leverDrill2, body.OnDrum(RightLeverDegrees, Working).Moved(0, 0, 4),
-            N.lever2Zoom, N.camLeverDrillLever2, (N.drill2_1, N.screw4, N.screw3));
+            N.lever2Zoom, N.camLeverDrillLever2, (N.drill2_1, N.screw4, N.screw3), RightDrillNumeral);
     }
 
     /// <summary>
@@ -69,6 +69,9 @@ public static partial class Level1001Cage
     /// </summary>
     /// <summary>Lever B1's ball above its pin at its three stops, as seen face on: it swings out towards the eye as it comes down.</summary>
     static readonly float[] StopHeights = [44, 27, 0];
+
+    /// <summary>The numerals of the left and the right drill's plates, and over their screws on the lever panel.</summary>
+    const string LeftDrillNumeral = "I", RightDrillNumeral = "II";
 
     static void RingGauge(CageBuilder cage, Spot panel)
     {
@@ -90,6 +93,9 @@ public static partial class Level1001Cage
                 var at = row + new Vector2(8 * side, 0);
                 cage.Part(N.CageBaseEmpty).Drawn(Finishes.DarkMetal, panel, at, 12, mesh => ScrewHead(mesh, 0));
                 Shows(cage, N.CageBaseEmpty, screw, Telltale.MovedFrom(cage[screw], ScrewProud / 2), litGold, panel, at, 12, mesh => ScrewHead(mesh, 0.4f));
+                if (mark == StopHeights[1])
+                    cage.Part(N.CageBaseEmpty).Drawn(Gold, panel, at + new Vector2(0, 13), 12,
+                        mesh => mesh.Numeral(side == leftDrill ? LeftDrillNumeral : RightDrillNumeral, 6, 1.3f));
                 // Outside each head, a point towards the side of the drum whose drill drives it.
                 cage.Part(N.CageBaseEmpty).Drawn(Gold, panel, row + new Vector2(15 * side, 0), 12, mesh =>
                     mesh.Plate([new(-1.6f * side, -3), new(1.8f * side, 0), new(-1.6f * side, 3)], 0.6f, 1.6f, 0.2f));
@@ -141,13 +147,15 @@ public static partial class Level1001Cage
     }
 
     /// <summary>
-    /// An arrow on a plate beside its lever, from the ball's rest down to where a pull brings it, pointing the way the lever is
-    /// pulled to run the drill out; clear of the lever's stem and ball, which would hide it.
+    /// An arrow on a plate beside its lever, from the ball's rest down to where the pull counts, pointing the way the lever is
+    /// pulled to run the drill out; clear of the lever's stem and ball, which would hide it. Its head is level with the ball there.
     /// </summary>
     static void DrillSign(MeshBuilder mesh, float z)
     {
-        mesh.Tube([new(26, 44, z), new(26, -24, z)], 2, 6);
-        mesh.Tube([new(20, -16, z), new(26, -26, z), new(32, -16, z)], 1.8f, 6);
+        const float Pin = -10;
+        float top = Pin + SpringBall(0), tip = Pin + SpringBall(Counts + 0.04f);
+        mesh.Tube([new(26, top, z), new(26, tip + 2, z)], 2, 6);
+        mesh.Tube([new(20, tip + 10, z), new(26, tip, z), new(32, tip + 10, z)], 1.8f, 6);
     }
 
     /// <summary>A lamp's glowing copy of a material.</summary>
@@ -182,11 +190,38 @@ public static partial class Level1001Cage
     internal const float DrillSwing = 96;
 
     /// <summary>
+    /// How far a spring lever leans out towards the player at rest, in degrees. Stood up straight, its ball first came out at the
+    /// eye and hardly down the screen, and a slow hand was left well ahead of it; leaned, the ball goes down with the hand from the
+    /// first, and the way that counts runs from above the pin's level to below it.
+    /// </summary>
+    const float SpringLean = 18;
+
+    /// <summary>A spring lever's pin turned about its axis so that the lever leans out towards the player at rest.</summary>
+    static Spot Leaned(Spot pin)
+    {
+        var (sin, cos) = MathF.SinCos(SpringLean * Maths.DegreesToRadians);
+        return pin with { Up = pin.Up * cos + pin.Out * sin, Out = pin.Out * cos - pin.Up * sin };
+    }
+
+    /// <summary>Where the pull of a spring lever counts: let go past this share of its swing, it does its work.</summary>
+    const float Counts = 0.8f;
+
+    /// <summary>
+    /// How high above its pin a spring lever's ball is seen face on at a share of its swing, in millimetres: the kit's ball stands
+    /// 46 up the lever and 16 out, and the lever leans and swings out and down about the pin.
+    /// </summary>
+    static float SpringBall(float share)
+    {
+        float rest = MathF.Atan2(16, 46) * Maths.RadiansToDegrees;
+        return MathF.Sqrt(46 * 46 + 16 * 16) * MathF.Cos((rest + SpringLean + share * DrillSwing) * Maths.DegreesToRadians);
+    }
+
+    /// <summary>
     /// A drill's spring lever on its plate and bracket, and its close view. The drill drawn on the plate lights while the drill is
     /// out, and under it the heads of the two screws it can reach, the ring's upper row over its lower, light as they are driven.
     /// </summary>
     static void DrillLever(CageBuilder cage, string plate, string bracket, string lever, Spot face, string zoom, string camera,
-        (string Shoulder, string Upper, string Lower) drill)
+        (string Shoulder, string Upper, string Lower) drill, string numeral)
     {
         cage.Part(plate).At(face.World(0, 0), face.Rotation).Drawn(Porcelain, face, Vector2.Zero, 0, mesh =>
             mesh.Block(new(0, 0, 5), new(90, 130, 10), 2, 8));
@@ -195,6 +230,8 @@ public static partial class Level1001Cage
             Rim(mesh, 100, 140, 9, z: 10, radius: 3, sides: 8);
             DrillSign(mesh, 11);
         });
+        // The two drill plates look alike but for their numerals, which the lever panel repeats over each drill's screws.
+        cage.Part(plate).Drawn(Gold, face, new(0, 52), 10, mesh => mesh.Numeral(numeral, 12, 2.4f));
         var shoulder = cage[drill.Shoulder];
         var folded = shoulder.LocalRotation;
         Shows(cage, plate, drill.Shoulder, body => Rotations.Angle(body.LocalRotation, folded) > 4, Glass(Gold), face, Vector2.Zero, 0,
@@ -207,7 +244,9 @@ public static partial class Level1001Cage
         var pin = face.Moved(0, -10, 10);
         cage.Part(bracket).At(pin.World(0, 0), pin.Rotation).Own(Verdigris, mesh => mesh.Block(new(0, 0, 3), new(26, 30, 6), 1.2f, 3));
         cage.Part(plate).Drawn(Finishes.DarkMetal, face, new(0, -10), 10, mesh => mesh.Block(new(0, -12, 0.3f), new(12, 62, 1), 0.3f, 5));
-        cage.Lever(lever, pin.Moved(0, 0, 6), degrees: DrillSwing, seconds: 0.6f);
-        Zoom.Frame(cage, zoom, camera, face, new(120, 150), depth: 50, reach: 100);
+        cage.Lever(lever, Leaned(pin.Moved(0, 0, 6)), degrees: DrillSwing, seconds: 0.6f);
+        // The area stands out just past the touch area round the lever's ball, and no farther: it is met before the lever, and does
+        // not take a tap meant for a panel seen beyond it.
+        Zoom.Frame(cage, zoom, camera, face, new(120, 150), depth: 50, reach: 80);
     }
 }
