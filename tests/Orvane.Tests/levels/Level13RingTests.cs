@@ -1,4 +1,3 @@
-using Orvane.Content.Kit;
 using Orvane.Core;
 using Orvane.Workshop;
 using Orvane.Workshop.Pilot;
@@ -115,8 +114,7 @@ public sealed class Level13RingTests
         Assert.Empty(LitTargets());
     }
 
-    static bool Lit(string name) => OwnCage.Find(swaperBig1.gameObject,
-        body => body.Name == name || body.Name.StartsWith(name + "#", StringComparison.Ordinal))!.Get<MeshRenderer>()!.Enabled;
+    static bool Lit(string name) => Level13WayTests.Lit(name);
 
     static string[] LitTargets() => [.. Enumerable.Range(0, 7).Select(slot => $"swaperTarget{slot}").Where(Lit)];
 

@@ -29,9 +29,29 @@ public static partial class Level13Cage
         SquareBox(cage, body.InNiche(SquareFace));
         CircleBox(cage, body.InNiche(CircleFace));
         Door(cage, body);
+        TriangleWay(cage, body.OnFace(SixFace + 1, StationHeight));
         Gems(cage, body);
         Note(cage, body);
         Items(cage);
+    }
+
+    /// <summary>
+    /// While the triangle is in the bar, on the flame panel between the plate it comes out of and the triangle's box, a lit
+    /// triangle of its shape with an arrow on toward the box: seen beside the plate where it is taken, and from all round.
+    /// </summary>
+    static void TriangleWay(CageBuilder cage, Spot panel)
+    {
+        var lit = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 2.2f };
+        var way = new Part(cage, new SceneObject("triangleWay", cage.Cage)).Drawn(lit, panel, new(0, -8), 1.5f, mesh =>
+        {
+            mesh.Wire(Outline.Closed(Outline.Polygon(3, 30, 90)), 2.4f);
+            mesh.Wire(Outline.Closed(Outline.Polygon(3, 20, 90)), 1.4f);
+            // The arrow runs from the triangle's left corner on toward the box, which stands on the next face to the left.
+            mesh.Tube([new(-36, -15, 0), new(-96, -15, 0)], 2.2f, 8);
+            foreach (float side in new[] { -12f, 12f })
+                mesh.Tube([new(-100, -15, 0), new(-86, -15 + side, 0)], 2.2f, 8);
+        });
+        Telltale.Watching(way, N.placeTri, _ => Level13.itemTri is { } token && LevelBase.hasItem(token));
     }
 
     // Three rubies in the corners over the flame panels' arches, on the faces between the stations.
