@@ -81,7 +81,10 @@ public static partial class Level13Cage
         cage.Barred(N.Doors, (degrees, height) => body.OnGallery(degrees, height), AthanorBody.GalleryFloor, AthanorBody.GalleryTop,
             AthanorBody.DoorDegrees, Silver, 6.5f, [560, 700], new CageDoor.Arch(40, 24));
         var front = body.OnGallery(0, 0).Moved(0, 0, 6);
-        var hole = front.Moved(-72, 630, 4);
+        // The lock stands on the fixed bars just left of the door, clear of its swing: it is plainly part of the frame, and stays
+        // there as the door opens instead of seeming left standing in the cage.
+        float left = Vector3.Dot(body.OnGallery(10, 0).World(0, 0) - front.World(0, 0), front.Right) > 0 ? -1 : 1;
+        var hole = body.OnGallery(left * (AthanorBody.DoorDegrees / 2 + 6.5f), 0).Moved(0, 630, 10);
         // The lock's plate: lacquer in a silver frame, screwed to the bars at its corners.
         var plate = cage.Part(N.Cylinder_037).At(hole.World(0, 0), hole.Rotation).Own(Lacquer, mesh => mesh.Block(new(0, 0, -3), new(60, 100, 6), 1, 4))
             .Own(Silver, mesh =>
