@@ -66,12 +66,15 @@ public static partial class Level13Cage
     static void Note(CageBuilder cage, AthanorBody body)
     {
         var strap = body.OnFace(0, StationHeight).Moved(96, -62, 3);
-        cage.Part(N.Cylinder_006).At(strap.World(0, 0), strap.Rotation).Own(Silver, mesh =>
-        {
-            mesh.Block(new(0, 0, 2.5f), new(46, 7, 2), 0.5f, 1.5f);
-            foreach (float x in new[] { -19f, 19f })
-                mesh.Boss(new(x, 0, 3.5f), "M0 0 L2.4 0 L2.4 0.8 L1.6 1.6 L0 1.6", 10);
-        });
+        // The strap is lacquered like the panel under it, so that once the letter is taken it reads as part of the panel and not
+        // as a silver thing left to take; only its two rivets shine.
+        cage.Part(N.Cylinder_006).At(strap.World(0, 0), strap.Rotation)
+            .Own(Lacquer, mesh => mesh.Block(new(0, 0, 2.5f), new(46, 7, 2), 0.5f, 1.5f))
+            .Own(Silver, mesh =>
+            {
+                foreach (float x in new[] { -19f, 19f })
+                    mesh.Boss(new(x, 0, 3.5f), "M0 0 L1.8 0 L1.8 0.6 L1.2 1.2 L0 1.2", 10);
+            });
         cage.Letter(N.note, strap.World(0, -4, 1.5f), Rotations.Looking(strap.Up, strap.Out), seal: Finishes.RedWax);
     }
 
