@@ -47,7 +47,8 @@ public static partial class Level13Cage
         Zoom.Frame(cage, N.circle2Zoom, N.camCircle2, shown, new(BoxSize.X + 16, BoxSize.Y + 16), Extrude + 64);
         var holder = shown.Moved(RingAt.X, RingAt.Y, 0);
         Zoom.Camera(cage, N.camCircle2, holder, new(150, 150), Extrude + HubHeight);
-        Zoom.Aside(cage, N.camCircle2, holder.World(0, 0, (Extrude + HubHeight) / 2), 0.05f);
+        // It stands a little left and back, so that the plug's knob at the box's right edge stays clear of the inventory bar.
+        Zoom.Aside(cage, N.camCircle2, holder.World(0, 0, (Extrude + HubHeight) / 2), 0.12f, farther: 1.3f);
     }
 
     static float SlotDegrees(int slot) => FirstSlot + SlotStep * slot;
