@@ -82,21 +82,17 @@ public sealed class Level13CageTests
     }
 
     [Fact]
-    public void TwoBigSwapersOnOneSlotShowBothTheirSigns()
+    public void EveryBigSignStandsSquareOnItsSlotWhicheverSignItCarries()
     {
-        // At rest every swaper waits on the one spot below the spindle, as two do that a player turns onto one slot.
+        // At rest every swaper waits on the one spot below the spindle; a sign set aside there by its own sign would stand aside on
+        // every slot, so that the slots seem to shift after each swap and a sign covers the double arrow beside it.
         var spindle = cage[LevelBase13.Names.swaperSmall1];
-        var rims = LevelBase13.Names.swaperBigList.Select(name =>
+        foreach (var name in LevelBase13.Names.swaperBigList)
         {
-            // Across the slot, where the sign's rim begins: the glyph, the tally and the arm lie within it.
-            float edge = Drawn(cage[name]).SelectMany(body => body.Get<MeshRenderer>()!.Mesh.Vertices
-                .Select(vertex => spindle.ToLocal(body.ToWorld(vertex.Position)))).Where(at => -at.Y > 0.066f).Min(at => at.X);
-            return (name, edge);
-        }).ToList();
-        foreach (var (one, other) in rims.SelectMany((a, i) => rims.Skip(i + 1).Select(b => (a, b))))
-        {
-            float apart = MathF.Abs(one.edge - other.edge);
-            Assert.True(apart > 0.004f, $"{one.name}'s and {other.name}'s signs stand {apart * 1000:0.0} mm apart on one slot: the nearer hides the other");
+            var rim = Drawn(cage[name]).Where(body => !body.Name.EndsWith("Lifted", StringComparison.Ordinal)).SelectMany(body =>
+                body.Get<MeshRenderer>()!.Mesh.Vertices.Select(vertex => spindle.ToLocal(body.ToWorld(vertex.Position)))).Where(at => -at.Y > 0.075f).ToList();
+            float middle = (rim.Min(at => at.X) + rim.Max(at => at.X)) / 2;
+            Assert.True(MathF.Abs(middle) < 0.0005f, $"{name}'s sign stands {middle * 1000:0.0} mm aside of its slot");
         }
     }
 

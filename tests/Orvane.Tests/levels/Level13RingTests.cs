@@ -88,6 +88,36 @@ public sealed class Level13RingTests
         Assert.All(swaperBigList, swaper => Assert.Equal(swaper.commitedHotspot / 6f, swaper.current, 4));
     }
 
+    [Theory]
+    [InlineData(5, 4, 3)]
+    [InlineData(60, 4, 3)]
+    [InlineData(5, 0, 1)]
+    public void ASwaperInTheHandShowsLiftedAndLightsTheSlotItWouldLandOnUntilLetGo(int framesPerSecond, int from, int toward)
+    {
+        using var session = LevelSession.Start("level13");
+        var hand = ReachTheSwapers();
+        hand.FramesPerSecond = framesPerSecond;
+        hand.Reach(SignOf(swaperBigList[from]));
+        hand.Press();
+        hand.Hold(0.1f);
+        Assert.True(Lit($"{Names.swaperBigList[from]}Lifted"), "the swaper taken does not show lifted");
+        Assert.Equal([$"swaperTarget{from}"], LitTargets());
+        hand.Drag(SignOf(swaperBigList[toward]));
+        hand.Hold(0.3f);
+        Assert.True(Lit($"{Names.swaperBigList[from]}Lifted"), "the swaper carried round does not show lifted");
+        Assert.Equal([$"swaperTarget{toward}"], LitTargets());
+        Assert.All(Names.swaperBigList.Where((_, k) => k != from), other => Assert.False(Lit($"{other}Lifted"), $"{other} shows lifted"));
+
+        hand.Release();
+        hand.Hold(2.5f);
+        Assert.All(Names.swaperBigList, swaper => Assert.False(Lit($"{swaper}Lifted"), $"{swaper} still shows lifted"));
+        Assert.Empty(LitTargets());
+    }
+
+    static bool Lit(string name) => Level13WayTests.Lit(name);
+
+    static string[] LitTargets() => [.. Enumerable.Range(0, 7).Select(slot => $"swaperTarget{slot}").Where(Lit)];
+
     /// <summary>The ring as the solution leaves it once the plug has set the swapers out, each big one on its own slot.</summary>
     static Hand ReachTheSwapers()
     {

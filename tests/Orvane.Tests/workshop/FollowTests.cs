@@ -48,6 +48,7 @@ public sealed class FollowTests
         { "epilogue", "Turn(keyPlaced", "the pavilion's door key" },
         { "level13", "Turn(swaperBig", "a big swaper of the ring" },
         { "level13", "Turn(leverPlaced", "the crank on the key holder" },
+        { "level13", "Turn(sixRot", "a disc of the hexagonal plate" },
     };
 
     [Theory]

@@ -17,11 +17,8 @@ public static partial class Level13Cage
     /// <summary>The radius at which the small and big swapers' tallies meet, and how far aside one sign's tally stands from the next.</summary>
     const float Gap = 52.5f, TallyStep = 2.5f;
 
-    /// <summary>
-    /// How far aside of its arm's line a big sign stands from the next sign's: two big swapers turned onto one slot then show as two
-    /// rims, one peeking out beside the other, and never one hidden whole behind the other.
-    /// </summary>
-    const float BigSignStep = 5;
+    /// <summary>How far in front of every sign the ring round the big swaper in the hand stands, so that it shows over any it passes.</summary>
+    const float Lifted = 40;
 
     /// <summary>The first slot's angle as seen, anticlockwise from the right, the step between slots, and where the swapers wait.</summary>
     const float FirstSlot = -54, SlotStep = 48, Parked = -90;
@@ -50,7 +47,8 @@ public static partial class Level13Cage
         Zoom.Frame(cage, N.circle2Zoom, N.camCircle2, shown, new(BoxSize.X + 16, BoxSize.Y + 16), Extrude + 64);
         var holder = shown.Moved(RingAt.X, RingAt.Y, 0);
         Zoom.Camera(cage, N.camCircle2, holder, new(150, 150), Extrude + HubHeight);
-        Zoom.Aside(cage, N.camCircle2, holder.World(0, 0, (Extrude + HubHeight) / 2), 0.05f);
+        // It stands a little left and back, so that the plug's knob at the box's right edge stays clear of the inventory bar.
+        Zoom.Aside(cage, N.camCircle2, holder.World(0, 0, (Extrude + HubHeight) / 2), 0.12f, farther: 1.3f);
     }
 
     static float SlotDegrees(int slot) => FirstSlot + SlotStep * slot;
@@ -110,6 +108,7 @@ public static partial class Level13Cage
             Swaper(cage, N.swaperBigList[k], back, PartnerSign(k), big: true, depth: 8 + 3.4f * k);
         }
         MatchLamps(cage, box, back);
+        TargetLamps(cage, box, back);
         Holder(cage, back);
     }
 
@@ -119,7 +118,7 @@ public static partial class Level13Cage
         const float Top = -30, Bottom = -87, Width = 84, Height = 36;
         var at = RingAt + new Vector2(0, (Top + Bottom) / 2);
         var size = new Vector2(Width, Top - Bottom);
-        var signAt = SignAt(PartnerSign(0), big: true);
+        var signAt = SignAt(big: true);
         var folded = box.Body.ToLocal(back.World(RingAt.X + signAt.X, RingAt.Y + signAt.Y, 8 + 3.6f));
         var owner = box.Body;
         bool Folded(SceneObject glyph) => Vector3.Distance(owner.ToLocal(glyph.Position), folded) < 0.002f;
@@ -157,7 +156,7 @@ public static partial class Level13Cage
         float radius = big ? BigAt : SmallAt, size = big ? BigSign : SmallSign;
         var down = Outline.Direction(Parked * Maths.DegreesToRadians);
         var across = new Vector2(-down.Y, down.X);
-        var signAt = SignAt(sign, big);
+        var signAt = SignAt(big);
         part.Drawn(Silver, back, RingAt, depth, mesh =>
         {
             mesh.Wire(Outline.Closed(Outline.Polygon(24, Hub + 3 + depth * 0.05f)), 1.4f);
@@ -180,6 +179,8 @@ public static partial class Level13Cage
         var glyph = new Part(cage, new SceneObject($"{name}Sign", part.Body)).At(back.World(RingAt.X + signAt.X, RingAt.Y + signAt.Y, depth + 3.6f), back.Rotation);
         glyph.Drawn(big ? Ivory : Dark, back, RingAt + signAt, depth + 3.6f, mesh => Sign(mesh, sign, size * 0.72f));
         TurnsWith.Geared(glyph, part.Body, back.Out, back.Out, -1);
+        if (big)
+            Lift(cage, glyph, name, back, signAt, sign);
         // The sign's tally: a bar across the gap between the rings, set aside by the sign, so that a big swaper beside the small one
         // with its sign continues that one's bar in a straight line, and beside any other breaks it.
         var tally = across * (sign - 3) * TallyStep;
@@ -196,33 +197,70 @@ public static partial class Level13Cage
         part.Box(new(-signAt.X, signAt.Y, depth + 3), new(2 * size + 4, 2 * size + 4, 3));
     }
 
-    /// <summary>Where a swaper's sign stands on the back, from the ring's middle, while the swaper waits below the spindle.</summary>
-    static Vector2 SignAt(int sign, bool big)
+    /// <summary>
+    /// While a big swaper is in the hand, its sign shows lifted in front of every other, on a lit disc in a bright ring: the one taken
+    /// reads plainly as taken, and never goes behind another as it is carried round.
+    /// </summary>
+    static void Lift(CageBuilder cage, Part glyph, string name, Spot back, Vector2 signAt, int sign)
     {
-        var down = Outline.Direction(Parked * Maths.DegreesToRadians);
-        // A big sign stands aside the same way as its tally, so that beside its partner the bar still runs straight on into it.
-        return big ? down * BigAt + new Vector2(-down.Y, down.X) * (sign - 3) * BigSignStep : down * SmallAt;
+        int index = Array.IndexOf(N.swaperBigList, name);
+        var glow = PushButton.Glowing(Lacquer) with { EmissionColor = Lacquer.Colour * 0.8f };
+        var bright = PushButton.Glowing(Ivory) with { EmissionColor = Ivory.Colour * 1.6f };
+        var lifted = new Part(cage, new SceneObject($"{name}Lifted", glyph.Body))
+            .Drawn(glow, back, RingAt + signAt, Lifted, mesh => mesh.Disc(Vector3.Zero, $"M0 0 L{BigSign + 1} 0 L{BigSign + 1} 0.6 L0 0.6", 28))
+            .Drawn(bright, back, RingAt + signAt, Lifted + 0.6f, mesh => Sign(mesh, sign, BigSign * 0.72f))
+            .Drawn(bright, back, RingAt + signAt, Lifted + 0.6f, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(28, BigSign + 2)), 1.6f));
+        Telltale.Watching(lifted, name, _ => Level13.swaperBigList is { Length: > 0 } bigs && bigs[index].focused);
     }
 
     /// <summary>
-    /// Round each small sign, a gold ring that lights while the big swaper carrying the same sign stands on that slot: a pair
-    /// set right shows it, and the ring is matched when all seven are lit.
+    /// Round each big slot on the panel, a bright ring that lights while the swaper in the hand stands nearest it: the slot it will
+    /// land on if let go, whose sign then takes the slot it left.
+    /// </summary>
+    static void TargetLamps(CageBuilder cage, Part box, Spot back)
+    {
+        var bright = PushButton.Glowing(Ivory) with { EmissionColor = Ivory.Colour * 1.6f };
+        for (int slot = 0; slot < 7; slot++)
+        {
+            int here = slot;
+            var at = Outline.Direction(SlotDegrees(slot) * Maths.DegreesToRadians) * BigAt;
+            var lamp = new Part(cage, new SceneObject($"swaperTarget{slot}", box.Body))
+                .Drawn(bright, back, RingAt + at, 1.5f, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(32, BigSign + 5)), 1.6f));
+            Telltale.Watching(lamp, N.swaperBig1, _ => Level13.swaperBigList is { Length: > 0 } bigs
+                && Array.Exists(bigs, held => held.focused && LevelBase.getCurrentHotspot(held) == here));
+        }
+    }
+
+    /// <summary>Where a swaper's sign stands on the back, from the ring's middle, while the swaper waits below the spindle.</summary>
+    static Vector2 SignAt(bool big)
+    {
+        var down = Outline.Direction(Parked * Maths.DegreesToRadians);
+        // Every big sign stands square on its slot's line, so that the seven slots keep their places whichever sign stands on them
+        // and the double arrows between them are never covered.
+        return down * (big ? BigAt : SmallAt);
+    }
+
+    /// <summary>
+    /// Round each small sign and round the big slot beside it, a bold gold ring that lights while the big swaper carrying the same
+    /// sign stands on that slot and stays lit while it does: a pair set right shows it, and the ring is matched when all seven are lit.
     /// </summary>
     static void MatchLamps(CageBuilder cage, Part box, Spot back)
     {
-        var lit = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 1.5f };
+        var lit = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 2.4f };
         var centre = back.World(RingAt.X, RingAt.Y);
         for (int big = 0; big < 7; big++)
         {
             int slot = PartnerSign(big);
             float turn = -(SlotDegrees(slot) - Parked), depth = 8 + 3.4f * big;
             var home = Rotations.About(back.Out, turn);
-            var signAt = SignAt(slot, big: true);
+            var signAt = SignAt(big: true);
             var glyphThere = centre + home.Turn(back.World(RingAt.X + signAt.X, RingAt.Y + signAt.Y, depth + 3.6f) - centre);
             var expected = box.Body.ToLocal(glyphThere);
             var smallAt = Outline.Direction(SlotDegrees(slot) * Maths.DegreesToRadians) * SmallAt;
+            var bigAt = Outline.Direction(SlotDegrees(slot) * Maths.DegreesToRadians) * BigAt;
             var lamp = new Part(cage, new SceneObject($"{N.swaperBigList[big]}Match", box.Body))
-                .Drawn(lit, back, RingAt + smallAt, 4.2f, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(28, SmallSign + 1.2f)), 1.1f));
+                .Drawn(lit, back, RingAt + smallAt, 4.2f, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(28, SmallSign + 1.6f)), 2))
+                .Drawn(lit, back, RingAt + bigAt, 1.2f, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(32, BigSign + 2.5f)), 2.2f));
             var owner = box.Body;
             Telltale.Watching(lamp, $"{N.swaperBigList[big]}Sign", glyph => Vector3.Distance(owner.ToLocal(glyph.Position), expected) < 0.002f);
         }

@@ -231,6 +231,14 @@ public static partial class Level13Cage
         var (zone, _) = cage.Socket(N.placeTri, N.triangleRot4, front.Moved(at[3].X, at[3].Y, 0.6f), new(2 * TileRadius + 16, 2 * TileRadius + 16, 20));
         zone.Bed(Outline.Polygon(40, TileRadius + 1), Silver);
         zone.Own(Silver, mesh => mesh.With(Spot.AsSeen, () => mesh.Wire(Outline.Closed(Outline.Polygon(3, 15)), 1.2f, 0.5f)));
+        // While the triangle is in the bar its socket lights in its shape, bright enough to be seen from all round the athanor.
+        var lit = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 2.2f };
+        var asks = new Part(cage, new SceneObject($"{N.placeTri}Lit", zone.Body)).Own(lit, mesh => mesh.With(Spot.AsSeen, () =>
+        {
+            mesh.Wire(Outline.Closed(Outline.Polygon(3, 20)), 2, 1);
+            mesh.Wire(Outline.Closed(Outline.Polygon(40, TileRadius + 6)), 2.2f, 1);
+        }));
+        Telltale.Watching(asks, N.placeTri, _ => Level13.itemTri is { } token && LevelBase.hasItem(token));
         var placed = cage.Part(N.triangleRot4);
         placed.Turn(front.Out, 360, 2, eased: false).Body.Add(Mechanisms.Dial());
         placed.Drawn(Ivory, front, at[3], 0.5f, mesh => TriangleToken(mesh));

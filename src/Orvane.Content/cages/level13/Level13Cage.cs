@@ -29,9 +29,29 @@ public static partial class Level13Cage
         SquareBox(cage, body.InNiche(SquareFace));
         CircleBox(cage, body.InNiche(CircleFace));
         Door(cage, body);
+        TriangleWay(cage, body.OnFace(SixFace + 1, StationHeight));
         Gems(cage, body);
         Note(cage, body);
         Items(cage);
+    }
+
+    /// <summary>
+    /// While the triangle is in the bar, on the flame panel between the plate it comes out of and the triangle's box, a lit
+    /// triangle of its shape with an arrow on toward the box: seen beside the plate where it is taken, and from all round.
+    /// </summary>
+    static void TriangleWay(CageBuilder cage, Spot panel)
+    {
+        var lit = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 2.2f };
+        var way = new Part(cage, new SceneObject("triangleWay", cage.Cage)).Drawn(lit, panel, new(0, -8), 1.5f, mesh =>
+        {
+            mesh.Wire(Outline.Closed(Outline.Polygon(3, 30, 90)), 2.4f);
+            mesh.Wire(Outline.Closed(Outline.Polygon(3, 20, 90)), 1.4f);
+            // The arrow runs from the triangle's left corner on toward the box, which stands on the next face to the left.
+            mesh.Tube([new(-36, -15, 0), new(-96, -15, 0)], 2.2f, 8);
+            foreach (float side in new[] { -12f, 12f })
+                mesh.Tube([new(-100, -15, 0), new(-86, -15 + side, 0)], 2.2f, 8);
+        });
+        Telltale.Watching(way, N.placeTri, _ => Level13.itemTri is { } token && LevelBase.hasItem(token));
     }
 
     // Three rubies in the corners over the flame panels' arches, on the faces between the stations.
@@ -46,12 +66,15 @@ public static partial class Level13Cage
     static void Note(CageBuilder cage, AthanorBody body)
     {
         var strap = body.OnFace(0, StationHeight).Moved(96, -62, 3);
-        cage.Part(N.Cylinder_006).At(strap.World(0, 0), strap.Rotation).Own(Silver, mesh =>
-        {
-            mesh.Block(new(0, 0, 2.5f), new(46, 7, 2), 0.5f, 1.5f);
-            foreach (float x in new[] { -19f, 19f })
-                mesh.Boss(new(x, 0, 3.5f), "M0 0 L2.4 0 L2.4 0.8 L1.6 1.6 L0 1.6", 10);
-        });
+        // The strap is lacquered like the panel under it, so that once the letter is taken it reads as part of the panel and not
+        // as a silver thing left to take; only its two rivets shine.
+        cage.Part(N.Cylinder_006).At(strap.World(0, 0), strap.Rotation)
+            .Own(Lacquer, mesh => mesh.Block(new(0, 0, 2.5f), new(46, 7, 2), 0.5f, 1.5f))
+            .Own(Silver, mesh =>
+            {
+                foreach (float x in new[] { -19f, 19f })
+                    mesh.Boss(new(x, 0, 3.5f), "M0 0 L1.8 0 L1.8 0.6 L1.2 1.2 L0 1.2", 10);
+            });
         cage.Letter(N.note, strap.World(0, -4, 1.5f), Rotations.Looking(strap.Up, strap.Out), seal: Finishes.RedWax);
     }
 
@@ -61,7 +84,10 @@ public static partial class Level13Cage
         cage.Barred(N.Doors, (degrees, height) => body.OnGallery(degrees, height), AthanorBody.GalleryFloor, AthanorBody.GalleryTop,
             AthanorBody.DoorDegrees, Silver, 6.5f, [560, 700], new CageDoor.Arch(40, 24));
         var front = body.OnGallery(0, 0).Moved(0, 0, 6);
-        var hole = front.Moved(-72, 630, 4);
+        // The lock stands on the fixed bars just left of the door, clear of its swing: it is plainly part of the frame, and stays
+        // there as the door opens instead of seeming left standing in the cage.
+        float left = Vector3.Dot(body.OnGallery(10, 0).World(0, 0) - front.World(0, 0), front.Right) > 0 ? -1 : 1;
+        var hole = body.OnGallery(left * (AthanorBody.DoorDegrees / 2 + 6.5f), 0).Moved(0, 630, 10);
         // The lock's plate: lacquer in a silver frame, screwed to the bars at its corners.
         var plate = cage.Part(N.Cylinder_037).At(hole.World(0, 0), hole.Rotation).Own(Lacquer, mesh => mesh.Block(new(0, 0, -3), new(60, 100, 6), 1, 4))
             .Own(Silver, mesh =>

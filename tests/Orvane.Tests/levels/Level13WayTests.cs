@@ -1,0 +1,53 @@
+using Orvane.Content.Kit;
+using Orvane.Core;
+using Orvane.Workshop;
+using Orvane.Workshop.Solutions;
+using static Orvane.Core.LevelBase13;
+
+namespace Orvane.Tests.levels;
+
+/// <summary>The triangle's way from the plate to its socket, in the real cage, as the level's solution plays it.</summary>
+public sealed class Level13WayTests
+{
+    sealed class Reached : Exception;
+
+    [Theory]
+    [InlineData("Take(triPickup", false)]
+    [InlineData("Orbit(135", true)]
+    [InlineData("Use(itemTri", true)]
+    [InlineData("Turn(triangleRot4", false)]
+    public void TheTrianglesSocketAndTheWayToItLightOnlyWhileTheTriangleIsInTheBar(string gesture, bool lit)
+    {
+        using var session = LevelSession.Start("level13");
+        PlayUpTo(gesture);
+        for (int i = 0; i < Clock.StepsPerSecond / 2; i++)
+            LevelSession.Step(default);
+        Assert.Equal(lit, LevelBase.hasItem(itemTri));
+        Assert.Equal(lit, Lit("placeTriLit"));
+        Assert.Equal(lit, Lit("triangleWay"));
+    }
+
+    /// <summary>Plays the solution up to the first gesture that begins with the text given, and stops before it.</summary>
+    static void PlayUpTo(string gesture)
+    {
+        var solution = Solution.ByLevel["level13"]();
+        solution.BeforeGesture = (_, text) =>
+        {
+            if (text.StartsWith(gesture, StringComparison.Ordinal))
+                throw new Reached();
+        };
+        try
+        {
+            solution.Play("level13", frame => LevelSession.Step(frame));
+        }
+        catch (Reached)
+        {
+            return;
+        }
+        Assert.Fail($"The solution makes no gesture {gesture}");
+    }
+
+    /// <summary>Whether the cage's lamp of that name is lit.</summary>
+    internal static bool Lit(string name) => OwnCage.Find(placeTri.gameObject,
+        body => body.Name == name || body.Name.StartsWith(name + "#", StringComparison.Ordinal))!.Get<MeshRenderer>()!.Enabled;
+}
