@@ -33,8 +33,8 @@ public static partial class Level16Cage
     /// <summary>The radius round the key hole that the arms keep clear of at rest: the lattice's ring round it, and the key's arrow on it.</summary>
     const float LockClear = 30;
 
-    /// <summary>The lattice's ring round the key hole, on which the key's whole turn is drawn.</summary>
-    const float LockRing = 21;
+    /// <summary>The lattice's ring round the key hole, and the arrow of the key's whole turn just outside it.</summary>
+    const float LockRing = 21, LockArrow = 25;
 
     /// <summary>Where disc n (1 to 4) stands on the door, as seen: 1 top left, 2 top right, 3 bottom left, 4 bottom right.</summary>
     static Vector2 DiscAt(int n) => new((n % 2 == 1 ? -1 : 1) * DiscPitch / 2, KeyHeight + (n <= 2 ? 1 : -1) * DiscPitch / 2);
@@ -87,9 +87,11 @@ public static partial class Level16Cage
         }
         cage.Part(N.keyEmpty).At(centre.World(0, 0, -8), face.Rotation);
         cage.Key(N.keySolved, centre.Moved(0, 0, -8), Gold, length: 60);
-        // The keyhole's own arrow would lie behind the lattice's ring round it: the key's whole turn is drawn on the ring instead.
+        // The keyhole's own arrow would lie behind the lattice's ring round it: the key's whole turn is drawn just outside the
+        // ring instead, broad and standing over the lattice's bars and over the keyhole's leaves as they part, so that the
+        // lock's close view shows the whole way the key must go.
         cage.Keyhole(N.keyPlace, centre.Moved(0, 0, -10), new(40, 40, 44), rim: Bronze, radius: 13, turn: 0);
-        leaf.Leaf.Drawn(Ivory, face, new(0, KeyHeight), 3.2f, mesh => mesh.TurnArrow(Vector2.Zero, LockRing, 90, -DoorKeys.TurnDegrees, 0, 2));
+        leaf.Leaf.Drawn(Ivory, face, new(0, KeyHeight), 9.5f, mesh => mesh.TurnArrow(Vector2.Zero, LockArrow, 90, -DoorKeys.TurnDegrees, 0, 3.2f));
 
         Bolts(cage, face);
         // The area is the door's width and the lattice's height, clear of the turrets beside it.
