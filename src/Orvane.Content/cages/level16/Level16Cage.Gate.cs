@@ -94,8 +94,9 @@ public static partial class Level16Cage
         leaf.Leaf.Drawn(Ivory, face, new(0, KeyHeight), 9.5f, mesh => mesh.TurnArrow(Vector2.Zero, LockArrow, 90, -DoorKeys.TurnDegrees, 0, 3.2f));
 
         Bolts(cage, face);
-        // The area is the door's width and the lattice's height, clear of the turrets beside it.
-        Zoomed(cage, N.gateZoom, N.camGate, face.Moved(0, KeyHeight), new(250, 220), depth: 60, new(0, 0, 15), new(2 * DoorHalf, DoorRail - DoorFoot + 20, 50));
+        // The area is the door's width and the lattice's height, clear of the turrets beside it, and stands out past the key in
+        // its lock, so that a tap on the key from the orbit opens the lock's view rather than meeting the key.
+        Zoomed(cage, N.gateZoom, N.camGate, face.Moved(0, KeyHeight), new(250, 220), depth: 60, new(0, 0, 32), new(2 * DoorHalf, DoorRail - DoorFoot + 20, 84));
         // Close, so that the key seen end on in its hole is broad enough on the stage to be circled well away from its axis.
         Zoom.Camera(cage, N.camKey, centre, new(80, 80), depth: 70);
     }
