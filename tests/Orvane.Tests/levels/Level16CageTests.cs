@@ -132,6 +132,30 @@ public sealed class Level16CageTests : StandingCage
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // A disc held back by a neighbour's lug lights that lug red, and only that one, and keeps it lit long enough after the last
+    // push to be seen on a slow machine.
+    [Fact]
+    public void TheLugThatHoldsADiscBackLightsAndStaysLitAfterThePush()
+    {
+        // The lamp knocks as it lights.
+        Orvane.Core.Audio.init(new Orvane.Core.AudioLib(), new Mixer(("Sfx", 0), ("Soundtrack", 0)));
+        var lamps = Orvane.Core.LevelBase16.Names.rotPlacedList.Select(name => Own($"{name}Pressed").Get<MeshRenderer>()!).ToArray();
+        Array.Clear(Orvane.Core.Level16.discStops);
+        Host.Step();
+        Assert.All(lamps, lamp => Assert.False(lamp.Enabled));
+
+        Orvane.Core.Level16.discStops[3] = (1, Clock.Now);
+        for (int step = 0; step < Clock.StepsPerSecond * 1.4f; step++)
+        {
+            Host.Step();
+            Assert.True(lamps[0].Enabled);
+            Assert.All(lamps.Skip(1), lamp => Assert.False(lamp.Enabled));
+        }
+        for (int step = 0; step < Clock.StepsPerSecond * 0.2f; step++)
+            Host.Step();
+        Assert.False(lamps[0].Enabled);
+    }
+
     /// <summary>How far round a point, in metres, a ring must be seen for the point to count as plainly seen: half a face's height.</summary>
     const float Fingertip = 0.008f;
 

@@ -69,9 +69,10 @@ public static partial class Level16Cage
                 .Own(StarLapis, mesh => mesh.With(Spot.AsSeen, () => DiscFace(mesh)))
                 .Own(Gold, mesh => mesh.With(Spot.AsSeen, () => DiscLug(mesh, LugDegrees(number))))
                 .Box(new(0, 0, 7), new(2 * DiscRadius + 8, 2 * DiscRadius + 8, 16));
-            // The lug's red face, lit while it holds back a neighbour's arm that the finger presses into it.
+            // The lug's red cap, lit while it holds back a neighbour's arm that the finger presses into it: broader than the lug
+            // and past its tip, over the arm's edge where the two meet, so that it is seen from the door's whole view.
             var pressed = new Part(cage, new SceneObject($"{N.rotPlacedList[n - 1]}Pressed", disc.Body))
-                .Own(Finishes.RefusedLamp, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(LugOutline(LugDegrees(number)), 14, 14.6f, 0.3f)));
+                .Own(Finishes.RefusedLamp, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(LugCap(LugDegrees(number)), 14, 15.2f, 0.4f)));
             pressed.Body.Add(new PressedLug(n));
         }
 
@@ -294,6 +295,14 @@ public static partial class Level16Cage
     }
 
     // The red of a lug that holds an arm back.
+
+    /// <summary>The lit cap over a lug pointing the way given: the lug's tooth grown on every side, most at its tip.</summary>
+    static List<Vector2> LugCap(float lugDegrees)
+    {
+        var along = Outline.Direction(lugDegrees * Maths.DegreesToRadians);
+        var across = new Vector2(-along.Y, along.X);
+        return [across * 9.5f + along * 7, along * (LugReach - 5) + across * 9, along * (LugReach + 3.5f), along * (LugReach - 5) - across * 9, -across * 9.5f + along * 7];
+    }
 
     /// <summary>How long a lug stays lit after the last push against it: long enough to be seen on a slow machine.</summary>
     const float PressedSeconds = 1.5f;
