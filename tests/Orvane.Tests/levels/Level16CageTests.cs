@@ -104,6 +104,58 @@ public sealed class Level16CageTests : StandingCage
         Assert.True(faults.Count * 50 < seen, $"{faults.Count} of {seen} taps reach a neighbour's view: " + string.Join("\n", faults.Take(12)));
     }
 
+    // Once the discs are home and the key is in its lock, the lock's view is the door's: a tap on the key from the orbit opens
+    // that view, rather than meeting the key, which only turns under a drag.
+    [Fact]
+    public void ATapOnTheKeyInItsLockFromTheOrbitOpensTheLocksView()
+    {
+        var key = cage[N.keySolved];
+        var timeline = cage.Timeline(key);
+        var home = timeline.Keys.First(at => at.Time >= timeline.ClipEnds[0] - 0.001f).Pose;
+        (key.LocalPosition, key.LocalRotation) = (home.Position, home.Rotation);
+        Host.Step();
+        var middle = cage[N.keyEmpty].Position;
+        var faults = new List<string>();
+        foreach (int degrees in (ReadOnlySpan<int>)[-30, -15, 0, 15, 30])
+        {
+            foreach (float height in (ReadOnlySpan<float>)[0.6f, 1f, 1.4f])
+            {
+                var eye = Orvane.Core.Game.polarToCartesian(degrees * Maths.DegreesToRadians, height, 1.75f);
+                foreach (var offset in (ReadOnlySpan<Vector3>)[Vector3.Zero, new(0.01f, 0, 0), new(-0.01f, 0, 0), new(0, 0.01f, 0), new(0, -0.01f, 0)])
+                {
+                    var hit = FirstHit(eye, middle + offset);
+                    if (hit != cage[N.gateZoom])
+                        faults.Add($"{degrees} deg at {height}: {hit?.Name ?? "nothing"}");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // A disc held back by a neighbour's lug lights that lug red, and only that one, and keeps it lit long enough after the last
+    // push to be seen on a slow machine.
+    [Fact]
+    public void TheLugThatHoldsADiscBackLightsAndStaysLitAfterThePush()
+    {
+        // The lamp knocks as it lights.
+        Orvane.Core.Audio.init(new Orvane.Core.AudioLib(), new Mixer(("Sfx", 0), ("Soundtrack", 0)));
+        var lamps = Orvane.Core.LevelBase16.Names.rotPlacedList.Select(name => Own($"{name}Pressed").Get<MeshRenderer>()!).ToArray();
+        Array.Clear(Orvane.Core.Level16.discStops);
+        Host.Step();
+        Assert.All(lamps, lamp => Assert.False(lamp.Enabled));
+
+        Orvane.Core.Level16.discStops[3] = (1, Clock.Now);
+        for (int step = 0; step < Clock.StepsPerSecond * 1.4f; step++)
+        {
+            Host.Step();
+            Assert.True(lamps[0].Enabled);
+            Assert.All(lamps.Skip(1), lamp => Assert.False(lamp.Enabled));
+        }
+        for (int step = 0; step < Clock.StepsPerSecond * 0.2f; step++)
+            Host.Step();
+        Assert.False(lamps[0].Enabled);
+    }
+
     /// <summary>How far round a point, in metres, a ring must be seen for the point to count as plainly seen: half a face's height.</summary>
     const float Fingertip = 0.008f;
 

@@ -33,8 +33,8 @@ public static partial class Level16Cage
     /// <summary>The radius round the key hole that the arms keep clear of at rest: the lattice's ring round it, and the key's arrow on it.</summary>
     const float LockClear = 30;
 
-    /// <summary>The lattice's ring round the key hole, on which the key's whole turn is drawn.</summary>
-    const float LockRing = 21;
+    /// <summary>The lattice's ring round the key hole, and the arrow of the key's whole turn just outside it.</summary>
+    const float LockRing = 21, LockArrow = 25;
 
     /// <summary>Where disc n (1 to 4) stands on the door, as seen: 1 top left, 2 top right, 3 bottom left, 4 bottom right.</summary>
     static Vector2 DiscAt(int n) => new((n % 2 == 1 ? -1 : 1) * DiscPitch / 2, KeyHeight + (n <= 2 ? 1 : -1) * DiscPitch / 2);
@@ -69,9 +69,10 @@ public static partial class Level16Cage
                 .Own(StarLapis, mesh => mesh.With(Spot.AsSeen, () => DiscFace(mesh)))
                 .Own(Gold, mesh => mesh.With(Spot.AsSeen, () => DiscLug(mesh, LugDegrees(number))))
                 .Box(new(0, 0, 7), new(2 * DiscRadius + 8, 2 * DiscRadius + 8, 16));
-            // The lug's red face, lit while it holds back a neighbour's arm that the finger presses into it.
+            // The lug's red cap, lit while it holds back a neighbour's arm that the finger presses into it: broader than the lug
+            // and past its tip, over the arm's edge where the two meet, so that it is seen from the door's whole view.
             var pressed = new Part(cage, new SceneObject($"{N.rotPlacedList[n - 1]}Pressed", disc.Body))
-                .Own(Finishes.RefusedLamp, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(LugOutline(LugDegrees(number)), 14, 14.6f, 0.3f)));
+                .Own(Finishes.RefusedLamp, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(LugCap(LugDegrees(number)), 14, 15.2f, 0.4f)));
             pressed.Body.Add(new PressedLug(n));
         }
 
@@ -87,13 +88,16 @@ public static partial class Level16Cage
         }
         cage.Part(N.keyEmpty).At(centre.World(0, 0, -8), face.Rotation);
         cage.Key(N.keySolved, centre.Moved(0, 0, -8), Gold, length: 60);
-        // The keyhole's own arrow would lie behind the lattice's ring round it: the key's whole turn is drawn on the ring instead.
+        // The keyhole's own arrow would lie behind the lattice's ring round it: the key's whole turn is drawn just outside the
+        // ring instead, broad and standing over the lattice's bars and over the keyhole's leaves as they part, so that the
+        // lock's close view shows the whole way the key must go.
         cage.Keyhole(N.keyPlace, centre.Moved(0, 0, -10), new(40, 40, 44), rim: Bronze, radius: 13, turn: 0);
-        leaf.Leaf.Drawn(Ivory, face, new(0, KeyHeight), 3.2f, mesh => mesh.TurnArrow(Vector2.Zero, LockRing, 90, -DoorKeys.TurnDegrees, 0, 2));
+        leaf.Leaf.Drawn(Ivory, face, new(0, KeyHeight), 9.5f, mesh => mesh.TurnArrow(Vector2.Zero, LockArrow, 90, -DoorKeys.TurnDegrees, 0, 3.2f));
 
         Bolts(cage, face);
-        // The area is the door's width and the lattice's height, clear of the turrets beside it.
-        Zoomed(cage, N.gateZoom, N.camGate, face.Moved(0, KeyHeight), new(250, 220), depth: 60, new(0, 0, 15), new(2 * DoorHalf, DoorRail - DoorFoot + 20, 50));
+        // The area is the door's width and the lattice's height, clear of the turrets beside it, and stands out past the key in
+        // its lock, so that a tap on the key from the orbit opens the lock's view rather than meeting the key.
+        Zoomed(cage, N.gateZoom, N.camGate, face.Moved(0, KeyHeight), new(250, 220), depth: 60, new(0, 0, 32), new(2 * DoorHalf, DoorRail - DoorFoot + 20, 84));
         // Close, so that the key seen end on in its hole is broad enough on the stage to be circled well away from its axis.
         Zoom.Camera(cage, N.camKey, centre, new(80, 80), depth: 70);
     }
@@ -291,6 +295,14 @@ public static partial class Level16Cage
     }
 
     // The red of a lug that holds an arm back.
+
+    /// <summary>The lit cap over a lug pointing the way given: the lug's tooth grown on every side, most at its tip.</summary>
+    static List<Vector2> LugCap(float lugDegrees)
+    {
+        var along = Outline.Direction(lugDegrees * Maths.DegreesToRadians);
+        var across = new Vector2(-along.Y, along.X);
+        return [across * 9.5f + along * 7, along * (LugReach - 5) + across * 9, along * (LugReach + 3.5f), along * (LugReach - 5) - across * 9, -across * 9.5f + along * 7];
+    }
 
     /// <summary>How long a lug stays lit after the last push against it: long enough to be seen on a slow machine.</summary>
     const float PressedSeconds = 1.5f;
