@@ -1,7 +1,7 @@
 using Orvane.Core;
 using Orvane.Workshop;
 using Orvane.Workshop.Pilot;
-using Orvane.Workshop.Solutions;
+using Orvane.Tests.workshop;
 using static Orvane.Core.LevelBase8;
 
 namespace Orvane.Tests.levels;
@@ -9,21 +9,6 @@ namespace Orvane.Tests.levels;
 /// <summary>Level 8's door in the built cage: the wing nut wound off the keyhole, and the key brought to the lock by a hand.</summary>
 public sealed class Level8DoorTests
 {
-    sealed class Stop : Exception;
-
-    /// <summary>The level's own solution, played up to the gesture; its hand.</summary>
-    static Hand PlayUpTo(string gesture)
-    {
-        var solution = Solution.ByLevel["level08"]();
-        solution.BeforeGesture = (_, text) =>
-        {
-            if (text.StartsWith(gesture, StringComparison.Ordinal))
-                throw new Stop();
-        };
-        Assert.Throws<Stop>(() => solution.Play("level08", frame => LevelSession.Step(frame)));
-        return solution.Hand;
-    }
-
     static Vector2 OnStage(Vector3 world) => Camera.Main!.Project(world).XY() / GameRay.RenderScale;
 
     /// <summary>Whether the picture shows the shutter, or the lid's own parts, at the keyhole's middle.</summary>
@@ -49,7 +34,7 @@ public sealed class Level8DoorTests
     public void TheKeyholeShowsOnlyOnceTheLockTakesTheKeyAndThenTakesASlowDrop(float hover)
     {
         using var session = LevelSession.Start("level08");
-        var hand = PlayUpTo("Press(sliderMech");
+        var hand = Played.UpTo("level08", "Press(sliderMech");
         hand.FramesPerSecond = 5;
         for (int flicks = 0; !KeyLock.usable; flicks++)
         {

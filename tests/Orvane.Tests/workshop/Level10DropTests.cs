@@ -1,7 +1,6 @@
 using Orvane.Core;
 using Orvane.Workshop;
 using Orvane.Workshop.Pilot;
-using Orvane.Workshop.Solutions;
 
 namespace Orvane.Tests.workshop;
 
@@ -11,8 +10,6 @@ namespace Orvane.Tests.workshop;
 /// </summary>
 public sealed class Level10DropTests
 {
-    sealed class Stop : Exception;
-
     /// <summary>
     /// The cage key let go on the door's crank, a wrong place just over the lock, whether from the lock's close view, whose eye
     /// stands inside the door's area so that the drop stays in the lock's view, or from the door's own view.
@@ -24,7 +21,7 @@ public sealed class Level10DropTests
     {
         using var session = LevelSession.Start("level10");
         // Played up to the key's use on the lock, in the lock's view with the shape buttons done and the crank at rest.
-        var hand = PlayUpTo("Use(itemKey");
+        var hand = Played.UpTo("level10", "Use(itemKey");
         if (fromTheDoorsView)
         {
             Game.switchZoomCamera(LevelBase10.camDoor);
@@ -47,7 +44,7 @@ public sealed class Level10DropTests
     public void TheCrankLetGoJustUnderItsSocketIsRefusedInTheDoorsView()
     {
         using var session = LevelSession.Start("level10");
-        var hand = PlayUpTo("Use(itemPuzzleKey");
+        var hand = Played.UpTo("level10", "Use(itemPuzzleKey");
         Assert.Equal(LevelBase10.camDoor, Game.currentZoomCamera);
 
         // 35 mm under the socket's middle: below the socket and the outline of the crank's arm, above the lock's plates.
@@ -56,19 +53,6 @@ public sealed class Level10DropTests
         Assert.True(LevelBase.hasItem(LevelBase10.itemPuzzleKey));
         Assert.True(swing > 5, $"the crank's icon swings {swing:0.0} degrees only");
         Assert.Equal(LevelBase10.camDoor, Game.currentZoomCamera);
-    }
-
-    /// <summary>The level's own solution, played up to the gesture; its hand.</summary>
-    static Hand PlayUpTo(string gesture)
-    {
-        var solution = Solution.ByLevel["level10"]();
-        solution.BeforeGesture = (_, text) =>
-        {
-            if (text.StartsWith(gesture, StringComparison.Ordinal))
-                throw new Stop();
-        };
-        Assert.Throws<Stop>(() => solution.Play("level10", frame => LevelSession.Step(frame)));
-        return solution.Hand;
     }
 
     /// <summary>Takes the item from the bar, lets it go over the world point, and says how far its icon swung meanwhile.</summary>

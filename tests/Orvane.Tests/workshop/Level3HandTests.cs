@@ -1,34 +1,19 @@
 using Orvane.Core;
 using Orvane.Workshop;
 using Orvane.Workshop.Pilot;
-using Orvane.Workshop.Solutions;
 
 namespace Orvane.Tests.workshop;
 
 /// <summary>Level 3's parts under a player's hand, with the level's own solution played up to the moment.</summary>
 public sealed class Level3HandTests
 {
-    sealed class Stop : Exception;
-
-    static Hand PlayedUpTo(string gesture)
-    {
-        var solution = Solution.ByLevel["level03"]();
-        solution.BeforeGesture = (_, text) =>
-        {
-            if (text.StartsWith(gesture, StringComparison.Ordinal))
-                throw new Stop();
-        };
-        Assert.Throws<Stop>(() => solution.Play("level03", frame => LevelSession.Step(frame)));
-        return solution.Hand;
-    }
-
     // The sliding panel under the door, dragged from the whole cage's view before any zoom, as a player who sees a panel with an
     // arrow on it does: the panel slides, and does not leave the drag to the drawers' zoom area in front of it, which turns the camera.
     [Fact]
     public void APanelDraggedFromTheOrbitSlides()
     {
         using var session = LevelSession.Start("level03");
-        var hand = PlayedUpTo("Zoom(drawersZoom");
+        var hand = Played.UpTo("level03", "Zoom(drawersZoom");
         Assert.False(Game.cameraZoomed);
         var panel = Camera.Main!.Project(LevelBase3.doorSlide1.gameObject.Position).XY() / GameRay.RenderScale;
 
@@ -49,7 +34,7 @@ public sealed class Level3HandTests
     public void AHeldColumnPressedShowsItsPawlAndLamp()
     {
         using var session = LevelSession.Start("level03");
-        var hand = PlayedUpTo("Turn(starKeyPlacer");
+        var hand = Played.UpTo("level03", "Turn(starKeyPlacer");
         var column = LevelBase3.movingTube1;
         var children = LevelBase3.leftBox.gameObject.Children;
         var (pawl, lamp) = (children.Single(c => c.Name == "gaugePawl1"), children.Single(c => c.Name == "gaugeLamp1").Require<MeshRenderer>());
