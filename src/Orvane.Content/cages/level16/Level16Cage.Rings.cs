@@ -115,7 +115,8 @@ public static partial class Level16Cage
             holder.Drawn(Dark, mark, Vector2.Zero, -3, mesh => mesh.Block(Vector3.Zero, new(16, 4, 6), 0.4f, 1));
             var lamp = new Part(cage, new SceneObject($"{rings[i]}Lamp", holder.Body))
                 .Drawn(GoalLamp, mark, Vector2.Zero, -2.6f, mesh => mesh.Block(Vector3.Zero, new(16.6f, 4.6f, 6.6f), 0.4f, 1));
-            lamp.Body.Add(new RingLamp(group, i));
+            int ring = i;
+            Telltale.Watching(lamp, rings[i], _ => ShowsAnAnswer(group, ring));
         }
 
         // The area takes in the whole turret from the ledge to its dome, so that a tap on it from any side goes to its view before
@@ -167,22 +168,14 @@ public static partial class Level16Cage
         }
     }
 
-    /// <summary>Shows a ring's lamp while the ring stands within a fraction of a face its group accepts; it only reads the level.</summary>
-    sealed class RingLamp(int group, int ring) : Component
+    /// <summary>Whether a ring stands within a fraction of a face its group accepts; it only reads the level.</summary>
+    static bool ShowsAnAnswer(int group, int ring)
     {
-        MeshRenderer? lamp;
-
-        protected override void OnCopied() => lamp = null;
-
-        protected override void OnLateUpdate()
-        {
-            lamp ??= Owner.Get<MeshRenderer>();
-            Element[] rings = group switch { 0 => Level16.r1_rList, 1 => Level16.r2_rList, 2 => Level16.r3_rList, _ => Level16.r4_rList };
-            if (lamp is null || rings is not { Length: 3 } || rings[ring] is not { } element)
-                return;
-            float faces = element.current * Level16.numHotspots8;
-            int face = (int)MathF.Round(faces) % Level16.numHotspots8;
-            lamp.Enabled = MathF.Abs(faces - MathF.Round(faces)) < 0.3f && Array.IndexOf(Level16.ringAnswers[group][ring], face) >= 0;
-        }
+        Element[] rings = group switch { 0 => Level16.r1_rList, 1 => Level16.r2_rList, 2 => Level16.r3_rList, _ => Level16.r4_rList };
+        if (rings is not { Length: 3 } || rings[ring] is not { } element)
+            return false;
+        float faces = element.current * Level16.numHotspots8;
+        int face = (int)MathF.Round(faces) % Level16.numHotspots8;
+        return MathF.Abs(faces - MathF.Round(faces)) < 0.3f && Array.IndexOf(Level16.ringAnswers[group][ring], face) >= 0;
     }
 }
