@@ -156,6 +156,23 @@ public sealed class Level16CageTests : StandingCage
         Assert.False(lamps[0].Enabled);
     }
 
+    // The open door carries the discs away from their seats, which then close with a cap rather than stand as dark holes.
+    [Fact]
+    public void TheDiscsSeatsAreCappedOnlyOnceTheDoorSwingsOpen()
+    {
+        var caps = N.rotPlaceList.Select(name => Own($"{name}Cap").Get<MeshRenderer>()!).ToArray();
+        var gate = cage[N.gate];
+        Host.Step();
+        Assert.All(caps, cap => Assert.False(cap.Enabled));
+        var shut = gate.LocalRotation;
+        gate.LocalRotation = shut * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 20 * Maths.DegreesToRadians);
+        Host.Step();
+        Assert.All(caps, cap => Assert.True(cap.Enabled));
+        gate.LocalRotation = shut;
+        Host.Step();
+        Assert.All(caps, cap => Assert.False(cap.Enabled));
+    }
+
     /// <summary>How far round a point, in metres, a ring must be seen for the point to count as plainly seen: half a face's height.</summary>
     const float Fingertip = 0.008f;
 

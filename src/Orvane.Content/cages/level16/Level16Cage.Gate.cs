@@ -63,6 +63,11 @@ public static partial class Level16Cage
             var place = cage.Part(N.rotPlaceList[n - 1]).At(face.World(at.X, at.Y, -8), face.Rotation).Box(new(0, 0, 12), new(82, 82, 40));
             place.Bed(Outline.Polygon(40, DiscRadius), Bronze, width: 2.6f, depth: 2);
             place.Own(Bronze, mesh => mesh.Disc(new(0, 0, 0.5f), "M0 0 L5 0 L5 6 L3 8 L0 8", 16));
+            // The door carries its discs away as it opens: their seats then close with a starred cap round the pin, so that the
+            // screen behind is not left with four dark holes beside the discs on the open leaf.
+            var cap = new Part(cage, new SceneObject($"{N.rotPlaceList[n - 1]}Cap", place.Body))
+                .Own(StarLapis, mesh => mesh.Plate(Outline.Polygon(40, DiscRadius - 1), 0.1f, 0.5f, 0.15f, uvSize: new(70, 70)));
+            Telltale.Watching(cap, N.gate, Telltale.TurnedFrom(leaf.Leaf.Body, 4));
             var disc = cage.Dial(N.rotPlacedList[n - 1], face, at, z: 8);
             int number = n;
             disc.Own(Bronze, mesh => mesh.With(Spot.AsSeen, () => DiscShape(mesh, LugDegrees(number), ArmRaised(number))))

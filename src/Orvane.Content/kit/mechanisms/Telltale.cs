@@ -23,6 +23,14 @@ public sealed class Telltale(string watched, Func<SceneObject, bool> shows) : Co
         return body => Vector3.Distance(body.LocalPosition, at) > millimetres * 0.001f;
     }
 
+    /// <summary>A test that an object has turned more than an angle, in degrees, from how it stands now.</summary>
+    public static Func<SceneObject, bool> TurnedFrom(SceneObject rest, float degrees)
+    {
+        var at = rest.LocalRotation;
+        float cosine = MathF.Cos(degrees * Maths.DegreesToRadians / 2);
+        return body => MathF.Abs(Quaternion.Dot(body.LocalRotation, at)) < cosine;
+    }
+
     // A copy finds its own cage's objects, not those of the one it was copied from.
     protected override void OnCopied() => (target, lamp) = (null, null);
 
