@@ -98,8 +98,9 @@ public static partial class Level13Cage
                 foreach (float y in new[] { -19f, 19f })
                     mesh.Tube([new(-14, y, 1), new(14, y, 1)], 0.8f, 6);
             });
-        // The keyhole carries the arrow of the whole turn the key must make, round its rim.
-        cage.Keyhole(N.keyHit, hole, new(44, 44, 30), Silver, radius: 14);
+        // The keyhole carries the arrow of the whole turn the key must make, round its rim: broad, since the turn is more than
+        // half a circle and a hand stopped at the half must see that it is not done.
+        cage.Keyhole(N.keyHit, hole, new(44, 44, 30), Silver, radius: 14, arrow: 2.8f);
         // While the crank is in hand, a red ring struck through stands round the keyhole: the crank is not this lock's key, and a
         // drop of it here is refused before it is tried.
         var refused = new Part(cage, new SceneObject($"{N.keyHit}Refused", plate.Body)).Drawn(Finishes.RefusedLamp, hole, Vector2.Zero, 1.5f, mesh =>

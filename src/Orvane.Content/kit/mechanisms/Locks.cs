@@ -11,8 +11,9 @@ public static class Locks
     /// <param name="radius">The escutcheon's face, in millimetres; its rim stands 2 mm further out, and the keyhole scales with it.</param>
     /// <param name="turn">How far the key must be turned, in degrees clockwise as seen from outside, which an ivory arrow round the
     /// escutcheon shows from a start tick at the top: a player who stops at a quarter turn sees the way still to go. 0 for none.</param>
+    /// <param name="arrow">The arrow's width, in millimetres: broader where the lock is seen from further off.</param>
     public static Part Keyhole(this CageBuilder cage, string name, Spot spot, Vector3 touch, Material? rim = null, float radius = 16,
-        float turn = DoorKeys.TurnDegrees)
+        float turn = DoorKeys.TurnDegrees, float arrow = 1.8f)
     {
         const float Face = 2.5f, Inlay = 0.6f;
         float head = radius * 0.3f;
@@ -27,7 +28,7 @@ public static class Locks
         });
         if (turn > 0)
             // Clear of the kit key's bow as it sweeps round, and drawn as seen, so that clockwise is the player's clockwise.
-            part.Own(Finishes.Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.TurnArrow(Vector2.Zero, radius + 6, 90, -turn, 0.5f, 1.8f)));
+            part.Own(Finishes.Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.TurnArrow(Vector2.Zero, radius + 4 + arrow, 90, -turn, 0.5f, arrow)));
         return part;
     }
 
