@@ -109,10 +109,11 @@ public static class Solids
 
     /// <summary>
     /// An arrow round a centre at a depth, from a tick across its start through <paramref name="sweepDegrees"/> (negative runs
-    /// clockwise, as seen in the xy plane), its head pointing the way it runs: it says which way a part turns, and how far.
+    /// clockwise, as seen in the xy plane), its head pointing the way it runs: it says which way a part turns, and how far; with
+    /// <paramref name="stop"/>, a bar across the head's tip marks where the turn ends.
     /// </summary>
     public static void TurnArrow(this MeshBuilder mesh, Vector2 centre, float radius, float fromDegrees, float sweepDegrees, float depth,
-        float width, bool tick = true)
+        float width, bool tick = true, bool stop = false)
     {
         Vector2 Round(float degrees, float r) => centre + r * Outline.Direction(degrees * Maths.DegreesToRadians);
         float head = width * 3.5f, headDegrees = MathF.Sign(sweepDegrees) * head / radius * Maths.RadiansToDegrees;
@@ -125,6 +126,10 @@ public static class Solids
         mesh.Plate([tip, foot + across, foot - across], depth - width / 2, depth + width / 2, 0.3f);
         if (tick)
             mesh.Tube([new Vector3(Round(fromDegrees, radius - width * 2), depth), new Vector3(Round(fromDegrees, radius + width * 2), depth)], width / 2, 6);
+        // A bar across the head's tip: the turn ends there, not where a hand would guess, a half or a quarter turn.
+        if (stop)
+            mesh.Tube([new Vector3(Round(fromDegrees + sweepDegrees, radius - width * 2.2f), depth), new Vector3(Round(fromDegrees + sweepDegrees, radius + width * 2.2f), depth)],
+                width * 0.45f, 6);
     }
 
     /// <summary>A wire that follows a flat outline at a depth: scrollwork, bars, filigree.</summary>
