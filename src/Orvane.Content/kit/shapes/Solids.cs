@@ -128,7 +128,7 @@ public static class Solids
             mesh.Tube([new Vector3(Round(fromDegrees, radius - width * 2), depth), new Vector3(Round(fromDegrees, radius + width * 2), depth)], width / 2, 6);
         // A bar across the head's tip: the turn ends there, not where a hand would guess, a half or a quarter turn.
         if (stop)
-            mesh.Tube([new Vector3(Round(fromDegrees + sweepDegrees, radius - width * 2.2f), depth), new Vector3(Round(fromDegrees + sweepDegrees, radius + width * 2.2f), depth)],
+            mesh.Tube([new Vector3(Round(fromDegrees + sweepDegrees, radius - width * 1.6f), depth), new Vector3(Round(fromDegrees + sweepDegrees, radius + width * 1.6f), depth)],
                 width * 0.45f, 6);
     }
 
