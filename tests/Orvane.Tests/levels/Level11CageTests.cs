@@ -184,12 +184,12 @@ public sealed class Level11CageTests : StandingCage
         for (int k = 0; k < 4; k++)
             Assert.Equal(k == open, Shows(cage.Cage.Family().Single(body => body.Name.StartsWith($"cylinderSocketLamp{k}", StringComparison.Ordinal))));
         Assert.Equal(open >= 0, Shows(Assert.Single(Lamps(N.placeItem, "Lamp"))));
-        // With nothing in hand nothing is refused.
-        Assert.False(Shows(Assert.Single(Lamps(N.placeItem, "Refused"))));
+        // With nothing in hand nothing waits.
+        Assert.False(Shows(Assert.Single(Lamps(N.placeItem, "Waiting"))));
     }
 
-    // With a symbol in hand the window lights amber only while that symbol's own socket faces it, and stands red while a drop
-    // would be refused, so that a refusal reads without the sound.
+    // With a symbol in hand the window lights amber only while that symbol's own socket faces it, and glows its waiting blue
+    // while a drop would not be taken, so that the wait reads without the sound.
     [Theory]
     [InlineData(1, 0.3375f, true)]
     [InlineData(1, 0.0875f, false)]
@@ -204,7 +204,7 @@ public sealed class Level11CageTests : StandingCage
             Turned(turn);
 
             Assert.Equal(taken, Shows(Assert.Single(Lamps(N.placeItem, "Lamp"))));
-            Assert.Equal(!taken, Shows(Assert.Single(Lamps(N.placeItem, "Refused"))));
+            Assert.Equal(!taken, Shows(Assert.Single(Lamps(N.placeItem, "Waiting"))));
         });
     }
 
@@ -224,7 +224,7 @@ public sealed class Level11CageTests : StandingCage
         }
     }
 
-    // With a symbol in hand, three lamps over the window light one by one in the last 1.8 seconds before that symbol's window opens
+    // With a symbol in hand, three lamps over the window light one by one in the last three seconds before that symbol's window opens
     // and stay lit while it is open; far from it, or with nothing in hand, they are dark.
     [Theory]
     [InlineData(1, 0.03f, 0)]
