@@ -327,7 +327,8 @@ public sealed class Level11CageTests : StandingCage
     }
 
     // Below the window a socket of each piece glows amber while that piece is still out once the rod is in, and gold once it rides on
-    // the cylinder; before the rod none is lit amber.
+    // the cylinder; before the rod none is lit amber, and arrows point from the row into the window while any is out. Each station's
+    // map points from its own sign to the door's for as long as its piece is wanted there, and the arrow lies on that station's block.
     [Theory]
     [InlineData(false, new bool[] { false, false, false, false })]
     [InlineData(true, new bool[] { false, false, false, false })]
@@ -336,6 +337,7 @@ public sealed class Level11CageTests : StandingCage
     public void TheWindowsRowShowsWhichPiecesAreStillOut(bool rodIn, bool[] fed)
     {
         string[] onCylinder = [N.squarePlacedMain, N.starPlacedMain, N.trianglePlacedMain, N.circlePlacedMain];
+        string[] stations = [N.empSquarePlacer, N.empStarPlacer, N.empTriPlacer, N.empCylinderPlacer];
         Body(N.rodPlacein).Active = rodIn;
         for (int i = 0; i < 4; i++)
             Body(onCylinder[i]).Active = fed[i];
@@ -345,7 +347,13 @@ public sealed class Level11CageTests : StandingCage
         {
             Assert.Equal(rodIn && !fed[i], Shows(Assert.Single(Lamps(N.placeItem, $"Wants{i}"))));
             Assert.Equal(fed[i], Shows(Assert.Single(Lamps(N.placeItem, $"Fed{i}"))));
+            var arrow = Assert.Single(Lamps(stations[i], "ToDoor"));
+            Assert.Equal(rodIn && !fed[i], Shows(arrow));
+            var map = Body(stations[i]).Position;
+            Assert.InRange(WorldVertices(arrow).Max(vertex => Vector3.Distance(vertex, map)) / Millimetre, 0, 160);
         }
+        // The arrows from the row into the window stand while any piece is still out.
+        Assert.Equal(rodIn && fed.Contains(false), Shows(Assert.Single(Lamps(N.placeItem, "Into"))));
     }
 
     // The casing touched while its socket is empty stands red for a few seconds, and then goes dark; once the rod is in, a touch

@@ -333,6 +333,28 @@ public static partial class Level11Cage
                 mesh.With(slot, () => mesh.Plate([.. outline.Select(p => p * 0.24f)], 0.6f, 1.6f, 0.2f)));
             Telltale.Watching(fed, placed[i], _ => true);
         }
+        // At either end of the row an amber arrow points up from it into the window's frame while any piece is still out: the row's
+        // pieces go in there.
+        var into = new Part(cage, new SceneObject($"{drop.Body.Name}Into", drop.Body)).Shape(EnteredAmber, mesh =>
+        {
+            foreach (float x in new[] { FedSlotsAt(0) - 11, FedSlotsAt(3) + 11 })
+            {
+                mesh.Tube([window.At(x, -38, 0.8f), window.At(x, -29, 0.8f)], 0.9f, 6);
+                mesh.With(Frame(window.Right, window.Up, window.Out, window.At(x, -28, 0)), () =>
+                    mesh.Plate([new(0, 2.5f), new(-3, -2), new(3, -2)], 0.6f, 1.6f, 0.2f));
+            }
+        });
+        var stillOut = Enumerable.Range(0, 4).Select(i => Wanted(i, atStar: false, atCylinder: true)).ToArray();
+        Telltale.Watching(into, N.rodPlacein, body =>
+        {
+            // A loop and not a query: this runs every frame and must not allocate.
+            foreach (var wanted in stillOut)
+            {
+                if (wanted(body))
+                    return true;
+            }
+            return false;
+        });
 
         // In the window three lamps count down to the held symbol's window, one more each share of the last seconds before it,
         // all lit while it is open: a player on a slow frame sees it coming and lets go in time.

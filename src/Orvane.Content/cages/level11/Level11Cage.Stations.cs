@@ -168,6 +168,7 @@ public static partial class Level11Cage
         int symbol = (int)MathF.Round((degrees - SquareDegrees) / (StarDegrees - SquareDegrees));
         Socket(cage, host, station.Place, station.Placed, face, socketAt, station.Outline, symbol);
         LockMark(cage, host, face, symbol);
+        ToTheDoor(cage, host, face, symbol);
         control(host);
         Manifold(cage, station.Tubes, face);
         Flower(cage, host, station.Petals, face);
@@ -201,6 +202,39 @@ public static partial class Level11Cage
                         mesh.Ball(new(corner * 12 * scale, 0), 7 * scale, 8);
             });
         }
+        // After the stations, the door's window with the row of four sockets under it, where the four symbols end.
+        host.Drawn(Dark, face, at + DoorOnMap, Face, mesh => DoorMark(mesh, 1));
+    }
+
+    /// <summary>Where the door's mark stands on a station's map, after the circle's.</summary>
+    static readonly Vector2 DoorOnMap = new(15 * 3 + 2, 0);
+
+    /// <summary>The door's mark on the maps: a window's frame and four sockets under it, standing up from the face by a height.</summary>
+    static void DoorMark(MeshBuilder mesh, float height)
+    {
+        mesh.Tube([new(-5, 5, height), new(5, 5, height), new(5, 0, height), new(-5, 0, height), new(-5, 5, height)], 0.8f, 6);
+        for (int k = 0; k < 4; k++)
+            mesh.Ball(new(-4.5f + 3 * k, -3, height), 1.1f, 6);
+    }
+
+    /// <summary>
+    /// Once the rod has opened the door's drum, and while this station's symbol is not yet on the cylinder, this station's sign is
+    /// ringed in amber on the map, chevrons run from it along the row, and the door's mark glows: the piece seated here goes on
+    /// to the door.
+    /// </summary>
+    static void ToTheDoor(CageBuilder cage, Part host, Spot face, int symbol)
+    {
+        var lamp = new Part(cage, new SceneObject($"{host.Body.Name}ToDoor", host.Body)).At(host.Body.Position, host.Body.Rotation);
+        var own = BaysAt + new Vector2(15 * (symbol - 1), 0);
+        lamp.Drawn(EnteredAmber, face, own, Face, mesh =>
+        {
+            mesh.Tube([.. Enumerable.Range(0, 17).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 16) * 9, 1.2f))], 0.8f, 6);
+            // A chevron in each gap past the ring, up to the door's mark.
+            for (float x = 15 * 1.5f; x < DoorOnMap.X - 15 * (symbol - 1) - 6; x += 15)
+                mesh.Tube([new(x - 1.2f, 2.4f, 1.2f), new(x + 1.2f, 0, 1.2f), new(x - 1.2f, -2.4f, 1.2f)], 0.7f, 6);
+        });
+        lamp.Drawn(EnteredAmber, face, BaysAt + DoorOnMap, Face, mesh => DoorMark(mesh, 1.8f));
+        Telltale.Watching(lamp, host.Body.Name, Wanted(symbol, atStar: false, atCylinder: true));
     }
 
     /// <summary>The reward that frees each station, by the station's symbol: the square under the board's lid, then each reward in turn.</summary>
