@@ -282,8 +282,25 @@ public sealed class Level11CageTests : StandingCage
         }
     }
 
-    // The square wanted at the star's station lifts its lamp out of its socket and lets it settle, over and over, standing at
-    // its top and its foot long enough to be caught on a slow frame; a symbol not wanted keeps its lamp still and dark.
+    // The board's lid, opened, folds back into its dish: no leaf stands out of the dish's rim or past the board's side, where
+    // leaves would read as spikes from the next station and cast a wedge of shadow on the board.
+    [Fact]
+    public void TheBoardsOpenedLidStandsWithinItsDish()
+    {
+        var board = Body(N.empSquareHolder);
+        foreach (var leaf in N.sqDoorList)
+        {
+            Turned(1, leaf);
+            foreach (var vertex in WorldVertices(Body(leaf)).Select(board.ToLocal))
+            {
+                Assert.InRange(vertex.Z / Millimetre, -60, 26);
+                Assert.InRange(MathF.Abs(vertex.X) / Millimetre, 0, 150);
+            }
+        }
+    }
+
+    // The square wanted at the star's station rises out of its socket with its lamp and settles, over and over, standing at its
+    // top and its foot long enough to be caught on a slow frame; a symbol no longer wanted is seated again by the next frame, its lamp dark.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -291,21 +308,24 @@ public sealed class Level11CageTests : StandingCage
     {
         foreach (var symbol in new[] { N.squarePlaced, N.squarePlaced2, N.triPlaced, N.circlePlaced })
             Body(symbol).Active = symbol == N.squarePlaced;
-        Body(N.starPickup).Active = !starOut;
         Body(N.rodPlacein).Active = false;
+        // Wanted a while first, so that a piece no longer wanted must come down again.
+        Body(N.starPickup).Active = false;
+        Wait(1.5f);
+        Body(N.starPickup).Active = !starOut;
         var lamp = Assert.Single(Lamps(N.squarePlaced, "TakeMe"));
         var heights = new List<float>();
         float start = Clock.Now;
         for (int frame = 0; frame < 2000 && Clock.Now < start + 3; frame++)
         {
             Host.Step();
-            heights.Add(lamp.LocalPosition.Z / Millimetre);
+            heights.Add(lamp.Parent!.LocalPosition.Z / Millimetre);
         }
         Assert.Equal(starOut, Shows(lamp));
         if (starOut)
             Assert.InRange(heights.Max() - heights.Min(), 10, 20);
         else
-            Assert.Equal(heights.Min(), heights.Max());
+            Assert.Equal([0f], heights.Skip(1).Distinct());
     }
 
     // The cylinder's frame shows the outline of the symbol in hand, and only that one's, as the place to drop it; with the hand

@@ -5,7 +5,7 @@ using static Orvane.Content.Kit.Alchemy;
 namespace Orvane.Content;
 
 // The button board: a wheel that turns by itself under an ivory pointer, carrying two, one, four and three pips past it in turn;
-// four buttons marked with one to four pips; and a four-leaf lid over the square.
+// four buttons marked with one to four pips; and a lid of leaves over the square that swing back into its dish.
 public static partial class Level11Cage
 {
     /// <summary>The wheel's middle and radius, the middle of the buttons' square and their pitch, and the square's lid.</summary>
@@ -38,7 +38,9 @@ public static partial class Level11Cage
         {
             mesh.Boss(Vector3.Zero, $"M0 0 L{LidRadius + 6} 0 L{LidRadius + 6} 12 L{LidRadius + 2} 16 L{LidRadius - 2} 16 L{LidRadius - 2} 4 L0 4", 48);
         });
-        Iris.Hinged(cage, N.sqDoorList, face, LidAt, Face + 16, LidRadius - 2, Silver, swing: 100, seconds: 1.2f, thickness: 2.4f, rivets: true);
+        // Opened, the leaves swing back into the dish and down into the block, standing against the dish's wall: the lid lies near
+        // the board's edge, where leaves swung forward would stand out past the board's side as spikes and cast a wedge of shadow.
+        Iris.Hinged(cage, N.sqDoorList, face, LidAt, Face + 16, LidRadius - 2, Silver, swing: -95, seconds: 1.2f, thickness: 2.4f, rivets: true);
         cage.Pickup(N.squarePickup, face.Moved(LidAt.X, LidAt.Y, Face + 4), Touch, item: mesh => Symbol(mesh, SquareOutline));
         Zoom.Frame(cage, N.buttonZoom, N.camButton, face, new(300, 190), depth: 50);
         Zoom.Aside(cage, N.camButton, face.World(0, 0, 25), ClearOfBar);

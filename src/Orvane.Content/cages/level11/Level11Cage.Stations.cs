@@ -67,11 +67,14 @@ public static partial class Level11Cage
     /// <summary>
     /// An amber ring round a seated symbol and its edge traced over its face, lit while the symbol is wanted elsewhere: the square
     /// at the star's station once the star is out, and every symbol at the cylinder once the rod has opened the door's drum. The
-    /// lamp lifts slowly out of the socket and settles again, over and over, so that the piece reads as one to take out.
+    /// piece itself lifts slowly out of the socket with its lamp and settles again, over and over, so that it reads as one to take
+    /// out, and the lamp never stands apart from it.
     /// </summary>
     static void TakeMe(CageBuilder cage, Part seated, string placed, List<Vector2> outline, int symbol, bool atStar)
     {
-        var lamp = new Part(cage, new SceneObject($"{seated.Body.Name}TakeMe", seated.Body)).At(seated.Body.Position, seated.Body.Rotation)
+        var piece = new Part(cage, new SceneObject($"{seated.Body.Name}Piece", seated.Body)).At(seated.Body.Position, seated.Body.Rotation)
+            .Own(Silver, mesh => Symbol(mesh, outline));
+        var lamp = new Part(cage, new SceneObject($"{seated.Body.Name}TakeMe", piece.Body)).At(seated.Body.Position, seated.Body.Rotation)
             .Own(EnteredAmber, mesh =>
             {
                 var ring = Grown(outline, 5);
@@ -82,17 +85,17 @@ public static partial class Level11Cage
                     mesh.Tube([new(edge[k], 6.4f), new(edge[(k + 1) % edge.Count], 6.4f)], 1.1f, 6);
             });
         Telltale.Watching(lamp, placed, Wanted(symbol, atStar, atCylinder: true));
-        lamp.Body.Add(new Lifting());
+        piece.Body.Add(new Lifting());
     }
 
     /// <summary>
-    /// Lifts its lamp out of the socket and lets it settle, slowly enough that a frame every half second sees it rise, stand and
-    /// fall; it moves only while the lamp is lit, and writes only its own object.
+    /// Lifts its piece out of the socket and lets it settle, slowly enough that a frame every half second sees it rise, stand and
+    /// fall; it moves only while the piece's lamp is lit and stands seated otherwise, and writes only its own object.
     /// </summary>
     sealed class Lifting : Component
     {
-        /// <summary>The lift's lowest and highest, in millimetres out of the socket, and the seconds of one rise and fall.</summary>
-        const float Low = 2, High = 16, Period = 2.8f;
+        /// <summary>The lift's highest, in millimetres out of the socket, and the seconds of one rise and fall.</summary>
+        const float High = 12, Period = 2.8f;
 
         MeshRenderer? lamp;
 
@@ -100,13 +103,15 @@ public static partial class Level11Cage
 
         protected override void OnLateUpdate()
         {
-            lamp ??= Owner.Get<MeshRenderer>();
-            if (lamp is not { Enabled: true })
-                return;
+            lamp ??= Owner.Children.Count > 0 ? Owner.Children[0].Get<MeshRenderer>() : null;
+            float share = 0;
             // Up over a third of the turn, held, down over a third, held: each stand is long enough to be caught on a slow frame.
-            float phase = Maths.Repeat(Clock.Now / Period, 1) * 6;
-            float share = phase < 2 ? Smooth(phase / 2) : phase < 3 ? 1 : phase < 5 ? 1 - Smooth((phase - 3) / 2) : 0;
-            var at = new Vector3(0, 0, (Low + (High - Low) * share) * 0.001f);
+            if (lamp is { Enabled: true })
+            {
+                float phase = Maths.Repeat(Clock.Now / Period, 1) * 6;
+                share = phase < 2 ? Smooth(phase / 2) : phase < 3 ? 1 : phase < 5 ? 1 - Smooth((phase - 3) / 2) : 0;
+            }
+            var at = new Vector3(0, 0, High * share * 0.001f);
             if (at != Owner.LocalPosition)
                 Owner.LocalPosition = at;
         }
@@ -371,8 +376,10 @@ public static partial class Level11Cage
         int symbol, bool waiting = false)
     {
         var spot = face.Moved(at.X, at.Y, Face);
+        // The piece is drawn on a child of the seated part, so that it can rise out of the socket with its lamp; the finger meets it
+        // anywhere in its rise.
         var (zone, seated) = cage.Socket(area, placed, spot, new(56, 56, 24), seat: 0, from: 14, material: Silver,
-            item: mesh => Symbol(mesh, outline), grip: Bounds.Around(new(0, 0, 6), new(48, 48, 16)));
+            grip: Bounds.Around(new(0, 0, 12), new(48, 48, 28)));
         zone.Bed(Grown(outline, 3), Silver);
         if (waiting)
             host.Drawn(Ivory, face, at, Face, mesh =>
