@@ -24,7 +24,7 @@ public static partial class Level11Cage
         {
             var at = ButtonsAt + new Vector2((i % 2 == 0 ? -1 : 1) * ButtonPitch / 2, (i < 2 ? 1 : -1) * ButtonPitch / 2);
             host.Drawn(Silver, face, at, Face, mesh => mesh.Boss(Vector3.Zero, "M0 0 L19 0 L20 3 L17 5 L14 5 L14 1 L0 1", 32));
-            var button = PushButton.Round(cage, N.buttonList[i], face.Moved(at.X, at.Y, Face), cap: new(GlowIvory, "M0 -6 L13 -6 L13 6 L10 9 L0 10"),
+            var button = PushButton.Round(cage, N.buttonList[i], face.Moved(at.X, at.Y, Face), cap: new(Finishes.Ivory, "M0 -6 L13 -6 L13 6 L10 9 L0 10"),
                 press: 6, seconds: 0.3f, pad: 3);
             int pips = i + 1;
             // Each cap carries a small copy of the wheel's tile: its lacquer cartouche and dark pips in an upright row, as a tile stands
@@ -121,7 +121,12 @@ public static partial class Level11Cage
     static void EnteredLamp(CageBuilder cage, Part button)
     {
         var lamp = new Part(cage, new SceneObject($"{button.Body.Name}Lamp", button.Body)).At(button.Body.Position, button.Body.Rotation)
-            .Own(EnteredAmber, mesh => mesh.Boss(Vector3.Zero, "M0 -5.8 L13.3 -5.8 L13.3 6.1 L10.2 9.2 L0 10.2", 32));
+            .Own(EnteredAmber, mesh =>
+            {
+                mesh.Boss(Vector3.Zero, "M0 -5.8 L13.3 -5.8 L13.3 6.1 L10.2 9.2 L0 10.2", 32);
+                // The cap's red tile lights too, under its dark pips: a pressed button is a whole amber face, not a thin ring.
+                mesh.Block(new(0, 0, 11), new(11.6f, 22.6f, 1), 0.3f, 3);
+            });
         Telltale.Watching(lamp, button.Body.Name, Telltale.MovedFrom(button.Body, 0.5f));
     }
 

@@ -24,8 +24,11 @@ public static partial class Level11Cage
     /// <summary>How far out of the drum the block's face stands, and the petals over the dish.</summary>
     const float Face = 8, PetalsAt = 25, DishRadius = 62;
 
-    /// <summary>Brushed silver, for the petals and the well under them: it shows no moving reflections.</summary>
-    static readonly Material Satin = Silver with { Roughness = 0.7f };
+    /// <summary>
+    /// Brushed silver, for the petals and the well under them: it shows no moving reflections, and is a little darker than the
+    /// polished silver, so that petals facing the room's lamp read as metal and not as a white disc.
+    /// </summary>
+    static readonly Material Satin = Finishes.Metal(0.4f, 0.4f, 0.42f, 0.6f);
 
     /// <summary>How high the dish's silver collar stands over the petals' hinges: a petal stood upright is hidden within it.</summary>
     const float Collar = 62;
