@@ -54,4 +54,24 @@ public sealed class Level1CageTests : StandingCage
         }
         Assert.True(met > 0, "no ray met the hood or the sill");
     }
+
+    // The cup on the crown takes only the ball; seen from the orbit, a tap on it opens the crown's view, where the slot is met (from
+    // behind and below, the view of the gem on the crown's back).
+    [Fact]
+    public void ATapOnTheCrownsCupFromTheOrbitOpensTheCrownsView()
+    {
+        var cup = cage["topSlot"].Position;
+        var faults = new List<string>();
+        foreach (int degrees in (ReadOnlySpan<int>)[-150, -90, -30, 0, 30, 90, 150, 180])
+        {
+            foreach (float height in (ReadOnlySpan<float>)[0.6f, 1f, 1.4f])
+            {
+                var eye = Orvane.Core.Game.polarToCartesian(degrees * Maths.DegreesToRadians, height, 1.75f);
+                var hit = FirstHit(eye, cup);
+                if (hit != cage["topZoom"] && hit != cage["gem1Zoom2"])
+                    faults.Add($"{degrees} deg at {height}: {hit?.Name ?? "nothing"}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }

@@ -277,6 +277,11 @@ public static partial class Level1Cage
 
         var view = Spot.OnCylinder(71, 0, Base + 60);
         Zoom.Frame(cage, N.topZoom, N.camTop, view, new(150, 170), depth: 40, tilt: 38);
+        // Over the crown's top as well, round the cup and above it, so that a tap on the cup from the orbit opens the crown's view
+        // rather than meeting the slot, which takes only the ball; in that view the area stands aside and the slot is met.
+        var zone = cage[N.topZoom];
+        var lid = Vector3.Transform(new Vector3(0, Top + 4, 0) * 0.001f - zone.Position, Quaternion.Inverse(zone.Rotation));
+        zone.Add(new BoxCollider(Bounds.Around(lid, new Vector3(150, 46, 150) * 0.001f)));
     }
 
     // Three gems: behind the flap, on the crown's back, and in the plinth's side.
