@@ -100,8 +100,9 @@ public static partial class Level2Cage
         var view = new Spot(new Vector3(0, Top + 40, LabHalf), -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ);
         Zoom.Camera(cage, N.camTop, view, new(150, 200), depth: 60, tilt: 30);
         // A tap anywhere on the lantern, from whichever side the cage is turned to, flies to the lab: the area fills the collar from
-        // the roof to above the lids, and stays inside its panels so that the gem set in its back is met before it.
-        const float Inside = 92, Above = 40;
+        // the roof to above the lids and the key's area over them, and stays inside its panels so that the gem set in its back is met
+        // before it.
+        const float Inside = 92, Above = 50;
         cage.Part(N.topZoom).At(new Vector3(0, HexBody.RoofTop, 0) * 0.001f, view.Rotation)
             .Box(new(0, (Top + Above - HexBody.RoofTop) / 2, 0), new(2 * Inside, Top + Above - HexBody.RoofTop, 2 * Inside));
     }
