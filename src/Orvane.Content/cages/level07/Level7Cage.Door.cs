@@ -57,6 +57,9 @@ public static partial class Level7Cage
     /// </summary>
     const float CenterTilt = -12, KeyTilt = -7;
 
+    /// <summary>How far over the lock's middle the lock's view looks: halfway up from the plate's foot to the pull's arrowheads.</summary>
+    const float CenterRise = 28;
+
     static void Door(CageBuilder cage, Spot bars)
     {
         float half = BracketBody.DoorHalf, bottom = BracketBody.GalleryFloor + 4, top = BracketBody.GalleryTop - 6;
@@ -83,9 +86,12 @@ public static partial class Level7Cage
         // The lock's touch area stops short of the case below, so that the buttons' own area keeps the panel's top edge.
         Zoom.Frame(cage, N.centerZoom, N.camCenter, bars.Moved(0, LockHeight), new(240, 240), depth: 60, tilt: CenterTilt);
         Zoom.Frame(cage, N.keyZoom, N.camKey, bars.Moved(0, LockHeight), new(130, 130), depth: 70, tilt: KeyTilt);
-        // The inventory bar stands at the stage's right: the door's view stands aside and back so that the door's free edge and its
-        // lower latch show left of it, and the key's view so that the bar keeps off the plate's rim.
-        Zoom.Aside(cage, N.camCenter, bars.Moved(0, LockHeight).World(0, 0), 0.08f, farther: 1.1f);
+        // The lock's view frames the lock and, over it, the lever's guide and the pull's arrows, close: framed round the door's free
+        // edge as well, the fitted lever stood a few pixels tall under arrows too small to read, and a pull was too short to count.
+        var lockView = bars.Moved(0, LockHeight + CenterRise);
+        Zoom.Camera(cage, N.camCenter, lockView, new(160, 240), depth: 60, tilt: CenterTilt);
+        // The inventory bar stands at the stage's right: both views stand aside so that the bar keeps off the plate's rim.
+        Zoom.Aside(cage, N.camCenter, lockView.World(0, 0), 0.08f);
         Zoom.Aside(cage, N.camKey, bars.Moved(0, LockHeight).World(0, 0), 0.06f, farther: 1.1f);
     }
 
