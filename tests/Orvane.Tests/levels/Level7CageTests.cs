@@ -262,6 +262,26 @@ public sealed class Level7CageTests : StandingCage
         }
     }
 
+    // The lock's view, where the lever is fitted and pulled, shows the pull a hand's length up the stage: from afar, where the
+    // fitted lever stood a few pixels tall, a short pull was all a hand made, and it stopped short of where the pull counts.
+    [Fact]
+    public void TheLocksViewShowsTheLeversPullAHandsLengthUpTheStage()
+    {
+        var lever = cage["LockHandle"];
+        var timeline = cage.Timeline(lever);
+        float SeenUp(float time)
+        {
+            (lever.LocalPosition, lever.LocalRotation, _) = timeline.Keys.Last(key => key.Time <= time + 1e-4f).Pose;
+            Host.Step();
+            return OnStage(cage["camCenter"], lever.Position).Up;
+        }
+        float pull = SeenUp(timeline.ClipEnds[1]) - SeenUp(timeline.ClipEnds[0]);
+        Assert.True(pull >= MinimumPull, $"the lock's view shows the lever's whole pull {pull:0.000} of the stage's height");
+    }
+
+    /// <summary>The least share of the stage's height that the lever's whole pull spans in the view where it is made.</summary>
+    const float MinimumPull = 0.07f;
+
     // The key's turn arrow on the rotator is seen all through the key's turn from the key's view: at every pose of the turn, a ray
     // from the camera to each point of the arrow meets nothing of the key first. A bow that swept over it hid the way to go.
     [Fact]
