@@ -117,6 +117,9 @@ public static partial class Level7Cage
     {
         var doors = cage.Part(N.Doors);
         doors.Drawn(Copper, centre, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(72, 100), 0, 8, 1.5f))
+            // The plate's back, turned to the cage's inside: without it the plate was hollow from behind, a dark disc through which
+            // the insides of the lock's parts glinted.
+            .Drawn(Copper, centre, Vector2.Zero, 0, mesh => mesh.With(Matrix4x4.CreateRotationY(MathF.PI), () => mesh.Plate(Outline.Polygon(72, 100), 0, 1, 0.4f)))
             .Drawn(Steel, centre, Vector2.Zero, 8, mesh => mesh.Plate(Outline.Polygon(72, 100), 0, 1.2f, 0.4f, hole: RingOuter + 6));
         // The fixed notch at the plate's head, which the ring's mark must meet: copper like that mark, in a dark seat a little
         // higher, clear of the ring, since steel on the steel rim was all but lost from the key's view.
