@@ -209,7 +209,10 @@ public static partial class Level7Cage
         // The lever stands up out of the socket at the ring's head and is pulled upward, so that the lock can sit low on the door
         // and leave the bird in sight above it.
         var lever = cage.Part(N.LockHandle).At(centre.World(0, LeverSocket, RingFace + LeverHome + 30), Rotations.About(centre.Out, 180) * centre.Rotation);
-        lever.Own(Steel, Lever).Own(Copper, LeverArrow).Box(new(0, -LeverLength / 2, 0), new(44, LeverLength + 6, 24));
+        // The fitted lever is taken by the hand on itself and on the arrow boards either side of it, up to their heads: a pull begun
+        // on an arrow, or just over the small grip, was a pull of nothing.
+        float leverTop = PullArrowHead + 3 - LeverSocket;
+        lever.Own(Steel, Lever).Own(Copper, LeverArrow).Box(new(0, (3 - leverTop) / 2, 0), new(2 * PullBoardsReach, leverTop + 3, 24));
         lever.Slide(-centre.Out * 30, 0.6f).Travel(new Run(centre, new(0, LeverSocket), new(0, LeverPull)), lever: true);
         LeverGuide(cage, centre);
 
@@ -253,13 +256,16 @@ public static partial class Level7Cage
     /// <summary>How far either side of the lever the pull's arrows stand: on boards against the bars beside the guide.</summary>
     const float PullArrowSide = 29;
 
+    /// <summary>How high over the lock's middle the pull's arrowheads point, and how far out the boards under them reach from the lever.</summary>
+    const float PullArrowHead = 156, PullBoardsReach = PullArrowSide + 14;
+
     // Either side of the guide, on a steel board held to the bar beside it, a broad ivory arrow runs up from the fitted grip's
     // height past the pulled grip's, from a small ivory lever at its tail: the lever is drawn up by its grip. The copper head over
     // the rails alone was not read, and the pull was found only from the hint; a ring at the tail made each board a slider of its
     // own, to be pushed in vain before the lever was there.
     static void PullArrows(CageBuilder cage, Spot centre)
     {
-        const float Head = 156, HeadLength = 16, Shaft = 3, Barb = 8.5f, BoardFace = 4, Ring = 5.5f;
+        const float Head = PullArrowHead, HeadLength = 16, Shaft = 3, Barb = 8.5f, BoardFace = 4, Ring = 5.5f;
         float grip = LeverSocket + LeverLength - GripRadius, tail = grip + Ring + 1.5f, foot = grip - Ring - 3;
         var doors = cage.Part(N.Doors);
         foreach (float side in new[] { -1f, 1f })
