@@ -279,6 +279,24 @@ public sealed class Level7CageTests : StandingCage
         Assert.True(pull >= MinimumPull, $"the lock's view shows the lever's whole pull {pull:0.000} of the stage's height");
     }
 
+    // The fitted lever is taken wherever the lock's view shows its pull: on the ivory arrows and small levers of the boards either
+    // side and on the grip's relief between the rails, a pull begun there meets the lever first. Begun on an arrow, it did nothing.
+    // The zoom areas and the ring take no touch once the lever is in.
+    [Fact]
+    public void APullBegunOnThePullsArrowsTakesTheFittedLever()
+    {
+        var (lever, doors) = (cage["LockHandle"], cage["Doors"]);
+        AtEndOfClip(lever);
+        var eye = cage["camCenter"].Position;
+        var signs = Drawn(doors, Finishes.Ivory).ToList();
+        Assert.NotEmpty(signs);
+        foreach (var p in signs)
+        {
+            var first = FirstHit(eye, p, cage["centerZoom"], cage["keyZoom"], cage["keyPlacement"], cage["LockHandleRotator"]);
+            Assert.True(first == lever, $"a pull begun on the door's sign at {doors.ToLocal(p) * 1000} mm meets {first?.Name ?? "nothing"}");
+        }
+    }
+
     /// <summary>The least share of the stage's height that the lever's whole pull spans in the view where it is made.</summary>
     const float MinimumPull = 0.07f;
 
