@@ -262,6 +262,44 @@ public sealed class Level7CageTests : StandingCage
         }
     }
 
+    // The lock's view, where the lever is fitted and pulled, shows the pull a hand's length up the stage: from afar, where the
+    // fitted lever stood a few pixels tall, a short pull was all a hand made, and it stopped short of where the pull counts.
+    [Fact]
+    public void TheLocksViewShowsTheLeversPullAHandsLengthUpTheStage()
+    {
+        var lever = cage["LockHandle"];
+        var timeline = cage.Timeline(lever);
+        float SeenUp(float time)
+        {
+            (lever.LocalPosition, lever.LocalRotation, _) = timeline.Keys.Last(key => key.Time <= time + 1e-4f).Pose;
+            Host.Step();
+            return OnStage(cage["camCenter"], lever.Position).Up;
+        }
+        float pull = SeenUp(timeline.ClipEnds[1]) - SeenUp(timeline.ClipEnds[0]);
+        Assert.True(pull >= MinimumPull, $"the lock's view shows the lever's whole pull {pull:0.000} of the stage's height");
+    }
+
+    // The fitted lever is taken wherever the lock's view shows its pull: on the ivory arrows and small levers of the boards either
+    // side and on the grip's relief between the rails, a pull begun there meets the lever first. Begun on an arrow, it did nothing.
+    // The zoom areas and the ring take no touch once the lever is in.
+    [Fact]
+    public void APullBegunOnThePullsArrowsTakesTheFittedLever()
+    {
+        var (lever, doors) = (cage["LockHandle"], cage["Doors"]);
+        AtEndOfClip(lever);
+        var eye = cage["camCenter"].Position;
+        var signs = Drawn(doors, Finishes.Ivory).ToList();
+        Assert.NotEmpty(signs);
+        foreach (var p in signs)
+        {
+            var first = FirstHit(eye, p, cage["centerZoom"], cage["keyZoom"], cage["keyPlacement"], cage["LockHandleRotator"]);
+            Assert.True(first == lever, $"a pull begun on the door's sign at {doors.ToLocal(p) * 1000} mm meets {first?.Name ?? "nothing"}");
+        }
+    }
+
+    /// <summary>The least share of the stage's height that the lever's whole pull spans in the view where it is made.</summary>
+    const float MinimumPull = 0.07f;
+
     // The key's turn arrow on the rotator is seen all through the key's turn from the key's view: at every pose of the turn, a ray
     // from the camera to each point of the arrow meets nothing of the key first. A bow that swept over it hid the way to go.
     [Fact]

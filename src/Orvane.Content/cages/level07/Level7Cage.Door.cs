@@ -57,6 +57,9 @@ public static partial class Level7Cage
     /// </summary>
     const float CenterTilt = -12, KeyTilt = -7;
 
+    /// <summary>How far over the lock's middle the lock's view looks: halfway up from the plate's foot to the pull's arrowheads.</summary>
+    const float CenterRise = 28;
+
     static void Door(CageBuilder cage, Spot bars)
     {
         float half = BracketBody.DoorHalf, bottom = BracketBody.GalleryFloor + 4, top = BracketBody.GalleryTop - 6;
@@ -83,9 +86,12 @@ public static partial class Level7Cage
         // The lock's touch area stops short of the case below, so that the buttons' own area keeps the panel's top edge.
         Zoom.Frame(cage, N.centerZoom, N.camCenter, bars.Moved(0, LockHeight), new(240, 240), depth: 60, tilt: CenterTilt);
         Zoom.Frame(cage, N.keyZoom, N.camKey, bars.Moved(0, LockHeight), new(130, 130), depth: 70, tilt: KeyTilt);
-        // The inventory bar stands at the stage's right: the door's view stands aside and back so that the door's free edge and its
-        // lower latch show left of it, and the key's view so that the bar keeps off the plate's rim.
-        Zoom.Aside(cage, N.camCenter, bars.Moved(0, LockHeight).World(0, 0), 0.08f, farther: 1.1f);
+        // The lock's view frames the lock and, over it, the lever's guide and the pull's arrows, close: framed round the door's free
+        // edge as well, the fitted lever stood a few pixels tall under arrows too small to read, and a pull was too short to count.
+        var lockView = bars.Moved(0, LockHeight + CenterRise);
+        Zoom.Camera(cage, N.camCenter, lockView, new(160, 240), depth: 60, tilt: CenterTilt);
+        // The inventory bar stands at the stage's right: both views stand aside so that the bar keeps off the plate's rim.
+        Zoom.Aside(cage, N.camCenter, lockView.World(0, 0), 0.08f);
         Zoom.Aside(cage, N.camKey, bars.Moved(0, LockHeight).World(0, 0), 0.06f, farther: 1.1f);
     }
 
@@ -111,6 +117,9 @@ public static partial class Level7Cage
     {
         var doors = cage.Part(N.Doors);
         doors.Drawn(Copper, centre, Vector2.Zero, 0, mesh => mesh.Plate(Outline.Polygon(72, 100), 0, 8, 1.5f))
+            // The plate's back, turned to the cage's inside: without it the plate was hollow from behind, a dark disc through which
+            // the insides of the lock's parts glinted.
+            .Drawn(Copper, centre, Vector2.Zero, 0, mesh => mesh.With(Matrix4x4.CreateRotationY(MathF.PI), () => mesh.Plate(Outline.Polygon(72, 100), 0, 1, 0.4f)))
             .Drawn(Steel, centre, Vector2.Zero, 8, mesh => mesh.Plate(Outline.Polygon(72, 100), 0, 1.2f, 0.4f, hole: RingOuter + 6));
         // The fixed notch at the plate's head, which the ring's mark must meet: copper like that mark, in a dark seat a little
         // higher, clear of the ring, since steel on the steel rim was all but lost from the key's view.
@@ -200,7 +209,10 @@ public static partial class Level7Cage
         // The lever stands up out of the socket at the ring's head and is pulled upward, so that the lock can sit low on the door
         // and leave the bird in sight above it.
         var lever = cage.Part(N.LockHandle).At(centre.World(0, LeverSocket, RingFace + LeverHome + 30), Rotations.About(centre.Out, 180) * centre.Rotation);
-        lever.Own(Steel, Lever).Own(Copper, LeverArrow).Box(new(0, -LeverLength / 2, 0), new(44, LeverLength + 6, 24));
+        // The fitted lever is taken by the hand on itself and on the arrow boards either side of it, up to their heads: a pull begun
+        // on an arrow, or just over the small grip, was a pull of nothing.
+        float leverTop = PullArrowHead + 3 - LeverSocket;
+        lever.Own(Steel, Lever).Own(Copper, LeverArrow).Box(new(0, (3 - leverTop) / 2, 0), new(2 * PullBoardsReach, leverTop + 3, 24));
         lever.Slide(-centre.Out * 30, 0.6f).Travel(new Run(centre, new(0, LeverSocket), new(0, LeverPull)), lever: true);
         LeverGuide(cage, centre);
 
@@ -244,13 +256,16 @@ public static partial class Level7Cage
     /// <summary>How far either side of the lever the pull's arrows stand: on boards against the bars beside the guide.</summary>
     const float PullArrowSide = 29;
 
+    /// <summary>How high over the lock's middle the pull's arrowheads point, and how far out the boards under them reach from the lever.</summary>
+    const float PullArrowHead = 156, PullBoardsReach = PullArrowSide + 14;
+
     // Either side of the guide, on a steel board held to the bar beside it, a broad ivory arrow runs up from the fitted grip's
     // height past the pulled grip's, from a small ivory lever at its tail: the lever is drawn up by its grip. The copper head over
     // the rails alone was not read, and the pull was found only from the hint; a ring at the tail made each board a slider of its
     // own, to be pushed in vain before the lever was there.
     static void PullArrows(CageBuilder cage, Spot centre)
     {
-        const float Head = 156, HeadLength = 16, Shaft = 3, Barb = 8.5f, BoardFace = 4, Ring = 5.5f;
+        const float Head = PullArrowHead, HeadLength = 16, Shaft = 3, Barb = 8.5f, BoardFace = 4, Ring = 5.5f;
         float grip = LeverSocket + LeverLength - GripRadius, tail = grip + Ring + 1.5f, foot = grip - Ring - 3;
         var doors = cage.Part(N.Doors);
         foreach (float side in new[] { -1f, 1f })
