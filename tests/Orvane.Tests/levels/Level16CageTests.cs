@@ -144,8 +144,8 @@ public sealed class Level16CageTests : StandingCage
         Host.Step();
         Assert.All(lamps, lamp => Assert.False(lamp.Enabled));
 
-        Orvane.Core.Level16.discStops[3] = (1, Clock.Now);
-        for (int step = 0; step < Clock.StepsPerSecond * 1.4f; step++)
+        Orvane.Core.Level16.discStops[3] = (1, Clock.Now, 1);
+        for (int step = 0; step < Clock.StepsPerSecond * (Level16Cage.PressedSeconds - 0.1f); step++)
         {
             Host.Step();
             Assert.True(lamps[0].Enabled);
@@ -154,6 +154,38 @@ public sealed class Level16CageTests : StandingCage
         for (int step = 0; step < Clock.StepsPerSecond * 0.2f; step++)
             Host.Step();
         Assert.False(lamps[0].Enabled);
+    }
+
+    // A disc held back gives a few degrees the way it was pushed, clockwise as seen for a rising push, stays given a while after
+    // the push so that a slow machine shows it, and settles back.
+    [Fact]
+    public void ADiscHeldBackGivesTheWayItWasPushedAndSettlesBack()
+    {
+        var body = cage[N.rotPlaced3];
+        var drawn = Own($"{N.rotPlaced3}Drawn");
+        // As seen: disc 1 stands above disc 3, disc 4 to its right.
+        var up = Vector3.Normalize(cage[N.rotPlaced1].Position - body.Position);
+        var right = Vector3.Normalize(cage[N.rotPlaced4].Position - body.Position);
+        var top = body.Position + up * 0.04f;
+        var local = body.ToLocal(top);
+        float Swing() => Vector3.Dot(Vector3.Transform(Vector3.Transform(local, drawn.LocalRotation), body.LocalToWorld) - top, right);
+        Array.Clear(Orvane.Core.Level16.discStops);
+        Host.Step();
+        Assert.Equal(0, Swing(), 4);
+
+        foreach (int way in (ReadOnlySpan<int>)[1, -1])
+        {
+            Orvane.Core.Level16.discStops[3] = (1, Clock.Now, way);
+            for (int step = 0; step < Clock.StepsPerSecond * 0.7f; step++)
+            {
+                Host.Step();
+                // Five degrees at four centimetres out is about three and a half millimetres along the top.
+                Assert.InRange(way * Swing(), 0.0025f, 0.005f);
+            }
+            for (int step = 0; step < Clock.StepsPerSecond * 1f; step++)
+                Host.Step();
+            Assert.Equal(0, Swing(), 4);
+        }
     }
 
     // The open door carries the discs away from their seats, which then close with a cap rather than stand as dark holes.

@@ -68,15 +68,17 @@ public static partial class Level16Cage
             var cap = new Part(cage, new SceneObject($"{N.rotPlaceList[n - 1]}Cap", place.Body))
                 .Own(StarLapis, mesh => mesh.Plate(Outline.Polygon(40, DiscRadius - 1), 0.1f, 0.5f, 0.15f, uvSize: new(70, 70)));
             Telltale.Watching(cap, N.gate, Telltale.TurnedFrom(leaf.Leaf.Body, 4));
-            var disc = cage.Dial(N.rotPlacedList[n - 1], face, at, z: 8);
+            var disc = cage.Dial(N.rotPlacedList[n - 1], face, at, z: 8).Box(new(0, 0, 7), new(2 * DiscRadius + 8, 2 * DiscRadius + 8, 16));
             int number = n;
-            disc.Own(Bronze, mesh => mesh.With(Spot.AsSeen, () => DiscShape(mesh, LugDegrees(number), ArmRaised(number))))
+            // The disc is drawn on a child of its own, which gives a few degrees against the lug that holds it back and settles.
+            var drawn = new Part(cage, new SceneObject($"{N.rotPlacedList[n - 1]}Drawn", disc.Body))
+                .Own(Bronze, mesh => mesh.With(Spot.AsSeen, () => DiscShape(mesh, LugDegrees(number), ArmRaised(number))))
                 .Own(StarLapis, mesh => mesh.With(Spot.AsSeen, () => DiscFace(mesh)))
-                .Own(Gold, mesh => mesh.With(Spot.AsSeen, () => DiscLug(mesh, LugDegrees(number))))
-                .Box(new(0, 0, 7), new(2 * DiscRadius + 8, 2 * DiscRadius + 8, 16));
+                .Own(Gold, mesh => mesh.With(Spot.AsSeen, () => DiscLug(mesh, LugDegrees(number))));
+            drawn.Body.Add(new GivingDisc(n));
             // The lug's red cap, lit while it holds back a neighbour's arm that the finger presses into it: broader than the lug
             // and past its tip, over the arm's edge where the two meet, so that it is seen from the door's whole view.
-            var pressed = new Part(cage, new SceneObject($"{N.rotPlacedList[n - 1]}Pressed", disc.Body))
+            var pressed = new Part(cage, new SceneObject($"{N.rotPlacedList[n - 1]}Pressed", drawn.Body))
                 .Own(Finishes.RefusedLamp, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(LugCap(LugDegrees(number)), 14, 15.2f, 0.4f)));
             pressed.Body.Add(new PressedLug(n));
         }
@@ -306,11 +308,38 @@ public static partial class Level16Cage
     {
         var along = Outline.Direction(lugDegrees * Maths.DegreesToRadians);
         var across = new Vector2(-along.Y, along.X);
-        return [across * 9.5f + along * 7, along * (LugReach - 5) + across * 9, along * (LugReach + 3.5f), along * (LugReach - 5) - across * 9, -across * 9.5f + along * 7];
+        return [across * 12 + along * 6, along * (LugReach - 4) + across * 12, along * (LugReach + 7), along * (LugReach - 4) - across * 12, -across * 12 + along * 6];
     }
 
-    /// <summary>How long a lug stays lit after the last push against it: long enough to be seen on a slow machine.</summary>
-    const float PressedSeconds = 1.5f;
+    /// <summary>
+    /// How long a lug stays lit after the last push against it: long enough to be caught on a slow machine by an eye that looks
+    /// back at the door a few seconds after the drag.
+    /// </summary>
+    public const float PressedSeconds = 3;
+
+    /// <summary>
+    /// How far a disc gives against the lug that holds it back, in degrees, how long it stays given after the last push, and how
+    /// long it then takes to settle back: long enough to be seen at a few frames a second.
+    /// </summary>
+    const float GiveDegrees = 5, GivenSeconds = 0.8f, SettleSeconds = 0.7f;
+
+    /// <summary>
+    /// Turns a disc's drawn body a few degrees the way the finger pushed it while a neighbour's lug holds it back, and lets it
+    /// settle back after, so that a refused turn is seen to meet something rather than to miss the disc. It reads the level's
+    /// record of the stops and writes only its own object's turn, over the disc's value that the level turns.
+    /// </summary>
+    sealed class GivingDisc(int disc) : Component
+    {
+        protected override void OnLateUpdate()
+        {
+            var (by, at, way) = Level16.discStops[disc];
+            float since = Clock.Now - at, share = since < GivenSeconds ? 1 : since < GivenSeconds + SettleSeconds
+                ? 0.5f + 0.5f * MathF.Cos(MathF.PI * (since - GivenSeconds) / SettleSeconds) : 0;
+            // A rising value turns the disc clockwise as seen, which its own z, mirrored as seen, makes a positive turn.
+            float degrees = by > 0 && since >= 0 ? way * GiveDegrees * share : 0;
+            Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * Maths.DegreesToRadians);
+        }
+    }
 
     /// <summary>
     /// Shows a disc's red lug face while a neighbour's arm is held back by it, and knocks once as it lights: the disc that will not
@@ -328,7 +357,7 @@ public static partial class Level16Cage
         {
             lamp ??= Owner.Get<MeshRenderer>();
             bool shows = false;
-            foreach (var (by, at) in Level16.discStops)
+            foreach (var (by, at, _) in Level16.discStops)
                 shows |= by == disc && Clock.Now - at < PressedSeconds;
             if (shows && !lit)
                 Audio.playSound(Knock);
