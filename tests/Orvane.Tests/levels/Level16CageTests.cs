@@ -176,16 +176,35 @@ public sealed class Level16CageTests : StandingCage
         foreach (int way in (ReadOnlySpan<int>)[1, -1])
         {
             Orvane.Core.Level16.discStops[3] = (1, Clock.Now, way);
-            for (int step = 0; step < Clock.StepsPerSecond * 0.7f; step++)
+            for (int step = 0; step < Clock.StepsPerSecond * 2; step++)
             {
                 Host.Step();
                 // Five degrees at four centimetres out is about three and a half millimetres along the top.
                 Assert.InRange(way * Swing(), 0.0025f, 0.005f);
             }
-            for (int step = 0; step < Clock.StepsPerSecond * 1f; step++)
+            for (int step = 0; step < Clock.StepsPerSecond * 1.1f; step++)
                 Host.Step();
             Assert.Equal(0, Swing(), 4);
         }
+    }
+
+    // The key's arrow round the lock shows only once the leaves over the keyhole have parted: over the shut leaves it would be
+    // read as their own knob's turn.
+    [Fact]
+    public void TheKeysArrowShowsOnlyOnceTheLeavesHaveParted()
+    {
+        var arrow = Own($"{N.keyPlace}Arrow").Get<MeshRenderer>()!;
+        var leaf = cage[N.doorCenter1];
+        Host.Step();
+        Assert.False(arrow.Enabled);
+        var (parted, _, _) = cage.Timeline(leaf).Keys[^1].Pose;
+        var shut = leaf.LocalPosition;
+        leaf.LocalPosition = parted;
+        Host.Step();
+        Assert.True(arrow.Enabled);
+        leaf.LocalPosition = shut;
+        Host.Step();
+        Assert.False(arrow.Enabled);
     }
 
     // The open door carries the discs away from their seats, which then close with a cap rather than stand as dark holes.

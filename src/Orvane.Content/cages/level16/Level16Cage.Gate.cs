@@ -85,9 +85,11 @@ public static partial class Level16Cage
 
         // The key hole between the discs, behind two half-round leaves that part sideways.
         var centre = face.Moved(0, KeyHeight);
+        Part? firstHalf = null;
         foreach (var (name, side) in new[] { (N.doorCenter1, -1f), (N.doorCenter2, 1f) })
         {
             var half = cage.Part(name).At(centre.World(0, 0, 5), face.Rotation);
+            firstHalf ??= half;
             half.Own(Bronze, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(HalfRound(18, side), 0, 3, 0.6f)));
             half.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.Ball(new(side * 10, 0, 3.5f), 2.2f, 8)));
             half.Slide(face.Right * side * 22, 0.8f);
@@ -97,9 +99,12 @@ public static partial class Level16Cage
         cage.Key(N.keySolved, centre.Moved(0, 0, -8), Gold, length: 60);
         // The keyhole's own arrow would lie behind the lattice's ring round it: the key's whole turn is drawn just outside the
         // ring instead, broad and standing over the lattice's bars and over the keyhole's leaves as they part, so that the
-        // lock's close view shows the whole way the key must go.
+        // lock's close view shows the whole way the key must go. It shows only once the leaves have parted: over the shut
+        // leaves it reads as their own knob's turn, which does nothing.
         cage.Keyhole(N.keyPlace, centre.Moved(0, 0, -10), new(40, 40, 44), rim: Bronze, radius: 13, turn: 0);
-        leaf.Leaf.Drawn(Ivory, face, new(0, KeyHeight), 9.5f, mesh => mesh.TurnArrow(Vector2.Zero, LockArrow, 90, -DoorKeys.TurnDegrees, 0, 3.2f));
+        var arrow = new Part(cage, new SceneObject($"{N.keyPlace}Arrow", leaf.Leaf.Body))
+            .Drawn(Ivory, face, new(0, KeyHeight), 9.5f, mesh => mesh.TurnArrow(Vector2.Zero, LockArrow, 90, -DoorKeys.TurnDegrees, 0, 3.2f, head: 1.5f, chevron: true));
+        Telltale.Watching(arrow, N.doorCenter1, Telltale.MovedFrom(firstHalf!.Body, 6));
 
         Bolts(cage, face);
         // The area is the door's width and the lattice's height, clear of the turrets beside it, and stands out past the key in
@@ -319,9 +324,9 @@ public static partial class Level16Cage
 
     /// <summary>
     /// How far a disc gives against the lug that holds it back, in degrees, how long it stays given after the last push, and how
-    /// long it then takes to settle back: long enough to be seen at a few frames a second.
+    /// long it then takes to settle back: seen at a few frames a second, and back at rest as the lug's lamp goes out.
     /// </summary>
-    const float GiveDegrees = 5, GivenSeconds = 0.8f, SettleSeconds = 0.7f;
+    const float GiveDegrees = 5, GivenSeconds = 2.2f, SettleSeconds = 0.8f;
 
     /// <summary>
     /// Turns a disc's drawn body a few degrees the way the finger pushed it while a neighbour's lug holds it back, and lets it
