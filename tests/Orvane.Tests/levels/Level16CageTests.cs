@@ -193,35 +193,33 @@ public sealed class Level16CageTests : StandingCage
     [Fact]
     public void TheKeysArrowShowsOnlyOnceTheLeavesHaveParted()
     {
-        var arrow = Own($"{N.keyPlace}Arrow").Get<MeshRenderer>()!;
         var leaf = cage[N.doorCenter1];
-        Host.Step();
-        Assert.False(arrow.Enabled);
         var (parted, _, _) = cage.Timeline(leaf).Keys[^1].Pose;
         var shut = leaf.LocalPosition;
-        leaf.LocalPosition = parted;
-        Host.Step();
-        Assert.True(arrow.Enabled);
-        leaf.LocalPosition = shut;
-        Host.Step();
-        Assert.False(arrow.Enabled);
+        ShowOnlyWhileMoved([Own($"{N.keyPlace}Arrow").Get<MeshRenderer>()!], () => leaf.LocalPosition = parted, () => leaf.LocalPosition = shut);
     }
 
     // The open door carries the discs away from their seats, which then close with a cap rather than stand as dark holes.
     [Fact]
     public void TheDiscsSeatsAreCappedOnlyOnceTheDoorSwingsOpen()
     {
-        var caps = N.rotPlaceList.Select(name => Own($"{name}Cap").Get<MeshRenderer>()!).ToArray();
         var gate = cage[N.gate];
-        Host.Step();
-        Assert.All(caps, cap => Assert.False(cap.Enabled));
         var shut = gate.LocalRotation;
-        gate.LocalRotation = shut * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 20 * Maths.DegreesToRadians);
+        var open = shut * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 20 * Maths.DegreesToRadians);
+        ShowOnlyWhileMoved([.. N.rotPlaceList.Select(name => Own($"{name}Cap").Get<MeshRenderer>()!)], () => gate.LocalRotation = open, () => gate.LocalRotation = shut);
+    }
+
+    /// <summary>The lamps are dark at rest, all lit once a part is moved, and dark again once it is moved back.</summary>
+    static void ShowOnlyWhileMoved(MeshRenderer[] lamps, Action move, Action back)
+    {
         Host.Step();
-        Assert.All(caps, cap => Assert.True(cap.Enabled));
-        gate.LocalRotation = shut;
+        Assert.All(lamps, lamp => Assert.False(lamp.Enabled));
+        move();
         Host.Step();
-        Assert.All(caps, cap => Assert.False(cap.Enabled));
+        Assert.All(lamps, lamp => Assert.True(lamp.Enabled));
+        back();
+        Host.Step();
+        Assert.All(lamps, lamp => Assert.False(lamp.Enabled));
     }
 
     /// <summary>How far round a point, in metres, a ring must be seen for the point to count as plainly seen: half a face's height.</summary>
