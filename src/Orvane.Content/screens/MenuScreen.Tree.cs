@@ -39,7 +39,7 @@ static partial class MenuScreen
         }
         menu.packChecks = checks;
 
-        var epilogue = Ui.Button(screen, "Epilogue", "%secretLevel%", 0.5f, 0.055f, () => menu.levelButtonClick(Game.SecretLevelIndex), 400, 84);
+        var epilogue = Ui.Button(screen, "Epilogue", "%secretLevel%", 0.5f, 0.055f, () => menu.levelButtonClick(Game.SecretLevelIndex), 520, 84);
         menu.endLevelPlayText = epilogue.Owner;
         Ui.Picture(screen, "GemIcon", Look.Gem, 0.8f, 0.055f, 44, 44);
         menu.endLevelGemsText = Ui.Label(screen, "Gems", "0/75", 0.89f, 0.055f, 120, 50, 32, Look.Brass);

@@ -184,12 +184,12 @@ public sealed class Level11CageTests : StandingCage
         for (int k = 0; k < 4; k++)
             Assert.Equal(k == open, Shows(cage.Cage.Family().Single(body => body.Name.StartsWith($"cylinderSocketLamp{k}", StringComparison.Ordinal))));
         Assert.Equal(open >= 0, Shows(Assert.Single(Lamps(N.placeItem, "Lamp"))));
-        // With nothing in hand nothing is refused.
-        Assert.False(Shows(Assert.Single(Lamps(N.placeItem, "Refused"))));
+        // With nothing in hand nothing waits.
+        Assert.False(Shows(Assert.Single(Lamps(N.placeItem, "Waiting"))));
     }
 
-    // With a symbol in hand the window lights amber only while that symbol's own socket faces it, and stands red while a drop
-    // would be refused, so that a refusal reads without the sound.
+    // With a symbol in hand the window lights amber only while that symbol's own socket faces it, and glows its waiting blue
+    // while a drop would not be taken, so that the wait reads without the sound.
     [Theory]
     [InlineData(1, 0.3375f, true)]
     [InlineData(1, 0.0875f, false)]
@@ -204,7 +204,7 @@ public sealed class Level11CageTests : StandingCage
             Turned(turn);
 
             Assert.Equal(taken, Shows(Assert.Single(Lamps(N.placeItem, "Lamp"))));
-            Assert.Equal(!taken, Shows(Assert.Single(Lamps(N.placeItem, "Refused"))));
+            Assert.Equal(!taken, Shows(Assert.Single(Lamps(N.placeItem, "Waiting"))));
         });
     }
 
@@ -224,7 +224,7 @@ public sealed class Level11CageTests : StandingCage
         }
     }
 
-    // With a symbol in hand, three lamps over the window light one by one in the last 1.8 seconds before that symbol's window opens
+    // With a symbol in hand, three lamps over the window light one by one in the last three seconds before that symbol's window opens
     // and stay lit while it is open; far from it, or with nothing in hand, they are dark.
     [Theory]
     [InlineData(1, 0.03f, 0)]
@@ -282,8 +282,25 @@ public sealed class Level11CageTests : StandingCage
         }
     }
 
-    // The square wanted at the star's station lifts its lamp out of its socket and lets it settle, over and over, standing at
-    // its top and its foot long enough to be caught on a slow frame; a symbol not wanted keeps its lamp still and dark.
+    // The board's lid, opened, folds back into its dish: no leaf stands out of the dish's rim or past the board's side, where
+    // leaves would read as spikes from the next station and cast a wedge of shadow on the board.
+    [Fact]
+    public void TheBoardsOpenedLidStandsWithinItsDish()
+    {
+        var board = Body(N.empSquareHolder);
+        foreach (var leaf in N.sqDoorList)
+        {
+            Turned(1, leaf);
+            foreach (var vertex in WorldVertices(Body(leaf)).Select(board.ToLocal))
+            {
+                Assert.InRange(vertex.Z / Millimetre, -60, 26);
+                Assert.InRange(MathF.Abs(vertex.X) / Millimetre, 0, 150);
+            }
+        }
+    }
+
+    // The square wanted at the star's station rises out of its socket with its lamp and settles, over and over, standing at its
+    // top and its foot long enough to be caught on a slow frame; a symbol no longer wanted is seated again by the next frame, its lamp dark.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -291,21 +308,24 @@ public sealed class Level11CageTests : StandingCage
     {
         foreach (var symbol in new[] { N.squarePlaced, N.squarePlaced2, N.triPlaced, N.circlePlaced })
             Body(symbol).Active = symbol == N.squarePlaced;
-        Body(N.starPickup).Active = !starOut;
         Body(N.rodPlacein).Active = false;
+        // Wanted a while first, so that a piece no longer wanted must come down again.
+        Body(N.starPickup).Active = false;
+        Wait(1.5f);
+        Body(N.starPickup).Active = !starOut;
         var lamp = Assert.Single(Lamps(N.squarePlaced, "TakeMe"));
         var heights = new List<float>();
         float start = Clock.Now;
         for (int frame = 0; frame < 2000 && Clock.Now < start + 3; frame++)
         {
             Host.Step();
-            heights.Add(lamp.LocalPosition.Z / Millimetre);
+            heights.Add(lamp.Parent!.LocalPosition.Z / Millimetre);
         }
         Assert.Equal(starOut, Shows(lamp));
         if (starOut)
             Assert.InRange(heights.Max() - heights.Min(), 10, 20);
         else
-            Assert.Equal(heights.Min(), heights.Max());
+            Assert.Equal([0f], heights.Skip(1).Distinct());
     }
 
     // The cylinder's frame shows the outline of the symbol in hand, and only that one's, as the place to drop it; with the hand
@@ -327,7 +347,8 @@ public sealed class Level11CageTests : StandingCage
     }
 
     // Below the window a socket of each piece glows amber while that piece is still out once the rod is in, and gold once it rides on
-    // the cylinder; before the rod none is lit amber.
+    // the cylinder; before the rod none is lit amber, and arrows point from the row into the window while any is out. Each station's
+    // map points from its own sign to the door's for as long as its piece is wanted there, and the arrow lies on that station's block.
     [Theory]
     [InlineData(false, new bool[] { false, false, false, false })]
     [InlineData(true, new bool[] { false, false, false, false })]
@@ -336,6 +357,7 @@ public sealed class Level11CageTests : StandingCage
     public void TheWindowsRowShowsWhichPiecesAreStillOut(bool rodIn, bool[] fed)
     {
         string[] onCylinder = [N.squarePlacedMain, N.starPlacedMain, N.trianglePlacedMain, N.circlePlacedMain];
+        string[] stations = [N.empSquarePlacer, N.empStarPlacer, N.empTriPlacer, N.empCylinderPlacer];
         Body(N.rodPlacein).Active = rodIn;
         for (int i = 0; i < 4; i++)
             Body(onCylinder[i]).Active = fed[i];
@@ -345,7 +367,13 @@ public sealed class Level11CageTests : StandingCage
         {
             Assert.Equal(rodIn && !fed[i], Shows(Assert.Single(Lamps(N.placeItem, $"Wants{i}"))));
             Assert.Equal(fed[i], Shows(Assert.Single(Lamps(N.placeItem, $"Fed{i}"))));
+            var arrow = Assert.Single(Lamps(stations[i], "ToDoor"));
+            Assert.Equal(rodIn && !fed[i], Shows(arrow));
+            var map = Body(stations[i]).Position;
+            Assert.InRange(WorldVertices(arrow).Max(vertex => Vector3.Distance(vertex, map)) / Millimetre, 0, 160);
         }
+        // The arrows from the row into the window stand while any piece is still out.
+        Assert.Equal(rodIn && fed.Contains(false), Shows(Assert.Single(Lamps(N.placeItem, "Into"))));
     }
 
     // The casing touched while its socket is empty stands red for a few seconds, and then goes dark; once the rod is in, a touch

@@ -5,7 +5,7 @@ using static Orvane.Content.Kit.Alchemy;
 namespace Orvane.Content;
 
 // The button board: a wheel that turns by itself under an ivory pointer, carrying two, one, four and three pips past it in turn;
-// four buttons marked with one to four pips; and a four-leaf lid over the square.
+// four buttons marked with one to four pips; and a lid of leaves over the square that swing back into its dish.
 public static partial class Level11Cage
 {
     /// <summary>The wheel's middle and radius, the middle of the buttons' square and their pitch, and the square's lid.</summary>
@@ -24,7 +24,7 @@ public static partial class Level11Cage
         {
             var at = ButtonsAt + new Vector2((i % 2 == 0 ? -1 : 1) * ButtonPitch / 2, (i < 2 ? 1 : -1) * ButtonPitch / 2);
             host.Drawn(Silver, face, at, Face, mesh => mesh.Boss(Vector3.Zero, "M0 0 L19 0 L20 3 L17 5 L14 5 L14 1 L0 1", 32));
-            var button = PushButton.Round(cage, N.buttonList[i], face.Moved(at.X, at.Y, Face), cap: new(GlowIvory, "M0 -6 L13 -6 L13 6 L10 9 L0 10"),
+            var button = PushButton.Round(cage, N.buttonList[i], face.Moved(at.X, at.Y, Face), cap: new(Finishes.Ivory, "M0 -6 L13 -6 L13 6 L10 9 L0 10"),
                 press: 6, seconds: 0.3f, pad: 3);
             int pips = i + 1;
             // Each cap carries a small copy of the wheel's tile: its lacquer cartouche and dark pips in an upright row, as a tile stands
@@ -38,7 +38,9 @@ public static partial class Level11Cage
         {
             mesh.Boss(Vector3.Zero, $"M0 0 L{LidRadius + 6} 0 L{LidRadius + 6} 12 L{LidRadius + 2} 16 L{LidRadius - 2} 16 L{LidRadius - 2} 4 L0 4", 48);
         });
-        Iris.Hinged(cage, N.sqDoorList, face, LidAt, Face + 16, LidRadius - 2, Silver, swing: 100, seconds: 1.2f, thickness: 2.4f, rivets: true);
+        // Opened, the leaves swing back into the dish and down into the block, standing against the dish's wall: the lid lies near
+        // the board's edge, where leaves swung forward would stand out past the board's side as spikes and cast a wedge of shadow.
+        Iris.Hinged(cage, N.sqDoorList, face, LidAt, Face + 16, LidRadius - 2, Silver, swing: -95, seconds: 1.2f, thickness: 2.4f, rivets: true);
         cage.Pickup(N.squarePickup, face.Moved(LidAt.X, LidAt.Y, Face + 4), Touch, item: mesh => Symbol(mesh, SquareOutline));
         Zoom.Frame(cage, N.buttonZoom, N.camButton, face, new(300, 190), depth: 50);
         Zoom.Aside(cage, N.camButton, face.World(0, 0, 25), ClearOfBar);
@@ -119,7 +121,12 @@ public static partial class Level11Cage
     static void EnteredLamp(CageBuilder cage, Part button)
     {
         var lamp = new Part(cage, new SceneObject($"{button.Body.Name}Lamp", button.Body)).At(button.Body.Position, button.Body.Rotation)
-            .Own(EnteredAmber, mesh => mesh.Boss(Vector3.Zero, "M0 -5.8 L13.3 -5.8 L13.3 6.1 L10.2 9.2 L0 10.2", 32));
+            .Own(EnteredAmber, mesh =>
+            {
+                mesh.Boss(Vector3.Zero, "M0 -5.8 L13.3 -5.8 L13.3 6.1 L10.2 9.2 L0 10.2", 32);
+                // The cap's red tile lights too, under its dark pips: a pressed button is a whole amber face, not a thin ring.
+                mesh.Block(new(0, 0, 11), new(11.6f, 22.6f, 1), 0.3f, 3);
+            });
         Telltale.Watching(lamp, button.Body.Name, Telltale.MovedFrom(button.Body, 0.5f));
     }
 

@@ -15,8 +15,11 @@ public static partial class Level11Cage
     /// <summary>The sphere's radius over the tumbler's top, and the cylinder's radius and half its length inside it.</summary>
     const float SphereRadius = 50, RollerRadius = 28, RollerHalf = 36;
 
-    /// <summary>How long the cylinder takes to turn once; each window is open for 0.175 of it.</summary>
-    const float RollerSeconds = 9;
+    /// <summary>
+    /// How long the cylinder takes to turn once; each window is open for 0.175 of it, just over three seconds, long enough for a
+    /// slow hand on a slow frame to see it open and let go.
+    /// </summary>
+    const float RollerSeconds = 18;
 
     static void Door(CageBuilder cage, AlembicBody body)
     {
@@ -290,13 +293,14 @@ public static partial class Level11Cage
             }
             return false;
         });
-        // While its socket is away, the frame stands red round the window: a drop now is refused and the symbol stays in hand.
-        var refused = new Part(cage, new SceneObject($"{drop.Body.Name}Refused", drop.Body)).Shape(Finishes.RefusedLamp, mesh =>
+        // While its socket is away, the frame glows a cool blue round the window: it waits for the socket, and says neither "now"
+        // (gold) nor "wrong" (the red of a refusal), so that the symbol held over it is not read as the wrong piece.
+        var waiting = new Part(cage, new SceneObject($"{drop.Body.Name}Waiting", drop.Body)).Shape(WaitingLamp, mesh =>
         {
             Frame(mesh, window, 2.6f);
             Pointers(mesh, window, 2.4f);
         });
-        Telltale.Watching(refused, roller.Body.Name, body => HeldSymbol() is int held && held >= 0 && !Facing(body, held));
+        Telltale.Watching(waiting, roller.Body.Name, body => HeldSymbol() is int held && held >= 0 && !Facing(body, held));
 
         // With a symbol in hand, its own outline glows amber inside the frame's near edge, either side of the middle: this frame is
         // where the piece in hand is dropped, and not a shape to be set by clicking.
@@ -329,6 +333,28 @@ public static partial class Level11Cage
                 mesh.With(slot, () => mesh.Plate([.. outline.Select(p => p * 0.24f)], 0.6f, 1.6f, 0.2f)));
             Telltale.Watching(fed, placed[i], _ => true);
         }
+        // At either end of the row an amber arrow points up from it into the window's frame while any piece is still out: the row's
+        // pieces go in there.
+        var into = new Part(cage, new SceneObject($"{drop.Body.Name}Into", drop.Body)).Shape(EnteredAmber, mesh =>
+        {
+            foreach (float x in new[] { FedSlotsAt(0) - 11, FedSlotsAt(3) + 11 })
+            {
+                mesh.Tube([window.At(x, -38, 0.8f), window.At(x, -29, 0.8f)], 0.9f, 6);
+                mesh.With(Frame(window.Right, window.Up, window.Out, window.At(x, -28, 0)), () =>
+                    mesh.Plate([new(0, 2.5f), new(-3, -2), new(3, -2)], 0.6f, 1.6f, 0.2f));
+            }
+        });
+        var stillOut = Enumerable.Range(0, 4).Select(i => Wanted(i, atStar: false, atCylinder: true)).ToArray();
+        Telltale.Watching(into, N.rodPlacein, body =>
+        {
+            // A loop and not a query: this runs every frame and must not allocate.
+            foreach (var wanted in stillOut)
+            {
+                if (wanted(body))
+                    return true;
+            }
+            return false;
+        });
 
         // In the window three lamps count down to the held symbol's window, one more each share of the last seconds before it,
         // all lit while it is open: a player on a slow frame sees it coming and lets go in time.
@@ -363,7 +389,10 @@ public static partial class Level11Cage
     /// <summary>How many lamps count down to a window, and how many seconds each stands for.</summary>
     const int CountdownLamps = 3;
 
-    const float CountdownStep = 0.6f;
+    const float CountdownStep = 1;
+
+    /// <summary>The cool glow of the window's frame while it waits for the held symbol's socket to come round.</summary>
+    static readonly Material WaitingLamp = Finishes.Plain(0x3c6e9a, 0.3f) with { EmissionColor = new Colour(0.10f, 0.28f, 0.55f) };
 
     /// <summary>Where the fed row's socket of symbol i stands along the window, in the cylinder's order.</summary>
     static float FedSlotsAt(int i) => -27 + 18 * i;
@@ -373,8 +402,6 @@ public static partial class Level11Cage
 
     /// <summary>Which of the four symbols the player has in hand, as the cylinder's index, or -1.</summary>
     static int HeldSymbol() => Level11.selectedItem is { } item ? Array.IndexOf(Level11.inventoryItems, item) : -1;
-
-    // A red lamp for a drop that would be refused.
 
     /// <summary>The window's frame, a rectangle round the opening.</summary>
     static void Frame(MeshBuilder mesh, Spot window, float thickness)

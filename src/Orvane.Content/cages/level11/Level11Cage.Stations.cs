@@ -24,8 +24,11 @@ public static partial class Level11Cage
     /// <summary>How far out of the drum the block's face stands, and the petals over the dish.</summary>
     const float Face = 8, PetalsAt = 25, DishRadius = 62;
 
-    /// <summary>Brushed silver, for the petals and the well under them: it shows no moving reflections.</summary>
-    static readonly Material Satin = Silver with { Roughness = 0.7f };
+    /// <summary>
+    /// Brushed silver, for the petals and the well under them: it shows no moving reflections, and is a little darker than the
+    /// polished silver, so that petals facing the room's lamp read as metal and not as a white disc.
+    /// </summary>
+    static readonly Material Satin = Finishes.Metal(0.4f, 0.4f, 0.42f, 0.6f);
 
     /// <summary>How high the dish's silver collar stands over the petals' hinges: a petal stood upright is hidden within it.</summary>
     const float Collar = 62;
@@ -67,11 +70,14 @@ public static partial class Level11Cage
     /// <summary>
     /// An amber ring round a seated symbol and its edge traced over its face, lit while the symbol is wanted elsewhere: the square
     /// at the star's station once the star is out, and every symbol at the cylinder once the rod has opened the door's drum. The
-    /// lamp lifts slowly out of the socket and settles again, over and over, so that the piece reads as one to take out.
+    /// piece itself lifts slowly out of the socket with its lamp and settles again, over and over, so that it reads as one to take
+    /// out, and the lamp never stands apart from it.
     /// </summary>
     static void TakeMe(CageBuilder cage, Part seated, string placed, List<Vector2> outline, int symbol, bool atStar)
     {
-        var lamp = new Part(cage, new SceneObject($"{seated.Body.Name}TakeMe", seated.Body)).At(seated.Body.Position, seated.Body.Rotation)
+        var piece = new Part(cage, new SceneObject($"{seated.Body.Name}Piece", seated.Body)).At(seated.Body.Position, seated.Body.Rotation)
+            .Own(Silver, mesh => Symbol(mesh, outline));
+        var lamp = new Part(cage, new SceneObject($"{seated.Body.Name}TakeMe", piece.Body)).At(seated.Body.Position, seated.Body.Rotation)
             .Own(EnteredAmber, mesh =>
             {
                 var ring = Grown(outline, 5);
@@ -82,17 +88,17 @@ public static partial class Level11Cage
                     mesh.Tube([new(edge[k], 6.4f), new(edge[(k + 1) % edge.Count], 6.4f)], 1.1f, 6);
             });
         Telltale.Watching(lamp, placed, Wanted(symbol, atStar, atCylinder: true));
-        lamp.Body.Add(new Lifting());
+        piece.Body.Add(new Lifting());
     }
 
     /// <summary>
-    /// Lifts its lamp out of the socket and lets it settle, slowly enough that a frame every half second sees it rise, stand and
-    /// fall; it moves only while the lamp is lit, and writes only its own object.
+    /// Lifts its piece out of the socket and lets it settle, slowly enough that a frame every half second sees it rise, stand and
+    /// fall; it moves only while the piece's lamp is lit and stands seated otherwise, and writes only its own object.
     /// </summary>
     sealed class Lifting : Component
     {
-        /// <summary>The lift's lowest and highest, in millimetres out of the socket, and the seconds of one rise and fall.</summary>
-        const float Low = 2, High = 16, Period = 2.8f;
+        /// <summary>The lift's highest, in millimetres out of the socket, and the seconds of one rise and fall.</summary>
+        const float High = 12, Period = 2.8f;
 
         MeshRenderer? lamp;
 
@@ -100,13 +106,15 @@ public static partial class Level11Cage
 
         protected override void OnLateUpdate()
         {
-            lamp ??= Owner.Get<MeshRenderer>();
-            if (lamp is not { Enabled: true })
-                return;
+            lamp ??= Owner.Children.Count > 0 ? Owner.Children[0].Get<MeshRenderer>() : null;
+            float share = 0;
             // Up over a third of the turn, held, down over a third, held: each stand is long enough to be caught on a slow frame.
-            float phase = Maths.Repeat(Clock.Now / Period, 1) * 6;
-            float share = phase < 2 ? Smooth(phase / 2) : phase < 3 ? 1 : phase < 5 ? 1 - Smooth((phase - 3) / 2) : 0;
-            var at = new Vector3(0, 0, (Low + (High - Low) * share) * 0.001f);
+            if (lamp is { Enabled: true })
+            {
+                float phase = Maths.Repeat(Clock.Now / Period, 1) * 6;
+                share = phase < 2 ? Smooth(phase / 2) : phase < 3 ? 1 : phase < 5 ? 1 - Smooth((phase - 3) / 2) : 0;
+            }
+            var at = new Vector3(0, 0, High * share * 0.001f);
             if (at != Owner.LocalPosition)
                 Owner.LocalPosition = at;
         }
@@ -168,6 +176,7 @@ public static partial class Level11Cage
         int symbol = (int)MathF.Round((degrees - SquareDegrees) / (StarDegrees - SquareDegrees));
         Socket(cage, host, station.Place, station.Placed, face, socketAt, station.Outline, symbol);
         LockMark(cage, host, face, symbol);
+        ToTheDoor(cage, host, face, symbol);
         control(host);
         Manifold(cage, station.Tubes, face);
         Flower(cage, host, station.Petals, face);
@@ -201,6 +210,39 @@ public static partial class Level11Cage
                         mesh.Ball(new(corner * 12 * scale, 0), 7 * scale, 8);
             });
         }
+        // After the stations, the door's window with the row of four sockets under it, where the four symbols end.
+        host.Drawn(Dark, face, at + DoorOnMap, Face, mesh => DoorMark(mesh, 1));
+    }
+
+    /// <summary>Where the door's mark stands on a station's map, after the circle's.</summary>
+    static readonly Vector2 DoorOnMap = new(15 * 3 + 2, 0);
+
+    /// <summary>The door's mark on the maps: a window's frame and four sockets under it, standing up from the face by a height.</summary>
+    static void DoorMark(MeshBuilder mesh, float height)
+    {
+        mesh.Tube([new(-5, 5, height), new(5, 5, height), new(5, 0, height), new(-5, 0, height), new(-5, 5, height)], 0.8f, 6);
+        for (int k = 0; k < 4; k++)
+            mesh.Ball(new(-4.5f + 3 * k, -3, height), 1.1f, 6);
+    }
+
+    /// <summary>
+    /// Once the rod has opened the door's drum, and while this station's symbol is not yet on the cylinder, this station's sign is
+    /// ringed in amber on the map, chevrons run from it along the row, and the door's mark glows: the piece seated here goes on
+    /// to the door.
+    /// </summary>
+    static void ToTheDoor(CageBuilder cage, Part host, Spot face, int symbol)
+    {
+        var lamp = new Part(cage, new SceneObject($"{host.Body.Name}ToDoor", host.Body)).At(host.Body.Position, host.Body.Rotation);
+        var own = BaysAt + new Vector2(15 * (symbol - 1), 0);
+        lamp.Drawn(EnteredAmber, face, own, Face, mesh =>
+        {
+            mesh.Tube([.. Enumerable.Range(0, 17).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 16) * 9, 1.2f))], 0.8f, 6);
+            // A chevron in each gap past the ring, up to the door's mark.
+            for (float x = 15 * 1.5f; x < DoorOnMap.X - 15 * (symbol - 1) - 6; x += 15)
+                mesh.Tube([new(x - 1.2f, 2.4f, 1.2f), new(x + 1.2f, 0, 1.2f), new(x - 1.2f, -2.4f, 1.2f)], 0.7f, 6);
+        });
+        lamp.Drawn(EnteredAmber, face, BaysAt + DoorOnMap, Face, mesh => DoorMark(mesh, 1.8f));
+        Telltale.Watching(lamp, host.Body.Name, Wanted(symbol, atStar: false, atCylinder: true));
     }
 
     /// <summary>The reward that frees each station, by the station's symbol: the square under the board's lid, then each reward in turn.</summary>
@@ -337,8 +379,10 @@ public static partial class Level11Cage
         int symbol, bool waiting = false)
     {
         var spot = face.Moved(at.X, at.Y, Face);
+        // The piece is drawn on a child of the seated part, so that it can rise out of the socket with its lamp; the finger meets it
+        // anywhere in its rise.
         var (zone, seated) = cage.Socket(area, placed, spot, new(56, 56, 24), seat: 0, from: 14, material: Silver,
-            item: mesh => Symbol(mesh, outline), grip: Bounds.Around(new(0, 0, 6), new(48, 48, 16)));
+            grip: Bounds.Around(new(0, 0, 12), new(48, 48, 28)));
         zone.Bed(Grown(outline, 3), Silver);
         if (waiting)
             host.Drawn(Ivory, face, at, Face, mesh =>

@@ -28,7 +28,7 @@ public static class Locks
         });
         if (turn > 0)
             // Clear of the kit key's bow as it sweeps round, and drawn as seen, so that clockwise is the player's clockwise.
-            part.Own(Finishes.Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.TurnArrow(Vector2.Zero, radius + 4 + arrow, 90, -turn, 0.5f, arrow)));
+            part.Own(Finishes.Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.TurnArrow(Vector2.Zero, radius + 4.2f + arrow, 90, -turn, 0.5f, arrow, stop: true)));
         return part;
     }
 

@@ -27,6 +27,13 @@ public static class Props
     }
 
     /// <summary>
+    /// A bead on the door key's bow at its head, opposite the bit: seen down the shank the bow is a bar that looks the same turned
+    /// half round, and the bead shows how far the key has gone along its lock's arrow.
+    /// </summary>
+    public static void DoorKeyMark(this MeshBuilder mesh, float length = 70, float bow = 4.4f) =>
+        mesh.Ball(new Vector3(0, 13 + bow * 0.5f, -43) * (length / 70), (bow + 0.6f) * (length / 70), 10);
+
+    /// <summary>
     /// A cut stone in a brass bezel, its table towards +z, its back on the face at the origin. Give the stone and the bezel their
     /// own materials. Both lathes' heights are turned onto +z: onto -z the table faces into the part and only the stone's back and
     /// the bezel's flat underside show.

@@ -109,12 +109,13 @@ public static class Solids
 
     /// <summary>
     /// An arrow round a centre at a depth, from a tick across its start through <paramref name="sweepDegrees"/> (negative runs
-    /// clockwise, as seen in the xy plane), its head pointing the way it runs: it says which way a part turns, and how far. A
-    /// <paramref name="head"/> over 1 makes the head that much bolder, and a <paramref name="chevron"/> halfway along repeats its
-    /// way, for an arrow whose sweep is long enough that its head alone is read the wrong way round.
+    /// clockwise, as seen in the xy plane), its head pointing the way it runs: it says which way a part turns, and how far; with
+    /// <paramref name="stop"/>, a bar across the head's tip marks where the turn ends. A <paramref name="head"/> over 1 makes the
+    /// head that much bolder, and a <paramref name="chevron"/> halfway along repeats its way, for an arrow whose sweep is long
+    /// enough that its head alone is read the wrong way round.
     /// </summary>
     public static void TurnArrow(this MeshBuilder mesh, Vector2 centre, float radius, float fromDegrees, float sweepDegrees, float depth,
-        float width, bool tick = true, float head = 1, bool chevron = false)
+        float width, bool tick = true, bool stop = false, float head = 1, bool chevron = false)
     {
         Vector2 Round(float degrees, float r) => centre + r * Outline.Direction(degrees * Maths.DegreesToRadians);
         float length = width * 3.5f * head, headDegrees = MathF.Sign(sweepDegrees) * length / radius * Maths.RadiansToDegrees;
@@ -136,6 +137,10 @@ public static class Solids
         }
         if (tick)
             mesh.Tube([new Vector3(Round(fromDegrees, radius - width * 2), depth), new Vector3(Round(fromDegrees, radius + width * 2), depth)], width / 2, 6);
+        // A bar across the head's tip: the turn ends there, not where a hand would guess, a half or a quarter turn.
+        if (stop)
+            mesh.Tube([new Vector3(Round(fromDegrees + sweepDegrees, radius - width * 1.6f), depth), new Vector3(Round(fromDegrees + sweepDegrees, radius + width * 1.6f), depth)],
+                width * 0.45f, 6);
     }
 
     /// <summary>A wire that follows a flat outline at a depth: scrollwork, bars, filigree.</summary>
