@@ -144,8 +144,8 @@ public sealed class Level16CageTests : StandingCage
         Host.Step();
         Assert.All(lamps, lamp => Assert.False(lamp.Enabled));
 
-        Orvane.Core.Level16.discStops[3] = (1, Clock.Now);
-        for (int step = 0; step < Clock.StepsPerSecond * 1.4f; step++)
+        Orvane.Core.Level16.discStops[3] = (1, Clock.Now, 1);
+        for (int step = 0; step < Clock.StepsPerSecond * (Level16Cage.PressedSeconds - 0.1f); step++)
         {
             Host.Step();
             Assert.True(lamps[0].Enabled);
@@ -156,21 +156,70 @@ public sealed class Level16CageTests : StandingCage
         Assert.False(lamps[0].Enabled);
     }
 
+    // A disc held back gives a few degrees the way it was pushed, clockwise as seen for a rising push, stays given a while after
+    // the push so that a slow machine shows it, and settles back.
+    [Fact]
+    public void ADiscHeldBackGivesTheWayItWasPushedAndSettlesBack()
+    {
+        var body = cage[N.rotPlaced3];
+        var drawn = Own($"{N.rotPlaced3}Drawn");
+        // As seen: disc 1 stands above disc 3, disc 4 to its right.
+        var up = Vector3.Normalize(cage[N.rotPlaced1].Position - body.Position);
+        var right = Vector3.Normalize(cage[N.rotPlaced4].Position - body.Position);
+        var top = body.Position + up * 0.04f;
+        var local = body.ToLocal(top);
+        float Swing() => Vector3.Dot(Vector3.Transform(Vector3.Transform(local, drawn.LocalRotation), body.LocalToWorld) - top, right);
+        Array.Clear(Orvane.Core.Level16.discStops);
+        Host.Step();
+        Assert.Equal(0, Swing(), 4);
+
+        foreach (int way in (ReadOnlySpan<int>)[1, -1])
+        {
+            Orvane.Core.Level16.discStops[3] = (1, Clock.Now, way);
+            for (int step = 0; step < Clock.StepsPerSecond * 2; step++)
+            {
+                Host.Step();
+                // Five degrees at four centimetres out is about three and a half millimetres along the top.
+                Assert.InRange(way * Swing(), 0.0025f, 0.005f);
+            }
+            for (int step = 0; step < Clock.StepsPerSecond * 1.1f; step++)
+                Host.Step();
+            Assert.Equal(0, Swing(), 4);
+        }
+    }
+
+    // The key's arrow round the lock shows only once the leaves over the keyhole have parted: over the shut leaves it would be
+    // read as their own knob's turn.
+    [Fact]
+    public void TheKeysArrowShowsOnlyOnceTheLeavesHaveParted()
+    {
+        var leaf = cage[N.doorCenter1];
+        var (parted, _, _) = cage.Timeline(leaf).Keys[^1].Pose;
+        var shut = leaf.LocalPosition;
+        ShowOnlyWhileMoved([Own($"{N.keyPlace}Arrow").Get<MeshRenderer>()!], () => leaf.LocalPosition = parted, () => leaf.LocalPosition = shut);
+    }
+
     // The open door carries the discs away from their seats, which then close with a cap rather than stand as dark holes.
     [Fact]
     public void TheDiscsSeatsAreCappedOnlyOnceTheDoorSwingsOpen()
     {
-        var caps = N.rotPlaceList.Select(name => Own($"{name}Cap").Get<MeshRenderer>()!).ToArray();
         var gate = cage[N.gate];
-        Host.Step();
-        Assert.All(caps, cap => Assert.False(cap.Enabled));
         var shut = gate.LocalRotation;
-        gate.LocalRotation = shut * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 20 * Maths.DegreesToRadians);
+        var open = shut * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 20 * Maths.DegreesToRadians);
+        ShowOnlyWhileMoved([.. N.rotPlaceList.Select(name => Own($"{name}Cap").Get<MeshRenderer>()!)], () => gate.LocalRotation = open, () => gate.LocalRotation = shut);
+    }
+
+    /// <summary>The lamps are dark at rest, all lit once a part is moved, and dark again once it is moved back.</summary>
+    static void ShowOnlyWhileMoved(MeshRenderer[] lamps, Action move, Action back)
+    {
         Host.Step();
-        Assert.All(caps, cap => Assert.True(cap.Enabled));
-        gate.LocalRotation = shut;
+        Assert.All(lamps, lamp => Assert.False(lamp.Enabled));
+        move();
         Host.Step();
-        Assert.All(caps, cap => Assert.False(cap.Enabled));
+        Assert.All(lamps, lamp => Assert.True(lamp.Enabled));
+        back();
+        Host.Step();
+        Assert.All(lamps, lamp => Assert.False(lamp.Enabled));
     }
 
     /// <summary>How far round a point, in metres, a ring must be seen for the point to count as plainly seen: half a face's height.</summary>

@@ -157,6 +157,7 @@ public sealed class Level16Tests : IDisposable
         Assert.Equal(0, rotPlaced3.current, 3);
         // The stop is put down to disc 1, whose lug the cage shows pressed on, and to no other disc.
         Assert.Equal(1, Level16.discStops[3].By);
+        Assert.Equal(-1, Level16.discStops[3].Way);
         Assert.All(new[] { 1, 2, 4 }, other => Assert.Equal(0, Level16.discStops[other].By));
 
         Turn(rotPlaced1, degrees: -90);

@@ -68,24 +68,28 @@ public static partial class Level16Cage
             var cap = new Part(cage, new SceneObject($"{N.rotPlaceList[n - 1]}Cap", place.Body))
                 .Own(StarLapis, mesh => mesh.Plate(Outline.Polygon(40, DiscRadius - 1), 0.1f, 0.5f, 0.15f, uvSize: new(70, 70)));
             Telltale.Watching(cap, N.gate, Telltale.TurnedFrom(leaf.Leaf.Body, 4));
-            var disc = cage.Dial(N.rotPlacedList[n - 1], face, at, z: 8);
+            var disc = cage.Dial(N.rotPlacedList[n - 1], face, at, z: 8).Box(new(0, 0, 7), new(2 * DiscRadius + 8, 2 * DiscRadius + 8, 16));
             int number = n;
-            disc.Own(Bronze, mesh => mesh.With(Spot.AsSeen, () => DiscShape(mesh, LugDegrees(number), ArmRaised(number))))
+            // The disc is drawn on a child of its own, which gives a few degrees against the lug that holds it back and settles.
+            var drawn = new Part(cage, new SceneObject($"{N.rotPlacedList[n - 1]}Drawn", disc.Body))
+                .Own(Bronze, mesh => mesh.With(Spot.AsSeen, () => DiscShape(mesh, LugDegrees(number), ArmRaised(number))))
                 .Own(StarLapis, mesh => mesh.With(Spot.AsSeen, () => DiscFace(mesh)))
-                .Own(Gold, mesh => mesh.With(Spot.AsSeen, () => DiscLug(mesh, LugDegrees(number))))
-                .Box(new(0, 0, 7), new(2 * DiscRadius + 8, 2 * DiscRadius + 8, 16));
+                .Own(Gold, mesh => mesh.With(Spot.AsSeen, () => DiscLug(mesh, LugDegrees(number))));
+            drawn.Body.Add(new GivingDisc(n));
             // The lug's red cap, lit while it holds back a neighbour's arm that the finger presses into it: broader than the lug
             // and past its tip, over the arm's edge where the two meet, so that it is seen from the door's whole view.
-            var pressed = new Part(cage, new SceneObject($"{N.rotPlacedList[n - 1]}Pressed", disc.Body))
+            var pressed = new Part(cage, new SceneObject($"{N.rotPlacedList[n - 1]}Pressed", drawn.Body))
                 .Own(Finishes.RefusedLamp, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(LugCap(LugDegrees(number)), 14, 15.2f, 0.4f)));
             pressed.Body.Add(new PressedLug(n));
         }
 
         // The key hole between the discs, behind two half-round leaves that part sideways.
         var centre = face.Moved(0, KeyHeight);
+        Part? firstHalf = null;
         foreach (var (name, side) in new[] { (N.doorCenter1, -1f), (N.doorCenter2, 1f) })
         {
             var half = cage.Part(name).At(centre.World(0, 0, 5), face.Rotation);
+            firstHalf ??= half;
             half.Own(Bronze, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(HalfRound(18, side), 0, 3, 0.6f)));
             half.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.Ball(new(side * 10, 0, 3.5f), 2.2f, 8)));
             half.Slide(face.Right * side * 22, 0.8f);
@@ -95,9 +99,12 @@ public static partial class Level16Cage
         cage.Key(N.keySolved, centre.Moved(0, 0, -8), Gold, length: 60);
         // The keyhole's own arrow would lie behind the lattice's ring round it: the key's whole turn is drawn just outside the
         // ring instead, broad and standing over the lattice's bars and over the keyhole's leaves as they part, so that the
-        // lock's close view shows the whole way the key must go.
+        // lock's close view shows the whole way the key must go. It shows only once the leaves have parted: over the shut
+        // leaves it reads as their own knob's turn, which does nothing.
         cage.Keyhole(N.keyPlace, centre.Moved(0, 0, -10), new(40, 40, 44), rim: Bronze, radius: 13, turn: 0);
-        leaf.Leaf.Drawn(Ivory, face, new(0, KeyHeight), 9.5f, mesh => mesh.TurnArrow(Vector2.Zero, LockArrow, 90, -DoorKeys.TurnDegrees, 0, 3.2f));
+        var arrow = new Part(cage, new SceneObject($"{N.keyPlace}Arrow", leaf.Leaf.Body))
+            .Drawn(Ivory, face, new(0, KeyHeight), 9.5f, mesh => mesh.TurnArrow(Vector2.Zero, LockArrow, 90, -DoorKeys.TurnDegrees, 0, 3.2f, head: 1.5f, chevron: true));
+        Telltale.Watching(arrow, N.doorCenter1, Telltale.MovedFrom(firstHalf!.Body, 6));
 
         Bolts(cage, face);
         // The area is the door's width and the lattice's height, clear of the turrets beside it, and stands out past the key in
@@ -306,11 +313,38 @@ public static partial class Level16Cage
     {
         var along = Outline.Direction(lugDegrees * Maths.DegreesToRadians);
         var across = new Vector2(-along.Y, along.X);
-        return [across * 9.5f + along * 7, along * (LugReach - 5) + across * 9, along * (LugReach + 3.5f), along * (LugReach - 5) - across * 9, -across * 9.5f + along * 7];
+        return [across * 12 + along * 6, along * (LugReach - 4) + across * 12, along * (LugReach + 7), along * (LugReach - 4) - across * 12, -across * 12 + along * 6];
     }
 
-    /// <summary>How long a lug stays lit after the last push against it: long enough to be seen on a slow machine.</summary>
-    const float PressedSeconds = 1.5f;
+    /// <summary>
+    /// How long a lug stays lit after the last push against it: long enough to be caught on a slow machine by an eye that looks
+    /// back at the door a few seconds after the drag.
+    /// </summary>
+    public const float PressedSeconds = 3;
+
+    /// <summary>
+    /// How far a disc gives against the lug that holds it back, in degrees, how long it stays given after the last push, and how
+    /// long it then takes to settle back: seen at a few frames a second, and back at rest as the lug's lamp goes out.
+    /// </summary>
+    const float GiveDegrees = 5, GivenSeconds = 2.2f, SettleSeconds = 0.8f;
+
+    /// <summary>
+    /// Turns a disc's drawn body a few degrees the way the finger pushed it while a neighbour's lug holds it back, and lets it
+    /// settle back after, so that a refused turn is seen to meet something rather than to miss the disc. It reads the level's
+    /// record of the stops and writes only its own object's turn, over the disc's value that the level turns.
+    /// </summary>
+    sealed class GivingDisc(int disc) : Component
+    {
+        protected override void OnLateUpdate()
+        {
+            var (by, at, way) = Level16.discStops[disc];
+            float since = Clock.Now - at, share = since < GivenSeconds ? 1 : since < GivenSeconds + SettleSeconds
+                ? 0.5f + 0.5f * MathF.Cos(MathF.PI * (since - GivenSeconds) / SettleSeconds) : 0;
+            // A rising value turns the disc clockwise as seen, which its own z, mirrored as seen, makes a positive turn.
+            float degrees = by > 0 && since >= 0 ? way * GiveDegrees * share : 0;
+            Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * Maths.DegreesToRadians);
+        }
+    }
 
     /// <summary>
     /// Shows a disc's red lug face while a neighbour's arm is held back by it, and knocks once as it lights: the disc that will not
@@ -328,7 +362,7 @@ public static partial class Level16Cage
         {
             lamp ??= Owner.Get<MeshRenderer>();
             bool shows = false;
-            foreach (var (by, at) in Level16.discStops)
+            foreach (var (by, at, _) in Level16.discStops)
                 shows |= by == disc && Clock.Now - at < PressedSeconds;
             if (shows && !lit)
                 Audio.playSound(Knock);

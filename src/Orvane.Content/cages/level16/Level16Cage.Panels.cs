@@ -227,9 +227,9 @@ public static partial class Level16Cage
         plate.Drawn(Dark, spot, Vector2.Zero, 4.5f, mesh => mesh.Plate(Outline.RoundedRectangle(46, 52, 6), -0.5f, 0.2f, 0.2f));
         cage.Gem(N.gem3, N.gem1Zoom3, spot.Moved(0, 0, 5), Gold, 8, touch: 44, touchDepth: 20);
 
-        // A lid on a gold hinge, swung well past square so that its broad back, which has a face of its own, lies open beside
-        // the hole rather than standing edge on.
-        var door = cage.Hang(N.secretDoor, spot.Moved(-26, 0, 7), leaf: spot.Right).Opens(150, 0.9f).Barrel(plate, Gold, 56, 2.6f);
+        // A lid on a gold hinge along its foot, swung well past square so that its broad back, which has a face of its own, lies
+        // open under the hole rather than standing edge on, and clear of the sliders' slots and knobs on either side.
+        var door = cage.Hang(N.secretDoor, spot.Moved(0, -29, 7), leaf: spot.Up).Opens(150, 0.9f).Barrel(plate, Gold, 48, 2.6f);
         door.Leaf.Drawn(Bronze, spot, Vector2.Zero, 7, mesh => mesh.Plate(Outline.RoundedRectangle(52, 58, 5), 0, 3.5f, 0.8f));
         door.Leaf.Drawn(Bronze, spot, Vector2.Zero, 7, mesh => mesh.With(Matrix4x4.CreateRotationY(MathF.PI),
             () => mesh.Plate(Outline.RoundedRectangle(52, 58, 5), -0.3f, 0.1f, 0.2f)));

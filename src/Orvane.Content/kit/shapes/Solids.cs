@@ -110,20 +110,31 @@ public static class Solids
     /// <summary>
     /// An arrow round a centre at a depth, from a tick across its start through <paramref name="sweepDegrees"/> (negative runs
     /// clockwise, as seen in the xy plane), its head pointing the way it runs: it says which way a part turns, and how far; with
-    /// <paramref name="stop"/>, a bar across the head's tip marks where the turn ends.
+    /// <paramref name="stop"/>, a bar across the head's tip marks where the turn ends. A <paramref name="head"/> over 1 makes the
+    /// head that much bolder, and a <paramref name="chevron"/> halfway along repeats its way, for an arrow whose sweep is long
+    /// enough that its head alone is read the wrong way round.
     /// </summary>
     public static void TurnArrow(this MeshBuilder mesh, Vector2 centre, float radius, float fromDegrees, float sweepDegrees, float depth,
-        float width, bool tick = true, bool stop = false)
+        float width, bool tick = true, bool stop = false, float head = 1, bool chevron = false)
     {
         Vector2 Round(float degrees, float r) => centre + r * Outline.Direction(degrees * Maths.DegreesToRadians);
-        float head = width * 3.5f, headDegrees = MathF.Sign(sweepDegrees) * head / radius * Maths.RadiansToDegrees;
+        float length = width * 3.5f * head, headDegrees = MathF.Sign(sweepDegrees) * length / radius * Maths.RadiansToDegrees;
         float end = fromDegrees + sweepDegrees - headDegrees;
         int steps = Math.Max(3, (int)MathF.Ceiling(MathF.Abs(end - fromDegrees) / 6));
         mesh.Tube([.. Enumerable.Range(0, steps + 1).Select(k => new Vector3(Round(fromDegrees + (end - fromDegrees) * k / steps, radius), depth))],
             width / 2, 6);
         var (tip, foot) = (Round(fromDegrees + sweepDegrees, radius), Round(end, radius));
-        var across = Vector2.Normalize(foot - centre) * width * 1.7f;
+        var across = Vector2.Normalize(foot - centre) * width * 1.7f * head;
         mesh.Plate([tip, foot + across, foot - across], depth - width / 2, depth + width / 2, 0.3f);
+        if (chevron)
+        {
+            // Two strokes from a point on the arc back to either side of it, a head's length behind.
+            float middle = fromDegrees + sweepDegrees / 2;
+            var (point, back) = (Round(middle + headDegrees / 2, radius), Round(middle - headDegrees / 2, radius));
+            var side = Vector2.Normalize(back - centre) * width * 1.7f * head;
+            foreach (var wing in (ReadOnlySpan<Vector2>)[back + side, back - side])
+                mesh.Tube([new Vector3(wing, depth), new Vector3(point, depth)], width / 2, 6);
+        }
         if (tick)
             mesh.Tube([new Vector3(Round(fromDegrees, radius - width * 2), depth), new Vector3(Round(fromDegrees, radius + width * 2), depth)], width / 2, 6);
         // A bar across the head's tip: the turn ends there, not where a hand would guess, a half or a quarter turn.

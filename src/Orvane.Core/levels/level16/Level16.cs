@@ -291,10 +291,10 @@ public partial class Level16 : LevelBase16
     }
 
     /// <summary>
-    /// For each gate disc by number, the neighbour whose lug last held it back while dragged, and when: the cage shows that lug
-    /// pressed on. Play never reads it.
+    /// For each gate disc by number, the neighbour whose lug last held it back while dragged, when, and which way the finger pushed
+    /// it (+1 where its value would rise): the cage shows that lug pressed on and the disc giving against it. Play never reads it.
     /// </summary>
-    public static readonly (int By, float At)[] discStops = new (int, float)[5];
+    public static readonly (int By, float At, int Way)[] discStops = new (int, float, int)[5];
 
     static void processBoxes(InteractionEvent type)
     {
@@ -312,11 +312,11 @@ public partial class Level16 : LevelBase16
             if (!placed.focused || !placed.visible)
                 continue;
             float before = placed.current;
-            spinRotate(placed, -1, type, 0, float.PositiveInfinity, 0.05f);
+            float step = spinRotate(placed, -1, type, 0, float.PositiveInfinity, 0.05f);
             if (discBlocker(number, placed.current) is var by and > 0)
             {
                 placed.current = before;
-                discStops[number] = (by, Clock.Now);
+                discStops[number] = (by, Clock.Now, MathF.Sign(step));
             }
         }
 
