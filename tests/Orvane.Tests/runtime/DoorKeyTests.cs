@@ -63,37 +63,6 @@ public class DoorKeyTests
         Assert.False(LevelBase.levelCompleted);
     }
 
-    /// <summary>
-    /// A hand that sets about turning the key as soon as it is dropped in does not lose the turn it made while the key slid home:
-    /// the key takes it up once home, and turns on by itself if that was enough. A finger that did not hold the key turns nothing.
-    /// </summary>
-    [Theory]
-    [InlineData(true, new float[] { -60, -60, -60 }, 0.9f, false)]
-    [InlineData(true, new float[] { -60, -60, -60, -60 }, 1, true)]
-    [InlineData(true, new float[] { -60, 60, 60 }, 0, false)]
-    [InlineData(false, new float[] { -60, -60 }, 0, false)]
-    public void AKeyCircledWhileItSlidesHomeTakesThatTurnOnceHome(bool held, float[] circled, float turned, bool completes)
-    {
-        using var cage = new TinyCage();
-        InsertKey(cage);
-        cage.key.focused = held;
-        foreach (float degrees in circled)
-        {
-            cage.Circle(cage.key, degrees);
-            Door(cage, InteractionEvent.Drag);
-        }
-        Assert.Equal((0, 0f), (cage.key.animationClip, cage.bolt.current));
-
-        LevelBase.animationEnded = cage.key;
-        Door(cage, InteractionEvent.Animation);
-
-        Assert.Equal(1, cage.key.animationClip);
-        Assert.Equal(turned, cage.key.current, 3);
-        Assert.Equal(turned, cage.bolt.current, 3);
-        Assert.Equal(completes, cage.key.animationState == AnimationState.Playing);
-        Assert.Equal(!completes, cage.key.usable);
-    }
-
     [Fact]
     public void AFingerThatStraysOntoTheKeysCentreLetsGoOfIt()
     {

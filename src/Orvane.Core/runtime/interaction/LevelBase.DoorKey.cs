@@ -26,12 +26,6 @@ public partial class LevelBase
                 animateToHotspot: -1);
             playClip(level13 ? Audio.lib?.level13keyInsert : Audio.lib?.keyInsert);
         }
-        else if (type == InteractionEvent.Drag && keySlidingHome(key))
-        {
-            // A hand that sets about turning the key as soon as it is in does not wait for it to reach home: what it turned while
-            // the key slid is the turn the key takes once home.
-            keyTurnedWhileSliding = clampTo(keyTurnedWhileSliding + angleStep(pointerOffsetFrom(key)) * turnSpeed / 360, 0, 1);
-        }
         else if (type is InteractionEvent.Drag or InteractionEvent.DragEnd && keyTurnable(key))
         {
             if (dragRotate(key, turnSpeed, type, 0, float.PositiveInfinity) == float.PositiveInfinity)
@@ -39,7 +33,17 @@ public partial class LevelBase
                 key.focused = false;
                 return;
             }
-            turnKeyOn(key, turning, turnLimit);
+            foreach (var part in turning)
+                part.current = part.commited = key.current;
+            if (key.current < turnLimit)
+                return;
+
+            playAnimation(key, 1, 1, parentAnimation: null, animationClipCount: 1, resetCurrent: false, ignoreWithSameParams: true,
+                animateToHotspot: -1);
+            foreach (var part in turning)
+                playAnimation(part, part.animationClip, 1, parentAnimation: null, animationClipCount: 1, resetCurrent: false,
+                    ignoreWithSameParams: true, animateToHotspot: -1);
+            letGoOfKey(key);
         }
         else if (type == InteractionEvent.Animation && animationEnded == key)
         {
@@ -61,34 +65,11 @@ public partial class LevelBase
             }
             else if (key.animationClip == 0)
             {
-                key.current = key.commited = keyTurnedWhileSliding;
+                key.current = 0;
                 key.animationState = AnimationState.Stopped;
                 key.animationClip = 1;
-                if (key.current > 0)
-                    turnKeyOn(key, turning, turnLimit);
             }
         }
-    }
-
-    /// <summary>How far the hand turned the key while it slid home, in the key's turn; the key takes it up once home.</summary>
-    static float keyTurnedWhileSliding;
-
-    static bool keySlidingHome(Element key) => key.animationClip == 0 && key.animationState == AnimationState.Playing && key.focused && key.usable;
-
-    /// <summary>The turning parts follow the key; once it reaches the limit it turns on home by itself, out of the hand.</summary>
-    static void turnKeyOn(Element key, Element[] turning, float turnLimit)
-    {
-        foreach (var part in turning)
-            part.current = part.commited = key.current;
-        if (key.current < turnLimit)
-            return;
-
-        playAnimation(key, 1, 1, parentAnimation: null, animationClipCount: 1, resetCurrent: false, ignoreWithSameParams: true,
-            animateToHotspot: -1);
-        foreach (var part in turning)
-            playAnimation(part, part.animationClip, 1, parentAnimation: null, animationClipCount: 1, resetCurrent: false,
-                ignoreWithSameParams: true, animateToHotspot: -1);
-        letGoOfKey(key);
     }
 
     /// <summary>The same door for the newer levels, which store the event in <see cref="currentEventType"/> first.</summary>
@@ -154,7 +135,6 @@ public partial class LevelBase
 
     static void insertKey(Element key, Element lockCollider)
     {
-        keyTurnedWhileSliding = 0;
         lockCollider.usable = false;
         key.visible = true;
         removeSelectedItem();
