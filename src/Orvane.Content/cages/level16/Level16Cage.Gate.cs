@@ -103,7 +103,7 @@ public static partial class Level16Cage
         // leaves it reads as their own knob's turn, which does nothing.
         cage.Keyhole(N.keyPlace, centre.Moved(0, 0, -10), new(40, 40, 44), rim: Bronze, radius: 13, turn: 0);
         var arrow = new Part(cage, new SceneObject($"{N.keyPlace}Arrow", leaf.Leaf.Body))
-            .Drawn(Ivory, face, new(0, KeyHeight), 9.5f, mesh => mesh.TurnArrow(Vector2.Zero, LockArrow, 90, -DoorKeys.TurnDegrees, 0, 3.2f, head: 1.5f, chevron: true));
+            .Drawn(Ivory, face, new(0, KeyHeight), 9.5f, mesh => mesh.TurnArrow(Vector2.Zero, LockArrow, 90, -DoorKeys.TurnDegrees, 0, 3.2f, stop: true, head: 1.5f, chevron: true));
         Telltale.Watching(arrow, N.doorCenter1, Telltale.MovedFrom(firstHalf!.Body, 6));
 
         Bolts(cage, face);
