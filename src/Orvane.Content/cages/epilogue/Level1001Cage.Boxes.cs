@@ -36,14 +36,21 @@ public static partial class Level1001Cage
         PressSign(box2, face2, tip: new(14, -8));
         Cells(cage, box2, face2);
         Walls(cage, face2);
-        var pin = face2.Moved(74, -34, BoxFace);
+        var pin = face2.Moved(74, LeverPin, BoxFace);
         cage.Part(N.hookController2).At(pin.World(0, 0), pin.Rotation).Own(Verdigris, mesh =>
             mesh.Block(new(0, 0, 3), new(26, 30, 6), 1.2f, 3));
-        cage.Lever(N.leverMorvel, Leaned(pin.Moved(0, 0, 6)), degrees: DrillSwing, seconds: 0.6f);
+        // The touch ball keeps clear of the turning box's bearing beside the ball: a drag begun on the box pulled the lever.
+        cage.Lever(N.leverMorvel, Leaned(pin.Moved(0, 0, 6)), degrees: DrillSwing, seconds: 0.6f, reach: 14);
         SwingArrow(box2, pin);
         // The area reaches out past the turning box and the lever, which stand out of the face farther than the view's depth.
         Zoom.Frame(cage, N.p2Zoom, N.camP2, face2, new(210, 160), depth: 50, reach: 80);
     }
+
+    /// <summary>
+    /// How far below the middle of box 2's face its lever's pin stands, in millimetres: high enough that the arrow of its pull, which
+    /// ends well below the ball's lowest, stays on the face.
+    /// </summary>
+    const float LeverPin = -22;
 
     /// <summary>How far a box's porcelain face stands out of the drum.</summary>
     const float BoxFace = 16;
@@ -158,7 +165,7 @@ public static partial class Level1001Cage
         cage.Part(N.Cylinder).Shape(Finishes.Steel, mesh => mesh.Tube([centre.At(-Half - 15, 0), centre.At(Half + 15, 0)], 2.4f, 10));
         cage.Part(N.Cylinder).Shape(Gold, mesh =>
         {
-            var (boss, tooth) = (middle.At(52, -46, 10), middle.At(Half + 4, -15, Half + 2));
+            var (boss, tooth) = (middle.At(52, LeverPin - 12, 10), middle.At(Half + 4, -15, Half + 2));
             mesh.Tube([boss, tooth], 2.2f, 8);
             mesh.Ball(boss, 3.6f, 10);
             mesh.Ball(tooth, 3.2f, 10);
@@ -181,15 +188,15 @@ public static partial class Level1001Cage
     }
 
     /// <summary>
-    /// Beside box 2's lever, an arrow of its swing: from a tick at the ball's rest over and down to below the pin, where the ball
-    /// comes when the pull counts and the box turns a face. A pull that stops short springs back and turns nothing.
+    /// Beside box 2's lever, an arrow of its swing: from a tick at the ball's rest over and down to below the pin, where a hand
+    /// that brings the ball there has pulled enough and the box turns a face. A pull that stops short springs back and turns nothing.
     /// </summary>
     static void SwingArrow(Part box2, Spot pin)
     {
         // Seen face on the ball comes straight down towards the hand, so the arrow is a narrow half round that bulges out to the
-        // side, as the turn of a key's arrow seen aslant, from the ball's rest to its head level with the ball where the pull counts.
+        // side, as the turn of a key's arrow seen aslant, from the ball's rest to its head where a hand has pulled enough.
         const float Bulge = 19;
-        float top = SpringBall(0), bottom = SpringBall(Counts + 0.04f);
+        float top = SpringBall(0), bottom = ArrowTip;
         var centre = new Vector2(0, (top + bottom) / 2);
         float radius = (top - bottom) / 2;
         box2.Drawn(Gold, pin, Vector2.Zero, 0, mesh =>
