@@ -33,7 +33,6 @@ public static partial class Level1001Cage
         var face2 = body.OnDrum(Box2Degrees, Working).Moved(0, 0, 4);
         var box2 = Box(cage, N.box2, face2, new(200, 150), N.empP2_List, Track2, N.p2Mover);
         ButtonBox(cage, box2, face2.Moved(22, 18, BoxFace));
-        PressSign(box2, face2, tip: new(14, -8));
         Cells(cage, box2, face2);
         Walls(cage, face2);
         var pin = face2.Moved(74, LeverPin, BoxFace);
@@ -179,7 +178,11 @@ public static partial class Level1001Cage
                 new(Verdigris, "M0 -1 L15 -1 L15 2 L13 3 L0 3"));
             Clicks(button, seat);
             var way = FaceWays[k];
-            button.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.With(Matrix4x4.CreateScale(0.8f, 0.8f, 1) * ArrowTurn(way), () => Feather(mesh, 7.4f))));
+            button.Own(Gold, mesh => mesh.With(Spot.AsSeen, () =>
+            {
+                mesh.With(Matrix4x4.CreateScale(0.8f, 0.8f, 1) * ArrowTurn(way), () => Feather(mesh, 7.9f));
+                CapFinger(mesh, 7.3f);
+            }));
         }
         // An even turn: the box stops on its faces at quarters of its clip, and each must stand square to the front there.
         // A face takes a second and a half to come round, so that the turn is seen even in a slow picture.
@@ -205,16 +208,22 @@ public static partial class Level1001Cage
     }
 
     /// <summary>
-    /// Under the turning box, a gilded outline of a hand pointing up at it, its fingertip at <paramref name="tip"/>: the box's button
-    /// is what is pressed, and the lever what turns it, where some took the lever for what pushed the bead and the box for a crank.
+    /// On a button's cap, a gilded outline of a hand that comes in from the upper left and points down at the middle, where the
+    /// feather is: the button on the turning box's face is what is pressed, where a hand under the box was read as "press below it".
+    /// Aslant, it lies clear of a feather that points along either axis.
     /// </summary>
-    static void PressSign(Part box2, Spot face, Vector2 tip)
+    static void CapFinger(MeshBuilder mesh, float z)
     {
-        // The hand's outline points up in a 128 by 160 box with its fingertip at (62, 8), y down; laid here 32 long.
-        const float Scale = 32 / 160f;
-        var outline = Outline.Svg(HudArt.FingerOutline, 3).Select(p => new Vector3(tip.X + (p.X - 62) * Scale, tip.Y - (p.Y - 8) * Scale, 0.6f)).ToList();
+        // The hand's outline points up in a 128 by 160 box with its fingertip at (62, 8), y down; laid here 14 long.
+        const float Scale = 14 / 160f;
+        var (sin, cos) = MathF.SinCos(-135 * Maths.DegreesToRadians);
+        var outline = Outline.Svg(HudArt.FingerOutline, 3).Select(p =>
+        {
+            var (x, y) = ((p.X - 62) * Scale, -(p.Y - 8) * Scale);
+            return new Vector3(-1.2f + x * cos - y * sin, 1.2f + x * sin + y * cos, z);
+        }).ToList();
         outline.Add(outline[0]);
-        box2.Drawn(Gold, face, Vector2.Zero, BoxFace, mesh => mesh.Tube(outline, 0.9f, 5));
+        mesh.Tube(outline, 0.55f, 4);
     }
 
     /// <summary>A ratchet wheel's outline: a tooth for each face of the box, each a ramp up to a sheer drop.</summary>
