@@ -178,11 +178,9 @@ public static partial class Level1001Cage
                 new(Verdigris, "M0 -1 L15 -1 L15 2 L13 3 L0 3"));
             Clicks(button, seat);
             var way = FaceWays[k];
-            button.Own(Gold, mesh => mesh.With(Spot.AsSeen, () =>
-            {
-                mesh.With(Matrix4x4.CreateScale(0.8f, 0.8f, 1) * ArrowTurn(way), () => Feather(mesh, 7.9f));
-                CapFinger(mesh, 7.3f);
-            }));
+            button.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.With(Matrix4x4.CreateScale(0.8f, 0.8f, 1) * ArrowTurn(way), () => Feather(mesh, 7.9f))));
+            // The hand is brass, apart from the gold of the feather that the code is read from.
+            button.Own(Brass, mesh => mesh.With(Spot.AsSeen, () => CapFinger(mesh, 7.3f)));
         }
         // An even turn: the box stops on its faces at quarters of its clip, and each must stand square to the front there.
         // A face takes a second and a half to come round, so that the turn is seen even in a slow picture.
@@ -208,7 +206,7 @@ public static partial class Level1001Cage
     }
 
     /// <summary>
-    /// On a button's cap, a gilded outline of a hand that comes in from the upper left and points down at the middle, where the
+    /// On a button's cap, a brass outline of a hand that comes in from the upper left and points down at the middle, where the
     /// feather is: the button on the turning box's face is what is pressed, where a hand under the box was read as "press below it".
     /// Aslant, it lies clear of a feather that points along either axis.
     /// </summary>
