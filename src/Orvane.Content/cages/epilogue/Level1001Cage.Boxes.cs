@@ -33,17 +33,23 @@ public static partial class Level1001Cage
         var face2 = body.OnDrum(Box2Degrees, Working).Moved(0, 0, 4);
         var box2 = Box(cage, N.box2, face2, new(200, 150), N.empP2_List, Track2, N.p2Mover);
         ButtonBox(cage, box2, face2.Moved(22, 18, BoxFace));
-        PressSign(box2, face2, tip: new(14, -8));
         Cells(cage, box2, face2);
         Walls(cage, face2);
-        var pin = face2.Moved(74, -34, BoxFace);
+        var pin = face2.Moved(74, LeverPin, BoxFace);
         cage.Part(N.hookController2).At(pin.World(0, 0), pin.Rotation).Own(Verdigris, mesh =>
             mesh.Block(new(0, 0, 3), new(26, 30, 6), 1.2f, 3));
-        cage.Lever(N.leverMorvel, Leaned(pin.Moved(0, 0, 6)), degrees: DrillSwing, seconds: 0.6f);
+        // The touch ball keeps clear of the turning box's bearing beside the ball: a drag begun on the box pulled the lever.
+        cage.Lever(N.leverMorvel, Leaned(pin.Moved(0, 0, 6)), degrees: DrillSwing, seconds: 0.6f, reach: 14);
         SwingArrow(box2, pin);
         // The area reaches out past the turning box and the lever, which stand out of the face farther than the view's depth.
         Zoom.Frame(cage, N.p2Zoom, N.camP2, face2, new(210, 160), depth: 50, reach: 80);
     }
+
+    /// <summary>
+    /// How far below the middle of box 2's face its lever's pin stands, in millimetres: high enough that the arrow of its pull, which
+    /// ends well below the ball's lowest, stays on the face.
+    /// </summary>
+    const float LeverPin = -22;
 
     /// <summary>How far a box's porcelain face stands out of the drum.</summary>
     const float BoxFace = 16;
@@ -158,7 +164,7 @@ public static partial class Level1001Cage
         cage.Part(N.Cylinder).Shape(Finishes.Steel, mesh => mesh.Tube([centre.At(-Half - 15, 0), centre.At(Half + 15, 0)], 2.4f, 10));
         cage.Part(N.Cylinder).Shape(Gold, mesh =>
         {
-            var (boss, tooth) = (middle.At(52, -46, 10), middle.At(Half + 4, -15, Half + 2));
+            var (boss, tooth) = (middle.At(52, LeverPin - 12, 10), middle.At(Half + 4, -15, Half + 2));
             mesh.Tube([boss, tooth], 2.2f, 8);
             mesh.Ball(boss, 3.6f, 10);
             mesh.Ball(tooth, 3.2f, 10);
@@ -172,7 +178,9 @@ public static partial class Level1001Cage
                 new(Verdigris, "M0 -1 L15 -1 L15 2 L13 3 L0 3"));
             Clicks(button, seat);
             var way = FaceWays[k];
-            button.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.With(Matrix4x4.CreateScale(0.8f, 0.8f, 1) * ArrowTurn(way), () => Feather(mesh, 7.4f))));
+            button.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.With(Matrix4x4.CreateScale(0.8f, 0.8f, 1) * ArrowTurn(way), () => Feather(mesh, 7.9f))));
+            // The hand is brass, apart from the gold of the feather that the code is read from.
+            button.Own(Brass, mesh => mesh.With(Spot.AsSeen, () => CapFinger(mesh, 7.3f)));
         }
         // An even turn: the box stops on its faces at quarters of its clip, and each must stand square to the front there.
         // A face takes a second and a half to come round, so that the turn is seen even in a slow picture.
@@ -181,15 +189,15 @@ public static partial class Level1001Cage
     }
 
     /// <summary>
-    /// Beside box 2's lever, an arrow of its swing: from a tick at the ball's rest over and down to below the pin, where the ball
-    /// comes when the pull counts and the box turns a face. A pull that stops short springs back and turns nothing.
+    /// Beside box 2's lever, an arrow of its swing: from a tick at the ball's rest over and down to below the pin, where a hand
+    /// that brings the ball there has pulled enough and the box turns a face. A pull that stops short springs back and turns nothing.
     /// </summary>
     static void SwingArrow(Part box2, Spot pin)
     {
         // Seen face on the ball comes straight down towards the hand, so the arrow is a narrow half round that bulges out to the
-        // side, as the turn of a key's arrow seen aslant, from the ball's rest to its head level with the ball where the pull counts.
+        // side, as the turn of a key's arrow seen aslant, from the ball's rest to its head where a hand has pulled enough.
         const float Bulge = 19;
-        float top = SpringBall(0), bottom = SpringBall(Counts + 0.04f);
+        float top = SpringBall(0), bottom = ArrowTip;
         var centre = new Vector2(0, (top + bottom) / 2);
         float radius = (top - bottom) / 2;
         box2.Drawn(Gold, pin, Vector2.Zero, 0, mesh =>
@@ -198,16 +206,22 @@ public static partial class Level1001Cage
     }
 
     /// <summary>
-    /// Under the turning box, a gilded outline of a hand pointing up at it, its fingertip at <paramref name="tip"/>: the box's button
-    /// is what is pressed, and the lever what turns it, where some took the lever for what pushed the bead and the box for a crank.
+    /// On a button's cap, a brass outline of a hand that comes in from the upper left and points down at the middle, where the
+    /// feather is: the button on the turning box's face is what is pressed, where a hand under the box was read as "press below it".
+    /// Aslant, it lies clear of a feather that points along either axis.
     /// </summary>
-    static void PressSign(Part box2, Spot face, Vector2 tip)
+    static void CapFinger(MeshBuilder mesh, float z)
     {
-        // The hand's outline points up in a 128 by 160 box with its fingertip at (62, 8), y down; laid here 32 long.
-        const float Scale = 32 / 160f;
-        var outline = Outline.Svg(HudArt.FingerOutline, 3).Select(p => new Vector3(tip.X + (p.X - 62) * Scale, tip.Y - (p.Y - 8) * Scale, 0.6f)).ToList();
+        // The hand's outline points up in a 128 by 160 box with its fingertip at (62, 8), y down; laid here 14 long.
+        const float Scale = 14 / 160f;
+        var (sin, cos) = MathF.SinCos(-135 * Maths.DegreesToRadians);
+        var outline = Outline.Svg(HudArt.FingerOutline, 3).Select(p =>
+        {
+            var (x, y) = ((p.X - 62) * Scale, -(p.Y - 8) * Scale);
+            return new Vector3(-1.2f + x * cos - y * sin, 1.2f + x * sin + y * cos, z);
+        }).ToList();
         outline.Add(outline[0]);
-        box2.Drawn(Gold, face, Vector2.Zero, BoxFace, mesh => mesh.Tube(outline, 0.9f, 5));
+        mesh.Tube(outline, 0.55f, 4);
     }
 
     /// <summary>A ratchet wheel's outline: a tooth for each face of the box, each a ramp up to a sheer drop.</summary>

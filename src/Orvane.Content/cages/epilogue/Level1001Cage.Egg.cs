@@ -283,7 +283,7 @@ public static partial class Level1001Cage
         // The halves hinge at the front and back of the rim, each quarter at its own rim, each smaller piece where it meets the rim.
         var front = Open(cage, lifted, new(N.egg3_1, 505, EggCrown, -90, 180, 7, 1.2f, 1));
         var back = Open(cage, lifted, new(N.egg3_2, 505, EggCrown, 90, 180, 7, 1.2f, 1));
-        var quarterLeft = Open(cage, front, new(N.egg4_1, 505, EggCrown, 0, 90, 6, 3, 2));
+        var quarterLeft = Open(cage, front, new(N.egg4_1, 505, EggCrown, 0, 90, 6, 2, 2));
         var quarterRight = Open(cage, front, new(N.egg4_2, 505, EggCrown, -90, 90, 6, 1.2f, 2));
         Open(cage, back, new(N.egg5_1, 505, EggCrown, 90, 90, 8, 1.2f, 2));
         Open(cage, back, new(N.egg5_2, 505, EggCrown, 180, 90, 8, 1.2f, 2));
@@ -292,10 +292,12 @@ public static partial class Level1001Cage
         Open(cage, eighth, new(N.egg8_1, 505, 570, -45, 45, 6, 1.2f, 4));
         Open(cage, eighth, new(N.egg8_2, 570, EggCrown, -45, 45, 10, 1.2f, 4));
         // The last three open slowly, and the first of them ends the game: it stands open a while before its clip ends, so that the
-        // egg is seen whole and open, and still, before the game fades out.
-        Open(cage, quarterLeft, new(N.egg7_1, 505, EggCrown, 60, 30, 9, 4, 5, Held: 3));
-        Open(cage, quarterLeft, new(N.egg7_2, 505, EggCrown, 0, 30, 9, 4, 3));
-        Open(cage, quarterLeft, new(N.egg7_3, 505, EggCrown, 30, 30, 9, 4, 3));
+        // egg is seen whole and open, and still, with its light, for three and a half seconds before the game fades out; at two or
+        // three pictures a second a shorter hold went by in a picture or two, and the ending read as cut off. The quarter before
+        // them and their own opening are a little quicker, so that the ending as a whole is hardly longer for it.
+        Open(cage, quarterLeft, new(N.egg7_1, 505, EggCrown, 60, 30, 9, 3, 5, Held: 7));
+        Open(cage, quarterLeft, new(N.egg7_2, 505, EggCrown, 0, 30, 9, 3, 3));
+        Open(cage, quarterLeft, new(N.egg7_3, 505, EggCrown, 30, 30, 9, 3, 3));
         _ = r505;
     }
 

@@ -147,13 +147,13 @@ public static partial class Level1001Cage
     }
 
     /// <summary>
-    /// An arrow on a plate beside its lever, from the ball's rest down to where the pull counts, pointing the way the lever is
-    /// pulled to run the drill out; clear of the lever's stem and ball, which would hide it. Its head is level with the ball there.
+    /// An arrow on a plate beside its lever, from the ball's rest down to where a hand has pulled enough, pointing the way the
+    /// lever is pulled to run the drill out; clear of the lever's stem and ball, which would hide it.
     /// </summary>
     static void DrillSign(MeshBuilder mesh, float z)
     {
         const float Pin = -10;
-        float top = Pin + SpringBall(0), tip = Pin + SpringBall(Counts + 0.04f);
+        float top = Pin + SpringBall(0), tip = Pin + ArrowTip;
         mesh.Tube([new(26, top, z), new(26, tip + 2, z)], 2, 6);
         mesh.Tube([new(20, tip + 10, z), new(26, tip, z), new(32, tip + 10, z)], 1.8f, 6);
     }
@@ -203,8 +203,14 @@ public static partial class Level1001Cage
         return pin with { Up = pin.Up * cos + pin.Out * sin, Out = pin.Out * cos - pin.Up * sin };
     }
 
-    /// <summary>Where the pull of a spring lever counts: let go past this share of its swing, it does its work.</summary>
-    const float Counts = 0.8f;
+    /// <summary>
+    /// Where a spring lever's arrow ends, in millimetres above its pin, as seen face on: well below the ball's lowest. In the window
+    /// a slow hand's ball comes only about 0.86 of the hand's way, and the pull counts once the hand has gone about 75 mm down from
+    /// the ball's rest, near where the ball ends its swing: a hand brought to an arrow's head level with the ball where the pull
+    /// counts, or at the ball's lowest, had pulled too little and the lever sprang back. From the ball's rest to this head is about
+    /// 85 mm, or 0.9 of the pull, and the ball stops just above it under the hand.
+    /// </summary>
+    static float ArrowTip => SpringBall(1) - 12.5f;
 
     /// <summary>
     /// How high above its pin a spring lever's ball is seen face on at a share of its swing, in millimetres: the kit's ball stands

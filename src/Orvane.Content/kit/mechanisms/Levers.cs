@@ -8,9 +8,9 @@ public static class Levers
     /// Stands the lever on its pin at the spot, pointing up the face: a barrel on the pin, a stem leaning out from the face and the
     /// ivory ball at its end, 46 mm up from the pin. Its clip is one even swing about the pin, since a drag scrubs it: a positive
     /// swing brings the ball out towards the player and down, over the pin to below it. The finger meets a ball round the knob; the
-    /// lever is heard as a lever.
+    /// lever is heard as a lever. <paramref name="reach"/> is the touch ball's radius: smaller where other parts stand close by.
     /// </summary>
-    public static Part Lever(this CageBuilder cage, string name, Spot pin, float degrees = 150, float seconds = 1)
+    public static Part Lever(this CageBuilder cage, string name, Spot pin, float degrees = 150, float seconds = 1, float reach = 30)
     {
         var lever = cage.Part(name).At(pin.World(0, 0), pin.Rotation);
         lever.Shape(Finishes.Brass, mesh =>
@@ -23,7 +23,7 @@ public static class Levers
         });
         var knob = pin.At(0, 46, 16);
         lever.Shape(Finishes.Ivory, mesh => mesh.Ball(knob, 9, 14));
-        lever.Sphere(Vector3.Transform(knob * 0.001f - pin.World(0, 0), Quaternion.Inverse(pin.Rotation)) * 1000, 30);
+        lever.Sphere(Vector3.Transform(knob * 0.001f - pin.World(0, 0), Quaternion.Inverse(pin.Rotation)) * 1000, reach);
         lever.Body.Add(Mechanisms.Lever());
         // About the face's right a positive turn carries up into the face; the lever swings the other way, out over its pin.
         return lever.Turn(pin.Right, -degrees, seconds, eased: false);
