@@ -211,6 +211,26 @@ public sealed class Level8Tests : IDisposable
         Assert.True(LevelBase.hasItem(itemKey));
     }
 
+    /// <summary>From the whole cage's view a tap on the arm, its lens or the dial flies to the dial's view; a drag there does not.</summary>
+    [Fact]
+    public void ATapOnTheArmOrItsLensFromTheWholeCageFliesToTheDialsView()
+    {
+        foreach (var touched in new[] { magnifier, magnifierGlass, rotatorTop })
+        {
+            Game.UnzoomCamera();
+            level.Touch(touched);
+            level.Release();
+            Assert.True(Game.currentZoomCamera == camRotatorRound, $"a tap on {touched.name}");
+
+            Game.UnzoomCamera();
+            level.Touch(touched);
+            LevelBase.pointerPositionRelative = LevelBase.pointerStartPositionRelative + new Vector2(0.2f, 0);
+            level.Release();
+            LevelBase.pointerPositionRelative = LevelBase.pointerStartPositionRelative;
+            Assert.True(Game.currentZoomCamera != camRotatorRound, $"a drag on {touched.name}");
+        }
+    }
+
     /// <summary>
     /// A slow window reports the pointer in one step of the several it draws in: the dial's speed cap is counted over that whole
     /// frame, so that the same stroke turns it as far at five frames a second as at sixty.

@@ -25,6 +25,9 @@ public partial class Level8
     /// <summary>The longest frame the top dial's speed cap counts, so that a finger held still and then flung cannot leap it.</summary>
     const float MaxDialFrame = 0.5f;
 
+    /// <summary>How far the finger may move, as a share of the stage, for its touch on the top dial to be a tap.</summary>
+    const float TopDialTap = 0.032f;
+
     static bool isBoxCloseUp(Element? zoom) => zoom == camLeverUp || zoom == camTubesUp || zoom == camRotatorsUp || zoom == camMemoryUp;
 
     /// <summary>The top dial, turned slowly whatever the finger's speed, and its lens slid up and down over the small boxes.</summary>
@@ -52,6 +55,14 @@ public partial class Level8
                 dragRelative(magnifierGlass, -3.3f * changeRelative.Y, type, 0, 1);
                 Game.preventNonArCamMovement = type == InteractionEvent.Drag;
             }
+        }
+        else if (type == InteractionEvent.Up && (rotatorTop.focused || magnifier.focused || magnifierGlass.focused)
+            && Game.currentZoomCamera != camRotatorRound && !isBoxCloseUp(Game.currentZoomCamera) && PlayerSave.current?.gameMode != GameMode.AR
+            && Vector2.Distance(pointerStartPositionRelative, pointerPositionRelative) < TopDialTap)
+        {
+            // From the whole cage's view the arm and its lens stand in front of the dial's area: a tap on them is meant for the
+            // dial too, and flies to its view, where the arm is turned.
+            Game.switchZoomCamera(camRotatorRound, -1, -1);
         }
         else if (type == InteractionEvent.Update)
         {
