@@ -63,6 +63,7 @@ public partial class Level8
             // From the whole cage's view the arm and its lens stand in front of the dial's area: a tap on them is meant for the
             // dial too, and flies to its view, where the arm is turned.
             Game.switchZoomCamera(camRotatorRound, -1, -1);
+            Game.showUnzoomButton(true);
         }
         else if (type == InteractionEvent.Update)
         {
