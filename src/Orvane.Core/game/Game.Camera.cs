@@ -255,7 +255,7 @@ public sealed partial class Game
         return new(point.X * MathF.Cos(r) - point.Y * MathF.Sin(r), point.X * MathF.Sin(r) + point.Y * MathF.Cos(r));
     }
 
-    static void showUnzoomButton(bool shown)
+    internal static void showUnzoomButton(bool shown)
     {
         if (instance?.unzoomButton is { } button)
             button.Active = shown;

@@ -211,6 +211,55 @@ public sealed class Level8Tests : IDisposable
         Assert.True(LevelBase.hasItem(itemKey));
     }
 
+    /// <summary>From the whole cage's view a tap on the arm, its lens or the dial flies to the dial's view; a drag there does not.</summary>
+    [Fact]
+    public void ATapOnTheArmOrItsLensFromTheWholeCageFliesToTheDialsView()
+    {
+        foreach (var touched in new[] { magnifier, magnifierGlass, rotatorTop })
+        {
+            Game.UnzoomCamera();
+            level.Touch(touched);
+            level.Release();
+            Assert.True(Game.currentZoomCamera == camRotatorRound, $"a tap on {touched.name}");
+
+            Game.UnzoomCamera();
+            level.Touch(touched);
+            LevelBase.pointerPositionRelative = LevelBase.pointerStartPositionRelative + new Vector2(0.2f, 0);
+            level.Release();
+            LevelBase.pointerPositionRelative = LevelBase.pointerStartPositionRelative;
+            Assert.True(Game.currentZoomCamera != camRotatorRound, $"a drag on {touched.name}");
+        }
+    }
+
+    /// <summary>
+    /// A slow window reports the pointer in one step of the several it draws in: the dial's speed cap is counted over that whole
+    /// frame, so that the same stroke turns it as far at five frames a second as at sixty.
+    /// </summary>
+    [Fact]
+    public void TheTopDialTurnsAsFarForAStrokeAtFiveFramesASecondAsAtSixty()
+    {
+        float Turned(int stepsPerReport)
+        {
+            rotatorTop.current = rotatorTop.commited = 0;
+            Game.switchZoomCamera(camRotatorRound);
+            level.Touch(magnifier);
+            // A second of a finger crossing a fifth of the stage.
+            for (int frame = 0; frame < Clock.StepsPerSecond / stepsPerReport; frame++)
+            {
+                for (int still = 1; still < stepsPerReport; still++)
+                    level.Move(Vector2.Zero);
+                level.Move(new(-0.2f * stepsPerReport / Clock.StepsPerSecond, 0));
+            }
+            float turned = rotatorTop.current;
+            level.Release();
+            return turned;
+        }
+
+        float atSixty = Turned(1), atFive = Turned(12);
+        Assert.True(atSixty > 0);
+        Assert.Equal(atSixty, atFive, 3);
+    }
+
     [Fact]
     public void TheTopDialStandsStillFromABoxCloseUpAndOtherwiseTurnsNoFasterForAFasterFinger()
     {

@@ -22,6 +22,12 @@ public partial class Level8
         rotatorZoom.usable = !isBoxCloseUp(zoom) && zoom != camRotatorRound;
     }
 
+    /// <summary>The longest frame the top dial's speed cap counts, so that a finger held still and then flung cannot leap it.</summary>
+    const float MaxDialFrame = 0.5f;
+
+    /// <summary>How far the finger may move, as a share of the stage, for its touch on the top dial to be a tap.</summary>
+    const float TopDialTap = 0.032f;
+
     static bool isBoxCloseUp(Element? zoom) => zoom == camLeverUp || zoom == camTubesUp || zoom == camRotatorsUp || zoom == camMemoryUp;
 
     /// <summary>The top dial, turned slowly whatever the finger's speed, and its lens slid up and down over the small boxes.</summary>
@@ -34,7 +40,13 @@ public partial class Level8
             if (rotatorTop.focused || magnifier.focused)
             {
                 rotatorTop.focused = true;
-                float most = 0.3f * Clock.Delta;
+                // The cap is on the dial's speed over the drawn frame: a slow window reports the pointer's movement in one step of
+                // the several it draws in, and a cap of one step's length held the dial there to a crawl that snapped back.
+                topDialStill += Clock.Delta;
+                float frame = Math.Min(topDialStill, MaxDialFrame);
+                if (changeRelative != Vector2.Zero || type == InteractionEvent.DragEnd)
+                    topDialStill = 0;
+                float most = 0.3f * frame;
                 dragRelative(rotatorTop, Math.Clamp(-0.2f * changeRelative.X, -most, most), type, 0, 1);
                 Game.preventNonArCamMovement = type == InteractionEvent.Drag;
             }
@@ -43,6 +55,15 @@ public partial class Level8
                 dragRelative(magnifierGlass, -3.3f * changeRelative.Y, type, 0, 1);
                 Game.preventNonArCamMovement = type == InteractionEvent.Drag;
             }
+        }
+        else if (type == InteractionEvent.Up && (rotatorTop.focused || magnifier.focused || magnifierGlass.focused)
+            && Game.currentZoomCamera != camRotatorRound && !isBoxCloseUp(Game.currentZoomCamera) && PlayerSave.current?.gameMode != GameMode.AR
+            && Vector2.Distance(pointerStartPositionRelative, pointerPositionRelative) < TopDialTap)
+        {
+            // From the whole cage's view the arm and its lens stand in front of the dial's area: a tap on them is meant for the
+            // dial too, and flies to its view, where the arm is turned.
+            Game.switchZoomCamera(camRotatorRound, -1, -1);
+            Game.showUnzoomButton(true);
         }
         else if (type == InteractionEvent.Update)
         {

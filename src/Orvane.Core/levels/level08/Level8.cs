@@ -24,6 +24,9 @@ public partial class Level8 : LevelBase8
 
     public static bool butterflySliderSolved;
 
+    /// <summary>Seconds the finger has held the top dial since the pointer last moved: the span its last movement was made over.</summary>
+    public static float topDialStill;
+
     // The door key's turned part, made once a play so that no frame allocates it.
     static Element[] doorParts = [];
 
@@ -39,6 +42,7 @@ public partial class Level8 : LevelBase8
         pipes1Connected = pipes2Connected = pipes3Connected = rotatorPuzzleFinished = rotatorPuzzleHardFinished = false;
         butterflySpeed = 0;
         butterflySliderSolved = false;
+        topDialStill = 0;
 
         registerZoomArea(memoryZoom, camMemory);
         registerZoomArea(memoryUpZoom, camMemoryUp);
