@@ -23,6 +23,8 @@ public sealed class LevelSession : IDisposable
             Log = (severity, line) => Logged.Add($"{severity}: {line}"),
             Portraits = portraits,
         });
+        if (Window is { } window)
+            Stage.FitInto(window.Width, window.Height);
         DefineScenes();
         string scene = Game.levelSceneName(index);
         if (!Scenes.IsDefined(scene))
@@ -55,6 +57,9 @@ public sealed class LevelSession : IDisposable
 
     /// <summary>The graphics quality every session starts with; none keeps a new save's own.</summary>
     public static GraphicsQualityLevel? Quality { get; set; }
+
+    /// <summary>The size of the window the game pretends to be drawn in, which sets the stage the hand aims in; none keeps the engine's.</summary>
+    public static (int Width, int Height)? Window { get; set; }
 
     /// <summary>Where the game finds its baked data, such as the hint archives; none by default.</summary>
     public static string BakedFolder { get; set; } = "";

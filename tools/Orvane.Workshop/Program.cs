@@ -15,7 +15,7 @@ commands["sheet"] = ("<level|menu|icons> <folder> [--quality low|medium|high]: p
 commands["open"] = ("<level>: the real window on the level, with a throw-away save", OpenCommand.Run);
 commands["check"] = ("<level|all>: looks for faults in the level's content that a play may not show", CheckCommand.Run);
 commands["wander"] = ("<level|all> --seeds N [--from S]: random play from every step of the solutions", WanderCommand.Run);
-commands["bench"] = ("[level [--draw low|medium|high]]: frame, step, load and memory figures of the real window, as name value lines; with --draw, only that quality's frames, quickly; with ORVANE_BENCH_MEMORY=1, where the resident memory lies at each load", BenchCommand.Run);
+commands["bench"] = ("[level [--draw low|medium|high]]: frame, step, load and memory figures of the real window, as name value lines; with --draw, only that quality's frames, quickly; with ORVANE_BENCH_MEMORY=1, where the resident memory lies at each load; with ORVANE_BENCH_PICTURES=<folder>, the first and last timed frames", BenchCommand.Run);
 commands["bake"] = ("[folder]: hint archives, sounds and slow textures; needs no display", BakeCommand.Run);
 
 if (args is [SaveLoopCommand.Name, .. var rest])

@@ -20,12 +20,14 @@ readonly record struct FrameSettings(int ShadowTaps, bool Bloom, bool SmoothsEdg
     const int LowMovingShadowEvery = 3;
 
     /// <summary>
-    /// At the lowest quality the scene fills a window of three fifths the width and height, about a third of the pixels, and the
-    /// finish fills the window from it, its edges smoothed first; the interface is drawn over it at full size, as sharp as ever.
-    /// A software rasteriser spends most of such a frame lighting pixels: this is what brings a machine with no graphics card to
-    /// forty frames a second, at the cost of a softer picture, where leaving the edges unsmoothed instead showed their steps.
+    /// At the lowest quality the scene fills a window of half the width and height, a quarter of the pixels, and the finish fills
+    /// the window from it, its edges smoothed first; the interface is drawn over it at full size, as sharp as ever. A software
+    /// rasteriser spends most of such a frame lighting pixels, the more so in a close view that a part fills: this is what
+    /// brings a machine with no graphics card to forty frames a second, at the cost of a softer picture, where leaving the edges
+    /// unsmoothed instead showed their steps. At three fifths of each side, a third of the pixels, a close view with a part
+    /// turning in it took as long as the reference scene's lowest quality.
     /// </summary>
-    const float LowWindowScale = 0.6f;
+    const float LowWindowScale = 0.5f;
 
     public static FrameSettings Now()
     {

@@ -57,7 +57,10 @@ public sealed unsafe partial class Renderer
         var clear = Compressed(camera?.Background == CameraBackground.SolidColour ? camera.BackgroundColour.Rgb : lighting.FogColour.Rgb);
         gl.ClearColor(clear.X, clear.Y, clear.Z, 1);
         gl.DepthMask(true);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+        // The room is drawn over every pixel that nothing nearer covers, so its view's colours need no clearing: on a software
+        // rasteriser that is a pass over every sample of the picture.
+        bool roomCovers = camera is { Background: CameraBackground.Sky } && Running<Backdrop>.Latest is not null;
+        gl.Clear(roomCovers ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
 
         if (camera is not null)
             DrawScene(camera, view, lighting, settings);

@@ -9,7 +9,7 @@ public sealed unsafe partial class Renderer
     const int StillAfterFrames = 30;
 
     /// <summary>Where each caster was last seen, and when it last moved.</summary>
-    readonly Dictionary<MeshRenderer, (Matrix4x4 Pose, float Blend, long MovedAt, long SeenAt)> casters = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<MeshRenderer, (Matrix4x4 Pose, long MovedAt, long SeenAt)> casters = new(ReferenceEqualityComparer.Instance);
     readonly List<MeshRenderer> goneCasters = [];
 
     /// <summary>The frame in which the moving casters were last drawn over the still map.</summary>
@@ -41,7 +41,6 @@ public sealed unsafe partial class Renderer
             if (!moves)
                 continue;
             signature.Add(item.Renderer.Owner.LocalToWorld);
-            signature.Add(item.Renderer.BlendWeight);
         }
         int stillFrom = still.ToHashCode(), movingFrom = moving.ToHashCode();
         bool stillChanged = !shadow.IsDrawn || stillFrom != shadow.StillFrom;
@@ -131,14 +130,17 @@ public sealed unsafe partial class Renderer
         gl.Disable(EnableCap.PolygonOffsetFill);
     }
 
-    /// <summary>Whether the caster has moved or changed shape within the last frames; one seen for the first time has.</summary>
+    /// <summary>
+    /// Whether the caster has moved within the last frames; one seen for the first time has. A change of shape alone is no move: the
+    /// one shape that changes is a bird's breath, a swell of a millimetre or two that its shadow cannot show, and that redrew the
+    /// bird's shadow, and copied the still map under it, in every frame.
+    /// </summary>
     bool Moves(MeshRenderer renderer)
     {
         var pose = renderer.Owner.LocalToWorld;
-        float blend = renderer.BlendWeight;
         ref var seen = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(casters, renderer, out bool known);
-        if (!known || seen.Pose != pose || seen.Blend != blend)
-            seen = (pose, blend, frame, frame);
+        if (!known || seen.Pose != pose)
+            seen = (pose, frame, frame);
         else
             seen.SeenAt = frame;
         return seen.MovedAt + StillAfterFrames > frame;

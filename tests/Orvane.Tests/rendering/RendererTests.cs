@@ -235,6 +235,29 @@ public sealed class RendererTests
         Assert.Equal(Enumerable.Range(0, (9 - shadowed[0]) / every + 1).Select(k => shadowed[0] + k * every), shadowed);
     }
 
+    [GlFact]
+    public void A_breathing_part_that_stays_where_it_is_keeps_its_shadow_with_the_still_ones()
+    {
+        var round = DemoShapes.Ball(0.2f);
+        var breathing = new Mesh(round.Vertices, round.Indices, round.Sections) { BlendShape = [.. round.Vertices.Select(v => v.Normal * 0.002f)] };
+        MeshRenderer? renderer = null;
+        Picture.Load(scene =>
+        {
+            Picture.Camera(scene, new(0, 0, 3));
+            scene.Add("Bird").Add(renderer = new MeshRenderer(breathing, new Material(Shading.Plain) { Colour = Colour.White }));
+        });
+        Display.Quality = 1;
+        var draws = new List<int>();
+        for (int i = 0; i < 40; i++)
+        {
+            renderer!.BlendWeight = 100 * (i % 2);
+            Picture.Draw(64, 48);
+            draws.Add(OffscreenGl.Renderer!.LastFrame.Draws);
+        }
+        // Once still for a while the part joins the still map, and its breath draws it only in the view.
+        Assert.All(draws.TakeLast(5), count => Assert.Equal(1, count));
+    }
+
     [GlTheory]
     [InlineData(1)]
     [InlineData(2)]

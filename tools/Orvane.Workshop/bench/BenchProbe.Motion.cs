@@ -1,5 +1,8 @@
 using System.Diagnostics;
+using Orvane.Core;
 using Orvane.Desktop;
+using Orvane.Workshop.Commands;
+using SkiaSharp;
 
 namespace Orvane.Workshop.Bench;
 
@@ -7,7 +10,8 @@ sealed partial class BenchProbe
 {
     /// <summary>
     /// Hurries, undrawn, to the recorded drag, rests a moment, then draws every frame of the drag at the quality, timing the frames
-    /// in which the part moves.
+    /// in which the part moves. The window's game is compared with the recorded play at every step, and a drag whose part stood
+    /// still through the timed frames fails the bench.
     /// </summary>
     IEnumerable<bool> Motion(ProbePointer pointer, int quality)
     {
@@ -15,29 +19,101 @@ sealed partial class BenchProbe
         phase = $"dragging at quality {quality}";
         var frames = recording?.Frames ?? Orbit();
         var (dragStart, dragEnd) = recording is { } played ? (played.DragStart, played.DragEnd) : (0, frames.Count);
+        int firstStep = Clock.Frame;
+        parted = null;
+        Compare(0, firstStep);
         drawing = false;
         for (int i = 0; i < dragStart; i++)
         {
             Replay(pointer, frames[i]);
             yield return true;
+            Compare(i + 1, firstStep);
         }
         drawing = true;
         bytes = idleBytes;
         for (int i = 0; i < IdleFrames; i++)
             yield return true;
+        // The rest is a wait the recording has not got: the game's own clock goes on, and the steps are counted from here.
+        firstStep = Clock.Frame - dragStart;
 
         bytes = dragBytes;
+        float? first = null, last = null;
         for (int i = dragStart, moved = 0; i < dragEnd; i++)
         {
             Replay(pointer, frames[i]);
-            bool moves = frames[i].First is { Phase: TouchPhase.Moved };
+            bool moves = Moves(i, frames[i]);
             moved += moves ? 1 : 0;
-            drawn = moves && moved > WarmFrames ? drawTimes[quality] : null;
+            bool timed = moves && moved > WarmFrames && drawTimes[quality].Count < TimedFrames;
+            drawn = timed ? drawTimes[quality] : null;
             // Past enough timed frames the rest of the drag is taken undrawn, for a bench that ends in minutes.
             drawing = drawTimes[quality].Count < TimedFrames;
             yield return true;
+            Compare(i + 1, firstStep);
+            if (timed && DraggedValue() is { } value)
+            {
+                Picture(quality, first is null ? "first" : "last");
+                first ??= value;
+                last = value;
+            }
         }
         (bytes, drawn, drawing) = (null, null, true);
+        if (recording is { } drag && Stood(drag, first, last) is { } stood)
+            failure ??= $"the drag at quality {BenchCommand.Qualities[quality]} timed a part that stood still: {stood}";
+    }
+
+    /// <summary>
+    /// Whether the part moves in this step of the drag, as the recorded play moved it: a hand that feels which way a dial turns,
+    /// or presses a slider against its stop, moves and leaves it standing. Without a recorded part, whether the hand moves.
+    /// </summary>
+    bool Moves(int step, in InputFrame frame) => recording is { Dragged: >= 0 and var e } played
+        ? MathF.Abs(played.Moments[step + 1].Values[e] - played.Moments[step].Values[e]) > 1e-5f
+        : frame.First is { Phase: TouchPhase.Moved };
+
+    /// <summary>The value of the recorded drag's part, as the window's game has it now.</summary>
+    float? DraggedValue() => recording is { Dragged: >= 0 and var e } && e < LevelBase.elementCount ? LevelBase.elements[e].current : null;
+
+    /// <summary>Says what was seen when the dragged part did not move between the first and the last timed frame; none when it moved.</summary>
+    string? Stood(Recording drag, float? first, float? last)
+    {
+        string part = drag.Dragged >= 0 && drag.Dragged < LevelBase.elementCount ? LevelBase.elements[drag.Dragged].localName : "no element";
+        var (before, after) = (drag.Moments[drag.DragStart], drag.Moments[drag.DragEnd]);
+        string recorded = drag.Dragged < 0 ? "the recorded play moved no element"
+            : $"the recorded play took it from {Inv(before.Values[drag.Dragged])} to {Inv(after.Values[drag.Dragged])}";
+        if (first is not { } from || last is not { } to)
+            return $"{part} was never timed; {recorded}";
+        if (MathF.Abs(to - from) > 1e-4f)
+            return null;
+        string where = parted ?? "the window's game kept with the recording";
+        return $"{part} stayed at {Inv(from)} in the window ({Moment.Now(0).View}); {recorded}; {where}";
+    }
+
+    /// <summary>
+    /// With ORVANE_BENCH_PICTURES naming a folder, the frame just drawn goes there as a picture, named for its quality and for being
+    /// the first or the latest timed frame, so that what the figures time can be looked at.
+    /// </summary>
+    void Picture(int quality, string which)
+    {
+        if (Environment.GetEnvironmentVariable("ORVANE_BENCH_PICTURES") is not { Length: > 0 } folder || renderer is null)
+            return;
+        var (width, height) = WindowSize;
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var image = SKImage.FromPixelCopy(info, renderer.ReadPixels(width, height));
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        Directory.CreateDirectory(folder);
+        using var file = File.Create(Path.Combine(folder, $"{BenchCommand.Qualities[quality]}-{which}.png"));
+        png.SaveTo(file);
+    }
+
+    /// <summary>Compares the window's game with the recorded play after the step, and says the first time they part.</summary>
+    void Compare(int step, int firstStep)
+    {
+        if (parted is not null || recording is not { } played || step >= played.Moments.Count)
+            return;
+        if (Moment.Now(firstStep).Unlike(played.Moments[step]) is { } unlike)
+        {
+            parted = $"the window parted from the recording at step {step} of {played.Frames.Count}, in {played.GestureAt(step)}: {unlike}";
+            Console.Error.WriteLine($"bench: {parted}");
+        }
     }
 
     /// <summary>Without a recorded drag, the camera is turned round the cage by a drag, to and fro.</summary>

@@ -31,18 +31,26 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
     IEnumerator<bool>? script;
     double time;
     bool drawing = true;
+    // A frame drawn with the game's clock held takes no step.
+    bool still;
     List<double>? drawn;
     long[]? bytes;
     Renderer? renderer;
     int loadsDone;
     double lastLoad;
     string phase = "starting";
+    string? parted, failure;
 
     public IReadOnlyDictionary<string, string> Figures => figures;
 
-    public override (int Width, int Height) WindowSize => (960, 720);
+    /// <summary>Why the figures cannot stand, when a drag timed no motion; none when they can.</summary>
+    public string? Failure => failure;
 
-    public override double Now(double realSeconds) => time += 1.0 / Clock.StepsPerSecond;
+    public static readonly (int Width, int Height) Window = (960, 720);
+
+    public override (int Width, int Height) WindowSize => Window;
+
+    public override double Now(double realSeconds) => still ? time : time += 1.0 / Clock.StepsPerSecond;
 
     public override bool Draws => drawing;
 
@@ -131,6 +139,8 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
     {
         int index = Levels.Index(level)!.Value;
         phase = $"loading {level} ({loadsDone + 1})";
+        // Every load starts a new game, as the recorded play did: the last load's progress would leave its gems out, say.
+        File.Delete(Path.Combine(Host.Platform.DataFolder, PlayerSave.SAVE_FILE_NAME));
         PlayerSave.current = null;
         PlayerSave.init();
         PlayerSave.current!.gameMode = GameMode.Normal;
@@ -147,8 +157,11 @@ sealed partial class BenchProbe(string heaviest, Recording? recording, string[] 
             longest = Math.Max(longest, Stopwatch.GetElapsedTime(lastFrame).TotalMilliseconds);
             lastFrame = Stopwatch.GetTimestamp();
         }
-        // The first picture of the level belongs to its load: that is when its meshes reach the device.
+        // The first picture of the level belongs to its load: that is when its meshes reach the device. It takes no step, so that
+        // the game stands where the headless play begins its recording.
+        still = true;
         yield return true;
+        still = false;
         longest = Math.Max(longest, Stopwatch.GetElapsedTime(lastFrame).TotalMilliseconds);
         loadsDone++;
         lastLoad = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

@@ -50,7 +50,7 @@ static class BenchCommand
         GameScenes.Define();
         string[] levels = [.. Levels.Names.Where(level => Scenes.IsDefined(Game.levelSceneName(Levels.Index(level)!.Value)))];
         string heaviest = args is [var level, ..] ? level : Heaviest(levels);
-        var recording = Recording.Of(heaviest);
+        var recording = Recording.Of(heaviest, BenchProbe.Window);
         var firstFrames = new List<double>();
         for (int i = 0; i < FirstFrameRuns && only is null; i++)
             firstFrames.Add(FirstFrameOfNewProcess());
@@ -69,6 +69,11 @@ static class BenchCommand
         }, probe));
         if (code != 0)
             return code;
+        if (probe.Failure is { } failure)
+        {
+            Console.Error.WriteLine($"bench failed: {failure}");
+            return 1;
+        }
 
         var figures = new Dictionary<string, string>(probe.Figures) { ["level"] = heaviest };
         if (firstFrames.Count > 0)
