@@ -114,21 +114,8 @@ public sealed class Level16CageTests : StandingCage
         var home = timeline.Keys.First(at => at.Time >= timeline.ClipEnds[0] - 0.001f).Pose;
         (key.LocalPosition, key.LocalRotation) = (home.Position, home.Rotation);
         Host.Step();
-        var middle = cage[N.keyEmpty].Position;
-        var faults = new List<string>();
-        foreach (int degrees in (ReadOnlySpan<int>)[-30, -15, 0, 15, 30])
-        {
-            foreach (float height in (ReadOnlySpan<float>)[0.6f, 1f, 1.4f])
-            {
-                var eye = Orvane.Core.Game.polarToCartesian(degrees * Maths.DegreesToRadians, height, 1.75f);
-                foreach (var offset in (ReadOnlySpan<Vector3>)[Vector3.Zero, new(0.01f, 0, 0), new(-0.01f, 0, 0), new(0, 0.01f, 0), new(0, -0.01f, 0)])
-                {
-                    var hit = FirstHit(eye, middle + offset);
-                    if (hit != cage[N.gateZoom])
-                        faults.Add($"{degrees} deg at {height}: {hit?.Name ?? "nothing"}");
-                }
-            }
-        }
+        var faults = OrbitTapsMissing(cage[N.keyEmpty].Position, [-30, -15, 0, 15, 30], [0.6f, 1f, 1.4f],
+            [Vector3.Zero, new(0.01f, 0, 0), new(-0.01f, 0, 0), new(0, 0.01f, 0), new(0, -0.01f, 0)], cage[N.gateZoom]);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

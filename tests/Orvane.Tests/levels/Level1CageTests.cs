@@ -60,18 +60,8 @@ public sealed class Level1CageTests : StandingCage
     [Fact]
     public void ATapOnTheCrownsCupFromTheOrbitOpensTheCrownsView()
     {
-        var cup = cage["topSlot"].Position;
-        var faults = new List<string>();
-        foreach (int degrees in (ReadOnlySpan<int>)[-150, -90, -30, 0, 30, 90, 150, 180])
-        {
-            foreach (float height in (ReadOnlySpan<float>)[0.6f, 1f, 1.4f])
-            {
-                var eye = Orvane.Core.Game.polarToCartesian(degrees * Maths.DegreesToRadians, height, 1.75f);
-                var hit = FirstHit(eye, cup);
-                if (hit != cage["topZoom"] && hit != cage["gem1Zoom2"])
-                    faults.Add($"{degrees} deg at {height}: {hit?.Name ?? "nothing"}");
-            }
-        }
+        var faults = OrbitTapsMissing(cage["topSlot"].Position, [-150, -90, -30, 0, 30, 90, 150, 180], [0.6f, 1f, 1.4f], [Vector3.Zero],
+            cage["topZoom"], cage["gem1Zoom2"]);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

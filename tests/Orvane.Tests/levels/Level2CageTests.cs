@@ -212,20 +212,8 @@ public sealed class Level2CageTests : StandingCage
     public void ATapOnTheLabsTopFromTheOrbitOpensTheLabsView()
     {
         var middle = new Vector3(0, (HexBody.CollarTop + 14) * Millimetre, 0);
-        var faults = new List<string>();
-        foreach (int degrees in (ReadOnlySpan<int>)[-150, -90, -30, 0, 30, 90, 150, 180])
-        {
-            foreach (float height in (ReadOnlySpan<float>)[1f, 1.4f, 1.8f])
-            {
-                var eye = Orvane.Core.Game.polarToCartesian(degrees * Maths.DegreesToRadians, height, 1.75f);
-                foreach (var offset in (ReadOnlySpan<Vector3>)[Vector3.Zero, new(0.02f, 0, 0), new(-0.02f, 0, 0), new(0, 0, 0.02f), new(0, 0, -0.02f)])
-                {
-                    var hit = FirstHit(eye, middle + offset);
-                    if (hit != cage["topZoom"])
-                        faults.Add($"{degrees} deg at {height}: {hit?.Name ?? "nothing"}");
-                }
-            }
-        }
+        var faults = OrbitTapsMissing(middle, [-150, -90, -30, 0, 30, 90, 150, 180], [1f, 1.4f, 1.8f],
+            [Vector3.Zero, new(0.02f, 0, 0), new(-0.02f, 0, 0), new(0, 0, 0.02f), new(0, 0, -0.02f)], cage["topZoom"]);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

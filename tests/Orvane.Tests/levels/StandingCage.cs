@@ -55,6 +55,30 @@ public abstract class StandingCage : IDisposable
             .Distinct().Select(index => body.ToWorld(mesh.Vertices[index].Position));
     }
 
+    /// <summary>
+    /// Taps from the orbit's eyes, at each turn in degrees and each height in metres, on the point and round it by each offset: those
+    /// that meet something other than the expected objects first, named with what they met.
+    /// </summary>
+    protected static List<string> OrbitTapsMissing(Vector3 point, ReadOnlySpan<int> turns, ReadOnlySpan<float> heights, ReadOnlySpan<Vector3> offsets,
+        params SceneObject[] expected)
+    {
+        var faults = new List<string>();
+        foreach (int degrees in turns)
+        {
+            foreach (float height in heights)
+            {
+                var eye = Orvane.Core.Game.polarToCartesian(degrees * Maths.DegreesToRadians, height, 1.75f);
+                foreach (var offset in offsets)
+                {
+                    var hit = FirstHit(eye, point + offset);
+                    if (hit is null || Array.IndexOf(expected, hit) < 0)
+                        faults.Add($"{degrees} deg at {height}: {hit?.Name ?? "nothing"}");
+                }
+            }
+        }
+        return faults;
+    }
+
     /// <summary>The object whose collider a ray from the eye towards the point meets first, leaving out the objects that take no touch.</summary>
     protected static SceneObject? FirstHit(Vector3 eye, Vector3 point, params SceneObject[] skipped)
     {
