@@ -300,16 +300,34 @@ public sealed class Level7CageTests : StandingCage
     /// <summary>The least share of the stage's height that the lever's whole pull spans in the view where it is made.</summary>
     const float MinimumPull = 0.07f;
 
+    // The key's arrow on the rotator shows only once the rotator stands home: before, tilted round with it, it was read as the way
+    // to turn the rotator, which turns the other way.
+    [Fact]
+    public void TheKeysArrowShowsOnlyOnceTheRotatorStandsHome()
+    {
+        var arrow = Own("LockRotator1KeyArrow").Require<MeshRenderer>();
+        try
+        {
+            foreach (bool home in (ReadOnlySpan<bool>)[false, true, false])
+            {
+                Orvane.Core.Level7.lockRotatorsCorrect = home;
+                Host.Step();
+                Assert.Equal(home, arrow.Enabled);
+            }
+        }
+        finally
+        {
+            Orvane.Core.Level7.lockRotatorsCorrect = false;
+        }
+    }
+
     // The key's turn arrow on the rotator is seen all through the key's turn from the key's view: at every pose of the turn, a ray
     // from the camera to each point of the arrow meets nothing of the key first. A bow that swept over it hid the way to go.
     [Fact]
     public void TheKeysTurnArrowIsSeenAllThroughTheKeysTurn()
     {
         var (rotator, key, eye) = (cage["LockRotator1"], cage["keyPlaced"], cage["camKey"].Position);
-        var (middle, axis) = (rotator.Position, rotator.Rotation.Turn(Vector3.UnitZ));
-        float Radial(Vector3 p) => (p - middle - axis * Vector3.Dot(p - middle, axis)).Length();
-        // The rotator's ivory is its grip and the arrow within it, nearer the middle.
-        var arrow = Drawn(rotator, Finishes.Ivory).Where(p => Radial(p) < 0.0285f).ToList();
+        var arrow = Drawn(Own("LockRotator1KeyArrow"), Finishes.Ivory).ToList();
         Assert.NotEmpty(arrow);
         var timeline = cage.Timeline(key);
         var turn = timeline.Keys.Where(k => k.Time >= timeline.ClipEnds[0] - 1e-4f && k.Time <= timeline.ClipEnds[1] + 1e-4f).ToList();

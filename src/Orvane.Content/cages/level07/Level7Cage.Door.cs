@@ -168,21 +168,20 @@ public static partial class Level7Cage
             // not seen as a mark to line up, and the keyhole was tried as it stood.
             .Drawn(Copper, centre, new(0, 0), CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateTranslation(0, -RotatorRadius + 9, 0) * Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
                 mesh.Plate(Diamond(1), 0, 0.8f, 0.2f)))
-            // Copper arrows out from the grip either way along the rim: this disc is the one that turns.
-            .Drawn(Copper, centre, Vector2.Zero, CoreFace + 6, mesh =>
-            {
-                mesh.TurnArrow(Vector2.Zero, RotatorRadius - 10, 90 + 12, 30, 0.5f, 1.6f, tick: false);
-                mesh.TurnArrow(Vector2.Zero, RotatorRadius - 10, 90 - 12, -30, 0.5f, 1.6f, tick: false);
-            })
-            // The key's whole turn, in ivory from a tick at the top, between the keyhole's slot and the pointer and clear of the bow's
-            // sweep; it stands upright, as the kit's keyholes show it, once the rotator has made the cut-out a keyhole.
-            .Drawn(Ivory, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
-                mesh.TurnArrow(Vector2.Zero, TurnArrowRadius, 90, -DoorKeys.TurnDegrees, 0.5f, 1.6f)))
+            // A copper arrow out from the grip along the rim, the one way this disc turns from its rest: against the clock.
+            .Drawn(Copper, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.TurnArrow(Vector2.Zero, RotatorRadius - 10, 90 + 12, 50, 0.5f, 1.8f, tick: false))
             // Its ivory grip is a low dome, so that the shells close over it with room to spare.
             .Drawn(Ivory, centre, new(0, RotatorRadius - 10), CoreFace + 6, mesh => mesh.Ball(new(0, 0, -GripSunk), 5, 8))
             .Box(new(0, 0, 3), new(92, 92, 8));
         for (int k = 0; k < 24; k++)
             rotator.Drawn(Steel, centre, Outline.Direction(k * MathF.Tau / 24) * RotatorRadius, CoreFace + 3, mesh => mesh.Ball(Vector3.Zero, 2.4f, 5));
+        // The key's whole turn, in ivory from a tick at the top, between the keyhole's slot and the pointer and clear of the bow's
+        // sweep, shown only once the rotator has made the cut-out an upright keyhole: shown before, tilted round with the disc, it
+        // was read as the way to turn the disc, which turns the other way.
+        var keyArrow = new Part(cage, new SceneObject($"{N.LockRotator1}KeyArrow", rotator.Body))
+            .Drawn(Ivory, centre, Vector2.Zero, CoreFace + 6, mesh => mesh.With(Matrix4x4.CreateRotationZ(-CutOutStart * Maths.DegreesToRadians), () =>
+                mesh.TurnArrow(Vector2.Zero, TurnArrowRadius, 90, -DoorKeys.TurnDegrees, 0.5f, 1.6f, stop: true)));
+        Telltale.Watching(keyArrow, N.LockRotator1, _ => Orvane.Core.Level7.lockRotatorsCorrect);
 
         // The ring has no stops to tick at: it whirrs while it turns, by hand or home by itself.
         var ring = cage.Dial(N.LockHandleRotator, centre, z: 8, sound: Mechanisms.Gear());
