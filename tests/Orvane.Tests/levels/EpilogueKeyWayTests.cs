@@ -14,7 +14,7 @@ public sealed class EpilogueKeyWayTests
     [InlineData("Zoom(middleKeyZoom", true)]
     [InlineData("Use(itemKey", true)]
     [InlineData("Turn(keyPlaced", false)]
-    public void TheLockAndTheKeyOnTheDoorsPlateLightOnlyWhileTheKeyIsInTheBar(string gesture, bool lit)
+    public void TheLockLightsOnlyWhileTheKeyIsInTheBar(string gesture, bool lit)
     {
         Level1001.currnetCode = "";
         using var session = LevelSession.Start("epilogue");
@@ -23,12 +23,11 @@ public sealed class EpilogueKeyWayTests
             LevelSession.Step(default);
 
         Assert.Equal(lit, LevelBase.hasItem(itemKey));
-        var signs = Signs();
-        Assert.Equal(2, signs.Count);
-        Assert.All(signs, sign => Assert.Equal(lit, sign.Get<MeshRenderer>()!.Enabled));
+        var sign = Assert.Single(Signs());
+        Assert.Equal(lit, sign.Get<MeshRenderer>()!.Enabled);
     }
 
-    /// <summary>The lit ring round the lock and the lit key on the door's plate.</summary>
+    /// <summary>The lit ring round the lock.</summary>
     static List<SceneObject> Signs()
     {
         var root = keyPlace.gameObject;

@@ -49,23 +49,15 @@ public static partial class Level1001Cage
     }
 
     /// <summary>
-    /// While the key is in the bar, the lock on the hinge's knuckle lights a ring round its keyhole, and the door's plate, where
-    /// some tried the key first, lights a key of its shape pointing across to the hinge: the knuckle is the lock the key fits.
+    /// While the key is in the bar, the lock on the hinge's knuckle lights a ring round its keyhole: the knuckle is the lock the key
+    /// fits. A key lit on the door's plate as well, pointing across to the hinge, was taken for the place to drop it.
     /// </summary>
-    static void KeyWay(CageBuilder cage, Spot front, Spot hole, Vector3 hinge)
+    static void KeyWay(CageBuilder cage, Spot hole)
     {
         var lit = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 2.2f };
         static bool Held(SceneObject _) => Level1001.itemKey is { } key && LevelBase.hasItem(key);
         Shows(cage, N.CageBaseEmpty, N.keyPlace, Held, lit, hole, Vector2.Zero, 1.8f,
             mesh => mesh.Wire(Outline.Closed(Outline.Polygon(40, 23.5f)), 1.5f), tag: "Held");
-        // The key's bit points to the hinge's side of the door, as seen from before it, and a head past the bit goes on that way.
-        float side = MathF.Sign(Vector3.Dot(hinge - front.Origin, front.Right));
-        Shows(cage, N.Doors, N.keyPlace, Held, lit, front, new(0, LockHeight), 7.5f, mesh =>
-        {
-            mesh.With(Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(4, 0, 0) * Matrix4x4.CreateRotationZ(side < 0 ? MathF.PI : 0),
-                () => mesh.DoorKey(36, bow: 3));
-            mesh.Tube([new(side * 21, -6, 0), new(side * 26, 0, 0), new(side * 21, 6, 0)], 1.5f, 6);
-        }, tag: "Held");
     }
 
     static void DoorLeaf(Part leaf, Spot face, Vector2 middle, float z, float width, float height)
@@ -122,7 +114,7 @@ public static partial class Level1001Cage
         // arrow says how far to go.
         cage.Part(N.CageBaseEmpty).Drawn(Porcelain, hole, Vector2.Zero, 0, mesh => mesh.Disc(Vector3.Zero, "M0 0 L26 0 L26 1 L24 1.6 L0 1.6", 32))
             .Drawn(Gold, hole, Vector2.Zero, 1.7f, mesh => mesh.TurnArrow(Vector2.Zero, 19, 90, -DoorKeys.TurnDegrees, 0, 2.6f));
-        KeyWay(cage, front, hole, axis);
+        KeyWay(cage, hole);
         // The bolts run up into the door's head and down into its sill as the key turns.
         cage.Part(N.topDoorRisers).At(front.World(0, LockHeight + 40, 10), front.Rotation)
             .Own(Gold, mesh => mesh.Tube([new(0, 0, 0), new(0, 190, 0)], 3, 8)).Bolt(Vector3.UnitY, 30);
