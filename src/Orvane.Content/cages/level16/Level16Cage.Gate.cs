@@ -85,11 +85,9 @@ public static partial class Level16Cage
 
         // The key hole between the discs, behind two half-round leaves that part sideways.
         var centre = face.Moved(0, KeyHeight);
-        Part? firstHalf = null;
         foreach (var (name, side) in new[] { (N.doorCenter1, -1f), (N.doorCenter2, 1f) })
         {
             var half = cage.Part(name).At(centre.World(0, 0, 5), face.Rotation);
-            firstHalf ??= half;
             half.Own(Bronze, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(HalfRound(18, side), 0, 3, 0.6f)));
             half.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.Ball(new(side * 10, 0, 3.5f), 2.2f, 8)));
             half.Slide(face.Right * side * 22, 0.8f);
@@ -104,7 +102,7 @@ public static partial class Level16Cage
         cage.Keyhole(N.keyPlace, centre.Moved(0, 0, -10), new(40, 40, 44), rim: Bronze, radius: 13, turn: 0);
         var arrow = new Part(cage, new SceneObject($"{N.keyPlace}Arrow", leaf.Leaf.Body))
             .Drawn(Ivory, face, new(0, KeyHeight), 9.5f, mesh => mesh.TurnArrow(Vector2.Zero, LockArrow, 90, -DoorKeys.TurnDegrees, 0, 3.2f, stop: true, head: 1.5f, chevron: true));
-        Telltale.Watching(arrow, N.doorCenter1, Telltale.MovedFrom(firstHalf!.Body, 6));
+        Telltale.Watching(arrow, N.doorCenter1, Telltale.MovedFrom(cage[N.doorCenter1], 6));
 
         Bolts(cage, face);
         // The area is the door's width and the lattice's height, clear of the turrets beside it, and stands out past the key in

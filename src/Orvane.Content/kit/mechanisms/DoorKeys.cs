@@ -31,10 +31,11 @@ public static class DoorKeys
     {
         var draw = shape is null ? mesh => mesh.DoorKey(length) : facingOut ? FacingOut(shape) : shape;
         var key = cage.Part(name).At(hole.World(0, 0, reach), Rotations.Looking(-hole.Out, hole.Up)).Own(material, draw);
-        Action<MeshBuilder> mark = shape is null ? mesh => mesh.DoorKeyMark(length) : _ => { };
-        if (shape is null)
+        // The kit's own key wears the bead on its bow, which the finger meets with the rest of it.
+        Action<MeshBuilder>? mark = shape is null ? mesh => mesh.DoorKeyMark(length) : null;
+        if (mark is not null)
             key.Own(Finishes.Ivory, mark);
-        Grip.Box(key, grip ?? Touched(Grip.Extent(material, mesh => { draw(mesh); mark(mesh); }, point => point.Z < -Clear)));
+        Grip.Box(key, grip ?? Touched(Grip.Extent(material, mesh => { draw(mesh); mark?.Invoke(mesh); }, point => point.Z < -Clear)));
         key.Slide(-hole.Out * reach, InSeconds);
         // The hand drags the turn, so it runs evenly and the key keeps up with the finger from the start.
         if (degrees != 0)

@@ -135,12 +135,13 @@ public static class Solids
             foreach (var wing in (ReadOnlySpan<Vector2>)[back + side, back - side])
                 mesh.Tube([new Vector3(wing, depth), new Vector3(point, depth)], width / 2, 6);
         }
+        void Across(float degrees, float half, float thickness) =>
+            mesh.Tube([new Vector3(Round(degrees, radius - half), depth), new Vector3(Round(degrees, radius + half), depth)], thickness, 6);
         if (tick)
-            mesh.Tube([new Vector3(Round(fromDegrees, radius - width * 2), depth), new Vector3(Round(fromDegrees, radius + width * 2), depth)], width / 2, 6);
+            Across(fromDegrees, width * 2, width / 2);
         // A bar across the head's tip: the turn ends there, not where a hand would guess, a half or a quarter turn.
         if (stop)
-            mesh.Tube([new Vector3(Round(fromDegrees + sweepDegrees, radius - width * 1.6f), depth), new Vector3(Round(fromDegrees + sweepDegrees, radius + width * 1.6f), depth)],
-                width * 0.45f, 6);
+            Across(fromDegrees + sweepDegrees, width * 1.6f, width * 0.45f);
     }
 
     /// <summary>A wire that follows a flat outline at a depth: scrollwork, bars, filigree.</summary>
