@@ -36,6 +36,14 @@ public sealed partial class Game
     /// </summary>
     public UiRect? heldItemPin;
 
+    /// <summary>
+    /// A sign that the HUD lays where a refused item was let go: the eye is on that spot, not on the bar, and a player who looks
+    /// there a few seconds later sees that the drop was refused rather than missed. It lasts as the slot's red does.
+    /// </summary>
+    public UiRect? refusedDropMark;
+
+    float refusedDropLeft;
+
     readonly float[] iconScaleVelocities = new float[InventorySize];
     readonly float[] refusedShakeLeft = new float[InventorySize];
     readonly float[] refusedMarkLeft = new float[InventorySize];
@@ -130,7 +138,21 @@ public sealed partial class Game
         int slot = Array.IndexOf(inventory, held);
         if (slot >= 0)
             (refusedShakeLeft[slot], refusedMarkLeft[slot]) = (refusedShakeTime, refusedMarkTime);
+        refusedDropLeft = refusedMarkTime;
+        if (refusedDropMark is { } mark)
+            mark.Position = pointerPosition;
         Audio.playSound(audioLib.itemRefused);
+    }
+
+    /// <summary>Shows the sign at a refused drop while what is left of it lasts, fading at its end; the next touch ends it.</summary>
+    void poseRefusedDrop(bool touched)
+    {
+        refusedDropLeft = touched ? 0 : MathF.Max(0, refusedDropLeft - Clock.Delta);
+        if (refusedDropMark is not { } mark)
+            return;
+        setActive(mark.Owner, refusedDropLeft > 0);
+        if (mark.Owner.Get<Image>() is { } picture)
+            picture.Colour = Colour.White with { A = Maths.Clamp01(refusedDropLeft / refusedMarkFade) };
     }
 
     /// <summary>How long a slot's icon takes to glide home: longer while it shakes off a wrong drop, so that its way back is seen.</summary>

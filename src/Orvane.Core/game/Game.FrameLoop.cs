@@ -77,6 +77,7 @@ public sealed partial class Game
         slideInventoryBar();
 
         var (p, down, up, moving, pinchIn, back, cancelled) = readTouches();
+        poseRefusedDrop(down);
         if (down)
             fingerState = FingerState.Down;
         else if (up)

@@ -63,6 +63,12 @@ public sealed class DropTests : IDisposable
         Assert.Equal(where == "on a zoom area", Game.cameraZoomed);
         float started = Audio.getSoundTimeWithSameClipName(refused.Name);
         Assert.Equal(isRefused, started >= 0);
+        // Where the eye is: a refused drop leaves its sign on the spot where the item was let go.
+        var mark = level.Game.refusedDropMark!;
+        HudLevel.Steps(1);
+        Assert.Equal(isRefused, mark.Owner.IsLive);
+        if (isRefused)
+            Assert.True(Vector2.Distance(to, mark.Centre) < 0.5f, $"the sign is at {mark.Centre}, the drop at {to}");
 
         float swing = 0;
         for (int i = 0; i < 20; i++)
@@ -78,8 +84,21 @@ public sealed class DropTests : IDisposable
         // Long after the shake, a refused item's well is still red, for a player who looks only every few seconds; then it clears.
         var well = slot.Owner.Get<Image>()!;
         Assert.Equal(isRefused, well.Colour.G < 0.6f);
+        Assert.Equal(isRefused, mark.Owner.IsLive);
         HudLevel.Steps(120);
         Assert.Equal(Colour.White, well.Colour with { A = 1 });
+        Assert.False(mark.Owner.IsLive);
+    }
+
+    [Fact]
+    public void TheNextTouchClearsARefusedDropsSign()
+    {
+        var slot = level.Game.inventorySlots[0];
+        Drag(slot.Centre, new Vector2(Stage.Width * 0.2f, Stage.Height * 0.85f));
+        HudLevel.Steps(1);
+        Assert.True(level.Game.refusedDropMark!.Owner.IsLive);
+        Host.Step(new InputFrame { First = new Touch(TouchPhase.Began, slot.Centre, Vector2.Zero) });
+        Assert.False(level.Game.refusedDropMark.Owner.IsLive);
     }
 
     [Fact]

@@ -25,6 +25,10 @@ public static partial class Hud
         shade.Picture(HudArt.HeldShade);
         shade.Owner.Active = false;
         game.heldItemShade = shade;
+        var refused = Box(root, "RefusedDrop", Centre, Vector2.Zero, new(76));
+        refused.Picture(HudArt.RefusedDrop);
+        refused.Owner.Active = false;
+        game.refusedDropMark = refused;
         BuildInventory(root, game);
         // Over the item in hand, which hangs from it.
         var pin = Box(root, "HeldItemPin", Centre, Vector2.Zero, new(56));

@@ -263,6 +263,22 @@ static class HudArt
         canvas.DrawCircle(32, 32, 2.5f, light);
     });
 
+    /// <summary>
+    /// The sign left where a refused item was let go: a red ring struck through, in a dark outline so that it shows on brass, wood
+    /// and shadow alike.
+    /// </summary>
+    public static readonly Texture RefusedDrop = Painter.Picture(96, 96, canvas =>
+    {
+        using var outline = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 15, Color = new SKColor(0x12, 0x0E, 0x0C, 0xd0), StrokeCap = SKStrokeCap.Round };
+        using var red = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 8, Color = new SKColor(0xff, 0x40, 0x30), StrokeCap = SKStrokeCap.Round };
+        float across = 34 * MathF.Sqrt(0.5f);
+        foreach (var pen in new[] { outline, red })
+        {
+            canvas.DrawCircle(48, 48, 34, pen);
+            canvas.DrawLine(48 - across, 48 - across, 48 + across, 48 + across, pen);
+        }
+    });
+
     /// <summary>The signs that the options show for on and off.</summary>
     public static void InstallIcons()
     {
