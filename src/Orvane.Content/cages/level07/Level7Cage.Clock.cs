@@ -112,7 +112,12 @@ public static partial class Level7Cage
     static void Dial(Part plane, Spot dial)
     {
         plane.Drawn(Steel, dial, Vector2.Zero, -4, mesh => mesh.Plate(Outline.Polygon(72, DialRadius), 0, 4, 1.2f));
-        Board.Cut(plane, dial, Dark, width: 14, depth: Groove, seat: 24);
+        Board.Cut(plane, dial, Dark, width: 14, depth: Groove);
+        // Every slot is a square bed the tile's shape in a copper frame, so that the one left empty reads as a tile's place
+        // waiting for one: a round dark seat in the middle was taken for the hub of the clock's hands.
+        foreach (var slot in Slots)
+            plane.Drawn(Dark, dial, slot, 0, mesh => mesh.Plate(Outline.RoundedRectangle(SeatSize, SeatSize, 9), 0, Groove, 0.2f))
+                .Drawn(Copper, dial, slot, Groove, mesh => mesh.Wire(Closed(Outline.RoundedRectangle(SeatSize + 3, SeatSize + 3, 10)), 1.5f));
         // A two-headed copper arrow along every groove, between the tiles' places: a counter slides along it to the slot at its
         // other end when that is empty, and back again. Arrowheads pointing inward only were read as a way that goes one way,
         // and arrows on the spokes alone hid the moves round the diamond's sides, which the answer needs.
@@ -149,6 +154,9 @@ public static partial class Level7Cage
         foreach (var (tip, back) in new[] { (inner, 1f), (outer, -1f) })
             mesh.Plate([At(tip, 0), At(tip + back * Head, Half), At(tip + back * (Head - Barb), 0), At(tip + back * Head, -Half)], 0, Thick, 0.1f);
     }
+
+    /// <summary>The side of a slot's square bed: clear of the tile in it all round, inside the arrows' tips.</summary>
+    const float SeatSize = 42;
 
     /// <summary>How far a counter's tile stands off the grooves, over the arrows in them.</summary>
     const float TileLift = 0.6f;
