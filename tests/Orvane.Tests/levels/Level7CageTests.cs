@@ -321,6 +321,29 @@ public sealed class Level7CageTests : StandingCage
         }
     }
 
+    // The lever's seat on the ring glows only while the lever is in hand: tried on the socket housing and refused there, a
+    // stranger could not tell where it goes.
+    [Fact]
+    public void TheLeversSeatGlowsOnlyWhileTheLeverIsInHand()
+    {
+        var lamp = Own("LockHandleRotatorWanted").Require<MeshRenderer>();
+        var (lever, key, selected) = (Orvane.Core.Level7.itemLever, Orvane.Core.Level7.itemKey, LevelBase.selectedItem);
+        (Orvane.Core.Level7.itemLever, Orvane.Core.Level7.itemKey) = (new(), new());
+        try
+        {
+            foreach (var held in (ReadOnlySpan<Element?>)[null, Orvane.Core.Level7.itemLever, Orvane.Core.Level7.itemKey, null])
+            {
+                LevelBase.selectedItem = held;
+                Host.Step();
+                Assert.Equal(held is not null && held == Orvane.Core.Level7.itemLever, lamp.Enabled);
+            }
+        }
+        finally
+        {
+            (Orvane.Core.Level7.itemLever, Orvane.Core.Level7.itemKey, LevelBase.selectedItem) = (lever, key, selected);
+        }
+    }
+
     // The key's turn arrow on the rotator is seen all through the key's turn from the key's view: at every pose of the turn, a ray
     // from the camera to each point of the arrow meets nothing of the key first. A bow that swept over it hid the way to go.
     [Fact]
