@@ -166,7 +166,7 @@ public sealed class Level11CageTests : StandingCage
     }
 
     // A socket's own lamp glows exactly while the level takes a drop of its symbol, the window of 0.175 of the turn from each
-    // quarter, and the window's brackets light with it; between the windows every lamp is dark.
+    // quarter; between the windows every lamp is dark. With nothing in hand the window's frame stays dark: lit means "let go now".
     [Theory]
     [InlineData(0.01f, 0)]
     [InlineData(0.0875f, 0)]
@@ -183,29 +183,54 @@ public sealed class Level11CageTests : StandingCage
 
         for (int k = 0; k < 4; k++)
             Assert.Equal(k == open, Shows(cage.Cage.Family().Single(body => body.Name.StartsWith($"cylinderSocketLamp{k}", StringComparison.Ordinal))));
-        Assert.Equal(open >= 0, Shows(Assert.Single(Lamps(N.placeItem, "Lamp"))));
-        // With nothing in hand nothing waits.
-        Assert.False(Shows(Assert.Single(Lamps(N.placeItem, "Waiting"))));
+        // With nothing in hand nothing lights, waits or warms.
+        foreach (var suffix in new[] { "Lamp", "Waiting", "Warming" })
+            Assert.False(Shows(Assert.Single(Lamps(N.placeItem, suffix))));
     }
 
-    // With a symbol in hand the window lights amber only while that symbol's own socket faces it, and glows its waiting blue
-    // while a drop would not be taken, so that the wait reads without the sound.
+    // With a symbol in hand the window lights amber only while that symbol's own socket faces it; in the four and a half seconds
+    // before that it warms to a dim amber, and further off it glows its waiting blue, so that the wait reads without the sound.
     [Theory]
-    [InlineData(1, 0.3375f, true)]
-    [InlineData(1, 0.0875f, false)]
-    [InlineData(1, 0.6f, false)]
-    [InlineData(0, 0.05f, true)]
-    [InlineData(3, 0.5875f, false)]
-    [InlineData(3, 0.9f, true)]
-    public void WithASymbolInHandTheWindowLightsOnlyForItsOwnSocket(int held, float turn, bool taken)
+    [InlineData(1, 0.3375f, "Lamp")]
+    [InlineData(1, 0.0875f, "Warming")]
+    [InlineData(1, 0.01f, "Waiting")]
+    [InlineData(1, 0.6f, "Waiting")]
+    [InlineData(0, 0.05f, "Lamp")]
+    [InlineData(0, 0.8f, "Warming")]
+    [InlineData(3, 0.5f, "Waiting")]
+    [InlineData(3, 0.7f, "Warming")]
+    [InlineData(3, 0.9f, "Lamp")]
+    public void WithASymbolInHandTheWindowLightsOnlyForItsOwnSocket(int held, float turn, string shown)
     {
         Holding(held, () =>
         {
             Turned(turn);
 
-            Assert.Equal(taken, Shows(Assert.Single(Lamps(N.placeItem, "Lamp"))));
-            Assert.Equal(!taken, Shows(Assert.Single(Lamps(N.placeItem, "Waiting"))));
+            foreach (var suffix in new[] { "Lamp", "Waiting", "Warming" })
+                Assert.Equal(suffix == shown, Shows(Assert.Single(Lamps(N.placeItem, suffix))));
         });
+    }
+
+    // A pointed socket stands in the window the way its piece is drawn in the row below and in the hand: its point away from the
+    // viewer in front of the door, which is up on the screen, as the token's is.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ASocketFacesTheWindowTheWayItsPieceIsDrawn(int symbol)
+    {
+        Turned(Level11.rotatorHotspots[symbol] + Level11.rotatorInputOffset / 2);
+
+        var door = Body(N.placeItem).Position;
+        var away = Vector3.Normalize(new Vector3(-door.X, 0, -door.Z));
+        foreach (var lamp in new[] { Assert.Single(Lamps(N.placeItem, $"Wants{symbol}")),
+            cage.Cage.Family().Single(body => body.Name.StartsWith($"cylinderSocketLamp{symbol}", StringComparison.Ordinal)) })
+        {
+            var vertices = WorldVertices(lamp).ToList();
+            var centre = vertices.Aggregate(Vector3.Zero, (sum, vertex) => sum + vertex) / vertices.Count;
+            // A shape pointing along a line reaches further out along it than back: its point against a flat side.
+            var along = vertices.Select(vertex => Vector3.Dot(vertex - centre, away)).ToList();
+            Assert.True(along.Max() + along.Min() > 0, $"{lamp.Name} points towards the viewer");
+        }
     }
 
     /// <summary>Runs a check with the cylinder's symbol of that index in hand, or none for -1, as the level's inventory would hold it.</summary>
@@ -224,13 +249,13 @@ public sealed class Level11CageTests : StandingCage
         }
     }
 
-    // With a symbol in hand, three lamps over the window light one by one in the last three seconds before that symbol's window opens
-    // and stay lit while it is open; far from it, or with nothing in hand, they are dark.
+    // With a symbol in hand, three lamps over the window light one by one in the last four and a half seconds before that symbol's
+    // window opens and stay lit while it is open; far from it, or with nothing in hand, they are dark.
     [Theory]
-    [InlineData(1, 0.03f, 0)]
-    [InlineData(1, 0.1f, 1)]
-    [InlineData(1, 0.15f, 2)]
-    [InlineData(1, 0.22f, 3)]
+    [InlineData(1, 0.01f, 0)]
+    [InlineData(1, 0.05f, 1)]
+    [InlineData(1, 0.12f, 2)]
+    [InlineData(1, 0.2f, 3)]
     [InlineData(1, 0.3f, 3)]
     [InlineData(1, 0.5f, 0)]
     [InlineData(0, 0.9f, 2)]

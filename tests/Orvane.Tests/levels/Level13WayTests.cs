@@ -11,6 +11,27 @@ public sealed class Level13WayTests
 {
     sealed class Reached : Exception;
 
+    // Every drop place lights alike while its piece is in the bar and goes dark once it is used; the crank's half turn is drawn
+    // only once the crank is had, in the bar or seated.
+    [Theory]
+    [InlineData("Take(fourPickup", "placeFourLit", false)]
+    [InlineData("Use(itemFour", "placeFourLit", true)]
+    [InlineData("Take(leverPickup", "placeFourLit", false)]
+    [InlineData("Take(leverPickup", "keyHolderLit", false)]
+    [InlineData("Take(leverPickup", "extrudeLongCrankTrack", false)]
+    [InlineData("Use(itemLever", "keyHolderLit", true)]
+    [InlineData("Use(itemLever", "extrudeLongCrankTrack", true)]
+    [InlineData("Turn(leverPlaced", "keyHolderLit", false)]
+    [InlineData("Turn(leverPlaced", "extrudeLongCrankTrack", true)]
+    public void ADropPlaceLightsWhileItsPieceIsInTheBar(string gesture, string lamp, bool lit)
+    {
+        using var session = LevelSession.Start("level13");
+        PlayUpTo(gesture);
+        for (int i = 0; i < Clock.StepsPerSecond / 2; i++)
+            LevelSession.Step(default);
+        Assert.Equal(lit, Lit(lamp));
+    }
+
     [Theory]
     [InlineData("Take(triPickup", false)]
     [InlineData("Orbit(135", true)]

@@ -16,10 +16,10 @@ public static partial class Level11Cage
     const float SphereRadius = 50, RollerRadius = 28, RollerHalf = 36;
 
     /// <summary>
-    /// How long the cylinder takes to turn once; each window is open for 0.175 of it, just over three seconds, long enough for a
-    /// slow hand on a slow frame to see it open and let go.
+    /// How long the cylinder takes to turn once; each window is open for 0.175 of it, three and a half seconds, long enough for a
+    /// slow hand on a slow frame to see it open and let go; the longest wait for a window, most of a turn, stays under twenty seconds.
     /// </summary>
-    const float RollerSeconds = 18;
+    const float RollerSeconds = 20;
 
     static void Door(CageBuilder cage, AlembicBody body)
     {
@@ -215,17 +215,29 @@ public static partial class Level11Cage
         float reach = MathF.Cos(Level11.rotatorInputOffset * MathF.PI);
         bool Facing(SceneObject body, int i) =>
             Vector3.Dot(Vector3.Transform(sockets[i], Quaternion.Inverse(rest) * body.LocalRotation), opening) > reach;
+        // How far round the cylinder stands, as a share of its turn, read from where its first socket faces.
+        var axis = Vector3.Transform(front.Right, toOwn);
+        float Turned(SceneObject body)
+        {
+            var socket = Vector3.Transform(sockets[0], Quaternion.Inverse(rest) * body.LocalRotation);
+            float past = MathF.Atan2(Vector3.Dot(Vector3.Cross(opening, socket), axis), Vector3.Dot(opening, socket));
+            return Maths.Repeat(Level11.rotatorHotspots[0] + Level11.rotatorInputOffset / 2 + past / MathF.Tau, 1);
+        }
+        // How many seconds until the window of symbol i opens, from where the cylinder stands.
+        float SecondsTo(SceneObject body, int i) => Maths.Repeat(Level11.rotatorHotspots[i] - Turned(body), 1) * RollerSeconds;
         var outlines = new[] { SquareOutline, StarOutline, TriangleOutline, CircleOutline };
         string[] placed = [N.squarePlacedMain, N.starPlacedMain, N.trianglePlacedMain, N.circlePlacedMain];
         for (int i = 0; i < 4; i++)
         {
             float middle = Level11.rotatorHotspots[i] + Level11.rotatorInputOffset / 2;
             var facing = Vector3.Transform(front.Up, Rotations.About(front.Right, -360 * middle));
-            var up = Vector3.Cross(facing, front.Right);
+            // The socket's top leads along the turn, so that under the window it points away from the viewer, up on the screen, as
+            // its piece is drawn in the hand and in the row below.
+            var up = Vector3.Cross(front.Right, facing);
             var at = centre + facing * (RollerRadius + 0.5f);
             var outline = outlines[i];
             // The socket is sunk deep in the ivory: a dark floor of its shape in a broad silver rim, plain at a glance.
-            var socket = Frame(front.Right, up, facing, centre + facing * (RollerRadius + 0.2f));
+            var socket = Frame(-front.Right, up, facing, centre + facing * (RollerRadius + 0.2f));
             roller.Shape(Silver, mesh => mesh.With(socket, () =>
                 mesh.Bed([.. Grown(outline, 3).Select(p => p * 0.62f)], Silver, width: 2.2f, depth: 2.5f)));
             roller.Shape(Dark, mesh => mesh.With(socket, () => mesh.Plate([.. outline.Select(p => p * 0.62f)], -0.1f, 0.15f, 0.05f)));
@@ -272,27 +284,15 @@ public static partial class Level11Cage
                 Brackets(mesh, window, 1.4f);
                 Pointers(mesh, window, 1.4f);
             });
-        // The brackets light amber while any socket is within its window, which is when its own symbol goes in.
+        // The brackets light amber while the held symbol's socket is within its window, which is when it goes in; with nothing in
+        // hand they stay dark, so that lit means "let go now" and the row of wanted pieces below is what stands out.
         var lamp = new Part(cage, new SceneObject($"{drop.Body.Name}Lamp", drop.Body)).Shape(EnteredAmber, mesh =>
         {
             Brackets(mesh, window, 1.9f);
             Pointers(mesh, window, 2.4f);
             Frame(mesh, window, 2.6f);
         });
-        // With a symbol in hand the window lights only while that symbol's own socket faces it, when a drop would be taken.
-        Telltale.Watching(lamp, roller.Body.Name, body =>
-        {
-            int held = HeldSymbol();
-            if (held >= 0)
-                return Facing(body, held);
-            // A loop and not a query: this runs every frame and must not allocate.
-            for (int i = 0; i < sockets.Length; i++)
-            {
-                if (Facing(body, i))
-                    return true;
-            }
-            return false;
-        });
+        Telltale.Watching(lamp, roller.Body.Name, body => HeldSymbol() is int held && held >= 0 && Facing(body, held));
         // While its socket is away, the frame glows a cool blue round the window: it waits for the socket, and says neither "now"
         // (gold) nor "wrong" (the red of a refusal), so that the symbol held over it is not read as the wrong piece.
         var waiting = new Part(cage, new SceneObject($"{drop.Body.Name}Waiting", drop.Body)).Shape(WaitingLamp, mesh =>
@@ -300,7 +300,17 @@ public static partial class Level11Cage
             Frame(mesh, window, 2.6f);
             Pointers(mesh, window, 2.4f);
         });
-        Telltale.Watching(waiting, roller.Body.Name, body => HeldSymbol() is int held && held >= 0 && !Facing(body, held));
+        Telltale.Watching(waiting, roller.Body.Name, body => HeldSymbol() is int held && held >= 0 && !Facing(body, held)
+            && SecondsTo(body, held) > CountdownLamps * CountdownStep);
+        // In the last seconds before the held symbol's socket comes round the frame warms to a dim amber, and stays so until the
+        // window opens: a hand over the window sees it coming for longer than a slow frame's gap and lets go as it lights.
+        var warming = new Part(cage, new SceneObject($"{drop.Body.Name}Warming", drop.Body)).Shape(WarmingLamp, mesh =>
+        {
+            Frame(mesh, window, 2.6f);
+            Pointers(mesh, window, 2.4f);
+        });
+        Telltale.Watching(warming, roller.Body.Name, body => HeldSymbol() is int held && held >= 0 && !Facing(body, held)
+            && SecondsTo(body, held) <= CountdownLamps * CountdownStep);
 
         // With a symbol in hand, its own outline glows amber inside the frame's near edge, either side of the middle: this frame is
         // where the piece in hand is dropped, and not a shape to be set by clicking.
@@ -358,13 +368,6 @@ public static partial class Level11Cage
 
         // In the window three lamps count down to the held symbol's window, one more each share of the last seconds before it,
         // all lit while it is open: a player on a slow frame sees it coming and lets go in time.
-        var axis = Vector3.Transform(front.Right, toOwn);
-        float Turned(SceneObject body)
-        {
-            var socket = Vector3.Transform(sockets[0], Quaternion.Inverse(rest) * body.LocalRotation);
-            float past = MathF.Atan2(Vector3.Dot(Vector3.Cross(opening, socket), axis), Vector3.Dot(opening, socket));
-            return Maths.Repeat(Level11.rotatorHotspots[0] + Level11.rotatorInputOffset / 2 + past / MathF.Tau, 1);
-        }
         for (int j = 0; j < CountdownLamps; j++)
         {
             int lit = j;
@@ -380,8 +383,7 @@ public static partial class Level11Cage
                 int held = HeldSymbol();
                 if (held < 0)
                     return false;
-                float seconds = Maths.Repeat(Level11.rotatorHotspots[held] - Turned(body), 1) * RollerSeconds;
-                return Facing(body, held) || seconds <= (CountdownLamps - lit) * CountdownStep;
+                return Facing(body, held) || SecondsTo(body, held) <= (CountdownLamps - lit) * CountdownStep;
             });
         }
     }
@@ -389,7 +391,10 @@ public static partial class Level11Cage
     /// <summary>How many lamps count down to a window, and how many seconds each stands for.</summary>
     const int CountdownLamps = 3;
 
-    const float CountdownStep = 1;
+    const float CountdownStep = 1.5f;
+
+    /// <summary>The dim amber of the window's frame in the seconds before the held symbol's socket comes round.</summary>
+    static readonly Material WarmingLamp = Finishes.Plain(0x8a5a1e, 0.3f) with { EmissionColor = new Colour(0.42f, 0.24f, 0.06f) };
 
     /// <summary>The cool glow of the window's frame while it waits for the held symbol's socket to come round.</summary>
     static readonly Material WaitingLamp = Finishes.Plain(0x3c6e9a, 0.3f) with { EmissionColor = new Colour(0.10f, 0.28f, 0.55f) };

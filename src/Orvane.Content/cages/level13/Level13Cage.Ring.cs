@@ -336,8 +336,12 @@ public static partial class Level13Cage
         // The cover over the holder's lower half, which the key lies under until the holder turns.
         along.Drawn(Silver, back, RingAt, HubHeight - 5.5f, mesh => mesh.Plate(
             [.. Enumerable.Range(0, 13).Select(k => Outline.Direction((180 + 180f * k / 12) * Maths.DegreesToRadians) * 25)], 0, 1.6f, 0.4f));
-        along.Drawn(Silver, back, RingAt, HubHeight - 3.9f, mesh => CrankTrack(mesh, Silver));
-        along.Drawn(Ivory, back, RingAt, HubHeight - 3.9f, mesh => CrankTrack(mesh, Ivory));
+        // The crank's half turn is drawn only once the crank is in the bar or seated: before that it would ask for a turn of nothing.
+        var track = new Part(cage, new SceneObject($"{N.extrudeLong}CrankTrack", along.Body)).At(along.Body.Position, along.Body.Rotation);
+        track.Drawn(Silver, back, RingAt, HubHeight - 3.9f, mesh => CrankTrack(mesh, Silver));
+        track.Drawn(Ivory, back, RingAt, HubHeight - 3.9f, mesh => CrankTrack(mesh, Ivory));
+        Telltale.Watching(track, N.extrudeLong, _ => Level13.leverPlaced is { visible: true }
+            || (Level13.itemLever is { } crank && LevelBase.hasItem(crank)));
         along.Slide(back.Out * Extrude, 0.8f);
         float face = HubHeight - 16;
         var holder = cage.Placed(N.keyHolder, back, RingAt, face);
@@ -347,6 +351,8 @@ public static partial class Level13Cage
         var lit = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 1.5f };
         holder.Drawn(lit, back, RingAt, face + 5.2f, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(32, 22.5f)), 1.1f));
         holder.Box(new(0, 0, 3), new(48, 48, 8));
+        // While the crank is in the bar a brighter ring lights round the holder's edge, as the triangle's and the square's sockets do.
+        holder.Asks(cage, Gold, () => Level13.itemLever, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(32, 25.4f)), 1.2f, 5.4f));
         holder.Turn(back.Out, 180, 1.2f, eased: false);
 
         // The key lies loose and flat across the holder, raised on two silver rests so that it stands proud of the lacquer and reads as a

@@ -232,13 +232,11 @@ public static partial class Level13Cage
         zone.Bed(Outline.Polygon(40, TileRadius + 1), Silver);
         zone.Own(Silver, mesh => mesh.With(Spot.AsSeen, () => mesh.Wire(Outline.Closed(Outline.Polygon(3, 15)), 1.2f, 0.5f)));
         // While the triangle is in the bar its socket lights in its shape, bright enough to be seen from all round the athanor.
-        var lit = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 2.2f };
-        var asks = new Part(cage, new SceneObject($"{N.placeTri}Lit", zone.Body)).Own(lit, mesh => mesh.With(Spot.AsSeen, () =>
+        zone.Asks(cage, Gold, () => Level13.itemTri, mesh => mesh.With(Spot.AsSeen, () =>
         {
             mesh.Wire(Outline.Closed(Outline.Polygon(3, 20)), 2, 1);
             mesh.Wire(Outline.Closed(Outline.Polygon(40, TileRadius + 6)), 2.2f, 1);
         }));
-        Telltale.Watching(asks, N.placeTri, _ => Level13.itemTri is { } token && LevelBase.hasItem(token));
         var placed = cage.Part(N.triangleRot4);
         placed.Turn(front.Out, 360, 2, eased: false).Body.Add(Mechanisms.Dial());
         placed.Drawn(Ivory, front, at[3], 0.5f, mesh => TriangleToken(mesh));
@@ -323,6 +321,9 @@ public static partial class Level13Cage
         Vector2 socket = new(0, -58);
         var (zone, _) = cage.Socket(N.placeFour, N.cubeRotPlaced, front.Moved(socket.X, socket.Y, 0.6f), new(66, 66, 20));
         zone.Bed(Outline.RoundedRectangle(50, 50, 4), Silver);
+        // While the square is in the bar its socket lights round its edge, as the triangle's does.
+        zone.Asks(cage, Gold, () => Level13.itemFour, mesh => mesh.With(Spot.AsSeen, () =>
+            mesh.Wire(Outline.Closed(Outline.RoundedRectangle(58, 58, 6)), 2.2f, 1)));
         var placed = cage.Part(N.cubeRotPlaced);
         placed.Turn(front.Out, 360, 2, eased: false).Body.Add(Mechanisms.Dial());
         placed.Drawn(Ivory, front, socket, 0.5f, SquareToken);

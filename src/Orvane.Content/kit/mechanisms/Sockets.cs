@@ -71,6 +71,18 @@ public static class Sockets
         return mesh;
     }
 
+    /// <summary>
+    /// A bright lamp over a drop area, in the shape drawn where the area stands, lit while the item that goes there is in the
+    /// inventory bar or in hand: every place that waits for a piece the player has lights alike, and goes dark once it is used.
+    /// </summary>
+    public static Part Asks(this Part area, CageBuilder cage, Material glow, Func<Element?> item, Action<MeshBuilder> shape)
+    {
+        var lit = PushButton.Glowing(glow) with { EmissionColor = glow.Colour * 2.2f };
+        // Named by the area's name in the level's table, without the suffix its collider's kind adds.
+        var lamp = new Part(cage, new SceneObject($"{area.Body.Name.Split('#')[0]}Lit", area.Body)).Own(lit, shape);
+        return Telltale.Watching(lamp, area.Body.Name, _ => item() is { } token && LevelBase.hasItem(token));
+    }
+
     /// <summary>The box, grown wherever the item runs past it.</summary>
     static Bounds Covering(Bounds box, Bounds item) => new(Vector3.Min(box.Min, item.Min), Vector3.Max(box.Max, item.Max));
 
