@@ -37,6 +37,23 @@ public sealed class Level9CageTests : StandingCage
         Assert.True(Lit("gripLamp"));
     }
 
+    // The power makes only the master switch live: the head's rim and its button light once the crane has unfolded, when they
+    // answer, and not before, when a hand would turn the head and see nothing move.
+    [Fact]
+    public void TheHeadsRingsLightOnlyOnceTheCraneHasUnfolded()
+    {
+        cage["greenPower"].Active = true;
+        Host.Step();
+        Assert.True(Lit("pullLamp"));
+        Assert.False(Lit("rimLamp"));
+        Assert.False(Lit("grabLamp"));
+
+        cage["smallCylinderMid"].LocalPosition += new Vector3(0, 0, -0.03f);
+        Host.Step();
+        Assert.True(Lit("rimLamp"));
+        Assert.True(Lit("grabLamp"));
+    }
+
     // The gauge's face carries the dial's two signs beside the lamps that their stops want lit: the key level with the fourth lamp,
     // the reach that takes the key from its holder, and the gap with the seventh to the ninth, the reach that hands it out; level
     // with any other lamp, the legend beside the column is bare, so that no sign can be read against the wrong count.

@@ -44,16 +44,16 @@ public static partial class Level9Cage
         cage.Dial(N.rotateHook, face, dialAt, 16, seconds: 4).Knurled(Steel, DialRadius, hub: 18).Pointer(Ivory, 14, DialRadius - 1, 10, width: 10);
         Mount(cage, N.rotateHookZoom, face, dialAt.X, dialAt.Y, 18).Box(new(0, 0, 6), new(2 * DialRadius + 4, 2 * DialRadius + 4, 12));
         // Its ivory cap glows while it is pressed, the level's sign that the hook was told to take; on its flat face a finger presses
-        // it, so that the dial's middle reads as a button and not as the dial's hub; and once the power is on a lit ring round the
-        // cap says that it is live.
+        // it, so that the dial's middle reads as a button and not as the dial's hub; and once the crane has unfolded a lit ring
+        // round the cap says that it is live.
         var grab = PushButton.Round(cage, N.takeHook, face.Moved(dialAt.X, dialAt.Y, 28), cap: new(PushButton.Glowing(Ivory), "M0 -2 C8 -2 13 -1 14 2 L14 4 L0 4"),
             collar: new(Copper, "M0 -4 L17.5 -4 L17.5 0 L0 0"), press: 4, seconds: 0.2f, touch: PushButton.Touch.Ball(new(0, 0, 6), 17));
         grab.Own(Finishes.Engraved(PressSigns.Finger(), Dark, Ivory), mesh => mesh.Plate(Outline.Polygon(24, 12.5f), 4, 4.6f, 0.2f, uvSize: new(25, 25)));
-        PowerTelltale(Mount(cage, "grabLamp", face.Moved(dialAt.X, dialAt.Y, 28), 0, 0, 0, under: N.takeHook)
+        CraneTelltale(cage, Mount(cage, "grabLamp", face.Moved(dialAt.X, dialAt.Y, 28), 0, 0, 0, under: N.takeHook)
             .Own(Glow, mesh => mesh.Plate(Outline.Polygon(24, 17.2f), 0.2f, 1.2f, 0.2f, hole: 14.3f)));
-        // While the power is off the controller is dead: its lamps are dark and nothing on it answers; the power lights a ring
-        // round the head's rim.
-        PowerTelltale(Mount(cage, "rimLamp", face, dialAt.X, dialAt.Y, 18.2f, under: N.hookController)
+        // Until the crane has unfolded the head, its button and the lever are dead: the ring round the head's rim is dark, and lights
+        // only when they answer. The power alone lights the master switch's foot, the one control that it makes live.
+        CraneTelltale(cage, Mount(cage, "rimLamp", face, dialAt.X, dialAt.Y, 18.2f, under: N.hookController)
             .Own(Glow, mesh => mesh.Plate(Outline.Polygon(48, RimRadius + 2.5f), 0, 0.6f, 0.2f, hole: RimRadius)));
 
         // The arm's lever runs in an upright slot: up pushes the arm out, down draws it in; it rests in the middle.
@@ -87,6 +87,10 @@ public static partial class Level9Cage
             .Own(Brass, mesh => LampBezel(mesh, new(0, 52, 4), 12, 16.5f, 6))
             .Own(Lens, mesh => LampGlass(mesh, new(0, 52, 7.8f), 12, 4.5f));
         // The red lamp is a dark red glass that gives off no light: lit, it read as the controller being alive.
+        // Round the lamp's bezel, a red ring that lights a while when a dead control is touched: the lamp says why nothing moved.
+        Mount(cage, "refusedLamp", face, PowerAt, 56, 20.2f, under: N.hookController2)
+            .Own(Finishes.RefusedLamp, mesh => mesh.Plate(Outline.Polygon(32, 19.6f), 0, 0.8f, 0.2f, hole: 17))
+            .Body.Add(new RefusedTouch());
         Mount(cage, N.redPower, face, PowerAt, 56, 21).Own(DeadLamp, mesh => mesh.Block(new(0, 0, 1.2f), new(14, 14, 2.4f), 1, 2));
         Mount(cage, N.greenPower, face, PowerAt, 56, 23.2f).Own(GreenLamp, mesh => mesh.Disc(Vector3.Zero, "M0 0 L10 0 L10 1.4 C9 2.4 6 2.6 0 2.6", 24));
         // The pull runs most of the panel's height, so that the switch keeps up with the hand that draws it down.
@@ -110,6 +114,44 @@ public static partial class Level9Cage
         // side, so that the key handed out at the gap across the cage stands clear of the bird and of the girders before it.
         Skeleton.StandCamera(cage, N.camHook, face.World(40, 190, 760), face.World(0, 200, -330));
         Skeleton.StandCamera(cage, N.camHookLook, face.World(0, 400, 900), Vector3.Zero);
+    }
+
+    /// <summary>Lights a part of its own once the crane has unfolded: the last of the mast has dropped, which frees the controls.</summary>
+    static Part CraneTelltale(CageBuilder cage, Part lamp) =>
+        Telltale.Watching(lamp, N.smallCylinderMid, Telltale.MovedFrom(cage[N.smallCylinderMid], Drop - 0.5f));
+
+    /// <summary>How long the refused ring stays lit after the touch, in seconds: long enough to be seen on a slow frame.</summary>
+    const float RefusedSeconds = 3;
+
+    /// <summary>
+    /// Lights the red ring round the controller's power lamp for a while, and knocks once, when the head or its button is pressed
+    /// before the crane has unfolded, or the master switch before the power is on. It reads the level's touch flags and writes only
+    /// its own lamp; in a replay nothing is touched, and it stays dark.
+    /// </summary>
+    sealed class RefusedTouch : Component
+    {
+        MeshRenderer? lamp;
+        bool pressed;
+        float until = float.NegativeInfinity;
+
+        protected override void OnCopied() => (lamp, pressed, until) = (null, false, float.NegativeInfinity);
+
+        protected override void OnLateUpdate()
+        {
+            lamp ??= Owner.Get<MeshRenderer>();
+            bool refused = LevelBase.pointerPressed
+                && (Level9.rotateHookZoom is { focused: true } && Level9.rotateHook is { usable: false }
+                    || Level9.mainPowerSwitch is { focused: true } && Level9.greenPower is { visible: false });
+            if (refused && !pressed)
+            {
+                until = Clock.Now + RefusedSeconds;
+                if (Audio.lib is { } lib)
+                    Audio.playSound(lib.itemRefused);
+            }
+            pressed = refused;
+            if (lamp is not null)
+                lamp.Enabled = Clock.Now < until;
+        }
     }
 
     // Beside the lever, a column of nine lamps fills from the bottom as the arm's segments go out, and a round lamp at its head
