@@ -54,6 +54,20 @@ public sealed class Level9CageTests : StandingCage
         Assert.True(Lit("grabLamp"));
     }
 
+    // The box's switch drops every breaker when it is turned with one missing or down: its arrow lights only with all six in and up.
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("secure1Placed", false)]
+    [InlineData("secure2Placed", false)]
+    [InlineData("secureGreen4", false)]
+    public void TheSwitchsArrowLightsOnlyWithAllSixBreakersInAndUp(string? missing, bool lit)
+    {
+        if (missing is not null)
+            cage[missing].Active = false;
+        Host.Step();
+        Assert.Equal(lit, Lit("switchReady"));
+    }
+
     // The gauge's face carries the dial's two signs beside the lamps that their stops want lit: the key level with the fourth lamp,
     // the reach that takes the key from its holder, and the gap with the seventh to the ninth, the reach that hands it out; level
     // with any other lamp, the legend beside the column is bare, so that no sign can be read against the wrong count.
