@@ -71,6 +71,9 @@ public static partial class Level9Cage
             // An arrow out above the slot and one in below it, read against the arm.
             mesh.Plate([new(leverAt.X - 7, leverAt.Y + 52), new(leverAt.X, leverAt.Y + 62), new(leverAt.X + 7, leverAt.Y + 52)], 2, 3.4f, 0.3f);
             mesh.Plate([new(leverAt.X - 7, leverAt.Y - 52), new(leverAt.X + 7, leverAt.Y - 52), new(leverAt.X, leverAt.Y - 62)], 2, 3.4f, 0.3f);
+            // Beside each arrow, what it does to the crane: a long arm with its hook beside the one up, a short one beside the one down.
+            foreach (var (y, length) in new[] { (leverAt.Y + 60, 22f), (leverAt.Y - 52, 10f) })
+                mesh.With(Matrix4x4.CreateTranslation(leverAt.X - 34, y, 2), () => ArmGlyph(mesh, length));
         }));
         cage.Slider(N.extendHook, arm, height: 18, seconds: 0.6f, lever: true).Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(8, 8, 8), 1, 1))
             .Knob(8, Steel, seat: 6).Sphere(new(0, 0, 10), 16);
@@ -226,6 +229,14 @@ public static partial class Level9Cage
         var bowl = Enumerable.Range(0, 15).Select(i => -(MathF.PI + 0.7f) * i / 14)
             .Select(a => new Vector3(-Bowl + Bowl * MathF.Cos(a), -1 + Bowl * MathF.Sin(a), 0)).ToList();
         mesh.Tube(bowl, t => 1.3f - 0.9f * t, 6);
+    }
+
+    // The crane's arm seen from the side: its mast, the arm out from it and the hook hanging from its end.
+    static void ArmGlyph(MeshBuilder mesh, float length)
+    {
+        mesh.Block(new(0, -3, 0.9f), new(2.4f, 10, 1.8f), 0.3f, 0.4f);
+        mesh.Block(new(length / 2, 1, 0.9f), new(length, 2.4f, 1.8f), 0.3f, 0.4f);
+        mesh.With(Matrix4x4.CreateScale(0.7f, 0.7f, 1) * Matrix4x4.CreateTranslation(length, -6, 0), () => HookGlyph(mesh));
     }
 
     /// <summary>
