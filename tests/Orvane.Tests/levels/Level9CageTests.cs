@@ -54,6 +54,25 @@ public sealed class Level9CageTests : StandingCage
         Assert.True(Lit("grabLamp"));
     }
 
+    // The key on the dial's rim lights while the hooks hang over the key in its holder, and not more than half a segment out or in,
+    // nor a stop round from it.
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(0.0125f, 0f, false)]
+    [InlineData(-0.0125f, 0f, false)]
+    [InlineData(0f, 15f, false)]
+    [InlineData(0.004f, 4f, true)]
+    public void TheRimsKeyLightsWhileTheHooksHangOverTheKey(float outward, float degrees, bool lit)
+    {
+        var axis = cage["CageRotationBase"].Position;
+        var key = cage["keyUnhide"].Position - axis;
+        var flat = key with { Y = 0 };
+        var over = Vector3.Transform(Vector3.Normalize(flat) * (flat.Length() + outward), Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180));
+        cage["hookBall"].Position = axis + over with { Y = key.Y + 0.2f };
+        Host.Step();
+        Assert.Equal(lit, Lit("keyStopLamp"));
+    }
+
     // The box's switch drops every breaker when it is turned with one missing or down: its arrow lights only with all six in and up.
     [Theory]
     [InlineData(null, true)]

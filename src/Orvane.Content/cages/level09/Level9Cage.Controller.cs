@@ -39,6 +39,7 @@ public static partial class Level9Cage
             RimGlyph(mesh, dialAt, Level9.HolderStop, KeyGlyph, new(-0.75f, 0.25f), new(32, 17));
             RimGlyph(mesh, dialAt, Level9.PickupStop, GapGlyph, Vector2.Zero, new(30, 27));
         }));
+        HooksAtKeyLamp(cage, face, dialAt);
 
         // The head: a steel dial standing in the rim, an ivory pointer on its boss; it turns clockwise a whole round over its value.
         cage.Dial(N.rotateHook, face, dialAt, 16, seconds: 4).Knurled(Steel, DialRadius, hub: 18).Pointer(Ivory, 14, DialRadius - 1, 10, width: 10);
@@ -117,6 +118,46 @@ public static partial class Level9Cage
         // side, so that the key handed out at the gap across the cage stands clear of the bird and of the girders before it.
         Skeleton.StandCamera(cage, N.camHook, face.World(40, 190, 760), face.World(0, 200, -330));
         Skeleton.StandCamera(cage, N.camHookLook, face.World(0, 400, 900), Vector3.Zero);
+    }
+
+    /// <summary>
+    /// The key on the rim lights while the hooks hang over the key in its holder, the head at its stop and the arm out as far as
+    /// the key: the one place where the button takes it, shown before the button is pressed and wherever the claw is hidden.
+    /// </summary>
+    static void HooksAtKeyLamp(CageBuilder cage, Spot face, Vector2 dialAt)
+    {
+        var at = dialAt + StopDirection(Level9.HolderStop) * ((DialRadius + RimRadius) / 2 + 6);
+        var lamp = Mount(cage, "keyStopLamp", face, 0, 0, 16, under: N.hookController).Own(Glow, mesh => mesh.With(Spot.AsSeen, () =>
+            mesh.With(Matrix4x4.CreateScale(1.35f, 1.35f, 1) * Matrix4x4.CreateTranslation(at.X, at.Y, 2.4f), () => KeyGlyph(mesh))));
+        SceneObject? root = null, ball = null, frame = null;
+        Telltale.Watching(lamp, N.keyUnhide, key =>
+        {
+            var top = key;
+            while (top.Parent is not null)
+                top = top.Parent;
+            if (top != root)
+                (root, ball, frame) = (top, top.Family().FirstOrDefault(b => b.Name == N.hookBall), top.Family().FirstOrDefault(b => b.Name == N.CageRotationBase));
+            return ball is not null && frame is not null && HooksOverKey(frame, ball.Position, key.Position);
+        });
+    }
+
+    /// <summary>
+    /// Whether the hooks' ball stands over the key, seen from above in the turning base's frame: as far out from the mast within
+    /// half a segment, and round from it within the half stop either side that the head's stop takes in.
+    /// </summary>
+    static bool HooksOverKey(SceneObject frame, Vector3 ball, Vector3 key)
+    {
+        Matrix4x4.Invert(frame.LocalToWorld, out var toFrame);
+        // The base turns about the room's upright, whichever of its own axes that is.
+        var up = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, toFrame));
+        Vector3 Flat(Vector3 world)
+        {
+            var p = Vector3.Transform(world, toFrame) * 1000;
+            return p - up * Vector3.Dot(p, up);
+        }
+        var (flatBall, flatKey) = (Flat(ball), Flat(key));
+        float apart = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(flatBall), Vector3.Normalize(flatKey)), -1, 1)) * Maths.RadiansToDegrees;
+        return MathF.Abs(flatBall.Length() - flatKey.Length()) < Stroke / 2 && apart < 360f / 24 / 2;
     }
 
     /// <summary>Lights a part of its own once the crane has unfolded: the last of the mast has dropped, which frees the controls.</summary>
