@@ -37,6 +37,56 @@ public sealed class Level9CageTests : StandingCage
         Assert.True(Lit("gripLamp"));
     }
 
+    // The power makes only the master switch live: the head's rim and its button light once the crane has unfolded, when they
+    // answer, and not before, when a hand would turn the head and see nothing move.
+    [Fact]
+    public void TheHeadsRingsLightOnlyOnceTheCraneHasUnfolded()
+    {
+        cage["greenPower"].Active = true;
+        Host.Step();
+        Assert.True(Lit("pullLamp"));
+        Assert.False(Lit("rimLamp"));
+        Assert.False(Lit("grabLamp"));
+
+        cage["smallCylinderMid"].LocalPosition += new Vector3(0, 0, -0.03f);
+        Host.Step();
+        Assert.True(Lit("rimLamp"));
+        Assert.True(Lit("grabLamp"));
+    }
+
+    // The key on the dial's rim lights while the hooks hang over the key in its holder, and not more than half a segment out or in,
+    // nor a stop round from it.
+    [Theory]
+    [InlineData(0f, 0f, true)]
+    [InlineData(0.0125f, 0f, false)]
+    [InlineData(-0.0125f, 0f, false)]
+    [InlineData(0f, 15f, false)]
+    [InlineData(0.004f, 4f, true)]
+    public void TheRimsKeyLightsWhileTheHooksHangOverTheKey(float outward, float degrees, bool lit)
+    {
+        var axis = cage["CageRotationBase"].Position;
+        var key = cage["keyUnhide"].Position - axis;
+        var flat = key with { Y = 0 };
+        var over = Vector3.Transform(Vector3.Normalize(flat) * (flat.Length() + outward), Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180));
+        cage["hookBall"].Position = axis + over with { Y = key.Y + 0.2f };
+        Host.Step();
+        Assert.Equal(lit, Lit("keyStopLamp"));
+    }
+
+    // The box's switch drops every breaker when it is turned with one missing or down: its arrow lights only with all six in and up.
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("secure1Placed", false)]
+    [InlineData("secure2Placed", false)]
+    [InlineData("secureGreen4", false)]
+    public void TheSwitchsArrowLightsOnlyWithAllSixBreakersInAndUp(string? missing, bool lit)
+    {
+        if (missing is not null)
+            cage[missing].Active = false;
+        Host.Step();
+        Assert.Equal(lit, Lit("switchReady"));
+    }
+
     // The gauge's face carries the dial's two signs beside the lamps that their stops want lit: the key level with the fourth lamp,
     // the reach that takes the key from its holder, and the gap with the seventh to the ninth, the reach that hands it out; level
     // with any other lamp, the legend beside the column is bare, so that no sign can be read against the wrong count.

@@ -39,21 +39,22 @@ public static partial class Level9Cage
             RimGlyph(mesh, dialAt, Level9.HolderStop, KeyGlyph, new(-0.75f, 0.25f), new(32, 17));
             RimGlyph(mesh, dialAt, Level9.PickupStop, GapGlyph, Vector2.Zero, new(30, 27));
         }));
+        HooksAtKeyLamp(cage, face, dialAt);
 
         // The head: a steel dial standing in the rim, an ivory pointer on its boss; it turns clockwise a whole round over its value.
         cage.Dial(N.rotateHook, face, dialAt, 16, seconds: 4).Knurled(Steel, DialRadius, hub: 18).Pointer(Ivory, 14, DialRadius - 1, 10, width: 10);
         Mount(cage, N.rotateHookZoom, face, dialAt.X, dialAt.Y, 18).Box(new(0, 0, 6), new(2 * DialRadius + 4, 2 * DialRadius + 4, 12));
         // Its ivory cap glows while it is pressed, the level's sign that the hook was told to take; on its flat face a finger presses
-        // it, so that the dial's middle reads as a button and not as the dial's hub; and once the power is on a lit ring round the
-        // cap says that it is live.
+        // it, so that the dial's middle reads as a button and not as the dial's hub; and once the crane has unfolded a lit ring
+        // round the cap says that it is live.
         var grab = PushButton.Round(cage, N.takeHook, face.Moved(dialAt.X, dialAt.Y, 28), cap: new(PushButton.Glowing(Ivory), "M0 -2 C8 -2 13 -1 14 2 L14 4 L0 4"),
             collar: new(Copper, "M0 -4 L17.5 -4 L17.5 0 L0 0"), press: 4, seconds: 0.2f, touch: PushButton.Touch.Ball(new(0, 0, 6), 17));
         grab.Own(Finishes.Engraved(PressSigns.Finger(), Dark, Ivory), mesh => mesh.Plate(Outline.Polygon(24, 12.5f), 4, 4.6f, 0.2f, uvSize: new(25, 25)));
-        PowerTelltale(Mount(cage, "grabLamp", face.Moved(dialAt.X, dialAt.Y, 28), 0, 0, 0, under: N.takeHook)
+        CraneTelltale(cage, Mount(cage, "grabLamp", face.Moved(dialAt.X, dialAt.Y, 28), 0, 0, 0, under: N.takeHook)
             .Own(Glow, mesh => mesh.Plate(Outline.Polygon(24, 17.2f), 0.2f, 1.2f, 0.2f, hole: 14.3f)));
-        // While the power is off the controller is dead: its lamps are dark and nothing on it answers; the power lights a ring
-        // round the head's rim.
-        PowerTelltale(Mount(cage, "rimLamp", face, dialAt.X, dialAt.Y, 18.2f, under: N.hookController)
+        // Until the crane has unfolded the head, its button and the lever are dead: the ring round the head's rim is dark, and lights
+        // only when they answer. The power alone lights the master switch's foot, the one control that it makes live.
+        CraneTelltale(cage, Mount(cage, "rimLamp", face, dialAt.X, dialAt.Y, 18.2f, under: N.hookController)
             .Own(Glow, mesh => mesh.Plate(Outline.Polygon(48, RimRadius + 2.5f), 0, 0.6f, 0.2f, hole: RimRadius)));
 
         // The arm's lever runs in an upright slot: up pushes the arm out, down draws it in; it rests in the middle.
@@ -71,6 +72,9 @@ public static partial class Level9Cage
             // An arrow out above the slot and one in below it, read against the arm.
             mesh.Plate([new(leverAt.X - 7, leverAt.Y + 52), new(leverAt.X, leverAt.Y + 62), new(leverAt.X + 7, leverAt.Y + 52)], 2, 3.4f, 0.3f);
             mesh.Plate([new(leverAt.X - 7, leverAt.Y - 52), new(leverAt.X + 7, leverAt.Y - 52), new(leverAt.X, leverAt.Y - 62)], 2, 3.4f, 0.3f);
+            // Beside each arrow, what it does to the crane: a long arm with its hook beside the one up, a short one beside the one down.
+            foreach (var (y, length) in new[] { (leverAt.Y + 60, 22f), (leverAt.Y - 52, 10f) })
+                mesh.With(Matrix4x4.CreateTranslation(leverAt.X - 34, y, 2), () => ArmGlyph(mesh, length));
         }));
         cage.Slider(N.extendHook, arm, height: 18, seconds: 0.6f, lever: true).Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(8, 8, 8), 1, 1))
             .Knob(8, Steel, seat: 6).Sphere(new(0, 0, 10), 16);
@@ -87,6 +91,10 @@ public static partial class Level9Cage
             .Own(Brass, mesh => LampBezel(mesh, new(0, 52, 4), 12, 16.5f, 6))
             .Own(Lens, mesh => LampGlass(mesh, new(0, 52, 7.8f), 12, 4.5f));
         // The red lamp is a dark red glass that gives off no light: lit, it read as the controller being alive.
+        // Round the lamp's bezel, a red ring that lights a while when a dead control is touched: the lamp says why nothing moved.
+        Mount(cage, "refusedLamp", face, PowerAt, 56, 20.2f, under: N.hookController2)
+            .Own(Finishes.RefusedLamp, mesh => mesh.Plate(Outline.Polygon(32, 19.6f), 0, 0.8f, 0.2f, hole: 17))
+            .Body.Add(new RefusedTouch());
         Mount(cage, N.redPower, face, PowerAt, 56, 21).Own(DeadLamp, mesh => mesh.Block(new(0, 0, 1.2f), new(14, 14, 2.4f), 1, 2));
         Mount(cage, N.greenPower, face, PowerAt, 56, 23.2f).Own(GreenLamp, mesh => mesh.Disc(Vector3.Zero, "M0 0 L10 0 L10 1.4 C9 2.4 6 2.6 0 2.6", 24));
         // The pull runs most of the panel's height, so that the switch keeps up with the hand that draws it down.
@@ -110,6 +118,84 @@ public static partial class Level9Cage
         // side, so that the key handed out at the gap across the cage stands clear of the bird and of the girders before it.
         Skeleton.StandCamera(cage, N.camHook, face.World(40, 190, 760), face.World(0, 200, -330));
         Skeleton.StandCamera(cage, N.camHookLook, face.World(0, 400, 900), Vector3.Zero);
+    }
+
+    /// <summary>
+    /// The key on the rim lights while the hooks hang over the key in its holder, the head at its stop and the arm out as far as
+    /// the key: the one place where the button takes it, shown before the button is pressed and wherever the claw is hidden.
+    /// </summary>
+    static void HooksAtKeyLamp(CageBuilder cage, Spot face, Vector2 dialAt)
+    {
+        var at = dialAt + StopDirection(Level9.HolderStop) * ((DialRadius + RimRadius) / 2 + 6);
+        var lamp = Mount(cage, "keyStopLamp", face, 0, 0, 16, under: N.hookController).Own(Glow, mesh => mesh.With(Spot.AsSeen, () =>
+            mesh.With(Matrix4x4.CreateScale(1.35f, 1.35f, 1) * Matrix4x4.CreateTranslation(at.X, at.Y, 2.4f), () => KeyGlyph(mesh))));
+        SceneObject? root = null, ball = null, frame = null;
+        Telltale.Watching(lamp, N.keyUnhide, key =>
+        {
+            var top = key;
+            while (top.Parent is not null)
+                top = top.Parent;
+            if (top != root)
+                (root, ball, frame) = (top, top.Family().FirstOrDefault(b => b.Name == N.hookBall), top.Family().FirstOrDefault(b => b.Name == N.CageRotationBase));
+            return ball is not null && frame is not null && HooksOverKey(frame, ball.Position, key.Position);
+        });
+    }
+
+    /// <summary>
+    /// Whether the hooks' ball stands over the key, seen from above in the turning base's frame: as far out from the mast within
+    /// half a segment, and round from it within the half stop either side that the head's stop takes in.
+    /// </summary>
+    static bool HooksOverKey(SceneObject frame, Vector3 ball, Vector3 key)
+    {
+        Matrix4x4.Invert(frame.LocalToWorld, out var toFrame);
+        // The base turns about the room's upright, whichever of its own axes that is.
+        var up = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitY, toFrame));
+        Vector3 Flat(Vector3 world)
+        {
+            var p = Vector3.Transform(world, toFrame) * 1000;
+            return p - up * Vector3.Dot(p, up);
+        }
+        var (flatBall, flatKey) = (Flat(ball), Flat(key));
+        float apart = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(flatBall), Vector3.Normalize(flatKey)), -1, 1)) * Maths.RadiansToDegrees;
+        return MathF.Abs(flatBall.Length() - flatKey.Length()) < Stroke / 2 && apart < 360f / 24 / 2;
+    }
+
+    /// <summary>Lights a part of its own once the crane has unfolded: the last of the mast has dropped, which frees the controls.</summary>
+    static Part CraneTelltale(CageBuilder cage, Part lamp) =>
+        Telltale.Watching(lamp, N.smallCylinderMid, Telltale.MovedFrom(cage[N.smallCylinderMid], Drop - 0.5f));
+
+    /// <summary>How long the refused ring stays lit after the touch, in seconds: long enough to be seen on a slow frame.</summary>
+    const float RefusedSeconds = 3;
+
+    /// <summary>
+    /// Lights the red ring round the controller's power lamp for a while, and knocks once, when the head or its button is pressed
+    /// before the crane has unfolded, or the master switch before the power is on. It reads the level's touch flags and writes only
+    /// its own lamp; in a replay nothing is touched, and it stays dark.
+    /// </summary>
+    sealed class RefusedTouch : Component
+    {
+        MeshRenderer? lamp;
+        bool pressed;
+        float until = float.NegativeInfinity;
+
+        protected override void OnCopied() => (lamp, pressed, until) = (null, false, float.NegativeInfinity);
+
+        protected override void OnLateUpdate()
+        {
+            lamp ??= Owner.Get<MeshRenderer>();
+            bool refused = LevelBase.pointerPressed
+                && (Level9.rotateHookZoom is { focused: true } && Level9.rotateHook is { usable: false }
+                    || Level9.mainPowerSwitch is { focused: true } && Level9.greenPower is { visible: false });
+            if (refused && !pressed)
+            {
+                until = Clock.Now + RefusedSeconds;
+                if (Audio.lib is { } lib)
+                    Audio.playSound(lib.itemRefused);
+            }
+            pressed = refused;
+            if (lamp is not null)
+                lamp.Enabled = Clock.Now < until;
+        }
     }
 
     // Beside the lever, a column of nine lamps fills from the bottom as the arm's segments go out, and a round lamp at its head
@@ -184,6 +270,14 @@ public static partial class Level9Cage
         var bowl = Enumerable.Range(0, 15).Select(i => -(MathF.PI + 0.7f) * i / 14)
             .Select(a => new Vector3(-Bowl + Bowl * MathF.Cos(a), -1 + Bowl * MathF.Sin(a), 0)).ToList();
         mesh.Tube(bowl, t => 1.3f - 0.9f * t, 6);
+    }
+
+    // The crane's arm seen from the side: its mast, the arm out from it and the hook hanging from its end.
+    static void ArmGlyph(MeshBuilder mesh, float length)
+    {
+        mesh.Block(new(0, -3, 0.9f), new(2.4f, 10, 1.8f), 0.3f, 0.4f);
+        mesh.Block(new(length / 2, 1, 0.9f), new(length, 2.4f, 1.8f), 0.3f, 0.4f);
+        mesh.With(Matrix4x4.CreateScale(0.7f, 0.7f, 1) * Matrix4x4.CreateTranslation(length, -6, 0), () => HookGlyph(mesh));
     }
 
     /// <summary>

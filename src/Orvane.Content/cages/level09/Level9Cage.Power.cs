@@ -89,16 +89,32 @@ public static partial class Level9Cage
         // Off at the top, on a quarter turn counter-clockwise: a bar at the top, and at the left the stop that the handle's tip must
         // reach, with a bolt beyond it; between them a broad arrow round the knob, the way the handle turns.
         static Vector2 Round(float degrees, float radius = 34) => new Vector2(0, -55) + radius * Outline.Direction(degrees * Maths.DegreesToRadians);
+        static void TurnArrow(MeshBuilder mesh, float rise)
+        {
+            mesh.Tube([.. Enumerable.Range(0, 12).Select(k => new Vector3(Round(100 + 6 * k), 10.6f + rise))], 2.2f, 6);
+            var (tip, along) = (Round(170), Outline.Direction(170 * Maths.DegreesToRadians + MathF.PI / 2));
+            var across = new Vector2(-along.Y, along.X) * 8;
+            mesh.Plate([tip + along * 12, tip + across, tip - across], 10 + rise, 13 + rise, 0.3f);
+        }
         box.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
         {
             mesh.Block(new(0, -55 + 34, 10), new(3, 8, 1.4f), 0.2f, 0.3f);
             mesh.With(Matrix4x4.CreateTranslation(-16, 0, 0), () =>
                 mesh.Plate([new(-38, -50), new(-30, -58), new(-34, -58), new(-28, -66), new(-38, -56), new(-34, -56)], 9.4f, 10.8f, 0.2f));
-            mesh.Tube([.. Enumerable.Range(0, 12).Select(k => new Vector3(Round(100 + 6 * k), 10.6f))], 2.2f, 6);
-            var (tip, along) = (Round(170), Outline.Direction(170 * Maths.DegreesToRadians + MathF.PI / 2));
-            var across = new Vector2(-along.Y, along.X) * 8;
-            mesh.Plate([tip + along * 12, tip + across, tip - across], 10, 13, 0.3f);
+            TurnArrow(mesh, 0);
         }));
+        // The switch turned with a breaker missing or down drops them all: its arrow lights only once all six are in and up, and
+        // stays plain brass until then, so that the box says when it may be turned before it is.
+        var ready = Mount(cage, "switchReady", face, 0, 0, 0, under: N.secureBox).Own(Glow, mesh => mesh.With(Spot.AsSeen, () => TurnArrow(mesh, 0.3f)));
+        string[] upLamps = [N.secureGreen1Placed, N.secureGreen2Placed, N.secureGreen3, N.secureGreen4, N.secureGreen5, N.secureGreen6];
+        SceneObject? watched = null;
+        SceneObject[] lamps = [];
+        Telltale.Watching(ready, N.empSecureBox, body =>
+        {
+            if (body != watched)
+                (watched, lamps) = (body, [.. body.Family().Where(member => upLamps.Contains(member.Name))]);
+            return lamps.Length == upLamps.Length && Array.TrueForAll(lamps, lamp => lamp.IsLive);
+        });
         // The stop: a raised brass post on the knob's left, where the handle's tip comes to rest once the power is on.
         box.Own(Brass, mesh => mesh.With(Spot.AsSeen, () => mesh.Block(new(Round(184, 37), 15), new(14, 7, 10), 0.8f, 1.5f)));
 
