@@ -321,26 +321,27 @@ public sealed class Level7CageTests : StandingCage
         }
     }
 
-    // The lever's seat on the ring glows only while the lever is in hand: tried on the socket housing and refused there, a
+    // The lever's seat on the ring glows only while the lever is in the bar: tried on the socket housing and refused there, a
     // stranger could not tell where it goes.
     [Fact]
-    public void TheLeversSeatGlowsOnlyWhileTheLeverIsInHand()
+    public void TheLeversSeatGlowsOnlyWhileTheLeverIsInTheBar()
     {
-        var lamp = Own("LockHandleRotatorWanted").Require<MeshRenderer>();
-        var (lever, key, selected) = (Orvane.Core.Level7.itemLever, Orvane.Core.Level7.itemKey, LevelBase.selectedItem);
-        (Orvane.Core.Level7.itemLever, Orvane.Core.Level7.itemKey) = (new(), new());
+        var lamp = Own("LockHandleRotatorLit").Require<MeshRenderer>();
+        var lever = Orvane.Core.Level7.itemLever;
+        Orvane.Core.Level7.itemLever = new();
+        var kept = LevelBase.inventory[0];
         try
         {
-            foreach (var held in (ReadOnlySpan<Element?>)[null, Orvane.Core.Level7.itemLever, Orvane.Core.Level7.itemKey, null])
+            foreach (var had in (ReadOnlySpan<Element?>)[null, Orvane.Core.Level7.itemLever, new Element(), null])
             {
-                LevelBase.selectedItem = held;
+                LevelBase.inventory[0] = had;
                 Host.Step();
-                Assert.Equal(held is not null && held == Orvane.Core.Level7.itemLever, lamp.Enabled);
+                Assert.Equal(had is not null && had == Orvane.Core.Level7.itemLever, lamp.Enabled);
             }
         }
         finally
         {
-            (Orvane.Core.Level7.itemLever, Orvane.Core.Level7.itemKey, LevelBase.selectedItem) = (lever, key, selected);
+            (Orvane.Core.Level7.itemLever, LevelBase.inventory[0]) = (lever, kept);
         }
     }
 

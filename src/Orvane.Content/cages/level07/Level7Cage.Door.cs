@@ -195,15 +195,14 @@ public static partial class Level7Cage
             // the seat's lit cheeks show it from the whole front of the cage as a place for something, and the square as the
             // lever's. A round collar there, in a steel seat on the steel ring, was not found until the hint.
             .Drawn(Dark, centre, new(0, LeverSocket), RingFace + SeatFloor, SocketSquare);
-        // While the lever is in hand its seat glows round its walls, wherever the ring stands: a lever tried on the socket housing
-        // and refused there sent a stranger to the hint to find where it goes.
-        var wanted = new Part(cage, new SceneObject($"{N.LockHandleRotator}Wanted", ring.Body)).Drawn(PushButton.Glowing(Amber), centre,
-            new(0, LeverSocket), RingFace + SeatHeight + 0.3f, mesh => mesh.Wire(Outline.Closed(
+        // While the lever is in the bar its seat glows round its walls, wherever the ring stands: a lever tried on the socket
+        // housing and refused there sent a stranger to the hint to find where it goes.
+        ring.Asks(cage, Amber, () => Orvane.Core.Level7.itemLever, (lamp, lit) => lamp.Drawn(lit, centre, new(0, LeverSocket),
+            RingFace + SeatHeight + 0.3f, mesh => mesh.Wire(Outline.Closed(
             [
                 new(-SeatInside - SeatWall, SeatBack - SeatWall), new(SeatInside + SeatWall, SeatBack - SeatWall),
                 new(SeatInside + SeatWall, RingOuter - LeverSocket), new(-SeatInside - SeatWall, RingOuter - LeverSocket),
-            ]), 1.3f));
-        Telltale.Watching(wanted, N.LockHandleRotator, _ => Orvane.Core.Level7.selectedItem is { } held && held == Orvane.Core.Level7.itemLever);
+            ]), 1.3f)));
         // A bead round the rim, but none in the seat's channel, where it would stand in the stem's way out.
         foreach (var bead in Enumerable.Range(0, 36).Select(k => Outline.Direction(k * MathF.Tau / 36) * (RingOuter - 3)).Where(at => at.Y < 0 || MathF.Abs(at.X) > SeatInside + SeatWall))
             ring.Drawn(Steel, centre, bead, RingFace, mesh => mesh.Ball(Vector3.Zero, 1.6f, 5));

@@ -75,11 +75,16 @@ public static class Sockets
     /// A bright lamp over a drop area, in the shape drawn where the area stands, lit while the item that goes there is in the
     /// inventory bar or in hand: every place that waits for a piece the player has lights alike, and goes dark once it is used.
     /// </summary>
-    public static Part Asks(this Part area, CageBuilder cage, Material glow, Func<Element?> item, Action<MeshBuilder> shape)
+    public static Part Asks(this Part area, CageBuilder cage, Material glow, Func<Element?> item, Action<MeshBuilder> shape) =>
+        area.Asks(cage, glow, item, (lamp, lit) => lamp.Own(lit, shape));
+
+    /// <summary>The same lamp, drawn by <paramref name="draw"/> in the lit material, as where it stands on a spot of the cage.</summary>
+    public static Part Asks(this Part area, CageBuilder cage, Material glow, Func<Element?> item, Action<Part, Material> draw)
     {
         var lit = PushButton.Glowing(glow) with { EmissionColor = glow.Colour * 2.2f };
         // Named by the area's name in the level's table, without the suffix its collider's kind adds.
-        var lamp = new Part(cage, new SceneObject($"{area.Body.Name.Split('#')[0]}Lit", area.Body)).Own(lit, shape);
+        var lamp = new Part(cage, new SceneObject($"{area.Body.Name.Split('#')[0]}Lit", area.Body));
+        draw(lamp, lit);
         return Telltale.Watching(lamp, area.Body.Name, _ => item() is { } token && LevelBase.hasItem(token));
     }
 
