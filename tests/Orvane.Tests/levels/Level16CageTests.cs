@@ -119,34 +119,41 @@ public sealed class Level16CageTests : StandingCage
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    // A disc held back by a neighbour's lug lights that lug red, and only that one, and keeps it lit long enough after the last
-    // push to be seen on a slow machine.
+    // A disc held back by a neighbour's lug lights that lug red, and only that one, with the bar from the held disc to it, and
+    // keeps them lit, however long the eye takes to come back, until a disc turns again.
     [Fact]
-    public void TheLugThatHoldsADiscBackLightsAndStaysLitAfterThePush()
+    public void TheLugThatHoldsADiscBackAndTheBarToItStayLitUntilADiscTurns()
     {
         // The lamp knocks as it lights.
         Orvane.Core.Audio.init(new Orvane.Core.AudioLib(), new Mixer(("Sfx", 0), ("Soundtrack", 0)));
-        var lamps = Orvane.Core.LevelBase16.Names.rotPlacedList.Select(name => Own($"{name}Pressed").Get<MeshRenderer>()!).ToArray();
+        var lamps = N.rotPlacedList.Select(name => Own($"{name}Pressed").Get<MeshRenderer>()!).ToArray();
+        var bars = (from n in Enumerable.Range(1, 4)
+                    from m in Enumerable.Range(1, 4)
+                    where Math.Abs(n - m) is 1 or 2 && n + m != 5
+                    select (n, m, Own($"{N.rotPlacedList[n - 1]}HeldBy{m}").Get<MeshRenderer>()!)).ToArray();
+        Assert.Equal(8, bars.Length);
         Array.Clear(Orvane.Core.Level16.discStops);
         Host.Step();
         Assert.All(lamps, lamp => Assert.False(lamp.Enabled));
+        Assert.All(bars, bar => Assert.False(bar.Item3.Enabled));
 
         Orvane.Core.Level16.discStops[3] = (1, Clock.Now, 1);
-        for (int step = 0; step < Clock.StepsPerSecond * (Level16Cage.PressedSeconds - 0.1f); step++)
-        {
+        for (int step = 0; step < Clock.StepsPerSecond * 10; step++)
             Host.Step();
-            Assert.True(lamps[0].Enabled);
-            Assert.All(lamps.Skip(1), lamp => Assert.False(lamp.Enabled));
-        }
-        for (int step = 0; step < Clock.StepsPerSecond * 0.2f; step++)
-            Host.Step();
+        Assert.True(lamps[0].Enabled);
+        Assert.All(lamps.Skip(1), lamp => Assert.False(lamp.Enabled));
+        Assert.All(bars, bar => Assert.Equal(bar is (3, 1, _), bar.Item3.Enabled));
+
+        Array.Clear(Orvane.Core.Level16.discStops);
+        Host.Step();
         Assert.False(lamps[0].Enabled);
+        Assert.All(bars, bar => Assert.False(bar.Item3.Enabled));
     }
 
-    // A disc held back gives a few degrees the way it was pushed, clockwise as seen for a rising push, stays given a while after
-    // the push so that a slow machine shows it, and settles back.
+    // A disc held back gives the way it was pushed, clockwise as seen for a rising push, far enough to be read against its own
+    // marks, stays given until a disc turns again, and then stands back at rest.
     [Fact]
-    public void ADiscHeldBackGivesTheWayItWasPushedAndSettlesBack()
+    public void ADiscHeldBackGivesTheWayItWasPushedUntilADiscTurns()
     {
         var body = cage[N.rotPlaced3];
         var drawn = Own($"{N.rotPlaced3}Drawn");
@@ -163,14 +170,14 @@ public sealed class Level16CageTests : StandingCage
         foreach (int way in (ReadOnlySpan<int>)[1, -1])
         {
             Orvane.Core.Level16.discStops[3] = (1, Clock.Now, way);
-            for (int step = 0; step < Clock.StepsPerSecond * 2; step++)
+            for (int step = 0; step < Clock.StepsPerSecond * 10; step++)
             {
                 Host.Step();
-                // Five degrees at four centimetres out is about three and a half millimetres along the top.
-                Assert.InRange(way * Swing(), 0.0025f, 0.005f);
+                // Ten degrees at four centimetres out is about seven millimetres along the top.
+                Assert.InRange(way * Swing(), 0.006f, 0.008f);
             }
-            for (int step = 0; step < Clock.StepsPerSecond * 1.1f; step++)
-                Host.Step();
+            Array.Clear(Orvane.Core.Level16.discStops);
+            Host.Step();
             Assert.Equal(0, Swing(), 4);
         }
     }

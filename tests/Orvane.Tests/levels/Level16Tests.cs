@@ -160,12 +160,19 @@ public sealed class Level16Tests : IDisposable
         Assert.Equal(-1, Level16.discStops[3].Way);
         Assert.All(new[] { 1, 2, 4 }, other => Assert.Equal(0, Level16.discStops[other].By));
 
+        // A second refusal takes the first one's place: disc 2 backwards from 0 meets disc 4's lug, which points up at it.
+        Turn(rotPlaced2, degrees: 40);
+        Assert.Equal(0, rotPlaced2.current, 3);
+        Assert.Equal(4, Level16.discStops[2].By);
+        Assert.Equal(0, Level16.discStops[3].By);
+
+        // The record stands until a disc turns: disc 1 turning away clears it, and disc 3 then turns on with no stop put down.
         Turn(rotPlaced1, degrees: -90);
         Assert.Equal(1, rotPlaced1.currentHotspot);
-        float stopped = Level16.discStops[3].At;
+        Assert.All(Level16.discStops, stop => Assert.Equal(0, stop.By));
         Turn(rotPlaced3, degrees: 90);
         Assert.Equal(3, rotPlaced3.currentHotspot);
-        Assert.Equal(stopped, Level16.discStops[3].At);
+        Assert.All(Level16.discStops, stop => Assert.Equal(0, stop.By));
     }
 
     [Fact]

@@ -108,6 +108,12 @@ public static partial class Level16Cage
         }
         feeder.Slide(Vector3.UnitY * FeederRise, 1.8f);
         feeder.Body.Add(Mechanisms.Drawer());
+        // The second group's turret opens this feeder rather than itself, and the view flies from the one to the other: its two
+        // stars light on its sleeve as the feeder rises, and the same two stars stand lit between the drawers that rise into view.
+        var number = new Part(cage, new SceneObject($"{N.birdFeeder}Number", cage[N.cageBody]));
+        NumberStars(number, Spot.OnCylinder(TurretRadius + 104, TurretDegrees[1], 382), Vector2.Zero, 1.8f, 1, radius: 7.4f, GoalLamp, pitch: 7 * 2.6f);
+        Telltale.Watching(number, N.birdFeeder, Telltale.MovedFrom(feeder.Body, 2));
+        NumberStars(feeder, face, new(0, (UpperRow + LowerRow) / 2), 3.2f, 1, radius: 5.5f, GoalLamp);
 
         // The well's bronze rim on the ledge, and the shield that keeps the panel out of reach while it is down there.
         cage.Part(N.cageBody).Drawn(Bronze, face.Moved(0, 0, -FeederDepth / 2), new(0, ObservatoryBody.LedgeTop), 0, mesh =>

@@ -81,6 +81,22 @@ public static partial class Level16Cage
             var pressed = new Part(cage, new SceneObject($"{N.rotPlacedList[n - 1]}Pressed", drawn.Body))
                 .Own(Finishes.RefusedLamp, mesh => mesh.With(Spot.AsSeen, () => mesh.Plate(LugCap(LugDegrees(number)), 14, 15.2f, 0.4f)));
             pressed.Body.Add(new PressedLug(n));
+            // A red bar from the held disc's hub to the lug that holds it, lit with the lug's cap: which disc is stopped, and by what.
+            foreach (int by in (ReadOnlySpan<int>)[n % 2 == 1 ? n + 1 : n - 1, n <= 2 ? n + 2 : n - 2])
+            {
+                var towards = Vector2.Normalize(DiscAt(by) - at);
+                var held = new Part(cage, new SceneObject($"{N.rotPlacedList[n - 1]}HeldBy{by}", leaf.Leaf.Body))
+                    .Drawn(Finishes.RefusedLamp, face, at, LampHeight + 2, mesh => mesh.Plate(Bar(towards * 11, towards * (DiscPitch - LugReach - 6), 2.8f), 0, 1, 0.3f));
+                held.Body.Add(new HeldLine(n, by));
+            }
+            // Round the hub, still on the leaf while the disc turns under them: an arrow each way, lit where the disc may turn
+            // now and dark where a neighbour's lug holds it, so that which disc is free is read before it is touched.
+            foreach (int way in (ReadOnlySpan<int>)[1, -1])
+            {
+                var free = new Part(cage, new SceneObject($"{N.rotPlacedList[n - 1]}Way{(way > 0 ? "Clockwise" : "Anticlockwise")}", leaf.Leaf.Body))
+                    .Drawn(FreeLamp, face, at, LampHeight, mesh => mesh.TurnArrow(Vector2.Zero, 18, 90 - way * 25, -way * 120, 0, 3.4f, tick: false, head: 1.2f));
+                free.Body.Add(new FreeWay(n, way));
+            }
         }
 
         // The key hole between the discs, behind two half-round leaves that part sideways.
@@ -315,38 +331,49 @@ public static partial class Level16Cage
     }
 
     /// <summary>
-    /// How long a lug stays lit after the last push against it: long enough to be caught on a slow machine by an eye that looks
-    /// back at the door a few seconds after the drag.
+    /// How far over the door's face the lamps on the discs stand: over the lugs, the arms and the hub's boss's foot, so that the
+    /// disc turns under them.
     /// </summary>
-    public const float PressedSeconds = 3;
+    const float LampHeight = 23.5f;
+
+    /// <summary>The lamp of a way a disc may turn, and the same arrow unlit where it is held.</summary>
+    static readonly Material FreeLamp = Finishes.Plain(0xe8d8a8, 0.3f) with { EmissionColor = new Colour(0.9f, 0.78f, 0.45f) };
+
+    static readonly Colour FreeColour = FreeLamp.Colour, HeldColour = Colour.Linear(0x141210);
+
+    /// <summary>A straight bar from one point to another, as broad as twice the half width given.</summary>
+    static List<Vector2> Bar(Vector2 from, Vector2 to, float half)
+    {
+        var along = Vector2.Normalize(to - from);
+        var across = new Vector2(-along.Y, along.X) * half;
+        return [from + across, to + across, to - across, from - across];
+    }
 
     /// <summary>
-    /// How far a disc gives against the lug that holds it back, in degrees, how long it stays given after the last push, and how
-    /// long it then takes to settle back: seen at a few frames a second, and back at rest as the lug's lamp goes out.
+    /// How far a disc gives against the lug that holds it back, in degrees: enough that its arm is seen pressed on into the lug's
+    /// red cap and its stars stand plainly off where they were. It stays given until a disc turns again.
     /// </summary>
-    const float GiveDegrees = 5, GivenSeconds = 2.2f, SettleSeconds = 0.8f;
+    const float GiveDegrees = 10;
 
     /// <summary>
     /// Turns a disc's drawn body a few degrees the way the finger pushed it while a neighbour's lug holds it back, and lets it
-    /// settle back after, so that a refused turn is seen to meet something rather than to miss the disc. It reads the level's
-    /// record of the stops and writes only its own object's turn, over the disc's value that the level turns.
+    /// back once a disc turns again, so that a refused turn is seen to meet something rather than to miss the disc. It reads the
+    /// level's record of the stops and writes only its own object's turn, over the disc's value that the level turns.
     /// </summary>
     sealed class GivingDisc(int disc) : Component
     {
         protected override void OnLateUpdate()
         {
-            var (by, at, way) = Level16.discStops[disc];
-            float since = Clock.Now - at, share = since < GivenSeconds ? 1 : since < GivenSeconds + SettleSeconds
-                ? 0.5f + 0.5f * MathF.Cos(MathF.PI * (since - GivenSeconds) / SettleSeconds) : 0;
+            var (by, _, way) = Level16.discStops[disc];
             // A rising value turns the disc clockwise as seen, which its own z, mirrored as seen, makes a positive turn.
-            float degrees = by > 0 && since >= 0 ? way * GiveDegrees * share : 0;
+            float degrees = by > 0 ? way * GiveDegrees : 0;
             Owner.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * Maths.DegreesToRadians);
         }
     }
 
     /// <summary>
-    /// Shows a disc's red lug face while a neighbour's arm is held back by it, and knocks once as it lights: the disc that will not
-    /// turn shows what stops it. It reads the level's record of the stops and writes only its own lamp.
+    /// Shows a disc's red lug face while a neighbour's arm is held back by it, until a disc turns again, and knocks once as it
+    /// lights: the disc that will not turn shows what stops it. It reads the level's record of the stops and writes only its own lamp.
     /// </summary>
     sealed class PressedLug(int disc) : Component
     {
@@ -360,13 +387,63 @@ public static partial class Level16Cage
         {
             lamp ??= Owner.Get<MeshRenderer>();
             bool shows = false;
-            foreach (var (by, at, _) in Level16.discStops)
-                shows |= by == disc && Clock.Now - at < PressedSeconds;
+            foreach (var (by, _, _) in Level16.discStops)
+                shows |= by == disc;
             if (shows && !lit)
                 Audio.playSound(Knock);
             lit = shows;
             if (lamp is not null)
                 lamp.Enabled = shows;
+        }
+    }
+
+    /// <summary>Shows the red bar from a held disc to the neighbour whose lug holds it, while the level's record of the stops says so.</summary>
+    sealed class HeldLine(int disc, int by) : Component
+    {
+        MeshRenderer? lamp;
+
+        protected override void OnCopied() => lamp = null;
+
+        protected override void OnLateUpdate()
+        {
+            lamp ??= Owner.Get<MeshRenderer>();
+            if (lamp is not null)
+                lamp.Enabled = Level16.discStops[disc].By == by;
+        }
+    }
+
+    /// <summary>
+    /// Lights a disc's arrow one way while the script's rule lets the disc turn that way from where it stands, and darkens it
+    /// while a neighbour's lug holds it; both are hidden while the disc is not on the gate or no longer turns.
+    /// </summary>
+    sealed class FreeWay(int disc, int way) : Component
+    {
+        MeshRenderer? lamp;
+        bool? free;
+
+        protected override void OnCopied() => (lamp, free) = (null, null);
+
+        protected override void OnLateUpdate()
+        {
+            lamp ??= Owner.Get<MeshRenderer>();
+            if (lamp is null)
+                return;
+            // A cage standing without its level has no discs to read.
+            if (Level16.rotPlacedList.Length < disc)
+            {
+                lamp.Enabled = false;
+                return;
+            }
+            var placed = Level16.rotPlacedList[disc - 1];
+            lamp.Enabled = placed.visible && placed.usable;
+            // A rising value turns the disc clockwise as seen.
+            bool now = !Level16.discBlocked(disc, Maths.Repeat(placed.current + way * 0.02f));
+            if (now == free)
+                return;
+            free = now;
+            var material = lamp.OwnMaterial();
+            material.Colour = now ? FreeColour : HeldColour;
+            material.EmissionColor = now ? FreeLamp.EmissionColor : null;
         }
     }
 

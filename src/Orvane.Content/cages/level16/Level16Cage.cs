@@ -163,12 +163,12 @@ public static partial class Level16Cage
     }
 
     /// <summary>The group's number, in small gold stars in a row, at a point of the spot.</summary>
-    static void NumberStars(Part part, Spot spot, Vector2 at, float z, int group, float radius = 6)
+    static void NumberStars(Part part, Spot spot, Vector2 at, float z, int group, float radius = 6, Material? finish = null, float pitch = 0)
     {
         for (int k = 0; k <= group; k++)
         {
             var star = Outline.Polygon(10, radius).Select((p, i) => i % 2 == 0 ? p : p * 0.42f).ToList();
-            part.Drawn(Gold, spot, at + new Vector2((k - group / 2f) * radius * 2.6f, 0), z, mesh => mesh.Plate(star, 0, 2, 0.5f));
+            part.Drawn(finish ?? Gold, spot, at + new Vector2((k - group / 2f) * (pitch > 0 ? pitch : radius * 2.6f), 0), z, mesh => mesh.Plate(star, 0, 2, 0.5f));
         }
     }
 

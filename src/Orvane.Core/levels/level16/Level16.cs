@@ -292,7 +292,8 @@ public partial class Level16 : LevelBase16
 
     /// <summary>
     /// For each gate disc by number, the neighbour whose lug last held it back while dragged, when, and which way the finger pushed
-    /// it (+1 where its value would rise): the cage shows that lug pressed on and the disc giving against it. Play never reads it.
+    /// it (+1 where its value would rise), kept until any disc turns: the cage shows that lug pressed on and the disc giving
+    /// against it. Play never reads it.
     /// </summary>
     public static readonly (int By, float At, int Way)[] discStops = new (int, float, int)[5];
 
@@ -313,10 +314,16 @@ public partial class Level16 : LevelBase16
                 continue;
             float before = placed.current;
             float step = spinRotate(placed, -1, type, 0, float.PositiveInfinity, 0.05f);
+            // The record of a stop stands until a disc turns again, so that the cage can keep showing it to a slow eye.
             if (discBlocker(number, placed.current) is var by and > 0)
             {
                 placed.current = before;
+                Array.Clear(discStops);
                 discStops[number] = (by, Clock.Now, MathF.Sign(step));
+            }
+            else if (placed.current != before)
+            {
+                Array.Clear(discStops);
             }
         }
 
@@ -326,6 +333,8 @@ public partial class Level16 : LevelBase16
             playAnimation(doorCenter2, 0, 2);
             foreach (var placed in rotPlacedList)
                 placed.usable = false;
+            // The last turn may have ended against a lug; the discs now stand done, and nothing holds them back.
+            Array.Clear(discStops);
             keyPlace.usable = true;
             changeCameraForZoomArea(gateZoom, camKey);
             Game.switchZoomCamera(camKey, -1, -1);
