@@ -163,7 +163,7 @@ public static partial class Level1Cage
 
         Zoom.Frame(cage, N.triangleZoom, N.camTriangle, flank, new(Length + 70, 170), depth: 100);
         // The gem tucked at the box's end would lie under the inventory bar.
-        Zoom.Aside(cage, N.camTriangle, flank.World(0, 0), 0.1f);
+        Zoom.Aside(cage, N.camTriangle, flank.World(0, 0), 0.14f);
     }
 
     /// <summary>The ball key: a brass ball with a wing on top that runs out to a point, so that a turn of it shows, and how far.</summary>

@@ -172,6 +172,8 @@ public static partial class Level3Cage
         // Steep enough that the levers' stops on the top stand a finger's breadth apart on screen, and no steeper, so that the lock
         // on the face, which the hand circles, is seen nearly round.
         Zoom.Frame(cage, N.starZoom, N.camStar, face.Moved(0, 20, -4), new(300, 200), depth: 150, tilt: 36);
+        // The last lever, at the drawer's right end, would stand at the inventory bar's edge.
+        Zoom.Aside(cage, N.camStar, face.World(0, 20), 0.07f);
     }
 
     /// <summary>
