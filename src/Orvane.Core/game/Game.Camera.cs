@@ -24,9 +24,6 @@ public sealed partial class Game
     public static float normalCameraAngle, normalCameraHeight = 1, normalCameraDistance = 1.75f;
     public static float normalCameraAngleTarget, normalCameraHeightTarget = 1, normalCameraDistanceTarget = 1.75f;
     public static bool cameraZoomed;
-
-    /// <summary>The orbit's height target when the camera last left the orbit for a zoom camera.</summary>
-    static float orbitHeightTargetBeforeZoom = 1;
     public static Element? currentZoomCamera;
     public static Element? currentZoomElement;
     public static Vector3 zoomCameraTargetPosition;
@@ -92,8 +89,6 @@ public sealed partial class Game
             area.usable = false;
         }
 
-        if (!cameraZoomed)
-            orbitHeightTargetBeforeZoom = normalCameraHeightTarget;
         currentZoomCamera = newZoomCamera;
         zoomCameraTargetPosition = newZoomCamera.gameObject.Position;
         zoomCameraTargetRotation = newZoomCamera.gameObject.Rotation;
@@ -126,9 +121,7 @@ public sealed partial class Game
             : (MathF.Atan2(q.X, q.Z), q.Y, MathF.Sqrt(q.X * q.X + q.Z * q.Z));
         (normalCameraAngle, normalCameraHeight, normalCameraDistance) = (angle, height, distance);
         normalCameraAngleTarget = angle;
-        // No higher than the orbit was left: a close view's camera often stands above the orbit's, and an orbit at its height,
-        // looking down no more steeply, cuts off the cage's base.
-        normalCameraHeightTarget = MathF.Min(MathF.Max(height, 1), MathF.Max(orbitHeightTargetBeforeZoom, 1));
+        normalCameraHeightTarget = MathF.Max(height, 1);
         normalCameraDistanceTarget = cameraUnzoomedDistance;
         cameraUnzoomSmoothCurrent = 1;
         unzoomRotation = camera.Owner.Rotation * orbitRotation(angle, height).Inverse();

@@ -108,37 +108,6 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(1.75f, Game.normalCameraDistance, 2);
     }
 
-    /// <summary>
-    /// Back from a close view the orbit takes the height the zoom camera stood at, never below the orbit's floor and never above
-    /// the height it was left at: a close view's camera above the orbit's (level 1's crown, level 2's lab) would otherwise leave
-    /// the orbit looking over the cage with its base cut off.
-    /// </summary>
-    [Theory]
-    [InlineData(1f, 1.34f, 1f)]
-    [InlineData(1f, 1.23f, 1f)]
-    [InlineData(1f, 0.5f, 1f)]
-    [InlineData(1.3f, 1.2f, 1.2f)]
-    [InlineData(2f, 1.2f, 1.2f)]
-    [InlineData(2f, 0.4f, 1f)]
-    public void SteppingBackComesNoHigherThanTheOrbitWasLeft(float orbitHeight, float zoomHeight, float settles)
-    {
-        (Game.normalCameraHeight, Game.normalCameraHeightTarget) = (orbitHeight, orbitHeight);
-        var zoomCamera = new Element { gameObject = new SceneObject("camZoom") { Position = new(0, zoomHeight, 0.4f) } };
-        zoomCamera.gameObject.Rotation = Rotations.Euler(20, 180, 0);
-        LevelBase.registerZoomArea(new Element { gameObject = new SceneObject("zoom") }, zoomCamera);
-
-        Game.switchZoomCamera(zoomCamera);
-        for (int i = 0; i < 180; i++)
-            game.cameraMotion();
-        Game.UnzoomCamera();
-        for (int i = 0; i < 900; i++)
-            game.cameraMotion();
-
-        Assert.Equal(settles, Game.normalCameraHeightTarget, 4);
-        Assert.Equal(settles, game.sceneCamera!.Owner.Position.Y, 2);
-        Assert.Equal(1.75f, Game.normalCameraDistance, 2);
-    }
-
     [Fact]
     public void AnUnregisteredCameraChangesNothing()
     {
