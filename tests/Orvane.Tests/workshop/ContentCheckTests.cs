@@ -32,13 +32,17 @@ public sealed class ContentCheckTests
     }
 
     /// <summary>
-    /// Level 1's locker seen from further left, so that its right-hand slider stands where the inventory bar does: the check names
-    /// the slider's touch area in that view, and no part of the view as it is framed.
+    /// Level 1's close views slid aside, so that a part they are for stands where the inventory bar does: the right-hand slider of
+    /// the locker seen from further left, and the gem at the triangle box's end seen as that view once stood, tucked against the
+    /// bar's edge, where the gem's wide tap area is mostly clear of the bar but the stone the finger aims at is not. As the views
+    /// stand, nothing is named.
     /// </summary>
     [Theory]
-    [InlineData(-0.16f, true)]
-    [InlineData(0, false)]
-    public void NamesAPartOfACloseViewUnderTheInventoryBar(float aside, bool covered)
+    [InlineData("camLocker", "lockerZoom", -0.16f, "rightLock#area")]
+    [InlineData("camLocker", "lockerZoom", null, null)]
+    [InlineData("camTriangle", "triangleZoom", 0.1f, "gem1Zoom3#area")]
+    [InlineData("camTriangle", "triangleZoom", null, null)]
+    public void NamesAPartOfACloseViewUnderTheInventoryBar(string camera, string area, float? aside, string? covered)
     {
         var defined = LevelSession.DefineScenes;
         LevelSession.DefineScenes = () =>
@@ -47,14 +51,15 @@ public sealed class ContentCheckTests
             Content.LevelScene.Define(1, cage =>
             {
                 Level1Cage.Build(cage);
-                Zoom.Aside(cage, "camLocker", cage["lockerZoom"].Position, aside);
+                if (aside is { } share)
+                    Zoom.Aside(cage, camera, cage[area].Position, share);
             });
         };
         try
         {
             using var session = LevelSession.Start("level01");
             var seen = new CheckedLevel("level01", session.Index);
-            Game.switchZoomCamera(LevelBase.registered.ToArray().Single(element => element.localName == "camLocker"));
+            Game.switchZoomCamera(LevelBase.registered.ToArray().Single(element => element.localName == camera));
             for (int i = 0; i < 150; i++)
             {
                 LevelSession.Step(default);
@@ -63,7 +68,7 @@ public sealed class ContentCheckTests
 
             var found = ContentCheck.Judge(seen).Where(finding => finding.Problem.StartsWith("lies under the inventory bar", StringComparison.Ordinal))
                 .Select(finding => finding.Element.Split('/')[^1]).ToList();
-            Assert.Equal(covered ? ["rightLock#area"] : [], found);
+            Assert.Equal(covered is null ? [] : [covered], found);
         }
         finally
         {

@@ -6,7 +6,7 @@ namespace Orvane.Workshop.Check;
 /// <summary>
 /// Watches the close views a play stops in: each time the camera has come to rest on a zoom camera, it looks for the parts that
 /// view is for (usable, drawn where they are pressed) at the points of the stage that the inventory bar covers when it is shown,
-/// when the bar covers a good share of them.
+/// or, for a small part, lies within half a fingertip of, when the bar covers a good share of them.
 /// </summary>
 public sealed class CloseViews
 {
@@ -30,6 +30,9 @@ public sealed class CloseViews
 
     /// <summary>The share of a part's rectangle that lies on the stage when the view frames it: less, and it is only glimpsed at the edge.</summary>
     const float Framed = 0.5f;
+
+    /// <summary>The size, in fingertips, below which a part is small: a gem, a knob, a narrow lever.</summary>
+    const float SmallPart = 3;
 
     /// <summary>The window shapes the game is played in: its own 4:3, a wide screen and an upright one.</summary>
     static readonly (int Width, int Height)[] Windows = [(1280, 960), (1920, 1080), (2560, 1080), (960, 1280)];
@@ -77,11 +80,16 @@ public sealed class CloseViews
         // The stage is 3:4 in every window and the camera's field of view follows the stage, so a part lies at the same share of
         // the stage in every window: the bar's share, gathered over the windows, is judged in this one.
         var share = BarOnStage(bar);
-        var under = new Rect(share.Min * Stage.Size, share.Max * Stage.Size);
+        var covers = new Rect(share.Min * Stage.Size, share.Max * Stage.Size);
+        // A small part has no room to be pressed clear of the bar's edge, and a press within half a fingertip of it may meet the
+        // bar instead: it is judged against the bar grown by that much.
+        float fingertip = Checks.DiscAcross * Stage.Height;
+        var nearly = new Rect(covers.Min - new Vector2(fingertip / 2), covers.Max + new Vector2(fingertip / 2));
         foreach (var part in LevelBase.registered.ToArray())
         {
             if (named.Contains((zoom, part)) || !MayBePressed(part) || Projected(camera, part) is not { } seen)
                 continue;
+            var under = MathF.Max(seen.Size.X, seen.Size.Y) < SmallPart * fingertip ? nearly : covers;
             var min = Vector2.Max(seen.Min, under.Min);
             var max = Vector2.Min(seen.Max, under.Max);
             var onStage = new Rect(Vector2.Max(seen.Min, Vector2.Zero), Vector2.Min(seen.Max, Stage.Size));
@@ -91,7 +99,7 @@ public sealed class CloseViews
             if (FirstPressed(part, min, max) is { } point)
             {
                 named.Add((zoom, part));
-                covered.Add(new(zoom.name, part, point, seen, under));
+                covered.Add(new(zoom.name, part, point, seen, covers));
             }
         }
     }
@@ -109,13 +117,21 @@ public sealed class CloseViews
     static IEnumerable<Collider> OwnColliders(Element part) =>
         part.gameObject.AllInFamily<Collider>().Where(c => c.Owner == part.gameObject && c.IsRunning);
 
-    /// <summary>The stage rectangle that the part's colliders cover, or none when any of it lies behind the camera.</summary>
+    /// <summary>
+    /// The stage rectangle of what the player aims at, or none when any of it lies behind the camera: for a tap area that stands
+    /// for other parts, such as a gem's, the meshes of those parts, since the area reaches well round the small thing it is for
+    /// and a gem half under the bar is a small share of it; for any other part, its colliders.
+    /// </summary>
     static Rect? Projected(Camera camera, Element part)
     {
+        var standsFor = LevelBase.registered.ToArray().Where(other => other.area == part && other.visible).ToArray();
+        var boxes = standsFor.Length > 0
+            ? standsFor.SelectMany(other => other.gameObject.AllInFamily<MeshRenderer>().Where(r => r.IsRunning))
+                .Select(renderer => renderer.Mesh.Bounds.Transformed(renderer.Owner.LocalToWorld))
+            : OwnColliders(part).Select(collider => collider.WorldBounds);
         Vector2 min = new(float.PositiveInfinity), max = new(float.NegativeInfinity);
-        foreach (var collider in OwnColliders(part))
+        foreach (var box in boxes)
         {
-            var box = collider.WorldBounds;
             for (int i = 0; i < 8; i++)
             {
                 var projected = camera.Project(box.Corner(i));

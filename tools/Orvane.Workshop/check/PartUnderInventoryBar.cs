@@ -10,6 +10,6 @@ sealed class PartUnderInventoryBar : IRule
 {
     public IEnumerable<Finding> Find(CheckedLevel level) =>
         level.Views.UnderBar.Select(covered => new Finding(level.Name, covered.Part.name, string.Create(CultureInfo.InvariantCulture,
-            $"lies under the inventory bar in the view of {covered.Camera}, at ({covered.Point.X:0}, {covered.Point.Y:0}): "
+            $"lies under the inventory bar, or too near it for a fingertip, in the view of {covered.Camera}, at ({covered.Point.X:0}, {covered.Point.Y:0}): "
             + $"it reaches from x {covered.Seen.Min.X:0} to {covered.Seen.Max.X:0}, and the bar from {covered.Bar.Min.X:0}")));
 }

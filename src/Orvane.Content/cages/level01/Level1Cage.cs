@@ -163,13 +163,15 @@ public static partial class Level1Cage
 
         Zoom.Frame(cage, N.triangleZoom, N.camTriangle, flank, new(Length + 70, 170), depth: 100);
         // The gem tucked at the box's end would lie under the inventory bar.
-        Zoom.Aside(cage, N.camTriangle, flank.World(0, 0), 0.1f);
+        Zoom.Aside(cage, N.camTriangle, flank.World(0, 0), 0.14f);
     }
 
     /// <summary>The ball key: a brass ball with a wing on top that runs out to a point, so that a turn of it shows, and how far.</summary>
     static void BallKey(MeshBuilder mesh)
     {
-        mesh.Ball(new(0, 0, 16), 16, 20);
+        // The ball in satin brass, since a polished ball mirrors only the dark round it and in the inventory reads as a black blob.
+        mesh.Use(Brass with { Roughness = 0.6f }).Ball(new(0, 0, 16), 16, 20);
+        mesh.Use(Brass);
         // No longer than the plain wing was, so that the barrel carrying it still rolls clear of its hood.
         mesh.Block(new(0, 5, 34), new(6, 20, 14), 1.5f, 3);
         mesh.Tube([new(0, -5, 34), new(0, -15, 34)], t => 7 * (1 - 0.85f * t), 8);

@@ -102,10 +102,13 @@ public static partial class Level3Cage
             }))
             .Box(new(0, 0, -4 - KeyBar), new(96, 96, 10));
         placer.Turn(lockSpot.Out, 360, 2.4f, eased: false);
-        // Round the lock, clear of the key's bar as it sweeps, an arrow of the whole turn clockwise, from a tick beside the rod
-        // back round to it: a player who stops at a quarter or a half turn sees how far the key has still to go.
+        // Round the lock, clear of the key's bar as it sweeps, an arrow of the whole turn clockwise, from beside the rod back round
+        // to a bar there: a player who stops at a quarter or a half turn sees how far the key has still to go. Its two ends meet
+        // below the key, where a plain head was read the wrong way round, so the head is bold and a chevron over the top repeats
+        // the way.
         new Part(cage, new SceneObject("lockArrow", cage[N.leftBox])).At(lockSpot.World(0, 0), lockSpot.Rotation)
-            .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.TurnArrow(Vector2.Zero, 57, 258, -336, 0.6f, 3.2f)));
+            .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () =>
+                mesh.TurnArrow(Vector2.Zero, 57, 258, -336, 0.6f, 3.2f, tick: false, stop: true, head: 1.5f, chevron: true)));
         cage.Part(N.empStarKeyPlaced).At(lockSpot.World(0, 0), lockSpot.Rotation);
         // Its star lies nearly flush, so the finger meets it from the star's face outwards; its bar spans the lock, with an ivory
         // grip at each end well off the axis, so that the hand takes it where circling it plainly turns it.
@@ -169,6 +172,8 @@ public static partial class Level3Cage
         // Steep enough that the levers' stops on the top stand a finger's breadth apart on screen, and no steeper, so that the lock
         // on the face, which the hand circles, is seen nearly round.
         Zoom.Frame(cage, N.starZoom, N.camStar, face.Moved(0, 20, -4), new(300, 200), depth: 150, tilt: 36);
+        // The last lever, at the drawer's right end, would stand at the inventory bar's edge.
+        Zoom.Aside(cage, N.camStar, face.World(0, 20), 0.07f);
     }
 
     /// <summary>

@@ -58,7 +58,7 @@ public static partial class Level4Cage
         HandleDoors(cage, face.Moved(0, -56, 0));
         Zoom.Frame(cage, N.rotatorsZoom, N.camRotators, face.Moved(0, 0), new(2 * Span + 10, 210), depth: 30);
         // The gem beside the last dial would lie under the inventory bar.
-        Zoom.Aside(cage, N.camRotators, face.World(0, 0), 0.08f);
+        Zoom.Aside(cage, N.camRotators, face.World(0, 0), 0.11f);
     }
 
     static float DialX(int i) => (i - 1.5f) * Spacing;

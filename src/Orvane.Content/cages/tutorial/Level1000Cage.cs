@@ -119,9 +119,10 @@ public static partial class Level1000Cage
         Stand(near, plate.World(0, 0), Vector3.Normalize(plate.Out * 0.95f + Vector3.UnitY * 0.31f), Vector3.Distance(near.Position, plate.World(0, 0)));
 
         cage.Key(N.keySolved, hole, Brass);
-        // The guide's hand circles the key's bow: the first point rides at the bow's middle, the second marks the circle's reach.
+        // The guide's hand circles the key's bow: the first point rides at the bow's middle, the second marks the circle's reach,
+        // short of the bow's ends, so that the hand's circle begins on the bow, where a press takes the key, and not beside it.
         cage.Part(N.roPos1).At(hole.World(0, 0, 40 + 45));
-        cage.Part(N.roPos2).At(hole.World(21, 0, 45));
+        cage.Part(N.roPos2).At(hole.World(12, 0, 45));
         cage.Part(N.keyRotator).At(hole.World(0, 0), Rotations.Looking(-hole.Out, hole.Up))
             .Own(Finishes.Ghost(), mesh => mesh.DoorKey(70)).Turn(hole.Out, 200, 1.2f);
 
