@@ -254,7 +254,7 @@ public static partial class Level1001Cage
     /// Above box 2's groove, a row of eight lamps after the feather: the code's progress. Each letter the buttons enter lights the
     /// next lamp, left to right, with its feather pointing the way its button pushes, and a wrong one puts the row out: the row fills
     /// as the eight feathers drawn in the old letters are entered in order. Unlit, each is a round glass in a gilded bezel, so that
-    /// the row reads as lamps waiting to fill and not as a record of moves.
+    /// the row reads as lamps waiting to fill and not as a record of moves. Their glass is flat, as a domed one mirrored the room in blotches.
     /// </summary>
     static void Cells(CageBuilder cage, Part box2, Spot face)
     {
@@ -262,7 +262,7 @@ public static partial class Level1001Cage
         box2.Drawn(Finishes.DarkMetal, face, new(0, 56), BoxFace, mesh =>
         {
             for (int i = 0; i < 8; i++)
-                mesh.Boss(new(-52 + 15 * i, 0, 0), FormattableString.Invariant($"M0 1.8 L{Lens - 1.4f} 1.5 L{Lens} 0.6 L{Lens} 0 L0 0"), 16);
+                mesh.Boss(new(-52 + 15 * i, 0, 0), FormattableString.Invariant($"M0 1.6 L{Lens - 1} 1.6 L{Lens} 0.6 L{Lens} 0 L0 0"), 16);
         });
         box2.Drawn(Gold, face, new(0, 56), BoxFace, mesh =>
         {
@@ -278,7 +278,7 @@ public static partial class Level1001Cage
                 var (cell, letter, way) = (i, FaceLetters[k], FaceWays[k]);
                 var at = new Vector2(-52 + 15 * i, 56);
                 Shows(cage, N.box2, N.box2, _ => Level1001.currnetCode.Length > cell && Level1001.currnetCode[cell] == letter, lit, face,
-                    at, BoxFace, mesh => mesh.Boss(Vector3.Zero, FormattableString.Invariant($"M0 2.2 L{Lens - 1.2f} 1.9 L{Lens + 0.2f} 0.8 L{Lens + 0.2f} 0 L0 0"), 16),
+                    at, BoxFace, mesh => mesh.Boss(Vector3.Zero, FormattableString.Invariant($"M0 2 L{Lens - 0.8f} 2 L{Lens + 0.2f} 0.8 L{Lens + 0.2f} 0 L0 0"), 16),
                     tag: letter.ToString())
                     .Drawn(Finishes.DarkMetal, face, at, BoxFace + 2.3f, mesh => mesh.With(Matrix4x4.CreateScale(0.4f) * ArrowTurn(way), () => Feather(mesh, 0)));
             }
