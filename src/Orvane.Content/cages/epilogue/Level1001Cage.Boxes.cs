@@ -258,13 +258,14 @@ public static partial class Level1001Cage
     /// </summary>
     static void Cells(CageBuilder cage, Part box2, Spot face)
     {
-        const float Lens = 5.6f;
-        box2.Drawn(Finishes.DarkMetal, face, new(0, 56), BoxFace, mesh =>
+        // The lamps stand a little proud of the box's face, whose plate drawn through a lamp's glass tore it.
+        const float Lens = 5.6f, Seat = BoxFace + 1.6f;
+        box2.Drawn(Finishes.DarkMetal, face, new(0, 56), Seat, mesh =>
         {
             for (int i = 0; i < 8; i++)
                 mesh.Boss(new(-52 + 15 * i, 0, 0), FormattableString.Invariant($"M0 1.6 L{Lens - 1} 1.6 L{Lens} 0.6 L{Lens} 0 L0 0"), 16);
         });
-        box2.Drawn(Gold, face, new(0, 56), BoxFace, mesh =>
+        box2.Drawn(Gold, face, new(0, 56), Seat, mesh =>
         {
             for (int i = 0; i < 8; i++)
                 mesh.Boss(new(-52 + 15 * i, 0, 0), FormattableString.Invariant($"M{Lens} 0 L{Lens + 1.4f} 0 L{Lens + 1.4f} 1.4 L{Lens} 1.6"), 16);
@@ -278,9 +279,9 @@ public static partial class Level1001Cage
                 var (cell, letter, way) = (i, FaceLetters[k], FaceWays[k]);
                 var at = new Vector2(-52 + 15 * i, 56);
                 Shows(cage, N.box2, N.box2, _ => Level1001.currnetCode.Length > cell && Level1001.currnetCode[cell] == letter, lit, face,
-                    at, BoxFace, mesh => mesh.Boss(Vector3.Zero, FormattableString.Invariant($"M0 2 L{Lens - 0.8f} 2 L{Lens + 0.2f} 0.8 L{Lens + 0.2f} 0 L0 0"), 16),
+                    at, Seat, mesh => mesh.Boss(Vector3.Zero, FormattableString.Invariant($"M0 2 L{Lens - 0.8f} 2 L{Lens + 0.2f} 0.8 L{Lens + 0.2f} 0 L0 0"), 16),
                     tag: letter.ToString())
-                    .Drawn(Finishes.DarkMetal, face, at, BoxFace + 2.3f, mesh => mesh.With(Matrix4x4.CreateScale(0.4f) * ArrowTurn(way), () => Feather(mesh, 0)));
+                    .Drawn(Finishes.DarkMetal, face, at, Seat + 2.3f, mesh => mesh.With(Matrix4x4.CreateScale(0.4f) * ArrowTurn(way), () => Feather(mesh, 0)));
             }
         }
     }
