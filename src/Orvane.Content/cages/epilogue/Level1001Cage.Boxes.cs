@@ -254,7 +254,7 @@ public static partial class Level1001Cage
     /// Above box 2's groove, a row of eight lamps after the feather: the code's progress. Each letter the buttons enter lights the
     /// next lamp, left to right, with its feather pointing the way its button pushes, and a wrong one puts the row out: the row fills
     /// as the eight feathers drawn in the old letters are entered in order. Unlit, each is a round glass in a gilded bezel, so that
-    /// the row reads as lamps waiting to fill and not as a record of moves. Their glass is flat, as a domed one mirrored the room in blotches.
+    /// the row reads as lamps waiting to fill and not as a record of moves.
     /// </summary>
     static void Cells(CageBuilder cage, Part box2, Spot face)
     {
