@@ -251,16 +251,24 @@ public static partial class Level1001Cage
     }
 
     /// <summary>
-    /// Above box 2's groove, eight cells and the feather: the eight feathers drawn in the old letters, read in order, are what the
-    /// cells are for. Each letter the buttons enter lights its feather in the next cell, pointing the way its button pushes, and a
-    /// wrong one puts the row out, so that what has been entered is read off the box.
+    /// Above box 2's groove, a row of eight lamps after the feather: the code's progress. Each letter the buttons enter lights the
+    /// next lamp, left to right, with its feather pointing the way its button pushes, and a wrong one puts the row out: the row fills
+    /// as the eight feathers drawn in the old letters are entered in order. Unlit, each is a round glass in a gilded bezel, so that
+    /// the row reads as lamps waiting to fill and not as a record of moves.
     /// </summary>
     static void Cells(CageBuilder cage, Part box2, Spot face)
     {
-        box2.Drawn(Finishes.DarkMetal, face, new(0, 56), BoxFace, mesh =>
+        // The lamps stand a little proud of the box's face, whose plate drawn through a lamp's glass tore it.
+        const float Lens = 5.6f, Seat = BoxFace + 1.6f;
+        box2.Drawn(Finishes.DarkMetal, face, new(0, 56), Seat, mesh =>
         {
             for (int i = 0; i < 8; i++)
-                mesh.Block(new(-52 + 15 * i, 0, 0.2f), new(13, 13, 1), 0.3f, 1.5f);
+                mesh.Boss(new(-52 + 15 * i, 0, 0), FormattableString.Invariant($"M0 1.6 L{Lens - 1} 1.6 L{Lens} 0.6 L{Lens} 0 L0 0"), 16);
+        });
+        box2.Drawn(Gold, face, new(0, 56), Seat, mesh =>
+        {
+            for (int i = 0; i < 8; i++)
+                mesh.Boss(new(-52 + 15 * i, 0, 0), FormattableString.Invariant($"M{Lens} 0 L{Lens + 1.4f} 0 L{Lens + 1.4f} 1.4 L{Lens} 1.6"), 16);
         });
         box2.Drawn(Gold, face, new(-80, 56), BoxFace, mesh => Feather(mesh, 1));
         var lit = Glass(Gold);
@@ -269,9 +277,11 @@ public static partial class Level1001Cage
             for (int k = 0; k < FaceLetters.Length; k++)
             {
                 var (cell, letter, way) = (i, FaceLetters[k], FaceWays[k]);
+                var at = new Vector2(-52 + 15 * i, 56);
                 Shows(cage, N.box2, N.box2, _ => Level1001.currnetCode.Length > cell && Level1001.currnetCode[cell] == letter, lit, face,
-                    new(-52 + 15 * i, 56), BoxFace + 1, mesh => mesh.With(Matrix4x4.CreateScale(0.48f) * ArrowTurn(way), () => Feather(mesh, 0)),
-                    tag: letter.ToString());
+                    at, Seat, mesh => mesh.Boss(Vector3.Zero, FormattableString.Invariant($"M0 2 L{Lens - 0.8f} 2 L{Lens + 0.2f} 0.8 L{Lens + 0.2f} 0 L0 0"), 16),
+                    tag: letter.ToString())
+                    .Drawn(Finishes.DarkMetal, face, at, Seat + 2.3f, mesh => mesh.With(Matrix4x4.CreateScale(0.4f) * ArrowTurn(way), () => Feather(mesh, 0)));
             }
         }
     }

@@ -24,7 +24,8 @@ sealed class PavilionBody(CageBuilder cage, Style style) : DrumBody(cage, style,
 
     protected override void Plinth(MeshBuilder mesh) => mesh.Lathe(Skeleton.TurnedPlinth, 120);
 
-    protected override void PlinthTrim(MeshBuilder mesh) => mesh.Beads(402, 71, 5, Skeleton.OnPlinth);
+    // Out on the plinth's shoulder, clear of the bulge of the drum's foot, which from a low view hid the ring's middle.
+    protected override void PlinthTrim(MeshBuilder mesh) => mesh.Beads(414, 64.5f, 5, Skeleton.OnPlinth);
 
     // Between the bars above the ring, a garland: a swag of wire from bar to bar with a leaf hung at its lowest point.
     protected override void GalleryOrnament(MeshBuilder mesh)
