@@ -31,12 +31,16 @@ public static partial class Level8Cage
     /// <summary>The deck's angle from the door of the dial's stop: a rising value turns the arm anticlockwise seen from above, carrying its view to the right.</summary>
     static float StopDegrees(int stop) => 360f * stop / 19;
 
-    /// <summary>The dial's view, over the arm's inner end, and the point on the arm it looks at.</summary>
-    static readonly Vector3 Eye = new(0, DeckBody.DeckTop + 390, 100), EyeOn = new(0, DeckBody.DeckTop + 40, 140);
+    /// <summary>
+    /// The dial's view, high over the arm and looking all but straight down it, and the point it looks at: the hub's cap, which a
+    /// finger takes the arm by, and the arrows round it stand well clear of the stage's foot, and the grip at the stage's top,
+    /// while the stage's corners still fall on the deck. Lower and over the hub's end, the view cut the cap at its foot.
+    /// </summary>
+    static readonly Vector3 Eye = new(0, DeckBody.DeckTop + 470, 110), EyeOn = new(0, DeckBody.DeckTop + 70, 117);
 
     /// <summary>
     /// How far the dial's view stands from the dial's origin. The script turns the dial by the stroke times that distance, so the
-    /// origin lies far down the dial's axis, under the table: from the view over the hub a quarter of the stage's width then swings
+    /// origin lies far down the dial's axis, under the table: from the view over the arm a quarter of the stage's width then swings
     /// the arm a stop, and three widths carry it to the last casket.
     /// </summary>
     const float ViewReach = 1520;
@@ -148,12 +152,13 @@ public static partial class Level8Cage
         lens.Slide(-Vector3.UnitZ * (LensStops[0] - LensStops[3]), 1.5f, eased: false);
         lens.Body.Add(Mechanisms.Slider());
 
-        // The dial's view rides on it, over the arm's inner end, looking steeply down the arm: the deck fills the stage to its
+        // The dial's view rides on it, high over the arm, looking all but straight down on it: the deck fills the stage to its
         // corners, so that nothing beyond the rim shows, and the lens is seen from nearly above, where its symbol is largest.
         var eye = Eye * 0.001f;
         var look = EyeOn * 0.001f;
         cage[N.camRotatorRound].Position = eye;
-        cage[N.camRotatorRound].Rotation = Rotations.Looking(look - eye, Vector3.UnitY);
+        // Its top is towards the arm's end: looking all but straight down, the deck's up is too nearly along the view to say it.
+        cage[N.camRotatorRound].Rotation = Rotations.Looking(look - eye, Vector3.UnitZ);
         // The dial's area lies over the back half of the dial, across the deck, where the whole cage's view turns round to tap it:
         // its origin stands in its middle, so that the side it is to be tapped from is plain from where it stands.
         var zoom = cage[N.rotatorZoom];
