@@ -40,17 +40,21 @@ public sealed class Level8DialTests
         foreach (var (stroke, stop) in new[] { (0f, 0), (-0.25f, 1), (0.25f, 0) })
         {
             if (stroke != 0)
-            {
-                pilot.Hand.Reach(grip);
-                pilot.Hand.Press();
-                pilot.Hand.Drag(grip + new Vector2(stroke * Stage.Width, 0));
-                pilot.Hand.Release();
-                pilot.Hand.Hold(1.5f);
-            }
+                Stroke(pilot, grip, stroke);
             Assert.Equal(stop, rotatorTop.currentHotspot);
             foreach (var (way, arrow) in arrows)
                 Assert.True(arrow.Enabled == (way == "On" || stop > 0), $"at stop {stop} {arrow.Owner.Name} is {(arrow.Enabled ? "shown" : "hidden")}");
         }
+    }
+
+    /// <summary>A sideways stroke from the arm's grip, a share of the stage's width long, and a wait for the arm to settle.</summary>
+    static void Stroke(Pilot pilot, Vector2 grip, float stroke)
+    {
+        pilot.Hand.Reach(grip);
+        pilot.Hand.Press();
+        pilot.Hand.Drag(grip + new Vector2(stroke * Stage.Width, 0));
+        pilot.Hand.Release();
+        pilot.Hand.Hold(1.5f);
     }
 
     static MeshRenderer Arrow(string part, string way) =>
@@ -82,11 +86,7 @@ public sealed class Level8DialTests
 
         foreach (var (stroke, stop) in new[] { (-0.25f, 1), (-0.25f, 2), (0.25f, 1) })
         {
-            pilot.Hand.Reach(grip);
-            pilot.Hand.Press();
-            pilot.Hand.Drag(grip + new Vector2(stroke * Stage.Width, 0));
-            pilot.Hand.Release();
-            pilot.Hand.Hold(1.5f);
+            Stroke(pilot, grip, stroke);
             Assert.Equal(stop, rotatorTop.currentHotspot);
             Assert.Equal(stop / 19f, rotatorTop.current, 3);
         }
