@@ -300,6 +300,30 @@ public sealed class Level8CageTests : StandingCage
         }
     }
 
+    // The dial's view frames the arm it is for: the hub's ivory cap, which a finger takes the arm by, and the arrows round the hub
+    // stand well up from the stage's foot, and the grip at the arm's end inside its top.
+    [Fact]
+    public void TheDialsViewShowsTheHubsCapWellUpFromItsFootAndTheGripInsideItsTop()
+    {
+        var view = cage["camRotatorRound"];
+        var centre = cage["rotatorMetal"].Position;
+        const float HalfWidth = 0.364f, HalfHeight = HalfWidth / 0.75f;
+        Vector2 OnStage(float x, float y, float z)
+        {
+            var way = Quaternion.Inverse(view.Rotation).Turn(centre + new Vector3(x, y, z) * Millimetre - view.Position);
+            return new(way.X / way.Z / HalfWidth, way.Y / way.Z / HalfHeight);
+        }
+        // In millimetres from the deck's middle: the cap's foot nearest the stage's foot, and the heads of the hub's arrows.
+        foreach (var (what, x, y, z) in new[] { ("the cap", 0f, 84f, -11f), ("an arrow's head", 40f, 13f, -34f), ("an arrow's head", -40f, 13f, -34f) })
+        {
+            var seen = OnStage(x, y, z);
+            Assert.True(seen.Y > -0.8f, $"{what} stands {(seen.Y + 1) / 2:0.00} of the stage up from its foot");
+            Assert.True(MathF.Abs(seen.X) < 0.8f, $"{what} stands {seen.X:0.00} of the stage's half width off its middle");
+        }
+        var grip = OnStage(0, 79, 304);
+        Assert.True(grip.Y < 1, $"the grip stands {(grip.Y - 1) / 2:0.00} of the stage above its top");
+    }
+
     public static TheoryData<string, string, string[]> BoardViews => new()
     {
         // Come in by the star set, every dial of the board is worked from its view.

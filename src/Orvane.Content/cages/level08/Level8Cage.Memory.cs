@@ -14,6 +14,8 @@ public static partial class Level8Cage
 
     static Material[]? dominoFaces;
 
+    static readonly Material DominoPress = Finishes.Engraved(PressSigns.Finger(), Dark, Ivory);
+
     // Six pip patterns, one a face: each a number of pips from one to six, as on a die, so that a pair is read by count and layout.
     static Material[] DominoFaceMaterials() => dominoFaces ??= [.. Enumerable.Range(1, 6).Select(count => Finishes.Engraved(
         Engraving.Relief(96, 128, 2, canvas =>
@@ -59,6 +61,9 @@ public static partial class Level8Cage
             // The back is plain copper, riveted at its corners and with no knob in its middle, which a face of one pip was taken
             // for; the face, on the far side, comes round with a half turn about the upright.
             domino.Own(Copper, mesh => mesh.Block(new(0, 0, 2), new(DominoWidth, DominoHeight, 4), 1, 3));
+            // Each back bears a finger pressing its middle, flat on the copper, so that the board reads as twelve tiles to press
+            // and not as a grille on the drum.
+            domino.Own(DominoPress, mesh => mesh.Plate(Outline.Polygon(28, 16), 4, 4.4f, 0.2f, uvSize: new(32, 32)));
             domino.Own(Steel, mesh =>
             {
                 foreach (var (x, y) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
@@ -71,6 +76,12 @@ public static partial class Level8Cage
             domino.Body.Add(Mechanisms.Drum());
         }
 
+        // A lit rim round the tiles, which the whole cage's view catches from across the room where the board stood dark.
+        cage.Part(N.boxMemory).Drawn(TubesLamp, face, new(-37, -2), 0, mesh =>
+        {
+            foreach (var (x, y, w, h) in new[] { (0f, 98f, 210f, 7f), (0f, -98f, 210f, 7f), (-101.5f, 0f, 7f, 203f), (101.5f, 0f, 7f, 203f) })
+                mesh.Block(new(x, y, 1), new(w, h, 2), 0.4f, 1);
+        });
         Button(cage, N.empButton2, N.button2, N.bDList, face, new(105, 0));
         cage.Part(N.empBD);
         Zoom.Frame(cage, N.memoryZoom, N.camMemory, face, new(290, 206), depth: 60);

@@ -31,12 +31,16 @@ public static partial class Level8Cage
     /// <summary>The deck's angle from the door of the dial's stop: a rising value turns the arm anticlockwise seen from above, carrying its view to the right.</summary>
     static float StopDegrees(int stop) => 360f * stop / 19;
 
-    /// <summary>The dial's view, over the arm's inner end, and the point on the arm it looks at.</summary>
-    static readonly Vector3 Eye = new(0, DeckBody.DeckTop + 390, 100), EyeOn = new(0, DeckBody.DeckTop + 40, 140);
+    /// <summary>
+    /// The dial's view, high over the arm and looking all but straight down it, and the point it looks at: the hub's cap, which a
+    /// finger takes the arm by, and the arrows round it stand well clear of the stage's foot, and the grip at the stage's top,
+    /// while the stage's corners still fall on the deck. Lower and over the hub's end, the view cut the cap at its foot.
+    /// </summary>
+    static readonly Vector3 Eye = new(0, DeckBody.DeckTop + 470, 110), EyeOn = new(0, DeckBody.DeckTop + 70, 117);
 
     /// <summary>
     /// How far the dial's view stands from the dial's origin. The script turns the dial by the stroke times that distance, so the
-    /// origin lies far down the dial's axis, under the table: from the view over the hub a quarter of the stage's width then swings
+    /// origin lies far down the dial's axis, under the table: from the view over the arm a quarter of the stage's width then swings
     /// the arm a stop, and three widths carry it to the last casket.
     /// </summary>
     const float ViewReach = 1520;
@@ -83,7 +87,7 @@ public static partial class Level8Cage
         dial.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, DeckBody.DeckTop + 12, 0), () =>
             mesh.Plate([new(-7, -50), new(0, -80), new(7, -50)], 0, 1.5f, 0.5f)));
 
-        TurnArrows(dial);
+        TurnArrows(cage, dial);
 
         // The arm, a slotted steel bar out to the rim, is where a finger turns the dial.
         float y = DeckBody.DeckTop + ArmHeight;
@@ -99,10 +103,14 @@ public static partial class Level8Cage
             foreach (float x in new[] { -RailHalf, RailHalf })
                 mesh.Tube([new(x, DeckBody.DeckTop + 12, 52), new(x, DeckBody.DeckTop + 30, 80), new(x, y - 4, 150)], 2.6f, 6);
         });
-        // On the yoke, which the dial's view looks down on, a double arrow across the arm: the arm is taken sideways, either way.
-        arm.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, y + 4, 0), () =>
-            mesh.Plate([new(-42, -33), new(-28, -44), new(-28, -37), new(28, -37), new(28, -44), new(42, -33), new(28, -22), new(28, -29),
-                new(-28, -29), new(-28, -22)], 0, 1.5f, 0.4f)));
+        // On the yoke, which the dial's view looks down on, an arrow across the arm each way it can be taken from where it stands.
+        foreach (float side in new[] { 1f, -1f })
+        {
+            var half = OneWay(cage, arm, side);
+            half.Shape(Brass, mesh => mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, y + 4, 0), () =>
+                mesh.Plate([.. new Vector2[] { new(0, -37), new(28, -37), new(28, -44), new(42, -33), new(28, -22), new(28, -29), new(0, -29) }
+                    .Select(point => point with { X = side * point.X })], 0, 1.5f, 0.4f)));
+        }
         // Past the grip a short bar carries a leg down to a roller that runs on the deck beyond the hoods, under the arm's end.
         arm.Shape(Steel, mesh =>
         {
@@ -148,12 +156,13 @@ public static partial class Level8Cage
         lens.Slide(-Vector3.UnitZ * (LensStops[0] - LensStops[3]), 1.5f, eased: false);
         lens.Body.Add(Mechanisms.Slider());
 
-        // The dial's view rides on it, over the arm's inner end, looking steeply down the arm: the deck fills the stage to its
+        // The dial's view rides on it, high over the arm, looking all but straight down on it: the deck fills the stage to its
         // corners, so that nothing beyond the rim shows, and the lens is seen from nearly above, where its symbol is largest.
         var eye = Eye * 0.001f;
         var look = EyeOn * 0.001f;
         cage[N.camRotatorRound].Position = eye;
-        cage[N.camRotatorRound].Rotation = Rotations.Looking(look - eye, Vector3.UnitY);
+        // Its top is towards the arm's end: looking all but straight down, the deck's up is too nearly along the view to say it.
+        cage[N.camRotatorRound].Rotation = Rotations.Looking(look - eye, Vector3.UnitZ);
         // The dial's area lies over the back half of the dial, across the deck, where the whole cage's view turns round to tap it:
         // its origin stands in its middle, so that the side it is to be tapped from is plain from where it stands.
         var zoom = cage[N.rotatorZoom];
@@ -166,10 +175,10 @@ public static partial class Level8Cage
     }
 
     /// <summary>
-    /// Two brass arrows laid round the dial's steel ring, one on each side of the arm and pointing away from it: the dial turns
-    /// either way.
+    /// Two brass arrows laid round the dial's steel ring, one on each side of the arm and pointing away from it, each shown while
+    /// the dial can turn its way.
     /// </summary>
-    static void TurnArrows(Part dial)
+    static void TurnArrows(CageBuilder cage, Part dial)
     {
         const float Radius = 53, From = 50, To = 118, Lift = DeckBody.DeckTop + 13;
         static Vector3 Round(float degrees, float radius)
@@ -180,7 +189,7 @@ public static partial class Level8Cage
         foreach (float side in new[] { 1f, -1f })
         {
             var arc = Enumerable.Range(0, 9).Select(k => Round(side * (From + (To - From) * k / 8f), Radius)).ToList();
-            dial.Shape(Brass, mesh =>
+            OneWay(cage, dial, side).Shape(Brass, mesh =>
             {
                 mesh.Tube(arc, 2.2f, 6);
                 // The head: a flat triangle on the ring, its tip running on round the arc.
@@ -191,6 +200,23 @@ public static partial class Level8Cage
             });
         }
     }
+
+    /// <summary>
+    /// A part of its own on the dial or the arm for an arrow that points to one side of the arm, across the deck's +X for a side of
+    /// 1, shown only while the dial can turn that way: its clip neither wraps nor goes below its rest, so from rest it turns only
+    /// the other way, towards -X, where a sideways stroke to the left takes it, and at the clip's end only back.
+    /// </summary>
+    static Part OneWay(CageBuilder cage, Part on, float side)
+    {
+        var part = new Part(cage, new SceneObject($"{on.Body.Name.Split('#')[0]}Arrow{(side > 0 ? "Back" : "On")}", on.Body));
+        Func<SceneObject, bool> shows = side > 0
+            ? _ => Orvane.Core.LevelBase8.rotatorTop is { current: > OffRest }
+            : _ => Orvane.Core.LevelBase8.rotatorTop is not { current: >= 1 - OffRest };
+        return Telltale.Watching(part, N.rotatorTop, shows);
+    }
+
+    /// <summary>How far, as a share of its clip, the dial must stand off an end of its turn for it to turn towards that end.</summary>
+    const float OffRest = 0.01f;
 
     /// <summary>Where the lens's mark lies on a casket's floor, off its middle so that the arm's stem runs to a corner, and its size.</summary>
     static readonly Vector2 LensMark = new(-4, 4);
