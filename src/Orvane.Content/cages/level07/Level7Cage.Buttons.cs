@@ -65,9 +65,14 @@ public static partial class Level7Cage
                     leaf.Drawn(Copper, face, Vector2.Zero, LeafTop + 0.6f, mesh => mesh.Tube([.. run.Select(p => new Vector3(p, 0))], 1.5f, 6));
             }
             if (button == StartButton)
-            {
                 leaf.Drawn(Copper, face, Jewel(button), LeafTop, mesh => mesh.Disc(new(0, 0, 2.4f), "M16.5 0 L20.5 0 L20.5 2.4 L16.5 2.4", 28));
-                leaf.Drawn(Gold, face, ArrowAt(), LeafTop + 0.6f, ArrowHead);
+            // Every stroke carries its arrowhead, on the leaf it leaves from: with one on the first stroke only, the way round the
+            // star was a guess at its second jewel, which has two strokes to it.
+            foreach (var stroke in strokes)
+            {
+                var at = ArrowAt(stroke);
+                if (InLeaf(at, degrees))
+                    leaf.Drawn(Gold, face, at, LeafTop + 0.6f, mesh => ArrowHead(mesh, stroke));
             }
             leaf.ShapeCollider();
             // Pressed, a leaf sinks a little; solved, it rises clear of the bezel's beads and draws outward, just far enough to
@@ -111,18 +116,17 @@ public static partial class Level7Cage
             yield return run;
     }
 
-    // The first stroke's arrowhead, just clear of the start jewel's ring and within the start leaf.
-    static Vector2 ArrowAt()
-    {
-        var (from, to) = StarStrokes()[0];
-        return from + Vector2.Normalize(to - from) * 28;
-    }
+    /// <summary>A stroke's arrowhead, just clear of the ring round the jewel it leaves from.</summary>
+    static Vector2 ArrowAt((Vector2 From, Vector2 To) stroke) => stroke.From + Vector2.Normalize(stroke.To - stroke.From) * 28;
 
-    /// <summary>A solid gilt arrowhead on the first stroke, its point leading away from the start jewel.</summary>
-    static void ArrowHead(MeshBuilder mesh)
+    /// <summary>Whether a point lies on the leaf whose middle is at the angle, clear of the leaves' edges.</summary>
+    static bool InLeaf(Vector2 point, float degrees) =>
+        MathF.Abs(Maths.Repeat(MathF.Atan2(point.Y, point.X) * Maths.RadiansToDegrees - degrees + 180, 360) - 180) < 30 && point.Length() > 12;
+
+    /// <summary>A solid gilt arrowhead on a stroke, its point leading on from the jewel the stroke leaves.</summary>
+    static void ArrowHead(MeshBuilder mesh, (Vector2 From, Vector2 To) stroke)
     {
-        var (from, to) = StarStrokes()[0];
-        var along = Vector2.Normalize(to - from);
+        var along = Vector2.Normalize(stroke.To - stroke.From);
         var side = new Vector2(-along.Y, along.X);
         mesh.Plate([along * 9, -along * 7 + side * 7.5f, -along * 3, -along * 7 - side * 7.5f], 0, 2, 0.3f);
     }
