@@ -72,9 +72,9 @@ public static partial class Level8Cage
             // Over the joint a lamp, lit while a press would hold: the copper pipe is inside the window and its sleeve still open.
             // It stays dark while the stage waits its turn or is already clamped, so that only the row the button acts on lights.
             var lampAt = joint + new Vector2(0, 16);
-            box.Drawn(Dark, face, lampAt, 0.6f, mesh => mesh.Plate(Outline.Polygon(16, 4.5f), 0, 0.6f, 0.2f));
+            box.Drawn(Dark, face, lampAt, 0.6f, mesh => mesh.Plate(Outline.Polygon(16, 5), 0, 0.6f, 0.2f));
             var lamp = new Part(cage, new SceneObject($"tubesMeet{k}", box.Body))
-                .Drawn(TubesLamp, face, lampAt, 1.2f, mesh => mesh.Plate(Outline.Polygon(16, 3.6f), 0, 0.6f, 0.2f));
+                .Drawn(TubesLamp, face, lampAt, 1.2f, mesh => mesh.Plate(Outline.Polygon(16, 4.2f), 0, 0.6f, 0.2f));
             var (pipeIn, sleeveOn) = (Telltale.MovedFrom(pipeD.Body, PipeReach * Maths.SmoothStep(0, 1, 0.8f)), Telltale.MovedFrom(grabbers.Body, 1));
             string sleeveName = grabbers.Body.Name;
             Telltale.Watching(lamp, pipeD.Body.Name, pipe => pipeIn(pipe) && !pipe.Children.Any(sleeve => sleeve.Name == sleeveName && sleeveOn(sleeve)));
