@@ -389,6 +389,59 @@ public sealed class Level8CageTests : StandingCage
         }
     }
 
+    // Each row's lamp over its joint lights exactly while a press would clamp that row: its copper pipe past four fifths of its
+    // swing and its sleeve still open; the other rows' lamps stay dark meanwhile.
+    [Theory]
+    [InlineData(0, 0.5f, false, false)]
+    [InlineData(0, 0.77f, false, false)]
+    [InlineData(0, 0.83f, false, true)]
+    [InlineData(0, 1f, false, true)]
+    [InlineData(0, 1f, true, false)]
+    [InlineData(1, 0.77f, false, false)]
+    [InlineData(1, 0.9f, false, true)]
+    [InlineData(1, 0.9f, true, false)]
+    [InlineData(2, 0.2f, false, false)]
+    [InlineData(2, 0.85f, false, true)]
+    [InlineData(2, 1f, true, false)]
+    public void EachRowsLampLightsWhileAPressWouldClampIt(int stage, float value, bool sleeveOn, bool lit)
+    {
+        var pipe = cage[Orvane.Core.LevelBase8.Names.pipeDList[stage]];
+        var keys = cage.Timeline(pipe).Keys;
+        float time = value * keys[^1].Time;
+        int k = Math.Clamp(keys.Count(key => key.Time <= time) - 1, 0, keys.Count - 2);
+        float t = (time - keys[k].Time) / (keys[k + 1].Time - keys[k].Time);
+        pipe.LocalPosition = Vector3.Lerp(keys[k].Pose.Position, keys[k + 1].Pose.Position, t);
+        if (sleeveOn)
+            AtEndOfClip(cage[Orvane.Core.LevelBase8.Names.grabbersList[stage]]);
+        Host.Step();
+        for (int row = 0; row < 3; row++)
+        {
+            bool shown = Own($"tubesMeet{row + 1}").Require<MeshRenderer>().Enabled;
+            Assert.True(shown == (row == stage && lit), $"with stage {stage + 1}'s pipe at {value:0.00}, row {row + 1}'s lamp is {(shown ? "lit" : "dark")}");
+        }
+    }
+
+    // A press on any row, from the box's view, meets no control: neither the catch button, whose box stays below the rows, nor a
+    // pipe or sleeve of another row. Only the first row swings at first, by itself; a press on the others moves nothing.
+    [Fact]
+    public void APressOnARowInTheTubesViewMeetsNoControl()
+    {
+        var view = cage["camTubes"];
+        var right = view.Rotation.Turn(Vector3.UnitX);
+        var controls = new[] { "buttonPipes", "buttonPipesZoom", "button4" }.Select(name => cage[name])
+            .Concat(Enumerable.Range(0, 3).SelectMany(k => new[] { cage[Orvane.Core.LevelBase8.Names.pipeDList[k]], cage[Orvane.Core.LevelBase8.Names.pipeTList[k]], cage[Orvane.Core.LevelBase8.Names.grabbersList[k]] }))
+            .ToHashSet();
+        for (int k = 0; k < 3; k++)
+        {
+            var joint = (cage[Orvane.Core.LevelBase8.Names.pipeDList[k]].Position + cage[Orvane.Core.LevelBase8.Names.pipeTList[k]].Position) / 2;
+            foreach (float x in new[] { -60f, -30f, 0f, 30f, 60f })
+            {
+                var hit = FirstHit(view.Position, joint + right * (x * Millimetre), cage["tubesZoom"]);
+                Assert.True(hit is null || !controls.Contains(hit), $"a press {x:0} mm along row {k + 1} takes {hit?.Name}");
+            }
+        }
+    }
+
     // The catch button's sign is what its view sees of its face, all across it: the engraved face stands over the ivory cap
     // rather than sinking into it, wherever the cap's dome or the face's size may go.
     [Fact]

@@ -178,12 +178,20 @@ public static partial class Level8Cage
         });
         nut.Turn(screw.Right, 360, 1, eased: false);
         nut.Body.Add(Mechanisms.Gear());
-        // Under the screw, clear of the wings' sweep, a brass arrow from where the nut starts to where it must run: the way each
-        // flick sends it, carrying the shutter off the keyhole.
-        doors.Drawn(Brass, plate, new(0, NutAt - WingReach - 12), 0, mesh =>
+        // Under the screw, clear of the wings' sweep, a brass arrow of the nut's whole run, from where it starts to where it trips
+        // the shutter, with a notch for each turn of the nut, which is about what one flick gains: the nut is seen to climb the
+        // scale a notch at a time, and how many flicks are left. Past the arrow's head, a keyhole: what the run's end opens.
+        doors.Drawn(Brass, plate, new(-30, NutAt - WingReach - 12), 0, mesh =>
         {
-            mesh.Block(new(-8, 0, 0.5f), new(48, 6, 1), 0.2f, 0.4f);
-            mesh.Plate([new(16, 11), new(32, 0), new(16, -11)], 0, 1, 0.2f);
+            mesh.Block(new(Travel / 2 - 1, 0, 0.5f), new(Travel + 2, 5, 1), 0.2f, 0.4f);
+            mesh.Plate([new(Travel, 10), new(Travel + 14, 0), new(Travel, -10)], 0, 1, 0.2f);
+            for (int notch = 0; notch <= 8; notch++)
+                mesh.Block(new(notch * Pitch, 6, 0.5f), new(1.4f, 6, 1), 0.2f, 0.3f);
+        });
+        doors.Drawn(Dark, plate, new(-30 + Travel + 24, NutAt - WingReach - 10), 0, mesh =>
+        {
+            mesh.Plate(Outline.Polygon(16, 4.2f), 0, 1, 0.2f);
+            mesh.Plate([new(-1.6f, -2), new(1.6f, -2), new(3, -10), new(-3, -10)], 0, 1, 0.2f);
         });
 
         // The shutter stays over the keyhole, held by its catch, until the carriage has run all but the last of its way and trips

@@ -9,8 +9,12 @@ namespace Orvane.Content;
 // window where they meet, and then the next stage starts.
 public static partial class Level8Cage
 {
-    /// <summary>How long each stage's pipes take to meet: the later stages swing faster.</summary>
-    static readonly float[] StageSeconds = [2, 1.5f, 1.2f];
+    /// <summary>
+    /// How long each stage's pipes take to meet: the later stages swing faster. A clamp holds for the last fifth of the swing in
+    /// and the first fifth of the swing out, two fifths of this in all, which is at least 1.2 s: long enough to be seen and
+    /// pressed at a few frames a second.
+    /// </summary>
+    static readonly float[] StageSeconds = [3.5f, 3.2f, 3];
 
     const float PipeReach = 40;
 
@@ -64,6 +68,16 @@ public static partial class Level8Cage
             grabbers.Drawn(Brass, face, restD, 10, mesh => mesh.Tube([new(-9, 0, 0), new(0, 0, 0)], 6.8f, 12));
             grabbers.Slide(face.Right * 10, 0.45f);
             grabbers.Body.Add(Mechanisms.Button());
+
+            // Over the joint a lamp, lit while a press would hold: the copper pipe is inside the window and its sleeve still open.
+            // It stays dark while the stage waits its turn or is already clamped, so that only the row the button acts on lights.
+            var lampAt = joint + new Vector2(0, 16);
+            box.Drawn(Dark, face, lampAt, 0.6f, mesh => mesh.Plate(Outline.Polygon(16, 5), 0, 0.6f, 0.2f));
+            var lamp = new Part(cage, new SceneObject($"tubesMeet{k}", box.Body))
+                .Drawn(TubesLamp, face, lampAt, 1.2f, mesh => mesh.Plate(Outline.Polygon(16, 4.2f), 0, 0.6f, 0.2f));
+            var (pipeIn, sleeveOn) = (Telltale.MovedFrom(pipeD.Body, PipeReach * Maths.SmoothStep(0, 1, 0.8f)), Telltale.MovedFrom(grabbers.Body, 1));
+            string sleeveName = grabbers.Body.Name;
+            Telltale.Watching(lamp, pipeD.Body.Name, pipe => pipeIn(pipe) && !pipe.Children.Any(sleeve => sleeve.Name == sleeveName && sleeveOn(sleeve)));
         }
 
         var catchAt = new Vector2(0, -50);
