@@ -1,7 +1,7 @@
 using Orvane.Core;
 using Orvane.Workshop;
 using Orvane.Workshop.Pilot;
-using Orvane.Workshop.Solutions;
+using Orvane.Tests.workshop;
 using static Orvane.Core.LevelBase13;
 
 namespace Orvane.Tests.levels;
@@ -12,8 +12,6 @@ namespace Orvane.Tests.levels;
 /// </summary>
 public sealed class Level13RingTests
 {
-    sealed class Reached : Exception;
-
     public static TheoryData<string, int, int, int, float, int> Strokes => new()
     {
         // A straight drag from the upper left across the middle to the lower right, once carried the other way round onto the
@@ -121,21 +119,9 @@ public sealed class Level13RingTests
     /// <summary>The ring as the solution leaves it once the plug has set the swapers out, each big one on its own slot.</summary>
     static Hand ReachTheSwapers()
     {
-        var solution = Solution.ByLevel["level13"]();
-        solution.BeforeGesture = (_, text) =>
-        {
-            if (text.StartsWith("Turn(swaperBig", StringComparison.Ordinal))
-                throw new Reached();
-        };
-        try
-        {
-            solution.Play("level13", frame => LevelSession.Step(frame));
-        }
-        catch (Reached)
-        {
-        }
+        var hand = Played.UpTo("level13", "Turn(swaperBig");
         Assert.Equal([0, 1, 2, 3, 4, 5, 6], swaperBigList.Select(swaper => swaper.commitedHotspot));
-        return solution.Hand;
+        return hand;
     }
 
     static Vector2 OnStage(Vector3 world) => Camera.Main!.Project(world).XY() / GameRay.RenderScale;

@@ -1,7 +1,6 @@
 using Orvane.Core;
 using Orvane.Workshop;
 using Orvane.Workshop.Pilot;
-using Orvane.Workshop.Solutions;
 
 namespace Orvane.Tests.workshop;
 
@@ -15,19 +14,7 @@ public sealed class GuideHandTests
     public void TheTurnHandsCircleBeginsOnTheKey()
     {
         using var session = LevelSession.Start("tutorial");
-        var solution = Solution.ByLevel["tutorial"]();
-        solution.BeforeGesture = (_, text) =>
-        {
-            if (text.StartsWith("Turn(keySolved", StringComparison.Ordinal))
-                throw new AtTheTurn();
-        };
-        try
-        {
-            solution.Play("tutorial", frame => LevelSession.Step(frame));
-        }
-        catch (AtTheTurn)
-        {
-        }
+        Played.UpTo("tutorial", "Turn(keySolved");
 
         // The hand's half circle starts straight below its centre, at the reach the second point marks.
         static Vector2 OnStage(Element element) => Camera.Main!.Project(element.gameObject.Position).XY() / GameRay.RenderScale;
@@ -40,6 +27,4 @@ public sealed class GuideHandTests
         Assert.True(seen is { } drawn && drawn.Renderer.Owner.IsWithin(LevelBase1000.keySolved.gameObject),
             $"the hand's circle begins on {seen?.Renderer.Owner.Name ?? "nothing"}, beside the key");
     }
-
-    sealed class AtTheTurn : Exception;
 }
