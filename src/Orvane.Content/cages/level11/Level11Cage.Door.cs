@@ -338,7 +338,8 @@ public static partial class Level11Cage
             drop.Shape(Dark, mesh => mesh.With(slot, () => mesh.Plate([.. Grown(outline, 4).Select(p => p * 0.24f)], -0.5f, 0.8f, 0.2f)));
             // An amber ring round the dark socket, left empty inside: the ring a station lights round the seated piece to take out,
             // so that the row reads as pieces to fetch from there and not as shapes to click here.
-            var rim = outline.Select(p => p * 0.27f).ToList();
+            // Every other point of a round outline is plenty for a ring a centimetre across.
+            var rim = outline.Where((_, k) => outline.Count <= 12 || k % 2 == 0).Select(p => p * 0.27f).ToList();
             var wanted = new Part(cage, new SceneObject($"{drop.Body.Name}Wants{i}", drop.Body)).Shape(EnteredAmber, mesh =>
                 mesh.With(slot, () =>
                 {
