@@ -54,15 +54,24 @@ public static partial class Level11Cage
     {
         host.Drawn(Ivory, face, WheelAt + new Vector2(0, WheelRadius + 8), Face + 6,
             mesh => mesh.Plate([new(0, -7), new(7, 5), new(-7, 5)], -2, 2, 0.6f));
-        // An ivory line inlaid from the pointer to the buttons, ending in an arrowhead at their row: the tile the pointer shows is
-        // the button to press next.
-        host.Drawn(Ivory, face, WheelAt + new Vector2(0, WheelRadius + 8), Face, mesh =>
+        // An ivory line inlaid from the pointer over the whole square of buttons, a bracket turned down a little at both its ends
+        // and over none of them: the tile the pointer shows is the button to press next, in the order the wheel brings them.
+        host.Drawn(Ivory, face, Vector2.Zero, Face, mesh =>
         {
-            var end = new Vector2(ButtonsAt.X - ButtonPitch / 2 - WheelAt.X - 14, ButtonsAt.Y + ButtonPitch / 2 + 12 - WheelAt.Y - WheelRadius - 8);
-            mesh.Tube([new(10, 0, 0.6f), new(end.X - 10, 0, 0.6f), new(end, 0.6f)], 1.3f, 6);
-            var along = Vector2.Normalize(new Vector2(10, end.Y));
-            var side = new Vector2(-along.Y, along.X);
-            mesh.Plate([end + along * 7, end + side * 5, end - side * 5], 0, 1.2f, 0.3f);
+            var start = WheelAt + new Vector2(10, WheelRadius + 8);
+            float left = ButtonsAt.X - ButtonPitch * 0.95f, right = ButtonsAt.X + ButtonPitch * 0.95f, foot = start.Y - 7;
+            mesh.Tube([new(start, 0.6f), new(left, start.Y, 0.6f), new(right, start.Y, 0.6f), new(right, foot, 0.6f)], 1.3f, 6);
+            mesh.Tube([new(left, start.Y, 0.6f), new(left, foot, 0.6f)], 1.3f, 6);
+        });
+        // An ivory arrow curved round the wheel's upper left, the way it turns, up to the pointer: the tiles reach the pointer from
+        // that side, one after another, and that is the buttons' order.
+        host.Drawn(Ivory, face, WheelAt, Face, mesh =>
+        {
+            const float Radius = WheelRadius + 9, From = 165, To = 108;
+            static Vector2 At(float degrees, float radius) => Outline.Direction(degrees * Maths.DegreesToRadians) * radius;
+            mesh.Tube([.. Enumerable.Range(0, 9).Select(k => new Vector3(At(From + (To - From) * k / 8f, Radius), 0.6f))], 1.3f, 6);
+            var tip = At(To - 9, Radius);
+            mesh.Plate([tip, At(To, Radius + 4.5f), At(To, Radius - 4.5f)], 0, 1.2f, 0.3f);
         });
         host.Drawn(Silver, face, WheelAt, Face, mesh => mesh.Boss(Vector3.Zero, $"M0 0 L{WheelRadius + 6} 0 L{WheelRadius + 6} 3 L0 3", 48));
         var wheel = cage.Part(N.rotator).At(face.World(WheelAt.X, WheelAt.Y, Face + 3), face.Rotation);

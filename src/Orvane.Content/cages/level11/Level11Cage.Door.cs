@@ -329,15 +329,23 @@ public static partial class Level11Cage
             Telltale.Watching(sign, roller.Body.Name, _ => HeldSymbol() == own);
         }
 
-        // Below the frame a row of the four pieces' empty sockets says what the window wants before anything is in hand: each glows
-        // amber while its piece is still out at its station once the rod is in, and gold once the piece rides on the cylinder.
+        // Below the frame a row of the four pieces' empty sockets says what the window wants before anything is in hand: each is
+        // ringed in amber while its piece is still seated at its station once the rod is in, and glows gold once it rides on the cylinder.
         for (int i = 0; i < 4; i++)
         {
             var outline = outlines[i];
             var slot = Frame(window.Right, window.Up, window.Out, window.At(FedSlotsAt(i), -34, 0));
             drop.Shape(Dark, mesh => mesh.With(slot, () => mesh.Plate([.. Grown(outline, 4).Select(p => p * 0.24f)], -0.5f, 0.8f, 0.2f)));
+            // An amber ring round the dark socket, left empty inside: the ring a station lights round the seated piece to take out,
+            // so that the row reads as pieces to fetch from there and not as shapes to click here.
+            // Every other point of a round outline is plenty for a ring a centimetre across.
+            var rim = outline.Where((_, k) => outline.Count <= 12 || k % 2 == 0).Select(p => p * 0.27f).ToList();
             var wanted = new Part(cage, new SceneObject($"{drop.Body.Name}Wants{i}", drop.Body)).Shape(EnteredAmber, mesh =>
-                mesh.With(slot, () => mesh.Plate([.. outline.Select(p => p * 0.24f)], 0.6f, 1.4f, 0.2f)));
+                mesh.With(slot, () =>
+                {
+                    for (int k = 0; k < rim.Count; k++)
+                        mesh.Tube([new(rim[k], 1.2f), new(rim[(k + 1) % rim.Count], 1.2f)], 1.1f, 6);
+                }));
             Telltale.Watching(wanted, N.rodPlacein, Wanted(i, atStar: false, atCylinder: true));
             var fed = new Part(cage, new SceneObject($"{drop.Body.Name}Fed{i}", drop.Body)).Shape(FedGold, mesh =>
                 mesh.With(slot, () => mesh.Plate([.. outline.Select(p => p * 0.24f)], 0.6f, 1.6f, 0.2f)));
