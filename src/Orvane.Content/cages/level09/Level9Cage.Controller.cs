@@ -10,6 +10,9 @@ public static partial class Level9Cage
 {
     const float DialRadius = 42, RimRadius = 74;
 
+    /// <summary>How far from its middle, in millimetres of its 72 mm slot, the lever takes hold of the arm: a fifth of its travel.</summary>
+    const float LeverHolds = 72 * 0.2f;
+
     static void Controller(CageBuilder cage, Spot face)
     {
         var box = Mount(cage, N.empHookController, face, 0, 0, 2);
@@ -64,11 +67,19 @@ public static partial class Level9Cage
         var leverAt = new Vector2(28, 4);
         var arm = new Run(face, leverAt + new Vector2(0, 36), new(0, -72));
         plate.Slot(arm, margin: 9, depth: 2, z: 17);
-        // Two steel ticks either side of the slot's middle, where the lever springs back to.
+        // Two steel ticks either side of the slot's middle, where the lever springs back to; and brass bars across the slot's
+        // sides a fifth of its length above and below, where the lever held past them takes hold and moves the arm a segment at a
+        // time, so that a push short of them, which springs back with nothing done, is seen to be short.
         plate.Own(Steel, mesh => mesh.With(Spot.AsSeen, () =>
         {
             foreach (float side in new[] { -1f, 1f })
                 mesh.Block(new(leverAt.X + side * 8, leverAt.Y, 2), new(4, 2.4f, 1.6f), 0.3f, 0.4f);
+        }));
+        plate.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
+        {
+            foreach (float side in new[] { -1f, 1f })
+                foreach (float hold in new[] { LeverHolds, -LeverHolds })
+                    mesh.Block(new(leverAt.X + side * 9, leverAt.Y + hold, 2), new(7, 1.8f, 1.8f), 0.3f, 0.4f);
         }));
         plate.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
         {
