@@ -205,6 +205,48 @@ public sealed class FollowTests
         Assert.Equal(gain, follow.KeptUp, 0.02f);
     }
 
+    /// <summary>
+    /// Level 9's arm lever springs back to its middle, and the arm goes out only while it is held up past its mark: a short push up,
+    /// of a hand's usual length past the marks beside its slot, held a moment at five frames a second, must put a segment out and
+    /// not be lost in the spring.
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(45)]
+    public void AShortPushOfTheCranesLeverPutsASegmentOut(float pixels)
+    {
+        using var session = LevelSession.Start("level09");
+        var solution = Solution.ByLevel["level09"]();
+        int before = -1, after = -1;
+        solution.BeforeGesture = (_, text) =>
+        {
+            if (!text.StartsWith("Slide(extendHook", StringComparison.Ordinal))
+                return;
+            var hand = solution.Hand;
+            hand.FramesPerSecond = 5;
+            before = Core.Level9.extendList.Count(segment => segment.current != 0);
+            hand.Reach(Aim.At(Target.Part(Core.Level9.extendHook), out Checks.Refusal? refused));
+            Assert.Null(refused);
+            hand.Press();
+            hand.Drag(hand.Position + new Vector2(0, pixels), 0.4f);
+            hand.Hold(0.6f);
+            hand.Release();
+            hand.Hold(1);
+            after = Core.Level9.extendList.Count(segment => segment.current != 0);
+            throw new GestureMade();
+        };
+        try
+        {
+            solution.Play("level09", frame => LevelSession.Step(frame));
+        }
+        catch (GestureMade)
+        {
+        }
+
+        Assert.True(before >= 0, "the solution made no push of the lever");
+        Assert.True(after > before, $"a push of {pixels} pixels up left the arm at {after} segments out, as it was");
+    }
+
     /// <summary>The first stroke of the gesture, made at the frame rate; every gesture before it at the game's own rate.</summary>
     static Follow Stroke(string level, string gesture, int framesPerSecond)
     {

@@ -10,6 +10,9 @@ public static partial class Level9Cage
 {
     const float DialRadius = 42, RimRadius = 74;
 
+    /// <summary>How far from its middle, in millimetres of its 72 mm slot, the lever takes hold of the arm: a fifth of its travel.</summary>
+    const float LeverHolds = 72 * 0.2f;
+
     static void Controller(CageBuilder cage, Spot face)
     {
         var box = Mount(cage, N.empHookController, face, 0, 0, 2);
@@ -53,19 +56,30 @@ public static partial class Level9Cage
         CraneTelltale(cage, Mount(cage, "grabLamp", face.Moved(dialAt.X, dialAt.Y, 28), 0, 0, 0, under: N.takeHook)
             .Own(Glow, mesh => mesh.Plate(Outline.Polygon(24, 17.2f), 0.2f, 1.2f, 0.2f, hole: 14.3f)));
         // Until the crane has unfolded the head, its button and the lever are dead: the ring round the head's rim is dark, and lights
-        // only when they answer. The power alone lights the master switch's foot, the one control that it makes live.
-        CraneTelltale(cage, Mount(cage, "rimLamp", face, dialAt.X, dialAt.Y, 18.2f, under: N.hookController)
-            .Own(Glow, mesh => mesh.Plate(Outline.Polygon(48, RimRadius + 2.5f), 0, 0.6f, 0.2f, hole: RimRadius)));
+        // only when they answer. The power alone lights the master switch's foot, the one control that it makes live. The ring goes
+        // dark again while the arm reaching out through the gap holds the head, so that the still head is not taken for a fault.
+        var unfolded = Telltale.MovedFrom(cage[N.smallCylinderMid], Drop - 0.5f);
+        Telltale.Watching(Mount(cage, "rimLamp", face, dialAt.X, dialAt.Y, 18.2f, under: N.hookController)
+            .Own(Glow, mesh => mesh.Plate(Outline.Polygon(48, RimRadius + 2.5f), 0, 0.6f, 0.2f, hole: RimRadius)),
+            N.smallCylinderMid, mast => unfolded(mast) && !HeadHeldAtGap());
 
         // The arm's lever runs in an upright slot: up pushes the arm out, down draws it in; it rests in the middle.
         var leverAt = new Vector2(28, 4);
         var arm = new Run(face, leverAt + new Vector2(0, 36), new(0, -72));
         plate.Slot(arm, margin: 9, depth: 2, z: 17);
-        // Two steel ticks either side of the slot's middle, where the lever springs back to.
+        // Two steel ticks either side of the slot's middle, where the lever springs back to; and brass bars across the slot's
+        // sides a fifth of its length above and below, where the lever held past them takes hold and moves the arm a segment at a
+        // time, so that a push short of them, which springs back with nothing done, is seen to be short.
         plate.Own(Steel, mesh => mesh.With(Spot.AsSeen, () =>
         {
             foreach (float side in new[] { -1f, 1f })
                 mesh.Block(new(leverAt.X + side * 8, leverAt.Y, 2), new(4, 2.4f, 1.6f), 0.3f, 0.4f);
+        }));
+        plate.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
+        {
+            foreach (float side in new[] { -1f, 1f })
+                foreach (float hold in new[] { LeverHolds, -LeverHolds })
+                    mesh.Block(new(leverAt.X + side * 9, leverAt.Y + hold, 2), new(7, 1.8f, 1.8f), 0.3f, 0.4f);
         }));
         plate.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
         {
@@ -76,6 +90,10 @@ public static partial class Level9Cage
             foreach (var (y, length) in new[] { (leverAt.Y + 60, 22f), (leverAt.Y - 52, 10f) })
                 mesh.With(Matrix4x4.CreateTranslation(leverAt.X - 34, y, 2), () => ArmGlyph(mesh, length));
         }));
+        // The arrow in lights while the arm reaching out through the gap holds the head: drawing the arm in frees it.
+        Telltale.Watching(Mount(cage, "drawInLamp", face, 0, 0, 16, under: N.hookController).Own(Glow, mesh => mesh.With(Spot.AsSeen, () =>
+            mesh.Plate([new(leverAt.X - 5.5f, leverAt.Y - 53), new(leverAt.X + 5.5f, leverAt.Y - 53), new(leverAt.X, leverAt.Y - 60.5f)], 3.4f, 4, 0.2f))),
+            N.smallCylinderMid, _ => HeadHeldAtGap());
         cage.Slider(N.extendHook, arm, height: 18, seconds: 0.6f, lever: true).Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(8, 8, 8), 1, 1))
             .Knob(8, Steel, seat: 6).Sphere(new(0, 0, 10), 16);
 
@@ -163,6 +181,9 @@ public static partial class Level9Cage
     /// <summary>Lights a part of its own once the crane has unfolded: the last of the mast has dropped, which frees the controls.</summary>
     static Part CraneTelltale(CageBuilder cage, Part lamp) =>
         Telltale.Watching(lamp, N.smallCylinderMid, Telltale.MovedFrom(cage[N.smallCylinderMid], Drop - 0.5f));
+
+    /// <summary>Whether the arm holds the head at the gap, read only from the level that stands live, never from one gone before.</summary>
+    static bool HeadHeldAtGap() => Level9.rotateHook?.gameObject is { IsLive: true } && Level9.headHeldAtGap(Level9.keyUnhide.visible);
 
     /// <summary>How long the refused ring stays lit after the touch, in seconds: long enough to be seen on a slow frame.</summary>
     const float RefusedSeconds = 3;

@@ -188,10 +188,44 @@ public static partial class Level9Cage
         }
 
         var grip = tip - new Vector3(0, Grip, 0);
-        // The tap area encloses the key in the hooks, whose own collider gives nothing.
+        // The tap area encloses the key in the hooks, whose own collider gives nothing, and the ring of light round it.
         var key = cage.Part(N.keyPickupSolved).At(grip * 0.001f, Quaternion.Identity);
-        cage.Pickup(N.keyPickup, new Spot(grip, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), Bounds.Around(new(0, 10, 0), new(56, 110, 56)), shows: key,
+        cage.Pickup(N.keyPickup, new Spot(grip, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), Bounds.Around(new(0, 4, 0), new(2 * TakeRingRadius + 6, 118, 2 * TakeRingRadius + 6)), shows: key,
             material: Gold, item: HangingKey);
+        // Two crossed rings of light round the key, seen from any heading, lit while a tap on it takes it.
+        var sign = new Part(cage, new SceneObject("keyTakeRing", cage[N.keyPickupSolved])).At(grip * 0.001f, Quaternion.Identity);
+        sign.Own(Glow, mesh =>
+        {
+            foreach (var across in new[] { Vector3.UnitZ, Vector3.UnitX })
+                mesh.Tube([.. Enumerable.Range(0, 25).Select(i =>
+                {
+                    var d = Outline.Direction(MathF.Tau * i / 24);
+                    return new Vector3(0, TakeRingMiddle + d.X * TakeRingRadius, 0) + across * d.Y * TakeRingRadius;
+                })], 1.4f, 5);
+        });
+        sign.Body.Add(new TakeSign());
+    }
+
+    /// <summary>The middle of the key's length below its grip, and the take ring's radius, wide of the bow and the bit.</summary>
+    const float TakeRingMiddle = -6, TakeRingRadius = 46;
+
+    /// <summary>
+    /// Lights the ring round the key while a tap on it takes it: the arm has handed it out through the gap far enough, and pulling
+    /// the arm back in by a segment shuts the take again, which the ring shows by going dark. It reads the level's flags and
+    /// writes only its own ring.
+    /// </summary>
+    sealed class TakeSign : Component
+    {
+        MeshRenderer? ring;
+
+        protected override void OnCopied() => ring = null;
+
+        protected override void OnLateUpdate()
+        {
+            ring ??= Owner.Get<MeshRenderer>();
+            if (ring is not null)
+                ring.Enabled = Level9.keyPickup is { usable: true, visible: true };
+        }
     }
 
     /// <summary>

@@ -66,8 +66,8 @@ public partial class Level9
     {
         if (!rotateHook.focused || isHookAnimating())
             return;
-        int n = numOfExtendsOut(), h = rotateHook.currentHotspot;
-        if (h == PickupStop && (n >= extendList.Length || (!keyInHolder && n >= PickupReach)))
+        int n = numOfExtendsOut();
+        if (headHeldAtGap(keyInHolder))
             return;
         float value = rotateHook.current, copy = value, committed = rotateHook.commited;
         float d = spinRotateAdvance(rotateHook, -1, type, ref copy, ref committed, 0, float.PositiveInfinity, float.PositiveInfinity);
@@ -200,6 +200,16 @@ public partial class Level9
         }
         foreach (var hook in hookList)
             playAnimation(hook, 1, -1, resetCurrent: true);
+    }
+
+    /// <summary>
+    /// Whether the arm, reaching out through the gap in the bars, holds the head at the gap's stop: with every segment out, or once
+    /// the key has left its holder with enough out to hand it through.
+    /// </summary>
+    public static bool headHeldAtGap(bool keyInHolder)
+    {
+        int n = numOfExtendsOut();
+        return rotateHook.currentHotspot == PickupStop && (n >= extendList.Length || (!keyInHolder && n >= PickupReach));
     }
 
     static bool isHookAnimating() => Array.Exists(hookList, hook => hook.animationState == AnimationState.Playing);
