@@ -93,6 +93,7 @@ public sealed partial class Game
 
         Element? itemUnder = null, touched = null;
         Vector3 touchedPoint = default;
+        zoomAreaBehind = null;
         if (Canvas.GraphicAt(pointerPosition) is null && inputAllowed && !levelCompleted && !isAnyMenuOpen() && sceneCamera is not null)
         {
             (guiConsumesEvents, fingerScreenPosition) = (false, pointerPositionRelative);
@@ -108,6 +109,9 @@ public sealed partial class Game
             if (itemUnder is null)
                 markTouched(touched, focus: true);
             selectedItem = itemUnder;
+            tapBehind = itemUnder is null ? zoomAreaBehind : null;
+            if (tapBehind is not null)
+                rememberBeforeTap();
             pointerStartPositionRelative = pointerPositionRelative;
         }
 
@@ -230,14 +234,19 @@ public sealed partial class Game
 
         Element? itemUnder = null, touched = null;
         Vector3 point = default;
-        for (int i = 0; i < count && (itemUnder is null || touched is null); i++)
+        zoomAreaBehind = null;
+        for (int i = 0; i < count && (itemUnder is null || touched is null || zoomAreaBehind is null); i++)
         {
             var hitObject = sharedHits[i].Collider.Owner;
             if (itemUnder is null && hitObject.Get<ItemReference>() is { item: { visible: true } item })
                 itemUnder = item;
-            if (touched is null && hitObject.Get<ElementReference>()?.reference is { usable: true, visible: true } element
-                && (element.availableInMode == GameMode.Any || element.availableInMode == gameMode))
+            if (hitObject.Get<ElementReference>()?.reference is not { usable: true, visible: true } element
+                || element.availableInMode != GameMode.Any && element.availableInMode != gameMode)
+                continue;
+            if (touched is null)
                 (touched, point) = (element, sharedHits[i].Point);
+            else if (zoomAreaBehind is null && element != touched && isZoomArea(element) && !isZoomArea(touched))
+                zoomAreaBehind = element;
         }
         // The buffer lasts for the game: a collider left in it would keep its whole scene alive after the level is gone.
         Array.Clear(sharedHits, 0, count);
@@ -300,6 +309,49 @@ public sealed partial class Game
                 return;
             }
         }
+        // From the orbit, a tap on a part that did nothing with it, a slider or a knob that only a drag works, flies to the close
+        // view whose area stands behind the part: from afar such a part stands in front of its own view's area, and a tap on it
+        // was a tap on nothing. In a close view a tap that misses is left a miss, for the area behind is another view's.
+        if (isTap && !cameraZoomed && selectedItem is null && tapBehind is { usable: true } behind && !cageChangedSinceTap()
+            && Array.IndexOf(zoomAreas, behind, 0, zoomAreasCount) is var j and >= 0 && zoomCameras[j] is { } camera
+            && (cameraRestrictions.zoomArea is null || cameraRestrictions.zoomArea == behind))
+        {
+            switchZoomCamera(camera, -1, -1);
+            showUnzoomButton(true);
+        }
+    }
+
+    static bool isZoomArea(Element element) => Array.IndexOf(zoomAreas, element, 0, zoomAreasCount) >= 0;
+
+    /// <summary>The close view's area that stood behind the part a press came down on, and the cage as it was then.</summary>
+    Element? zoomAreaBehind, tapBehind;
+    static readonly (bool Visible, bool Usable, AnimationState State, int Clip, bool Animating, float Current)[] beforeTap =
+        new (bool, bool, AnimationState, int, bool, float)[MaxElements];
+    int elementsBeforeTap;
+    Element? zoomBeforeTap;
+
+    void rememberBeforeTap()
+    {
+        (elementsBeforeTap, zoomBeforeTap) = (elementCount, cameraZoomed ? currentZoomCamera : null);
+        for (int i = 0; i < elementCount; i++)
+        {
+            var e = elements[i];
+            beforeTap[i] = (e.visible, e.usable, e.animationState, e.animationClip, e.animating, e.current);
+        }
+    }
+
+    /// <summary>Whether anything in the cage has changed since the press came down: a tap that did anything is not a tap on nothing.</summary>
+    bool cageChangedSinceTap()
+    {
+        if (elementCount != elementsBeforeTap || (cameraZoomed ? currentZoomCamera : null) != zoomBeforeTap)
+            return true;
+        for (int i = 0; i < elementCount; i++)
+        {
+            var e = elements[i];
+            if (beforeTap[i] != (e.visible, e.usable, e.animationState, e.animationClip, e.animating, e.current))
+                return true;
+        }
+        return false;
     }
 
     void promptForRating()
