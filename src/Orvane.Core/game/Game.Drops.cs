@@ -48,11 +48,17 @@ public sealed partial class Game
     readonly float[] refusedShakeLeft = new float[InventorySize];
     readonly float[] refusedMarkLeft = new float[InventorySize];
 
-    // Kept for the game, so that a release allocates nothing.
-    static readonly (bool Visible, bool Usable, AnimationState State, int Clip, bool Animating, Element? Take)[] beforeDrop =
-        new (bool, bool, AnimationState, int, bool, Element?)[MaxElements];
-    int elementsBeforeDrop;
-    Element? zoomBeforeDrop;
+    /// <summary>What of an element a press or a release may change, to tell afterwards whether it changed anything.</summary>
+    readonly record struct Standing(bool Visible, bool Usable, AnimationState State, int Clip, bool Animating, Element? Take, float Current)
+    {
+        public static Standing Of(Element e) => new(e.visible, e.usable, e.animationState, e.animationClip, e.animating, e.take, e.current);
+    }
+
+    // The cage as it stood when a drop was let go or a tap came down, kept for the game so that neither allocates: an item in
+    // hand is never a tap, so the two never need it at once.
+    static readonly Standing[] cageBefore = new Standing[MaxElements];
+    int elementsBefore;
+    Element? zoomBefore;
 
     /// <summary>
     /// Hangs the item in hand from the finger, large, with the left edge of its picture at the finger: half the picture's drawn
@@ -86,16 +92,12 @@ public sealed partial class Game
             : box.X;
     }
 
-    /// <summary>Notes the cage as the held item is let go, before the level hears of the release.</summary>
-    void rememberBeforeDrop()
+    /// <summary>Notes the cage and the close view as they stand, before the level hears of a release or a press.</summary>
+    void rememberCage()
     {
-        elementsBeforeDrop = elementCount;
-        zoomBeforeDrop = cameraZoomed ? currentZoomCamera : null;
+        (elementsBefore, zoomBefore) = (elementCount, cameraZoomed ? currentZoomCamera : null);
         for (int i = 0; i < elementCount; i++)
-        {
-            var e = elements[i];
-            beforeDrop[i] = (e.visible, e.usable, e.animationState, e.animationClip, e.animating, e.take);
-        }
+            cageBefore[i] = Standing.Of(elements[i]);
     }
 
     /// <summary>Whether the release that just ended left the held item with nothing done: still in hand, the cage and camera unchanged.</summary>
@@ -104,18 +106,18 @@ public sealed partial class Game
         bool tap = Vector2.Distance(pointerStartPositionRelative, pointerPositionRelative) < 0.032f;
         bool overBar = inventoryBar is not null && inventoryBar.OnStage.Contains(pointerPosition);
         var zoomNow = cameraZoomed ? currentZoomCamera : null;
-        if (tap || overBar || !hasItem(held) || elementCount != elementsBeforeDrop || zoomNow != zoomBeforeDrop && !steppedBack(zoomNow))
+        if (tap || overBar || !hasItem(held) || elementCount != elementsBefore || zoomNow != zoomBefore && !steppedBack(zoomNow))
             return false;
         // Flying out hands the close view's area back and takes the wider one's: that is the camera's doing, not the item's.
-        bool flewOut = zoomNow != zoomBeforeDrop;
+        bool flewOut = zoomNow != zoomBefore;
         for (int i = 0; i < elementCount; i++)
         {
             var e = elements[i];
-            (bool Visible, bool Usable, AnimationState State, int Clip, bool Animating, Element? Take) now =
-                (e.visible, e.usable, e.animationState, e.animationClip, e.animating, e.take);
-            if (flewOut && Array.IndexOf(zoomAreas, e, 0, zoomAreasCount) >= 0)
-                now.Usable = beforeDrop[i].Usable;
-            if (beforeDrop[i] != now)
+            // A part's value is not asked: a drop is judged by what it shows, hides, plays or hands over.
+            var now = Standing.Of(e) with { Current = cageBefore[i].Current };
+            if (flewOut && isZoomArea(e))
+                now = now with { Usable = cageBefore[i].Usable };
+            if (cageBefore[i] != now)
                 return false;
         }
         return true;
@@ -127,7 +129,7 @@ public sealed partial class Game
     /// </summary>
     bool steppedBack(Element? zoomNow)
     {
-        if (zoomBeforeDrop?.gameObject is not { } before || zoomNow?.gameObject is not { } now)
+        if (zoomBefore?.gameObject is not { } before || zoomNow?.gameObject is not { } now)
             return false;
         var centre = cage?.Position ?? Vector3.Zero;
         return Vector3.Distance(now.Position, centre) > Vector3.Distance(before.Position, centre);

@@ -91,13 +91,12 @@ public sealed partial class Game
         bool inputAllowed = pointerPressed && !WalkthroughSystem.isPlaying()
             && (colliderScreenBlocker is null || colliderScreenBlocker.fadeTimer == 0);
 
-        Element? itemUnder = null, touched = null;
+        Element? itemUnder = null, touched = null, areaBehind = null;
         Vector3 touchedPoint = default;
-        zoomAreaBehind = null;
         if (Canvas.GraphicAt(pointerPosition) is null && inputAllowed && !levelCompleted && !isAnyMenuOpen() && sceneCamera is not null)
         {
             (guiConsumesEvents, fingerScreenPosition) = (false, pointerPositionRelative);
-            (itemUnder, touched, touchedPoint) = castIntoCage(sceneCamera!, pointerPosition);
+            (itemUnder, touched, touchedPoint, areaBehind) = castIntoCage(sceneCamera!, pointerPosition);
         }
 
         if (down)
@@ -109,9 +108,9 @@ public sealed partial class Game
             if (itemUnder is null)
                 markTouched(touched, focus: true);
             selectedItem = itemUnder;
-            tapBehind = itemUnder is null ? zoomAreaBehind : null;
+            tapBehind = itemUnder is null ? areaBehind : null;
             if (tapBehind is not null)
-                rememberBeforeTap();
+                rememberCage();
             pointerStartPositionRelative = pointerPositionRelative;
         }
 
@@ -159,7 +158,7 @@ public sealed partial class Game
         {
             var dropped = selectedItem;
             if (dropped is not null)
-                rememberBeforeDrop();
+                rememberCage();
             level.processEvent(InteractionEvent.DragEnd);
             level.processEvent(InteractionEvent.Up);
             for (int i = 0; i < elementCount; i++)
@@ -226,16 +225,19 @@ public sealed partial class Game
         return (p, down, up, moving, pinchIn, frame.Back, cancelled);
     }
 
-    (Element? ItemUnder, Element? Touched, Vector3 Point) castIntoCage(Camera camera, Vector2 stagePoint)
+    /// <summary>
+    /// What a press at the point reaches: the item's slot, the nearest usable element, where it is met, and behind that element
+    /// the first close view's area on the ray, when the element is not one itself.
+    /// </summary>
+    (Element? ItemUnder, Element? Touched, Vector3 Point, Element? AreaBehind) castIntoCage(Camera camera, Vector2 stagePoint)
     {
         var ray = camera.RayThrough(stagePoint * CustomSizeRenderTarget.screenPercentage);
         int count = Rays.CastAll(ray, sharedHits);
         sortByDistance(count);
 
-        Element? itemUnder = null, touched = null;
+        Element? itemUnder = null, touched = null, areaBehind = null;
         Vector3 point = default;
-        zoomAreaBehind = null;
-        for (int i = 0; i < count && (itemUnder is null || touched is null || zoomAreaBehind is null); i++)
+        for (int i = 0; i < count && (itemUnder is null || touched is null || areaBehind is null); i++)
         {
             var hitObject = sharedHits[i].Collider.Owner;
             if (itemUnder is null && hitObject.Get<ItemReference>() is { item: { visible: true } item })
@@ -245,12 +247,12 @@ public sealed partial class Game
                 continue;
             if (touched is null)
                 (touched, point) = (element, sharedHits[i].Point);
-            else if (zoomAreaBehind is null && element != touched && isZoomArea(element) && !isZoomArea(touched))
-                zoomAreaBehind = element;
+            else if (areaBehind is null && element != touched && isZoomArea(element) && !isZoomArea(touched))
+                areaBehind = element;
         }
         // The buffer lasts for the game: a collider left in it would keep its whole scene alive after the level is gone.
         Array.Clear(sharedHits, 0, count);
-        return (itemUnder, touched, point);
+        return (itemUnder, touched, point, areaBehind);
     }
 
     // An insertion sort: the hits are few and nearly in order, and the library's sort would allocate a delegate every frame.
@@ -301,54 +303,40 @@ public sealed partial class Game
 
         for (int i = 0; i < zoomAreasCount; i++)
         {
-            if (zoomAreas[i] is { hit: true } area && zoomCameras[i] is { } zoomCamera
-                && (cameraRestrictions.zoomArea is null || cameraRestrictions.zoomArea == area))
-            {
-                switchZoomCamera(zoomCamera, -1, -1);
-                showUnzoomButton(true);
+            if (zoomAreas[i] is { hit: true } && openZoomArea(i))
                 return;
-            }
         }
         // From the orbit, a tap on a part that did nothing with it, a slider or a knob that only a drag works, flies to the close
         // view whose area stands behind the part: from afar such a part stands in front of its own view's area, and a tap on it
         // was a tap on nothing. In a close view a tap that misses is left a miss, for the area behind is another view's.
-        if (isTap && !cameraZoomed && selectedItem is null && tapBehind is { usable: true } behind && !cageChangedSinceTap()
-            && Array.IndexOf(zoomAreas, behind, 0, zoomAreasCount) is var j and >= 0 && zoomCameras[j] is { } camera
-            && (cameraRestrictions.zoomArea is null || cameraRestrictions.zoomArea == behind))
-        {
-            switchZoomCamera(camera, -1, -1);
-            showUnzoomButton(true);
-        }
+        if (isTap && !cameraZoomed && selectedItem is null && tapBehind is { usable: true } behind && !cageChangedSinceTap())
+            openZoomArea(Array.IndexOf(zoomAreas, behind, 0, zoomAreasCount));
+    }
+
+    /// <summary>Flies to the close view of the area at the index, unless the camera is kept to another; says whether it did.</summary>
+    bool openZoomArea(int i)
+    {
+        if (i < 0 || zoomCameras[i] is not { } zoomCamera || cameraRestrictions.zoomArea is { } only && only != zoomAreas[i])
+            return false;
+        switchZoomCamera(zoomCamera, -1, -1);
+        showUnzoomButton(true);
+        return true;
     }
 
     static bool isZoomArea(Element element) => Array.IndexOf(zoomAreas, element, 0, zoomAreasCount) >= 0;
 
-    /// <summary>The close view's area that stood behind the part a press came down on, and the cage as it was then.</summary>
-    Element? zoomAreaBehind, tapBehind;
-    static readonly (bool Visible, bool Usable, AnimationState State, int Clip, bool Animating, float Current)[] beforeTap =
-        new (bool, bool, AnimationState, int, bool, float)[MaxElements];
-    int elementsBeforeTap;
-    Element? zoomBeforeTap;
-
-    void rememberBeforeTap()
-    {
-        (elementsBeforeTap, zoomBeforeTap) = (elementCount, cameraZoomed ? currentZoomCamera : null);
-        for (int i = 0; i < elementCount; i++)
-        {
-            var e = elements[i];
-            beforeTap[i] = (e.visible, e.usable, e.animationState, e.animationClip, e.animating, e.current);
-        }
-    }
+    /// <summary>The close view's area that stood behind the part the last press came down on, when it was one to tap through.</summary>
+    Element? tapBehind;
 
     /// <summary>Whether anything in the cage has changed since the press came down: a tap that did anything is not a tap on nothing.</summary>
     bool cageChangedSinceTap()
     {
-        if (elementCount != elementsBeforeTap || (cameraZoomed ? currentZoomCamera : null) != zoomBeforeTap)
+        if (elementCount != elementsBefore || (cameraZoomed ? currentZoomCamera : null) != zoomBefore)
             return true;
         for (int i = 0; i < elementCount; i++)
         {
-            var e = elements[i];
-            if (beforeTap[i] != (e.visible, e.usable, e.animationState, e.animationClip, e.animating, e.current))
+            // A press is judged by what it shows, hides, plays or moves.
+            if (cageBefore[i] != Standing.Of(elements[i]) with { Take = cageBefore[i].Take })
                 return true;
         }
         return false;
