@@ -2,8 +2,9 @@ namespace Orvane.Desktop;
 
 /// <summary>
 /// Gathers what the player did between two frames, in stage pixels, and deals it out to the game's steps: one phase of the
-/// finger a step, so that a press and a release that arrive together reach the game on successive steps, and movement shared
-/// among the steps of a slow frame.
+/// finger a step, movement shared among the steps of a slow frame, and a release held to the frame's end. A click is over in a
+/// tenth of a second, inside one frame when frames are slow: dealt out press and release on successive steps it would last 16 ms
+/// in the game however long the hand held it, and a part that answers the held finger would never see it.
 /// </summary>
 public sealed class InputQueue
 {
@@ -21,11 +22,11 @@ public sealed class InputQueue
 
     // What the last Next took, to be put back by Undo; kept in one list so that a step allocates nothing.
     readonly List<Event> pendingBefore = [];
-    bool down;
+    bool down, justPressed;
     Vector2 position;
     float pinch;
     int backs;
-    (bool Down, Vector2 Position, float Pinch, int Backs) before;
+    (bool Down, bool JustPressed, Vector2 Position, float Pinch, int Backs) before;
 
     /// <summary>Where the pointer is, pressed or not; none outside the window.</summary>
     public Vector2? Mouse { get; set; }
@@ -77,7 +78,7 @@ public sealed class InputQueue
     {
         pendingBefore.Clear();
         pendingBefore.AddRange(pending);
-        before = (down, position, pinch, backs);
+        before = (down, justPressed, position, pinch, backs);
         var touch = NextTouch(stepsLeft);
         var frame = new InputFrame { First = touch, Mouse = touch?.Position ?? Mouse, Pinch = pinch, Back = backs > 0, Held = Held };
         pinch = 0;
@@ -90,22 +91,28 @@ public sealed class InputQueue
     {
         pending.Clear();
         pending.AddRange(pendingBefore);
-        (down, position, pinch, backs) = before;
+        (down, justPressed, position, pinch, backs) = before;
     }
 
     Touch? NextTouch(int stepsLeft)
     {
         if (!down)
             return Begin();
+        bool pressedLastStep = justPressed;
+        justPressed = false;
 
-        int edges = 0;
+        int edges = 0, pressesAfter = 0;
         foreach (var e in pending)
+        {
             edges += e.Kind != Kind.Move ? 1 : 0;
+            pressesAfter += e.Kind == Kind.Press ? 1 : 0;
+        }
         if (pending.Count > 0 && pending[0].Kind == Kind.Move)
         {
             var target = pending[0].Position;
             pending.RemoveAt(0);
-            int shares = stepsLeft - edges;
+            // Right after a press the finger rests a step before any release, so the movement may not go with it.
+            int shares = Math.Max(stepsLeft - edges, pressedLastStep ? 1 : 0);
             // With no step to spare, the movement goes with the release.
             if (shares >= 1)
             {
@@ -119,6 +126,10 @@ public sealed class InputQueue
 
         if (pending.Count > 0 && pending[0] is { Kind: Kind.Release or Kind.Cancel } end)
         {
+            // A release waits a step after its press, and until the frame's last step but those that the clicks after it need:
+            // a step for each edge, and one to rest for each press. A lost finger is let go at once.
+            if (end.Kind == Kind.Release && (pressedLastStep || stepsLeft > edges + pressesAfter))
+                return new(TouchPhase.Resting, position);
             pending.RemoveAt(0);
             var from = position;
             (position, down) = (end.Position, false);
@@ -141,7 +152,7 @@ public sealed class InputQueue
             return null;
         }
 
-        (position, down) = (pending[press].Position, true);
+        (position, down, justPressed) = (pending[press].Position, true, true);
         pending.RemoveRange(0, press + 1);
         return new(TouchPhase.Began, position);
     }

@@ -9,19 +9,42 @@ public sealed class InputQueueTests
     /// <summary>Deals out a frame of this many steps, as the window does.</summary>
     static List<InputFrame> Frame(InputQueue queue, int steps) => [.. Enumerable.Range(0, steps).Select(i => queue.Next(steps - i))];
 
+    static List<TouchPhase> PhasesUntilLetGo(IEnumerable<InputFrame> frames) =>
+        [.. frames.Select(frame => frame.First?.Phase).TakeWhile(phase => phase is not null).OfType<TouchPhase>()];
+
+    /// <summary>
+    /// A click over inside one frame reaches the game as a press that rests until the frame's last step, and for a step at
+    /// least, so that a part which answers the held finger sees it at a few frames a second as it does at sixty.
+    /// </summary>
     [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    public void APressAndAReleaseThatArriveTogetherFallOnSuccessiveSteps(int stepsInFrame)
+    [InlineData(1, 3)]
+    [InlineData(3, 3)]
+    [InlineData(15, 15)]
+    public void AClickThatComesInOneFrameLastsTheFrame(int stepsInFrame, int stepsHeld)
     {
         var queue = new InputQueue();
         queue.Press(At);
         queue.Release(At);
 
-        var phases = Frame(queue, stepsInFrame).Concat(Frame(queue, 1)).Select(frame => frame.First?.Phase).ToList();
+        var phases = PhasesUntilLetGo(Frame(queue, stepsInFrame).Concat(Frame(queue, 1)).Concat(Frame(queue, 1)).Append(queue.Next(1)));
 
-        Assert.Equal([TouchPhase.Began, TouchPhase.Ended], phases.OfType<TouchPhase>());
-        Assert.Equal(TouchPhase.Ended, phases[1]);
+        Assert.Equal([TouchPhase.Began, .. Enumerable.Repeat(TouchPhase.Resting, stepsHeld - 2), TouchPhase.Ended], phases);
+        Assert.Null(queue.Next(1).First);
+    }
+
+    [Fact]
+    public void TwoClicksInOneFrameEachRestAndTheLastEndsWithTheFrame()
+    {
+        var queue = new InputQueue();
+        queue.Press(At);
+        queue.Release(At);
+        queue.Press(At + Vector2.One);
+        queue.Release(At + Vector2.One);
+
+        var phases = Frame(queue, 10).Select(frame => frame.First!.Value.Phase).ToList();
+
+        Assert.Equal([TouchPhase.Began, .. Enumerable.Repeat(TouchPhase.Resting, 5), TouchPhase.Ended, TouchPhase.Began,
+            TouchPhase.Resting, TouchPhase.Ended], phases);
     }
 
     [Fact]
@@ -46,7 +69,7 @@ public sealed class InputQueueTests
     {
         var queue = new InputQueue();
         queue.Press(At);
-        Frame(queue, 1);
+        Frame(queue, 2);
         queue.MoveTo(At + new Vector2(5, 5));
         queue.Release(At + new Vector2(8, 8));
 
