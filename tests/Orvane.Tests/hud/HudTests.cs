@@ -98,6 +98,33 @@ public sealed class HudTests : IDisposable
         Assert.True(done(level));
     }
 
+    /// <summary>
+    /// The way back and the menu take turns in one corner. A press made again on the way back before the picture showed the
+    /// first one's work lands on the menu that came back there: it opens nothing until the pointer has left the menu.
+    /// </summary>
+    [Fact]
+    public void ASecondPressOnTheWayBackDoesNotOpenTheMenuThatCameBackUnderIt()
+    {
+        Open("zoomed");
+        var corner = level.Find("Hud/NormalMode/UnzoomButton").Require<UiRect>().Centre;
+
+        ClickAt(corner);
+        Assert.False(Game.cameraZoomed);
+        ClickAt(corner);
+        Assert.False(Game.optionsScreenRefrence!.Active, "the menu opened for the press meant for the way back");
+
+        HudLevel.Steps(2, new InputFrame { Mouse = corner + new Vector2(300, 200) });
+        ClickAt(corner);
+        Assert.True(Game.optionsScreenRefrence!.Active);
+
+        static void ClickAt(Vector2 at)
+        {
+            Host.Step(new InputFrame { First = new Touch(TouchPhase.Began, at, Vector2.Zero), Mouse = at });
+            Host.Step(new InputFrame { First = new Touch(TouchPhase.Ended, at, Vector2.Zero), Mouse = at });
+            HudLevel.Steps(10, new InputFrame { Mouse = at });
+        }
+    }
+
     public static TheoryData<string, string> Screens => new()
     {
         { "options", "Hud/Options" },

@@ -56,12 +56,20 @@ public static partial class Hud
         var hud = Cover(root, "NormalMode").Owner;
         game.normalModeScreenRefrence = hud;
         var corner = new Vector2(CornerMargin, -CornerMargin);
-        var options = RoundButton(hud, "OptionsButton", TopLeft, corner, HudArt.Menu, Game.ShowOptionsScreen, CornerButton, onWindow: true);
+        // While zoomed the way back takes the menu's corner; the menu returns with the orbit. A second press on the way back, made
+        // before the picture showed the first one's work, would open the menu that came back under the pointer: the menu waits
+        // for the pointer to leave it first.
+        var turns = new StandIn();
+        var options = RoundButton(hud, "OptionsButton", TopLeft, corner, HudArt.Menu, () =>
+        {
+            if (!turns.BackUnderPointer)
+                Game.ShowOptionsScreen();
+        }, CornerButton, onWindow: true);
         var unzoom = RoundButton(hud, "UnzoomButton", TopLeft, corner, HudArt.BackArrow, Game.UnzoomCamera, CornerButton, onWindow: true);
         game.unzoomButton = unzoom.Owner;
         unzoom.Owner.Active = false;
-        // While zoomed the way back takes the menu's corner; the menu returns with the orbit.
-        hud.Add(new StandIn { shown = unzoom.Owner, hidden = options.Owner });
+        (turns.shown, turns.hidden) = (unzoom.Owner, options.Owner);
+        hud.Add(turns);
 
         var help = RoundButton(hud, "HintButton", TopRight, new(-CornerMargin, -CornerMargin), HudArt.Question, Game.ShowHintAdScreen,
             CornerButton, onWindow: true);
@@ -139,5 +147,18 @@ public sealed class StandIn : Component
 {
     public SceneObject? shown, hidden;
 
-    protected override void OnLateUpdate() => hidden?.Active = shown is not { Active: true };
+    /// <summary>The hidden object came back where the pointer was, and the pointer has not left it since.</summary>
+    public bool BackUnderPointer { get; private set; }
+
+    protected override void OnLateUpdate()
+    {
+        bool back = shown is not { Active: true };
+        if (hidden is null)
+            return;
+        if (back && !hidden.Active)
+            BackUnderPointer = true;
+        else if (hidden.Get<Button>() is not { IsHovered: true })
+            BackUnderPointer = false;
+        hidden.Active = back;
+    }
 }
