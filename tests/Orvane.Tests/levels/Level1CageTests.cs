@@ -64,4 +64,19 @@ public sealed class Level1CageTests : StandingCage
             cage["topZoom"], cage["gem1Zoom2"]);
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    // The crown's body, from every side and height a player looks from: a tap on it opens the crown's view, where the cage key
+    // and the gem on the back are met in front of it, and the cup on top is met once the view is open.
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(1010)]
+    [InlineData(1030)]
+    [InlineData(1046)]
+    public void ATapOnTheCrownsBodyFromAnySideOpensTheCrownsView(float height)
+    {
+        var faults = OrbitTapsMissing(new Vector3(0, height * Millimetre, 0), [-150, -120, -90, -60, -30, 0, 30, 60, 90, 120, 150, 180],
+            [0.6f, 1f, 1.4f], [Vector3.Zero, new(0.05f, 0, 0), new(0, 0, 0.05f)], cage["topZoom"], cage["gem1Zoom2"], cage["keyPickup"]);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
 }
+

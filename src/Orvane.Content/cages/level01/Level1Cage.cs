@@ -284,6 +284,9 @@ public static partial class Level1Cage
         var zone = cage[N.topZoom];
         var lid = Vector3.Transform(new Vector3(0, Top + 4, 0) * 0.001f - zone.Position, Quaternion.Inverse(zone.Rotation));
         zone.Add(new BoxCollider(Bounds.Around(lid, new Vector3(150, 46, 150) * 0.001f)));
+        // And round the crown's body, just inside the key's place at the front and the gem's on the back, so that a tap on the
+        // crown from whatever side the player stands opens its view: the frame at the front was met only from the plaque's side.
+        Skeleton.TouchArea(zone, $"M0 {Base} L68 {Base} L72 {Base + 18} L72 {Top - 19} L0 {Top - 19}");
     }
 
     // Three gems: behind the flap, on the crown's back, and in the plinth's side.

@@ -1,3 +1,4 @@
+using Orvane.Core;
 using SkiaSharp;
 using N = Orvane.Core.LevelBase3.Names;
 using static Orvane.Content.Kit.Garden;
@@ -55,6 +56,14 @@ public static partial class Level3Cage
             if (k == 1)
                 cage.Seat(N.puzzlePiece1, place);
         }
+        // The missing tile's bed lights round its edge in the tile's square while the tile is in the bar, so that the dark square in
+        // the doors' window is seen to wait for it; the lamp rides on the place, which the shuffle brings to the middle.
+        var empty = Enumerable.Range(0, 4).Select(i => (Tile / 2 - 4) * new Vector2(i is 0 or 3 ? -1 : 1, i < 2 ? 1 : -1)).ToList();
+        cage.Part(N.puzzlePieceParentList[0]).Asks(cage, Finishes.Gold, () => Level3.itemPuzzlePiece, mesh =>
+        {
+            mesh.Wire(Closed(empty), 1.6f, 1.8f);
+            mesh.Wire(Closed([.. empty.Select(corner => corner * 0.45f)]), 1.2f, 1.8f);
+        });
 
         // Two doors slide apart over the picture; a square window between them leaves the centre place open.
         foreach (var (name, sign) in new[] { (N.doorPuzzle1, -1f), (N.doorPuzzle2, 1f) })
