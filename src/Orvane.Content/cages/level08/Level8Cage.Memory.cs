@@ -14,7 +14,8 @@ public static partial class Level8Cage
 
     static Material[]? dominoFaces;
 
-    static readonly Material DominoPress = Finishes.Engraved(PressSigns.Finger(), Dark, Ivory);
+    /// <summary>A finger pressing, dark on ivory: what is tapped, on the memory tiles and over the wing nut.</summary>
+    static readonly Material PressSign = Finishes.Engraved(PressSigns.Finger(), Dark, Ivory);
 
     // Six pip patterns, one a face: each a number of pips from one to six, as on a die, so that a pair is read by count and layout.
     static Material[] DominoFaceMaterials() => dominoFaces ??= [.. Enumerable.Range(1, 6).Select(count => Finishes.Engraved(
@@ -63,7 +64,7 @@ public static partial class Level8Cage
             domino.Own(Copper, mesh => mesh.Block(new(0, 0, 2), new(DominoWidth, DominoHeight, 4), 1, 3));
             // Each back bears a finger pressing its middle, flat on the copper, so that the board reads as twelve tiles to press
             // and not as a grille on the drum.
-            domino.Own(DominoPress, mesh => mesh.Plate(Outline.Polygon(28, 16), 4, 4.4f, 0.2f, uvSize: new(32, 32)));
+            domino.Own(PressSign, mesh => mesh.Plate(Outline.Polygon(28, 16), 4, 4.4f, 0.2f, uvSize: new(32, 32)));
             domino.Own(Steel, mesh =>
             {
                 foreach (var (x, y) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
