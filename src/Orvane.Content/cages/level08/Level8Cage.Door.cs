@@ -19,6 +19,9 @@ public static partial class Level8Cage
     /// side of them.</summary>
     const float WingReach = 26, WingHalf = 8, Cheek = 11.5f;
 
+    /// <summary>The height of the finger sign over the wing nut, midway between the wings' sweep and the drawer's housing.</summary>
+    const float TapSignAt = (NutAt + WingReach + DrawerAt - HousingRise) / 2;
+
     /// <summary>
     /// The keyhole's shutter: its half height, its width, how far its middle stands right of the keyhole's, and the shares of the
     /// carriage's run over which its catch holds it and over which it then springs clear, which end as the lock comes alive.
@@ -161,8 +164,9 @@ public static partial class Level8Cage
             // A finger from the far cheek down to the shutter's top edge, which trips the shutter's catch at the end of the run.
             mesh.Tube([new(Cheek, -8, -4), new(Cheek, KeyholeAt - NutAt + LidHalf + 6, -4)], 2.5f, 6);
         });
-        // The nut and its carriage are tapped; the box stops short of the keyhole, so that the key's aim is the lock's own.
-        slider.Box(new(0, -6, 10), new(110, 76, 50));
+        // The nut and its carriage are tapped, and so is the finger over them; the box stops short of the keyhole, so that the
+        // key's aim is the lock's own, and of the drawer's housing above.
+        slider.Box(new(0, 10, 10), new(110, 108, 50));
         slider.Slide(screw.Right * Travel, 1, eased: false);
         slider.Body.Add(Mechanisms.Slider());
 
@@ -176,6 +180,9 @@ public static partial class Level8Cage
             mesh.Leaf(new(0, 5, 0), new(0, WingReach, 0), Vector3.UnitZ, WingHalf, 5);
             mesh.Leaf(new(0, -5, 0), new(0, -WingReach, 0), Vector3.UnitZ, WingHalf, 5);
         });
+        // One wing bears an ivory stud through its tip, so that each tap's turn is seen as a turn, and where the nut came to rest,
+        // even a few frames a second, where two like wings a half turn apart looked the same as the nut standing still.
+        nut.Drawn(Ivory, screw, new(-30, 0), 0, mesh => mesh.Ball(new(0, WingReach - 4.5f, 0), 5.5f, 12));
         nut.Turn(screw.Right, 360, 1, eased: false);
         nut.Body.Add(Mechanisms.Gear());
         // Under the screw, clear of the wings' sweep, a brass arrow of the nut's whole run, from where it starts to where it trips
@@ -188,6 +195,10 @@ public static partial class Level8Cage
             for (int notch = 0; notch <= 8; notch++)
                 mesh.Block(new(notch * Pitch, 6, 0.5f), new(1.4f, 6, 1), 0.2f, 0.3f);
         });
+        // Over the nut's start, between its wings' sweep and the drawer's housing, a finger pressing at it on an ivory disc, the
+        // sign that the memory tiles and the boxes' buttons bear: the nut is tapped, each tap a spin, and not turned by hand.
+        doors.Drawn(Brass, plate, new(-30, TapSignAt), 0, mesh => mesh.Plate(Outline.Polygon(28, 17), 0, 1.2f, 0.4f))
+            .Drawn(PressSign, plate, new(-30, TapSignAt), 1.2f, mesh => mesh.Plate(Outline.Polygon(28, 14.5f), 0, 0.4f, 0.2f, uvSize: new(29, 29)));
         doors.Drawn(Dark, plate, new(-30 + Travel + 24, NutAt - WingReach - 10), 0, mesh =>
         {
             mesh.Plate(Outline.Polygon(16, 4.2f), 0, 1, 0.2f);

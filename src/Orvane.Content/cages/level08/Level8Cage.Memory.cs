@@ -12,9 +12,13 @@ public static partial class Level8Cage
 
     const float DominoWidth = 40, DominoHeight = 54;
 
+    /// <summary>How far the lit rim round the tiles stands out from the board's face: to the tiles' backs.</summary>
+    const float RimStands = 12;
+
     static Material[]? dominoFaces;
 
-    static readonly Material DominoPress = Finishes.Engraved(PressSigns.Finger(), Dark, Ivory);
+    /// <summary>A finger pressing, dark on ivory: what is tapped, on the memory tiles and over the wing nut.</summary>
+    static readonly Material PressSign = Finishes.Engraved(PressSigns.Finger(), Dark, Ivory);
 
     // Six pip patterns, one a face: each a number of pips from one to six, as on a die, so that a pair is read by count and layout.
     static Material[] DominoFaceMaterials() => dominoFaces ??= [.. Enumerable.Range(1, 6).Select(count => Finishes.Engraved(
@@ -63,7 +67,7 @@ public static partial class Level8Cage
             domino.Own(Copper, mesh => mesh.Block(new(0, 0, 2), new(DominoWidth, DominoHeight, 4), 1, 3));
             // Each back bears a finger pressing its middle, flat on the copper, so that the board reads as twelve tiles to press
             // and not as a grille on the drum.
-            domino.Own(DominoPress, mesh => mesh.Plate(Outline.Polygon(28, 16), 4, 4.4f, 0.2f, uvSize: new(32, 32)));
+            domino.Own(PressSign, mesh => mesh.Plate(Outline.Polygon(28, 16), 4, 4.4f, 0.2f, uvSize: new(32, 32)));
             domino.Own(Steel, mesh =>
             {
                 foreach (var (x, y) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
@@ -76,11 +80,13 @@ public static partial class Level8Cage
             domino.Body.Add(Mechanisms.Drum());
         }
 
-        // A lit rim round the tiles, which the whole cage's view catches from across the room where the board stood dark.
+        // A lit rim round the tiles, which the whole cage's view catches from across the room where the board stood dark. It
+        // stands out from the face as far as the tiles do, so that from either side, where the drum turns the board away, its lit
+        // edges still frame the tiles and call the eye round to them.
         cage.Part(N.boxMemory).Drawn(TubesLamp, face, new(-37, -2), 0, mesh =>
         {
-            foreach (var (x, y, w, h) in new[] { (0f, 98f, 210f, 7f), (0f, -98f, 210f, 7f), (-101.5f, 0f, 7f, 203f), (101.5f, 0f, 7f, 203f) })
-                mesh.Block(new(x, y, 1), new(w, h, 2), 0.4f, 1);
+            foreach (var (x, y, w, h) in new[] { (0f, 99f, 214f, 9f), (0f, -99f, 214f, 9f), (-102.5f, 0f, 9f, 207f), (102.5f, 0f, 9f, 207f) })
+                mesh.Block(new(x, y, RimStands / 2), new(w, h, RimStands), 0.6f, 1);
         });
         Button(cage, N.empButton2, N.button2, N.bDList, face, new(105, 0));
         cage.Part(N.empBD);
