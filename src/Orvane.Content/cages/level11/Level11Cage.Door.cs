@@ -129,18 +129,16 @@ public static partial class Level11Cage
                 until = Clock.Now + ShutShown;
             return !open && Clock.Now < until;
         });
-        // While the rod is carried and not yet in, the square socket it fits and a ring round the casing glow amber, in hand or not:
-        // from the door's view the small socket reads as the place the rod's square end goes.
-        var wants = new Part(cage, new SceneObject($"{cage[N.placeItemFront].Name}Wants", cage[N.placeItemFront])).At(rosette.World(0, 0), front.Rotation)
-            .Own(EnteredAmber, mesh =>
-            {
-                mesh.Tube([.. Enumerable.Range(0, 25).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 24) * 36, -2))], 1.3f, 6);
-                var edge = Outline.RoundedRectangle(15, 15, 1);
-                for (int k = 0; k < edge.Count; k++)
-                    mesh.Tube([new(edge[k], 0.8f), new(edge[(k + 1) % edge.Count], 0.8f)], 1.1f, 6);
-            });
-        Telltale.Watching(wants, N.placeItemFront, _ => rod is not { Active: true } && Clock.Now >= until
-            && Level11.itemRod is { } carried && Level11.hasItem(carried));
+        // While the rod is carried, in hand or not, the square socket it fits and a ring round the casing glow amber: from the door's
+        // view the small socket reads as the place the rod's square end goes.
+        cage.Part(N.placeItemFront).Asks(cage, EnteredAmber, () => Level11.itemRod, (lamp, lit) => lamp.At(rosette.World(0, 0), front.Rotation).Own(lit, mesh =>
+        {
+            mesh.Tube([.. Enumerable.Range(0, 33).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 32) * 39, -2))], 1.3f, 6);
+            mesh.Tube([.. Enumerable.Range(0, 17).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 16) * 9, 2.8f))], 0.9f, 6);
+            var edge = Outline.RoundedRectangle(13, 13, 1);
+            for (int k = 0; k < edge.Count; k++)
+                mesh.Tube([new(edge[k], 1.7f), new(edge[(k + 1) % edge.Count], 1.7f)], 0.8f, 6);
+        }));
 
         // The rod goes in shaft first down a bore in the casing, so that only its collar and knob stand proud of the socket, clear
         // of the floor once the tumbler has turned its face down.
@@ -249,12 +247,16 @@ public static partial class Level11Cage
             var up = Vector3.Cross(front.Right, facing);
             var at = centre + facing * (RollerRadius + 0.5f);
             var outline = outlines[i];
-            // The socket is a shallow bed in the ivory, ivory itself: the cylinder's opening is no wider than a socket is long, so a
-            // socket stands half in sight for a while either side of its window, and a dark socket would read there as "now" while a
-            // drop is still refused. Its shape shows plainly only lit.
+            // The socket is only a thin ivory rim on the ivory: the cylinder's opening is no wider than a socket is long, so a socket
+            // stands half in sight for a while either side of its window, and a dark socket would read there as "now" while a drop is
+            // still refused. Its shape shows plainly only lit.
             var socket = Frame(-front.Right, up, facing, centre + facing * (RollerRadius + 0.2f));
+            var rim = Grown(outline, 2).Select(p => p * 0.62f).ToList();
             roller.Shape(Ivory, mesh => mesh.With(socket, () =>
-                mesh.Bed([.. Grown(outline, 3).Select(p => p * 0.62f)], Ivory, width: 1.4f, depth: 0.8f)));
+            {
+                for (int k = 0; k < rim.Count; k++)
+                    mesh.Tube([new(rim[k], 0), new(rim[(k + 1) % rim.Count], 0)], 0.7f, 6);
+            }));
             // The socket's shape glows amber on its floor while it faces the window, the time a drop of its symbol is taken.
             int own = i;
             var glow = new Part(cage, new SceneObject($"cylinderSocketLamp{i}", roller.Body)).Shape(EnteredAmber, mesh =>
