@@ -271,23 +271,23 @@ public sealed class Level11CageTests : StandingCage
         });
     }
 
-    // Wherever the wheel stands, exactly one tile is lit, the one at the pointer, and as the wheel turns they light in the order
-    // of the code, so that the order is read off the wheel at any frame rate.
-    [Fact]
-    public void TheWheelLightsOneTileAtATimeInTheCodesOrder()
+    // A wheel's tile is lit while its button is in, wherever the wheel stands, and only then: the presses taken so far ride round
+    // lit, in the code's order, for as long as the next one takes; with no button in, no tile is lit.
+    [Theory]
+    [InlineData(new int[0])]
+    [InlineData(new[] { 2 })]
+    [InlineData(new[] { 2, 1 })]
+    [InlineData(new[] { 4, 3, 2 })]
+    public void TheWheelLightsTheTilesOfTheButtonsThatAreIn(int[] pressed)
     {
-        var shown = new List<int>();
-        for (int step = 0; step < 40; step++)
+        foreach (int n in pressed)
+            Along(N.buttonList[n - 1], 1);
+        var expected = Enumerable.Range(0, 4).Where(k => pressed.Contains(Level11.symbolCorrectSequence[k] + 1)).ToList();
+        foreach (float share in new[] { 0.1f, 0.45f, 0.8f })
         {
-            Turned((step + 0.5f) / 40, N.rotator);
-            var lit = Enumerable.Range(0, 4).Where(k => Shows(Own($"rotatorFace{k}"))).ToList();
-            Assert.Single(lit);
-            if (shown.Count == 0 || shown[^1] != lit[0])
-                shown.Add(lit[0]);
+            Turned(share, N.rotator);
+            Assert.Equal(expected, Enumerable.Range(0, 4).Where(k => Shows(Own($"rotatorFace{k}"))).ToList());
         }
-        int first = shown[0];
-        Assert.Equal([.. Enumerable.Range(0, shown.Count).Select(k => (first + k) % 4)], shown);
-        Assert.Equal(4, shown.Distinct().Count());
     }
 
     // The key dropped anywhere on the keyhole goes in, from the lock's own view and from the box's, above which the lock stands:
@@ -422,14 +422,12 @@ public sealed class Level11CageTests : StandingCage
     }
 
     // While the rod is carried, in hand or in a slot, the square socket it fits glows amber on the casing; before it is taken, and
-    // once it is in, the socket is dark.
+    // once it has left the inventory for the socket, it is dark.
     [Theory]
-    [InlineData(false, false, false)]
-    [InlineData(true, false, true)]
-    [InlineData(true, true, false)]
-    public void TheRodsSocketGlowsWhileTheRodIsCarried(bool carried, bool rodIn, bool glows)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRodsSocketGlowsWhileTheRodIsCarried(bool carried)
     {
-        Body(N.rodPlacein).Active = rodIn;
         var rod = Level11.itemRod;
         Level11.itemRod = new();
         if (carried)
@@ -437,7 +435,7 @@ public sealed class Level11CageTests : StandingCage
         try
         {
             Host.Step();
-            Assert.Equal(glows, Shows(Assert.Single(Lamps(N.placeItemFront, "Wants"))));
+            Assert.Equal(carried, Shows(cage.Cage.Family().Single(body => body.Name == "placeItemFrontLit")));
         }
         finally
         {
