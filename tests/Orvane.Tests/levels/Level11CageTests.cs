@@ -189,14 +189,14 @@ public sealed class Level11CageTests : StandingCage
     }
 
     // With a symbol in hand the window lights amber only while that symbol's own socket faces it; in the four and a half seconds
-    // before that it warms to a dim amber, and further off it glows its waiting blue, so that the wait reads without the sound.
+    // before that it brightens to a pale blue, and further off it glows its waiting blue, so that the wait reads without the sound.
     [Theory]
     [InlineData(1, 0.3375f, "Lamp")]
-    [InlineData(1, 0.0875f, "Warming")]
-    [InlineData(1, 0.01f, "Waiting")]
+    [InlineData(1, 0.15f, "Warming")]
+    [InlineData(1, 0.0875f, "Waiting")]
     [InlineData(1, 0.6f, "Waiting")]
     [InlineData(0, 0.05f, "Lamp")]
-    [InlineData(0, 0.8f, "Warming")]
+    [InlineData(0, 0.88f, "Warming")]
     [InlineData(3, 0.5f, "Waiting")]
     [InlineData(3, 0.7f, "Warming")]
     [InlineData(3, 0.9f, "Lamp")]
@@ -252,13 +252,13 @@ public sealed class Level11CageTests : StandingCage
     // With a symbol in hand, three lamps over the window light one by one in the last four and a half seconds before that symbol's
     // window opens and stay lit while it is open; far from it, or with nothing in hand, they are dark.
     [Theory]
-    [InlineData(1, 0.01f, 0)]
-    [InlineData(1, 0.05f, 1)]
-    [InlineData(1, 0.12f, 2)]
-    [InlineData(1, 0.2f, 3)]
+    [InlineData(1, 0.05f, 0)]
+    [InlineData(1, 0.12f, 1)]
+    [InlineData(1, 0.17f, 2)]
+    [InlineData(1, 0.22f, 3)]
     [InlineData(1, 0.3f, 3)]
     [InlineData(1, 0.5f, 0)]
-    [InlineData(0, 0.9f, 2)]
+    [InlineData(0, 0.91f, 2)]
     [InlineData(3, 0.7f, 3)]
     [InlineData(-1, 0.22f, 0)]
     public void LampsCountDownToTheHeldSymbolsWindow(int held, float turn, int lit)
@@ -271,23 +271,23 @@ public sealed class Level11CageTests : StandingCage
         });
     }
 
-    // Wherever the wheel stands, exactly one tile is lit, the one at the pointer, and as the wheel turns they light in the order
-    // of the code, so that the order is read off the wheel at any frame rate.
-    [Fact]
-    public void TheWheelLightsOneTileAtATimeInTheCodesOrder()
+    // A wheel's tile is lit while its button is in, wherever the wheel stands, and only then: the presses taken so far ride round
+    // lit, in the code's order, for as long as the next one takes; with no button in, no tile is lit.
+    [Theory]
+    [InlineData(new int[0])]
+    [InlineData(new[] { 2 })]
+    [InlineData(new[] { 2, 1 })]
+    [InlineData(new[] { 4, 3, 2 })]
+    public void TheWheelLightsTheTilesOfTheButtonsThatAreIn(int[] pressed)
     {
-        var shown = new List<int>();
-        for (int step = 0; step < 40; step++)
+        foreach (int n in pressed)
+            Along(N.buttonList[n - 1], 1);
+        var expected = Enumerable.Range(0, 4).Where(k => pressed.Contains(Level11.symbolCorrectSequence[k] + 1)).ToList();
+        foreach (float share in new[] { 0.1f, 0.45f, 0.8f })
         {
-            Turned((step + 0.5f) / 40, N.rotator);
-            var lit = Enumerable.Range(0, 4).Where(k => Shows(Own($"rotatorFace{k}"))).ToList();
-            Assert.Single(lit);
-            if (shown.Count == 0 || shown[^1] != lit[0])
-                shown.Add(lit[0]);
+            Turned(share, N.rotator);
+            Assert.Equal(expected, Enumerable.Range(0, 4).Where(k => Shows(Own($"rotatorFace{k}"))).ToList());
         }
-        int first = shown[0];
-        Assert.Equal([.. Enumerable.Range(0, shown.Count).Select(k => (first + k) % 4)], shown);
-        Assert.Equal(4, shown.Distinct().Count());
     }
 
     // The key dropped anywhere on the keyhole goes in, from the lock's own view and from the box's, above which the lock stands:
@@ -399,6 +399,49 @@ public sealed class Level11CageTests : StandingCage
         }
         // The arrows from the row into the window stand while any piece is still out.
         Assert.Equal(rodIn && fed.Contains(false), Shows(Assert.Single(Lamps(N.placeItem, "Into"))));
+    }
+
+    // With nothing in hand, the row's socket of a piece still out fills amber while that piece's socket stands in the window, the
+    // time its drop is taken; a piece already on the cylinder, or any before the rod is in, never lights there.
+    [Theory]
+    [InlineData(true, false, 0.3375f, 1)]
+    [InlineData(true, false, 0.26f, 1)]
+    [InlineData(true, false, 0.44f, -1)]
+    [InlineData(true, false, 0.05f, 0)]
+    [InlineData(true, true, 0.3375f, -1)]
+    [InlineData(false, false, 0.3375f, -1)]
+    public void TheRowSaysWhichPieceTheWindowTakesNow(bool rodIn, bool starFed, float turn, int now)
+    {
+        Body(N.rodPlacein).Active = rodIn;
+        foreach (var placed in new[] { N.squarePlacedMain, N.starPlacedMain, N.trianglePlacedMain, N.circlePlacedMain })
+            Body(placed).Active = placed == N.starPlacedMain && starFed;
+        Turned(turn);
+
+        var lit = Enumerable.Range(0, 4).Where(i => Shows(Assert.Single(Lamps(N.placeItem, $"Now{i}")))).ToList();
+        Assert.Equal(now < 0 ? [] : [now], lit);
+    }
+
+    // While the rod is carried, in hand or in a slot, the square socket it fits glows amber on the casing; before it is taken, and
+    // once it has left the inventory for the socket, it is dark.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheRodsSocketGlowsWhileTheRodIsCarried(bool carried)
+    {
+        var rod = Level11.itemRod;
+        Level11.itemRod = new();
+        if (carried)
+            LevelBase.inventory[0] = Level11.itemRod;
+        try
+        {
+            Host.Step();
+            Assert.Equal(carried, Shows(cage.Cage.Family().Single(body => body.Name == "placeItemFrontLit")));
+        }
+        finally
+        {
+            LevelBase.inventory[0] = null;
+            Level11.itemRod = rod;
+        }
     }
 
     // The casing touched while its socket is empty stands red for a few seconds, and then goes dark; once the rod is in, a touch

@@ -19,7 +19,7 @@ public static partial class Level11Cage
         cage.Part(N.squareHolder).At(face.World(0, 0), face.Rotation);
         Cabinet(host, face, Vector2.Zero, new(300, 180));
         Bays(host, face, new(0, -80), ButtonsDegrees);
-        Wheel(cage, host, face);
+        var (wheel, centre) = Wheel(cage, host, face);
         for (int i = 0; i < 4; i++)
         {
             var at = ButtonsAt + new Vector2((i % 2 == 0 ? -1 : 1) * ButtonPitch / 2, (i < 2 ? 1 : -1) * ButtonPitch / 2);
@@ -33,6 +33,7 @@ public static partial class Level11Cage
             button.Own(Dark, mesh => Pips(mesh, pips, Vector2.UnitY, 11, radius: 2.5f, pitch: 5.4f));
             EnteredLamp(cage, button);
         }
+        PressedTileLamps(cage, wheel, face, centre);
         // The square lies under a four-leaf lid on a silver dish.
         host.Drawn(Silver, face, LidAt, Face, mesh =>
         {
@@ -50,12 +51,12 @@ public static partial class Level11Cage
     /// The wheel turns once in a little under six seconds; each cartouche is drawn where it stands when the wheel has turned a
     /// quarter more, so that they reach the pointer in the order of the code.
     /// </summary>
-    static void Wheel(CageBuilder cage, Part host, Spot face)
+    static (Part Wheel, Vector3 Centre) Wheel(CageBuilder cage, Part host, Spot face)
     {
         host.Drawn(Ivory, face, WheelAt + new Vector2(0, WheelRadius + 8), Face + 6,
             mesh => mesh.Plate([new(0, -7), new(7, 5), new(-7, 5)], -2, 2, 0.6f));
         // An ivory line inlaid from the pointer over the whole square of buttons, a bracket turned down a little at both its ends
-        // and over none of them: the tile the pointer shows is the button to press next, in the order the wheel brings them.
+        // and over none of them: the tiles the pointer shows are the buttons, to be pressed in the order the wheel brings them.
         host.Drawn(Ivory, face, Vector2.Zero, Face, mesh =>
         {
             var start = WheelAt + new Vector2(10, WheelRadius + 8);
@@ -90,35 +91,28 @@ public static partial class Level11Cage
                 Pips(mesh, pips, Vector2.UnitY, 0.6f, radius: 3.4f, pitch: 7.6f)));
         }
         wheel.Turn(face.Out, 360, 1 / Level11.rotatorSpeed, eased: false);
-        AtPointerLamps(cage, wheel, face, centre);
+        return (wheel, centre);
     }
 
     /// <summary>
-    /// Each cartouche's face glows amber while it stands under the pointer and goes dark as it leaves, so that at any frame rate
-    /// the face the pointer shows is plain.
+    /// Each cartouche's face glows amber while its button is in, and rides round lit with the wheel: the presses taken so far stand
+    /// lit side by side on the wheel, in the order it brings them, for as long as the player takes over the next, so that the board
+    /// reads as an order to follow and not as a moment to meet. A wrong press lets the buttons out and the tiles go dark with them.
     /// </summary>
-    static void AtPointerLamps(CageBuilder cage, Part wheel, Spot face, Vector3 centre)
+    static void PressedTileLamps(CageBuilder cage, Part wheel, Spot face, Vector3 centre)
     {
         var amber = Lacquer with { Colour = new Colour(0.55f, 0.36f, 0.12f), EmissionColor = new Colour(0.9f, 0.55f, 0.18f) };
-        var toParent = Quaternion.Inverse(wheel.Body.Parent!.Rotation);
-        var rest = wheel.Body.LocalRotation;
-        var pointer = Vector3.Transform(face.Up, toParent);
-        float within = MathF.Cos(PointerWindowDegrees * Maths.DegreesToRadians);
         for (int k = 0; k < 4; k++)
         {
             var turn = Rotations.About(face.Out, -90 * k);
             Vector3 outward = Vector3.Transform(face.Up, turn), across = Vector3.Transform(face.Right, turn);
-            var own = Vector3.Transform(outward, toParent);
             var lamp = new Part(cage, new SceneObject($"rotatorFace{k}", wheel.Body))
                 .Shape(amber, mesh => mesh.With(Frame(across, outward, face.Out, centre + outward * 27), () =>
                     mesh.Block(new(0, 0, 1.05f), new(20, 28, 0.3f), 0.1f, 3)));
-            Telltale.Watching(lamp, N.rotator, body =>
-                Vector3.Dot(Vector3.Transform(own, body.LocalRotation * Quaternion.Inverse(rest)), pointer) > within);
+            var button = cage[N.buttonList[Level11.symbolCorrectSequence[k]]];
+            Telltale.Watching(lamp, button.Name, Telltale.MovedFrom(button, 0.5f));
         }
     }
-
-    /// <summary>How far either side of the pointer a cartouche counts as standing at it, in degrees of the wheel's turn.</summary>
-    const float PointerWindowDegrees = 45;
 
     // A deep amber of its own, not the ivory's glow, so that a lit cap stands apart from the unlit ivory ones beside it.
     static readonly Material EnteredAmber = Finishes.Plain(0xd8761c, 0.3f) with { EmissionColor = new Colour(1f, 0.45f, 0.08f) };

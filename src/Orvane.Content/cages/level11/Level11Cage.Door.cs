@@ -16,10 +16,11 @@ public static partial class Level11Cage
     const float SphereRadius = 50, RollerRadius = 28, RollerHalf = 36;
 
     /// <summary>
-    /// How long the cylinder takes to turn once; each window is open for 0.175 of it, three and a half seconds, long enough for a
-    /// slow hand on a slow frame to see it open and let go; the longest wait for a window, most of a turn, stays under twenty seconds.
+    /// How long the cylinder takes to turn once; each window is open for 0.175 of it, a little over five seconds, long enough for a
+    /// player who sees it lit on one slow frame to take the piece and let go before it closes; the longest wait, most of a turn, is
+    /// under twenty-five seconds.
     /// </summary>
-    const float RollerSeconds = 20;
+    const float RollerSeconds = 30;
 
     static void Door(CageBuilder cage, AlembicBody body)
     {
@@ -101,7 +102,7 @@ public static partial class Level11Cage
         var rosette = front with { Origin = face + front.Out * 8 };
         cage.Part(N.rotatorFront).At(rosette.World(0, 0), front.Rotation).Own(Ivory, mesh => mesh.Boss(Vector3.Zero, "M10 0 L20 0 L20 2 L16 3 L10 3", 32));
         cage.Part(N.placeItemFront).At(rosette.World(0, 0), front.Rotation).Box(new(0, 0, 10), new(44, 44, 26))
-            .Own(Dark, mesh => mesh.Plate(Outline.RoundedRectangle(11, 11, 1), -1, 1.5f, 0.3f))
+            .Own(Dark, mesh => mesh.Plate(Outline.RoundedRectangle(12, 12, 1), -1, 1.5f, 0.3f))
             .Own(Silver, mesh => mesh.Boss(Vector3.Zero, "M8 0 L10 0 L10 2.5 L8 2.5", 20));
         // Touched while the rod is not in it, the socket and a ring round the casing stand red for a few seconds: the casing is shut
         // and the tumbler still until something is set in its socket.
@@ -128,6 +129,16 @@ public static partial class Level11Cage
                 until = Clock.Now + ShutShown;
             return !open && Clock.Now < until;
         });
+        // While the rod is carried, in hand or not, the square socket it fits and a ring round the casing glow amber: from the door's
+        // view the small socket reads as the place the rod's square end goes.
+        cage.Part(N.placeItemFront).Asks(cage, EnteredAmber, () => Level11.itemRod, (lamp, lit) => lamp.At(rosette.World(0, 0), front.Rotation).Own(lit, mesh =>
+        {
+            mesh.Tube([.. Enumerable.Range(0, 33).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 32) * 39, -2))], 1.3f, 6);
+            mesh.Tube([.. Enumerable.Range(0, 17).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 16) * 9, 2.8f))], 0.9f, 6);
+            var edge = Outline.RoundedRectangle(13, 13, 1);
+            for (int k = 0; k < edge.Count; k++)
+                mesh.Tube([new(edge[k], 1.7f), new(edge[(k + 1) % edge.Count], 1.7f)], 0.8f, 6);
+        }));
 
         // The rod goes in shaft first down a bore in the casing, so that only its collar and knob stand proud of the socket, clear
         // of the floor once the tumbler has turned its face down.
@@ -236,11 +247,16 @@ public static partial class Level11Cage
             var up = Vector3.Cross(front.Right, facing);
             var at = centre + facing * (RollerRadius + 0.5f);
             var outline = outlines[i];
-            // The socket is sunk deep in the ivory: a dark floor of its shape in a broad silver rim, plain at a glance.
+            // The socket is only a thin ivory rim on the ivory: the cylinder's opening is no wider than a socket is long, so a socket
+            // stands half in sight for a while either side of its window, and a dark socket would read there as "now" while a drop is
+            // still refused. Its shape shows plainly only lit.
             var socket = Frame(-front.Right, up, facing, centre + facing * (RollerRadius + 0.2f));
-            roller.Shape(Silver, mesh => mesh.With(socket, () =>
-                mesh.Bed([.. Grown(outline, 3).Select(p => p * 0.62f)], Silver, width: 2.2f, depth: 2.5f)));
-            roller.Shape(Dark, mesh => mesh.With(socket, () => mesh.Plate([.. outline.Select(p => p * 0.62f)], -0.1f, 0.15f, 0.05f)));
+            var rim = Grown(outline, 2).Select(p => p * 0.62f).ToList();
+            roller.Shape(Ivory, mesh => mesh.With(socket, () =>
+            {
+                for (int k = 0; k < rim.Count; k++)
+                    mesh.Tube([new(rim[k], 0), new(rim[(k + 1) % rim.Count], 0)], 0.7f, 6);
+            }));
             // The socket's shape glows amber on its floor while it faces the window, the time a drop of its symbol is taken.
             int own = i;
             var glow = new Part(cage, new SceneObject($"cylinderSocketLamp{i}", roller.Body)).Shape(EnteredAmber, mesh =>
@@ -302,8 +318,8 @@ public static partial class Level11Cage
         });
         Telltale.Watching(waiting, roller.Body.Name, body => HeldSymbol() is int held && held >= 0 && !Facing(body, held)
             && SecondsTo(body, held) > CountdownLamps * CountdownStep);
-        // In the last seconds before the held symbol's socket comes round the frame warms to a dim amber, and stays so until the
-        // window opens: a hand over the window sees it coming for longer than a slow frame's gap and lets go as it lights.
+        // In the last seconds before the held symbol's socket comes round the frame brightens to a pale blue, and stays so until the
+        // window opens: a hand over the window sees it coming for longer than a slow frame's gap and lets go as it lights amber.
         var warming = new Part(cage, new SceneObject($"{drop.Body.Name}Warming", drop.Body)).Shape(WarmingLamp, mesh =>
         {
             Frame(mesh, window, 2.6f);
@@ -350,6 +366,13 @@ public static partial class Level11Cage
             var fed = new Part(cage, new SceneObject($"{drop.Body.Name}Fed{i}", drop.Body)).Shape(FedGold, mesh =>
                 mesh.With(slot, () => mesh.Plate([.. outline.Select(p => p * 0.24f)], 0.6f, 1.6f, 0.2f)));
             Telltale.Watching(fed, placed[i], _ => true);
+            // While a piece still out has its socket in the window, its socket in the row fills amber as the one in the window does: the
+            // row says which piece the window takes now, with nothing in hand.
+            int own = i;
+            var wants = Wanted(i, atStar: false, atCylinder: true);
+            var now = new Part(cage, new SceneObject($"{drop.Body.Name}Now{i}", drop.Body)).Shape(EnteredAmber, mesh =>
+                mesh.With(slot, () => mesh.Plate([.. outline.Select(p => p * 0.2f)], 0.6f, 1.6f, 0.2f)));
+            Telltale.Watching(now, roller.Body.Name, body => Facing(body, own) && wants(body));
         }
         // At either end of the row an amber arrow points up from it into the window's frame while any piece is still out: the row's
         // pieces go in there.
@@ -401,8 +424,11 @@ public static partial class Level11Cage
 
     const float CountdownStep = 1.5f;
 
-    /// <summary>The dim amber of the window's frame in the seconds before the held symbol's socket comes round.</summary>
-    static readonly Material WarmingLamp = Finishes.Plain(0x8a5a1e, 0.3f) with { EmissionColor = new Colour(0.42f, 0.24f, 0.06f) };
+    /// <summary>
+    /// The pale bright blue of the window's frame in the seconds before the held symbol's socket comes round: still a wait, and no
+    /// amber, so that amber in the window means only "let go now".
+    /// </summary>
+    static readonly Material WarmingLamp = Finishes.Plain(0x8cc4ec, 0.3f) with { EmissionColor = new Colour(0.3f, 0.6f, 0.95f) };
 
     /// <summary>The cool glow of the window's frame while it waits for the held symbol's socket to come round.</summary>
     static readonly Material WaitingLamp = Finishes.Plain(0x3c6e9a, 0.3f) with { EmissionColor = new Colour(0.10f, 0.28f, 0.55f) };
