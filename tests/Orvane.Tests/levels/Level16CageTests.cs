@@ -193,14 +193,43 @@ public sealed class Level16CageTests : StandingCage
         ShowOnlyWhileMoved([Own($"{N.keyPlace}Arrow").Get<MeshRenderer>()!], () => leaf.LocalPosition = parted, () => leaf.LocalPosition = shut);
     }
 
-    // The open door carries the discs away from their seats, which then close with a cap rather than stand as dark holes.
+    // The open door carries the discs away and its key with it: the screen behind keeps neither the discs' seats nor the keyhole,
+    // which stand on it while the door is shut.
     [Fact]
-    public void TheDiscsSeatsAreCappedOnlyOnceTheDoorSwingsOpen()
+    public void TheScreenBehindTheOpenDoorShowsNoSeatsAndNoKeyhole()
     {
         var gate = cage[N.gate];
         var shut = gate.LocalRotation;
         var open = shut * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 20 * Maths.DegreesToRadians);
-        ShowOnlyWhileMoved([.. N.rotPlaceList.Select(name => Own($"{name}Cap").Get<MeshRenderer>()!)], () => gate.LocalRotation = open, () => gate.LocalRotation = shut);
+        MeshRenderer[] fixedParts = [.. N.rotPlaceList.Append(N.keyPlace).Select(name => cage[name].Get<MeshRenderer>()!)];
+        gate.LocalRotation = open;
+        ShowOnlyWhileMoved(fixedParts, () => gate.LocalRotation = shut, () => gate.LocalRotation = open);
+    }
+
+    // Before the discs are home, the lock cannot be used, and the door's view area stands out in front of it: the key let go there
+    // from the orbit must meet the lock, or the seat of a disc already set on the door, as the first part behind that area, for
+    // the drop to be refused as one on a part out of use, rather than the gallery's shield, which takes touches.
+    [Fact]
+    public void FromTheOrbitTheShutLockIsThePartBehindTheDoorsViewArea()
+    {
+        Host.Step();
+        var faults = new List<string>();
+        foreach (float degrees in (ReadOnlySpan<float>)[-30, -15, 0, 15, 30])
+        {
+            foreach (float height in (ReadOnlySpan<float>)[0.6f, 1f, 1.4f])
+            {
+                var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
+                var eye = new Vector3(1.75f * sin, height, 1.75f * cos);
+                foreach (var offset in new Vector3[] { Vector3.Zero, new(0.006f, 0, 0), new(-0.006f, 0, 0), new(0, 0.006f, 0), new(0, -0.006f, 0) })
+                {
+                    // The key is not yet shown in the lock.
+                    var hit = FirstHit(eye, cage[N.keyPlace].Position + offset, cage[N.gateZoom], cage[N.keySolved]);
+                    if (hit is null || hit != cage[N.keyPlace] && !N.rotPlaceList.Any(name => cage[name] == hit))
+                        faults.Add($"from {degrees} degrees at {height}, {offset}: {hit?.Name}");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     /// <summary>The lamps are dark at rest, all lit once a part is moved, and dark again once it is moved back.</summary>
