@@ -53,6 +53,45 @@ public sealed class Level16CageTests : StandingCage
         }
     }
 
+    // The clue's two shutters take a press anywhere on what the window shows of them, their ribs at the seam too, from the feeder's
+    // first view and from the raised feeder's upper view, which looks down on them.
+    [Fact]
+    public void EachShutterTakesAPressAnywhereOnItsStripFromBothViews()
+    {
+        var faults = new List<string>();
+        foreach (bool risen in (ReadOnlySpan<bool>)[false, true])
+        {
+            if (risen)
+            {
+                var feeder = cage[N.birdFeeder];
+                (feeder.LocalPosition, feeder.LocalRotation, _) = cage.Timeline(feeder).Keys[^1].Pose;
+                Host.Step();
+            }
+            // Down, the feeder's first view is open and its two slider views are out of use; risen, the upper view is open instead.
+            var (camera, idle) = risen
+                ? (N.camSlider2Top, new[] { cage[N.sliders2TopZoom], cage[N.sliders2Zoom] })
+                : (N.camSliders2, new[] { cage[N.sliders2Zoom], cage[N.sliders2TopZoom], cage[N.sliders2BottomZoom] });
+            {
+                foreach (var name in (ReadOnlySpan<string>)[N.feederDoor1, N.feederDoor2])
+                {
+                    var shutter = cage[name];
+                    // Across the window, and from edge to edge of the strip, the ribs at the seam included.
+                    for (int across = -12; across <= 12; across += 6)
+                    {
+                        for (int up = -17; up <= 17; up += 2)
+                        {
+                            var point = Vector3.Transform(new Vector3(across, up, 0) * 0.001f, shutter.LocalToWorld);
+                            var hit = FirstHit(cage[camera].Position, point, idle);
+                            if (hit != shutter)
+                                faults.Add($"{(risen ? "risen" : "down")}, {camera}, {name} at ({across}, {up}): {hit?.Name}");
+                        }
+                    }
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>The turrets' zoom areas and the rings that each carries, group 1 first.</summary>
     static readonly (string Area, string[] Rings)[] Turrets =
     [
