@@ -5,7 +5,8 @@ namespace Orvane.Core;
 /// <summary>
 /// An item in hand is drawn large, and an item let go where it does nothing says so: a knock, and its icon shakes its head as it
 /// glides back to its slot. A drop that changed nothing in the cage, took the camera nowhere but out from one close view to a
-/// wider one, and was not let go over the bar itself is such a drop, whichever level it is in.
+/// wider one, and was not let go over the bar itself is such a drop, whichever level it is in; so is one let go over a part out of
+/// use, even where the area of that part's view stood in front of it and took the camera in.
 /// </summary>
 public sealed partial class Game
 {
@@ -106,16 +107,19 @@ public sealed partial class Game
         bool tap = Vector2.Distance(pointerStartPositionRelative, pointerPositionRelative) < 0.032f;
         bool overBar = inventoryBar is not null && inventoryBar.OnStage.Contains(pointerPosition);
         var zoomNow = cameraZoomed ? currentZoomCamera : null;
-        if (tap || overBar || !hasItem(held) || elementCount != elementsBefore || zoomNow != zoomBefore && !steppedBack(zoomNow))
+        // A flight into a close view is what a drop on its area does, unless the drop was let go over a part of that view that is
+        // out of use, such as a lock that is not yet open: the camera flies in, and the item is refused there all the same.
+        bool flewIn = zoomNow != zoomBefore && !steppedBack(zoomNow);
+        if (tap || overBar || !hasItem(held) || elementCount != elementsBefore || flewIn && partOutOfUseUnder is null)
             return false;
-        // Flying out hands the close view's area back and takes the wider one's: that is the camera's doing, not the item's.
-        bool flewOut = zoomNow != zoomBefore;
+        // A flight hands the close view's area back and takes the other's: that is the camera's doing, not the item's.
+        bool flew = zoomNow != zoomBefore;
         for (int i = 0; i < elementCount; i++)
         {
             var e = elements[i];
             // A part's value is not asked: a drop is judged by what it shows, hides, plays or hands over.
             var now = Standing.Of(e) with { Current = cageBefore[i].Current };
-            if (flewOut && isZoomArea(e))
+            if (flew && isZoomArea(e))
                 now = now with { Usable = cageBefore[i].Usable };
             if (cageBefore[i] != now)
                 return false;

@@ -93,6 +93,7 @@ public sealed partial class Game
 
         Element? itemUnder = null, touched = null, areaBehind = null;
         Vector3 touchedPoint = default;
+        partOutOfUseUnder = null;
         if (Canvas.GraphicAt(pointerPosition) is null && inputAllowed && !levelCompleted && !isAnyMenuOpen() && sceneCamera is not null)
         {
             (guiConsumesEvents, fingerScreenPosition) = (false, pointerPositionRelative);
@@ -250,6 +251,17 @@ public sealed partial class Game
             else if (areaBehind is null && element != touched && isZoomArea(element) && !isZoomArea(touched))
                 areaBehind = element;
         }
+        // The first part on the ray that is no close view's area, seen, and out of use: a drop let go over it was aimed at a part
+        // that takes nothing now, even where the area of its view stands in front of it and flies the camera in.
+        for (int i = 0; i < count; i++)
+        {
+            if (sharedHits[i].Collider.Owner.Get<ElementReference>()?.reference is not { visible: true } element || isZoomArea(element)
+                || element.availableInMode != GameMode.Any && element.availableInMode != gameMode)
+                continue;
+            if (!element.usable)
+                partOutOfUseUnder = element;
+            break;
+        }
         // The buffer lasts for the game: a collider left in it would keep its whole scene alive after the level is gone.
         Array.Clear(sharedHits, 0, count);
         return (itemUnder, touched, point, areaBehind);
@@ -324,6 +336,9 @@ public sealed partial class Game
     }
 
     static bool isZoomArea(Element element) => Array.IndexOf(zoomAreas, element, 0, zoomAreasCount) >= 0;
+
+    /// <summary>The part out of use that the pointer stands over this frame, behind any close view's area in front of it.</summary>
+    Element? partOutOfUseUnder;
 
     /// <summary>The close view's area that stood behind the part the last press came down on, when it was one to tap through.</summary>
     Element? tapBehind;

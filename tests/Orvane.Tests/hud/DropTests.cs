@@ -29,6 +29,7 @@ public sealed class DropTests : IDisposable
         { "back on the bar", false },
         { "where it was picked up", false },
         { "on a zoom area", false },
+        { "on a part out of use behind a zoom area", true },
     };
 
     [Theory]
@@ -52,15 +53,21 @@ public sealed class DropTests : IDisposable
             ),
             "back on the bar" => (level.Game.inventorySlots[2].Centre, null),
             "where it was picked up" => (slot.Centre + new Vector2(3, 0), null),
-            "on a zoom area" => (OnStage(HudLevel.zoomArea), null),
+            "on a zoom area" or "on a part out of use behind a zoom area" => (OnStage(HudLevel.zoomArea), null),
             _ => (open, null),
         };
         HudLevel.script = rule;
         // Taken, the pickups are hidden; shown again, one stands as a part that takes the item.
         HudLevel.gearPickup.visible = true;
+        // A lock not yet open, inside its view's area: the drop flies the camera in, and is refused all the same.
+        if (where == "on a part out of use behind a zoom area")
+        {
+            HudLevel.gearPickup.gameObject.Position = HudLevel.zoomArea.gameObject.Position;
+            HudLevel.gearPickup.usable = false;
+        }
 
         Drag(slot.Centre, to);
-        Assert.Equal(where == "on a zoom area", Game.cameraZoomed);
+        Assert.Equal(where.EndsWith("zoom area", StringComparison.Ordinal), Game.cameraZoomed);
         float started = Audio.getSoundTimeWithSameClipName(refused.Name);
         Assert.Equal(isRefused, started >= 0);
         // Where the eye is: a refused drop leaves its sign on the spot where the item was let go.

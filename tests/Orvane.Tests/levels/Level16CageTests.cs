@@ -53,6 +53,45 @@ public sealed class Level16CageTests : StandingCage
         }
     }
 
+    // The clue's two shutters take a press anywhere on what the window shows of them, their ribs at the seam too, from the feeder's
+    // first view and from the raised feeder's upper view, which looks down on them.
+    [Fact]
+    public void EachShutterTakesAPressAnywhereOnItsStripFromBothViews()
+    {
+        var faults = new List<string>();
+        foreach (bool risen in (ReadOnlySpan<bool>)[false, true])
+        {
+            if (risen)
+            {
+                var feeder = cage[N.birdFeeder];
+                (feeder.LocalPosition, feeder.LocalRotation, _) = cage.Timeline(feeder).Keys[^1].Pose;
+                Host.Step();
+            }
+            // Down, the feeder's first view is open and its two slider views are out of use; risen, the upper view is open instead.
+            var (camera, idle) = risen
+                ? (N.camSlider2Top, new[] { cage[N.sliders2TopZoom], cage[N.sliders2Zoom] })
+                : (N.camSliders2, new[] { cage[N.sliders2Zoom], cage[N.sliders2TopZoom], cage[N.sliders2BottomZoom] });
+            {
+                foreach (var name in (ReadOnlySpan<string>)[N.feederDoor1, N.feederDoor2])
+                {
+                    var shutter = cage[name];
+                    // Across the window, and from edge to edge of the strip, the ribs at the seam included.
+                    for (int across = -12; across <= 12; across += 6)
+                    {
+                        for (int up = -17; up <= 17; up += 2)
+                        {
+                            var point = Vector3.Transform(new Vector3(across, up, 0) * 0.001f, shutter.LocalToWorld);
+                            var hit = FirstHit(cage[camera].Position, point, idle);
+                            if (hit != shutter)
+                                faults.Add($"{(risen ? "risen" : "down")}, {camera}, {name} at ({across}, {up}): {hit?.Name}");
+                        }
+                    }
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>The turrets' zoom areas and the rings that each carries, group 1 first.</summary>
     static readonly (string Area, string[] Rings)[] Turrets =
     [
@@ -193,14 +232,43 @@ public sealed class Level16CageTests : StandingCage
         ShowOnlyWhileMoved([Own($"{N.keyPlace}Arrow").Get<MeshRenderer>()!], () => leaf.LocalPosition = parted, () => leaf.LocalPosition = shut);
     }
 
-    // The open door carries the discs away from their seats, which then close with a cap rather than stand as dark holes.
+    // The open door carries the discs away and its key with it: the screen behind keeps neither the discs' seats nor the keyhole,
+    // which stand on it while the door is shut.
     [Fact]
-    public void TheDiscsSeatsAreCappedOnlyOnceTheDoorSwingsOpen()
+    public void TheScreenBehindTheOpenDoorShowsNoSeatsAndNoKeyhole()
     {
         var gate = cage[N.gate];
         var shut = gate.LocalRotation;
         var open = shut * Quaternion.CreateFromAxisAngle(Vector3.UnitY, 20 * Maths.DegreesToRadians);
-        ShowOnlyWhileMoved([.. N.rotPlaceList.Select(name => Own($"{name}Cap").Get<MeshRenderer>()!)], () => gate.LocalRotation = open, () => gate.LocalRotation = shut);
+        MeshRenderer[] fixedParts = [.. N.rotPlaceList.Append(N.keyPlace).Select(name => cage[name].Get<MeshRenderer>()!)];
+        gate.LocalRotation = open;
+        ShowOnlyWhileMoved(fixedParts, () => gate.LocalRotation = shut, () => gate.LocalRotation = open);
+    }
+
+    // Before the discs are home, the lock cannot be used, and the door's view area stands out in front of it: the key let go there
+    // from the orbit must meet the lock, or the seat of a disc already set on the door, as the first part behind that area, for
+    // the drop to be refused as one on a part out of use, rather than the gallery's shield, which takes touches.
+    [Fact]
+    public void FromTheOrbitTheShutLockIsThePartBehindTheDoorsViewArea()
+    {
+        Host.Step();
+        var faults = new List<string>();
+        foreach (float degrees in (ReadOnlySpan<float>)[-30, -15, 0, 15, 30])
+        {
+            foreach (float height in (ReadOnlySpan<float>)[0.6f, 1f, 1.4f])
+            {
+                var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
+                var eye = new Vector3(1.75f * sin, height, 1.75f * cos);
+                foreach (var offset in new Vector3[] { Vector3.Zero, new(0.006f, 0, 0), new(-0.006f, 0, 0), new(0, 0.006f, 0), new(0, -0.006f, 0) })
+                {
+                    // The key is not yet shown in the lock.
+                    var hit = FirstHit(eye, cage[N.keyPlace].Position + offset, cage[N.gateZoom], cage[N.keySolved]);
+                    if (hit is null || hit != cage[N.keyPlace] && !N.rotPlaceList.Any(name => cage[name] == hit))
+                        faults.Add($"from {degrees} degrees at {height}, {offset}: {hit?.Name}");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     /// <summary>The lamps are dark at rest, all lit once a part is moved, and dark again once it is moved back.</summary>

@@ -64,7 +64,9 @@ public static partial class Level16Cage
                 mesh.Plate([new(0, sense * 9), new(-7, sense * 1), new(7, sense * 1)], 0.2f, 0.7f, 0.15f);
                 mesh.Block(new(0, -sense * 3, 0.45f), new(4, 8.5f, 0.5f), 0.1f, 1);
             });
-            shutter.Box(new(0, 0, 4), new(2 * windowHalf + 4, 40, 12));
+            // The area is as thin as the shutter and ends at the seam, so that from the raised feeder's view, which looks down on
+            // the shutters, a press on the lower one's ribs at the seam takes that shutter rather than the upper one over it.
+            shutter.Box(new(0, 0, 1), new(2 * windowHalf + 4, 39, 3));
         }
 
         // Beside the window, a lamp for each shutter, lit while it stands open, and an arrow the way it runs: with one open, the

@@ -56,6 +56,7 @@ public static partial class Level16Cage
             leaf.Leaf.Drawn(Gold, face, new(0, row), 3.5f, mesh => mesh.Block(Vector3.Zero, new(DiscPitch - 2 * DiscRadius - 6, 2.2f, 1.2f), 0.3f, 0.5f));
         Screen(cage, face);
         AnswerPlaque(leaf.Leaf, face);
+        var swung = Telltale.TurnedFrom(leaf.Leaf.Body, 4);
 
         for (int n = 1; n <= 4; n++)
         {
@@ -63,11 +64,9 @@ public static partial class Level16Cage
             var place = cage.Part(N.rotPlaceList[n - 1]).At(face.World(at.X, at.Y, -8), face.Rotation).Box(new(0, 0, 12), new(82, 82, 40));
             place.Bed(Outline.Polygon(40, DiscRadius), Bronze, width: 2.6f, depth: 2);
             place.Own(Bronze, mesh => mesh.Disc(new(0, 0, 0.5f), "M0 0 L5 0 L5 6 L3 8 L0 8", 16));
-            // The door carries its discs away as it opens: their seats then close with a starred cap round the pin, so that the
-            // screen behind is not left with four dark holes beside the discs on the open leaf.
-            var cap = new Part(cage, new SceneObject($"{N.rotPlaceList[n - 1]}Cap", place.Body))
-                .Own(StarLapis, mesh => mesh.Plate(Outline.Polygon(40, DiscRadius - 1), 0.1f, 0.5f, 0.15f, uvSize: new(70, 70)));
-            Telltale.Watching(cap, N.gate, Telltale.TurnedFrom(leaf.Leaf.Body, 4));
+            // The door carries its discs away as it opens: the seat, its raised ring round a dark bed and its pin, goes from the
+            // screen with them, which is left plain behind the open door rather than showing a second set of rings.
+            Telltale.Watching(place, N.gate, body => !swung(body));
             var disc = cage.Dial(N.rotPlacedList[n - 1], face, at, z: 8).Box(new(0, 0, 7), new(2 * DiscRadius + 8, 2 * DiscRadius + 8, 16));
             int number = n;
             // The disc is drawn on a child of its own, which gives a few degrees against the lug that holds it back and settles.
@@ -115,7 +114,11 @@ public static partial class Level16Cage
         // ring instead, broad and standing over the lattice's bars and over the keyhole's leaves as they part, so that the
         // lock's close view shows the whole way the key must go. It shows only once the leaves have parted: over the shut
         // leaves it reads as their own knob's turn, which does nothing.
-        cage.Keyhole(N.keyPlace, centre.Moved(0, 0, -10), new(40, 40, 44), rim: Bronze, radius: 13, turn: 0);
+        // Its area stands out well past the gallery's shield in front of the door and broad round the hole, so that from the orbit
+        // the lock is the part met behind the door's view area: a key let go on it before it opens is refused there.
+        var keyhole = cage.Keyhole(N.keyPlace, centre.Moved(0, 0, -10), new(52, 60, 76), rim: Bronze, radius: 13, turn: 0);
+        // The lock is the screen's, but its key goes with the door: once the door swings, the screen shows no keyhole of its own.
+        Telltale.Watching(keyhole, N.gate, body => !swung(body));
         var arrow = new Part(cage, new SceneObject($"{N.keyPlace}Arrow", leaf.Leaf.Body))
             .Drawn(Ivory, face, new(0, KeyHeight), 9.5f, mesh => mesh.TurnArrow(Vector2.Zero, LockArrow, 90, -DoorKeys.TurnDegrees, 0, 3.2f, stop: true, head: 1.5f, chevron: true));
         Telltale.Watching(arrow, N.doorCenter1, Telltale.MovedFrom(cage[N.doorCenter1], 6));
@@ -173,46 +176,43 @@ public static partial class Level16Cage
     const float RimOut = 21;
 
     /// <summary>
-    /// A small plaque hung on the door's bars over the lattice, engraved with the discs' answer: four discs in their square, the
-    /// lugs of each row pointing at each other.
+    /// A small plaque hung on the door's bars over the lattice, carrying the discs' answer as a model of the lattice in the door's
+    /// own metals, to scale and as seen: the four discs in their square round the lock, each with its bronze arm and its gold lug
+    /// as it stands at the answer, so that the lugs of each row are seen to meet tip to tip just as the discs below will show them.
     /// </summary>
     static void AnswerPlaque(Part door, Spot face)
     {
-        var spot = face.Moved(0, DoorRail + 30, 4);
-        var relief = Engraving.Relief(256, 160, 2, canvas =>
+        const float Scale = 0.32f;
+        var size = new Vector2(80, 66);
+        var spot = face.Moved(0, DoorRail + 42, 4);
+        door.Drawn(Lapis, spot, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(size.X, size.Y, 3), -1.5f, 1, 0.4f));
+        door.Drawn(Bronze, spot, Vector2.Zero, 0, mesh =>
         {
-            using var fill = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.White, IsAntialias = true };
-            canvas.DrawRect(6, 6, 244, 148, Scrollwork.Stroke(5));
-            // The lattice to scale, each disc at its answer with its lug and its arm as they stand on the door: the arms' pose is
-            // part of the picture, and the two lugs of each row meet tip to tip.
-            const float Scale = 0.7f;
-            SkiaSharp.SKPoint On(Vector2 at, Vector2 p) => new(128 + (at.X + p.X) * Scale, 80 - (at.Y + p.Y) * Scale);
-            SkiaSharp.SKPath Path(Vector2 at, List<Vector2> outline)
-            {
-                var path = new SkiaSharp.SKPath();
-                path.AddPoly([.. outline.Select(p => On(at, p))], close: true);
-                return path;
-            }
-            canvas.DrawCircle(128, 80, LockRing * Scale, Scrollwork.Stroke(3));
+            mesh.Plate(Outline.RoundedRectangle(size.X + 8, size.Y + 8, 4), -3, -1, 0.6f);
+            float x = size.X / 2 - 2.5f, y = size.Y / 2 - 2.5f;
+            mesh.Tube([new(-x, -y, 1), new(-x, y, 1), new(x, y, 1), new(x, -y, 1), new(-x, -y, 1)], 1.2f, 6);
+        });
+        // The lattice's ring round the lock, and round each disc, as on the door.
+        door.Drawn(Bronze, spot, Vector2.Zero, 1, mesh =>
+        {
+            mesh.Tube([.. Enumerable.Range(0, 25).Select(i => new Vector3(Outline.Direction(MathF.Tau * i / 24) * LockRing * Scale, 0))], 1, 6);
             for (int n = 1; n <= 4; n++)
             {
-                var at = new Vector2(n % 2 == 1 ? -DiscPitch / 2 : DiscPitch / 2, n <= 2 ? DiscPitch / 2 : -DiscPitch / 2);
-                float lug = LugDegrees(n) - 90 * Level16.discAnswer[n - 1];
-                var centre = On(at, Vector2.Zero);
-                canvas.DrawCircle(centre, DiscRadius * Scale, Scrollwork.Stroke(3));
-                using var arm = Path(at, ArmOutline(lug));
-                canvas.DrawPath(arm, fill);
-                using var tooth = Path(at, LugOutline(lug));
-                // A groove round the lug parts it from the arm it lies on, as the gold lug stands on the bronze arm.
-                using var groove = new SkiaSharp.SKPaint { Color = SkiaSharp.SKColors.Black, IsAntialias = true, Style = SkiaSharp.SKPaintStyle.Stroke, StrokeWidth = 4 };
-                canvas.DrawPath(tooth, groove);
-                canvas.DrawPath(tooth, fill);
-                canvas.DrawCircle(centre, 4, fill);
+                var at = DiscAt(n) - new Vector2(0, KeyHeight);
+                mesh.Tube([.. Enumerable.Range(0, 33).Select(i => new Vector3((at + Outline.Direction(MathF.Tau * i / 32) * (DiscRadius + 5)) * Scale, 0))], 1.1f, 6);
             }
-        }, repeats: false);
-        var size = new Vector2(80, 50);
-        door.Drawn(Finishes.Engraved(relief, Gold, Lapis), spot, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(size.X, size.Y, 3), -1.5f, 1, 0.4f, uvSize: size));
-        door.Drawn(Bronze, spot, Vector2.Zero, 0, mesh => mesh.Plate(Outline.RoundedRectangle(size.X + 8, size.Y + 8, 4), -3, -1, 0.6f));
+        });
+        for (int n = 1; n <= 4; n++)
+        {
+            var at = (DiscAt(n) - new Vector2(0, KeyHeight)) * Scale;
+            float lug = LugDegrees(n) - 90 * Level16.discAnswer[n - 1];
+            bool raised = ArmRaised(n);
+            // The disc's own shapes, scaled, standing on the plaque's face.
+            var model = Matrix4x4.CreateScale(Scale) * Matrix4x4.CreateTranslation(0, 0, 1 - 8 * Scale);
+            door.Drawn(Bronze, spot, at, 0, mesh => mesh.With(model, () => DiscShape(mesh, lug, raised)));
+            door.Drawn(StarLapis, spot, at, 0, mesh => mesh.With(model, () => DiscFace(mesh)));
+            door.Drawn(Gold, spot, at, 0, mesh => mesh.With(model, () => DiscLug(mesh, lug)));
+        }
     }
 
     /// <summary>The fixed lapis screen behind the lattice, strewn with stars, in a bronze frame across the opening's lower half.</summary>
