@@ -37,10 +37,10 @@ public sealed class Level9CageTests : StandingCage
         Assert.True(Lit("gripLamp"));
     }
 
-    // The power makes only the master switch live: the head's rim and its button light once the crane has unfolded, when they
-    // answer, and not before, when a hand would turn the head and see nothing move.
+    // The power makes only the master switch live: the head's rim lights once the crane has unfolded, when it answers, and not
+    // before, when a hand would turn the head and see nothing move. Its button lights only where a press takes the key.
     [Fact]
-    public void TheHeadsRingsLightOnlyOnceTheCraneHasUnfolded()
+    public void TheHeadsRingLightsOnlyOnceTheCraneHasUnfolded()
     {
         cage["greenPower"].Active = true;
         Host.Step();
@@ -51,11 +51,12 @@ public sealed class Level9CageTests : StandingCage
         cage["smallCylinderMid"].LocalPosition += new Vector3(0, 0, -0.03f);
         Host.Step();
         Assert.True(Lit("rimLamp"));
-        Assert.True(Lit("grabLamp"));
+        Assert.False(Lit("grabLamp"));
+        Assert.False(Lit("pressLamp"));
     }
 
-    // The key on the dial's rim lights while the hooks hang over the key in its holder, and not more than half a segment out or in,
-    // nor a stop round from it.
+    // The key on the dial's rim, the ring round the button and the darts pointing in at it light while the hooks hang over the key
+    // in its holder, and not more than half a segment out or in, nor a stop round from it.
     [Theory]
     [InlineData(0f, 0f, true)]
     [InlineData(0.0125f, 0f, false)]
@@ -70,7 +71,7 @@ public sealed class Level9CageTests : StandingCage
         var over = Vector3.Transform(Vector3.Normalize(flat) * (flat.Length() + outward), Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180));
         cage["hookBall"].Position = axis + over with { Y = key.Y + 0.2f };
         Host.Step();
-        Assert.Equal(lit, Lit("keyStopLamp"));
+        Assert.Equal([lit, lit, lit], new[] { "keyStopLamp", "grabLamp", "pressLamp" }.Select(Lit));
     }
 
     // The box's switch drops every breaker when it is turned with one missing or down: its arrow lights only with all six in and up.
