@@ -37,10 +37,10 @@ public sealed class Level9CageTests : StandingCage
         Assert.True(Lit("gripLamp"));
     }
 
-    // The power makes only the master switch live: the head's rim and its button light once the crane has unfolded, when they
-    // answer, and not before, when a hand would turn the head and see nothing move.
+    // The power makes only the master switch live: the head's rim lights once the crane has unfolded, when it answers, and not
+    // before, when a hand would turn the head and see nothing move. Its button lights only where a press takes the key.
     [Fact]
-    public void TheHeadsRingsLightOnlyOnceTheCraneHasUnfolded()
+    public void TheHeadsRingLightsOnlyOnceTheCraneHasUnfolded()
     {
         cage["greenPower"].Active = true;
         Host.Step();
@@ -51,11 +51,12 @@ public sealed class Level9CageTests : StandingCage
         cage["smallCylinderMid"].LocalPosition += new Vector3(0, 0, -0.03f);
         Host.Step();
         Assert.True(Lit("rimLamp"));
-        Assert.True(Lit("grabLamp"));
+        Assert.False(Lit("grabLamp"));
+        Assert.False(Lit("pressLamp"));
     }
 
-    // The key on the dial's rim lights while the hooks hang over the key in its holder, and not more than half a segment out or in,
-    // nor a stop round from it.
+    // The key on the dial's rim, the ring round the button and the darts pointing in at it light while the hooks hang over the key
+    // in its holder, and not more than half a segment out or in, nor a stop round from it.
     [Theory]
     [InlineData(0f, 0f, true)]
     [InlineData(0.0125f, 0f, false)]
@@ -70,7 +71,7 @@ public sealed class Level9CageTests : StandingCage
         var over = Vector3.Transform(Vector3.Normalize(flat) * (flat.Length() + outward), Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180));
         cage["hookBall"].Position = axis + over with { Y = key.Y + 0.2f };
         Host.Step();
-        Assert.Equal(lit, Lit("keyStopLamp"));
+        Assert.Equal([lit, lit, lit], new[] { "keyStopLamp", "grabLamp", "pressLamp" }.Select(Lit));
     }
 
     // The box's switch drops every breaker when it is turned with one missing or down: its arrow lights only with all six in and up.
@@ -191,14 +192,18 @@ public sealed class Level9CageTests : StandingCage
         }
     }
 
-    // Handed out at the gap with any reach that lets it be taken, the key is taken by a tap on it from the gap's own view, where
-    // the gap's area is shut: every tap on the key's drawn points, or on the ring of light round it, meets its pickup first, and
-    // no panel or bar of the cage's that answers a touch stands in front of it.
+    // Handed out at the gap with any reach that lets it be taken, the key is taken by a tap on it from the gap's own view, and from
+    // the controller's, where the player stands as the arm goes out, each with its own area shut: every tap on the key's drawn
+    // points, or on the ring of light round it, meets its pickup first, and no panel, bar or shield of the cage's that answers a
+    // touch stands in front of it.
     [Theory]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(9)]
-    public void TheKeyHandedOutAtTheGapIsTakenByATapOnItFromTheGapsView(int segments)
+    [InlineData(7, "camKeyPickup", "keyPickupZoom")]
+    [InlineData(8, "camKeyPickup", "keyPickupZoom")]
+    [InlineData(9, "camKeyPickup", "keyPickupZoom")]
+    [InlineData(7, "camHook", "hookZoom")]
+    [InlineData(8, "camHook", "hookZoom")]
+    [InlineData(9, "camHook", "hookZoom")]
+    public void TheKeyHandedOutAtTheGapIsTakenByATapOnIt(int segments, string view, string shut)
     {
         Risen();
         foreach (string name in new[] { "bigCylinderMid", "middleCylinderMid", "smallCylinderMid" })
@@ -209,14 +214,14 @@ public sealed class Level9CageTests : StandingCage
         arm.Rotation = Quaternion.Concatenate(arm.Rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitY, Level9.PickupStop / 24f * MathF.Tau));
         Host.Step();
 
-        var eye = cage["camKeyPickup"].Position;
+        var eye = cage[view].Position;
         var key = cage["keyPickupSolved"];
-        var ahead = cage["camKeyPickup"].Rotation.Turn(Vector3.UnitZ);
+        var ahead = cage[view].Rotation.Turn(Vector3.UnitZ);
         float off = MathF.Acos(Vector3.Dot(ahead, Vector3.Normalize(key.Position - eye))) * Maths.RadiansToDegrees;
-        Assert.True(off < 15, $"with {segments} out, the key hangs {off:0}° off the gap's view");
+        Assert.True(off < 15, $"with {segments} out, the key hangs {off:0}° off {view}");
         var missed = WorldVertices(key).Concat(WorldVertices(Own("keyTakeRing"))).Where((_, i) => i % 7 == 0)
-            .Select(p => FirstHit(eye, p, cage["keyPickupZoom"])).Where(hit => hit != cage["keyPickup"]).Select(hit => hit?.Name ?? "nothing").ToList();
-        Assert.True(missed.Count == 0, $"with {segments} out, {missed.Count} taps on the key meet {string.Join(", ", missed.Distinct())}");
+            .Select(p => FirstHit(eye, p, cage[shut])).Where(hit => hit != cage["keyPickup"]).Select(hit => hit?.Name ?? "nothing").ToList();
+        Assert.True(missed.Count == 0, $"with {segments} out, {missed.Count} taps on the key from {view} meet {string.Join(", ", missed.Distinct())}");
     }
 
     // The gap's view looks straight in through the gap's middle: its camera looks level at the cage's axis, and the gap's two

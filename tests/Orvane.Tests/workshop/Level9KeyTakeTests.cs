@@ -6,8 +6,8 @@ namespace Orvane.Tests.workshop;
 
 /// <summary>
 /// Level 9's key handed out at the gap as a player meets it: the ring of light round it is lit exactly while a tap on it takes
-/// it, dark while it hangs in the hooks elsewhere, and gone once it is taken; and while the arm out through the gap holds the
-/// head, the head's ring is dark and the lever's arrow in is lit.
+/// it, dark while it hangs in the hooks elsewhere, and gone once it is taken; the gap on the dial lights with the take; and while
+/// the arm out through the gap holds the head, the head's ring is dark and the lever's arrow in is lit.
 /// </summary>
 public sealed class Level9KeyTakeTests
 {
@@ -32,6 +32,28 @@ public sealed class Level9KeyTakeTests
         Assert.Empty(wrong);
         Assert.True(litSteps > 0, "the ring never lit");
         Assert.True(heldDarkSteps > 0, "the ring was never dark while the hooks held the key");
+    }
+
+    // The gap on the dial's rim lights as the key on it does: on every step that a tap on the key handed out takes it, and never
+    // with the head away from the gap's stop.
+    [Fact]
+    public void TheRimsGapIsLitWheneverTheKeyHandedOutCanBeTaken()
+    {
+        int takeSteps = 0, litSteps = 0;
+        var wrong = new List<string>();
+        PlayCommand.PlayOnce("level09", Solution.ByLevel["level09"](), new(Stepped: _ =>
+        {
+            if (Level9.keyPickup is not { } pickup || Scenes.Find("gapStopLamp")?.Get<MeshRenderer>() is not { } gap)
+                return;
+            bool takes = pickup.usable && pickup.visible, atGap = Level9.rotateHook.currentHotspot == Level9.PickupStop;
+            if ((takes && !gap.Enabled || gap.Enabled && !atGap) && wrong.Count < 5)
+                wrong.Add($"at {Clock.Now:0.0} s the gap is {(gap.Enabled ? "lit" : "dark")}, the head at stop {Level9.rotateHook.currentHotspot} and the take {(takes ? "open" : "shut")}");
+            takeSteps += takes ? 1 : 0;
+            litSteps += gap.Enabled ? 1 : 0;
+        }));
+
+        Assert.Empty(wrong);
+        Assert.True(takeSteps > 0 && litSteps >= takeSteps, $"the take was open on {takeSteps} steps and the gap lit on {litSteps}");
     }
 
     [Fact]

@@ -45,16 +45,13 @@ sealed class Level9Solution : Solution
         Wait(1.5f);
         Turn(rotateHook, to: 14 / 24f);
         PushArmOut(9);
+        // The key, handed out through the gap, is taken where it is seen from the controller.
+        Take(keyPickup);
         Aside(() =>
         {
             Press(note);
             Dismiss();
         });
-
-        Orbit(0);
-        Orbit(-100);
-        Zoom(keyPickupZoom);
-        Take(keyPickup);
 
         Orbit(0);
         Aside(() => Press(gem3));

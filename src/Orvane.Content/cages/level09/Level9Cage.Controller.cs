@@ -43,18 +43,23 @@ public static partial class Level9Cage
             RimGlyph(mesh, dialAt, Level9.PickupStop, GapGlyph, Vector2.Zero, new(30, 27));
         }));
         HooksAtKeyLamp(cage, face, dialAt);
+        HooksAtGapLamp(cage, face, dialAt);
 
         // The head: a steel dial standing in the rim, an ivory pointer on its boss; it turns clockwise a whole round over its value.
         cage.Dial(N.rotateHook, face, dialAt, 16, seconds: 4).Knurled(Steel, DialRadius, hub: 18).Pointer(Ivory, 14, DialRadius - 1, 10, width: 10);
         Mount(cage, N.rotateHookZoom, face, dialAt.X, dialAt.Y, 18).Box(new(0, 0, 6), new(2 * DialRadius + 4, 2 * DialRadius + 4, 12));
         // Its ivory cap glows while it is pressed, the level's sign that the hook was told to take; on its flat face a finger presses
-        // it, so that the dial's middle reads as a button and not as the dial's hub; and once the crane has unfolded a lit ring
-        // round the cap says that it is live.
+        // it, and four brass darts on the dial point in at it, so that the dial's middle reads as a button to press and not as the
+        // dial's hub. The ring round the cap and the darts light while a press would take the key: the hooks hang over it in its
+        // holder, as the key on the rim does.
+        cage.Part(N.rotateHook).Own(Brass, mesh => PressDarts(mesh, 7.5f, 8.6f));
         var grab = PushButton.Round(cage, N.takeHook, face.Moved(dialAt.X, dialAt.Y, 28), cap: new(PushButton.Glowing(Ivory), "M0 -2 C8 -2 13 -1 14 2 L14 4 L0 4"),
             collar: new(Copper, "M0 -4 L17.5 -4 L17.5 0 L0 0"), press: 4, seconds: 0.2f, touch: PushButton.Touch.Ball(new(0, 0, 6), 17));
         grab.Own(Finishes.Engraved(PressSigns.Finger(), Dark, Ivory), mesh => mesh.Plate(Outline.Polygon(24, 12.5f), 4, 4.6f, 0.2f, uvSize: new(25, 25)));
-        CraneTelltale(cage, Mount(cage, "grabLamp", face.Moved(dialAt.X, dialAt.Y, 28), 0, 0, 0, under: N.takeHook)
-            .Own(Glow, mesh => mesh.Plate(Outline.Polygon(24, 17.2f), 0.2f, 1.2f, 0.2f, hole: 14.3f)));
+        Telltale.Watching(Mount(cage, "grabLamp", face.Moved(dialAt.X, dialAt.Y, 28), 0, 0, 0, under: N.takeHook)
+            .Own(Glow, mesh => mesh.Plate(Outline.Polygon(24, 17.2f), 0.2f, 1.2f, 0.2f, hole: 14.3f)), N.keyUnhide, HooksOverKeyTest());
+        Telltale.Watching(Mount(cage, "pressLamp", face, dialAt.X, dialAt.Y, 16, under: N.rotateHook)
+            .Own(Glow, mesh => PressDarts(mesh, 8.6f, 9.2f)), N.keyUnhide, HooksOverKeyTest());
         // Until the crane has unfolded the head, its button and the lever are dead: the ring round the head's rim is dark, and lights
         // only when they answer. The power alone lights the master switch's foot, the one control that it makes live. The ring goes
         // dark again while the arm reaching out through the gap holds the head, so that the still head is not taken for a fault.
@@ -83,16 +88,18 @@ public static partial class Level9Cage
         }));
         plate.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
         {
-            // An arrow out above the slot and one in below it, read against the arm.
-            mesh.Plate([new(leverAt.X - 7, leverAt.Y + 52), new(leverAt.X, leverAt.Y + 62), new(leverAt.X + 7, leverAt.Y + 52)], 2, 3.4f, 0.3f);
-            mesh.Plate([new(leverAt.X - 7, leverAt.Y - 52), new(leverAt.X + 7, leverAt.Y - 52), new(leverAt.X, leverAt.Y - 62)], 2, 3.4f, 0.3f);
+            // At each end of the slot an arrow the way the hook goes, read against the arm beside it: out along the arm, away
+            // from the mast, above; back in towards the mast below. Arrows up and down would say the hook rises or sinks, where
+            // it only reaches further or nearer, and seen across the cage it seems to sink as it goes out.
+            mesh.Plate(OutArrow(leverAt + new Vector2(0, 57), 1), 2, 3.4f, 0.3f);
+            mesh.Plate(OutArrow(leverAt + new Vector2(0, -57), -1), 2, 3.4f, 0.3f);
             // Beside each arrow, what it does to the crane: a long arm with its hook beside the one up, a short one beside the one down.
             foreach (var (y, length) in new[] { (leverAt.Y + 60, 22f), (leverAt.Y - 52, 10f) })
                 mesh.With(Matrix4x4.CreateTranslation(leverAt.X - 34, y, 2), () => ArmGlyph(mesh, length));
         }));
         // The arrow in lights while the arm reaching out through the gap holds the head: drawing the arm in frees it.
         Telltale.Watching(Mount(cage, "drawInLamp", face, 0, 0, 16, under: N.hookController).Own(Glow, mesh => mesh.With(Spot.AsSeen, () =>
-            mesh.Plate([new(leverAt.X - 5.5f, leverAt.Y - 53), new(leverAt.X + 5.5f, leverAt.Y - 53), new(leverAt.X, leverAt.Y - 60.5f)], 3.4f, 4, 0.2f))),
+            mesh.Plate(OutArrow(leverAt + new Vector2(0, -57), -0.8f), 3.4f, 4, 0.2f))),
             N.smallCylinderMid, _ => HeadHeldAtGap());
         cage.Slider(N.extendHook, arm, height: 18, seconds: 0.6f, lever: true).Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(8, 8, 8), 1, 1))
             .Knob(8, Steel, seat: 6).Sphere(new(0, 0, 10), 16);
@@ -134,7 +141,7 @@ public static partial class Level9Cage
         Zoom.Frame(cage, N.hookZoom, N.camHook, face, new(284, 190), depth: 44);
         // The view stands back and up far enough to see the crane behind the bars answer the controller, and a little to the door's
         // side, so that the key handed out at the gap across the cage stands clear of the bird and of the girders before it.
-        Skeleton.StandCamera(cage, N.camHook, face.World(40, 190, 760), face.World(0, 200, -330));
+        Skeleton.StandCamera(cage, N.camHook, HookEye(face) * 0.001f, face.World(0, 200, -330));
         Skeleton.StandCamera(cage, N.camHookLook, face.World(0, 400, 900), Vector3.Zero);
     }
 
@@ -147,8 +154,14 @@ public static partial class Level9Cage
         var at = dialAt + StopDirection(Level9.HolderStop) * ((DialRadius + RimRadius) / 2 + 6);
         var lamp = Mount(cage, "keyStopLamp", face, 0, 0, 16, under: N.hookController).Own(Glow, mesh => mesh.With(Spot.AsSeen, () =>
             mesh.With(Matrix4x4.CreateScale(1.35f, 1.35f, 1) * Matrix4x4.CreateTranslation(at.X, at.Y, 2.4f), () => KeyGlyph(mesh))));
+        Telltale.Watching(lamp, N.keyUnhide, HooksOverKeyTest());
+    }
+
+    /// <summary>A test, given the key in its holder, that the hooks hang over it; each test keeps its own cage's parts.</summary>
+    static Func<SceneObject, bool> HooksOverKeyTest()
+    {
         SceneObject? root = null, ball = null, frame = null;
-        Telltale.Watching(lamp, N.keyUnhide, key =>
+        return key =>
         {
             var top = key;
             while (top.Parent is not null)
@@ -156,7 +169,35 @@ public static partial class Level9Cage
             if (top != root)
                 (root, ball, frame) = (top, top.Family().FirstOrDefault(b => b.Name == N.hookBall), top.Family().FirstOrDefault(b => b.Name == N.CageRotationBase));
             return ball is not null && frame is not null && HooksOverKey(frame, ball.Position, key.Position);
-        });
+        };
+    }
+
+    /// <summary>
+    /// The gap on the rim lights as the key does, while the hooks are handed out through the gap: the head at its stop and the arm
+    /// out as far as the bars. That is where a tap on the key in the hooks takes it.
+    /// </summary>
+    static void HooksAtGapLamp(CageBuilder cage, Spot face, Vector2 dialAt)
+    {
+        var at = dialAt + StopDirection(Level9.PickupStop) * ((DialRadius + RimRadius) / 2 + 6);
+        var lamp = Mount(cage, "gapStopLamp", face, 0, 0, 16, under: N.hookController).Own(Glow, mesh => mesh.With(Spot.AsSeen, () =>
+            mesh.With(Matrix4x4.CreateScale(1.35f, 1.35f, 1) * Matrix4x4.CreateTranslation(at.X, at.Y, 2.4f), () => GapGlyph(mesh))));
+        Telltale.Watching(lamp, N.smallCylinderMid, _ => HooksThroughGap());
+    }
+
+    /// <summary>Whether the head stands at the gap with the arm out, or going out, through it, read only from the level that stands
+    /// live.</summary>
+    static bool HooksThroughGap() => Level9.rotateHook?.gameObject is { IsLive: true } && Level9.rotateHook.currentHotspot == Level9.PickupStop
+        && Level9.extendList.TakeWhile(segment => segment.current != 0 || segment.animationState == AnimationState.Playing).Count() >= Level9.PickupReach;
+
+    /// <summary>Four darts on the dial's face round its middle, on the diagonals clear of the pointer, each pointing in at the cap.</summary>
+    static void PressDarts(MeshBuilder mesh, float z0, float z1)
+    {
+        for (int k = 0; k < 4; k++)
+        {
+            var d = Outline.Direction((45 + 90 * k) * Maths.DegreesToRadians);
+            var across = new Vector2(-d.Y, d.X);
+            mesh.Plate([d * 21, d * 29 - across * 4.5f, d * 27, d * 29 + across * 4.5f], z0, z1, 0.3f);
+        }
     }
 
     /// <summary>
@@ -177,6 +218,14 @@ public static partial class Level9Cage
         float apart = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(flatBall), Vector3.Normalize(flatKey)), -1, 1)) * Maths.RadiansToDegrees;
         return MathF.Abs(flatBall.Length() - flatKey.Length()) < Stroke / 2 && apart < 360f / 24 / 2;
     }
+
+    /// <summary>Where the controller's view stands, in millimetres of the cage, for the controller on its face.</summary>
+    static Vector3 HookEye(Spot face) => face.At(40, 190, 760);
+
+    /// <summary>A flat arrow about 14 mm long round a middle, pointing right as seen when <paramref name="way"/> is positive and
+    /// left when it is negative, its size scaled by the way's size.</summary>
+    static Vector2[] OutArrow(Vector2 middle, float way) =>
+        [middle + new Vector2(-7, 5) * way, middle + new Vector2(7, 0) * way, middle + new Vector2(-7, -5) * way];
 
     /// <summary>Lights a part of its own once the crane has unfolded: the last of the mast has dropped, which frees the controls.</summary>
     static Part CraneTelltale(CageBuilder cage, Part lamp) =>

@@ -118,7 +118,11 @@ public static partial class Level9Cage
         const float Depth = 50;
         var straightIn = Spot.OnCylinder(1, GapFrameDegrees, 0);
         var handedOut = Along(GapFrameDegrees) * (Reach + 8 * Stroke) + new Vector3(0, 575, 0);
-        Zoom.Frame(cage, N.keyPickupZoom, N.camKeyPickup, straightIn with { Origin = handedOut - straightIn.Out * Depth / 2 }, new(250, 250), depth: Depth);
+        var view = straightIn with { Origin = handedOut - straightIn.Out * Depth / 2 };
+        // Its area stands outside the key, beyond the reach of its tap area: from the crane's controller across the cage the key is
+        // met first and a tap takes it there, where the player stands; from the orbit outside the gap the area comes first.
+        Zoom.Frame(cage, N.keyPickupZoom, N.camKeyPickup, straightIn with { Origin = handedOut + straightIn.Out * KeyOutside }, new(250, 250), depth: Depth);
+        Zoom.Camera(cage, N.camKeyPickup, view, new(250, 250), depth: Depth);
     }
 
     static void Arm(CageBuilder cage)
@@ -205,6 +209,10 @@ public static partial class Level9Cage
         });
         sign.Body.Add(new TakeSign());
     }
+
+    /// <summary>How far out from the key handed out by eight segments the gap's area begins: past the ninth segment's reach and
+    /// the half width of the key's tap area.</summary>
+    const float KeyOutside = Stroke + TakeRingRadius + 3 + 10;
 
     /// <summary>The middle of the key's length below its grip, and the take ring's radius, wide of the bow and the bit.</summary>
     const float TakeRingMiddle = -6, TakeRingRadius = 46;

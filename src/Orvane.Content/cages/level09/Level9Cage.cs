@@ -30,6 +30,9 @@ public static partial class Level9Cage
     /// <summary>Where on the drum the controller, the breaker box and the cupboard stand, in degrees round from the door.</summary>
     const float ControllerDegrees = 90, BoxDegrees = 270, CupboardDegrees = 180;
 
+    /// <summary>How high on the drum the controller's middle stands.</summary>
+    const float ControllerHeight = 220;
+
     /// <summary>
     /// How far short of the controller the arm points at the head's first stop. It sets the key's holder aside from the line through
     /// the bird from the door to the cupboard, so that from neither side does the key sit on the bird. It brings the pickup round
@@ -56,12 +59,17 @@ public static partial class Level9Cage
 
     public static void Build(CageBuilder cage)
     {
-        var body = new GirderBody(cage, Pack, GapFrameDegrees, GapBottom, GapTop);
+        // From the crane's controller the view across the cage reaches the key handed out at the gap: the shield that keeps taps
+        // out of the cage is cut through along that sight, at the heights it crosses the gallery, so that a tap there takes the key.
+        var body = new GirderBody(cage, Pack, GapFrameDegrees, GapBottom, GapTop)
+        {
+            Sight = (HookEye(Spot.OnCylinder(GirderBody.DrumRadius, ControllerDegrees, ControllerHeight)), GripPoint(GapDegrees, 8), 80, 430, 700),
+        };
         body.Build();
         GapFrame(cage);
         Crane(cage);
         KeyHolder(cage);
-        Controller(cage, body.OnDrum(ControllerDegrees, 220));
+        Controller(cage, body.OnDrum(ControllerDegrees, ControllerHeight));
         BreakerBox(cage, body.OnDrum(BoxDegrees, 220));
         Cupboard(cage, body.OnDrum(CupboardDegrees, 220));
         Door(cage, body);

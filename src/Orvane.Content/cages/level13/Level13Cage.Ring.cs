@@ -321,6 +321,9 @@ public static partial class Level13Cage
         box.Drawn(Ivory, back, new(112, -52), 0, mesh => mesh.Plate([new(0, -6), new(6, 4), new(-6, 4)], 0, 1.6f, 0.3f));
     }
 
+    /// <summary>How far from the holder's middle the key lies, in millimetres: past the crank's boss, within the spindle.</summary>
+    const float KeyOut = 11;
+
     // The holder's arm: two tubes that run out of the sphere, and on the second the holder, a disc that the lever turns half round
     // to bring the key out from under its cover.
     static void Holder(CageBuilder cage, Spot back)
@@ -336,12 +339,13 @@ public static partial class Level13Cage
         // The cover over the holder's lower half, which the key lies under until the holder turns.
         along.Drawn(Silver, back, RingAt, HubHeight - 5.5f, mesh => mesh.Plate(
             [.. Enumerable.Range(0, 13).Select(k => Outline.Direction((180 + 180f * k / 12) * Maths.DegreesToRadians) * 25)], 0, 1.6f, 0.4f));
-        // The crank's half turn is drawn only once the crank is in the bar or seated: before that it would ask for a turn of nothing.
+        // The crank's half turn is drawn only once the crank is in the bar or seated, until it has made the turn: before that it would
+        // ask for a turn of nothing, and after it the arrow would run across the key's bow that the turn brings up.
         var track = new Part(cage, new SceneObject($"{N.extrudeLong}CrankTrack", along.Body)).At(along.Body.Position, along.Body.Rotation);
         track.Drawn(Silver, back, RingAt, HubHeight - 3.9f, mesh => CrankTrack(mesh, Silver));
         track.Drawn(Ivory, back, RingAt, HubHeight - 3.9f, mesh => CrankTrack(mesh, Ivory));
-        Telltale.Watching(track, N.extrudeLong, _ => Level13.leverPlaced is { visible: true }
-            || (Level13.itemLever is { } crank && LevelBase.hasItem(crank)));
+        Telltale.Watching(track, N.extrudeLong, _ => !Level13.circleBackHandleTurned && (Level13.leverPlaced is { visible: true }
+            || (Level13.itemLever is { } crank && LevelBase.hasItem(crank))));
         along.Slide(back.Out * Extrude, 0.8f);
         float face = HubHeight - 16;
         var holder = cage.Placed(N.keyHolder, back, RingAt, face);
@@ -356,9 +360,9 @@ public static partial class Level13Cage
         holder.Turn(back.Out, 180, 1.2f, eased: false);
 
         // The key lies loose and flat across the holder, raised on two silver rests so that it stands proud of the lacquer and reads as a
-        // thing to take, not a part of the works. It lies far enough out from the middle that, turned up, it stands clear above the
-        // crank's boss, which hid it where it lay nearer.
-        var keyAt = RingAt + new Vector2(0, -10);
+        // thing to take, not a part of the works. It lies as far out from the middle as the spindle leaves room for, so that, turned
+        // up, its shank stands clear above the crank's boss, which half hid it where it lay nearer.
+        var keyAt = RingAt + new Vector2(0, -KeyOut);
         holder.Drawn(Silver, back, keyAt, face + 5, mesh =>
         {
             foreach (float x in new[] { -12f, 12f })

@@ -415,11 +415,12 @@ public static partial class Level13Cage
         box.Drawn(Silver, face, at, height, mesh => mesh.Wire(Outline.RoundedRectangle(size.X + Wall, size.Y + Wall, 4), 2.2f));
     }
 
-    /// <summary>The lever: a silver crank, its square boss to fit the holder and an ivory knob at its arm's end.</summary>
+    /// <summary>The lever: a silver crank, its square boss to fit the holder and an ivory knob at its arm's end. Its round collar is
+    /// no wider than the square's corners, so that, seated and turned, it leaves the key that the turn brings up in sight.</summary>
     static void Crank(MeshBuilder mesh)
     {
         mesh.Use(Silver).Block(new(0, 0, 3), new(12, 12, 6), 0.8f, 1);
-        mesh.Use(Silver).Boss(new(0, 0, 6), "M0 0 L9 0 L10 2 L8 5 L0 5", 20);
+        mesh.Use(Silver).Boss(new(0, 0, 6), "M0 0 L7.5 0 L8.5 2 L7 5 L0 5", 20);
         mesh.Use(Silver).Tube([new(0, 0, 9), new(0, 42, 9)], 3.5f, 10);
         mesh.Use(Ivory).Tube([new(0, 42, 9), new(0, 42, 22)], 5, 12);
         mesh.Use(Ivory).Ball(new(0, 42, 23), 6, 12);

@@ -20,6 +20,48 @@ public sealed class GirderBody(CageBuilder cage, Style style, float gapDegrees, 
     // The beads on the mouldings' tops sit on a slope that falls outwards.
     static readonly Vector2 OnSlope = new(-0.35f, -0.94f);
 
+    /// <summary>
+    /// A sight across the cage that the shield leaves open: from an eye outside to a point beyond the shield, a slot of a half
+    /// width, upright between two heights, is cut through it, so that a view across the cage reaches what is handed out there.
+    /// </summary>
+    public (Vector3 Eye, Vector3 Target, float HalfWidth, float Low, float High)? Sight { get; init; }
+
+    /// <summary>The radius of the shield over the gallery's floor, well inside the bars.</summary>
+    const float ShieldRadius = 240;
+
+    // Over the drum the shield fills the drum; over the floor it stands inside the bars, cut through along the sight when there is one.
+    void Shield(SceneObject area)
+    {
+        if (Sight is not { } sight)
+        {
+            Skeleton.TouchArea(area, FormattableString.Invariant($"M0 120 L340 120 L340 380 L{ShieldRadius} 380 L{ShieldRadius} 800 L0 800"));
+            return;
+        }
+        var mesh = new MeshBuilder(Finishes.Black);
+        Matrix4x4.Invert(area.LocalToWorld, out var toArea);
+        mesh.With(Matrix4x4.CreateScale(0.001f) * toArea * Matrix4x4.CreateScale(1000), () =>
+        {
+            mesh.Lathe(FormattableString.Invariant($"M0 120 L340 120 L340 380 L{ShieldRadius} 380 L{ShieldRadius} {sight.Low} L0 {sight.Low}"), 48);
+            mesh.Lathe(FormattableString.Invariant($"M0 {sight.High} L{ShieldRadius} {sight.High} L{ShieldRadius} 800 L0 800"), 48);
+            // Either side of the slot, what of the round lies beyond its wall, seen from above: an arc closed by its chord.
+            var along = Vector2.Normalize(new Vector2(sight.Target.X - sight.Eye.X, sight.Target.Z - sight.Eye.Z));
+            var across = new Vector2(-along.Y, along.X);
+            float axis = -Vector2.Dot(new(sight.Eye.X, sight.Eye.Z), across);
+            foreach (float side in new[] { -1f, 1f })
+            {
+                float wall = sight.HalfWidth - side * axis;
+                if (wall >= ShieldRadius)
+                    continue;
+                float middle = MathF.Atan2(side * across.Y, side * across.X), half = MathF.Acos(wall / ShieldRadius);
+                // The plate's outline is drawn in x and -z, and its thickness stands up the cage once turned a quarter round x.
+                var outline = Enumerable.Range(0, 25).Select(k => middle - half + 2 * half * k / 24)
+                    .Select(a => new Vector2(MathF.Cos(a), -MathF.Sin(a)) * ShieldRadius).ToList();
+                mesh.With(Matrix4x4.CreateRotationX(-MathF.PI / 2), () => mesh.Plate(outline, sight.Low, sight.High, 1));
+            }
+        });
+        area.Add(new MeshCollider(mesh.Build().Mesh));
+    }
+
     public Spot OnDrum(float degrees, float height) => Spot.OnCylinder(DrumRadius, degrees, height);
 
     public Spot OnGallery(float degrees, float height) => Spot.OnCylinder(BarRadius, degrees, height);
@@ -43,7 +85,7 @@ public sealed class GirderBody(CageBuilder cage, Style style, float gapDegrees, 
             mesh.Beads(392, 359, 2.6f, seat: new(-1, 0));
         });
         // The shield stands well inside the bars, so that what is handed out through the gap is met before it.
-        Skeleton.TouchArea(cage["cageInsideCollider"], "M0 120 L340 120 L340 380 L240 380 L240 800 L0 800");
+        Shield(cage["cageInsideCollider"]);
 
         Skeleton.Foundations(cage, style);
         Skeleton.StandCamera(cage, "camWholeCage", new(0, 1.0f, 2.1f), new(0, 0.5f, 0));
