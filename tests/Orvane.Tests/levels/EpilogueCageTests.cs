@@ -186,6 +186,60 @@ public sealed class EpilogueCageTests : StandingCage
         }
     }
 
+    /// <summary>Where a point lies across a camera's picture: right and up of its middle, in tangents of the angle off its axis.</summary>
+    static Vector2 Seen(SceneObject camera, Vector3 point)
+    {
+        var local = camera.Rotation.Inverse().Turn(point - camera.Position);
+        return new(local.X / local.Z, local.Y / local.Z);
+    }
+
+    [Fact]
+    public void TheKeysArrowRunsTheWayTheKeyTurnsAsTheKeysViewSeesIt()
+    {
+        // The arrow begins at the top and runs clockwise, as the key turns: most of it lies to the right of the key.
+        Risen();
+        var view = cage["camCinematic"];
+        var key = cage["keyPlaced"];
+        var timeline = cage.Timeline(key);
+        var turn = timeline.Keys.Where(k => k.Time >= timeline.ClipEnds[0] - 1e-4f).Take(2).ToArray();
+        var start = key.Parent!.ToWorld(turn[0].Pose.Position);
+        var above = start + view.Rotation.Turn(Vector3.UnitY) * 0.02f;
+        var turned = (key.Parent.Rotation * turn[1].Pose.Rotation * turn[0].Pose.Rotation.Inverse() * key.Parent.Rotation.Inverse()).Turn(above - start) + start;
+        Assert.True(Seen(view, turned).X > Seen(view, above).X, "the key turns anticlockwise as its view sees it");
+
+        var arrow = Drawn(cage["Doors"], Finishes.Gold).Where(point => Vector3.Distance(point, start) < 0.03f).ToList();
+        Assert.NotEmpty(arrow);
+        var middle = arrow.Aggregate(Vector3.Add) / arrow.Count;
+        Assert.True(Seen(view, middle).X > Seen(view, start).X + 0.01f, "the key's arrow runs anticlockwise as its view sees it");
+    }
+
+    [Fact]
+    public void TheKeyIsTurnedWhereTheLeafNeverPassesAndTheEggIsInSightAllTheWayToItsView()
+    {
+        // The script turns to the egg's view at the controller's own quick pace and moves there slowly: the turn must be small, and
+        // the egg in the picture from where it begins; the leaf swings open well clear of the lens.
+        Risen();
+        var (view, egg) = (cage["camCinematic"], cage["camEggCloseup"]);
+        Assert.True(Rotations.Angle(view.Rotation, egg.Rotation) < 15, "the turn to the egg's view is a wide one");
+        var shell = cage["eggWholesome"].Position;
+        foreach (float share in (ReadOnlySpan<float>)[0, 0.5f, 1])
+        {
+            var at = Vector3.Lerp(view.Position, egg.Position, share);
+            var seen = egg.Rotation.Inverse().Turn(shell - at);
+            Assert.True(MathF.Abs(seen.X / seen.Z) < 0.3f && MathF.Abs(seen.Y / seen.Z) < 0.4f, $"the egg is out of the picture {share} of the way");
+        }
+
+        var door = cage["Doors"];
+        var timeline = cage.Timeline(door);
+        foreach (var key in timeline.Keys.Where(k => k.Time <= timeline.ClipEnds[0] + 1e-4f))
+        {
+            (door.LocalPosition, door.LocalRotation) = (key.Pose.Position, key.Pose.Rotation);
+            Host.Step();
+            float nearest = WorldVertices(door).Min(point => Vector3.Distance(point, view.Position));
+            Assert.True(nearest > 0.08f, $"the leaf passes {nearest * 1000:0} mm from the key's view at {key.Time:0.00} s");
+        }
+    }
+
     [Fact]
     public void APressOnThePanelsRoundTheDrumIsNotTakenByTheEggsView()
     {
