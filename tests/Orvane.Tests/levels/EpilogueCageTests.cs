@@ -103,7 +103,8 @@ public sealed class EpilogueCageTests : StandingCage
         var (outward, screenRight, screenUp) = (front.Right, -front.Up, front.Forward);
         var seat = cage[button];
         Assert.True(Vector3.Dot(seat.Forward, outward) > 0.999f, $"{button} does not face out at face {face}");
-        var feather = Drawn(seat, Finishes.Gold).Aggregate(Vector3.Add) / Drawn(seat, Finishes.Gold).Count() - seat.Position;
+        // The feather's point, past its arrowhead, is the gold that reaches farthest from the button's middle.
+        var feather = Drawn(seat, Finishes.Gold).MaxBy(point => Vector3.Distance(point, seat.Position)) - seat.Position;
         var way = Vector2.Normalize(new(Vector3.Dot(feather, screenRight), Vector3.Dot(feather, screenUp)));
         Assert.True(Vector2.Dot(way, new(right, up)) > 0.9f, $"{button}'s feather points {way} at face {face}");
     }
@@ -309,6 +310,42 @@ public sealed class EpilogueCageTests : StandingCage
         Assert.All(Shown(part), shape => Assert.False(shape.Lit));
         AtEndOfClip(cage[part]);
         Assert.All(Shown(part), shape => Assert.True(shape.Lit));
+    }
+
+    [Theory]
+    [InlineData(0, 1, "01")]
+    [InlineData(1, 0, "10")]
+    [InlineData(3, 4, "34")]
+    [InlineData(5, 4, "54")]
+    // The level starting again puts the bead back on its first point: no way was travelled.
+    [InlineData(4, 0, "")]
+    public void ABeadsMoveToTheNextPointLightsTheWayItWentForAMoment(int from, int to, string lit)
+    {
+        int before = Level1001.iSnap2;
+        try
+        {
+            var trail = () => Shown("p2Mover").Where(shape => shape.Name.StartsWith("Trail", StringComparison.Ordinal));
+            Assert.Equal(10, trail().Count());
+            // The bead comes to its first point, wherever it stood before, and stays there.
+            Level1001.iSnap2 = from;
+            for (int step = 0; step < 3 * Clock.StepsPerSecond; step++)
+                Host.Step();
+            Assert.DoesNotContain(trail(), shape => shape.Lit);
+            Level1001.iSnap2 = to;
+            Host.Step();
+            Assert.Equal(lit, string.Concat(trail().Where(shape => shape.Lit).Select(shape => shape.Name[5..7])));
+            // Lit long enough for a slow picture, and then out.
+            for (int step = 0; step < 2 * Clock.StepsPerSecond; step++)
+                Host.Step();
+            Assert.Equal(lit.Length > 0, trail().Any(shape => shape.Lit));
+            for (int step = 0; step < Clock.StepsPerSecond; step++)
+                Host.Step();
+            Assert.DoesNotContain(trail(), shape => shape.Lit);
+        }
+        finally
+        {
+            Level1001.iSnap2 = before;
+        }
     }
 
     [Fact]
