@@ -306,10 +306,30 @@ public sealed class EpilogueCageTests : StandingCage
     public void AScrewDrivenHomeOrADrillSentOutLightsItsSignWhereItsLeverIs(string part, int signs)
     {
         Host.Step();
-        Assert.Equal(signs, Shown(part).Count());
-        Assert.All(Shown(part), shape => Assert.False(shape.Lit));
+        var signsOf = () => Shown(part).Where(shape => !shape.Name.StartsWith("Stop", StringComparison.Ordinal));
+        Assert.Equal(signs, signsOf().Count());
+        Assert.All(signsOf(), shape => Assert.False(shape.Lit));
         AtEndOfClip(cage[part]);
-        Assert.All(Shown(part), shape => Assert.True(shape.Lit));
+        Assert.All(signsOf(), shape => Assert.True(shape.Lit));
+    }
+
+    [Theory]
+    // Lever B1's middle stop holds the ring with screws 1 and 4 before the drills, its lowest with screws 2 and 3.
+    [InlineData("", true, true)]
+    [InlineData("screw1", true, true)]
+    [InlineData("screw1 screw4", false, true)]
+    [InlineData("screw3", true, true)]
+    [InlineData("screw2 screw3", true, false)]
+    [InlineData("screw1 screw2 screw3 screw4", false, false)]
+    public void TheLampAtEachOfLeverB1sWorkingStopsStaysLitUntilBothScrewsOfItsRowHaveTurned(string turned, bool middle, bool lowest)
+    {
+        Host.Step();
+        foreach (var screw in turned.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            AtEndOfClip(cage[screw]);
+        bool Lit(params string[] row) => row.SelectMany(Shown).Where(shape => shape.Name.StartsWith("Stop", StringComparison.Ordinal))
+            .Any(shape => shape.Lit);
+        Assert.Equal(middle, Lit("screw1", "screw4"));
+        Assert.Equal(lowest, Lit("screw2", "screw3"));
     }
 
     [Theory]
@@ -346,6 +366,32 @@ public sealed class EpilogueCageTests : StandingCage
         {
             Level1001.iSnap2 = before;
         }
+    }
+
+    [Fact]
+    public void EachChargeMarkerLightsALargeLampInLeverB2sSlotTheFirstLowest()
+    {
+        Risen();
+        var markers = Enumerable.Range(1, 4).Select(k => $"greenMarker{k}").ToArray();
+        var pin = cage["leverB2"].Position;
+        var heights = new List<float>();
+        foreach (var marker in markers)
+        {
+            foreach (var other in markers)
+                cage[other].Active = other == marker;
+            Host.Step();
+            var lit = cage.Cage.Family().Where(body => body.Name.StartsWith("greenMarker", StringComparison.Ordinal) && body.Name.Contains("Shows")
+                && body.Require<MeshRenderer>().Enabled).ToList();
+            var lamp = Assert.Single(lit);
+            Assert.StartsWith(marker + "Shows", lamp.Name);
+            var points = WorldVertices(lamp).ToList();
+            var middle = points.Aggregate(Vector3.Add) / points.Count;
+            Assert.True(points.Max(point => Vector3.Distance(point, middle)) > 4 * Millimetre, $"{marker}'s lamp is a pip");
+            var below = pin - middle;
+            Assert.True(below.Y > 8 * Millimetre && new Vector2(below.X, below.Z).Length() < 6 * Millimetre, $"{marker}'s lamp is not under the lever");
+            heights.Add(middle.Y);
+        }
+        Assert.Equal(heights.Order(), heights);
     }
 
     [Fact]
