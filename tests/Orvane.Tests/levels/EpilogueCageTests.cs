@@ -103,7 +103,8 @@ public sealed class EpilogueCageTests : StandingCage
         var (outward, screenRight, screenUp) = (front.Right, -front.Up, front.Forward);
         var seat = cage[button];
         Assert.True(Vector3.Dot(seat.Forward, outward) > 0.999f, $"{button} does not face out at face {face}");
-        var feather = Drawn(seat, Finishes.Gold).Aggregate(Vector3.Add) / Drawn(seat, Finishes.Gold).Count() - seat.Position;
+        // The feather's point, past its arrowhead, is the gold that reaches farthest from the button's middle.
+        var feather = Drawn(seat, Finishes.Gold).MaxBy(point => Vector3.Distance(point, seat.Position)) - seat.Position;
         var way = Vector2.Normalize(new(Vector3.Dot(feather, screenRight), Vector3.Dot(feather, screenUp)));
         Assert.True(Vector2.Dot(way, new(right, up)) > 0.9f, $"{button}'s feather points {way} at face {face}");
     }
@@ -305,10 +306,92 @@ public sealed class EpilogueCageTests : StandingCage
     public void AScrewDrivenHomeOrADrillSentOutLightsItsSignWhereItsLeverIs(string part, int signs)
     {
         Host.Step();
-        Assert.Equal(signs, Shown(part).Count());
-        Assert.All(Shown(part), shape => Assert.False(shape.Lit));
+        var signsOf = () => Shown(part).Where(shape => !shape.Name.StartsWith("Stop", StringComparison.Ordinal));
+        Assert.Equal(signs, signsOf().Count());
+        Assert.All(signsOf(), shape => Assert.False(shape.Lit));
         AtEndOfClip(cage[part]);
-        Assert.All(Shown(part), shape => Assert.True(shape.Lit));
+        Assert.All(signsOf(), shape => Assert.True(shape.Lit));
+    }
+
+    [Theory]
+    // Lever B1's middle stop holds the ring with screws 1 and 4 before the drills, its lowest with screws 2 and 3.
+    [InlineData("", true, true)]
+    [InlineData("screw1", true, true)]
+    [InlineData("screw1 screw4", false, true)]
+    [InlineData("screw3", true, true)]
+    [InlineData("screw2 screw3", true, false)]
+    [InlineData("screw1 screw2 screw3 screw4", false, false)]
+    public void TheLampAtEachOfLeverB1sWorkingStopsStaysLitUntilBothScrewsOfItsRowHaveTurned(string turned, bool middle, bool lowest)
+    {
+        Host.Step();
+        foreach (var screw in turned.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            AtEndOfClip(cage[screw]);
+        bool Lit(params string[] row) => row.SelectMany(Shown).Where(shape => shape.Name.StartsWith("Stop", StringComparison.Ordinal))
+            .Any(shape => shape.Lit);
+        Assert.Equal(middle, Lit("screw1", "screw4"));
+        Assert.Equal(lowest, Lit("screw2", "screw3"));
+    }
+
+    [Theory]
+    [InlineData(0, 1, "01")]
+    [InlineData(1, 0, "10")]
+    [InlineData(3, 4, "34")]
+    [InlineData(5, 4, "54")]
+    // The level starting again puts the bead back on its first point: no way was travelled.
+    [InlineData(4, 0, "")]
+    public void ABeadsMoveToTheNextPointLightsTheWayItWentForAMoment(int from, int to, string lit)
+    {
+        int before = Level1001.iSnap2;
+        try
+        {
+            var trail = () => Shown("p2Mover").Where(shape => shape.Name.StartsWith("Trail", StringComparison.Ordinal));
+            Assert.Equal(10, trail().Count());
+            // The bead comes to its first point, wherever it stood before, and stays there.
+            Level1001.iSnap2 = from;
+            for (int step = 0; step < 3 * Clock.StepsPerSecond; step++)
+                Host.Step();
+            Assert.DoesNotContain(trail(), shape => shape.Lit);
+            Level1001.iSnap2 = to;
+            Host.Step();
+            Assert.Equal(lit, string.Concat(trail().Where(shape => shape.Lit).Select(shape => shape.Name[5..7])));
+            // Lit long enough for a slow picture, and then out.
+            for (int step = 0; step < 2 * Clock.StepsPerSecond; step++)
+                Host.Step();
+            Assert.Equal(lit.Length > 0, trail().Any(shape => shape.Lit));
+            for (int step = 0; step < Clock.StepsPerSecond; step++)
+                Host.Step();
+            Assert.DoesNotContain(trail(), shape => shape.Lit);
+        }
+        finally
+        {
+            Level1001.iSnap2 = before;
+        }
+    }
+
+    [Fact]
+    public void EachChargeMarkerLightsALargeLampInLeverB2sSlotTheFirstLowest()
+    {
+        Risen();
+        var markers = Enumerable.Range(1, 4).Select(k => $"greenMarker{k}").ToArray();
+        var pin = cage["leverB2"].Position;
+        var heights = new List<float>();
+        foreach (var marker in markers)
+        {
+            foreach (var other in markers)
+                cage[other].Active = other == marker;
+            Host.Step();
+            var lit = cage.Cage.Family().Where(body => body.Name.StartsWith("greenMarker", StringComparison.Ordinal) && body.Name.Contains("Shows")
+                && body.Require<MeshRenderer>().Enabled).ToList();
+            var lamp = Assert.Single(lit);
+            Assert.StartsWith(marker + "Shows", lamp.Name);
+            var points = WorldVertices(lamp).ToList();
+            var middle = points.Aggregate(Vector3.Add) / points.Count;
+            Assert.True(points.Max(point => Vector3.Distance(point, middle)) > 4 * Millimetre, $"{marker}'s lamp is a pip");
+            var below = pin - middle;
+            Assert.True(below.Y > 8 * Millimetre && new Vector2(below.X, below.Z).Length() < 6 * Millimetre, $"{marker}'s lamp is not under the lever");
+            heights.Add(middle.Y);
+        }
+        Assert.Equal(heights.Order(), heights);
     }
 
     [Fact]

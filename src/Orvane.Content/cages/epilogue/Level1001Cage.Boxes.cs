@@ -31,10 +31,13 @@ public static partial class Level1001Cage
         Zoom.Frame(cage, N.p1Zoom, N.camP1, face1, new(180, 140), depth: 40, reach: 90);
 
         var face2 = body.OnDrum(Box2Degrees, Working).Moved(0, 0, 4);
-        var box2 = Box(cage, N.box2, face2, new(200, 150), N.empP2_List, Track2, N.p2Mover);
+        // Box 2's groove doubles back on itself a bead's width away, and lips along it crowded into a grille: it is the dark
+        // channel alone, plain on the porcelain.
+        var box2 = Box(cage, N.box2, face2, new(200, 150), N.empP2_List, Track2, N.p2Mover, lips: false);
         ButtonBox(cage, box2, face2.Moved(22, 18, BoxFace));
         Cells(cage, box2, face2);
         Walls(cage, face2);
+        Trail(cage, face2);
         var pin = face2.Moved(74, LeverPin, BoxFace);
         cage.Part(N.hookController2).At(pin.World(0, 0), pin.Rotation).Own(Verdigris, mesh =>
             mesh.Block(new(0, 0, 3), new(26, 30, 6), 1.2f, 3));
@@ -58,7 +61,7 @@ public static partial class Level1001Cage
     /// A box on the drum: a verdigris frame round a porcelain face with a gilded groove along its track, the track's points and the
     /// bead on the first. The box's own axes run up the face along z and to the left along y, which are the ways the buttons push.
     /// </summary>
-    static Part Box(CageBuilder cage, string name, Spot face, Vector2 size, string[] points, Vector2[] track, string mover)
+    static Part Box(CageBuilder cage, string name, Spot face, Vector2 size, string[] points, Vector2[] track, string mover, bool lips = true)
     {
         var box = cage.Part(name).At(face.World(0, 0, BoxFace), Rotations.Looking(face.Up, -face.Right));
         box.Drawn(Porcelain, face, Vector2.Zero, 0, mesh => mesh.Block(new(0, 0, BoxFace / 2), new(size.X, size.Y, BoxFace), 2, 6));
@@ -69,15 +72,18 @@ public static partial class Level1001Cage
             foreach (var corner in (Vector2[])[new(-1, -1), new(1, -1), new(1, 1), new(-1, 1)])
                 mesh.Ball(new Vector3(corner * (size / 2 - new Vector2(8)), BoxFace + 1.5f), 3, 8);
         });
-        // The groove: a dark channel between gilded lips, from point to point.
-        box.Drawn(Finishes.DarkMetal, face, Vector2.Zero, BoxFace, mesh =>
+        // The groove: a low dark channel between gilded lips, from point to point, rounded where it turns. A full round tube stood
+        // out of the face as a row of black blocks, and the bead's way along it was hard to follow.
+        box.Drawn(Finishes.DarkMetal, face, Vector2.Zero, BoxFace, mesh => mesh.With(Matrix4x4.CreateScale(1, 1, GrooveFlat), () =>
         {
             for (int i = 1; i < track.Length; i++)
                 mesh.Tube([new(track[i - 1], 0.2f), new(track[i], 0.2f)], 5, 8);
-        });
+            foreach (var point in track)
+                mesh.Ball(new(point, 0.2f), 5, 10);
+        }));
         box.Drawn(Gold, face, Vector2.Zero, BoxFace, mesh =>
         {
-            for (int i = 1; i < track.Length; i++)
+            for (int i = 1; i < track.Length && lips; i++)
             {
                 var along = Vector2.Normalize(track[i] - track[i - 1]);
                 var across = new Vector2(-along.Y, along.X) * 6.5f;
@@ -87,7 +93,7 @@ public static partial class Level1001Cage
             // A notch across the groove at every point where the bead stays, so that the way still to go to the next one is seen
             // after each press; the goal is a full ring round the last point.
             for (int i = 0; i < track.Length - 1; i++)
-                Notch(mesh, track[i], i == 0 ? track[1] - track[0] : track[i] - track[i - 1]);
+                Notch(mesh, track[i], i == 0 ? track[1] - track[0] : track[i] - track[i - 1], lips ? 8.5f : 6);
             var goal = track[^1];
             mesh.With(Matrix4x4.CreateTranslation(goal.X, goal.Y, 0.6f), () => mesh.Boss(Vector3.Zero, "M8 0 L10 0 L10 1.5 L8 1.5", 24));
         });
@@ -97,10 +103,13 @@ public static partial class Level1001Cage
         return box;
     }
 
-    /// <summary>A gilded bar across the groove at a point, square to the way the bead arrives there.</summary>
-    static void Notch(MeshBuilder mesh, Vector2 at, Vector2 arriving)
+    /// <summary>How much of its width the groove stands out of the face.</summary>
+    const float GrooveFlat = 0.3f;
+
+    /// <summary>A gilded bar across the groove at a point, square to the way the bead arrives there, reaching out to either side.</summary>
+    static void Notch(MeshBuilder mesh, Vector2 at, Vector2 arriving, float half)
     {
-        var across = Vector2.Normalize(new Vector2(-arriving.Y, arriving.X)) * 8.5f;
+        var across = Vector2.Normalize(new Vector2(-arriving.Y, arriving.X)) * half;
         mesh.Tube([new(at - across, 1.2f), new(at + across, 1.2f)], 1.5f, 6);
     }
 
@@ -178,7 +187,7 @@ public static partial class Level1001Cage
                 new(Verdigris, "M0 -1 L15 -1 L15 2 L13 3 L0 3"));
             Clicks(button, seat);
             var way = FaceWays[k];
-            button.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.With(Matrix4x4.CreateScale(0.8f, 0.8f, 1) * ArrowTurn(way), () => Feather(mesh, 7.9f))));
+            button.Own(Gold, mesh => mesh.With(Spot.AsSeen, () => mesh.With(ArrowTurn(way), () => CapFeather(mesh, 7.9f))));
             // The hand is brass, apart from the gold of the feather that the code is read from.
             button.Own(Brass, mesh => mesh.With(Spot.AsSeen, () => CapFinger(mesh, 7.3f)));
         }
@@ -251,6 +260,18 @@ public static partial class Level1001Cage
     }
 
     /// <summary>
+    /// The feather on a button of the turning box, as large as the cap allows: the quill and vane of the letters' feather behind a
+    /// broad solid arrowhead, which is what the close view reads the way from. The thin head of the letters' feather was lost
+    /// there, and players could not tell which way a press would send the bead.
+    /// </summary>
+    static void CapFeather(MeshBuilder mesh, float z)
+    {
+        mesh.Tube([new(-8, 0, z), new(-3, 0.2f, z + 0.3f), new(4, 0.3f, z + 0.2f)], t => 1.3f - 0.5f * t, 5);
+        mesh.Leaf(new(-5, 0.3f, z), new(3, 0.5f, z), Vector3.UnitZ, 3.6f, 0.5f, 0.6f);
+        mesh.Plate([new(2.5f, -6.5f), new(11, 0), new(2.5f, 6.5f), new(4.5f, 0)], z - 0.3f, z + 1.1f, 0.3f);
+    }
+
+    /// <summary>
     /// Above box 2's groove, a row of eight lamps after the feather: the code's progress. Each letter the buttons enter lights the
     /// next lamp, left to right, with its feather pointing the way its button pushes, and a wrong one puts the row out: the row fills
     /// as the eight feathers drawn in the old letters are entered in order. Unlit, each is a round glass in a gilded bezel, so that
@@ -312,6 +333,52 @@ public static partial class Level1001Cage
                 wasPressed = now;
                 return Clock.Now < until;
             }, RedLamp, face, at, BoxFace + 4, mesh => mesh.Tube([new(-across, 0), new(across, 0)], 1.6f, 6), tag: "Wall");
+        }
+    }
+
+    /// <summary>How long the way the bead last went is lit, in seconds: a slow picture shows where it came from and where it is.</summary>
+    const float TrailShown = 2.5f;
+
+    /// <summary>
+    /// Each move of box 2's bead from one point of its groove to the next lights the groove between them, with a chevron the way
+    /// it went and a ring round the point it came to, for a moment. The bead's step is short and quick: a slow picture showed it
+    /// at one point and then at the next, and players did not see that their press had moved it.
+    /// </summary>
+    static void Trail(CageBuilder cage, Spot face)
+    {
+        var lit = Glass(Gold);
+        for (int s = 0; s < Track2.Length - 1; s++)
+        {
+            foreach (int from in (int[])[s, s + 1])
+            {
+                int to = from == s ? s + 1 : s;
+                var (start, end) = (Track2[from], Track2[to]);
+                var along = Vector2.Normalize(end - start);
+                var across = new Vector2(-along.Y, along.X);
+                // Nothing is lit for where the bead stands when the cage is first seen.
+                int last = -1;
+                float until = float.NegativeInfinity;
+                bool Moved(SceneObject _)
+                {
+                    int now = Level1001.iSnap2;
+                    if (last == from && now == to)
+                        until = Clock.Now + TrailShown;
+                    else if (now != last)
+                        until = float.NegativeInfinity;
+                    last = now;
+                    return Clock.Now < until;
+                }
+                var middle = (start + end) / 2;
+                Shows(cage, N.box2, N.p2Mover, Moved, lit, face, middle, BoxFace, mesh =>
+                {
+                    var (a, b) = (start - middle, end - middle);
+                    mesh.With(Matrix4x4.CreateScale(1, 1, 0.5f), () => mesh.Tube([new(a, 2.4f), new(b, 2.4f)], 2.6f, 8));
+                    mesh.Ball(new(a, 1.6f), 3.2f, 10);
+                    var tip = along * 1.5f;
+                    mesh.Tube([new(tip - along * 4 + across * 5, 2.6f), new(tip, 2.6f), new(tip - along * 4 - across * 5, 2.6f)], 1.2f, 6);
+                    mesh.With(Matrix4x4.CreateTranslation(b.X, b.Y, 0.4f), () => mesh.Boss(Vector3.Zero, "M8.5 0 L11 0 L11 1.6 L8.5 1.6", 24));
+                }, tag: FormattableString.Invariant($"Trail{from}{to}"));
+            }
         }
     }
 

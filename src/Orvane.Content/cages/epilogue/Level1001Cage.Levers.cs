@@ -30,25 +30,8 @@ public static partial class Level1001Cage
             Lamp(cage, greens[i], panel.Moved(x, 58, 12.2f), GreenLamp);
             cage.Part(N.CageBaseEmpty).Drawn(Finishes.DarkMetal, panel, new(x, -30), 12, mesh => mesh.Block(new(0, -10, 0.3f), new(12, 58, 1), 0.3f, 5));
         }
-        // Lever B1's three stops, a mark beside where its ball comes to rest at each: the ring low, halfway, high, as a gilded bar
-        // that lengthens; the two lower ones point across the lever at the row of screws the drills reach with the ring there.
-        cage.Part(N.CageBaseEmpty).Drawn(Gold, panel, new(-84, -30), 12, mesh =>
-        {
-            for (int k = 0; k < 3; k++)
-                mesh.Block(new(0, StopHeights[k], 0.6f), new(6 + 4 * k, 3, 1.2f), 0.3f, 0.8f);
-            foreach (float y in StopHeights[1..])
-                mesh.Plate([new(5, y - 3.5f), new(10, y), new(5, y + 3.5f)], 0, 1.2f, 0.2f);
-        });
-        // Lever B2's charge: four pips that light with the markers on the casing, the lowest first, while the lever is held down.
-        cage.Part(N.CageBaseEmpty).Drawn(Gold, panel, new(22, -30), 12, mesh =>
-        {
-            for (int k = 0; k < 4; k++)
-                mesh.Boss(new(0, -40 + 14 * k, 0.2f), "M0 0 L3.2 0 L3.2 0.8 L0 1.2", 10);
-        });
-        for (int k = 0; k < 4; k++)
-            Shows(cage, N.CageBaseEmpty, N.greenMarkerList[k], _ => true, GreenLamp, panel, new(22, -70 + 14 * k), 13.3f,
-                mesh => mesh.Boss(Vector3.Zero, "M0 0 L3.4 0 C3.4 1 2 1.6 0 1.7", 12));
-        HeldSign(cage, panel, new(22, -49));
+        StopMarks(cage, panel);
+        ChargeGauge(cage, panel);
         RingGauge(cage, panel);
         for (int i = 0; i < 3; i++)
             Latch(cage, reds[i], greens[i], panel.Moved(-62 + 62 * i, -30, 12));
@@ -103,14 +86,76 @@ public static partial class Level1001Cage
         }
     }
 
+    /// <summary>Where lever B1's pin stands on the panel, and lever B2's.</summary>
+    static readonly Vector2 B1Pin = new(-62, -30), B2Pin = new(0, -30);
+
     /// <summary>
-    /// Lever B2 is held, not pulled and let go, and the panel says so before it is touched: its pips sit in a dark gauge that waits
-    /// to be filled, with an ivory hourglass beside it.
+    /// Lever B1's three stops, beside where its ball comes to rest at each: a gilded detent block with a notch that the ball sits
+    /// against, the ring low, halfway, high. Left of the two lower notches, a lamp that stays lit until the drills have turned both
+    /// screws of the row the ring faces from that stop: the lever is left there, not pulled through like its neighbours, and the
+    /// lamp that is still lit says where to leave it next. The stops were told by thin bars a few pixels long, and players pulled
+    /// the lever to its end and never found its middle.
     /// </summary>
-    static void HeldSign(CageBuilder cage, Spot panel, Vector2 pips)
+    static void StopMarks(CageBuilder cage, Spot panel)
     {
-        cage.Part(N.CageBaseEmpty).Drawn(Finishes.DarkMetal, panel, pips, 12, mesh => mesh.Block(new(0, 0, 0.1f), new(12, 58, 0.2f), 0.1f, 5));
-        cage.Part(N.CageBaseEmpty).Drawn(Finishes.Ivory, panel, pips + new Vector2(17, 0), 12, mesh =>
+        var comb = B1Pin + new Vector2(-22, 0);
+        cage.Part(N.CageBaseEmpty).Drawn(Gold, panel, comb, 12, mesh =>
+        {
+            // At each stop a block whose notch opens towards the ball.
+            foreach (float y in StopHeights)
+                mesh.Plate([new(-2, y - 5), new(8, y - 5), new(8, y - 2.2f), new(4, y), new(8, y + 2.2f), new(8, y + 5), new(-2, y + 5)], 0, 2.4f, 0.4f);
+        });
+        (float Stop, string Left, string Right)[] rows = [(StopHeights[1], N.screw1, N.screw4), (StopHeights[2], N.screw2, N.screw3)];
+        foreach (var (stop, left, right) in rows)
+        {
+            var at = comb + new Vector2(-8.5f, stop);
+            cage.Part(N.CageBaseEmpty).Drawn(Finishes.DarkMetal, panel, at, 12, mesh => mesh.Boss(Vector3.Zero, "M0 0 L5 0 L5 0.6 L4 1.6 L0 1.6", 16));
+            // A lamp for each screw of the row, one a little prouder than the other so that they never fight: the row's lamp is lit
+            // while either screw still stands out. The outlines are turned from the face up: one turned from the top down showed
+            // its inside, and the panel through it.
+            foreach (var (screw, proud) in ((string, float)[])[(left, 2.2f), (right, 2.6f)])
+            {
+                var turned = Telltale.MovedFrom(cage[screw], ScrewProud / 2);
+                Shows(cage, N.CageBaseEmpty, screw, body => !turned(body), AmberLamp, panel, at, 12,
+                    mesh => mesh.Boss(Vector3.Zero, FormattableString.Invariant($"M0 0 L4.4 0 L4.4 1.4 L3.8 {proud} L0 {proud}"), 16), tag: "Stop");
+            }
+        }
+    }
+
+    /// <summary>The glass of lever B1's stop lamps: amber, which stands out on the porcelain where lit gold was pale beside it.</summary>
+    static readonly Material AmberLamp = Finishes.Plain(0xc07010, 0.3f) with { EmissionColor = new Colour(1, 0.55f, 0.08f) };
+
+    /// <summary>How many of lever B2's charge lamps there are, one for each marker on the casing.</summary>
+    const int ChargeLamps = 4;
+
+    /// <summary>
+    /// Lever B2 is held, not pulled and let go, and the panel says so before it is touched: right under its pin, in the lever's own
+    /// slot, a column of four large lamps that the held lever fills from the bottom up, one with each marker on the casing, and
+    /// beside them an ivory hourglass. Four pips off to the side, a few millimetres each, were missed.
+    /// </summary>
+    static void ChargeGauge(CageBuilder cage, Spot panel)
+    {
+        var pips = B2Pin + new Vector2(0, -13);
+        cage.Part(N.CageBaseEmpty).Drawn(Finishes.DarkMetal, panel, pips, 12, mesh =>
+        {
+            mesh.Block(new(0, -ChargeStep * 1.5f, 1), new(15, ChargeStep * (ChargeLamps - 1) + 12, 0.6f), 0.3f, 6);
+            for (int k = 0; k < ChargeLamps; k++)
+                mesh.Boss(new(0, ChargeY(k), 1.3f), "M0 0 L4.8 0 L4.8 0.4 L4.2 1.2 L0 1.2", 16);
+        });
+        cage.Part(N.CageBaseEmpty).Drawn(Gold, panel, pips, 12, mesh =>
+        {
+            // A gilded frame round the column, hung from the lever's hub: the lamps are the lever's.
+            mesh.With(Matrix4x4.CreateTranslation(0, -ChargeStep * 1.5f, 0), () =>
+                Rim(mesh, 18, ChargeStep * (ChargeLamps - 1) + 15, 2, z: 1.3f, radius: 0.9f, sides: 5));
+            // The frame's top is joined to the lever's hub by a gilded strap.
+            mesh.Block(new(0, 7.5f, 1.3f), new(4, 4, 1.2f), 0.3f, 1);
+            for (int k = 0; k < ChargeLamps; k++)
+                mesh.Boss(new(0, ChargeY(k), 1.3f), "M4.8 0 L5.8 0 L5.8 1.3 L4.8 1.4", 16);
+        });
+        for (int k = 0; k < ChargeLamps; k++)
+            Shows(cage, N.CageBaseEmpty, N.greenMarkerList[k], _ => true, GreenLamp, panel, pips + new Vector2(0, ChargeY(k)), 13.3f,
+                mesh => mesh.Boss(Vector3.Zero, "M0 0 L4.6 0 C4.6 1.4 2.8 2.2 0 2.3", 16));
+        cage.Part(N.CageBaseEmpty).Drawn(Finishes.Ivory, panel, pips + new Vector2(21, ChargeY(2) + 4), 12, mesh =>
         {
             // Two bulbs of glass meeting at a waist, between a cap and a foot.
             mesh.Plate([new(-1, 0.8f), new(1, 0.8f), new(6, 9), new(-6, 9)], 0, 1.4f, 0.3f);
@@ -119,6 +164,11 @@ public static partial class Level1001Cage
                 mesh.Block(new(0, y, 0.7f), new(15, 2.2f, 1.4f), 0.3f, 1);
         });
     }
+
+    /// <summary>The spacing of lever B2's charge lamps, and how far below the top of their gauge each stands, the lowest first.</summary>
+    const float ChargeStep = 11.5f;
+
+    static float ChargeY(int k) => -ChargeStep * (ChargeLamps - 1 - k);
 
     /// <summary>A small domed screw head with its slot, as the panel's lamps draw the ring's screws.</summary>
     static void ScrewHead(MeshBuilder mesh, float z)
