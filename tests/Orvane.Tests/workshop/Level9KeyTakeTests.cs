@@ -56,10 +56,14 @@ public sealed class Level9KeyTakeTests
         Assert.True(takeSteps > 0 && litSteps >= takeSteps, $"the take was open on {takeSteps} steps and the gap lit on {litSteps}");
     }
 
+    /// <summary>
+    /// While the arm out through the gap holds the head, the head's ring is dark and the arrow "in" lit, to say why the head
+    /// does not turn; but not while the key held out there can be taken, when the take is the next thing to do.
+    /// </summary>
     [Fact]
-    public void WhileTheArmHoldsTheHeadAtTheGapItsRingIsDarkAndTheArrowInLit()
+    public void WhileTheArmHoldsTheHeadAtTheGapItsRingIsDarkAndTheArrowInLitUnlessTheKeyCanBeTaken()
     {
-        int heldSteps = 0, freeSteps = 0;
+        int heldSteps = 0, takeSteps = 0, freeSteps = 0;
         var wrong = new List<string>();
         PlayCommand.PlayOnce("level09", Solution.ByLevel["level09"](), new(Stepped: _ =>
         {
@@ -67,15 +71,19 @@ public sealed class Level9KeyTakeTests
                 || Scenes.Find("drawInLamp")?.Get<MeshRenderer>() is not { } arrow || !Level9.rotateHook.usable)
                 return;
             bool held = Level9.headHeldAtGap(Level9.keyUnhide.visible);
-            if ((rim.Enabled == held || arrow.Enabled != held) && wrong.Count < 5)
-                wrong.Add($"at {Clock.Now:0.0} s, the head {(held ? "held" : "free")}, the rim is {(rim.Enabled ? "lit" : "dark")} and the arrow in {(arrow.Enabled ? "lit" : "dark")}");
-            if (held)
-                heldSteps++;
-            else
+            bool takes = Level9.keyPickup is { usable: true, visible: true };
+            if ((rim.Enabled == held || arrow.Enabled != (held && !takes)) && wrong.Count < 5)
+                wrong.Add($"at {Clock.Now:0.0} s, the head {(held ? "held" : "free")}, the take {(takes ? "open" : "shut")}, the rim is {(rim.Enabled ? "lit" : "dark")} and the arrow in {(arrow.Enabled ? "lit" : "dark")}");
+            if (!held)
                 freeSteps++;
+            else if (takes)
+                takeSteps++;
+            else
+                heldSteps++;
         }));
 
         Assert.Empty(wrong);
-        Assert.True(heldSteps > 0 && freeSteps > 0, $"the head was held on {heldSteps} steps and free on {freeSteps}");
+        Assert.True(heldSteps > 0 && takeSteps > 0 && freeSteps > 0,
+            $"the head was held on {heldSteps} steps, held with the key to take on {takeSteps}, and free on {freeSteps}");
     }
 }

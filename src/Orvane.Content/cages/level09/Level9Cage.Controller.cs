@@ -97,10 +97,11 @@ public static partial class Level9Cage
             foreach (var (y, length) in new[] { (leverAt.Y + 60, 22f), (leverAt.Y - 52, 10f) })
                 mesh.With(Matrix4x4.CreateTranslation(leverAt.X - 34, y, 2), () => ArmGlyph(mesh, length));
         }));
-        // The arrow in lights while the arm reaching out through the gap holds the head: drawing the arm in frees it.
+        // The arrow in lights while the arm reaching out through the gap holds the head: drawing the arm in frees it. Not while the
+        // key it holds out there can be taken, though: then the next thing to do is to take it, and a lit "in" read as the way to.
         Telltale.Watching(Mount(cage, "drawInLamp", face, 0, 0, 16, under: N.hookController).Own(Glow, mesh => mesh.With(Spot.AsSeen, () =>
             mesh.Plate(OutArrow(leverAt + new Vector2(0, -57), -0.8f), 3.4f, 4, 0.2f))),
-            N.smallCylinderMid, _ => HeadHeldAtGap());
+            N.smallCylinderMid, _ => HeadHeldAtGap() && Level9.keyPickup is not { usable: true, visible: true });
         cage.Slider(N.extendHook, arm, height: 18, seconds: 0.6f, lever: true).Own(Steel, mesh => mesh.Block(new(0, 0, 2), new(8, 8, 8), 1, 1))
             .Knob(8, Steel, seat: 6).Sphere(new(0, 0, 10), 16);
 
