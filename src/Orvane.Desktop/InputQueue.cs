@@ -2,9 +2,8 @@ namespace Orvane.Desktop;
 
 /// <summary>
 /// Gathers what the player did between two frames, in stage pixels, and deals it out to the game's steps: one phase of the
-/// finger a step, movement shared among the steps of a slow frame, and a release held to the frame's end. A click is over in a
-/// tenth of a second, inside one frame when frames are slow: dealt out press and release on successive steps it would last 16 ms
-/// in the game however long the hand held it, and a part that answers the held finger would never see it.
+/// finger a step, and movement shared among the steps of a slow frame. A click is over in a tenth of a second, inside one frame
+/// when frames are slow: its release waits a step after its press, so that a part which answers the held finger sees it held.
 /// </summary>
 public sealed class InputQueue
 {
@@ -101,12 +100,9 @@ public sealed class InputQueue
         bool pressedLastStep = justPressed;
         justPressed = false;
 
-        int edges = 0, pressesAfter = 0;
+        int edges = 0;
         foreach (var e in pending)
-        {
             edges += e.Kind != Kind.Move ? 1 : 0;
-            pressesAfter += e.Kind == Kind.Press ? 1 : 0;
-        }
         if (pending.Count > 0 && pending[0].Kind == Kind.Move)
         {
             var target = pending[0].Position;
@@ -126,9 +122,8 @@ public sealed class InputQueue
 
         if (pending.Count > 0 && pending[0] is { Kind: Kind.Release or Kind.Cancel } end)
         {
-            // A release waits a step after its press, and until the frame's last step but those that the clicks after it need:
-            // a step for each edge, and one to rest for each press. A lost finger is let go at once.
-            if (end.Kind == Kind.Release && (pressedLastStep || stepsLeft > edges + pressesAfter))
+            // A release waits a step after its press; a lost finger is let go at once.
+            if (end.Kind == Kind.Release && pressedLastStep)
                 return new(TouchPhase.Resting, position);
             pending.RemoveAt(0);
             var from = position;

@@ -13,14 +13,14 @@ public sealed class InputQueueTests
         [.. frames.Select(frame => frame.First?.Phase).TakeWhile(phase => phase is not null).OfType<TouchPhase>()];
 
     /// <summary>
-    /// A click over inside one frame reaches the game as a press that rests until the frame's last step, and for a step at
-    /// least, so that a part which answers the held finger sees it at a few frames a second as it does at sixty.
+    /// A click over inside one frame reaches the game as a press that rests a step before its release, so that a part which
+    /// answers the held finger sees it at a few frames a second as it does at sixty; the rest of a slow frame is its own.
     /// </summary>
     [Theory]
-    [InlineData(1, 3)]
-    [InlineData(3, 3)]
-    [InlineData(15, 15)]
-    public void AClickThatComesInOneFrameLastsTheFrame(int stepsInFrame, int stepsHeld)
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(15)]
+    public void AClickThatComesInOneFrameRestsAStepBeforeItsRelease(int stepsInFrame)
     {
         var queue = new InputQueue();
         queue.Press(At);
@@ -28,12 +28,11 @@ public sealed class InputQueueTests
 
         var phases = PhasesUntilLetGo(Frame(queue, stepsInFrame).Concat(Frame(queue, 1)).Concat(Frame(queue, 1)).Append(queue.Next(1)));
 
-        Assert.Equal([TouchPhase.Began, .. Enumerable.Repeat(TouchPhase.Resting, stepsHeld - 2), TouchPhase.Ended], phases);
-        Assert.Null(queue.Next(1).First);
+        Assert.Equal([TouchPhase.Began, TouchPhase.Resting, TouchPhase.Ended], phases);
     }
 
     [Fact]
-    public void TwoClicksInOneFrameEachRestAndTheLastEndsWithTheFrame()
+    public void TwoClicksInOneFrameEachRestAStep()
     {
         var queue = new InputQueue();
         queue.Press(At);
@@ -41,10 +40,10 @@ public sealed class InputQueueTests
         queue.Press(At + Vector2.One);
         queue.Release(At + Vector2.One);
 
-        var phases = Frame(queue, 10).Select(frame => frame.First!.Value.Phase).ToList();
+        var phases = Frame(queue, 10).Select(frame => frame.First?.Phase).ToList();
 
-        Assert.Equal([TouchPhase.Began, .. Enumerable.Repeat(TouchPhase.Resting, 5), TouchPhase.Ended, TouchPhase.Began,
-            TouchPhase.Resting, TouchPhase.Ended], phases);
+        Assert.Equal([TouchPhase.Began, TouchPhase.Resting, TouchPhase.Ended, TouchPhase.Began, TouchPhase.Resting, TouchPhase.Ended,
+            null, null, null, null], phases);
     }
 
     [Fact]

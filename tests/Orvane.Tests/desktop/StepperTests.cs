@@ -55,7 +55,7 @@ public sealed class StepperTests
         stepper.Advance(10, Record);
 
         Assert.Equal(16, phases.Count);
-        Assert.Equal([null, TouchPhase.Began, .. Enumerable.Repeat<TouchPhase?>(TouchPhase.Resting, 13), TouchPhase.Ended], phases);
+        Assert.Equal([TouchPhase.Began, TouchPhase.Resting, TouchPhase.Ended], phases.OfType<TouchPhase>());
 
         bool Record(InputFrame frame)
         {
