@@ -156,6 +156,45 @@ public sealed class Level11CageTests : StandingCage
         Assert.True(WorldVertices(halo).Min(vertex => map.Min(other => Vector3.Distance(vertex, other))) / Millimetre > 3);
     }
 
+    // A held button let go before it is all the way in lights its hourglass amber for a few seconds: a short click is told to hold.
+    // Held all the way, or while still held, the hourglass stays ivory.
+    [Theory]
+    [InlineData(N.buttonSquare, 0.2f, true)]
+    [InlineData(N.buttonSquare, 1, false)]
+    [InlineData(N.buttonCircle, 0.6f, true)]
+    [InlineData(N.buttonCircle, 1, false)]
+    public void AHeldButtonLetGoTooSoonSaysHoldIt(string name, float deepest, bool told)
+    {
+        var lamp = Assert.Single(Lamps(name, "HoldIt"));
+        var saved = (Level11.buttonSquare, Level11.buttonCircle);
+        var button = new Element { focused = true };
+        if (name == N.buttonSquare)
+            Level11.buttonSquare = button;
+        else
+            Level11.buttonCircle = button;
+        try
+        {
+            for (int k = 1; k <= 10; k++)
+            {
+                button.current = deepest * k / 10;
+                Host.Step();
+                Assert.False(Shows(lamp));
+            }
+            button.focused = false;
+            button.current = 0;
+            Host.Step();
+            Assert.Equal(told, Shows(lamp));
+            Wait(2);
+            Assert.Equal(told, Shows(lamp));
+            Wait(2);
+            Assert.False(Shows(lamp));
+        }
+        finally
+        {
+            (Level11.buttonSquare, Level11.buttonCircle) = saved;
+        }
+    }
+
     // A station touched before its turn, while the reward that frees it is still where it lay, lights the sign of the station that
     // comes first on its own map and keeps it lit a few seconds after the touch; a station in its turn shows no lock when touched.
     [Theory]
