@@ -107,6 +107,8 @@ public sealed class Level11CageTests : StandingCage
         Assert.Equal(takeMe, Shows(Assert.Single(Lamps(seated, "TakeMe"))));
         var lamp = cage.Cage.Family().Single(body => body.Name.StartsWith(N.placeSquare2 + "Wanted", StringComparison.Ordinal));
         Assert.Equal(wanted, Shows(lamp));
+        // The square station's map says where its square goes while the star's socket asks for it.
+        Assert.Equal(wanted, Shows(Assert.Single(Lamps(N.empSquarePlacer, "ToStar"))));
         // The glow lies on the star station's square socket and on its map, not elsewhere on the drum.
         var socket = Body(N.placeSquare2).Position;
         Assert.InRange(WorldVertices(lamp).Min(vertex => Vector3.Distance(vertex, socket)) / Millimetre, 0, 25);
@@ -115,6 +117,82 @@ public sealed class Level11CageTests : StandingCage
         Body(N.squarePlacedMain).Active = Body(N.trianglePlacedMain).Active = Body(N.circlePlacedMain).Active = true;
         Host.Step();
         Assert.Equal(takeMe && !rodIn, Shows(Assert.Single(Lamps(seated, "TakeMe"))));
+    }
+
+    // The arch that calls the eye to a wanted piece blinks, lit for most of each blink and dark for a while, so that a slow frame and the
+    // orbit catch it; over a piece not wanted it stays dark. It stands round the socket, clear of the piece and of the block's map.
+    [Theory]
+    [InlineData(N.squarePlaced, N.empSquarePlacer, false, false, false)]
+    [InlineData(N.squarePlaced, N.empSquarePlacer, true, false, true)]
+    [InlineData(N.squarePlaced2, N.empStarPlacer, true, false, false)]
+    [InlineData(N.squarePlaced2, N.empStarPlacer, true, true, true)]
+    [InlineData(N.triPlaced, N.empTriPlacer, false, true, true)]
+    [InlineData(N.circlePlaced, N.empCylinderPlacer, false, false, false)]
+    public void AWantedPiecesArchBlinksRoundItsSocket(string seated, string station, bool starOut, bool rodIn, bool wanted)
+    {
+        foreach (var symbol in new[] { N.squarePlaced, N.squarePlaced2, N.triPlaced, N.circlePlaced })
+            Body(symbol).Active = symbol == seated;
+        Body(N.starPickup).Active = !starOut;
+        Body(N.rodPlacein).Active = rodIn;
+        foreach (var onCylinder in new[] { N.squarePlacedMain, N.starPlacedMain, N.trianglePlacedMain, N.circlePlacedMain })
+            Body(onCylinder).Active = false;
+        var halo = Assert.Single(Lamps(seated, "Halo"));
+        int lit = 0, frames = 0;
+        for (float start = Clock.Now; Clock.Now < start + 3; frames++)
+        {
+            Host.Step();
+            lit += Shows(halo) ? 1 : 0;
+        }
+        if (wanted)
+            Assert.InRange(lit / (float)frames, 0.5f, 0.8f);
+        else
+            Assert.Equal(0, lit);
+
+        var centre = Body(seated).Position;
+        var reach = WorldVertices(halo).Select(vertex => Vector3.Distance(vertex, centre) / Millimetre).ToList();
+        Assert.InRange(reach.Min(), 26, 40);
+        Assert.InRange(reach.Max(), 30, 42);
+        var map = WorldVertices(Assert.Single(Lamps(station, "ToDoor")));
+        Assert.True(WorldVertices(halo).Min(vertex => map.Min(other => Vector3.Distance(vertex, other))) / Millimetre > 3);
+    }
+
+    // A held button let go before it is all the way in lights its hourglass amber for a few seconds: a short click is told to hold.
+    // Held all the way, or while still held, the hourglass stays ivory.
+    [Theory]
+    [InlineData(N.buttonSquare, 0.2f, true)]
+    [InlineData(N.buttonSquare, 1, false)]
+    [InlineData(N.buttonCircle, 0.6f, true)]
+    [InlineData(N.buttonCircle, 1, false)]
+    public void AHeldButtonLetGoTooSoonSaysHoldIt(string name, float deepest, bool told)
+    {
+        var lamp = Assert.Single(Lamps(name, "HoldIt"));
+        var saved = (Level11.buttonSquare, Level11.buttonCircle);
+        var button = new Element { focused = true };
+        if (name == N.buttonSquare)
+            Level11.buttonSquare = button;
+        else
+            Level11.buttonCircle = button;
+        try
+        {
+            for (int k = 1; k <= 10; k++)
+            {
+                button.current = deepest * k / 10;
+                Host.Step();
+                Assert.False(Shows(lamp));
+            }
+            button.focused = false;
+            button.current = 0;
+            Host.Step();
+            Assert.Equal(told, Shows(lamp));
+            Wait(2);
+            Assert.Equal(told, Shows(lamp));
+            Wait(2);
+            Assert.False(Shows(lamp));
+        }
+        finally
+        {
+            (Level11.buttonSquare, Level11.buttonCircle) = saved;
+        }
     }
 
     // A station touched before its turn, while the reward that frees it is still where it lay, lights the sign of the station that
@@ -371,7 +449,7 @@ public sealed class Level11CageTests : StandingCage
         });
     }
 
-    // Below the window a socket of each piece glows amber while that piece is still out once the rod is in, and gold once it rides on
+    // Below the window a socket of each piece blinks amber while that piece is still out once the rod is in, and glows gold once it rides on
     // the cylinder; before the rod none is lit amber, and arrows point from the row into the window while any is out. Each station's
     // map points from its own sign to the door's for as long as its piece is wanted there, and the arrow lies on that station's block.
     [Theory]
@@ -386,11 +464,19 @@ public sealed class Level11CageTests : StandingCage
         Body(N.rodPlacein).Active = rodIn;
         for (int i = 0; i < 4; i++)
             Body(onCylinder[i]).Active = fed[i];
-        Host.Step();
+        // The row's rings blink with the stations' arches: each is seen lit at some time over a blink, or never.
+        var wants = Enumerable.Range(0, 4).Select(i => Assert.Single(Lamps(N.placeItem, $"Wants{i}"))).ToArray();
+        var seen = new bool[4];
+        for (float start = Clock.Now; Clock.Now < start + 2;)
+        {
+            Host.Step();
+            for (int i = 0; i < 4; i++)
+                seen[i] |= Shows(wants[i]);
+        }
 
         for (int i = 0; i < 4; i++)
         {
-            Assert.Equal(rodIn && !fed[i], Shows(Assert.Single(Lamps(N.placeItem, $"Wants{i}"))));
+            Assert.Equal(rodIn && !fed[i], seen[i]);
             Assert.Equal(fed[i], Shows(Assert.Single(Lamps(N.placeItem, $"Fed{i}"))));
             var arrow = Assert.Single(Lamps(stations[i], "ToDoor"));
             Assert.Equal(rodIn && !fed[i], Shows(arrow));
@@ -402,7 +488,8 @@ public sealed class Level11CageTests : StandingCage
     }
 
     // With nothing in hand, the row's socket of a piece still out fills amber while that piece's socket stands in the window, the
-    // time its drop is taken; a piece already on the cylinder, or any before the rod is in, never lights there.
+    // time its drop is taken, and the chevrons round the window light; a piece already on the cylinder, or any before the rod is in,
+    // never lights there.
     [Theory]
     [InlineData(true, false, 0.3375f, 1)]
     [InlineData(true, false, 0.26f, 1)]
@@ -419,6 +506,8 @@ public sealed class Level11CageTests : StandingCage
 
         var lit = Enumerable.Range(0, 4).Where(i => Shows(Assert.Single(Lamps(N.placeItem, $"Now{i}")))).ToList();
         Assert.Equal(now < 0 ? [] : [now], lit);
+        // The chevrons round the window light with it, as they do over a piece in hand whose socket is in the window.
+        Assert.Equal(now >= 0, Shows(Assert.Single(Lamps(N.placeItem, "Points"))));
     }
 
     // While the rod is carried, in hand or in a slot, the square socket it fits glows amber on the casing; before it is taken, and

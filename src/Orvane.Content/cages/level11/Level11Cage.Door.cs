@@ -362,7 +362,8 @@ public static partial class Level11Cage
                     for (int k = 0; k < rim.Count; k++)
                         mesh.Tube([new(rim[k], 1.2f), new(rim[(k + 1) % rim.Count], 1.2f)], 1.1f, 6);
                 }));
-            Telltale.Watching(wanted, N.rodPlacein, Wanted(i, atStar: false, atCylinder: true));
+            // It blinks with the arches that call the eye to the seated pieces, so that the row and the stations read as one call.
+            Telltale.Watching(wanted, N.rodPlacein, Wanted(i, atStar: false, atCylinder: true), blink: HaloBlink);
             var fed = new Part(cage, new SceneObject($"{drop.Body.Name}Fed{i}", drop.Body)).Shape(FedGold, mesh =>
                 mesh.With(slot, () => mesh.Plate([.. outline.Select(p => p * 0.24f)], 0.6f, 1.6f, 0.2f)));
             Telltale.Watching(fed, placed[i], _ => true);
@@ -374,6 +375,21 @@ public static partial class Level11Cage
                 mesh.With(slot, () => mesh.Plate([.. outline.Select(p => p * 0.2f)], 0.6f, 1.6f, 0.2f)));
             Telltale.Watching(now, roller.Body.Name, body => Facing(body, own) && wants(body));
         }
+        // With the hand empty, while a piece still out has its socket in the window, the chevrons round the window light as they do for
+        // a piece in hand: the window takes the shape showing in it now, and only now.
+        var showing = Enumerable.Range(0, 4).Select(i => Wanted(i, atStar: false, atCylinder: true)).ToArray();
+        var points = new Part(cage, new SceneObject($"{drop.Body.Name}Points", drop.Body)).Shape(EnteredAmber, mesh => Pointers(mesh, window, 2.4f));
+        Telltale.Watching(points, roller.Body.Name, body =>
+        {
+            if (HeldSymbol() >= 0)
+                return false;
+            for (int i = 0; i < showing.Length; i++)
+            {
+                if (Facing(body, i) && showing[i](body))
+                    return true;
+            }
+            return false;
+        });
         // At either end of the row an amber arrow points up from it into the window's frame while any piece is still out: the row's
         // pieces go in there.
         var into = new Part(cage, new SceneObject($"{drop.Body.Name}Into", drop.Body)).Shape(EnteredAmber, mesh =>

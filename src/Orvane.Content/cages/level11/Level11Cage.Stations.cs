@@ -54,17 +54,67 @@ public static partial class Level11Cage
         var host = Build(cage, face, new(N.empStarPlacer, N.starPlacer, N.placeStar, N.starPlaced, StarOutline, N.starTubes, N.tDList,
             N.triPickup, mesh => Symbol(mesh, TriangleOutline), N.starZoom, N.camStar), SocketAt,
             host => Socket(cage, host, N.placeSquare2, N.squarePlaced2, face, ControlAt, SquareOutline, 0, waiting: true), StarDegrees);
-        // While the square is at its own station after giving up the star, or in hand, its trace here glows amber, and so does the square
-        // station's sign on this block's map: the square is wanted here, and it is to be fetched from there.
+        // While the square is at its own station after giving up the star, or in hand, a ghost of the square token stands in the socket:
+        // its edge in amber dashes and its boss as a ring, with a small square beside it and an arrow from that into the socket, so that
+        // it reads as "a square goes here" and not as a lit button. The square station's sign on this block's map glows and a chevron
+        // runs from it to this station's: the square is wanted here, and it is to be fetched from there.
         var wanted = new Part(cage, new SceneObject($"{N.placeSquare2}Wanted", host.Body)).At(host.Body.Position, host.Body.Rotation);
         wanted.Drawn(EnteredAmber, face, ControlAt, Face, mesh =>
         {
-            var traced = Grown(SquareOutline, -1.5f);
-            for (int k = 0; k < traced.Count; k++)
-                mesh.Tube([new(traced[k], 0.3f), new(traced[(k + 1) % traced.Count], 0.3f)], 1.2f, 6);
+            Dashed(mesh, Grown(SquareOutline, -1.5f), 0.3f, 1.2f);
+            mesh.Tube([.. Enumerable.Range(0, 17).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 16) * 5, 0.3f))], 1, 6);
+            mesh.With(Matrix4x4.CreateTranslation(AskedFrom.X, AskedFrom.Y, 0), () => mesh.Plate([.. SquareOutline.Select(p => p * 0.36f)], 0, 1.4f, 0.3f));
+            mesh.Tube([new(AskedFrom.X - 10, 0, 0.8f), new(25, 0, 0.8f)], 1, 6);
+            mesh.Plate([new(20, 0), new(27, 4.5f), new(27, -4.5f)], 0, 1.6f, 0.2f);
         });
-        wanted.Drawn(EnteredAmber, face, BaysAt + new Vector2(-15, 0), Face, mesh => mesh.Plate([.. SquareOutline.Select(p => p * 0.26f)], 0, 1.4f, 0.3f));
+        wanted.Drawn(EnteredAmber, face, BaysAt + new Vector2(-15, 0), Face, mesh =>
+        {
+            mesh.Plate([.. SquareOutline.Select(p => p * 0.26f)], 0, 1.4f, 0.3f);
+            Chevron(mesh, 7.5f);
+        });
         Telltale.Watching(wanted, N.empStarPlacer, Wanted(0, atStar: true, atCylinder: false));
+    }
+
+    /// <summary>Where the small square beside the star station's second socket stands, from the socket's middle, while it asks for one.</summary>
+    static readonly Vector2 AskedFrom = new(50, 0);
+
+    /// <summary>A chevron on a map pointing along the row, to the right, at a distance from where the mesh stands.</summary>
+    static void Chevron(MeshBuilder mesh, float x) =>
+        mesh.Tube([new(x - 1.2f, 2.4f, 1.2f), new(x + 1.2f, 0, 1.2f), new(x - 1.2f, -2.4f, 1.2f)], 0.7f, 6);
+
+    /// <summary>A closed outline drawn in dashes of a tube, at a height, each dash and gap about 5 and 3.5 millimetres long.</summary>
+    static void Dashed(MeshBuilder mesh, IReadOnlyList<Vector2> outline, float z, float radius)
+    {
+        const float Dash = 5, Gap = 3.5f;
+        float run = 0;
+        var dash = new List<Vector3>();
+        for (int k = 0; k < outline.Count; k++)
+        {
+            Vector2 from = outline[k], to = outline[(k + 1) % outline.Count];
+            float length = Vector2.Distance(from, to);
+            for (float along = 0; along < length;)
+            {
+                bool drawing = run % (Dash + Gap) < Dash;
+                float left = drawing ? Dash - run % (Dash + Gap) : Dash + Gap - run % (Dash + Gap);
+                float step = MathF.Min(left, length - along);
+                if (drawing)
+                {
+                    if (dash.Count == 0)
+                        dash.Add(new(Vector2.Lerp(from, to, along / length), z));
+                    dash.Add(new(Vector2.Lerp(from, to, (along + step) / length), z));
+                }
+                along += step;
+                run += step;
+                if (run % (Dash + Gap) < 1e-3f || MathF.Abs(run % (Dash + Gap) - Dash) < 1e-3f)
+                {
+                    if (dash.Count > 1)
+                        mesh.Tube(dash, radius, 6);
+                    dash.Clear();
+                }
+            }
+        }
+        if (dash.Count > 1)
+            mesh.Tube(dash, radius, 6);
     }
 
     /// <summary>
@@ -89,7 +139,25 @@ public static partial class Level11Cage
             });
         Telltale.Watching(lamp, placed, Wanted(symbol, atStar, atCylinder: true));
         piece.Body.Add(new Lifting());
+        // A broad arch over the socket, with ticks pointing in at the piece from above and either side, blinks while it is wanted: from
+        // the orbit, where the piece is small, and on a slow frame, it calls the eye to the piece and says it is to be taken out. It is
+        // open below, where the block's map stands under the lower socket.
+        var halo = new Part(cage, new SceneObject($"{seated.Body.Name}Halo", seated.Body)).At(seated.Body.Position, seated.Body.Rotation)
+            .Own(EnteredAmber, mesh =>
+            {
+                mesh.Tube([.. Enumerable.Range(0, 25).Select(k => new Vector3(Outline.Direction((-30 + 240f * k / 24) * Maths.DegreesToRadians) * HaloRadius, 1))],
+                    2.2f, 6);
+                foreach (float degrees in new[] { 0f, 90, 180 })
+                {
+                    var way = Outline.Direction(degrees * Maths.DegreesToRadians);
+                    mesh.Tube([new(way * (HaloRadius - 1), 1), new(way * (HaloRadius - 8), 1)], 1.8f, 6);
+                }
+            });
+        Telltale.Watching(halo, placed, Wanted(symbol, atStar, atCylinder: true), blink: HaloBlink);
     }
+
+    /// <summary>The radius of the ring that calls the eye to a wanted piece, in millimetres, and the seconds of one blink.</summary>
+    const float HaloRadius = 36, HaloBlink = 1.5f;
 
     /// <summary>
     /// Lifts its piece out of the socket and lets it settle, slowly enough that a frame every half second sees it rise, stand and
@@ -177,6 +245,8 @@ public static partial class Level11Cage
         Socket(cage, host, station.Place, station.Placed, face, socketAt, station.Outline, symbol);
         LockMark(cage, host, face, symbol);
         ToTheDoor(cage, host, face, symbol);
+        if (symbol == 0)
+            ToTheStar(cage, host, face);
         control(host);
         Manifold(cage, station.Tubes, face);
         Flower(cage, host, station.Petals, face);
@@ -239,10 +309,26 @@ public static partial class Level11Cage
             mesh.Tube([.. Enumerable.Range(0, 17).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 16) * 9, 1.2f))], 0.8f, 6);
             // A chevron in each gap past the ring, up to the door's mark.
             for (float x = 15 * 1.5f; x < DoorOnMap.X - 15 * (symbol - 1) - 6; x += 15)
-                mesh.Tube([new(x - 1.2f, 2.4f, 1.2f), new(x + 1.2f, 0, 1.2f), new(x - 1.2f, -2.4f, 1.2f)], 0.7f, 6);
+                Chevron(mesh, x);
         });
         lamp.Drawn(EnteredAmber, face, BaysAt + DoorOnMap, Face, mesh => DoorMark(mesh, 1.8f));
         Telltale.Watching(lamp, host.Body.Name, Wanted(symbol, atStar: false, atCylinder: true));
+    }
+
+    /// <summary>
+    /// While the square seated at its own station is wanted beside the star, its sign is ringed in amber on this block's map, a chevron
+    /// runs from it to the star station's sign, and that glows: the piece seated here goes on to the next station.
+    /// </summary>
+    static void ToTheStar(CageBuilder cage, Part host, Spot face)
+    {
+        var lamp = new Part(cage, new SceneObject($"{host.Body.Name}ToStar", host.Body)).At(host.Body.Position, host.Body.Rotation);
+        lamp.Drawn(EnteredAmber, face, BaysAt + new Vector2(-15, 0), Face, mesh =>
+        {
+            mesh.Tube([.. Enumerable.Range(0, 17).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 16) * 9, 1.2f))], 0.8f, 6);
+            Chevron(mesh, 7.5f);
+            mesh.With(Matrix4x4.CreateTranslation(15, 0, 0), () => mesh.Plate([.. StarOutline.Select(p => p * 0.3f)], 0, 2, 0.3f));
+        });
+        Telltale.Watching(lamp, host.Body.Name, Wanted(0, atStar: true, atCylinder: false));
     }
 
     /// <summary>The reward that frees each station, by the station's symbol: the square under the board's lid, then each reward in turn.</summary>
@@ -413,13 +499,43 @@ public static partial class Level11Cage
             seconds: HeldSeconds, pad: 4);
         HoldRing.Round(cage, host, button, face, ControlAt, Face + 6, HeldPress, LampAmber, track: LampUnlit, gauge: Dark);
         // An hourglass in ivory beside the empty gauge: this button is held, not clicked.
-        host.Drawn(Ivory, face, ControlAt + new Vector2(42, 0), Face, mesh =>
+        host.Drawn(Ivory, face, ControlAt + new Vector2(42, 0), Face, Hourglass);
+        // Let go before it is all the way in, the hourglass glows amber for a few seconds over the ivory: a short click is answered
+        // with "hold it", on a slow frame as well.
+        var hold = new Part(cage, new SceneObject($"{button.Body.Name}HoldIt", host.Body)).At(host.Body.Position, host.Body.Rotation);
+        hold.Drawn(EnteredAmber, face, ControlAt + new Vector2(42, 0), Face + 0.4f, Hourglass);
+        Func<Element?> element = name == N.buttonSquare ? () => Level11.buttonSquare : () => Level11.buttonCircle;
+        SceneObject? root = null;
+        bool pressed = false;
+        float deepest = 0, until = float.NegativeInfinity;
+        Telltale.Watching(hold, host.Body.Name, body =>
         {
-            mesh.Plate([new(-1, 0.8f), new(1, 0.8f), new(7, 10), new(-7, 10)], 0, 1.6f, 0.3f);
-            mesh.Plate([new(-7, -10), new(7, -10), new(1, -0.8f), new(-1, -0.8f)], 0, 1.6f, 0.3f);
-            foreach (float y in new[] { -11.5f, 11.5f })
-                mesh.Block(new(0, y, 0.8f), new(18, 2.4f, 1.6f), 0.3f, 1);
+            var top = body;
+            while (top.Parent is not null)
+                top = top.Parent;
+            if (top != root)
+                (root, pressed, until) = (top, false, float.NegativeInfinity);
+            if (element() is not { } button)
+                return false;
+            if (button.focused)
+                (pressed, deepest) = (true, pressed ? MathF.Max(deepest, button.current) : button.current);
+            else if (pressed)
+            {
+                pressed = false;
+                if (deepest < 0.95f)
+                    until = Clock.Now + LockShown;
+            }
+            return !pressed && Clock.Now < until;
         });
+    }
+
+    /// <summary>The hourglass beside a held button, standing up from the face.</summary>
+    static void Hourglass(MeshBuilder mesh)
+    {
+        mesh.Plate([new(-1, 0.8f), new(1, 0.8f), new(7, 10), new(-7, 10)], 0, 1.6f, 0.3f);
+        mesh.Plate([new(-7, -10), new(7, -10), new(1, -0.8f), new(-1, -0.8f)], 0, 1.6f, 0.3f);
+        foreach (float y in new[] { -11.5f, 11.5f })
+            mesh.Block(new(0, y, 0.8f), new(18, 2.4f, 1.6f), 0.3f, 1);
     }
 
     /// <summary>How far a held button goes in, in millimetres, and in how many seconds.</summary>

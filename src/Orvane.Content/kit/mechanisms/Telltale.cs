@@ -4,15 +4,22 @@ namespace Orvane.Content.Kit;
 /// A lamp or flag that shows a hidden state of the cage: its object shows only while a watched object of the same cage answers the
 /// test, so that a control whose part springs back still shows what it has done. It reads the scene and writes only itself.
 /// </summary>
-public sealed class Telltale(string watched, Func<SceneObject, bool> shows) : Component
+public sealed class Telltale(string watched, Func<SceneObject, bool> shows, float blink = 0) : Component
 {
+    /// <summary>The share of a blink's period that a blinking telltale stands lit: long enough to be caught on a slow frame.</summary>
+    public const float BlinkLit = 0.65f;
+
     SceneObject? target;
     MeshRenderer? lamp;
 
-    /// <summary>Adds the telltale to a part of its own, watching the outline's object by its name.</summary>
-    public static Part Watching(Part lamp, string watched, Func<SceneObject, bool> shows)
+    /// <summary>
+    /// Adds the telltale to a part of its own, watching the outline's object by its name. Given a <paramref name="blink"/> period in
+    /// seconds, a shown lamp goes dark for the last third of each period, so that a call for the eye catches it from afar and at a
+    /// few frames a second, where a steady lamp reads as part of the finish.
+    /// </summary>
+    public static Part Watching(Part lamp, string watched, Func<SceneObject, bool> shows, float blink = 0)
     {
-        lamp.Body.Add(new Telltale(watched, shows));
+        lamp.Body.Add(new Telltale(watched, shows, blink));
         return lamp;
     }
 
@@ -42,6 +49,6 @@ public sealed class Telltale(string watched, Func<SceneObject, bool> shows) : Co
             lamp = Owner.Get<MeshRenderer>();
         }
         if (target is not null && lamp is not null)
-            lamp.Enabled = target.Active && shows(target);
+            lamp.Enabled = target.Active && shows(target) && (blink <= 0 || Maths.Repeat(Clock.Now / blink, 1) < BlinkLit);
     }
 }
