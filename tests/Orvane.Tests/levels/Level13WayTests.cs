@@ -48,6 +48,21 @@ public sealed class Level13WayTests
         Assert.Equal(lit, Lit("triangleWay"));
     }
 
+    // The triangle in the plate's well lights its ring only while a tap takes it: not under the closed iris, and gone once taken.
+    [Theory]
+    [InlineData("Zoom(sixZoom", false)]
+    [InlineData("Take(triPickup", true)]
+    [InlineData("Orbit(135", false)]
+    public void TheTriangleInTheWellLightsItsRingWhileItWaitsToBeTaken(string gesture, bool lit)
+    {
+        using var session = LevelSession.Start("level13");
+        PlayUpTo(gesture);
+        for (int i = 0; i < Clock.StepsPerSecond / 2; i++)
+            LevelSession.Step(default);
+        Assert.Equal(lit, triPickup.usable && triPickup.visible);
+        Assert.Equal(lit, Lit("triPickupWaits"));
+    }
+
     /// <summary>Plays the solution up to the first gesture that begins with the text given, and stops before it.</summary>
     static void PlayUpTo(string gesture)
     {

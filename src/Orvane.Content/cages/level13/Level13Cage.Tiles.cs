@@ -205,7 +205,17 @@ public static partial class Level13Cage
             cage.Part(N.triDoorList[k]).Drawn(Silver, front, Vector2.Zero, IrisAt, mesh => mesh.With(Matrix4x4.CreateScale(1, 1, -1),
                 () => mesh.Plate([Vector2.Zero, p0, p1], -IrisLeaf / 2, IrisLeaf / 2, 0.5f)));
         }
-        cage.Pickup(N.triPickup, front.Moved(0, 0, 0.5f), Bounds.Around(new(0, 0, 4), new(48, 48, 10)), item: TriangleToken, material: Ivory);
+        // The triangle stands proud of the well's floor on a silver stem, just under the closed iris, and once the iris has opened a
+        // gold ring lights round it until it is taken: it reads as a piece to take and not as the plate's finished middle.
+        var pickup = cage.Pickup(N.triPickup, front.Moved(0, 0, 0.5f), Bounds.Around(new(0, 0, 5), new(48, 48, 12)), material: Ivory, item: mesh =>
+        {
+            mesh.Use(Silver).Boss(Vector3.Zero, $"M0 0 L{TokenStem + 5} 0 L{TokenStem + 3} 1 L{TokenStem} {TokenRaised} L0 {TokenRaised}", 24);
+            mesh.With(Matrix4x4.CreateTranslation(0, 0, TokenRaised), () => TriangleToken(mesh));
+            // A dark collar in the gap round it, level with its face, that the lit ring stands on, so that ring and ivory do not run
+            // together.
+            mesh.Use(Dark).Wire(Outline.Closed(Outline.Polygon(40, TileRadius + 2.1f)), 1.9f, 7);
+        });
+        pickup.Waits(cage, Gold, () => Level13.triPickup, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(40, TileRadius + 2.1f)), 1.1f, 8.6f));
         Zoom.Frame(cage, N.sixZoom, N.camSix, front, new(232, 202), depth: 30);
         _ = step;
     }
@@ -246,6 +256,9 @@ public static partial class Level13Cage
         TriangleBack(cage, carrier.Face(-middle.Out, BoxSize.Z / 2), carrier.Box);
         BoxView(cage, N.triZoom, N.camTri, middle.Moved(0, 0, BoxSize.Z / 2));
     }
+
+    /// <summary>How high the triangle stands on its stem in the plate's well, under the closed iris, and the stem's radius.</summary>
+    const float TokenRaised = 3.6f, TokenStem = 9;
 
     /// <summary>The triangle: an ivory disc with a silver triangle raised on it, the line's bend across it.</summary>
     static void TriangleToken(MeshBuilder mesh)
