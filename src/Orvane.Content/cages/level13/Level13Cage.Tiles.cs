@@ -334,9 +334,15 @@ public static partial class Level13Cage
         Vector2 socket = new(0, -58);
         var (zone, _) = cage.Socket(N.placeFour, N.cubeRotPlaced, front.Moved(socket.X, socket.Y, 0.6f), new(66, 66, 20));
         zone.Bed(Outline.RoundedRectangle(50, 50, 4), Silver);
-        // While the square is in the bar its socket lights round its edge, as the triangle's does.
+        // While the square is in the bar its socket lights in its shape, as the triangle's does: a bold ring round its edge and the
+        // square's cross over the dark bed, so that the eight tiles set right plainly wait for the piece that goes below them.
         zone.Asks(cage, Gold, () => Level13.itemFour, mesh => mesh.With(Spot.AsSeen, () =>
-            mesh.Wire(Outline.Closed(Outline.RoundedRectangle(58, 58, 6)), 2.2f, 1)));
+        {
+            mesh.Wire(Outline.Closed(Outline.RoundedRectangle(60, 60, 6)), 2.6f, 1);
+            mesh.Wire(Outline.Closed(Outline.RoundedRectangle(40, 40, 3)), 1.2f, 1);
+            mesh.Tube([new(-17, 0, 1), new(17, 0, 1)], 1.6f, 8);
+            mesh.Tube([new(0, -17, 1), new(0, 17, 1)], 1.6f, 8);
+        }));
         var placed = cage.Part(N.cubeRotPlaced);
         placed.Turn(front.Out, 360, 2, eased: false).Body.Add(Mechanisms.Dial());
         placed.Drawn(Ivory, front, socket, 0.5f, SquareToken);
