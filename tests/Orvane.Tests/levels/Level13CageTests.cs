@@ -113,6 +113,25 @@ public sealed class Level13CageTests
         }
     }
 
+    [Fact]
+    public void TheSmallSignsStandInFrontOfEveryBigSwapersCollarAndArm()
+    {
+        // At rest all fourteen wait on the one spot below the spindle, so that each big swaper's collar and arm run round under the
+        // small signs' place as they do under some small sign on every slot: drawn over a small sign, they cut it in pieces.
+        var frame = cage[LevelBase13.Names.swaperSmall1];
+        List<Vector3> Within(string name) => [.. Drawn(cage[name]).Where(body => !body.Name.EndsWith("Lifted", StringComparison.Ordinal))
+            .SelectMany(body => body.Get<MeshRenderer>()!.Mesh.Vertices.Select(vertex => frame.ToLocal(body.ToWorld(vertex.Position))))
+            .Where(at => Vector2.Distance(new(at.X, at.Y), new(0, -0.040f)) < 0.0115f)];
+        float front = LevelBase13.Names.swaperSmallList.Min(name => Within(name).Min(at => MathF.Abs(at.Z)));
+        foreach (var name in LevelBase13.Names.swaperBigList)
+        {
+            var under = Within(name);
+            Assert.NotEmpty(under);
+            float reach = under.Max(at => MathF.Abs(at.Z));
+            Assert.True(reach < front, $"{name} reaches {reach * 1000:0.0} mm off the back over a small sign, which stands from {front * 1000:0.0} mm");
+        }
+    }
+
     static IEnumerable<SceneObject> Drawn(SceneObject root) => root.Family().Where(body =>
         !body.Name.StartsWith("item", StringComparison.Ordinal) && body.Get<MeshRenderer>() is not null);
 
