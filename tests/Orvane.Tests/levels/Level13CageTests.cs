@@ -69,8 +69,9 @@ public sealed class Level13CageTests
         // The swapers turn about the spindle's axis, from the face of the box's back: their frame is the spindle's.
         var spindle = cage[LevelBase13.Names.swaperSmall1];
         const float Radius = 0.027f, Top = 0.057f;
-        // The lever is not there yet: it is set in once the holder is out.
-        foreach (var body in Drawn(cage[LevelBase13.Names.extrudeMid]).Except(Drawn(cage[LevelBase13.Names.leverPlaced])))
+        // The lever is not there yet: it is set in once the holder is out, and its lit outline shows only from then on.
+        foreach (var body in Drawn(cage[LevelBase13.Names.extrudeMid]).Except(Drawn(cage[LevelBase13.Names.leverPlaced]))
+            .Where(body => body.Name != $"{LevelBase13.Names.keyHolder}Crank"))
         {
             foreach (var vertex in body.Get<MeshRenderer>()!.Mesh.Vertices)
             {

@@ -12,7 +12,8 @@ public sealed class Level13WayTests
     sealed class Reached : Exception;
 
     // Every drop place lights alike while its piece is in the bar and goes dark once it is used; the crank's half turn is drawn
-    // only once the crank is had, in the bar or seated.
+    // only once the crank is had, in the bar or seated; the crank's lit outline stands on the holder only once the holder is out
+    // and the crank is in the bar.
     [Theory]
     [InlineData("Take(fourPickup", "placeFourLit", false)]
     [InlineData("Use(itemFour", "placeFourLit", true)]
@@ -23,6 +24,9 @@ public sealed class Level13WayTests
     [InlineData("Use(itemLever", "extrudeLongCrankTrack", true)]
     [InlineData("Turn(leverPlaced", "keyHolderLit", false)]
     [InlineData("Turn(leverPlaced", "extrudeLongCrankTrack", true)]
+    [InlineData("Orbit(315", "keyHolderCrank", false)]
+    [InlineData("Use(itemLever", "keyHolderCrank", true)]
+    [InlineData("Turn(leverPlaced", "keyHolderCrank", false)]
     public void ADropPlaceLightsWhileItsPieceIsInTheBar(string gesture, string lamp, bool lit)
     {
         using var session = LevelSession.Start("level13");

@@ -354,13 +354,31 @@ public static partial class Level13Cage
         float face = HubHeight - 16;
         var holder = cage.Placed(N.keyHolder, back, RingAt, face);
         holder.Drawn(Lacquer, back, RingAt, face, mesh => mesh.Boss(Vector3.Zero, "M0 0 L24 0 L24 4 L22 5 L0 5", 32));
-        holder.Drawn(Silver, back, RingAt, face + 5, mesh => mesh.Plate(Outline.RoundedRectangle(10, 10, 1), 0, 1.5f, 0.3f));
+        // At its middle the crank's square socket: a dark square hole in a raised silver collar, the size of the crank's boss, so that
+        // the holder reads as the place a square-bossed handle fits and not as a plain dome.
+        holder.Drawn(Silver, back, RingAt, face + 5, mesh =>
+        {
+            mesh.Plate(Outline.RoundedRectangle(22, 22, 2.5f), 0, 2.6f, 0.6f, hole: 0);
+            mesh.Wire(Outline.Closed(Outline.RoundedRectangle(15, 15, 1.2f)), 1.1f, 2.6f);
+        });
+        holder.Drawn(Dark, back, RingAt, face + 5, mesh => mesh.Plate(Outline.RoundedRectangle(13, 13, 1), 2.6f, 2.9f, 0.1f));
         // A lit gold ring round the holder's rim: once the sphere has pushed it out, it reads as the place the lever goes.
         var lit = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 1.5f };
         holder.Drawn(lit, back, RingAt, face + 5.2f, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(32, 22.5f)), 1.1f));
         holder.Box(new(0, 0, 3), new(48, 48, 8));
         // While the crank is in the bar a brighter ring lights round the holder's edge, as the triangle's and the square's sockets do.
         holder.Asks(cage, Gold, () => Level13.itemLever, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(32, 25.4f)), 1.2f, 5.4f));
+        // Once the holder is out and the crank is in the bar, the crank's own outline lights standing up from the socket, where the
+        // seated crank will stand: the holder plainly waits for that piece.
+        var ghostLit = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 2.2f };
+        var ghost = new Part(cage, new SceneObject($"{N.keyHolder}Crank", holder.Body)).At(holder.Body.Position, holder.Body.Rotation);
+        ghost.Drawn(ghostLit, back, RingAt, face + 8.4f, mesh => mesh.With(Spot.AsSeen, () =>
+        {
+            mesh.Wire(Outline.Closed(Outline.RoundedRectangle(16, 16, 1.5f)), 1.1f);
+            mesh.Tube([new(0, 10, 0), new(0, 34, 0)], 1.3f, 8);
+            mesh.With(Matrix4x4.CreateTranslation(0, 42, 0), () => mesh.Wire(Outline.Closed(Outline.Polygon(24, 7.5f, 0)), 1.3f));
+        }));
+        Telltale.Watching(ghost, N.keyHolder, _ => Level13.keyHolder is { usable: true } && Level13.itemLever is { } had && LevelBase.hasItem(had));
         holder.Turn(back.Out, 180, 1.2f, eased: false);
 
         // The key lies loose and flat across the holder, raised on two silver rests so that it stands proud of the lacquer and reads as a
