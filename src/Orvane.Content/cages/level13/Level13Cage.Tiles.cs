@@ -211,11 +211,10 @@ public static partial class Level13Cage
         {
             mesh.Use(Silver).Boss(Vector3.Zero, $"M0 0 L{TokenStem + 5} 0 L{TokenStem + 3} 1 L{TokenStem} {TokenRaised} L0 {TokenRaised}", 24);
             mesh.With(Matrix4x4.CreateTranslation(0, 0, TokenRaised), () => TriangleToken(mesh));
-            // A dark collar in the gap round it, level with its face, that the lit ring stands on, so that ring and ivory do not run
-            // together.
-            mesh.Use(Dark).Wire(Outline.Closed(Outline.Polygon(40, TileRadius + 2.1f)), 1.9f, 7);
         });
-        pickup.Waits(cage, Gold, () => Level13.triPickup, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(40, TileRadius + 2.1f)), 1.1f, 8.6f));
+        // The ring stands in the gap round it nearly level with the rim's top, where no side of the rim hides it from an eye aslant,
+        // and burns a deep amber, which the ivory beside it does not swallow as it does a pale gold.
+        pickup.Waits(cage, Amber, () => Level13.triPickup, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(40, TileRadius + 2.2f)), 1.7f, 8.4f));
         Zoom.Frame(cage, N.sixZoom, N.camSix, front, new(232, 202), depth: 30);
         _ = step;
     }
@@ -256,6 +255,9 @@ public static partial class Level13Cage
         TriangleBack(cage, carrier.Face(-middle.Out, BoxSize.Z / 2), carrier.Box);
         BoxView(cage, N.triZoom, N.camTri, middle.Moved(0, 0, BoxSize.Z / 2));
     }
+
+    /// <summary>The lit ring's colour round the triangle while it waits in the well.</summary>
+    static readonly Material Amber = Finishes.Plain(0xd06010, 0.3f);
 
     /// <summary>How high the triangle stands on its stem in the plate's well, under the closed iris, and the stem's radius.</summary>
     const float TokenRaised = 3.6f, TokenStem = 9;
