@@ -69,8 +69,9 @@ public sealed class Level13CageTests
         // The swapers turn about the spindle's axis, from the face of the box's back: their frame is the spindle's.
         var spindle = cage[LevelBase13.Names.swaperSmall1];
         const float Radius = 0.027f, Top = 0.057f;
-        // The lever is not there yet: it is set in once the holder is out.
-        foreach (var body in Drawn(cage[LevelBase13.Names.extrudeMid]).Except(Drawn(cage[LevelBase13.Names.leverPlaced])))
+        // The lever is not there yet: it is set in once the holder is out, and its lit outline shows only from then on.
+        foreach (var body in Drawn(cage[LevelBase13.Names.extrudeMid]).Except(Drawn(cage[LevelBase13.Names.leverPlaced]))
+            .Where(body => body.Name != $"{LevelBase13.Names.keyHolder}Crank"))
         {
             foreach (var vertex in body.Get<MeshRenderer>()!.Mesh.Vertices)
             {
@@ -110,6 +111,25 @@ public sealed class Level13CageTests
             var taken = swaper.Get<BoxCollider>()!.LocalBounds;
             float middle = (taken.Min.X + taken.Max.X) / 2;
             Assert.True(MathF.Abs(drawn - middle) < 0.002f, $"{name} is taken {middle * 1000:0.0} mm aside but its sign is drawn {drawn * 1000:0.0} mm aside");
+        }
+    }
+
+    [Fact]
+    public void TheSmallSignsStandInFrontOfEveryBigSwapersCollarAndArm()
+    {
+        // At rest all fourteen wait on the one spot below the spindle, so that each big swaper's collar and arm run round under the
+        // small signs' place as they do under some small sign on every slot: drawn over a small sign, they cut it in pieces.
+        var frame = cage[LevelBase13.Names.swaperSmall1];
+        List<Vector3> Within(string name) => [.. Drawn(cage[name]).Where(body => !body.Name.EndsWith("Lifted", StringComparison.Ordinal))
+            .SelectMany(body => body.Get<MeshRenderer>()!.Mesh.Vertices.Select(vertex => frame.ToLocal(body.ToWorld(vertex.Position))))
+            .Where(at => Vector2.Distance(new(at.X, at.Y), new(0, -0.040f)) < 0.0115f)];
+        float front = LevelBase13.Names.swaperSmallList.Min(name => Within(name).Min(at => MathF.Abs(at.Z)));
+        foreach (var name in LevelBase13.Names.swaperBigList)
+        {
+            var under = Within(name);
+            Assert.NotEmpty(under);
+            float reach = under.Max(at => MathF.Abs(at.Z));
+            Assert.True(reach < front, $"{name} reaches {reach * 1000:0.0} mm off the back over a small sign, which stands from {front * 1000:0.0} mm");
         }
     }
 

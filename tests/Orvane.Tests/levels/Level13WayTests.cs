@@ -12,7 +12,8 @@ public sealed class Level13WayTests
     sealed class Reached : Exception;
 
     // Every drop place lights alike while its piece is in the bar and goes dark once it is used; the crank's half turn is drawn
-    // only once the crank is had, in the bar or seated.
+    // only once the crank is had, in the bar or seated; the crank's lit outline stands on the holder only once the holder is out
+    // and the crank is in the bar.
     [Theory]
     [InlineData("Take(fourPickup", "placeFourLit", false)]
     [InlineData("Use(itemFour", "placeFourLit", true)]
@@ -23,6 +24,9 @@ public sealed class Level13WayTests
     [InlineData("Use(itemLever", "extrudeLongCrankTrack", true)]
     [InlineData("Turn(leverPlaced", "keyHolderLit", false)]
     [InlineData("Turn(leverPlaced", "extrudeLongCrankTrack", true)]
+    [InlineData("Orbit(315", "keyHolderCrank", false)]
+    [InlineData("Use(itemLever", "keyHolderCrank", true)]
+    [InlineData("Turn(leverPlaced", "keyHolderCrank", false)]
     public void ADropPlaceLightsWhileItsPieceIsInTheBar(string gesture, string lamp, bool lit)
     {
         using var session = LevelSession.Start("level13");
@@ -46,6 +50,21 @@ public sealed class Level13WayTests
         Assert.Equal(lit, LevelBase.hasItem(itemTri));
         Assert.Equal(lit, Lit("placeTriLit"));
         Assert.Equal(lit, Lit("triangleWay"));
+    }
+
+    // The triangle in the plate's well lights its ring only while a tap takes it: not under the closed iris, and gone once taken.
+    [Theory]
+    [InlineData("Zoom(sixZoom", false)]
+    [InlineData("Take(triPickup", true)]
+    [InlineData("Orbit(135", false)]
+    public void TheTriangleInTheWellLightsItsRingWhileItWaitsToBeTaken(string gesture, bool lit)
+    {
+        using var session = LevelSession.Start("level13");
+        PlayUpTo(gesture);
+        for (int i = 0; i < Clock.StepsPerSecond / 2; i++)
+            LevelSession.Step(default);
+        Assert.Equal(lit, triPickup.usable && triPickup.visible);
+        Assert.Equal(lit, Lit("triPickupWaits"));
     }
 
     /// <summary>Plays the solution up to the first gesture that begins with the text given, and stops before it.</summary>

@@ -23,6 +23,14 @@ public static partial class Level13Cage
     /// <summary>The first slot's angle as seen, anticlockwise from the right, the step between slots, and where the swapers wait.</summary>
     const float FirstSlot = -54, SlotStep = 48, Parked = -90;
 
+    /// <summary>
+    /// The depth of big swaper k's collar over the back, each its own so that they pass one another; and of the small swapers',
+    /// in front of every big one's collar and arm, so that the seven inner signs stand whole over the spokes that run behind them.
+    /// </summary>
+    static float BigDepth(int k) => 5 + 3.4f * k;
+
+    const float SmallDepth = 30;
+
     /// <summary>How far each tube of the holder's arm runs out of the sphere.</summary>
     const float Extrude = 28;
 
@@ -68,6 +76,13 @@ public static partial class Level13Cage
             foreach (float degrees in new[] { from, to })
                 mesh.Tube([OnTrack(degrees, Gap - 7), OnTrack(degrees, Gap + 7)], 2.6f, 8);
         });
+        // The gap between the two stops is one whole block, ebony in a silver rim, so that it reads as the track's closed end and not
+        // as a slot with a broken sign in it.
+        var block = Enumerable.Range(0, 9).Select(k => Outline.Direction((to + (from + 360 - to) * k / 8) * Maths.DegreesToRadians) * (Gap + 7))
+            .Concat(Enumerable.Range(0, 9).Select(k => Outline.Direction((from + 360 - (from + 360 - to) * k / 8) * Maths.DegreesToRadians) * (Gap - 7)))
+            .ToList();
+        box.Drawn(Dark, back, RingAt, 0, mesh => mesh.Plate(block, 0, 1.8f, 0.4f));
+        box.Drawn(Silver, back, RingAt, 1.8f, mesh => mesh.Wire(Outline.Closed(block), 1));
         box.Drawn(Ivory, back, RingAt, 0.8f, mesh =>
         {
             foreach (var (end, way) in new[] { (from, 1f), (to, -1f) })
@@ -76,23 +91,10 @@ public static partial class Level13Cage
                 mesh.Tube([OnTrack(tail, Gap - 5), OnTrack(tip, Gap), OnTrack(tail, Gap + 5)], 1.2f, 6);
             }
         });
-        // Between each two neighbouring big slots, an engraved ivory double arrow round the ring: a big sign is carried round onto
-        // its neighbour's place and the two change places.
+        // Through the seven big slots, one engraved ivory rail round the ring that the big signs ride on: a sign is carried along it to
+        // any slot, and no mark between two neighbours looks like a thing to press to change them over.
         box.Drawn(Ivory, back, RingAt, 0.8f, mesh =>
-        {
-            const float Reach = BigAt + 7, Half = 6;
-            for (int slot = 0; slot < 6; slot++)
-            {
-                float mid = SlotDegrees(slot) + SlotStep / 2;
-                mesh.Tube([.. Enumerable.Range(0, 7).Select(k => OnTrack(mid - Half + 2 * Half * k / 6, Reach))], 0.9f, 6);
-                foreach (float way in new[] { -1f, 1f })
-                {
-                    var tip = OnTrack(mid + way * Half, Reach);
-                    foreach (float side in new[] { -3f, 3f })
-                        mesh.Tube([tip, OnTrack(mid + way * (Half - 4), Reach + side)], 0.9f, 6);
-                }
-            }
-        });
+            mesh.Tube([.. Enumerable.Range(0, 49).Select(k => OnTrack(SlotDegrees(0) + (SlotDegrees(6) - SlotDegrees(0)) * k / 48, BigAt))], 0.9f, 6));
         // Below the spindle, in the track's gap, the swapers' rest: a lacquered hood in a silver frame that they lie folded under
         // until the plug sets them out, so that they read as put away and not as a pile dropped at the spindle's foot.
         Hood(cage, box, back);
@@ -104,8 +106,8 @@ public static partial class Level13Cage
 
         for (int k = 0; k < 7; k++)
         {
-            Swaper(cage, N.swaperSmallList[k], back, k, big: false);
-            Swaper(cage, N.swaperBigList[k], back, PartnerSign(k), big: true, depth: 8 + 3.4f * k);
+            Swaper(cage, N.swaperSmallList[k], back, k, big: false, depth: SmallDepth);
+            Swaper(cage, N.swaperBigList[k], back, PartnerSign(k), big: true, depth: BigDepth(k));
         }
         MatchLamps(cage, box, back);
         TargetLamps(cage, box, back);
@@ -119,7 +121,7 @@ public static partial class Level13Cage
         var at = RingAt + new Vector2(0, (Top + Bottom) / 2);
         var size = new Vector2(Width, Top - Bottom);
         var signAt = SignAt(big: true);
-        var folded = box.Body.ToLocal(back.World(RingAt.X + signAt.X, RingAt.Y + signAt.Y, 8 + 3.6f));
+        var folded = box.Body.ToLocal(back.World(RingAt.X + signAt.X, RingAt.Y + signAt.Y, BigDepth(0) + 3.6f));
         var owner = box.Body;
         bool Folded(SceneObject glyph) => Vector3.Distance(owner.ToLocal(glyph.Position), folded) < 0.002f;
         var shell = new Part(cage, new SceneObject("swaperRest", box.Body))
@@ -150,7 +152,7 @@ public static partial class Level13Cage
     /// A swaper about the ring's middle: a collar round the spindle at its own depth, an arm, and its sign at the end. Clip 0 brings
     /// it from where it waits to the first slot; clip 1 carries it anticlockwise through all seven.
     /// </summary>
-    static void Swaper(CageBuilder cage, string name, Spot back, int sign, bool big, float depth = 4)
+    static void Swaper(CageBuilder cage, string name, Spot back, int sign, bool big, float depth)
     {
         var part = cage.Placed(name, back, RingAt, 0);
         float radius = big ? BigAt : SmallAt, size = big ? BigSign : SmallSign;
@@ -193,8 +195,10 @@ public static partial class Level13Cage
         part.Body.Add(big ? Mechanisms.Dial() : new AudioTag());
         // What the finger takes is the sign at the arm's end, a thin plate at the sign's own depth: where two signs share a slot the
         // nearer takes the press over its own face, and the other over the rim that peeks out beside it.
-        // The part's own x runs against the back's, which is turned to be read as seen.
-        part.Box(new(-signAt.X, signAt.Y, depth + 3), new(2 * size + 4, 2 * size + 4, 3));
+        // The part's own x runs against the back's, which is turned to be read as seen. A small one's is no wider than its sign, since
+        // it stands in front of the big ones and must leave them their inner rims.
+        float grip = big ? 2 * size + 4 : 2 * size;
+        part.Box(new(-signAt.X, signAt.Y, depth + 3), new(grip, grip, 3));
     }
 
     /// <summary>
@@ -251,7 +255,7 @@ public static partial class Level13Cage
         for (int big = 0; big < 7; big++)
         {
             int slot = PartnerSign(big);
-            float turn = -(SlotDegrees(slot) - Parked), depth = 8 + 3.4f * big;
+            float turn = -(SlotDegrees(slot) - Parked), depth = BigDepth(big);
             var home = Rotations.About(back.Out, turn);
             var signAt = SignAt(big: true);
             var glyphThere = centre + home.Turn(back.World(RingAt.X + signAt.X, RingAt.Y + signAt.Y, depth + 3.6f) - centre);
@@ -259,7 +263,7 @@ public static partial class Level13Cage
             var smallAt = Outline.Direction(SlotDegrees(slot) * Maths.DegreesToRadians) * SmallAt;
             var bigAt = Outline.Direction(SlotDegrees(slot) * Maths.DegreesToRadians) * BigAt;
             var lamp = new Part(cage, new SceneObject($"{N.swaperBigList[big]}Match", box.Body))
-                .Drawn(lit, back, RingAt + smallAt, 4.2f, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(28, SmallSign + 1.6f)), 2))
+                .Drawn(lit, back, RingAt + smallAt, SmallDepth + 0.2f, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(28, SmallSign + 1.6f)), 2))
                 .Drawn(lit, back, RingAt + bigAt, 1.2f, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(32, BigSign + 2.5f)), 2.2f));
             var owner = box.Body;
             Telltale.Watching(lamp, $"{N.swaperBigList[big]}Sign", glyph => Vector3.Distance(owner.ToLocal(glyph.Position), expected) < 0.002f);
@@ -350,13 +354,31 @@ public static partial class Level13Cage
         float face = HubHeight - 16;
         var holder = cage.Placed(N.keyHolder, back, RingAt, face);
         holder.Drawn(Lacquer, back, RingAt, face, mesh => mesh.Boss(Vector3.Zero, "M0 0 L24 0 L24 4 L22 5 L0 5", 32));
-        holder.Drawn(Silver, back, RingAt, face + 5, mesh => mesh.Plate(Outline.RoundedRectangle(10, 10, 1), 0, 1.5f, 0.3f));
+        // At its middle the crank's square socket: a dark square hole in a raised silver collar, the size of the crank's boss, so that
+        // the holder reads as the place a square-bossed handle fits and not as a plain dome.
+        holder.Drawn(Silver, back, RingAt, face + 5, mesh =>
+        {
+            mesh.Plate(Outline.RoundedRectangle(22, 22, 2.5f), 0, 2.6f, 0.6f, hole: 0);
+            mesh.Wire(Outline.Closed(Outline.RoundedRectangle(15, 15, 1.2f)), 1.1f, 2.6f);
+        });
+        holder.Drawn(Dark, back, RingAt, face + 5, mesh => mesh.Plate(Outline.RoundedRectangle(13, 13, 1), 2.6f, 2.9f, 0.1f));
         // A lit gold ring round the holder's rim: once the sphere has pushed it out, it reads as the place the lever goes.
         var lit = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 1.5f };
         holder.Drawn(lit, back, RingAt, face + 5.2f, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(32, 22.5f)), 1.1f));
         holder.Box(new(0, 0, 3), new(48, 48, 8));
         // While the crank is in the bar a brighter ring lights round the holder's edge, as the triangle's and the square's sockets do.
         holder.Asks(cage, Gold, () => Level13.itemLever, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(32, 25.4f)), 1.2f, 5.4f));
+        // Once the holder is out and the crank is in the bar, the crank's own outline lights standing up from the socket, where the
+        // seated crank will stand: the holder plainly waits for that piece.
+        var ghostLit = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 2.2f };
+        var ghost = new Part(cage, new SceneObject($"{N.keyHolder}Crank", holder.Body)).At(holder.Body.Position, holder.Body.Rotation);
+        ghost.Drawn(ghostLit, back, RingAt, face + 8.4f, mesh => mesh.With(Spot.AsSeen, () =>
+        {
+            mesh.Wire(Outline.Closed(Outline.RoundedRectangle(16, 16, 1.5f)), 1.1f);
+            mesh.Tube([new(0, 10, 0), new(0, 34, 0)], 1.3f, 8);
+            mesh.With(Matrix4x4.CreateTranslation(0, 42, 0), () => mesh.Wire(Outline.Closed(Outline.Polygon(24, 7.5f, 0)), 1.3f));
+        }));
+        Telltale.Watching(ghost, N.keyHolder, _ => Level13.keyHolder is { usable: true } && Level13.itemLever is { } had && LevelBase.hasItem(had));
         holder.Turn(back.Out, 180, 1.2f, eased: false);
 
         // The key lies loose and flat across the holder, raised on two silver rests so that it stands proud of the lacquer and reads as a

@@ -205,7 +205,16 @@ public static partial class Level13Cage
             cage.Part(N.triDoorList[k]).Drawn(Silver, front, Vector2.Zero, IrisAt, mesh => mesh.With(Matrix4x4.CreateScale(1, 1, -1),
                 () => mesh.Plate([Vector2.Zero, p0, p1], -IrisLeaf / 2, IrisLeaf / 2, 0.5f)));
         }
-        cage.Pickup(N.triPickup, front.Moved(0, 0, 0.5f), Bounds.Around(new(0, 0, 4), new(48, 48, 10)), item: TriangleToken, material: Ivory);
+        // The triangle stands proud of the well's floor on a silver stem, just under the closed iris, and once the iris has opened a
+        // gold ring lights round it until it is taken: it reads as a piece to take and not as the plate's finished middle.
+        var pickup = cage.Pickup(N.triPickup, front.Moved(0, 0, 0.5f), Bounds.Around(new(0, 0, 5), new(48, 48, 12)), material: Ivory, item: mesh =>
+        {
+            mesh.Use(Silver).Boss(Vector3.Zero, $"M0 0 L{TokenStem + 5} 0 L{TokenStem + 3} 1 L{TokenStem} {TokenRaised} L0 {TokenRaised}", 24);
+            mesh.With(Matrix4x4.CreateTranslation(0, 0, TokenRaised), () => TriangleToken(mesh));
+        });
+        // The ring stands in the gap round it nearly level with the rim's top, where no side of the rim hides it from an eye aslant,
+        // and burns a deep amber, which the ivory beside it does not swallow as it does a pale gold.
+        pickup.Waits(cage, Amber, () => Level13.triPickup, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(40, TileRadius + 2.2f)), 1.7f, 8.4f));
         Zoom.Frame(cage, N.sixZoom, N.camSix, front, new(232, 202), depth: 30);
         _ = step;
     }
@@ -246,6 +255,12 @@ public static partial class Level13Cage
         TriangleBack(cage, carrier.Face(-middle.Out, BoxSize.Z / 2), carrier.Box);
         BoxView(cage, N.triZoom, N.camTri, middle.Moved(0, 0, BoxSize.Z / 2));
     }
+
+    /// <summary>The lit ring's colour round the triangle while it waits in the well.</summary>
+    static readonly Material Amber = Finishes.Plain(0xd06010, 0.3f);
+
+    /// <summary>How high the triangle stands on its stem in the plate's well, under the closed iris, and the stem's radius.</summary>
+    const float TokenRaised = 3.6f, TokenStem = 9;
 
     /// <summary>The triangle: an ivory disc with a silver triangle raised on it, the line's bend across it.</summary>
     static void TriangleToken(MeshBuilder mesh)
@@ -321,9 +336,15 @@ public static partial class Level13Cage
         Vector2 socket = new(0, -58);
         var (zone, _) = cage.Socket(N.placeFour, N.cubeRotPlaced, front.Moved(socket.X, socket.Y, 0.6f), new(66, 66, 20));
         zone.Bed(Outline.RoundedRectangle(50, 50, 4), Silver);
-        // While the square is in the bar its socket lights round its edge, as the triangle's does.
+        // While the square is in the bar its socket lights in its shape, as the triangle's does: a bold ring round its edge and the
+        // square's cross over the dark bed, so that the eight tiles set right plainly wait for the piece that goes below them.
         zone.Asks(cage, Gold, () => Level13.itemFour, mesh => mesh.With(Spot.AsSeen, () =>
-            mesh.Wire(Outline.Closed(Outline.RoundedRectangle(58, 58, 6)), 2.2f, 1)));
+        {
+            mesh.Wire(Outline.Closed(Outline.RoundedRectangle(60, 60, 6)), 2.6f, 1);
+            mesh.Wire(Outline.Closed(Outline.RoundedRectangle(40, 40, 3)), 1.2f, 1);
+            mesh.Tube([new(-17, 0, 1), new(17, 0, 1)], 1.6f, 8);
+            mesh.Tube([new(0, -17, 1), new(0, 17, 1)], 1.6f, 8);
+        }));
         var placed = cage.Part(N.cubeRotPlaced);
         placed.Turn(front.Out, 360, 2, eased: false).Body.Add(Mechanisms.Dial());
         placed.Drawn(Ivory, front, socket, 0.5f, SquareToken);

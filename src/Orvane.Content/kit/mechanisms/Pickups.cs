@@ -1,3 +1,5 @@
+using Orvane.Core;
+
 namespace Orvane.Content.Kit;
 
 /// <summary>An item to take where it lies in its setting, and the area the finger takes it from.</summary>
@@ -21,5 +23,18 @@ public static class Pickups
         var into = Matrix4x4.CreateScale(0.001f) * showing.Body.LocalToWorld * toArea * Matrix4x4.CreateScale(1000);
         var extent = Grip.Extent(material ?? Finishes.Brass, mesh => mesh.With(into, () => item(mesh)));
         return Grip.Box(zone, new(Vector3.Min(touch.Min, extent.Min), Vector3.Max(touch.Max, extent.Max)));
+    }
+
+    /// <summary>
+    /// A bright lamp round an item lying to be taken, in the shape drawn where the area stands, lit while a tap on the area takes it
+    /// (the area is usable and shown): an item that waits to be picked up reads as a piece to take and not as part of the picture
+    /// it lies in, as a drop place that waits for a piece lights while the piece is had; it goes dark once the item is taken.
+    /// </summary>
+    public static Part Waits(this Part area, CageBuilder cage, Material glow, Func<Element?> pickup, Action<MeshBuilder> shape)
+    {
+        var lit = PushButton.Glowing(glow) with { EmissionColor = glow.Colour * 2.2f };
+        // Named by the area's name in the level's table, without the suffix its collider's kind adds.
+        var lamp = new Part(cage, new SceneObject($"{area.Body.Name.Split('#')[0]}Waits", area.Body)).Own(lit, shape);
+        return Telltale.Watching(lamp, area.Body.Name, _ => pickup() is { usable: true, visible: true });
     }
 }
