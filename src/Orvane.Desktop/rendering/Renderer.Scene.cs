@@ -22,7 +22,16 @@ public sealed unsafe partial class Renderer
     static readonly Comparison<Drawable> FarthestFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
     readonly List<Drawable> opaque = [], seeThrough = [];
-    int draws, triangles;
+    int draws, triangles, unhanded;
+
+    /// <summary>Whether the view being drawn hands its triangles on in batches.</summary>
+    bool handsOn;
+
+    /// <summary>How many triangles a software rasteriser is given to sort before they are handed on to be coloured.</summary>
+    internal const int HandOnDefault = 20_000;
+
+    /// <summary>The triangles of a batch handed on to be coloured; none hands a pass on only when it ends.</summary>
+    internal int HandOnEvery { get; set; } = HandOnDefault;
 
     /// <summary>The planes round the view, each facing inwards, as (normal, offset).</summary>
     readonly Vector4[] frustum = new Vector4[6];
@@ -62,6 +71,9 @@ public sealed unsafe partial class Renderer
         bool roomCovers = camera is { Background: CameraBackground.Sky } && Running<Backdrop>.Latest is not null;
         gl.Clear(roomCovers ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
 
+        // Each batch loads and stores the tiles of the picture again, twice the bytes where it is multisampled: the highest quality
+        // of the heaviest cage drew a seventh slower batched.
+        handsOn = Display.Device.IsSoftware && HandOnEvery > 0 && view.Samples < 2;
         if (camera is not null)
             DrawScene(camera, view, lighting, settings);
 
@@ -233,12 +245,32 @@ public sealed unsafe partial class Renderer
         return true;
     }
 
-    void DrawSection(in Drawable item)
+    void DrawSection(in Drawable item, bool handOn = true)
     {
         var section = item.Mesh.Sections[item.Section];
         meshes.Bind(item.Mesh, frame);
         (draws, triangles) = (draws + 1, triangles + section.Count / 3);
         gl.DrawElements(PrimitiveType.Triangles, (uint)section.Count, DrawElementsType.UnsignedInt, (void*)(section.Start * sizeof(int)));
+        if (handOn)
+            HandOnTriangles(section.Count / 3);
+    }
+
+    /// <summary>
+    /// A software rasteriser sorts the triangles of a pass on this thread and colours them on its others only when the pass is
+    /// handed on, so that a pass of tens of thousands of triangles kept every other thread idle while it was sorted, and this one
+    /// idle while they coloured it. Handed on every twenty thousand triangles, the colouring of one batch overlaps the sorting of
+    /// the next: the lowest quality of the heaviest cage drew in about half the time, the middle one a quarter faster. Batches of
+    /// ten thousand gained less.
+    /// </summary>
+    void HandOnTriangles(int count)
+    {
+        if (!handsOn)
+            return;
+        unhanded += count;
+        if (unhanded < HandOnEvery)
+            return;
+        gl.Flush();
+        unhanded = 0;
     }
 
     SurfaceProgram Surface(Shading shading, int shadowTaps, bool lean, bool picture)

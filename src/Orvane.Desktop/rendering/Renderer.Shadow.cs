@@ -125,7 +125,8 @@ public sealed unsafe partial class Renderer
             var model = item.Renderer.Owner.LocalToWorld;
             gl.UniformMatrix4(screen.DepthModel, 1, false, (float*)&model);
             gl.Uniform1(screen.DepthBlendWeight, item.Renderer.BlendWeight / 100);
-            DrawSection(item);
+            // Depth alone, drawn again only when casters move: the pass is handed on whole.
+            DrawSection(item, handOn: false);
         }
         gl.Disable(EnableCap.PolygonOffsetFill);
     }

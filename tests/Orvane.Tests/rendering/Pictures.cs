@@ -9,6 +9,21 @@ sealed class Picture(int width, int height, byte[] rgba)
     public int Width => width;
     public int Height => height;
 
+    /// <summary>How many pixels differ from another picture's of the same size.</summary>
+    public int Differing(Picture other)
+    {
+        Assert.Equal((width, height), (other.Width, other.Height));
+        int count = 0;
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            if (!rgba.AsSpan(i, 4).SequenceEqual(other.Rgba.AsSpan(i, 4)))
+                count++;
+        }
+        return count;
+    }
+
+    byte[] Rgba => rgba;
+
     /// <summary>The colour at a window pixel counted from the bottom left, as 0 to 1.</summary>
     public Vector3 At(int x, int y)
     {

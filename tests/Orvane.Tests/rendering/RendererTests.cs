@@ -80,6 +80,39 @@ public sealed class RendererTests
         Assert.True(plain.Y < 1.3f * plain.X && Picture.Brightness(plain) > 0.03f, $"the plain ball is not its own grey: {plain}");
     }
 
+    /// <summary>
+    /// A software rasteriser is handed the triangles to colour a batch at a time within a pass. Nothing the frame reads may change
+    /// while a batch waits, as a buffer rewritten in place or a picture drawn into while it is read would: the picture must come
+    /// out the same to the byte, see-through parts, bloom and all. The highest quality, multisampled, is handed on whole.
+    /// </summary>
+    [GlTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void Handing_the_triangles_on_in_small_batches_changes_no_pixel(int quality)
+    {
+        Picture Drawn(int every)
+        {
+            Picture.Load(DemoScene.Build);
+            OffscreenGl.Renderer!.HandOnEvery = every;
+            Display.Quality = quality;
+            try
+            {
+                return Picture.Draw(240, 180);
+            }
+            finally
+            {
+                OffscreenGl.Renderer.HandOnEvery = Renderer.HandOnDefault;
+            }
+        }
+
+        var whole = Drawn(0);
+        int triangles = OffscreenGl.Renderer!.LastFrame.Triangles;
+        var batched = Drawn(50);
+
+        Assert.True(triangles > 20 * 50, $"the still life is too small to be handed on in many batches: {triangles} triangles");
+        Assert.Equal(0, whole.Differing(batched));
+    }
+
     [GlFact]
     public void A_glare_far_brighter_than_a_lamp_blooms_no_wider_than_the_lamp()
     {
