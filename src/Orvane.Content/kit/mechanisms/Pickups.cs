@@ -32,9 +32,7 @@ public static class Pickups
     /// </summary>
     public static Part Waits(this Part area, CageBuilder cage, Material glow, Func<Element?> pickup, Action<MeshBuilder> shape)
     {
-        var lit = PushButton.Glowing(glow) with { EmissionColor = glow.Colour * 2.2f };
-        // Named by the area's name in the level's table, without the suffix its collider's kind adds.
-        var lamp = new Part(cage, new SceneObject($"{area.Body.Name.Split('#')[0]}Waits", area.Body)).Own(lit, shape);
-        return Telltale.Watching(lamp, area.Body.Name, _ => pickup() is { usable: true, visible: true });
+        var (lamp, lit) = Sockets.Lamp(area, cage, glow, "Waits");
+        return Telltale.Watching(lamp.Own(lit, shape), area.Body.Name, _ => pickup() is { usable: true, visible: true });
     }
 }

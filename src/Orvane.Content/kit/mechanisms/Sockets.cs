@@ -81,12 +81,18 @@ public static class Sockets
     /// <summary>The same lamp, drawn by <paramref name="draw"/> in the lit material, as where it stands on a spot of the cage.</summary>
     public static Part Asks(this Part area, CageBuilder cage, Material glow, Func<Element?> item, Action<Part, Material> draw)
     {
-        var lit = PushButton.Glowing(glow) with { EmissionColor = glow.Colour * 2.2f };
-        // Named by the area's name in the level's table, without the suffix its collider's kind adds.
-        var lamp = new Part(cage, new SceneObject($"{area.Body.Name.Split('#')[0]}Lit", area.Body));
+        var (lamp, lit) = Lamp(area, cage, glow, "Lit");
         draw(lamp, lit);
         return Telltale.Watching(lamp, area.Body.Name, _ => item() is { } token && LevelBase.hasItem(token));
     }
+
+    /// <summary>
+    /// The bright lamp that an area lights to call for the player, a part of its own under the area, and the lit material to draw
+    /// it in: named by the area's name in the level's table, without the suffix its collider's kind adds, and what it is for.
+    /// </summary>
+    internal static (Part Lamp, Material Lit) Lamp(Part area, CageBuilder cage, Material glow, string suffix) =>
+        (new Part(cage, new SceneObject($"{area.Body.Name.Split('#')[0]}{suffix}", area.Body)),
+            PushButton.Glowing(glow) with { EmissionColor = glow.Colour * 2.2f });
 
     /// <summary>The box, grown wherever the item runs past it.</summary>
     static Bounds Covering(Bounds box, Bounds item) => new(Vector3.Min(box.Min, item.Min), Vector3.Max(box.Max, item.Max));
