@@ -31,28 +31,37 @@ public sealed class Level3SignTests
         Assert.True(Vector3.Distance(middle, place.Position) < 0.01f, "the missing tile's place is not in the middle of the picture");
     }
 
-    // The star key set in its lock is taken anywhere on it, the star over the axis, an arm of it, the crossbar or either grip at its
-    // ends, and turns by the angle the hand circles about it, as it does for a hand on a grip.
+    // The star key set in its lock is taken by a grip at either end of its bar or by a tip of its star, well off the axis, and turns
+    // by the angle the hand circles about it. Its hub, the nut over it and the bar beside the nut take no hold: a hand begun there,
+    // where circling turned it wildly or not at all, moves it not at all however it then goes round, and seeks another place.
     [Theory]
-    [InlineData(0, 0, -5)]
-    [InlineData(0, 28, -3)]
-    [InlineData(26, -8, -3)]
-    [InlineData(22, 0, -12)]
-    [InlineData(42, 0, -12)]
-    [InlineData(-42, 0, -12)]
-    public void TheStarKeyTurnsWithAHandBegunAnywhereOnIt(float x, float y, float z)
+    [InlineData(44, 0, -12, true)]
+    [InlineData(-44, 0, -12, true)]
+    [InlineData(0, 24, -3, true)]
+    [InlineData(22, 7, -3, true)]
+    [InlineData(0, 0, -5, false)]
+    [InlineData(0, 0, -18, false)]
+    [InlineData(12, 0, -12, false)]
+    public void TheStarKeyTurnsOnlyWithAHandBegunWellOffItsHub(float x, float y, float z, bool takes)
     {
         using var session = LevelSession.Start("level03");
         var hand = Played.UpTo("level03", "Turn(starKeyPlacer");
         Vector2 OnStage(Vector3 world) => Camera.Main!.Project(world).XY() / GameRay.RenderScale;
         var at = OnStage(starKeyPlaced.gameObject.ToWorld(new Vector3(x, y, z) * 0.001f));
-        Assert.Same(starKeyPlaced, GameRay.At(at).Element);
+        var centre = OnStage(starKeyPlacer.gameObject.Position);
+        Assert.Equal(takes, GameRay.At(at).Element == starKeyPlaced);
 
         hand.Reach(at);
         hand.Press();
-        hand.Circle(OnStage(starKeyPlacer.gameObject.Position), -60);
+        // From the hub the hand first goes out to where a grip stands, and circles from there.
+        if (Vector2.Distance(at, centre) < 0.03f * Stage.Height)
+            hand.Drag(centre + new Vector2(0.06f * Stage.Height, 0));
+        hand.Circle(centre, -60);
         hand.Release();
         hand.Hold(0.5f);
-        Assert.InRange(starKeyPlacer.current, 0.15f, 0.18f);
+        if (takes)
+            Assert.InRange(starKeyPlacer.current, 0.15f, 0.18f);
+        else
+            Assert.Equal(0, starKeyPlacer.current);
     }
 }

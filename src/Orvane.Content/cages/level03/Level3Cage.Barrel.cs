@@ -287,8 +287,9 @@ public static partial class Level3Cage
         mesh.Tube([new(-StarKeyBar, 0, StarKeyBarHeight), new(StarKeyBar, 0, StarKeyBarHeight)], 3.2f, 8);
     }
 
-    /// <summary>Half the placed star key's bar, in millimetres: as wide as its lock, so that its ends are taken well off the axis.</summary>
-    const float StarKeyBar = 44;
+    /// <summary>Half the placed star key's bar, in millimetres: wider than its lock, so that its ends are taken well off the axis;
+    /// and how far from the axis its grip begins.</summary>
+    const float StarKeyBar = 52, StarKeyGripFrom = 32;
 
     /// <summary>How far the placed star key's bar stands out over the key's face, in millimetres.</summary>
     const float StarKeyBarHeight = 12;

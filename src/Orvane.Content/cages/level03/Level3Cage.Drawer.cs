@@ -75,7 +75,7 @@ public static partial class Level3Cage
         // lock's arrow and read as a drawing of how to turn it.
         new Part(cage, new SceneObject("gaugeRod", cage[N.leftBox])).At(gauge.World(0, 0), gauge.Rotation).Own(Finishes.Steel, mesh =>
         {
-            mesh.Tube([new(110, -40, 1), new(110, -70, 1), new(-148, -70, 1)], 2, 6);
+            mesh.Tube([new(LockAcross, -40, 1), new(LockAcross, -70, 1), new(-148, -70, 1)], 2, 6);
             for (int n = 1; n <= 4; n++)
                 mesh.Tube([new(-10 - (n - 1) * 46, -70, 1), new(-10 - (n - 1) * 46, -63, 1)], 2, 6);
         });
@@ -83,7 +83,7 @@ public static partial class Level3Cage
         GaugePawls(cage, gauge);
 
         // The star lock on the drawer's face, and the key that goes into it.
-        var lockSpot = face.Moved(-110, 6, 2);
+        var lockSpot = face.Moved(-LockAcross, LockUp, 2);
         // How far out of the lock's face the star key's face stands, pushed home.
         const float KeyIn = 8;
         cage.Part(N.empStarKeyPlacer).At(lockSpot.World(0, 0), lockSpot.Rotation);
@@ -108,20 +108,44 @@ public static partial class Level3Cage
         // the way.
         new Part(cage, new SceneObject("lockArrow", cage[N.leftBox])).At(lockSpot.World(0, 0), lockSpot.Rotation)
             .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () =>
-                mesh.TurnArrow(Vector2.Zero, 57, 258, -336, 0.6f, 3.2f, tick: false, stop: true, head: 1.5f, chevron: true)));
+                mesh.TurnArrow(Vector2.Zero, LockArrow, 258, -336, 0.6f, 3.2f, tick: false, stop: true, head: 1.5f, chevron: true)));
         cage.Part(N.empStarKeyPlaced).At(lockSpot.World(0, 0), lockSpot.Rotation);
-        // Its star lies nearly flush, so the finger meets it from the star's face outwards; its bar spans the lock, with an ivory
-        // grip at each end well off the axis, so that the hand takes it where circling it plainly turns it.
-        cage.Key(N.starKeyPlaced, lockSpot.Moved(0, 0, KeyIn), Brass, reach: 32, degrees: 0, grip: Bounds.Around(new(0, 0, -14), new(104, 104, 32)),
+        // Its star lies nearly flush and its bar spans the lock, with a knurled ivory grip at each end well off the axis. Only the
+        // grips and the star's arm tips are what the finger meets: a hand begun on the hub circles nothing, and the key turned
+        // wildly or not at all under it, so the hub is a plain dark nut over the star that takes no hold and is seen not to.
+        var key = cage.Key(N.starKeyPlaced, lockSpot.Moved(0, 0, KeyIn), Brass, reach: 32, degrees: 0, grip: StarKeyGrip(1),
             facingOut: true, shape: mesh =>
             {
                 PlacedStarKey(mesh);
                 // An enamel star let into its face, since the plain brass face, turned to the eye, mirrors only the dark.
                 mesh.Use(Enamel).Plate(Star(5, 24, 10), 5, 5.8f, 0.3f);
+                // The nut on the hub, dark and smooth, where nothing is to be taken hold of.
+                mesh.Use(Dark).With(Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, StarKeyBarHeight - 1), () =>
+                    mesh.Lathe("M0 0 L7.5 0 L7.5 5 L6 6.5 L0 6.5", 6));
                 mesh.Use(Ivory);
-                foreach (float x in new[] { -StarKeyBar, StarKeyBar })
-                    mesh.Tube([new(x * 0.72f, 0, StarKeyBarHeight), new(x, 0, StarKeyBarHeight)], 5, 10);
+                foreach (float x in new[] { -1f, 1f })
+                {
+                    // A barrel knurled along its length, the hand's place, between a brass collar and a brass cap.
+                    mesh.With(Matrix4x4.CreateRotationZ(-x * MathF.PI / 2) * Matrix4x4.CreateTranslation(x * StarKeyGripFrom, 0, StarKeyBarHeight), () =>
+                        mesh.Lathe($"M0 0 L6.4 0 L7 1.5 L7 {StarKeyBar - StarKeyGripFrom - 1.5f} L6.4 {StarKeyBar - StarKeyGripFrom} L0 {StarKeyBar - StarKeyGripFrom}", 36,
+                            flutes: (a, p) => p.X > 6.8f ? 1.1f * MathF.Abs(MathF.Cos(a * 10)) : 0));
+                }
+                mesh.Use(Brass);
+                foreach (float x in new[] { -1f, 1f })
+                {
+                    mesh.With(Matrix4x4.CreateRotationZ(-x * MathF.PI / 2) * Matrix4x4.CreateTranslation(x * (StarKeyGripFrom - 3), 0, StarKeyBarHeight), () =>
+                        mesh.Lathe("M0 0 L5 0 L5.6 1 L5.6 3 L0 3", 16));
+                    mesh.With(Matrix4x4.CreateRotationZ(-x * MathF.PI / 2) * Matrix4x4.CreateTranslation(x * StarKeyBar, 0, StarKeyBarHeight), () =>
+                        mesh.Lathe("M0 0 L6 0 L6 2 L4 4 L0 4.5", 16));
+                }
             });
+        key.Box(StarKeyGrip(-1).Centre, StarKeyGrip(-1).Size);
+        // The star's five arm tips, well off the hub, where a hand circling the star itself takes it.
+        for (int arm = 0; arm < 5; arm++)
+        {
+            var tip = 23 * Outline.Direction(MathF.PI / 2 + MathF.Tau * arm / 5);
+            key.Sphere(new(-tip.X, tip.Y, -3), 8);
+        }
 
         // A round brass box on the drawer's top, over the left corner, holds the second triangle; its lid is hinged on the side
         // away from the levers and lifts to stand upright, so that it neither sweeps over them nor leaves the drawer's top.
@@ -231,6 +255,17 @@ public static partial class Level3Cage
                 0.1f, Vector3.UnitZ));
         }
     }
+
+    /// <summary>Where the star lock's centre stands on the drawer's face, from its middle, in millimetres; and its arrow's radius,
+    /// clear of the key's grips as they sweep round.</summary>
+    const float LockAcross = 107, LockUp = 4, LockArrow = 63;
+
+    /// <summary>
+    /// The box round one grip of the star key's bar, <paramref name="side"/> 1 or -1, in the set key's own millimetres: its bar
+    /// stands out over the lock, towards the finger, and the box is a fingertip across round the grip.
+    /// </summary>
+    static Bounds StarKeyGrip(float side) =>
+        Bounds.Around(new(side * (StarKeyGripFrom + StarKeyBar + 6) / 2, 0, -StarKeyBarHeight - 2), new(StarKeyBar - StarKeyGripFrom + 14, 30, 30));
 
     /// <summary>The held column's lamp, lit.</summary>
     static readonly Material HeldLamp = Finishes.RedWax with { EmissionColor = new(1.6f, 0.12f, 0.08f, 1) };
