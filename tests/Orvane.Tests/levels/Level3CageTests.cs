@@ -66,6 +66,31 @@ public sealed class Level3CageTests : StandingCage
         Assert.True(farthest < PagodaBody.PlinthRadius, $"the open door reaches {farthest:0} mm out, past the plinth's {PagodaBody.PlinthRadius} mm");
     }
 
+    // A cupboard door's pull stands at the inner end of its track while the door is shut, and as the door folds open it runs the
+    // track's length towards the door's hinge, to the stop, and no farther; half opened, it is already there.
+    [Theory]
+    [InlineData("cupboardDoor1", "cupboardFold1")]
+    [InlineData("cupboardDoor2", "cupboardFold2")]
+    public void ACupboardPullRunsItsTrackAsTheDoorOpens(string door, string leaf)
+    {
+        var pull = Own(leaf + "Pull");
+        float FromJoint() => MathF.Abs(pull.LocalPosition.X) / Millimetre;
+        float shut = FromJoint();
+        var hinge = cage[door];
+        var rest = hinge.LocalRotation;
+        var open = cage.Timeline(hinge).Keys.Last(key => key.Time <= cage.Timeline(hinge).ClipEnds[0]).Pose.Rotation;
+        // The door's whole swing, about its hinge, the way it opens.
+        var swing = open * Quaternion.Inverse(rest);
+        var axis = Vector3.Normalize(new(swing.X, swing.Y, swing.Z));
+        float whole = 2 * MathF.Acos(Math.Clamp(swing.W, -1, 1)) / Maths.DegreesToRadians;
+        foreach (var (degrees, run) in new[] { (9f, 9f), (15f, 15f), (90f, 30f), (whole, 30f) })
+        {
+            hinge.LocalRotation = Quaternion.CreateFromAxisAngle(axis, degrees * Maths.DegreesToRadians) * rest;
+            Host.Step();
+            Assert.InRange(shut - FromJoint(), run - 0.5f, run + 0.5f);
+        }
+    }
+
     // Each pawl lies across its gauge column's slot until the star key's turn has run the quickest column 3 mm up, and then stands
     // wholly beside the slot, out of the way of every column's rise.
     [Fact]

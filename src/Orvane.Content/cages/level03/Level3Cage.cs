@@ -91,9 +91,9 @@ public static partial class Level3Cage
             var outer = new Part(cage, new SceneObject(fold, cage[name])).At(hinge.World(-sign * Joint, 0), hinge.Rotation)
                 .Own(Wood, mesh => mesh.Block(new(sign * (0.5f + Leaf / 2), 0, -3), new(Leaf, Height - 2, 6), 1.2f, 3))
                 .Own(Pack.Band, mesh => mesh.Block(new(sign * (0.5f + Leaf / 2), 0, 0.2f), new(Leaf - 16, Height - 26, 1), 0.3f, 4))
-                .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.Knob(Ivory, Brass, 6, seat: new(-sign * (Width / 2 - 16 - Joint), 0, 0))))
                 .Own(Brass, mesh => mesh.Tube([new(0, -10, 0), new(0, 10, 0)], 2.6f, 10));
             TurnsWith.Geared(outer, cage[name], hinge.Up, hinge.Up, -Fold / Swing);
+            CupboardPull(cage, outer, cage[name], hinge.Up, sign);
             cage.Part(N.CageRotationBase).Shape(Brass, mesh =>
             {
                 foreach (float y in new[] { -Height / 3, Height / 3 })
@@ -116,6 +116,82 @@ public static partial class Level3Cage
         Zoom.Frame(cage, N.cupboardZoom, N.camCupboard, face, new(Width + 90, 220), depth: 80);
         // The folded right door stands out beside the frame, and must stand clear of the inventory bar.
         Zoom.Aside(cage, N.camCupboard, face.World(0, 0), 0.07f, farther: 1.1f);
+    }
+
+    /// <summary>How far a cupboard door's pull runs along its track, in millimetres, and over how much of the door's swing.</summary>
+    const float PullTravel = 30, PullDegrees = 30;
+
+    /// <summary>
+    /// The pull on a cupboard door's outer leaf, by its free edge: an upright ivory bar, long across the way it runs, on a slide in a
+    /// brass track that runs out towards the door's hinge to a stop, with a double chevron engraved under it pointing that way. A
+    /// round knob there read as a button to press; the bar in its track is seen to be drawn sideways, and it runs along the track
+    /// to its stop as the door begins to fold open under the hand.
+    /// </summary>
+    static void CupboardPull(CageBuilder cage, Part leaf, SceneObject door, Vector3 hingeAxis, float sign)
+    {
+        const float Home = 46, Stop = Home - PullTravel - 4;
+        float middle = (Home + Stop) / 2;
+        leaf.Own(Brass, mesh =>
+            {
+                // The track: a plate with a raised lip either side of its slot, and a stop block at its outer end; the plate runs down
+                // under the slot to carry the chevrons clear of the panel's pattern.
+                mesh.Block(new(sign * middle, -8, 1.2f), new(PullTravel + 18, 30, 1.2f), 0.4f, 1);
+                foreach (float y in new[] { -4.2f, 4.2f })
+                    mesh.Block(new(sign * middle, y, 2.2f), new(PullTravel + 16, 2.4f, 1.4f), 0.4f, 1);
+                mesh.Block(new(sign * (Stop - 3), 0, 3), new(4, 14, 4), 0.6f, 1);
+            })
+            .Own(Dark, mesh => mesh.Block(new(sign * middle, 0, 1.9f), new(PullTravel + 14, 6, 0.2f), 0.1f, 1))
+            .Own(Ivory, mesh =>
+            {
+                // Two chevrons under the track, pointing along it towards the stop.
+                for (int k = 0; k < 2; k++)
+                {
+                    float tip = Stop + 8 + k * 11;
+                    mesh.Tube([new(sign * (tip + 7), -11.5f, 1.9f), new(sign * tip, -17, 1.9f), new(sign * (tip + 7), -22.5f, 1.9f)], 1.7f, 6);
+                }
+            });
+        var pull = new Part(cage, new SceneObject(leaf.Body.Name + "Pull", leaf.Body)).At(leaf.Body.ToWorld(new Vector3(sign * Home, 0, 0) * 0.001f), leaf.Body.Rotation)
+            .Own(Brass, mesh =>
+            {
+                mesh.Block(new(0, 0, 2.4f), new(8, 4, 1.6f), 0.4f, 1);
+                mesh.Tube([new(0, 0, 2), new(0, 0, 9)], 2.2f, 10);
+            })
+            .Own(Ivory, mesh =>
+            {
+                mesh.Tube([new(0, -21, 11), new(0, 21, 11)], 3.6f, 12);
+                mesh.Ball(new(0, -21, 11), 3.6f, 10);
+                mesh.Ball(new(0, 21, 11), 3.6f, 10);
+            });
+        pull.Body.Add(new PullSlide(door.Name, door.LocalRotation, door.Parent is { } parent ? parent.Rotation.Inverse().Turn(hingeAxis) : hingeAxis,
+            new Vector3(-sign * PullTravel * 0.001f, 0, 0), PullDegrees));
+    }
+
+    /// <summary>
+    /// Slides a door's pull along its track, in its leaf's space, as the door turns from shut through the given degrees about its
+    /// hinge. It reads the door and writes only the pull.
+    /// </summary>
+    sealed class PullSlide(string door, Quaternion shut, Vector3 axis, Vector3 travel, float degrees) : Component
+    {
+        SceneObject? target;
+        Vector3 rest;
+        bool placed;
+
+        protected override void OnCopied() => (target, placed) = (null, false);
+
+        protected override void OnLateUpdate()
+        {
+            if (!placed)
+                (rest, placed) = (Owner.LocalPosition, true);
+            if (target is null || target.IsDestroyed)
+            {
+                target = OwnCage.Find(Owner, body => body.Name == door);
+                if (target is null)
+                    return;
+            }
+            var turn = target.LocalRotation * shut.Inverse();
+            float turned = MathF.Abs(2 * MathF.Atan2(Vector3.Dot(new(turn.X, turn.Y, turn.Z), axis), turn.W) / Maths.DegreesToRadians);
+            Owner.LocalPosition = rest + travel * Math.Clamp(turned / degrees, 0, 1);
+        }
     }
 
     // The other two gems: under the lower roof's back corner bell, and set into the plinth's rim on the right.
