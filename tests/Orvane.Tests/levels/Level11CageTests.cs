@@ -518,7 +518,8 @@ public sealed class Level11CageTests : StandingCage
 
         var lit = Enumerable.Range(0, 4).Where(i => Shows(Assert.Single(Lamps(N.placeItem, $"Now{i}")))).ToList();
         Assert.Equal(now < 0 ? [] : [now], lit);
-        Assert.Equal(now < 0 ? [] : [now], Enumerable.Range(0, 4).Where(i => ShownWhileBlinking(Assert.Single(Lamps(N.placeItem, $"Ghost{i}")))));
+        Assert.Equal(now < 0 ? [] : [now], Enumerable.Range(0, 4).Where(i => ShownWhileBlinking(SocketGhost(i))));
+        Assert.Equal(now < 0 ? [] : [now], Enumerable.Range(0, 4).Where(i => ShownWhileBlinking(Assert.Single(Lamps(N.placeItem, $"Arrow{i}")))));
     }
 
     /// <summary>Whether a blinking lamp shows on some of the frames of a few seconds, and is dark on others, the cylinder held still.</summary>
@@ -537,8 +538,27 @@ public sealed class Level11CageTests : StandingCage
         return lit > 0;
     }
 
-    // The ghost in the window is the piece's own shape lying over its socket, drawn within the opening, and its arrow comes from
-    // above the frame's top and points down into it: a place, not a way to swipe.
+    // The window takes a piece let go a little off its rim: its touch area stands a finger's width past the frame on every side of
+    // the opening, and stands out of the window towards the viewer, so that the finger meets it before the frame or the shroud.
+    [Fact]
+    public void TheWindowsTouchAreaReachesPastItsFrame()
+    {
+        var window = Body(N.placeItem);
+        Matrix4x4.Invert(window.LocalToWorld, out var toWindow);
+        var frame = WorldVertices(Assert.Single(Lamps(N.placeItem, "Lamp"))).Select(vertex => Vector3.Transform(vertex, toWindow)).ToList();
+        var area = window.Require<BoxCollider>().LocalBounds;
+
+        Assert.InRange((area.Max.X - frame.Max(p => p.X)) / Millimetre, 8, 20);
+        Assert.InRange((frame.Min(p => p.X) - area.Min.X) / Millimetre, 8, 20);
+        Assert.InRange((area.Max.Y - frame.Max(p => p.Y)) / Millimetre, 8, 20);
+        Assert.InRange((frame.Min(p => p.Y) - area.Min.Y) / Millimetre, 8, 20);
+        Assert.True(area.Max.Z > frame.Max(p => p.Z) + 10 * Millimetre);
+    }
+
+    SceneObject SocketGhost(int symbol) => cage.Cage.Family().Single(body => body.Name.StartsWith($"cylinderSocketGhost{symbol}", StringComparison.Ordinal));
+
+    // At the middle of its window the ghost riding in a piece's socket lies within the opening, under the frame's face, and the arrow
+    // comes from above the frame's top and points down into it: a place, not a way to swipe.
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -546,20 +566,22 @@ public sealed class Level11CageTests : StandingCage
     [InlineData(3)]
     public void AGhostsArrowPointsDownIntoItsSocket(int symbol)
     {
+        Turned(Level11.rotatorHotspots[symbol] + Level11.rotatorInputOffset / 2);
         var window = Body(N.placeItem);
         Matrix4x4.Invert(window.LocalToWorld, out var toWindow);
-        var ghost = WorldVertices(Assert.Single(Lamps(N.placeItem, $"Ghost{symbol}"))).Select(vertex => Vector3.Transform(vertex, toWindow) / Millimetre).ToList();
-        // The shape lies under the frame's face, within the opening, less than twenty millimetres from the middle; the arrow stands in
-        // front of the frame, and runs from just over the shape's top to well above the frame's top edge, at the middle and nowhere else.
-        var shape = ghost.Where(p => p.Z < 0).ToList();
-        var arrow = ghost.Where(p => p.Z > 0).ToList();
+        List<Vector3> InWindow(SceneObject lamp) => [.. WorldVertices(lamp).Select(vertex => Vector3.Transform(vertex, toWindow) / Millimetre)];
+        var shape = InWindow(SocketGhost(symbol));
+        var arrow = InWindow(Assert.Single(Lamps(N.placeItem, $"Arrow{symbol}")));
+
+        Assert.InRange(shape.Max(p => p.Z), -6, 0);
         Assert.InRange(shape.Min(p => p.Y), -20, -6);
+        Assert.InRange(shape.Max(p => p.Y), 6, 20);
         Assert.InRange(shape.Max(p => MathF.Abs(p.X)), 8, 20);
-        Assert.InRange(shape.Max(p => p.Y), 8, 20);
+        Assert.True(arrow.Min(p => p.Z) > 0, "the arrow hides behind the frame");
         Assert.InRange(arrow.Max(p => p.Y), 30, 45);
         Assert.InRange(arrow.Max(p => MathF.Abs(p.X)), 3, 7);
         float tip = arrow.Min(p => p.Y);
-        Assert.InRange(tip - shape.Max(p => p.Y), 0, 4);
+        Assert.InRange(tip - shape.Max(p => p.Y), 0, 5);
         // Its head is widest at the top and comes to its tip at the bottom: it points down into the socket.
         Assert.InRange(MathF.Abs(arrow.MinBy(p => p.Y).X), 0, 1);
         Assert.All(arrow.Where(p => MathF.Abs(p.X) > 4), p => Assert.True(p.Y > tip + 5, "the arrow's head does not point down"));

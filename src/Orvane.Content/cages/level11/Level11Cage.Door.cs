@@ -270,6 +270,18 @@ public static partial class Level11Cage
             var glow = new Part(cage, new SceneObject($"cylinderSocketLamp{i}", roller.Body)).Shape(EnteredAmber, mesh =>
                 mesh.With(socket, () => mesh.Plate([.. outline.Select(p => p * 0.58f)], 0.15f, 0.35f, 0.05f)));
             Telltale.Watching(glow, roller.Body.Name, body => Facing(body, own));
+            // Over the lit floor, while the piece is still out, a ghost of the very piece rides in the socket, blinking with the arches
+            // at the stations: its edge a lit rim standing proud of the socket's, its boss a ring, its body a pale glaze.
+            var edge = Grown(outline, 1).Select(p => p * SocketScale).ToList();
+            var ghost = new Part(cage, new SceneObject($"cylinderSocketGhost{i}", roller.Body)).Shape(EnteredAmber, mesh => mesh.With(socket, () =>
+            {
+                for (int k = 0; k < edge.Count; k++)
+                    mesh.Tube([new(edge[k], 1.8f), new(edge[(k + 1) % edge.Count], 1.8f)], 1.3f, 6);
+                mesh.Tube([.. Enumerable.Range(0, 13).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 12) * 3, 1.8f))], 0.9f, 6);
+            }));
+            ghost.Shape(Finishes.Ghost(0.45f), mesh => mesh.With(socket, () => mesh.Plate(edge, 0.5f, 1.6f, 0.2f)));
+            var away = Wanted(i, atStar: false, atCylinder: true);
+            Telltale.Watching(ghost, roller.Body.Name, body => Facing(body, own) && away(body), blink: HaloBlink);
             cage.Part(placed[i]).At(at * 0.001f, Rotations.Looking(facing, up))
                 .Own(Silver, mesh => mesh.With(Matrix4x4.CreateScale(0.6f), () => Symbol(mesh, outline)));
         }
@@ -380,17 +392,14 @@ public static partial class Level11Cage
                 mesh.With(slot, () => mesh.Plate([.. outline.Select(p => p * 0.2f)], 0.6f, 1.6f, 0.2f)));
             Telltale.Watching(now, roller.Body.Name, body => Facing(body, own) && wants(body));
         }
-        // While a piece still out has its socket in the window, a lit ghost of that very piece stands in the socket with a short arrow
-        // from above the frame down into it, blinking with the arches at the stations: on a slow frame it reads as "this piece goes in
-        // here, now", a place and not a gesture, whatever is in hand.
+        // With it, a short arrow from above the frame's top points down into the socket, blinking in step with the ghost: on a slow
+        // frame the two read as "this piece goes in here, now", a place and not a gesture, whatever is in hand.
         for (int i = 0; i < 4; i++)
         {
             int own = i;
             var wants = Wanted(i, atStar: false, atCylinder: true);
-            var ghost = new Part(cage, new SceneObject($"{drop.Body.Name}Ghost{i}", drop.Body)).Shape(EnteredAmber, mesh => Ghost(mesh, window, outlines[own]));
-            ghost.Shape(Finishes.Ghost(0.45f), mesh => mesh.With(Frame(window.Right, window.Up, window.Out, window.At(0, 0, GhostDepth)), () =>
-                mesh.Plate([.. Grown(outlines[own], 1).Select(p => p * SocketScale)], 0, 0.6f, 0.2f)));
-            Telltale.Watching(ghost, roller.Body.Name, body => Facing(body, own) && wants(body), blink: HaloBlink);
+            var arrow = new Part(cage, new SceneObject($"{drop.Body.Name}Arrow{i}", drop.Body)).Shape(EnteredAmber, mesh => ArrowInto(mesh, window, outlines[own]));
+            Telltale.Watching(arrow, roller.Body.Name, body => Facing(body, own) && wants(body), blink: HaloBlink);
         }
         // At either end of the row an amber arrow points up from it into the window's frame while any piece is still out: the row's
         // pieces go in there.
@@ -487,26 +496,16 @@ public static partial class Level11Cage
             mesh.Tube([window.At(x * (Side - Arm), y * Side), window.At(x * Side, y * Side), window.At(x * Side, y * (Side - Arm))], thickness, 8);
     }
 
-    /// <summary>How much smaller than its piece a socket on the cylinder is drawn, and how deep under the window's frame its ghost stands.</summary>
-    const float SocketScale = 0.62f, GhostDepth = -4;
+    /// <summary>How much smaller than its piece a socket on the cylinder is drawn.</summary>
+    const float SocketScale = 0.62f;
 
     /// <summary>
-    /// A piece's ghost in the window: its edge as a lit rim just over the socket, its boss as a ring, and a short arrow from above the
-    /// frame's top down into it, so that it reads as the piece going in there rather than as a way to swipe.
+    /// A short arrow from above the window's frame down to the top of a piece's socket as it stands at the window's middle: it stands
+    /// clear above the finger holding a piece over the middle, and points into the socket rather than across the window.
     /// </summary>
-    static void Ghost(MeshBuilder mesh, Spot window, List<Vector2> outline)
+    static void ArrowInto(MeshBuilder mesh, Spot window, List<Vector2> outline)
     {
-        var edge = Grown(outline, 1).Select(p => p * SocketScale).ToList();
-        float top = edge.Max(p => p.Y);
-        mesh.With(Frame(window.Right, window.Up, window.Out, window.At(0, 0, GhostDepth)), () =>
-        {
-            for (int k = 0; k < edge.Count; k++)
-                mesh.Tube([new(edge[k], 0.8f), new(edge[(k + 1) % edge.Count], 0.8f)], 1.3f, 6);
-            mesh.Tube([.. Enumerable.Range(0, 13).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 12) * 3, 0.8f))], 0.9f, 6);
-        });
-        // The arrow's tip stops short of the ghost's top and its stem stands clear above the frame, where the finger holding a piece
-        // over the window's middle does not hide it.
-        float tip = top + 2;
+        float tip = Grown(outline, 1).Max(p => p.Y) * SocketScale + 3;
         mesh.Tube([window.At(0, tip + 20, 3.5f), window.At(0, tip + 6, 3.5f)], 1.5f, 8);
         mesh.With(Frame(window.Right, window.Up, window.Out, window.At(0, tip, 2.5f)), () =>
             mesh.Plate([new(0, 0), new(5, 7.5f), new(-5, 7.5f)], 0, 1.6f, 0.2f));
