@@ -327,20 +327,32 @@ public sealed class Level11CageTests : StandingCage
         }
     }
 
-    // With a symbol in hand, three lamps over the window light one by one in the last four and a half seconds before that symbol's
-    // window opens and stay lit while it is open; far from it, or with nothing in hand, they are dark.
+    // With a symbol in hand, three pairs of lamps over the window light one by one in the last four and a half seconds before that
+    // symbol's window opens, all are lit as it opens, and they go out one by one as the socket passes; with nothing in hand they go
+    // out the same way through the window of a piece still out, and are dark between windows and once that piece is on the cylinder.
     [Theory]
     [InlineData(1, 0.05f, 0)]
     [InlineData(1, 0.12f, 1)]
     [InlineData(1, 0.17f, 2)]
     [InlineData(1, 0.22f, 3)]
-    [InlineData(1, 0.3f, 3)]
+    [InlineData(1, 0.26f, 3)]
+    [InlineData(1, 0.33f, 2)]
+    [InlineData(1, 0.4f, 1)]
     [InlineData(1, 0.5f, 0)]
     [InlineData(0, 0.91f, 2)]
     [InlineData(3, 0.7f, 3)]
+    [InlineData(3, 0.9f, 1)]
     [InlineData(-1, 0.22f, 0)]
-    public void LampsCountDownToTheHeldSymbolsWindow(int held, float turn, int lit)
+    [InlineData(-1, 0.26f, 3)]
+    [InlineData(-1, 0.4f, 1)]
+    [InlineData(-1, 0.45f, 0)]
+    [InlineData(-1, 0.05f, 3, true)]
+    [InlineData(-1, 0.3375f, 0, true)]
+    public void LampsCountDownToTheWindowAndOutAsItPasses(int held, float turn, int lit, bool starFed = false)
     {
+        Body(N.rodPlacein).Active = true;
+        foreach (var placed in new[] { N.squarePlacedMain, N.starPlacedMain, N.trianglePlacedMain, N.circlePlacedMain })
+            Body(placed).Active = placed == N.starPlacedMain && starFed;
         Holding(held, () =>
         {
             Turned(turn);
@@ -488,8 +500,8 @@ public sealed class Level11CageTests : StandingCage
     }
 
     // With nothing in hand, the row's socket of a piece still out fills amber while that piece's socket stands in the window, the
-    // time its drop is taken, and the chevrons round the window light; a piece already on the cylinder, or any before the rod is in,
-    // never lights there.
+    // time its drop is taken, and a ghost of that piece blinks in the window; a piece already on the cylinder, or any before the rod
+    // is in, never lights there.
     [Theory]
     [InlineData(true, false, 0.3375f, 1)]
     [InlineData(true, false, 0.26f, 1)]
@@ -506,8 +518,73 @@ public sealed class Level11CageTests : StandingCage
 
         var lit = Enumerable.Range(0, 4).Where(i => Shows(Assert.Single(Lamps(N.placeItem, $"Now{i}")))).ToList();
         Assert.Equal(now < 0 ? [] : [now], lit);
-        // The chevrons round the window light with it, as they do over a piece in hand whose socket is in the window.
-        Assert.Equal(now >= 0, Shows(Assert.Single(Lamps(N.placeItem, "Points"))));
+        Assert.Equal(now < 0 ? [] : [now], Enumerable.Range(0, 4).Where(i => ShownWhileBlinking(SocketGhost(i))));
+        Assert.Equal(now < 0 ? [] : [now], Enumerable.Range(0, 4).Where(i => ShownWhileBlinking(Assert.Single(Lamps(N.placeItem, $"Arrow{i}")))));
+    }
+
+    /// <summary>Whether a blinking lamp shows on some of the frames of a few seconds, and is dark on others, the cylinder held still.</summary>
+    bool ShownWhileBlinking(SceneObject lamp)
+    {
+        var roller = Body(N.cylinderRotating);
+        var turn = roller.LocalRotation;
+        int lit = 0, frames = 0;
+        for (float start = Clock.Now; Clock.Now < start + 3; frames++)
+        {
+            roller.LocalRotation = turn;
+            Host.Step();
+            lit += Shows(lamp) ? 1 : 0;
+        }
+        Assert.True(lit < frames, $"{lamp.Name} never goes dark");
+        return lit > 0;
+    }
+
+    // The window takes a piece let go a little off its rim: its touch area stands a finger's width past the frame on every side of
+    // the opening, and stands out of the window towards the viewer, so that the finger meets it before the frame or the shroud.
+    [Fact]
+    public void TheWindowsTouchAreaReachesPastItsFrame()
+    {
+        var window = Body(N.placeItem);
+        Matrix4x4.Invert(window.LocalToWorld, out var toWindow);
+        var frame = WorldVertices(Assert.Single(Lamps(N.placeItem, "Lamp"))).Select(vertex => Vector3.Transform(vertex, toWindow)).ToList();
+        var area = window.Require<BoxCollider>().LocalBounds;
+
+        Assert.InRange((area.Max.X - frame.Max(p => p.X)) / Millimetre, 8, 20);
+        Assert.InRange((frame.Min(p => p.X) - area.Min.X) / Millimetre, 8, 20);
+        Assert.InRange((area.Max.Y - frame.Max(p => p.Y)) / Millimetre, 8, 20);
+        Assert.InRange((frame.Min(p => p.Y) - area.Min.Y) / Millimetre, 8, 20);
+        Assert.True(area.Max.Z > frame.Max(p => p.Z) + 10 * Millimetre);
+    }
+
+    SceneObject SocketGhost(int symbol) => cage.Cage.Family().Single(body => body.Name.StartsWith($"cylinderSocketGhost{symbol}", StringComparison.Ordinal));
+
+    // At the middle of its window the ghost riding in a piece's socket lies within the opening, under the frame's face, and the arrow
+    // comes from above the frame's top and points down into it: a place, not a way to swipe.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AGhostsArrowPointsDownIntoItsSocket(int symbol)
+    {
+        Turned(Level11.rotatorHotspots[symbol] + Level11.rotatorInputOffset / 2);
+        var window = Body(N.placeItem);
+        Matrix4x4.Invert(window.LocalToWorld, out var toWindow);
+        List<Vector3> InWindow(SceneObject lamp) => [.. WorldVertices(lamp).Select(vertex => Vector3.Transform(vertex, toWindow) / Millimetre)];
+        var shape = InWindow(SocketGhost(symbol));
+        var arrow = InWindow(Assert.Single(Lamps(N.placeItem, $"Arrow{symbol}")));
+
+        Assert.InRange(shape.Max(p => p.Z), -6, 0);
+        Assert.InRange(shape.Min(p => p.Y), -20, -6);
+        Assert.InRange(shape.Max(p => p.Y), 6, 20);
+        Assert.InRange(shape.Max(p => MathF.Abs(p.X)), 8, 20);
+        Assert.True(arrow.Min(p => p.Z) > 0, "the arrow hides behind the frame");
+        Assert.InRange(arrow.Max(p => p.Y), 30, 45);
+        Assert.InRange(arrow.Max(p => MathF.Abs(p.X)), 3, 7);
+        float tip = arrow.Min(p => p.Y);
+        Assert.InRange(tip - shape.Max(p => p.Y), 0, 5);
+        // Its head is widest at the top and comes to its tip at the bottom: it points down into the socket.
+        Assert.InRange(MathF.Abs(arrow.MinBy(p => p.Y).X), 0, 1);
+        Assert.All(arrow.Where(p => MathF.Abs(p.X) > 4), p => Assert.True(p.Y > tip + 5, "the arrow's head does not point down"));
     }
 
     // While the rod is carried, in hand or in a slot, the square socket it fits glows amber on the casing; before it is taken, and

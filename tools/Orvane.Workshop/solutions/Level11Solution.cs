@@ -77,9 +77,13 @@ sealed class Level11Solution : Solution
         Zoom(doorZoom);
         Use(itemRod, on: placeItemFront);
         Wait(1);
-        for (int i = 0; i < 4; i++)
+        // Each piece goes in as the window next shows its ghost, whichever that is: the one whose socket comes round soonest, with time
+        // enough left to carry it over.
+        var left = new List<int> { 0, 1, 2, 3 };
+        while (left.Count > 0)
         {
-            int symbol = i;
+            int symbol = left.MinBy(ComesRoundIn);
+            left.Remove(symbol);
             Use(Level11.inventoryItems[symbol], on: placeItem, when: () => SocketUnderWindow(symbol));
         }
         Take(keyPickup);
@@ -87,6 +91,17 @@ sealed class Level11Solution : Solution
         // The key goes in and is turned from the box's view, where the lock stands in sight above the tumbler.
         Use(itemKey, on: KeyLock);
         Turn(keySolved, to: 1);
+    }
+
+    /// <summary>
+    /// How much of a turn the cylinder has yet to make before symbol i's socket is last well inside the window, less the share it
+    /// turns while a piece is carried over from the bar.
+    /// </summary>
+    static float ComesRoundIn(int symbol)
+    {
+        const float Carrying = 0.06f;
+        float last = Level11.rotatorHotspots[symbol] + Level11.rotatorInputOffset * 3 / 4;
+        return Maths.Repeat(last - Carrying - cylinderRotating.current, 1);
     }
 
     /// <summary>Whether the cylinder shows symbol i's socket well inside the window, as an eye judges it.</summary>

@@ -22,6 +22,9 @@ public static partial class Level11Cage
     /// </summary>
     const float RollerSeconds = 30;
 
+    /// <summary>How far the door's view stands back, as a share of the distance that frames the whole tumbler and yoke.</summary>
+    const float DoorViewFarther = 0.85f;
+
     static void Door(CageBuilder cage, AlembicBody body)
     {
         var doors = cage.Barred(N.Doors, (degrees, height) => body.OnGallery(degrees, height), DrumBody.GalleryFloor, DrumBody.GalleryTop,
@@ -46,7 +49,9 @@ public static partial class Level11Cage
         Tumbler(cage, front, axle);
         Lock(cage, front);
         Zoom.Frame(cage, N.doorZoom, N.camDoor, front.Moved(0, AxleHeight + 10, 0), new(200, 210), depth: AxleOut + Half + 40);
-        Zoom.Aside(cage, N.camDoor, front.World(0, AxleHeight + 10, (AxleOut + Half + 40) / 2), ClearOfBar, farther: 1.08f);
+        // The view stands close enough that the cylinder's window, once the drum has turned, reads at a few frames a second beside
+        // the bar of pieces, and still sees the lock above.
+        Zoom.Aside(cage, N.camDoor, front.World(0, AxleHeight + 10, (AxleOut + Half + 40) / 2), ClearOfBar, farther: DoorViewFarther);
     }
 
     static void Tumbler(CageBuilder cage, Spot front, Vector3 axle)
@@ -236,6 +241,9 @@ public static partial class Level11Cage
         }
         // How many seconds until the window of symbol i opens, from where the cylinder stands.
         float SecondsTo(SceneObject body, int i) => Maths.Repeat(Level11.rotatorHotspots[i] - Turned(body), 1) * RollerSeconds;
+        // How many seconds symbol i's window, open now, stays open.
+        float SecondsLeft(SceneObject body, int i) =>
+            Maths.Repeat(Level11.rotatorHotspots[i] + Level11.rotatorInputOffset - Turned(body), 1) * RollerSeconds;
         var outlines = new[] { SquareOutline, StarOutline, TriangleOutline, CircleOutline };
         string[] placed = [N.squarePlacedMain, N.starPlacedMain, N.trianglePlacedMain, N.circlePlacedMain];
         for (int i = 0; i < 4; i++)
@@ -251,7 +259,7 @@ public static partial class Level11Cage
             // stands half in sight for a while either side of its window, and a dark socket would read there as "now" while a drop is
             // still refused. Its shape shows plainly only lit.
             var socket = Frame(-front.Right, up, facing, centre + facing * (RollerRadius + 0.2f));
-            var rim = Grown(outline, 2).Select(p => p * 0.62f).ToList();
+            var rim = Grown(outline, 2).Select(p => p * SocketScale).ToList();
             roller.Shape(Ivory, mesh => mesh.With(socket, () =>
             {
                 for (int k = 0; k < rim.Count; k++)
@@ -262,6 +270,18 @@ public static partial class Level11Cage
             var glow = new Part(cage, new SceneObject($"cylinderSocketLamp{i}", roller.Body)).Shape(EnteredAmber, mesh =>
                 mesh.With(socket, () => mesh.Plate([.. outline.Select(p => p * 0.58f)], 0.15f, 0.35f, 0.05f)));
             Telltale.Watching(glow, roller.Body.Name, body => Facing(body, own));
+            // Over the lit floor, while the piece is still out, a ghost of the very piece rides in the socket, blinking with the arches
+            // at the stations: its edge a lit rim standing proud of the socket's, its boss a ring, its body a pale glaze.
+            var edge = Grown(outline, 1).Select(p => p * SocketScale).ToList();
+            var ghost = new Part(cage, new SceneObject($"cylinderSocketGhost{i}", roller.Body)).Shape(EnteredAmber, mesh => mesh.With(socket, () =>
+            {
+                for (int k = 0; k < edge.Count; k++)
+                    mesh.Tube([new(edge[k], 1.8f), new(edge[(k + 1) % edge.Count], 1.8f)], 1.3f, 6);
+                mesh.Tube([.. Enumerable.Range(0, 13).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 12) * 3, 1.8f))], 0.9f, 6);
+            }));
+            ghost.Shape(Finishes.Ghost(0.45f), mesh => mesh.With(socket, () => mesh.Plate(edge, 0.5f, 1.6f, 0.2f)));
+            var away = Wanted(i, atStar: false, atCylinder: true);
+            Telltale.Watching(ghost, roller.Body.Name, body => Facing(body, own) && away(body), blink: HaloBlink);
             cage.Part(placed[i]).At(at * 0.001f, Rotations.Looking(facing, up))
                 .Own(Silver, mesh => mesh.With(Matrix4x4.CreateScale(0.6f), () => Symbol(mesh, outline)));
         }
@@ -293,19 +313,18 @@ public static partial class Level11Cage
 
         // The window's frame is where a symbol is dropped; the brackets at its middle mark where the symbol's own socket must stand.
         var window = front with { Origin = centre + front.Up * (RollerRadius + 7), Up = -front.Out, Out = front.Up };
-        var drop = cage.Part(N.placeItem).At(window.World(0, 0), window.Rotation).Box(new(0, 0, 6), new(2 * RollerHalf + 16, 44, 30))
+        // Its touch area runs well past the frame on every side, so that a piece let go a little off the rim still falls in the window.
+        var drop = cage.Part(N.placeItem).At(window.World(0, 0), window.Rotation).Box(new(0, 0, 6), new(2 * RollerHalf + 40, DropReach, 30))
             .Shape(Ivory, mesh =>
             {
                 Frame(mesh, window, 2);
                 Brackets(mesh, window, 1.4f);
-                Pointers(mesh, window, 1.4f);
             });
         // The brackets light amber while the held symbol's socket is within its window, which is when it goes in; with nothing in
         // hand they stay dark, so that lit means "let go now" and the row of wanted pieces below is what stands out.
         var lamp = new Part(cage, new SceneObject($"{drop.Body.Name}Lamp", drop.Body)).Shape(EnteredAmber, mesh =>
         {
             Brackets(mesh, window, 1.9f);
-            Pointers(mesh, window, 2.4f);
             Frame(mesh, window, 2.6f);
         });
         Telltale.Watching(lamp, roller.Body.Name, body => HeldSymbol() is int held && held >= 0 && Facing(body, held));
@@ -314,7 +333,6 @@ public static partial class Level11Cage
         var waiting = new Part(cage, new SceneObject($"{drop.Body.Name}Waiting", drop.Body)).Shape(WaitingLamp, mesh =>
         {
             Frame(mesh, window, 2.6f);
-            Pointers(mesh, window, 2.4f);
         });
         Telltale.Watching(waiting, roller.Body.Name, body => HeldSymbol() is int held && held >= 0 && !Facing(body, held)
             && SecondsTo(body, held) > CountdownLamps * CountdownStep);
@@ -323,7 +341,6 @@ public static partial class Level11Cage
         var warming = new Part(cage, new SceneObject($"{drop.Body.Name}Warming", drop.Body)).Shape(WarmingLamp, mesh =>
         {
             Frame(mesh, window, 2.6f);
-            Pointers(mesh, window, 2.4f);
         });
         Telltale.Watching(warming, roller.Body.Name, body => HeldSymbol() is int held && held >= 0 && !Facing(body, held)
             && SecondsTo(body, held) <= CountdownLamps * CountdownStep);
@@ -375,21 +392,15 @@ public static partial class Level11Cage
                 mesh.With(slot, () => mesh.Plate([.. outline.Select(p => p * 0.2f)], 0.6f, 1.6f, 0.2f)));
             Telltale.Watching(now, roller.Body.Name, body => Facing(body, own) && wants(body));
         }
-        // With the hand empty, while a piece still out has its socket in the window, the chevrons round the window light as they do for
-        // a piece in hand: the window takes the shape showing in it now, and only now.
-        var showing = Enumerable.Range(0, 4).Select(i => Wanted(i, atStar: false, atCylinder: true)).ToArray();
-        var points = new Part(cage, new SceneObject($"{drop.Body.Name}Points", drop.Body)).Shape(EnteredAmber, mesh => Pointers(mesh, window, 2.4f));
-        Telltale.Watching(points, roller.Body.Name, body =>
+        // With it, a short arrow from above the frame's top points down into the socket, blinking in step with the ghost: on a slow
+        // frame the two read as "this piece goes in here, now", a place and not a gesture, whatever is in hand.
+        for (int i = 0; i < 4; i++)
         {
-            if (HeldSymbol() >= 0)
-                return false;
-            for (int i = 0; i < showing.Length; i++)
-            {
-                if (Facing(body, i) && showing[i](body))
-                    return true;
-            }
-            return false;
-        });
+            int own = i;
+            var wants = Wanted(i, atStar: false, atCylinder: true);
+            var arrow = new Part(cage, new SceneObject($"{drop.Body.Name}Arrow{i}", drop.Body)).Shape(EnteredAmber, mesh => ArrowInto(mesh, window, outlines[own]));
+            Telltale.Watching(arrow, roller.Body.Name, body => Facing(body, own) && wants(body), blink: HaloBlink);
+        }
         // At either end of the row an amber arrow points up from it into the window's frame while any piece is still out: the row's
         // pieces go in there.
         var into = new Part(cage, new SceneObject($"{drop.Body.Name}Into", drop.Body)).Shape(EnteredAmber, mesh =>
@@ -413,8 +424,11 @@ public static partial class Level11Cage
             return false;
         });
 
-        // In the window three lamps count down to the held symbol's window, one more each share of the last seconds before it,
-        // all lit while it is open: a player on a slow frame sees it coming and lets go in time.
+        // In the window three pairs of lamps count down to the held symbol's window, one more each share of the last seconds before it,
+        // and all are lit as it opens; then, held or not, while a wanted piece's socket is in the window they go out again one pair
+        // after another, the inner first, as the socket passes: a player on a slow frame sees it coming, that it is open now, and
+        // that it will soon be gone.
+        var inWindow = Enumerable.Range(0, 4).Select(i => Wanted(i, atStar: false, atCylinder: true)).ToArray();
         for (int j = 0; j < CountdownLamps; j++)
         {
             int lit = j;
@@ -428,12 +442,21 @@ public static partial class Level11Cage
             Telltale.Watching(dot, roller.Body.Name, body =>
             {
                 int held = HeldSymbol();
-                if (held < 0)
-                    return false;
-                return Facing(body, held) || SecondsTo(body, held) <= (CountdownLamps - lit) * CountdownStep;
+                for (int i = 0; i < inWindow.Length; i++)
+                {
+                    if (Facing(body, i) && (i == held || (held < 0 && inWindow[i](body))))
+                        return SecondsLeft(body, i) > lit * WindowSeconds / CountdownLamps;
+                }
+                return held >= 0 && !Facing(body, held) && SecondsTo(body, held) <= (CountdownLamps - lit) * CountdownStep;
             });
         }
     }
+
+    /// <summary>How far the window's touch area reaches across the turn, in millimetres: the frame's height and a finger's width beyond.</summary>
+    const float DropReach = 76;
+
+    /// <summary>How many seconds each window stays open.</summary>
+    const float WindowSeconds = Level11.rotatorInputOffset * RollerSeconds;
 
     /// <summary>How many lamps count down to a window, and how many seconds each stands for.</summary>
     const int CountdownLamps = 3;
@@ -473,20 +496,19 @@ public static partial class Level11Cage
             mesh.Tube([window.At(x * (Side - Arm), y * Side), window.At(x * Side, y * Side), window.At(x * Side, y * (Side - Arm))], thickness, 8);
     }
 
+    /// <summary>How much smaller than its piece a socket on the cylinder is drawn.</summary>
+    const float SocketScale = 0.62f;
+
     /// <summary>
-    /// Chevrons beyond the window's frame, above it and at either end, pointing at its middle: they light with the brackets, and
-    /// stand clear of the finger and the token it holds over the window, so that the socket's coming round is still seen.
+    /// A short arrow from above the window's frame down to the top of a piece's socket as it stands at the window's middle: it stands
+    /// clear above the finger holding a piece over the middle, and points into the socket rather than across the window.
     /// </summary>
-    static void Pointers(MeshBuilder mesh, Spot window, float thickness)
+    static void ArrowInto(MeshBuilder mesh, Spot window, List<Vector2> outline)
     {
-        const float Arm = 6;
-        foreach (var (tip, along) in new[] { (new Vector2(0, 31), Vector2.UnitX), (new Vector2(-RollerHalf - 12, 0), Vector2.UnitY),
-            (new Vector2(RollerHalf + 12, 0), Vector2.UnitY) })
-        {
-            var back = tip + Vector2.Normalize(tip) * Arm;
-            mesh.Tube([window.At(back.X + along.X * Arm, back.Y + along.Y * Arm), window.At(tip.X, tip.Y),
-                window.At(back.X - along.X * Arm, back.Y - along.Y * Arm)], thickness, 8);
-        }
+        float tip = Grown(outline, 1).Max(p => p.Y) * SocketScale + 3;
+        mesh.Tube([window.At(0, tip + 20, 3.5f), window.At(0, tip + 6, 3.5f)], 1.5f, 8);
+        mesh.With(Frame(window.Right, window.Up, window.Out, window.At(0, tip, 2.5f)), () =>
+            mesh.Plate([new(0, 0), new(5, 7.5f), new(-5, 7.5f)], 0, 1.6f, 0.2f));
     }
 
     /// <summary>Half the side of the square round the key's axis where a finger takes hold of it, in millimetres.</summary>
