@@ -1,3 +1,4 @@
+using Orvane.Content;
 using Orvane.Content.Kit;
 using Orvane.Core;
 using Orvane.Workshop;
@@ -10,6 +11,30 @@ namespace Orvane.Tests.levels;
 public sealed class Level12WayTests
 {
     sealed class Reached : Exception;
+
+    // Under the key's four pins a lamp per door rotator lights only while that rotator stands on its stop, the placed ones once
+    // they are in; the ring round the key lights only once all four stand there and a tap takes the key, and not once it is taken.
+    [Theory]
+    [InlineData("Zoom(doorZoom", 0, false)]
+    [InlineData("Turn(DoorRotator1", 0, false)]
+    [InlineData("Turn(DoorRotator2", 1, false)]
+    [InlineData("Turn(DoorRotator3", 2, false)]
+    [InlineData("Turn(DoorRotator4", 3, false)]
+    [InlineData("Take(keyPickup", 4, true)]
+    [InlineData("Use(itemKey", 4, false)]
+    public void TheKeysBarLightsALampForEachRotatorOnItsStopAndItsRingOnceTheKeyIsFree(string gesture, int onStop, bool free)
+    {
+        using var session = LevelSession.Start("level12");
+        PlayUpTo(gesture);
+        Settle();
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.Equal(i < onStop, Level12Cage.OnStop(i));
+            Assert.Equal(i < onStop, Lit($"keyPinLamp{i + 1}"));
+        }
+        Assert.Equal(free, keyPickup.usable && keyPickup.visible);
+        Assert.Equal(free, Lit("keyPickupWaits"));
+    }
 
     // Of the big box's selectors only the one chosen whose pattern is still to be done burns amber; a done one goes dark, and the
     // next one chosen takes the lamp.

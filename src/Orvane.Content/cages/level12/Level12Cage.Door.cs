@@ -63,23 +63,60 @@ public static partial class Level12Cage
         // Drawn back and to the left, so that the plate's right end and the lock's plate beside it stand clear of the inventory.
         Zoom.Aside(cage, N.camDoor, plate.World(0, -26, 15), 0.06f, farther: 1.2f);
 
-        // Four balls hold the key across its bow and shank; when the rotators are set they rise clear of it.
+        // The key lies flat on its bar, its bow seen whole, and four balls hold it across its bow and shank; when the rotators are
+        // set they rise clear of it.
         var keySpot = body.OnGallery(0, KeyY).Moved(0, 0, 8);
-        cage.Pickup(N.keyPickup, keySpot, new(new(-46, -16, -4), new(46, 16, 14)), shows: cage.Placed(N.key, keySpot, Vector2.Zero, 2), material: Gold,
-            item: mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => mesh.DoorKey(70)));
-        cage.Part(N.key).Box(new(0, 0, 3), new(80, 20, 8));
-        doors.Drawn(Silver, keySpot, Vector2.Zero, -2, mesh => mesh.Block(Vector3.Zero, new(110, 24, 3), 0.6f, 3));
+        var pickup = cage.Pickup(N.keyPickup, keySpot, new(new(-46, -16, -4), new(46, 16, 14)), shows: cage.Placed(N.key, keySpot, Vector2.Zero, 2), material: Gold,
+            item: mesh => mesh.With(Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(11, 0, 2.5f), () => mesh.DoorKey(70)));
+        cage.Part(N.key).Box(new(0, 0, 4), new(90, 36, 10));
+        // The bar under the key is a lock of its own, reading as one: under each of the four pins that hold the key a dark lamp,
+        // which lights while its rotator stands on its stop; once all four stand there the pins rise, and a ring lights round the
+        // key only then, when a tap takes it.
+        doors.Drawn(Silver, keySpot, new(0, -8), -2, mesh => mesh.Block(Vector3.Zero, new(116, 56, 3), 0.6f, 3));
+        pickup.Waits(cage, PinLampLit, () => Level12.keyPickup, mesh => mesh.Wire(Outline.Closed(Outline.RoundedRectangle(104, 38, 10)), 1.3f, 1.2f));
+        for (int i = 0; i < 4; i++)
+        {
+            var lampAt = new Vector2(-36 + 24 * i, -28);
+            doors.Drawn(Silver, keySpot, lampAt, 0, mesh => mesh.Disc(Vector3.Zero, "M4.5 0 L6.5 0 L6.5 1.2 L4.5 1.2", 20));
+            doors.Drawn(PinLampDark, keySpot, lampAt, 0, mesh => mesh.Disc(Vector3.Zero, "M0 0 L4.8 0 L4.4 1.4 L3 2.4 L0 2.8", 20));
+            PinLamp(cage, doors, i).Drawn(PinLampLit, keySpot, lampAt, 0.2f, mesh => mesh.Disc(Vector3.Zero, "M0 0 L4.9 0 L4.5 1.5 L3.1 2.5 L0 2.9", 20));
+        }
         for (int i = 0; i < 4; i++)
         {
             var ball = cage.Placed(N.DoorsCenterSphereList[i], keySpot, new(-36 + 24 * i, 0), 10);
             ball.Drawn(Silver, keySpot, new(-36 + 24 * i, 0), 10, mesh => mesh.Ball(Vector3.Zero, 6, 14));
-            ball.Slide(keySpot.Up * 16, 0.8f);
+            ball.Slide(keySpot.Up * 22, 0.8f);
+            // Each ball runs in a dark slot of the bar up and clear of the key.
+            doors.Drawn(Dark, keySpot, new(-36 + 24 * i, 10), -0.4f, mesh => mesh.Block(Vector3.Zero, new(8, 30, 0.6f), 0.2f, 3.5f));
         }
 
         Lock(cage, body);
     }
 
     static float RotatorX(int i) => (i - 1.5f) * RotatorPitch;
+
+    /// <summary>The lamps under the key's pins: dark amber glass, and the same glass lit.</summary>
+    static readonly Material PinLampDark = Finishes.Plain(0x2a1a08, 0.15f);
+    static readonly Material PinLampLit = Finishes.Plain(0xffa830, 0.3f) with { EmissionColor = new Colour(1.6f, 0.9f, 0.25f) };
+
+    /// <summary>
+    /// The lit glass of the lamp under the key's pin <paramref name="i"/>, a part of its own on the door, shown while rotator i
+    /// stands on its stop: on the door, and for a rotator part once its turn has begun.
+    /// </summary>
+    static Part PinLamp(CageBuilder cage, Part doors, int i)
+    {
+        var lamp = new Part(cage, new SceneObject($"keyPinLamp{i + 1}", doors.Body));
+        return Telltale.Watching(lamp, N.DoorRotatorList[i], _ => OnStop(i));
+    }
+
+    /// <summary>Whether door rotator <paramref name="i"/> is in play and stands on the stop the door wants of it.</summary>
+    public static bool OnStop(int i)
+    {
+        if (Level12.DoorRotatorList is not { Length: 4 } rotators || rotators[i] is not { visible: true } rotator || (i is 1 or 2 && rotator.animationClip != 1))
+            return false;
+        float stop = Level12.doorRotatorSolution[i] / 6f;
+        return MathF.Abs(rotator.current - stop) < 0.01f || MathF.Abs(rotator.current - 1 - stop) < 0.01f;
+    }
 
     /// <summary>
     /// A door rotator, its line drawn turned back from the stop it must rest on, so that on that stop the line runs across. The
