@@ -148,7 +148,7 @@ public static partial class Level12Cage
     static void Lock(CageBuilder cage, GlobeBody body)
     {
         float post = -DrumBody.DoorDegrees / 2 - 1.5f;
-        var face = body.OnGallery(post, 600).Moved(0, 0, 8);
+        var face = FacingDoorView(cage, body.OnGallery(post, 600).Moved(0, 0, 8));
         var frame = cage.Part(N.CageRotationBase);
         // The post runs behind the lock's plate, whose face carries the keyhole and the bolts.
         frame.Shape(Silver, mesh => mesh.Tube([body.OnGallery(post, DrumBody.GalleryFloor).At(0, 0, -6), body.OnGallery(post, DrumBody.GalleryTop).At(0, 0, -6)], 7, 10));
@@ -160,11 +160,13 @@ public static partial class Level12Cage
         cage.Keyhole(N.keyPlace, hole, touch: new(60, 70, 16), rim: Silver, turn: 0);
         cage.Placed(N.keyLock, hole, Vector2.Zero, 2).Own(BlackLacquer, mesh => mesh.Disc(Vector3.Zero, "M17 0 L24 0 L24 2 L17 2", 24))
             .Own(Silver, mesh => mesh.Block(new(0, 21, 0.5f), new(3, 6, 1.4f), 0.3f, 0.5f)).Turn(hole.Out, 200, 1.2f, eased: false);
-        cage.Key(N.keySolved, hole, Gold, length: 64);
+        // The hand that follows the arrow round the keyhole takes the key wherever it begins on the arrow.
+        float reach = ArrowRadius + 5;
+        cage.Key(N.keySolved, hole, Gold, length: 64, grip: new(new(-reach, -reach, -60), new(reach, reach, -16)));
 
         foreach (var (name, y) in new[] { (N.KeyHingeTop, 690f), (N.KeyHingeBot, 510f) })
         {
-            var bolt = body.OnGallery(post, y).Moved(0, 0, 11);
+            var bolt = face.Moved(0, y - 600, 3);
             cage.Placed(name, bolt, Vector2.Zero).Own(Silver, mesh => mesh.Block(new(10, 0, 0), new(40, 12, 10), 1.5f, 3)).Bolt(bolt.Right, 18, clear: 8, from: BoltsWait);
         }
         // The lock's zoom area lies flat on the plate, behind the keyhole's touch, so that the key dropped on the keyhole from the
@@ -176,6 +178,20 @@ public static partial class Level12Cage
     }
 
     const float LockWidth = 66, ArrowRadius = 29;
+
+    /// <summary>
+    /// The lock's plate turned on its post about the upright towards the door's view, from which the key is dropped in and turned
+    /// as often as from the lock's own: from there too the key stands out of its hole towards the eye and turns about its shank,
+    /// and the hand circles it where it is seen.
+    /// </summary>
+    static Spot FacingDoorView(CageBuilder cage, Spot face)
+    {
+        var towards = cage[N.camDoor].Position * 1000 - face.Origin;
+        towards -= Vector3.Dot(towards, face.Up) * face.Up;
+        float angle = MathF.Atan2(Vector3.Dot(Vector3.Cross(face.Out, towards), face.Up), Vector3.Dot(face.Out, towards));
+        var turn = Quaternion.CreateFromAxisAngle(face.Up, angle);
+        return face with { Right = Vector3.Transform(face.Right, turn), Out = Vector3.Transform(face.Out, turn) };
+    }
 
     /// <summary>The share of the key's turn before the bolts begin to draw back: the lock wants the whole turn, and looks it.</summary>
     const float BoltsWait = 0.7f;
