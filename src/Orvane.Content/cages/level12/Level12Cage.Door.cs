@@ -109,14 +109,13 @@ public static partial class Level12Cage
         return Telltale.Watching(lamp, N.DoorRotatorList[i], _ => OnStop(i));
     }
 
-    /// <summary>Whether door rotator <paramref name="i"/> is in play and stands on the stop the door wants of it.</summary>
-    public static bool OnStop(int i)
-    {
-        if (Level12.DoorRotatorList is not { Length: 4 } rotators || rotators[i] is not { visible: true } rotator || (i is 1 or 2 && rotator.animationClip != 1))
-            return false;
-        float stop = Level12.doorRotatorSolution[i] / 6f;
-        return MathF.Abs(rotator.current - stop) < 0.01f || MathF.Abs(rotator.current - 1 - stop) < 0.01f;
-    }
+    /// <summary>
+    /// Whether door rotator <paramref name="i"/> is in play and has come to rest on the stop the door wants of it, as the door
+    /// itself counts it.
+    /// </summary>
+    public static bool OnStop(int i) =>
+        Level12.DoorRotatorList is { Length: 4 } rotators && rotators[i] is { visible: true } rotator && (i is 0 or 3 || rotator.animationClip == 1)
+        && rotator.commitedHotspot == Level12.doorRotatorSolution[i];
 
     /// <summary>
     /// A door rotator, its line drawn turned back from the stop it must rest on, so that on that stop the line runs across. The
