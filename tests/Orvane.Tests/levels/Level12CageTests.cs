@@ -61,6 +61,33 @@ public sealed class Level12CageTests : StandingCage
         Assert.Equal(wrong < 0, straight);
     }
 
+    // The key is dropped in and turned from the door's view as often as from the lock's own: from both it stands out of its hole
+    // towards the eye, so that it is seen to turn about its shank and the hand circles it where it is seen, as the arrow runs.
+    [Theory]
+    [InlineData(LevelBase12.Names.camDoor)]
+    [InlineData(LevelBase12.Names.camLock)]
+    public void TheKeyInItsHoleStandsOutTowardsTheEye(string camera)
+    {
+        var key = cage[LevelBase12.Names.keySolved];
+        AtEndOfClip(key);
+        var hole = cage[LevelBase12.Names.keyPlace].Position;
+        var shank = Vector3.Normalize(key.Position - key.ToWorld(new Vector3(0, 0, 40) * Millimetre));
+        var eye = Vector3.Normalize(cage[camera].Position - hole);
+        float degrees = MathF.Acos(Vector3.Dot(shank, eye)) * Maths.RadiansToDegrees;
+        Assert.True(degrees < 15, $"From {camera} the key's shank stands {degrees:0} degrees off the line to the eye");
+
+        // A hand that begins its circle anywhere on the arrow round the keyhole takes the key, the keyhole being out of play once
+        // the key is in, and so is the view's own zoom area.
+        var area = camera == LevelBase12.Names.camDoor ? LevelBase12.Names.doorZoom : LevelBase12.Names.lockZoom;
+        var rose = cage[LevelBase12.Names.keyPlace];
+        foreach (float at in new[] { 0f, 90f, 180f, 270f })
+        {
+            var (sin, cos) = MathF.SinCos(at * Maths.DegreesToRadians);
+            var point = rose.ToWorld(new Vector3(29 * cos, 29 * sin, 2) * Millimetre);
+            Assert.Same(key, FirstHit(cage[camera].Position, point, cage[area], rose));
+        }
+    }
+
     // The key dropped anywhere on the keyhole goes in, from the lock's own view and from the door's, beside which the lock stands:
     // the lock's zoom area, which is in play in the door's view, must not take the drop there. Each view's own area is out of play,
     // and so is the turning key, which is hidden until it is in.

@@ -114,11 +114,15 @@ public static partial class Level12Cage
         var top = cage.Placed(cap, seat, Vector2.Zero, 11);
         top.Drawn(Ivory, seat.Moved(0, 0, 11), Vector2.Zero, 0, mesh => mesh.Disc(new(0, 0, 4), "M0 0 L8 0 L10 2 L10 4 L0 4", 24));
         top.Drawn(BlackLacquer, seat.Moved(0, 0, 11), Vector2.Zero, 4.5f, mesh => mesh.Block(Vector3.Zero, new(3, 14, 1.4f), 0.3f, 0.6f));
-        top.Drawn(WaitingAmber, seat, Vector2.Zero, 3, mesh =>
+        void Arcs(Part part, Material material, float radius) => part.Drawn(material, seat, Vector2.Zero, 3, mesh =>
         {
             foreach (float middle in new[] { 0f, 180f })
-                mesh.Tube(Arc(middle, 35, Shutter), 1.4f, 6);
+                mesh.Tube(Arc(middle, 35, Shutter), radius, 6);
         });
+        Arcs(top, WaitingAmber, 1.4f);
+        // The selected stage still to be done burns amber in the shutter's windows; the others stay dim there.
+        int stage = number;
+        Arcs(Telltale.Watching(new Part(cage, new SceneObject($"{cap}Active", top.Body)), cap, _ => ActiveStage(stage)), ActiveAmber, 1.5f);
         top.Turn(seat.Out, 90, 0.6f);
         var lamp = cage.Placed(glow, seat, Vector2.Zero, 11);
         lamp.Lit(GlowWhite, mesh => mesh.Disc(new(0, 0, 2), "M11 0 L14 0 L14 1.5 L11 1.5", 24));
@@ -126,8 +130,15 @@ public static partial class Level12Cage
         cage.Placed(zoom, seat, Vector2.Zero, 11).Box(new(0, 0, -2), new(40, 40, 16));
     }
 
-    // Always faintly lit: it is the shutter over it that puts it out.
-    static readonly Material WaitingAmber = Finishes.Plain(0x6a4a18, 0.4f) with { EmissionColor = new Colour(0.9f, 0.55f, 0.15f) };
+    // Dim amber paint in the shutter's windows, carried behind the shutter once the stage is done.
+    static readonly Material WaitingAmber = Finishes.Plain(0x4a3414, 0.4f);
+
+    // The same windows lit, for the stage that the spheres now answer.
+    static readonly Material ActiveAmber = Finishes.Plain(0xffa830, 0.3f) with { EmissionColor = new Colour(1.5f, 0.85f, 0.2f) };
+
+    /// <summary>Whether selector <paramref name="stage"/> is the one chosen and its pattern still to be done.</summary>
+    public static bool ActiveStage(int stage) =>
+        Level12.spheresPuzzleActiveButton == stage && Level12.spherePuzzleSolved is { } done && !done[stage];
 
     /// <summary>Points along an arc of a circle in a spot's own plane, <paramref name="half"/> degrees either side of its middle.</summary>
     static Vector3[] Arc(float middle, float half, float radius) => [.. Enumerable.Range(0, 13).Select(k =>

@@ -63,23 +63,59 @@ public static partial class Level12Cage
         // Drawn back and to the left, so that the plate's right end and the lock's plate beside it stand clear of the inventory.
         Zoom.Aside(cage, N.camDoor, plate.World(0, -26, 15), 0.06f, farther: 1.2f);
 
-        // Four balls hold the key across its bow and shank; when the rotators are set they rise clear of it.
+        // The key lies flat on its bar, its bow seen whole, and four balls hold it across its bow and shank; when the rotators are
+        // set they rise clear of it.
         var keySpot = body.OnGallery(0, KeyY).Moved(0, 0, 8);
-        cage.Pickup(N.keyPickup, keySpot, new(new(-46, -16, -4), new(46, 16, 14)), shows: cage.Placed(N.key, keySpot, Vector2.Zero, 2), material: Gold,
-            item: mesh => mesh.With(Matrix4x4.CreateRotationZ(MathF.PI / 2), () => mesh.DoorKey(70)));
-        cage.Part(N.key).Box(new(0, 0, 3), new(80, 20, 8));
-        doors.Drawn(Silver, keySpot, Vector2.Zero, -2, mesh => mesh.Block(Vector3.Zero, new(110, 24, 3), 0.6f, 3));
+        var pickup = cage.Pickup(N.keyPickup, keySpot, new(new(-46, -16, -4), new(46, 16, 14)), shows: cage.Placed(N.key, keySpot, Vector2.Zero, 2), material: Gold,
+            item: mesh => mesh.With(Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(11, 0, 2.5f), () => mesh.DoorKey(70)));
+        cage.Part(N.key).Box(new(0, 0, 4), new(90, 36, 10));
+        // The bar under the key is a lock of its own, reading as one: under each of the four pins that hold the key a dark lamp,
+        // which lights while its rotator stands on its stop; once all four stand there the pins rise, and a ring lights round the
+        // key only then, when a tap takes it.
+        doors.Drawn(Silver, keySpot, new(0, -8), -2, mesh => mesh.Block(Vector3.Zero, new(116, 56, 3), 0.6f, 3));
+        pickup.Waits(cage, PinLampLit, () => Level12.keyPickup, mesh => mesh.Wire(Outline.Closed(Outline.RoundedRectangle(104, 38, 10)), 1.3f, 1.2f));
+        for (int i = 0; i < 4; i++)
+        {
+            var lampAt = new Vector2(-36 + 24 * i, -28);
+            doors.Drawn(Silver, keySpot, lampAt, 0, mesh => mesh.Disc(Vector3.Zero, "M4.5 0 L6.5 0 L6.5 1.2 L4.5 1.2", 20));
+            doors.Drawn(PinLampDark, keySpot, lampAt, 0, mesh => mesh.Disc(Vector3.Zero, "M0 0 L4.8 0 L4.4 1.4 L3 2.4 L0 2.8", 20));
+            PinLamp(cage, doors, i).Drawn(PinLampLit, keySpot, lampAt, 0.2f, mesh => mesh.Disc(Vector3.Zero, "M0 0 L4.9 0 L4.5 1.5 L3.1 2.5 L0 2.9", 20));
+        }
         for (int i = 0; i < 4; i++)
         {
             var ball = cage.Placed(N.DoorsCenterSphereList[i], keySpot, new(-36 + 24 * i, 0), 10);
             ball.Drawn(Silver, keySpot, new(-36 + 24 * i, 0), 10, mesh => mesh.Ball(Vector3.Zero, 6, 14));
-            ball.Slide(keySpot.Up * 16, 0.8f);
+            ball.Slide(keySpot.Up * 22, 0.8f);
+            // Each ball runs in a dark slot of the bar up and clear of the key.
+            doors.Drawn(Dark, keySpot, new(-36 + 24 * i, 10), -0.4f, mesh => mesh.Block(Vector3.Zero, new(8, 30, 0.6f), 0.2f, 3.5f));
         }
 
         Lock(cage, body);
     }
 
     static float RotatorX(int i) => (i - 1.5f) * RotatorPitch;
+
+    /// <summary>The lamps under the key's pins: dark amber glass, and the same glass lit.</summary>
+    static readonly Material PinLampDark = Finishes.Plain(0x2a1a08, 0.15f);
+    static readonly Material PinLampLit = Finishes.Plain(0xffa830, 0.3f) with { EmissionColor = new Colour(1.6f, 0.9f, 0.25f) };
+
+    /// <summary>
+    /// The lit glass of the lamp under the key's pin <paramref name="i"/>, a part of its own on the door, shown while rotator i
+    /// stands on its stop: on the door, and for a rotator part once its turn has begun.
+    /// </summary>
+    static Part PinLamp(CageBuilder cage, Part doors, int i)
+    {
+        var lamp = new Part(cage, new SceneObject($"keyPinLamp{i + 1}", doors.Body));
+        return Telltale.Watching(lamp, N.DoorRotatorList[i], _ => OnStop(i));
+    }
+
+    /// <summary>
+    /// Whether door rotator <paramref name="i"/> is in play and has come to rest on the stop the door wants of it, as the door
+    /// itself counts it.
+    /// </summary>
+    public static bool OnStop(int i) =>
+        Level12.DoorRotatorList is { Length: 4 } rotators && rotators[i] is { visible: true } rotator && (i is 0 or 3 || rotator.animationClip == 1)
+        && rotator.commitedHotspot == Level12.doorRotatorSolution[i];
 
     /// <summary>
     /// A door rotator, its line drawn turned back from the stop it must rest on, so that on that stop the line runs across. The
@@ -111,7 +147,7 @@ public static partial class Level12Cage
     static void Lock(CageBuilder cage, GlobeBody body)
     {
         float post = -DrumBody.DoorDegrees / 2 - 1.5f;
-        var face = body.OnGallery(post, 600).Moved(0, 0, 8);
+        var face = FacingDoorView(cage, body.OnGallery(post, 600).Moved(0, 0, 8));
         var frame = cage.Part(N.CageRotationBase);
         // The post runs behind the lock's plate, whose face carries the keyhole and the bolts.
         frame.Shape(Silver, mesh => mesh.Tube([body.OnGallery(post, DrumBody.GalleryFloor).At(0, 0, -6), body.OnGallery(post, DrumBody.GalleryTop).At(0, 0, -6)], 7, 10));
@@ -123,11 +159,13 @@ public static partial class Level12Cage
         cage.Keyhole(N.keyPlace, hole, touch: new(60, 70, 16), rim: Silver, turn: 0);
         cage.Placed(N.keyLock, hole, Vector2.Zero, 2).Own(BlackLacquer, mesh => mesh.Disc(Vector3.Zero, "M17 0 L24 0 L24 2 L17 2", 24))
             .Own(Silver, mesh => mesh.Block(new(0, 21, 0.5f), new(3, 6, 1.4f), 0.3f, 0.5f)).Turn(hole.Out, 200, 1.2f, eased: false);
-        cage.Key(N.keySolved, hole, Gold, length: 64);
+        // The hand that follows the arrow round the keyhole takes the key wherever it begins on the arrow.
+        float reach = ArrowRadius + 5;
+        cage.Key(N.keySolved, hole, Gold, length: 64, grip: new(new(-reach, -reach, -60), new(reach, reach, -16)));
 
         foreach (var (name, y) in new[] { (N.KeyHingeTop, 690f), (N.KeyHingeBot, 510f) })
         {
-            var bolt = body.OnGallery(post, y).Moved(0, 0, 11);
+            var bolt = face.Moved(0, y - 600, 3);
             cage.Placed(name, bolt, Vector2.Zero).Own(Silver, mesh => mesh.Block(new(10, 0, 0), new(40, 12, 10), 1.5f, 3)).Bolt(bolt.Right, 18, clear: 8, from: BoltsWait);
         }
         // The lock's zoom area lies flat on the plate, behind the keyhole's touch, so that the key dropped on the keyhole from the
@@ -139,6 +177,20 @@ public static partial class Level12Cage
     }
 
     const float LockWidth = 66, ArrowRadius = 29;
+
+    /// <summary>
+    /// The lock's plate turned on its post about the upright towards the door's view, from which the key is dropped in and turned
+    /// as often as from the lock's own: from there too the key stands out of its hole towards the eye and turns about its shank,
+    /// and the hand circles it where it is seen.
+    /// </summary>
+    static Spot FacingDoorView(CageBuilder cage, Spot face)
+    {
+        var towards = cage[N.camDoor].Position * 1000 - face.Origin;
+        towards -= Vector3.Dot(towards, face.Up) * face.Up;
+        float angle = MathF.Atan2(Vector3.Dot(Vector3.Cross(face.Out, towards), face.Up), Vector3.Dot(face.Out, towards));
+        var turn = Quaternion.CreateFromAxisAngle(face.Up, angle);
+        return face with { Right = Vector3.Transform(face.Right, turn), Out = Vector3.Transform(face.Out, turn) };
+    }
 
     /// <summary>The share of the key's turn before the bolts begin to draw back: the lock wants the whole turn, and looks it.</summary>
     const float BoltsWait = 0.7f;

@@ -69,12 +69,27 @@ public static partial class Level12Cage
 
     /// <summary>
     /// A silver ring turned by the finger round a sphere: a knurled disc with an ivory notch at its top, on which the sphere sits,
-    /// and the touch area round its rim.
+    /// four fluted grips standing off its rim for the fingertips, and cut into its face either side two dark arrows that run
+    /// clockwise, the way it turns; and the touch area round its rim.
     /// </summary>
     static void TurningRing(CageBuilder cage, string ring, string area, Spot face, Vector2 at, float radius)
     {
-        cage.Dial(ring, face, at, z: 0).Knurled(Silver, radius, thickness: 8).Pointer(Ivory, radius - 9, radius - 1, 8, width: 6);
-        cage.Placed(area, face, at).Box(new(0, 0, 8), new(2 * radius + 10, 2 * radius + 10, 20));
+        var dial = cage.Dial(ring, face, at, z: 0).Knurled(Silver, radius, thickness: 8).Pointer(Ivory, radius - 9, radius - 1, 8, width: 6);
+        dial.Own(Silver, mesh =>
+        {
+            foreach (float degrees in new[] { 45f, 135f, 225f, 315f })
+            {
+                var (sin, cos) = MathF.SinCos(degrees * Maths.DegreesToRadians);
+                mesh.With(Matrix4x4.CreateRotationZ(degrees * Maths.DegreesToRadians) * Matrix4x4.CreateTranslation(cos * (radius + 1), sin * (radius + 1), 0),
+                    () => mesh.Block(new(0, 0, 3.5f), new(7, 9, 7), 1.2f, 3));
+            }
+        });
+        dial.Own(Dark, mesh =>
+        {
+            foreach (float from in new[] { 66f, 246f })
+                mesh.TurnArrow(Vector2.Zero, radius - 7, from, -110, 6.1f, 2.8f, tick: false);
+        });
+        cage.Placed(area, face, at).Box(new(0, 0, 8), new(2 * radius + 12, 2 * radius + 12, 20));
     }
 
     /// <summary>
