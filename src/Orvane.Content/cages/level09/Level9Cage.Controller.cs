@@ -59,7 +59,9 @@ public static partial class Level9Cage
 
         // The head: a steel dial standing in the rim, an ivory pointer on its boss; it turns clockwise a whole round over its value.
         cage.Dial(N.rotateHook, face, dialAt, 16, seconds: 4).Knurled(Steel, DialRadius, hub: 18).Pointer(Ivory, 14, DialRadius - 1, 10, width: 10);
-        Mount(cage, N.rotateHookZoom, face, dialAt.X, dialAt.Y, 18).Box(new(0, 0, 6), new(2 * DialRadius + 4, 2 * DialRadius + 4, 12));
+        // Its touch takes in the rim with its signs, where a hand that turns the head to a sign is apt to start: a press there turned
+        // nothing, and only a press on the steel dial took it.
+        Mount(cage, N.rotateHookZoom, face, dialAt.X, dialAt.Y, 18).Box(new(0, 0, 6), new(2 * RimRadius, 2 * RimRadius, 12));
         // Its ivory cap glows while it is pressed, the level's sign that the hook was told to take; on its flat face a finger presses
         // it, and four brass darts on the dial point in at it, so that the dial's middle reads as a button to press and not as the
         // dial's hub. The ring round the cap and the darts light while a press would take the key: the hooks hang over it in its
