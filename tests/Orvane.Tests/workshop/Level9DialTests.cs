@@ -38,4 +38,28 @@ public sealed class Level9DialTests
 
         Assert.Equal(stop, Level9.rotateHook.currentHotspot);
     }
+
+    // A touch on the head while it is dead says why in one place only: before the power, the red ring round the power lamp; with
+    // the power on and the master switch not yet pulled, the blinking frame round the switch, which is what comes first, and no red.
+    [Theory]
+    [InlineData(false, "refusedLamp", "pullCallLamp")]
+    [InlineData(true, "pullCallLamp", "refusedLamp")]
+    public void ATouchOnTheDeadHeadLightsTheOneSignThatSaysWhy(bool powered, string lit, string dark)
+    {
+        using var session = LevelSession.Start("level09");
+        var hand = Played.UpTo("level09", "Slide(mainPowerSwitch");
+        // The solution reaches the controller's view only with the power on: without it, its lamp is put out as a fault would.
+        if (!powered)
+            LevelBase.setVisible(Level9.greenPower, false, true);
+        hand.FramesPerSecond = 5;
+        var (litLamp, darkLamp) = (Scenes.Find(lit)!.Get<MeshRenderer>()!, Scenes.Find(dark)!.Get<MeshRenderer>()!);
+        bool seen = false, wrong = false;
+        hand.Watch = _ => (seen, wrong) = (seen || litLamp.Enabled, wrong || darkLamp.Enabled);
+        hand.Reach(OnStage(Level9.rotateHook.gameObject.ToWorld(new Vector3(0, 0.03f, 0))));
+        hand.Tap();
+        hand.Hold(1.5f);
+
+        Assert.True(seen, $"{lit} never lit");
+        Assert.False(wrong, $"{dark} lit");
+    }
 }

@@ -134,7 +134,7 @@ public static partial class Level9Cage
         // Round the lamp's bezel, a red ring that lights a while when a dead control is touched: the lamp says why nothing moved.
         Mount(cage, "refusedLamp", face, PowerAt, 56, 20.2f, under: N.hookController2)
             .Own(Finishes.RefusedLamp, mesh => mesh.Plate(Outline.Polygon(32, 19.6f), 0, 0.8f, 0.2f, hole: 17))
-            .Body.Add(new RefusedTouch());
+            .Body.Add(new RefusedTouch(powered: false));
         Mount(cage, N.redPower, face, PowerAt, 56, 21).Own(DeadLamp, mesh => mesh.Block(new(0, 0, 1.2f), new(14, 14, 2.4f), 1, 2));
         Mount(cage, N.greenPower, face, PowerAt, 56, 23.2f).Own(GreenLamp, mesh => mesh.Disc(Vector3.Zero, "M0 0 L10 0 L10 1.4 C9 2.4 6 2.6 0 2.6", 24));
         // The pull runs most of the panel's height, so that the switch keeps up with the hand that draws it down.
@@ -156,6 +156,18 @@ public static partial class Level9Cage
         });
         PowerTelltale(Mount(cage, "pullLamp", face, PowerAt, -77, 20.4f, under: N.hookController2)
             .Own(Glow, mesh => mesh.Block(Vector3.Zero, new(26, 3, 1), 0.3f, 0.5f)));
+        // With the power on, a touch on the head before the crane has unfolded lights no red: it blinks a frame round the master
+        // switch where it rests, the thing to do first. While the crane unfolds nothing answers such a touch; it is on its way.
+        Mount(cage, "pullCallLamp", face, PowerAt, pull.From.Y, 20.6f, under: N.hookController2)
+            .Own(Glow, mesh =>
+            {
+                foreach (float side in new[] { -1f, 1f })
+                {
+                    mesh.Block(new(side * 13, 0, 0), new(2, 28, 1), 0.3f, 0.4f);
+                    mesh.Block(new(0, side * 13, 0), new(28, 2, 1), 0.3f, 0.4f);
+                }
+            })
+            .Body.Add(new RefusedTouch(powered: true));
         cage.Slider(N.mainPowerSwitch, pull, height: 22, seconds: 0.5f, lever: true).Own(Steel, mesh => mesh.Block(Vector3.Zero, new(20, 12, 8), 1.5f, 2))
             .Knob(7, Steel, seat: 4).Box(new(0, 0, 8), new(40, 40, 24));
 
@@ -271,11 +283,12 @@ public static partial class Level9Cage
     const float RefusedSeconds = 3;
 
     /// <summary>
-    /// Lights the red ring round the controller's power lamp for a while, and knocks once, when the head or its button is pressed
-    /// before the crane has unfolded, or the master switch before the power is on. It reads the level's touch flags and writes only
-    /// its own lamp; in a replay nothing is touched, and it stays dark.
+    /// Lights its lamp for a while, and knocks once, when a dead control is pressed: unpowered, the red ring round the controller's
+    /// power lamp, for the head, its button or the master switch pressed before the power is on; <paramref name="powered"/>, the
+    /// frame round the master switch, blinking, for the head or its button pressed with the power on and the switch not yet pulled.
+    /// It reads the level's touch flags and writes only its own lamp; in a replay nothing is touched, and it stays dark.
     /// </summary>
-    sealed class RefusedTouch : Component
+    sealed class RefusedTouch(bool powered) : Component
     {
         MeshRenderer? lamp;
         bool pressed;
@@ -286,9 +299,10 @@ public static partial class Level9Cage
         protected override void OnLateUpdate()
         {
             lamp ??= Owner.Get<MeshRenderer>();
-            bool refused = LevelBase.pointerPressed
-                && (Level9.rotateHookZoom is { focused: true } && Level9.rotateHook is { usable: false }
-                    || Level9.mainPowerSwitch is { focused: true } && Level9.greenPower is { visible: false });
+            bool on = Level9.greenPower is { visible: true };
+            bool refused = LevelBase.pointerPressed && on == powered
+                && (Level9.rotateHookZoom is { focused: true } && Level9.rotateHook is { usable: false } && (!on || Level9.mainPowerSwitch.usable)
+                    || !on && Level9.mainPowerSwitch is { focused: true });
             if (refused && !pressed)
             {
                 until = Clock.Now + RefusedSeconds;
@@ -297,7 +311,7 @@ public static partial class Level9Cage
             }
             pressed = refused;
             if (lamp is not null)
-                lamp.Enabled = Clock.Now < until;
+                lamp.Enabled = Clock.Now < until && (!powered || Maths.Repeat(Clock.Now / 0.8f, 1) < Telltale.BlinkLit);
         }
     }
 
