@@ -98,7 +98,7 @@ public sealed class Level9CageTests : StandingCage
         float pitch = Vector3.Distance(lamps[0], lamps[1]);
         var up = Vector3.Normalize(lamps[8] - lamps[0]);
         var across = Vector3.Normalize((cage["greenPower"].Position - lamps[0]).Without(up));
-        var legend = Drawn(cage["hookController"], Finishes.Brass)
+        var legend = Drawn(cage["hookController"], Finishes.Brass).Concat(Drawn(cage["hookController"], Finishes.Ivory))
             .Select(p => (Lamp: 1 + Vector3.Dot(p - lamps[0], up) / pitch, Aside: Vector3.Dot(p - lamps[0], across) / Millimetre))
             .Where(p => p.Aside is > 9.5f and < 40).ToList();
         var marked = Enumerable.Range(1, 9).Where(k => legend.Exists(p => MathF.Abs(p.Lamp - k) < 0.3f)).ToList();

@@ -5,24 +5,29 @@ using Orvane.Workshop.Solutions;
 namespace Orvane.Tests.workshop;
 
 /// <summary>
-/// Level 9's key handed out at the gap as a player meets it: the ring of light round it is lit exactly while a tap on it takes
-/// it, dark while it hangs in the hooks elsewhere, and gone once it is taken; the gap on the dial lights with the take; and while
-/// the arm out through the gap holds the head, the head's ring is dark and the lever's arrow in is lit.
+/// Level 9's key handed out at the gap as a player meets it: the ring of light round it and the gap's frame are lit exactly while a
+/// tap on it takes it, dark while it hangs in the hooks elsewhere, and gone once it is taken; the gap on the dial lights with the
+/// take; a stop's lamp on the rim lights only with the head at the stop the crane wants; and while the arm out through the gap
+/// holds the head, the head's ring is dark and the lever's arrow in is lit.
 /// </summary>
 public sealed class Level9KeyTakeTests
 {
-    [Fact]
-    public void TheRingRoundTheKeyIsLitExactlyWhileATapTakesIt()
+    // The ring round the key and the lining of the gap's frame in the bars: a key that hangs in the frame a stop round, or on an arm
+    // drawn in behind the bars, is not handed out, and neither may light for it.
+    [Theory]
+    [InlineData("keyTakeRing")]
+    [InlineData("gapLamp")]
+    public void TheSignsOfTheKeyHandedOutAreLitExactlyWhileATapTakesIt(string sign)
     {
         int litSteps = 0, heldDarkSteps = 0;
         var wrong = new List<string>();
         PlayCommand.PlayOnce("level09", Solution.ByLevel["level09"](), new(Stepped: _ =>
         {
-            if (Level9.keyPickup is not { } pickup || Scenes.Find("keyTakeRing") is not { } body || body.Get<MeshRenderer>() is not { } ring)
+            if (Level9.keyPickup is not { } pickup || Scenes.Find(sign) is not { } body || body.Get<MeshRenderer>() is not { } ring)
                 return;
             bool takes = pickup.usable && pickup.visible, lit = ring.Enabled && body.IsLive;
             if (lit != takes && wrong.Count < 5)
-                wrong.Add($"at {Clock.Now:0.0} s the ring is {(lit ? "lit" : "dark")} while the take is {(takes ? "open" : "shut")}");
+                wrong.Add($"at {Clock.Now:0.0} s the sign is {(lit ? "lit" : "dark")} while the take is {(takes ? "open" : "shut")}");
             if (lit)
                 litSteps++;
             else if (Level9.keyPickupSolved.visible)
@@ -30,8 +35,34 @@ public sealed class Level9KeyTakeTests
         }));
 
         Assert.Empty(wrong);
-        Assert.True(litSteps > 0, "the ring never lit");
-        Assert.True(heldDarkSteps > 0, "the ring was never dark while the hooks held the key");
+        Assert.True(litSteps > 0, "the sign never lit");
+        Assert.True(heldDarkSteps > 0, "the sign was never dark while the hooks held the key");
+    }
+
+    // The lamp over a stop's long tick on the rim lights exactly while the head stands at that stop and it is the one the crane
+    // wants: the holder's while the key waits in it, the gap's while the hooks hold it; the gauge's bracket lamp with the gap's,
+    // for only there does the arm reach on past six. Each is seen both lit and dark with the crane live.
+    [Theory]
+    [InlineData("holderAimLamp", Level9.HolderStop, true)]
+    [InlineData("gapAimLamp", Level9.PickupStop, false)]
+    [InlineData("reachLamp", Level9.PickupStop, false)]
+    public void AStopsLampIsLitExactlyWhileTheHeadStandsAtTheStopTheCraneWants(string name, int stop, bool keyInHolder)
+    {
+        int litSteps = 0, darkSteps = 0;
+        var wrong = new List<string>();
+        PlayCommand.PlayOnce("level09", Solution.ByLevel["level09"](), new(Stepped: _ =>
+        {
+            if (Level9.rotateHook is not { usable: true } head || Scenes.Find(name)?.Get<MeshRenderer>() is not { } lamp)
+                return;
+            bool wanted = head.currentHotspot == stop && (keyInHolder ? Level9.keyUnhide.visible : Level9.keyPickupSolved.visible);
+            if (lamp.Enabled != wanted && wrong.Count < 5)
+                wrong.Add($"at {Clock.Now:0.0} s the lamp is {(lamp.Enabled ? "lit" : "dark")} with the head at stop {head.currentHotspot}");
+            litSteps += lamp.Enabled ? 1 : 0;
+            darkSteps += lamp.Enabled ? 0 : 1;
+        }));
+
+        Assert.Empty(wrong);
+        Assert.True(litSteps > 0 && darkSteps > 0, $"the lamp was lit on {litSteps} steps and dark on {darkSteps}");
     }
 
     // The gap on the dial's rim lights as the key on it does: on every step that a tap on the key handed out takes it, and never

@@ -10,6 +10,9 @@ public static partial class Level9Cage
 {
     const float DialRadius = 42, RimRadius = 74;
 
+    /// <summary>The share of its pull past which the master switch, let go, runs on to its foot and stays.</summary>
+    const float SwitchCatches = 0.7f;
+
     /// <summary>How far from its middle, in millimetres of its 72 mm slot, the lever takes hold of the arm: a fifth of its travel.</summary>
     const float LeverHolds = 72 * 0.2f;
 
@@ -37,17 +40,28 @@ public static partial class Level9Cage
                     mesh.Block(Vector3.Zero, new(length, 2, 1.2f), 0.3f, 0.4f));
             }
         }));
-        plate.Own(Brass, mesh => mesh.With(Spot.AsSeen, () =>
+        plate.Own(Dark, mesh => mesh.With(Spot.AsSeen, () =>
         {
-            RimGlyph(mesh, dialAt, Level9.HolderStop, KeyGlyph, new(-0.75f, 0.25f), new(32, 17));
-            RimGlyph(mesh, dialAt, Level9.PickupStop, GapGlyph, Vector2.Zero, new(30, 27));
+            RimGlyph(mesh, dialAt, Level9.HolderStop, KeyGlyph, KeyTabMiddle, KeyTabSize);
+            RimGlyph(mesh, dialAt, Level9.PickupStop, GapGlyph, Vector2.Zero, GapTabSize);
         }));
         HooksAtKeyLamp(cage, face, dialAt);
         HooksAtGapLamp(cage, face, dialAt);
+        // Round each sign a frame that lights only while the head stands at that very stop and it is the stop the crane wants now:
+        // the holder's while the key waits in it, the gap's while the hooks hold it. A stop off, where the pointer still touches the
+        // sign, it stays dark.
+        foreach (var (stop, name, middle, size, wanted) in new (int, string, Vector2, Vector2, Func<bool>)[]
+        {
+            (Level9.HolderStop, "holderAimLamp", KeyTabMiddle, KeyTabSize, AimedAtHolder), (Level9.PickupStop, "gapAimLamp", Vector2.Zero, GapTabSize, AimedAtGap),
+        })
+            Telltale.Watching(Mount(cage, name, face, 0, 0, 16, under: N.hookController).Own(Glow, mesh => mesh.With(Spot.AsSeen, () =>
+                AimFrame(mesh, GlyphAt(dialAt, stop), middle, size))), N.smallCylinderMid, _ => wanted());
 
         // The head: a steel dial standing in the rim, an ivory pointer on its boss; it turns clockwise a whole round over its value.
         cage.Dial(N.rotateHook, face, dialAt, 16, seconds: 4).Knurled(Steel, DialRadius, hub: 18).Pointer(Ivory, 14, DialRadius - 1, 10, width: 10);
-        Mount(cage, N.rotateHookZoom, face, dialAt.X, dialAt.Y, 18).Box(new(0, 0, 6), new(2 * DialRadius + 4, 2 * DialRadius + 4, 12));
+        // Its touch takes in the rim with its signs, where a hand that turns the head to a sign is apt to start: a press there turned
+        // nothing, and only a press on the steel dial took it.
+        Mount(cage, N.rotateHookZoom, face, dialAt.X, dialAt.Y, 18).Box(new(0, 0, 6), new(2 * RimRadius, 2 * RimRadius, 12));
         // Its ivory cap glows while it is pressed, the level's sign that the hook was told to take; on its flat face a finger presses
         // it, and four brass darts on the dial point in at it, so that the dial's middle reads as a button to press and not as the
         // dial's hub. The ring round the cap and the darts light while a press would take the key: the hooks hang over it in its
@@ -120,7 +134,7 @@ public static partial class Level9Cage
         // Round the lamp's bezel, a red ring that lights a while when a dead control is touched: the lamp says why nothing moved.
         Mount(cage, "refusedLamp", face, PowerAt, 56, 20.2f, under: N.hookController2)
             .Own(Finishes.RefusedLamp, mesh => mesh.Plate(Outline.Polygon(32, 19.6f), 0, 0.8f, 0.2f, hole: 17))
-            .Body.Add(new RefusedTouch());
+            .Body.Add(new RefusedTouch(powered: false));
         Mount(cage, N.redPower, face, PowerAt, 56, 21).Own(DeadLamp, mesh => mesh.Block(new(0, 0, 1.2f), new(14, 14, 2.4f), 1, 2));
         Mount(cage, N.greenPower, face, PowerAt, 56, 23.2f).Own(GreenLamp, mesh => mesh.Disc(Vector3.Zero, "M0 0 L10 0 L10 1.4 C9 2.4 6 2.6 0 2.6", 24));
         // The pull runs most of the panel's height, so that the switch keeps up with the hand that draws it down.
@@ -128,14 +142,32 @@ public static partial class Level9Cage
         power.Slot(pull, margin: 7, depth: 1, z: 20.2f);
         // Down the slot's sides, brass chevrons pointing down the way the switch is pulled; at its foot, a bar that lights with the
         // power, where the switch rests once it has unfolded the crane.
+        // Across the slot's sides, brass bars where the switch catches: drawn down past them it runs on to the foot and stays; let go
+        // short of them, it springs back up with nothing done, which a short pull, seen against the bars, is seen to be.
+        float catchAt = pull.From.Y - 4 + pull.Travel.Y * SwitchCatches;
         power.Own(Brass, mesh =>
         {
             foreach (float side in new[] { -1f, 1f })
-                foreach (float y in new[] { 12f, -18f, -48f })
+            {
+                foreach (float y in new[] { 12f, -18f, catchAt - 18 })
                     mesh.Plate([new(side * 15 - 4.5f, y + 4), new(side * 15, y - 4), new(side * 15 + 4.5f, y + 4)], 4, 5.6f, 0.3f);
+                mesh.Block(new(side * 9.5f, catchAt, 4.8f), new(8, 2.4f, 1.6f), 0.3f, 0.4f);
+            }
         });
         PowerTelltale(Mount(cage, "pullLamp", face, PowerAt, -77, 20.4f, under: N.hookController2)
             .Own(Glow, mesh => mesh.Block(Vector3.Zero, new(26, 3, 1), 0.3f, 0.5f)));
+        // With the power on, a touch on the head before the crane has unfolded lights no red: it blinks a frame round the master
+        // switch where it rests, the thing to do first. While the crane unfolds nothing answers such a touch; it is on its way.
+        Mount(cage, "pullCallLamp", face, PowerAt, pull.From.Y, 20.6f, under: N.hookController2)
+            .Own(Glow, mesh =>
+            {
+                foreach (float side in new[] { -1f, 1f })
+                {
+                    mesh.Block(new(side * 13, 0, 0), new(2, 28, 1), 0.3f, 0.4f);
+                    mesh.Block(new(0, side * 13, 0), new(28, 2, 1), 0.3f, 0.4f);
+                }
+            })
+            .Body.Add(new RefusedTouch(powered: true));
         cage.Slider(N.mainPowerSwitch, pull, height: 22, seconds: 0.5f, lever: true).Own(Steel, mesh => mesh.Block(Vector3.Zero, new(20, 12, 8), 1.5f, 2))
             .Knob(7, Steel, seat: 4).Box(new(0, 0, 8), new(40, 40, 24));
 
@@ -152,9 +184,9 @@ public static partial class Level9Cage
     /// </summary>
     static void HooksAtKeyLamp(CageBuilder cage, Spot face, Vector2 dialAt)
     {
-        var at = dialAt + StopDirection(Level9.HolderStop) * ((DialRadius + RimRadius) / 2 + 6);
+        var at = GlyphAt(dialAt, Level9.HolderStop);
         var lamp = Mount(cage, "keyStopLamp", face, 0, 0, 16, under: N.hookController).Own(Glow, mesh => mesh.With(Spot.AsSeen, () =>
-            mesh.With(Matrix4x4.CreateScale(1.35f, 1.35f, 1) * Matrix4x4.CreateTranslation(at.X, at.Y, 2.4f), () => KeyGlyph(mesh))));
+            mesh.With(Matrix4x4.CreateScale(GlyphScale, GlyphScale, 1) * Matrix4x4.CreateTranslation(at.X, at.Y, 2.4f), () => KeyGlyph(mesh))));
         Telltale.Watching(lamp, N.keyUnhide, HooksOverKeyTest());
     }
 
@@ -179,9 +211,9 @@ public static partial class Level9Cage
     /// </summary>
     static void HooksAtGapLamp(CageBuilder cage, Spot face, Vector2 dialAt)
     {
-        var at = dialAt + StopDirection(Level9.PickupStop) * ((DialRadius + RimRadius) / 2 + 6);
+        var at = GlyphAt(dialAt, Level9.PickupStop);
         var lamp = Mount(cage, "gapStopLamp", face, 0, 0, 16, under: N.hookController).Own(Glow, mesh => mesh.With(Spot.AsSeen, () =>
-            mesh.With(Matrix4x4.CreateScale(1.35f, 1.35f, 1) * Matrix4x4.CreateTranslation(at.X, at.Y, 2.4f), () => GapGlyph(mesh))));
+            mesh.With(Matrix4x4.CreateScale(GlyphScale, GlyphScale, 1) * Matrix4x4.CreateTranslation(at.X, at.Y, 2.4f), () => GapGlyph(mesh))));
         Telltale.Watching(lamp, N.smallCylinderMid, _ => HooksThroughGap());
     }
 
@@ -189,6 +221,18 @@ public static partial class Level9Cage
     /// live.</summary>
     static bool HooksThroughGap() => Level9.rotateHook?.gameObject is { IsLive: true } && Level9.rotateHook.currentHotspot == Level9.PickupStop
         && Level9.extendList.TakeWhile(segment => segment.current != 0 || segment.animationState == AnimationState.Playing).Count() >= Level9.PickupReach;
+
+    /// <summary>Whether a tap on the key handed out at the gap takes it, read only from the level that stands live.</summary>
+    static bool KeyCanBeTaken() => Level9.rotateHook?.gameObject is { IsLive: true } && Level9.keyPickup is { usable: true, visible: true };
+
+    /// <summary>Whether the head stands at the gap's stop with the key in the hooks: there, and only there, the arm reaches out through
+    /// the bars; a stop round, it stops short behind them.</summary>
+    static bool AimedAtGap() => Level9.rotateHook?.gameObject is { IsLive: true } && Level9.rotateHook.currentHotspot == Level9.PickupStop
+        && Level9.keyPickupSolved.visible;
+
+    /// <summary>Whether the head stands at the holder's stop while the key still waits in the holder.</summary>
+    static bool AimedAtHolder() => Level9.rotateHook?.gameObject is { IsLive: true } && Level9.rotateHook.currentHotspot == Level9.HolderStop
+        && Level9.keyUnhide.visible;
 
     /// <summary>Four darts on the dial's face round its middle, on the diagonals clear of the pointer, each pointing in at the cap.</summary>
     static void PressDarts(MeshBuilder mesh, float z0, float z1)
@@ -239,11 +283,12 @@ public static partial class Level9Cage
     const float RefusedSeconds = 3;
 
     /// <summary>
-    /// Lights the red ring round the controller's power lamp for a while, and knocks once, when the head or its button is pressed
-    /// before the crane has unfolded, or the master switch before the power is on. It reads the level's touch flags and writes only
-    /// its own lamp; in a replay nothing is touched, and it stays dark.
+    /// Lights its lamp for a while, and knocks once, when a dead control is pressed: unpowered, the red ring round the controller's
+    /// power lamp, for the head, its button or the master switch pressed before the power is on; <paramref name="powered"/>, the
+    /// frame round the master switch, blinking, for the head or its button pressed with the power on and the switch not yet pulled.
+    /// It reads the level's touch flags and writes only its own lamp; in a replay nothing is touched, and it stays dark.
     /// </summary>
-    sealed class RefusedTouch : Component
+    sealed class RefusedTouch(bool powered) : Component
     {
         MeshRenderer? lamp;
         bool pressed;
@@ -254,9 +299,10 @@ public static partial class Level9Cage
         protected override void OnLateUpdate()
         {
             lamp ??= Owner.Get<MeshRenderer>();
-            bool refused = LevelBase.pointerPressed
-                && (Level9.rotateHookZoom is { focused: true } && Level9.rotateHook is { usable: false }
-                    || Level9.mainPowerSwitch is { focused: true } && Level9.greenPower is { visible: false });
+            bool on = Level9.greenPower is { visible: true };
+            bool refused = LevelBase.pointerPressed && on == powered
+                && (Level9.rotateHookZoom is { focused: true } && Level9.rotateHook is { usable: false } && (!on || Level9.mainPowerSwitch.usable)
+                    || !on && Level9.mainPowerSwitch is { focused: true });
             if (refused && !pressed)
             {
                 until = Clock.Now + RefusedSeconds;
@@ -265,7 +311,7 @@ public static partial class Level9Cage
             }
             pressed = refused;
             if (lamp is not null)
-                lamp.Enabled = Clock.Now < until;
+                lamp.Enabled = Clock.Now < until && (!powered || Maths.Repeat(Clock.Now / 0.8f, 1) < Telltale.BlinkLit);
         }
     }
 
@@ -304,6 +350,10 @@ public static partial class Level9Cage
             foreach (float side in new[] { -1f, 1f })
                 mesh.Block(new(at.X + side * 8, at.Y + 4 * Pitch, 4.5f), new(1.6f, 9 * Pitch + 4, 3), 0.3f, 0.4f);
             LampBezel(mesh, new(hookAt.X, hookAt.Y, 3), 6.6f, 9, 4.6f);
+        }));
+        // The signs in ivory, to stand out of the dark face as the rim's do.
+        plate.Own(Ivory, mesh => mesh.With(Spot.AsSeen, () =>
+        {
             // The key beside the fourth lamp, its shank pointing at it.
             mesh.With(Matrix4x4.CreateRotationZ(MathF.PI) * Matrix4x4.CreateScale(0.85f, 0.85f, 1) * Matrix4x4.CreateTranslation(at.X + Legend, Lamp(Level9.HolderReach) + 0.5f, 3), () => KeyGlyph(mesh));
             // A bracket that takes in the seventh lamp to the last, a tick at each, and the gap beside it.
@@ -322,6 +372,11 @@ public static partial class Level9Cage
                 .Own(Glow, mesh => mesh.Block(new(0, 0, 1.5f), new(12, 6, 3), 0.8f, 1));
             Telltale.Watching(lamp, segment.Name, Telltale.MovedFrom(segment, Stroke / 2));
         }
+        // Along the bracket a lamp that lights while the head stands at the gap's stop with the key in the hooks: only there does the
+        // arm go on past the sixth lamp, and a column that stops at six with the bracket dark says that the head is a stop off.
+        float low = Lamp(Level9.PickupReach), high = Lamp(9);
+        Telltale.Watching(Mount(cage, "reachLamp", face, at.X + 12, (low + high) / 2, 21, under: N.hookController)
+            .Own(Glow, mesh => mesh.Block(Vector3.Zero, new(2.6f, high - low + 4, 1.2f), 0.3f, 0.5f)), N.smallCylinderMid, _ => AimedAtGap());
         var grip = Mount(cage, "gripLamp", face, hookAt.X, hookAt.Y, 21.5f, under: N.hookController)
             .Own(Glow, mesh => mesh.Disc(Vector3.Zero, "M0 0 L5.8 0 L5.8 1 C5 2 3 2.2 0 2.2", 24));
         Telltale.Watching(grip, N.keyPickupSolved, _ => true);
@@ -351,18 +406,40 @@ public static partial class Level9Cage
         mesh.With(Matrix4x4.CreateScale(0.7f, 0.7f, 1) * Matrix4x4.CreateTranslation(length, -6, 0), () => HookGlyph(mesh));
     }
 
+    /// <summary>How much larger than drawn the rim's two signs stand, and where a stop's sign stands on the dial's face: across the
+    /// rim beyond the stop, out over its edge.</summary>
+    const float GlyphScale = 1.45f;
+
+    static Vector2 GlyphAt(Vector2 dialAt, int stop) => dialAt + StopDirection(stop) * (RimRadius - 10);
+
+    /// <summary>The blackened tabs that carry the rim's signs, round each sign's middle, as drawn before they are scaled.</summary>
+    static readonly Vector2 KeyTabMiddle = new(-0.75f, 0.25f), KeyTabSize = new(32, 17), GapTabSize = new(30, 27);
+
+    /// <summary>A thin frame just outside a sign's tab, standing over the rim.</summary>
+    static void AimFrame(MeshBuilder mesh, Vector2 at, Vector2 middle, Vector2 size)
+    {
+        var c = at + middle * GlyphScale;
+        var half = size * GlyphScale / 2 + new Vector2(1.6f, 1.6f);
+        const float Bar = 1.8f, Z = 3.6f;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            mesh.Block(new(c.X + side * half.X, c.Y, Z), new(Bar, 2 * half.Y + Bar, 1.2f), 0.3f, 0.4f);
+            mesh.Block(new(c.X, c.Y + side * half.Y, Z), new(2 * half.X + Bar, Bar, 1.2f), 0.3f, 0.4f);
+        }
+    }
+
     /// <summary>
-    /// A brass sign laid on the rim beyond a stop, upright as seen, for the stop that it names; it is larger than the rim is wide,
+    /// An ivory sign laid on the rim beyond a stop, upright as seen, for the stop that it names; it is larger than the rim is wide,
     /// so a blackened tab of the rim's own, round the sign's middle and size, carries it where it runs over.
     /// </summary>
     static void RimGlyph(MeshBuilder mesh, Vector2 dialAt, int stop, Action<MeshBuilder> glyph, Vector2 middle, Vector2 size)
     {
-        var at = dialAt + StopDirection(stop) * ((DialRadius + RimRadius) / 2 + 6);
-        mesh.With(Matrix4x4.CreateScale(1.35f, 1.35f, 1) * Matrix4x4.CreateTranslation(at.X, at.Y, 0), () =>
+        var at = GlyphAt(dialAt, stop);
+        mesh.With(Matrix4x4.CreateScale(GlyphScale, GlyphScale, 1) * Matrix4x4.CreateTranslation(at.X, at.Y, 0), () =>
         {
             mesh.Use(Dark).With(Matrix4x4.CreateTranslation(middle.X, middle.Y, 0), () =>
                 mesh.Plate(Outline.RoundedRectangle(size.X, size.Y, 3, stepsPerCorner: 3), 0, 1.9f, 0.4f));
-            mesh.Use(Brass).With(Matrix4x4.CreateTranslation(0, 0, 2), () => glyph(mesh));
+            mesh.Use(Ivory).With(Matrix4x4.CreateTranslation(0, 0, 2), () => glyph(mesh));
         });
     }
 

@@ -84,7 +84,7 @@ public static partial class Level9Cage
 
     /// <summary>
     /// The gap's frame made a thing of its own, and not a stretch of the bars: a copper bracket at each corner, and round the opening
-    /// a lining that lights while the crane holds the key inside the frame, where the hand can take it.
+    /// a lining that lights while the crane holds the key out through it, where the hand can take it.
     /// </summary>
     static void GapFrame(CageBuilder cage)
     {
@@ -120,17 +120,9 @@ public static partial class Level9Cage
             loop.Add(loop[0]);
             mesh.Tube(loop, 1.8f, 6);
         });
-        // The key is inside the frame when it stands within the opening, less than a hand's depth either side of the bars; once taken,
-        // the pickup that carries it is hidden, and the frame goes dark again.
-        var body = lamp.Body;
-        Telltale.Watching(lamp, N.keyPickupSolved, key =>
-        {
-            if (!key.IsLive)
-                return false;
-            Matrix4x4.Invert(body.LocalToWorld, out var toFrame);
-            var at = Vector3.Transform(key.Position, toFrame) * 1000;
-            return MathF.Abs(at.X) < R * MathF.Sin(Half * Maths.DegreesToRadians) && MathF.Abs(at.Y) < (GapTop - GapBottom) / 2 && at.Z is > -140 and < 120;
-        });
+        // It lights only while a tap on the key takes it: the head at the gap's own stop and the arm out through the opening. A key
+        // that hangs in the frame a stop round, or on an arm drawn in behind the bars, is not handed out, and the frame stays dark.
+        Telltale.Watching(lamp, N.keyPickupSolved, key => key.IsLive && KeyCanBeTaken());
     }
 
     /// <summary>A part stood at a point of a surface, facing out of it; its own x runs to the left as seen.</summary>
