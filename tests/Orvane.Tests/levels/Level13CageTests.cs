@@ -63,6 +63,19 @@ public sealed class Level13CageTests
         }
     }
 
+    // A box set right stands still a moment, its face lit, before it turns over: the hand that made the last turn sees it finish.
+    [Theory]
+    [InlineData("empTri")]
+    [InlineData("empCube")]
+    [InlineData("empCircle")]
+    public void ABoxStandsStillAMomentBeforeItTurns(string name)
+    {
+        var keys = cage.Timeline(cage[name]).Keys;
+        int moved = keys.ToList().FindIndex(key => MathF.Abs(Quaternion.Dot(key.Pose.Rotation, keys[0].Pose.Rotation)) < 0.9999f);
+        Assert.True(moved > 0, $"{name} has no turn");
+        Assert.True(keys[moved - 1].Time >= 0.5f, $"{name} starts to turn {keys[moved - 1].Time:0.00} s after it is set right");
+    }
+
     [Fact]
     public void WhatTheSphereHoldsStaysWithinItsSpindleUntilTheHolderComesOut()
     {

@@ -67,6 +67,23 @@ public sealed class Level13WayTests
         Assert.Equal(lit, Lit("triPickupWaits"));
     }
 
+    // A box's face lights the lamps round its line's two studs the moment all its tiles stand right, and they stay lit through its
+    // turn: the triangle's face not while the triangle is still out, however its three tiles stand.
+    [Theory]
+    [InlineData("Use(itemTri", "Cube.036Track0", false)]
+    [InlineData("Slide(slider", "Cube.036Track0", true)]
+    [InlineData("Slide(slider", "Cube.036Track1", true)]
+    [InlineData("Orbit(225", "Cube.003Track1", false)]
+    [InlineData("Use(itemFour", "Cube.003Track1", true)]
+    [InlineData("Take(leverPickup", "Cube.003Track0", true)]
+    public void AFacesLineLightsOnceAllItsTilesStandRightAndStaysLit(string gesture, string lamp, bool lit)
+    {
+        using var session = LevelSession.Start("level13");
+        PlayUpTo(gesture);
+        LevelSession.Step(default);
+        Assert.Equal(lit, Lit(lamp));
+    }
+
     /// <summary>Plays the solution up to the first gesture that begins with the text given, and stops before it.</summary>
     static void PlayUpTo(string gesture)
     {

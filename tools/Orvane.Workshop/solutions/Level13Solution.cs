@@ -11,8 +11,8 @@ namespace Orvane.Workshop.Solutions;
 /// </summary>
 sealed class Level13Solution : Solution
 {
-    /// <summary>How long a box takes to tumble over, and the swapers to spread out to their slots.</summary>
-    const float TumbleSeconds = 2.8f, SpreadSeconds = 4.5f;
+    /// <summary>How long a box takes to tumble over, the moment it stands still first included, and the swapers to spread out.</summary>
+    const float TumbleSeconds = 3.6f, SpreadSeconds = 4.5f;
 
     protected override void Script()
     {

@@ -173,13 +173,28 @@ public static partial class Level13Cage
                     new(Vector2.Normalize(signAt) * (signAt.Length() - size + 1), 0)]
                 : [new(down * (Hub + 4), 0), new(down * (radius - size + 1), 0)];
             mesh.Tube(arm, big ? 2.2f : 1.8f, 8);
-            mesh.Boss(new(signAt, -1), $"M0 0 L{size} 0 L{size} 2 L{size - 1.2f} 3 L0 3", 28);
+            // A big sign stands raised on a milled boss, a ring of grips round its edge; a small one lies sunk in a cup whose wall stands
+            // above its face: the outer signs read as the ones to take hold of, the inner ones as set into the works.
+            mesh.Boss(new(signAt, -1), big
+                ? $"M0 0 L{size} 0 L{size} 2 L{size - 1.2f} 3 L0 3"
+                : $"M0 0 L{size + 0.6f} 0 L{size + 0.6f} 5.4 L{size - 1.4f} 5.4 L{size - 1.4f} 3.6 L0 3.6", 28);
+            if (big)
+            {
+                for (int k = 0; k < 16; k++)
+                    mesh.Ball(new(signAt + Outline.Direction(MathF.Tau * k / 16) * (size + 0.4f), 1.6f), 1.3f, 6);
+            }
         });
-        part.Drawn(big ? Lacquer : Ivory, back, RingAt + signAt, depth + 3, mesh => mesh.Disc(Vector3.Zero, $"M0 0 L{size - 2} 0 L{size - 2} 0.6 L0 0.6", 28));
+        part.Drawn(big ? Lacquer : Ebony, back, RingAt + signAt, depth + 3, mesh => mesh.Disc(Vector3.Zero, $"M0 0 L{size - 2} 0 L{size - 2} 0.6 L0 0.6", 28));
+        if (big)
+        {
+            var rim = PushButton.Glowing(Ivory) with { EmissionColor = Ivory.Colour * 0.55f };
+            part.Drawn(rim, back, RingAt + signAt, depth + 3, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(28, size - 1.2f)), 0.8f));
+        }
         // The sign turns back about its own middle as the arm carries it round, so that it reads upright on every slot and a big
         // one is matched with a small one by eye before it is moved.
         var glyph = new Part(cage, new SceneObject($"{name}Sign", part.Body)).At(back.World(RingAt.X + signAt.X, RingAt.Y + signAt.Y, depth + 3.6f), back.Rotation);
-        glyph.Drawn(big ? Ivory : Dark, back, RingAt + signAt, depth + 3.6f, mesh => Sign(mesh, sign, size * 0.72f));
+        // A big one's sign is bright ivory on the lacquer; a small one's is engraved, dull silver let into the ebony.
+        glyph.Drawn(big ? Ivory : Silver, back, RingAt + signAt, big ? depth + 3.6f : depth + 3.1f, mesh => Sign(mesh, sign, size * 0.72f));
         TurnsWith.Geared(glyph, part.Body, back.Out, back.Out, -1);
         if (big)
             Lift(cage, glyph, name, back, signAt, sign);
@@ -354,14 +369,12 @@ public static partial class Level13Cage
         float face = HubHeight - 16;
         var holder = cage.Placed(N.keyHolder, back, RingAt, face);
         holder.Drawn(Lacquer, back, RingAt, face, mesh => mesh.Boss(Vector3.Zero, "M0 0 L24 0 L24 4 L22 5 L0 5", 32));
-        // At its middle the crank's square socket: a dark square hole in a raised silver collar, the size of the crank's boss, so that
-        // the holder reads as the place a square-bossed handle fits and not as a plain dome.
-        holder.Drawn(Silver, back, RingAt, face + 5, mesh =>
-        {
-            mesh.Plate(Outline.RoundedRectangle(22, 22, 2.5f), 0, 2.6f, 0.6f, hole: 0);
-            mesh.Wire(Outline.Closed(Outline.RoundedRectangle(15, 15, 1.2f)), 1.1f, 2.6f);
-        });
-        holder.Drawn(Dark, back, RingAt, face + 5, mesh => mesh.Plate(Outline.RoundedRectangle(13, 13, 1), 2.6f, 2.9f, 0.1f));
+        // At its middle the crank's square socket, let into the lacquer flush with it: a square hole the size of the crank's boss, its
+        // walls dark and its depth black inside a thin silver lip. A raised collar round it read with the cover below as a padlock's
+        // shackle and body.
+        holder.Drawn(Dark, back, RingAt, face + 5, mesh => mesh.Plate(Outline.RoundedRectangle(14, 14, 1), 0, 0.25f, 0.1f));
+        holder.Drawn(BlackLacquer, back, RingAt, face + 5, mesh => mesh.Plate(Outline.RoundedRectangle(9, 9, 0.6f), 0.25f, 0.35f, 0.05f));
+        holder.Drawn(Silver, back, RingAt, face + 5, mesh => mesh.Wire(Outline.Closed(Outline.RoundedRectangle(15, 15, 1.2f)), 0.55f, 0.2f));
         // A lit gold ring round the holder's rim: once the sphere has pushed it out, it reads as the place the lever goes.
         var lit = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 1.5f };
         holder.Drawn(lit, back, RingAt, face + 5.2f, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(32, 22.5f)), 1.1f));

@@ -10,7 +10,7 @@ namespace Orvane.Content;
 public static partial class Level13Cage
 {
     /// <summary>A tile's radius, its thickness, and the heights of the line on the tile and on the lacquer.</summary>
-    const float TileRadius = 27, TileThick = 5, OnTile = 7.4f, OnFrame = 2.6f, LineRadius = 2.4f;
+    const float TileRadius = 27, TileThick = 5, OnTile = 7.4f, OnFrame = 2.6f, LineRadius = 3.2f;
 
     /// <summary>The boxes' size: each fits its niche, and turns in it without reaching past the cage's radius.</summary>
     static readonly Vector3 BoxSize = new(280, 196, 56);
@@ -91,18 +91,29 @@ public static partial class Level13Cage
         tile.Box(new(0, 0, TileThick / 2), new(2 * radius + 4, 2 * radius + 4, TileThick + 4));
     }
 
-    /// <summary>The line's bend on a tile: a curve from one rim point round past the middle to the other.</summary>
+    /// <summary>
+    /// The line's bend on a tile: a broad pipe straight in from one rim point to the middle, round a tight corner there and straight
+    /// out to the other, each end in a collar on the rim, so that at every stop it reads as a pipe elbow whose arms meet the rim; a
+    /// bend that swept round off the middle read, turned aside, as a thin crescent along the tile's edge.
+    /// </summary>
     static void Bend(MeshBuilder mesh, float entry, float exit, float radius)
     {
-        var a = Outline.Direction(entry * Maths.DegreesToRadians) * (radius - 1);
-        var b = Outline.Direction(exit * Maths.DegreesToRadians) * (radius - 1);
-        var points = Enumerable.Range(0, 15).Select(k =>
+        var a = Outline.Direction(entry * Maths.DegreesToRadians) * (radius - 0.5f);
+        var b = Outline.Direction(exit * Maths.DegreesToRadians) * (radius - 0.5f);
+        var (inA, inB) = (Vector2.Normalize(a) * 7, Vector2.Normalize(b) * 7);
+        var points = new List<Vector3> { new(a, 0) };
+        points.AddRange(Enumerable.Range(0, 9).Select(k =>
         {
-            float t = k / 14f;
-            var p = (1 - t) * (1 - t) * a + 2 * t * (1 - t) * ((a + b) * 0.1f) + t * t * b;
-            return new Vector3(p, 0);
-        }).ToList();
+            float t = k / 8f;
+            return new Vector3((1 - t) * (1 - t) * inA + t * t * inB, 0);
+        }));
+        points.Add(new(b, 0));
         mesh.Tube(points, LineRadius, 8);
+        foreach (var end in new[] { a, b })
+        {
+            var inward = -Vector2.Normalize(end);
+            mesh.Tube([new(end, 0), new(end + inward * 4, 0)], LineRadius + 1.1f, 10);
+        }
     }
 
     /// <summary>A touch area for a tile, a box round it from the face out.</summary>
@@ -122,6 +133,9 @@ public static partial class Level13Cage
                 TileArea(cage, areas[i], face, at[i]);
         }
     }
+
+    /// <summary>How long a box stands still, its face lit, between the moment its face is right and its turn.</summary>
+    const float FlipPause = 0.8f;
 
     /// <summary>The lacquered box that tumbles: it turns half round on the pivots of its niche to bring its back to the front.</summary>
     static Carrier Box(CageBuilder cage, string name, Spot middle)
@@ -148,7 +162,9 @@ public static partial class Level13Cage
             foreach (var corner in new[] { new Vector2(-x, -y), new(x, -y), new(-x, y), new(x, y) })
                 mesh.Tube([new(corner, -z), new(corner, z)], 2.6f, 8);
         });
-        carrier.Shows(-middle.Out, 2.4f);
+        // It waits a moment before it turns, so that the face just set right is seen lit and still: a hand in the middle of a run of
+        // turns sees which one finished it.
+        carrier.Shows(-middle.Out, 2.4f, after: FlipPause);
         carrier.Shields(new(0, 0, 0), BoxSize - new Vector3(4, 4, 12));
         return carrier;
     }
@@ -251,6 +267,9 @@ public static partial class Level13Cage
         placed.Drawn(Ivory, front, at[3], 0.5f, mesh => TriangleToken(mesh));
         placed.Drawn(Silver, front, at[3], OnTile, mesh => Bend(mesh, e4, x4, TileRadius));
         placed.Sphere(new(0, 0, 6), TileRadius + 4);
+        // The line lights the moment the triangle and the three tiles stand right, and stays lit as the box turns over.
+        TrackLamps(cage, carrier.Box, front, start, end, N.Cube_036, N.triangleRotList[0], () => Level13.triangleRotatorSolved
+            || (AllRight(Level13.triangleRotList) && Level13.triangleRot4 is { visible: true }));
 
         TriangleBack(cage, carrier.Face(-middle.Out, BoxSize.Z / 2), carrier.Box);
         BoxView(cage, N.triZoom, N.camTri, middle.Moved(0, 0, BoxSize.Z / 2));
@@ -314,23 +333,25 @@ public static partial class Level13Cage
         var carrier = Box(cage, N.empCube, middle);
         var front = carrier.Face(middle.Out, BoxSize.Z / 2);
         cage.Part(N.Cube_003).At(front.World(0, 0), front.Rotation);
-        const float P = 56;
+        // The tiles are smaller than the other faces' and stand apart, so that the line's runs between them show plainly.
+        const float P = 60, Small = 22;
         var columns = new[] { -1.5f * P, -0.5f * P, 0.5f * P, 1.5f * P };
-        float top = 58, low = 2;
+        float top = 60, low = 2;
         Vector2[] at = [new(columns[0], top), new(columns[0], low), new(columns[1], low), new(columns[1], top), new(columns[2], top),
             new(columns[2], low), new(columns[3], low), new(columns[3], top)];
         Vector2 start = new(-128, top), end = new(128, top);
-        Line(carrier.Box, front, at, start, end);
+        Line(carrier.Box, front, at, start, end, [.. Enumerable.Repeat(Small, at.Length)]);
         for (int i = 0; i < 8; i++)
         {
             var (entry, exit) = Bends(at, i, start, end);
-            Tile(cage, N.cubeRotList[i], front, at[i], entry, exit, radius: 25);
+            Tile(cage, N.cubeRotList[i], front, at[i], entry, exit, radius: Small);
         }
-        TrackLamps(cage, carrier.Box, front, start, end);
+        // The eight tiles' line lights while all eight stand right, plainly whole before the square is set in below it.
+        TrackLamps(cage, carrier.Box, front, start, end, N.Cube_003, N.cubeRotList[0], () => Level13.cubeRotatorSolved || AllRight(Level13.cubeRotList));
         var back = carrier.Face(-middle.Out, BoxSize.Z / 2);
         cage.Part(N.Cube_001).At(back.World(0, 0), back.Rotation);
         for (int i = 0; i < 8; i++)
-            TileArea(cage, N.cubeRotZoomList[i], front, at[i], 25);
+            TileArea(cage, N.cubeRotZoomList[i], front, at[i], Small);
 
         // The square's socket and the four runs that its cross meets.
         Vector2 socket = new(0, -58);
@@ -349,14 +370,17 @@ public static partial class Level13Cage
         placed.Turn(front.Out, 360, 2, eased: false).Body.Add(Mechanisms.Dial());
         placed.Drawn(Ivory, front, socket, 0.5f, SquareToken);
         placed.Sphere(new(0, 0, 6), 34);
+        // Its upper run goes on up between the two middle columns into the line's run across their heads, joined there by a tee: the
+        // square's cross is one more bend of the same line. The other three end in studs.
         carrier.Box.Drawn(Silver, front, socket, OnFrame, mesh =>
         {
-            foreach (var d in new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY })
+            foreach (var d in new[] { Vector2.UnitX, -Vector2.UnitX, -Vector2.UnitY })
             {
-                float reach = d.Y > 0 ? 16 : 8;
-                mesh.Tube([new(d * 26.5f, 0), new(d * (26 + reach), 0)], LineRadius, 8);
-                mesh.Boss(new(d * (26 + reach), -OnFrame), "M0 0 L5 0 L5 3 L3.5 4 L0 4", 16);
+                mesh.Tube([new(d * 26.5f, 0), new(d * 34, 0)], LineRadius, 8);
+                mesh.Boss(new(d * 34, -OnFrame), "M0 0 L5 0 L5 3 L3.5 4 L0 4", 16);
             }
+            mesh.Tube([new(0, 26.5f, 0), new(0, top - socket.Y, 0)], LineRadius, 8);
+            mesh.Ball(new(0, top - socket.Y, 0), LineRadius + 1.4f, 12);
         });
 
         SquareBack(cage, back, carrier.Box);
@@ -364,20 +388,23 @@ public static partial class Level13Cage
     }
 
     /// <summary>
-    /// Round both studs of the eight tiles' line, a gold ring that lights while all eight stand right and stays lit: the line is
-    /// plainly whole before the square is set in below it.
+    /// Round both studs of a face's line, a gold ring that lights while <paramref name="whole"/> holds: the line is plainly whole
+    /// the moment its last tile is set, seen before the box turns over.
     /// </summary>
-    static void TrackLamps(CageBuilder cage, Part box, Spot front, Vector2 start, Vector2 end)
+    static void TrackLamps(CageBuilder cage, Part box, Spot front, Vector2 start, Vector2 end, string owner, string watched, Func<bool> whole)
     {
         var lit = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 1.8f };
         foreach (var (stud, k) in new[] { (start, 0), (end, 1) })
         {
-            var lamp = new Part(cage, new SceneObject($"{N.Cube_003}Track{k}", box.Body))
+            var lamp = new Part(cage, new SceneObject($"{owner}Track{k}", box.Body))
                 .Drawn(lit, front, stud, OnFrame, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(24, 12)), 2));
-            Telltale.Watching(lamp, N.cubeRotList[0], _ => Level13.cubeRotList is { Length: > 0 } tiles
-                && Array.TrueForAll(tiles, tile => LevelBase.getCurrentHotspot(tile) == 0 && !tile.focused));
+            Telltale.Watching(lamp, watched, _ => whole());
         }
     }
+
+    /// <summary>Whether every tile of a list stands at its first stop and none is in the hand.</summary>
+    static bool AllRight(Element[]? tiles) =>
+        tiles is { Length: > 0 } && Array.TrueForAll(tiles, tile => tile is not null && LevelBase.getCurrentHotspot(tile) == 0 && !tile.focused);
 
     // The back of the square's box: four tiles, their line running on into a shuttered well that holds the lever.
     static void SquareBack(CageBuilder cage, Spot back, Part box)

@@ -54,12 +54,14 @@ public static partial class Level13Cage
         Telltale.Watching(way, N.placeTri, _ => Level13.itemTri is { } token && LevelBase.hasItem(token));
     }
 
-    // Three rubies in the corners over the flame panels' arches, on the faces between the stations.
+    // Three rubies in the corners over the flame panels' arches, on the faces between the stations, of the size most cages' stones
+    // are, where smaller ones showed as a few red pixels from the whole cage's view.
     static void Gems(CageBuilder cage, AthanorBody body)
     {
-        cage.Gem(N.gem1, N.gem1Zoom1, body.OnFace(2, StationHeight).Moved(-122, 76, 2), Silver, 8, touch: 60);
-        cage.Gem(N.gem2, N.gem1Zoom2, body.OnFace(4, StationHeight).Moved(122, 76, 2), Silver, 8, touch: 60);
-        cage.Gem(N.gem3, N.gem1Zoom3, body.OnFace(6, StationHeight).Moved(-122, 76, 2), Silver, 8, touch: 60);
+        const float Stone = 10.5f;
+        cage.Gem(N.gem1, N.gem1Zoom1, body.OnFace(2, StationHeight).Moved(-120, 74, 2), Silver, Stone, touch: 60);
+        cage.Gem(N.gem2, N.gem1Zoom2, body.OnFace(4, StationHeight).Moved(120, 74, 2), Silver, Stone, touch: 60);
+        cage.Gem(N.gem3, N.gem1Zoom3, body.OnFace(6, StationHeight).Moved(-120, 74, 2), Silver, Stone, touch: 60);
     }
 
     // The letter stands tucked behind a silver strap riveted across the door's face of the firebox, under its grate.
@@ -100,7 +102,7 @@ public static partial class Level13Cage
             });
         // The keyhole carries the arrow of the whole turn the key must make, round its rim: broad, since the turn is more than
         // half a circle and a hand stopped at the half must see that it is not done.
-        cage.Keyhole(N.keyHit, hole, new(44, 44, 30), Silver, radius: 14, arrow: 2.8f);
+        cage.Keyhole(N.keyHit, hole, new(44, 44, 30), Silver, radius: KeyholeRadius, arrow: KeyArrow);
         // While the crank is in hand, a red ring struck through stands round the keyhole: the crank is not this lock's key, and a
         // drop of it here is refused before it is tried.
         var refused = new Part(cage, new SceneObject($"{N.keyHit}Refused", plate.Body)).Drawn(Finishes.RefusedLamp, hole, Vector2.Zero, 1.5f, mesh =>
@@ -110,18 +112,66 @@ public static partial class Level13Cage
         });
         Telltale.Watching(refused, N.Cylinder_037, _ => Level13.selectedItem is { } held && held == Level13.itemLever);
         cage.Part(N.keyEmpty).At(hole.World(0, 0), hole.Rotation);
-        cage.Key(N.keySolved, hole.Moved(0, 0, 3), Gold, length: 56);
+        var key = cage.Key(N.keySolved, hole.Moved(0, 0, 3), Gold, length: 56);
+        // The kit's arrow runs round the escutcheon's rim this far out.
+        TurnEnd(cage, plate, key, hole, KeyholeRadius + 4.2f + KeyArrow);
         // The two bolts that the key draws apart, up and down: clip 0 follows its turn, clip 1 runs them home. They stand fast
         // through most of the turn and give only as it ends, so that the lock plainly asks for the whole of it.
-        foreach (var (bolt, y) in new[] { (N.lockTop, 30f), (N.lockBottom, -30f) })
+        foreach (var (bolt, y) in new[] { (N.lockTop, BoltRest), (N.lockBottom, -BoltRest) })
         {
+            BoltSocket(cage, plate, hole, MathF.Sign(y));
             cage.Part(bolt).At(hole.World(0, y, 2), hole.Rotation)
-                .Own(Silver, mesh => mesh.Block(Vector3.Zero, new(36, 10, 5), 1, 1.5f))
+                .Own(Silver, mesh => mesh.Block(Vector3.Zero, new(36, 2 * BoltHalf, 5), 1, 1.5f))
                 .Own(Ivory, mesh => mesh.Block(new(0, MathF.Sign(y) * 3, 2.8f), new(26, 2, 1), 0.3f, 0.5f))
-                .Bolt(front.Up * MathF.Sign(y), 14, from: 0.7f);
+                .Bolt(front.Up * MathF.Sign(y), BoltTravel, from: 0.7f);
         }
         cage.Part(N.empDoorCam).At(hole.World(0, 0), hole.Rotation);
         Zoom.Frame(cage, N.lockZoom, N.camLock, hole, new(72, 104), depth: 40);
+    }
+
+    /// <summary>
+    /// The keyhole's radius and its arrow's width; how far the key turns in the lock; and the bolts' half height, travel and rest from
+    /// the keyhole's middle.
+    /// </summary>
+    const float KeyholeRadius = 14, KeyArrow = 2.8f, KeyTurn = DoorKeys.TurnDegrees, BoltHalf = 5, BoltTravel = 14, BoltRest = 30;
+
+    static readonly Material LockLamp = PushButton.Glowing(Gold) with { EmissionColor = Gold.Colour * 2.2f };
+
+    /// <summary>
+    /// Where the key's turn ends, made plain: a bold lit stop bar across the arrow's head at exactly the key's end angle, and on
+    /// the key's bow a lit index that leans from the bow's head back to the plate and turns with it, so that it meets the bar when
+    /// the turn is whole; at a half turn it plainly stands short of it.
+    /// </summary>
+    static void TurnEnd(CageBuilder cage, Part plate, Part key, Spot hole, float arrowRadius)
+    {
+        var end = Outline.Direction((90 - KeyTurn) * Maths.DegreesToRadians);
+        new Part(cage, new SceneObject($"{N.keySolved}Stop", plate.Body)).At(hole.World(0, 0), hole.Rotation)
+            .Own(LockLamp, mesh => mesh.With(Spot.AsSeen, () =>
+                mesh.Tube([new(end * (arrowRadius - 6), 1.6f), new(end * (arrowRadius + 6), 1.6f)], 1.5f, 8)));
+        // In the key's own frame: its bit runs to +z, into the hole, and the bead on its bow's head to +y.
+        const float Scale = 56 / 70f;
+        new Part(cage, new SceneObject($"{N.keySolved}Index", key.Body)).At(key.Body.Position, key.Body.Rotation)
+            .Own(LockLamp, mesh =>
+            {
+                var head = new Vector3(0, 15 * Scale, -43 * Scale);
+                var tip = new Vector3(0, arrowRadius, -4.5f);
+                mesh.Tube([head, tip], 1.1f, 8);
+                mesh.Ball(tip, 1.9f, 10);
+            });
+    }
+
+    /// <summary>
+    /// At the plate's edge beyond a bolt, the socket it runs into: a dark slot its width, its far end lit while the key is in, so
+    /// that a bolt stopped partway plainly has not reached it; home, the bolt covers the lit end.
+    /// </summary>
+    static void BoltSocket(CageBuilder cage, Part plate, Spot hole, float side)
+    {
+        float rest = BoltRest + BoltHalf, home = BoltRest + BoltHalf + BoltTravel;
+        plate.Own(Dark, mesh => mesh.Block(new(0, side * (rest + home) / 2, 0.15f), new(38, home - rest, 0.3f), 0.1f, 1));
+        var lamp = new Part(cage, new SceneObject($"{N.Cylinder_037}Socket{(side > 0 ? "Top" : "Bottom")}", plate.Body))
+            .At(hole.World(0, 0), hole.Rotation)
+            .Own(LockLamp, mesh => mesh.Block(new(0, side * (home - 2.2f), 0.9f), new(34, 3.6f, 1.8f), 0.3f, 1));
+        Telltale.Watching(lamp, N.keySolved, _ => Level13.keySolved is { visible: true });
     }
 
     static Material? panel;

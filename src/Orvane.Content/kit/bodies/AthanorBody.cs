@@ -211,16 +211,18 @@ public sealed class AthanorBody(CageBuilder cage, Style style, IReadOnlyList<int
         }
     }
 
-    /// <summary>Between every two bars but the door's, just over the ring that binds them, a silver lozenge.</summary>
+    /// <summary>
+    /// Between every two bars but the door's, a small round stud on the face of the ring that binds them: flat and low on the ring,
+    /// so that it reads as the ring's own work; lozenges standing free over it, level with the door's lock, read as handles to slide.
+    /// </summary>
     static void Gallery(MeshBuilder mesh)
     {
         Skeleton.Bars(mesh, 30, BarRadius, GalleryFloor, GalleryTop, DoorDegrees);
         mesh.Lathe("M288 604 L308 604 L310 610 L308 616 L288 616", 120);
         mesh.Lathe("M270 812 L312 812 C320 814 322 822 316 828 L270 830", 120);
-        var lozenge = Outline.Polygon(4, 7);
         foreach (float degrees in Enumerable.Range(0, 30).Select(i => 360f * (i + 0.5f) / 30)
             .Where(d => MathF.Abs(Maths.Repeat(d + 180, 360) - 180) >= DoorDegrees / 2 + 2))
-            mesh.With(Spot.OnCylinder(BarRadius, degrees, 636).Frame(0, 0), () => mesh.Plate(lozenge, -1.2f, 1.2f, 0.4f));
+            mesh.With(Spot.OnCylinder(309.5f, degrees, 610).Frame(0, 0), () => mesh.Boss(Vector3.Zero, "M0 0 L3 0 L3 0.6 L2 1.2 L0 1.2", 10));
     }
 
     /// <summary>The tower's lacquered walls, each tier a shorter, narrower octagon than the one under it.</summary>
