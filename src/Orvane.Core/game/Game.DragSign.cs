@@ -13,8 +13,8 @@ public sealed partial class Game
     /// <summary>Seconds the arrow shows, and the last of them over which it fades.</summary>
     public const float dragSignTime = 1.5f, dragSignFade = 0.5f;
 
-    /// <summary>How thick the straight arrow is drawn, and how long at the least, in canvas units.</summary>
-    public const float dragSignThickness = 56, dragSignShortest = 150;
+    /// <summary>How thick the straight arrow is drawn, in canvas units, and how long at the least, as a share of the stage's height.</summary>
+    public const float dragSignThickness = 84, dragSignShortest = 0.2f;
 
     /// <summary>The share of the stage's height that the pointer may travel between press and release for a click.</summary>
     const float dragSignTravel = 0.012f;
@@ -133,10 +133,11 @@ public sealed partial class Game
         if (side.Y < 0 || side.Y == 0 && side.X < 0)
             side = -side;
         float scale = Canvas.ScaleFactor, thickness = dragSignThickness * scale;
-        float length = MathF.Min(MathF.Max(2 * seen.Reach(along), dragSignShortest * scale), 0.45f * Stage.Height);
-        var at = centre + side * (seen.Reach(side) + 0.55f * thickness);
+        float length = MathF.Min(MathF.Max(2 * seen.Reach(along), dragSignShortest * Stage.Height), 0.45f * Stage.Height);
+        float clear = 0.45f * thickness + 0.012f * Stage.Height;
+        var at = centre + side * (seen.Reach(side) + clear);
         if (at.Y + thickness > Stage.Height)
-            at = centre - side * (seen.Reach(-side) + 0.55f * thickness);
+            at = centre - side * (seen.Reach(-side) + clear);
         sign.Owner.Active = true;
         setActive(dragSignAround?.Owner, false);
         (sign.Position, sign.SizeDelta, sign.Angle) = (at, new(length / scale, dragSignThickness), MathF.Atan2(along.Y, along.X) * Maths.RadiansToDegrees);
@@ -154,14 +155,26 @@ public sealed partial class Game
         var axis = body.Rotation.Turn(way.Axis);
         var centre = seen.Centre;
         var seenAxis = onStage(camera, seen.World + axis * 0.01f) is { } end ? end - centre : Vector2.Zero;
-        // The arc stands out from the centre across the axis as seen; an axis at the eye, as a dial's, puts it above.
-        var outward = seenAxis.LengthSquared() > 0.25f ? Vector2.Normalize(seenAxis) : Vector2.UnitY;
+        float facing = MathF.Abs(Vector3.Dot(axis, Vector3.Normalize(seen.World - camera.Owner.Position)));
+        // The arc stands out from the centre along the axis as seen; an axis at the eye, as a dial's seen face-on, puts it above,
+        // since there the way the axis leans on the stage is only the perspective's.
+        var outward = facing < 0.7f && seenAxis.LengthSquared() > 0.25f ? Vector2.Normalize(seenAxis) : Vector2.UnitY;
         if (outward.Y < 0 || outward.Y == 0 && outward.X < 0)
             outward = -outward;
+        // An arm that swings out from its hub has the arc over the arm, not over the empty side of the hub.
+        if (seen.Reach(-outward) > 1.5f * seen.Reach(outward))
+            outward = -outward;
         var across = new Vector2(outward.Y, -outward.X);
-        float facing = MathF.Abs(Vector3.Dot(axis, Vector3.Normalize(seen.World - camera.Owner.Position)));
-        float gap = 0.02f * Stage.Height, scale = Canvas.ScaleFactor;
-        float wide = MathF.Max(seen.Reach(across), 0.05f * Stage.Height) + gap;
+        float gap = 0.03f * Stage.Height, scale = Canvas.ScaleFactor;
+        // A leaf or a lever lies to one side of its axis: the arc spans the part, from its axis to its free end, and not the empty
+        // side beyond the axis as well.
+        var (ahead, behind) = (seen.Reach(across), seen.Reach(-across));
+        if (MathF.Min(ahead, behind) < 0.3f * MathF.Max(ahead, behind))
+        {
+            centre += across * ((ahead - behind) / 2);
+            (ahead, behind) = ((ahead + behind) / 2, (ahead + behind) / 2);
+        }
+        float wide = MathF.Max(MathF.Max(ahead, behind), 0.07f * Stage.Height) + gap;
         float high = MathF.Max(MathF.Max(wide * facing, 0.45f * wide), seen.Reach(outward) + gap);
         sign.Owner.Active = true;
         setActive(dragSignAlong?.Owner, false);

@@ -57,9 +57,10 @@ public sealed class DragSignTests
         }
         if (sign == "around")
         {
-            // Round the part that turns, about the point it turns about as seen.
-            var centre = OnStage(mover.gameObject.Position);
-            Assert.True(Vector2.Distance(centre, around.Position) < 0.02f * Stage.Height, $"the arrow turns round {around.Position}, the part about {centre}");
+            // Round the part that turns, as the stage shows it: about its axis for a dial or a key, over the leaf for a hinge.
+            var (low, high) = SeenBox(mover);
+            var margin = new Vector2(0.02f * Stage.Height);
+            Assert.True(Vector2.Clamp(around.Position, low - margin, high + margin) == around.Position, $"the arrow turns round {around.Position}, off the part at {low} to {high}");
             Assert.True(around.Size.X * Canvas.ScaleFactor > 0.1f * Stage.Height, "the arrow is too small to read");
         }
         if (sign == "none")
@@ -127,6 +128,19 @@ public sealed class DragSignTests
         var at = OnStage(box.Centre);
         Assert.Same(part, GameRay.At(at).Element);
         return at;
+    }
+
+    /// <summary>The corners of what the finger meets on the part, as far as the stage shows them.</summary>
+    static (Vector2 Low, Vector2 High) SeenBox(Element element)
+    {
+        var body = element.gameObject;
+        var corners = body.AllInFamily<Collider>().Where(collider => collider.Owner == body).SelectMany(collider =>
+        {
+            var box = collider.LocalBounds;
+            return Enumerable.Range(0, 8).Select(i => OnStage(body.ToWorld(new((i & 1) == 0 ? box.Min.X : box.Max.X,
+                (i & 2) == 0 ? box.Min.Y : box.Max.Y, (i & 4) == 0 ? box.Min.Z : box.Max.Z))));
+        }).ToList();
+        return (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
     }
 
     static Vector2 OnStage(Vector3 world) => Camera.Main!.Project(world).XY() / GameRay.RenderScale;

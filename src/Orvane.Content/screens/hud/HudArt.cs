@@ -301,13 +301,13 @@ static class HudArt
         canvas.Translate(1.5f, 2.5f);
         foreach (var (path, width, fill) in strokes)
         {
-            using var shadow = Pen(width + 10, fill, new SKColor(0, 0, 0, 0xa0), 4);
+            using var shadow = Pen(width + 12, fill, new SKColor(0, 0, 0, 0xc0), 5);
             canvas.DrawPath(path, shadow);
         }
         canvas.Restore();
         foreach (var (path, width, fill) in strokes)
         {
-            using var outline = Pen(width + 6, fill, SignOutline);
+            using var outline = Pen(width + 7, fill, SignOutline);
             canvas.DrawPath(path, outline);
         }
         foreach (var (path, width, fill) in strokes)
@@ -327,8 +327,8 @@ static class HudArt
         stub.MoveTo(-8, 32);
         stub.LineTo(36, 32);
         using var head = new SKPath();
-        head.AddPoly([new(56, 32), new(22, 13), new(28, 32), new(22, 51)]);
-        IvorySign(canvas, (stub, 8, false), (head, 4, true));
+        head.AddPoly([new(55, 32), new(20, 11), new(27, 32), new(20, 53)]);
+        IvorySign(canvas, (stub, 11, false), (head, 4, true));
     });
 
     /// <summary>The shaft of the straight drag arrow, a band along the picture that is stretched to the arrow's length.</summary>
@@ -337,7 +337,7 @@ static class HudArt
         using var shaft = new SKPath();
         shaft.MoveTo(-8, 32);
         shaft.LineTo(72, 32);
-        IvorySign(canvas, (shaft, 8, false));
+        IvorySign(canvas, (shaft, 11, false));
     });
 
     /// <summary>
@@ -349,17 +349,25 @@ static class HudArt
         const float r = 128 * DragArcRadius, from = 205, sweep = 130;
         using var arc = new SKPath();
         arc.AddArc(new SKRect(128 - r, 128 - r, 128 + r, 128 + r), from, sweep);
-        using var heads = new SKPath();
-        foreach (var (angle, turn) in new[] { (from, -1f), (from + sweep, 1f) })
+        using var start = Head(from, -1);
+        using var end = Head(from + sweep, 1);
+        IvorySign(canvas, (arc, 11, false), (start, 4, true), (end, 4, true));
+
+        // A head at the arc's end at the angle, pointing on along the arc.
+        static SKPath Head(float angle, float turn)
         {
             float a = angle * MathF.PI / 180;
-            var tip = new SKPoint(128 + r * MathF.Cos(a), 128 + r * MathF.Sin(a));
-            // Along the arc at its end, and out from the centre there.
-            var (along, outward) = (new SKPoint(-MathF.Sin(a) * turn, MathF.Cos(a) * turn), new SKPoint(MathF.Cos(a), MathF.Sin(a)));
-            SKPoint At(float forward, float side) => tip + new SKPoint(along.X * forward + outward.X * side, along.Y * forward + outward.Y * side);
-            heads.AddPoly([At(18, 0), At(-12, 19), At(-6, 0), At(-12, -19)]);
+            var (tip, outward) = (new Vector2(128, 128) + r * new Vector2(MathF.Cos(a), MathF.Sin(a)), new Vector2(MathF.Cos(a), MathF.Sin(a)));
+            var along = turn * new Vector2(-MathF.Sin(a), MathF.Cos(a));
+            SKPoint At(float forward, float side)
+            {
+                var point = tip + along * forward + outward * side;
+                return new(point.X, point.Y);
+            }
+            var head = new SKPath();
+            head.AddPoly([At(18, 0), At(-12, 19), At(-6, 0), At(-12, -19)]);
+            return head;
         }
-        IvorySign(canvas, (arc, 9, false), (heads, 4, true));
     });
 
     /// <summary>Where the curved drag arrow's arc runs, as a share of its picture's half width.</summary>
