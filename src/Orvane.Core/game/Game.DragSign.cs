@@ -52,9 +52,25 @@ public sealed partial class Game
     {
         var part = dragSignPart;
         dragSignPart = null;
-        if (part?.gameObject?.Get<DragWay>() is not null && !isZoomArea(part) && part.take is null
+        if (part is not null && dragged(part) is not null && !isZoomArea(part) && part.take is null
             && Vector2.Distance(dragSignPressedAt, pointerPosition) <= dragSignTravel * Stage.Height)
             (dragSignPending, dragSignPendingLeft) = (part, dragSignWait);
+    }
+
+    /// <summary>
+    /// The part that a press on this one drags, when the kit marks it as dragged: the part itself, or the one it is the touch area
+    /// of, which the arrow is then drawn at.
+    /// </summary>
+    static Element? dragged(Element touched)
+    {
+        if (touched.gameObject?.Get<DragWay>() is not null)
+            return touched;
+        for (int i = 0; i < elementCount; i++)
+        {
+            if (elements[i].area == touched && elements[i].gameObject?.Get<DragWay>() is not null)
+                return elements[i];
+        }
+        return null;
     }
 
     /// <summary>Poses the arrow for the click that waits, once its moment is over and nothing answered it.</summary>
@@ -69,10 +85,12 @@ public sealed partial class Game
         if (dragSignPendingLeft > 0)
             return;
         dragSignPending = null;
-        if (part.gameObject?.Get<DragWay>() is not { } way || sceneCamera is not { } camera || levelCompleted || isAnyMenuOpen()
-            || WalkthroughSystem.isPlaying() || !part.visible || cageAnsweredPress(part))
+        if (dragged(part) is not { } shown || shown.gameObject.Get<DragWay>() is not { } way || sceneCamera is not { } camera
+            || levelCompleted || isAnyMenuOpen() || WalkthroughSystem.isPlaying() || !part.visible || cageAnsweredPress(part))
             return;
-        if (way.Turns ? poseDragArc(part.gameObject, way, camera) : poseDragLine(part.gameObject, way, camera))
+        // A part that the finger takes by its touch area is measured by that area.
+        var measured = shown.gameObject.AllInFamily<Collider>().Any(collider => collider.Owner == shown.gameObject) ? shown.gameObject : part.gameObject;
+        if (way.Turns ? poseDragArc(shown.gameObject, measured, way, camera) : poseDragLine(shown.gameObject, measured, way, camera))
             dragSignLeft = dragSignTime;
     }
 
@@ -121,9 +139,9 @@ public sealed partial class Game
     /// The straight arrow beside the part, along the way it slides as seen, at least as long as the part is across that way and
     /// clear of it to the side that is higher on the stage, unless that side runs off the stage.
     /// </summary>
-    bool poseDragLine(SceneObject body, DragWay way, Camera camera)
+    bool poseDragLine(SceneObject body, SceneObject touched, DragWay way, Camera camera)
     {
-        if (dragSignAlong is not { } sign || partOnStage(body, camera) is not { } seen)
+        if (dragSignAlong is not { } sign || partOnStage(touched, camera) is not { } seen)
             return false;
         var centre = seen.Centre;
         var along = onStage(camera, seen.World + body.Rotation.Turn(way.Axis) * 0.01f) is { } ahead ? ahead - centre : Vector2.Zero;
@@ -148,9 +166,9 @@ public sealed partial class Game
     /// The curved arrow round the turning axis where it is seen: its arc on the circle that the part turns in, as the eye sees it,
     /// flattened no further than keeps the heads readable and reaching at least past the part, on the side higher on the stage.
     /// </summary>
-    bool poseDragArc(SceneObject body, DragWay way, Camera camera)
+    bool poseDragArc(SceneObject body, SceneObject touched, DragWay way, Camera camera)
     {
-        if (dragSignAround is not { } sign || partOnStage(body, camera, body.ToWorld(way.Through)) is not { } seen)
+        if (dragSignAround is not { } sign || partOnStage(touched, camera, body.ToWorld(way.Through)) is not { } seen)
             return false;
         var axis = body.Rotation.Turn(way.Axis);
         var centre = seen.Centre;

@@ -17,6 +17,7 @@ public sealed class DragSignTests
     {
         { "tutorial", "Slide(sliderSmall", "slider", "sliderSmall", "along" },
         { "level08", "Slide(magnifierGlass", "magnifierGlass", "magnifierGlass", "along" },
+        { "level01", "Slide(slot1", "leftLock", "slot1", "along" },
         { "level03", "Slide(cupboardDoor1", "cupboardDoor1", "cupboardDoor1", "around" },
         { "level03", "Turn(starKeyPlacer", "starKeyPlaced", "starKeyPlacer", "around" },
         { "level08", "Slide(rotatorTop", "rotatorTop", "rotatorTop", "around" },

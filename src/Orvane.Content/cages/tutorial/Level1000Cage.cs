@@ -192,8 +192,7 @@ public static partial class Level1000Cage
         var end = run.To + Vector2.Normalize(run.Travel) * 9.5f;
         mover.Shape(Brass, mesh => LanternBody.OnFace(mesh, run.Face, () => mesh.Block(new(end.X, end.Y, 1.5f), new(5, 8, 5), 1, 2)));
         cage.Slider(N.sliderSmall, run).Knob(7);
-        // The knob's touch area stands for it, and is dragged as it is.
-        cage.Part(N.slider).At(run.World(), run.Face.Rotation).Box(new(0, 0, 10), new(34, 30, 26)).DraggedAlong(run.Offset);
+        cage.Part(N.slider).At(run.World(), run.Face.Rotation).Box(new(0, 0, 10), new(34, 30, 26));
         cage.Part(N.sliderGhost).At(run.World(), run.Face.Rotation)
             .Own(Finishes.Ghost(), mesh =>
             {
