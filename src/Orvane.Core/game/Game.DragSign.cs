@@ -89,10 +89,13 @@ public sealed partial class Game
             || levelCompleted || isAnyMenuOpen() || WalkthroughSystem.isPlaying() || !part.visible || cageAnsweredPress(part))
             return;
         // A part that the finger takes by its touch area is measured by that area.
-        var measured = shown.gameObject.AllInFamily<Collider>().Any(collider => collider.Owner == shown.gameObject) ? shown.gameObject : part.gameObject;
+        var measured = hasColliders(shown.gameObject) ? shown.gameObject : part.gameObject;
         if (way.Turns ? poseDragArc(shown.gameObject, measured, way, camera) : poseDragLine(shown.gameObject, measured, way, camera))
             dragSignLeft = dragSignTime;
     }
+
+    // Kept out of the step's own method, whose every call would otherwise make the lambda's closure.
+    static bool hasColliders(SceneObject body) => body.AllInFamily<Collider>().Any(collider => collider.Owner == body);
 
     /// <summary>
     /// Whether the cage or the camera answered the press: a part shown, hidden, put out of use or handed over, the part pressed or a
@@ -124,15 +127,18 @@ public sealed partial class Game
         bool over = touched || isAnyMenuOpen() || WalkthroughSystem.isPlaying();
         dragSignLeft = over ? 0 : MathF.Max(0, dragSignLeft - Clock.Delta);
         float opacity = Maths.Clamp01(dragSignLeft / dragSignFade);
-        foreach (var sign in (ReadOnlySpan<UiRect?>)[dragSignAlong, dragSignAround])
-        {
-            if (sign is null)
-                continue;
-            if (dragSignLeft <= 0)
-                sign.Owner.Active = false;
-            if (sign.Owner.Get<CanvasGroup>() is { } group)
-                group.Opacity = opacity;
-        }
+        fadeDragSign(dragSignAlong, opacity);
+        fadeDragSign(dragSignAround, opacity);
+    }
+
+    void fadeDragSign(UiRect? sign, float opacity)
+    {
+        if (sign is not { Owner.Active: true })
+            return;
+        if (dragSignLeft <= 0)
+            sign.Owner.Active = false;
+        else if (sign.Owner.Get<CanvasGroup>() is { } group)
+            group.Opacity = opacity;
     }
 
     /// <summary>
