@@ -78,6 +78,7 @@ public sealed partial class Game
 
         var (p, down, up, moving, pinchIn, back, cancelled) = readTouches();
         poseRefusedDrop(down);
+        poseDragSign(down);
         if (down)
             fingerState = FingerState.Down;
         else if (up)
@@ -110,7 +111,8 @@ public sealed partial class Game
                 markTouched(touched, focus: true);
             selectedItem = itemUnder;
             tapBehind = itemUnder is null ? areaBehind : null;
-            if (tapBehind is not null)
+            pressForDragSign(itemUnder is null ? touched : null, pointerPosition);
+            if (itemUnder is null)
                 rememberCage();
             pointerStartPositionRelative = pointerPositionRelative;
         }
@@ -171,6 +173,8 @@ public sealed partial class Game
             tapZoomArea();
             if (dropped is not null && dropDidNothing(dropped))
                 refuseDrop(dropped);
+            else if (dropped is null)
+                offerDragSign();
             selectedItem = null;
         }
         else if (cancelled)

@@ -46,6 +46,8 @@ public static partial class Level1Cage
             area.Slot(run, width: 8, margin: 8.5f, z: 3.5f, plate: Brass);
             area.Own(Brass, mesh => mesh.With(Spot.AsSeen, () => Arrow(mesh, side)));
             cage.Slider(slotName, run, height: 4).Knob(8, seat: -0.5f);
+            // The plate's area stands in front of the knob, and a press on it drags the knob.
+            area.DraggedAlong(run.Offset);
         }
 
         // The flap is hinged along its top edge and swings up and out to level, so that raised it stands out from the plate as a

@@ -67,7 +67,8 @@ public static partial class Level3Cage
             }));
             cage.Slider(N.leverList[n - 1], run, height: 1, lever: true).Own(Brass, mesh => mesh.Block(new(0, 0, 1), new(20, 12, 3), 0.8f, 2));
             // The knob belongs to the touch area, so that what the finger takes hold of is what it sees.
-            cage.Part(N.leverUseList[n - 1]).At(run.World(1), run.Face.Rotation).Box(new(0, 0, 10), new(40, 30, 30)).Knob(7, seat: 2.5f);
+            cage.Part(N.leverUseList[n - 1]).At(run.World(1), run.Face.Rotation).Box(new(0, 0, 10), new(40, 30, 30)).Knob(7, seat: 2.5f)
+                .DraggedAlong(run.Offset);
         }
 
         // A steel rod from the star lock along under the gauge, rising to the foot of each column, so that the columns are seen

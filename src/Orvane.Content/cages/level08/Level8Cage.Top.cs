@@ -153,7 +153,7 @@ public static partial class Level8Cage
         // is what a finger meets: a taller, wider box stood in front of the hub from the whole cage's view, and a tap meant for
         // the hub took the lens instead.
         lens.Box(new Vector3(0, DeckBody.DeckTop + ArmHeight + 6, lensAt) - lensOrigin, new(2 * LensRadius + 14, 28, 2 * LensRadius + 14));
-        lens.Slide(-Vector3.UnitZ * (LensStops[0] - LensStops[3]), 1.5f, eased: false);
+        lens.Slide(-Vector3.UnitZ * (LensStops[0] - LensStops[3]), 1.5f, eased: false).DraggedAlong(Vector3.UnitZ);
         lens.Body.Add(Mechanisms.Slider());
 
         // The dial's view rides on it, high over the arm, looking all but straight down on it: the deck fills the stage to its

@@ -196,7 +196,7 @@ public static partial class Level9Cage
             cage.Part(gate).Slot(run, width: 8, depth: 1, z: 4.6f);
             cage.Slider(slider, run, height: 6, seconds: 0.3f).Own(Paired(latch), mesh => mesh.Block(Vector3.Zero, new(12, 6, 3), 0.5f, 1));
             // The knob is drawn on the touch area that rides on the slider, so that the finger aims at what it sees.
-            cage.Part(area).At(run.World(6), run.Face.Rotation).Box(new(0, 0, 8), new(34, 30, 20)).Knob(6, Steel);
+            cage.Part(area).At(run.World(6), run.Face.Rotation).Box(new(0, 0, 8), new(34, 30, 20)).Knob(6, Steel).DraggedAlong(run.Offset);
         }
         foreach (var latch in Latches)
         {

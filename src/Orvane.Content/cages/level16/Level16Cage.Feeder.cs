@@ -106,7 +106,7 @@ public static partial class Level16Cage
             feeder.Slot(run, width: 8, margin: 8, z: 3, rails: Gold);
             cage.Slider(slider, run, height: 4).Own(Bronze, mesh => mesh.Block(Vector3.Zero, new(16, 16, 3), 0.6f, 2));
             // The knob is the help area's own, which the finger holds the slider by.
-            cage.Part(help).At(run.World(4), face.Rotation).Knob(7, Bronze).Box(new(0, 0, 10), new(30, 32, 28));
+            cage.Part(help).At(run.World(4), face.Rotation).Knob(7, Bronze).Box(new(0, 0, 10), new(30, 32, 28)).DraggedAlong(run.Offset);
         }
         feeder.Slide(Vector3.UnitY * FeederRise, 1.8f);
         feeder.Body.Add(Mechanisms.Drawer());

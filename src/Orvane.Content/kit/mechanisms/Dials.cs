@@ -18,7 +18,7 @@ public static class Dials
         var dial = cage.Placed(name, spot, at, z);
         dial.Turn(spot.Out, clockwise ? degrees : -degrees, seconds, eased: false);
         dial.Body.Add(sound ?? Mechanisms.Dial());
-        return dial;
+        return dial.TurnedAbout(spot.Out);
     }
 
     /// <summary>

@@ -41,7 +41,8 @@ public static class DoorKeys
         if (degrees != 0)
             key.Turn(hole.Out, degrees, TurnSeconds * MathF.Abs(degrees) / TurnDegrees, eased: false);
         key.Body.Add(Mechanisms.Key());
-        return key;
+        // A key in its hole is turned by the hand, itself or, with no turn of its own, the part behind it that it stands for.
+        return key.TurnedAbout(hole.Out);
     }
 
     /// <summary>A key's shape drawn facing out of its hole, as its bow is seen, turned half round to face into the hole.</summary>

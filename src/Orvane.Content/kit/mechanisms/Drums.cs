@@ -48,6 +48,7 @@ public static class Drums
             }));
             drum.Box(Vector3.Zero, reach);
             drum.Body.Add(Mechanisms.Drum());
+            drum.TurnedAbout(place.Right);
             drums[i] = drum;
         }
         return drums;

@@ -46,6 +46,9 @@ public sealed class Hinge
     public Hinge Swings(Vector3 side, float degrees, float seconds, bool eased = true, float after = 0)
     {
         Leaf.Turn(Along, Towards(side) * degrees, seconds, eased, after);
+        // A leaf that swings evenly is one that a drag scrubs.
+        if (!eased)
+            Leaf.TurnedAbout(Along);
         return this;
     }
 

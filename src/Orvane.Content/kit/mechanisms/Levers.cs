@@ -26,7 +26,7 @@ public static class Levers
         lever.Sphere(Vector3.Transform(knob * 0.001f - pin.World(0, 0), Quaternion.Inverse(pin.Rotation)) * 1000, reach);
         lever.Body.Add(Mechanisms.Lever());
         // About the face's right a positive turn carries up into the face; the lever swings the other way, out over its pin.
-        return lever.Turn(pin.Right, -degrees, seconds, eased: false);
+        return lever.Turn(pin.Right, -degrees, seconds, eased: false).TurnedAbout(pin.Right);
     }
 
     /// <summary>The switch's boss: a dark, dull steel, as a turned and blackened part is, that reads as solid from any side.</summary>
@@ -51,6 +51,6 @@ public static class Levers
             .Own(Finishes.Ivory, mesh => mesh.Block(new(0, 0, 10), new(8, 40, 8), 2, 2))
             .Own(Finishes.Copper, mesh => mesh.Plate([new(-4, 20), new(0, 26), new(4, 20)], 14, 15, 0.2f));
         knob.Turn(at.Out, degrees, seconds, eased: false).Body.Add(Mechanisms.Lever());
-        return knob;
+        return knob.TurnedAbout(at.Out);
     }
 }

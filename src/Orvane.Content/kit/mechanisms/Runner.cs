@@ -23,6 +23,9 @@ public sealed class Runner
     public Runner Opens(float millimetres, float seconds, bool eased = true)
     {
         Part.Slide(Way * millimetres, seconds, eased);
+        // A part that runs evenly is one that a drag scrubs.
+        if (!eased)
+            Part.DraggedAlong(Way);
         return this;
     }
 

@@ -40,7 +40,7 @@ public static class Sliders
     {
         part.Slide(run.Offset, seconds, eased);
         part.Body.Add(lever ? Mechanisms.Lever() : Mechanisms.Slider());
-        return part;
+        return part.DraggedAlong(run.Offset);
     }
 
     /// <summary>The ivory knob that a finger knows to pull, on a stem of the trim metal, its collar a height over the part's origin.</summary>

@@ -29,6 +29,7 @@ public static partial class Hud
         refused.Picture(HudArt.RefusedDrop);
         refused.Owner.Active = false;
         game.refusedDropMark = refused;
+        BuildDragSigns(root, game);
         BuildInventory(root, game);
         // Over the item in hand, which hangs from it.
         var pin = Box(root, "HeldItemPin", Centre, Vector2.Zero, new(56));
@@ -82,6 +83,38 @@ public static partial class Hud
         var count = Box(counter.Owner, "Count", new(1, 0.5f), new(-12, 0), new(64, 36)).Words("0/3", 30, HudArt.Cream);
         game.gemsText = [count];
         game.gemCounter = counter.Owner;
+    }
+
+    /// <summary>
+    /// The arrows that show which way a clicked part is dragged: a straight one with a head at each end, whose shaft stretches to
+    /// its length, and a curved one whose picture is stretched to the turning part's circle as it is seen.
+    /// </summary>
+    static void BuildDragSigns(SceneObject root, Game game)
+    {
+        var along = Box(root, "DragSignAlong", Centre, Vector2.Zero, new(200, Game.dragSignThickness));
+        along.Pivot = Centre;
+        var shaft = new SceneObject("Shaft", along.Owner).Add(new UiRect
+        {
+            Anchors = new(new(0, 0.5f), new(1, 0.5f)),
+            SizeDelta = new(-2 * Game.dragSignThickness + 4, Game.dragSignThickness),
+        });
+        shaft.Picture(HudArt.DragShaft).KeepsShape = false;
+        foreach (var (name, end, angle) in new[] { ("Ahead", 1f, 0f), ("Behind", 0f, 180f) })
+        {
+            var head = Box(along.Owner, name, new(end, 0.5f), Vector2.Zero, new(Game.dragSignThickness));
+            head.Pivot = new(1, 0.5f);
+            head.Angle = angle;
+            head.Picture(HudArt.DragHead);
+        }
+        along.Owner.Add(new CanvasGroup());
+        along.Owner.Active = false;
+
+        var around = Box(root, "DragSignAround", Centre, Vector2.Zero, new(200));
+        around.Picture(HudArt.DragArc).KeepsShape = false;
+        around.Owner.Add(new CanvasGroup());
+        around.Owner.Active = false;
+        (game.dragSignAlong, game.dragSignAround) = (along, around);
+        game.dragArcRadius = HudArt.DragArcRadius;
     }
 
     static void BuildInventory(SceneObject root, Game game)

@@ -279,6 +279,100 @@ static class HudArt
         }
     });
 
+    static readonly SKColor SignIvory = new(0xff, 0xf6, 0xe4), SignOutline = new(0x12, 0x0E, 0x0C, 0xd8);
+
+    /// <summary>
+    /// Draws a sign's strokes three times: a soft shadow under them all, a dark outline round them all and the ivory, so that the
+    /// sign reads on brass, on ivory and on shadow alike, and no outline cuts across where one stroke meets another.
+    /// </summary>
+    static void IvorySign(SKCanvas canvas, params (SKPath Path, float Width, bool Fill)[] strokes)
+    {
+        SKPaint Pen(float width, bool fill, SKColor colour, float blur = 0) => new()
+        {
+            IsAntialias = true,
+            Style = fill ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Stroke,
+            StrokeWidth = width,
+            StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round,
+            Color = colour,
+            MaskFilter = blur > 0 ? SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur) : null,
+        };
+        canvas.Save();
+        canvas.Translate(1.5f, 2.5f);
+        foreach (var (path, width, fill) in strokes)
+        {
+            using var shadow = Pen(width + 12, fill, new SKColor(0, 0, 0, 0xc0), 5);
+            canvas.DrawPath(path, shadow);
+        }
+        canvas.Restore();
+        foreach (var (path, width, fill) in strokes)
+        {
+            using var outline = Pen(width + 7, fill, SignOutline);
+            canvas.DrawPath(path, outline);
+        }
+        foreach (var (path, width, fill) in strokes)
+        {
+            using var ivory = Pen(width, fill, SignIvory);
+            canvas.DrawPath(path, ivory);
+        }
+    }
+
+    /// <summary>
+    /// The head of the straight drag arrow, pointing to the right, its tip near the picture's right edge, with the end of the shaft
+    /// that runs into it from the left edge.
+    /// </summary>
+    public static readonly Texture DragHead = Painter.Picture(64, 64, canvas =>
+    {
+        using var stub = new SKPath();
+        stub.MoveTo(-8, 32);
+        stub.LineTo(36, 32);
+        using var head = new SKPath();
+        head.AddPoly([new(55, 32), new(20, 11), new(27, 32), new(20, 53)]);
+        IvorySign(canvas, (stub, 11, false), (head, 4, true));
+    });
+
+    /// <summary>The shaft of the straight drag arrow, a band along the picture that is stretched to the arrow's length.</summary>
+    public static readonly Texture DragShaft = Painter.Picture(64, 64, canvas =>
+    {
+        using var shaft = new SKPath();
+        shaft.MoveTo(-8, 32);
+        shaft.LineTo(72, 32);
+        IvorySign(canvas, (shaft, 11, false));
+    });
+
+    /// <summary>
+    /// The curved drag arrow: an arc over the top of a circle that fills the picture to <see cref="DragArcRadius"/> of its half
+    /// width, a head at each end, stretched to the turning part's circle as it is seen.
+    /// </summary>
+    public static readonly Texture DragArc = Painter.Picture(256, 256, canvas =>
+    {
+        const float r = 128 * DragArcRadius, from = 205, sweep = 130;
+        using var arc = new SKPath();
+        arc.AddArc(new SKRect(128 - r, 128 - r, 128 + r, 128 + r), from, sweep);
+        using var start = Head(from, -1);
+        using var end = Head(from + sweep, 1);
+        IvorySign(canvas, (arc, 11, false), (start, 4, true), (end, 4, true));
+
+        // A head at the arc's end at the angle, pointing on along the arc.
+        static SKPath Head(float angle, float turn)
+        {
+            float a = angle * MathF.PI / 180;
+            var (tip, outward) = (new Vector2(128, 128) + r * new Vector2(MathF.Cos(a), MathF.Sin(a)), new Vector2(MathF.Cos(a), MathF.Sin(a)));
+            var along = turn * new Vector2(-MathF.Sin(a), MathF.Cos(a));
+            SKPoint At(float forward, float side)
+            {
+                var point = tip + along * forward + outward * side;
+                return new(point.X, point.Y);
+            }
+            var head = new SKPath();
+            head.AddPoly([At(18, 0), At(-12, 19), At(-6, 0), At(-12, -19)]);
+            return head;
+        }
+    });
+
+    /// <summary>Where the curved drag arrow's arc runs, as a share of its picture's half width.</summary>
+    public const float DragArcRadius = 0.8f;
+
     /// <summary>The signs that the options show for on and off.</summary>
     public static void InstallIcons()
     {
