@@ -100,8 +100,9 @@ public sealed class DragSignTests
         hand.Reach(at);
         hand.Press();
         hand.Hold(0.1f);
+        // The key is taken by a grip well off its axis, and circled about the axis as it is seen.
         if (moved == "starKeyPlacer")
-            hand.Circle(at + new Vector2(0, 0.04f * Stage.Height), -60);
+            hand.Circle(OnStage(part.gameObject.Position), -60);
         else
             hand.Drag(at + 0.08f * Stage.Height * RunOnStage(mover));
         hand.Release();
