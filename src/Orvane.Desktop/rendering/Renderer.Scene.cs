@@ -27,11 +27,23 @@ public sealed unsafe partial class Renderer
     /// <summary>Whether the view being drawn hands its triangles on in batches.</summary>
     bool handsOn;
 
-    /// <summary>How many triangles a software rasteriser is given to sort before they are handed on to be coloured.</summary>
+    /// <summary>The fewest triangles a software rasteriser is given to sort before they are handed on to be coloured.</summary>
     internal const int HandOnDefault = 20_000;
 
-    /// <summary>The triangles of a batch handed on to be coloured; none hands a pass on only when it ends.</summary>
+    /// <summary>How many batches the solid meshes of a view are handed on in, where that makes batches larger than the fewest.</summary>
+    internal const int HandOnBatchesDefault = 5;
+
+    /// <summary>The fewest triangles of a batch handed on to be coloured; none hands a pass on only when it ends.</summary>
     internal int HandOnEvery { get; set; } = HandOnDefault;
+
+    /// <summary>How many batches the solid meshes are handed on in at most, however many triangles they hold.</summary>
+    internal int HandOnBatches { get; set; } = HandOnBatchesDefault;
+
+    /// <summary>The triangles of the solid meshes gathered for this frame, seen or not.</summary>
+    int solidTriangles;
+
+    /// <summary>The triangles of a batch in the view being drawn.</summary>
+    int handOnAt;
 
     /// <summary>The planes round the view, each facing inwards, as (normal, offset).</summary>
     readonly Vector4[] frustum = new Vector4[6];
@@ -41,6 +53,7 @@ public sealed unsafe partial class Renderer
     {
         opaque.Clear();
         seeThrough.Clear();
+        solidTriangles = 0;
         foreach (var renderer in renderers)
         {
             var mesh = coarse ? renderer.Mesh.Coarse : renderer.Mesh;
@@ -52,6 +65,7 @@ public sealed unsafe partial class Renderer
                     continue;
                 var material = renderer.Materials[Math.Min(section, renderer.Materials.Count - 1)];
                 (material.IsSeeThrough ? seeThrough : opaque).Add(new(renderer, mesh, section, material, 0));
+                solidTriangles += material.IsSeeThrough ? 0 : mesh.Sections[section].Count / 3;
             }
         }
         opaque.Sort(ByShading);
@@ -72,8 +86,12 @@ public sealed unsafe partial class Renderer
         gl.Clear(roomCovers ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
 
         // Each batch loads and stores the tiles of the picture again, twice the bytes where it is multisampled: the highest quality
-        // of the heaviest cage drew a seventh slower batched.
+        // of the heaviest cage drew a seventh slower batched, and a tenth slower still in batches of fifty or a hundred thousand.
+        // Every batch also waits for each of the rasteriser's threads to take its share, which a machine busy with other work is
+        // slow to give: the middle quality of the heaviest cage, two hundred thousand triangles, drew a tenth faster in five
+        // batches than in ten, while the lowest, at half of them, keeps its batches of twenty thousand.
         handsOn = Display.Device.IsSoftware && HandOnEvery > 0 && view.Samples < 2;
+        handOnAt = Math.Max(HandOnEvery, solidTriangles / Math.Max(1, HandOnBatches));
         if (camera is not null)
             DrawScene(camera, view, lighting, settings);
 
@@ -260,14 +278,14 @@ public sealed unsafe partial class Renderer
     /// handed on, so that a pass of tens of thousands of triangles kept every other thread idle while it was sorted, and this one
     /// idle while they coloured it. Handed on every twenty thousand triangles, the colouring of one batch overlaps the sorting of
     /// the next: the lowest quality of the heaviest cage drew in about half the time, the middle one a quarter faster. Batches of
-    /// ten thousand gained less.
+    /// ten thousand gained less, and a view of more than a hundred thousand is handed on in five batches.
     /// </summary>
     void HandOnTriangles(int count)
     {
         if (!handsOn)
             return;
         unhanded += count;
-        if (unhanded < HandOnEvery)
+        if (unhanded < handOnAt)
             return;
         gl.Flush();
         unhanded = 0;
