@@ -21,6 +21,12 @@ public sealed class DragSignTests
         { "level03", "Slide(cupboardDoor1", "cupboardDoor1", "cupboardDoor1", "around" },
         { "level03", "Turn(starKeyPlacer", "starKeyPlaced", "starKeyPlacer", "around" },
         { "level08", "Slide(rotatorTop", "rotatorTop", "rotatorTop", "around" },
+        // The picture's drums, the first dragged parts that strangers meet, each round the upright axle; the fourth starts right.
+        { "level02", "Spin(ImageRotator1", "ImageRotator1", "ImageRotator1", "around" },
+        { "level02", "Spin(ImageRotator1", "ImageRotator2", "ImageRotator2", "around" },
+        { "level02", "Spin(ImageRotator1", "ImageRotator3", "ImageRotator3", "around" },
+        { "level02", "Spin(ImageRotator1", "ImageRotator4", "ImageRotator4", "around" },
+        { "level16", "Spin(r1_r2", "r1_r2", "r1_r2", "around" },
         { "level08", "Press(button1", "button1", "button1", "none" },
         { "level08", "Zoom(memoryZoom", "memoryZoom", "memoryZoom", "none" },
     };
@@ -100,9 +106,9 @@ public sealed class DragSignTests
         hand.Reach(at);
         hand.Press();
         hand.Hold(0.1f);
-        // The key is taken by a grip well off its axis, and circled about the axis as it is seen.
+        // The key is held by a grip off its shank, and circled round the shank as seen.
         if (moved == "starKeyPlacer")
-            hand.Circle(OnStage(part.gameObject.Position), -60);
+            hand.Circle(OnStage(mover.gameObject.Position), -60);
         else
             hand.Drag(at + 0.08f * Stage.Height * RunOnStage(mover));
         hand.Release();

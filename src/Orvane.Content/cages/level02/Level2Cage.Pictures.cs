@@ -37,7 +37,7 @@ public static partial class Level2Cage
             drum.Own(Brass, mesh => mesh.Lathe($"M0 {-DrumHeight / 2} L{DrumRadius + 1.5f} {-DrumHeight / 2} L{DrumRadius + 1.5f} {-DrumHeight / 2 + 2} L{DrumRadius - 1} {-DrumHeight / 2 + 2} L{DrumRadius - 1} {DrumHeight / 2 - 2} L{DrumRadius + 1.5f} {DrumHeight / 2 - 2} L{DrumRadius + 1.5f} {DrumHeight / 2} L0 {DrumHeight / 2}", 48));
             drum.Box(Vector3.Zero, new(2 * DrumRadius, DrumHeight, 2 * DrumRadius));
             // Its face runs to the right as its value rises, with the finger that drags it.
-            drum.Turn(Vector3.UnitY, -360, 8, eased: false);
+            drum.Turn(Vector3.UnitY, -360, 8, eased: false).TurnedAbout(Vector3.UnitY);
             drum.Body.Add(Mechanisms.Drum());
         }
         cage.Part(N.rightBoxTopRotator).At(axle.World(0, FirstDrum + 3 * DrumPitch + 30 - axle.Origin.Y), axle.Rotation)

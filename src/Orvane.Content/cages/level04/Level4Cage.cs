@@ -108,6 +108,8 @@ public static partial class Level4Cage
         driver.Own(Ivory, mesh => ScrewdriverShape(mesh, handle: true))
             .Own(Brass, mesh => ScrewdriverShape(mesh, handle: false)).Box(new(0, 0, 70), new(48, 48, 120));
         driver.Unscrew(face.Out, -360, 14, 1.2f).MoveTo(Fall(driver, face), 0.6f);
+        // The hand turns it round the screw's axis, as a key.
+        driver.TurnedAbout(face.Out);
         driver.Body.Add(Mechanisms.Key());
 
         Zoom.Frame(cage, N.screwBoxZoom, N.camScrews, face.Moved(-10, 0), new(220, 170), depth: 70);

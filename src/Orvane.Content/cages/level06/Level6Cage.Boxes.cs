@@ -103,7 +103,7 @@ public static partial class Level6Cage
         // The knob turns with the crank; the touch area round its whole sweep stands still and shows the track it runs in.
         cage.Part(N.rubberHandle).Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 40, 12), () => mesh.Knob(Ivory, Brass, 7)));
         cage.Placed(N.handle3, face, CrankAt, 8).Box(new(0, 0, 22), new(124, 124, 44))
-            .Own(Copper, mesh => mesh.Plate(Outline.Polygon(48, 58), 0, 1.5f, 0.4f, hole: 50));
+            .Own(Copper, mesh => mesh.Plate(Outline.Polygon(48, 58), 0, 1.5f, 0.4f, hole: 50)).TurnedAbout(face.Out);
 
         // Gear 2 goes on the peg beside the crank and gear 1 on the next; one area takes either.
         var area = cage.Placed(N.putGearsRubber, face, (one + two) / 2, 8);

@@ -45,7 +45,7 @@ public static partial class Level6Cage
         crank.Turn(plate.Out, -360, 2, eased: false);
         cage.Seat(N.handleDoorPlaced, plate.Moved(drive.X, drive.Y, 16));
         cage.Placed(N.handle2, plate, drive, 16).Box(new(0, 38, 16), new(44, 44, 30))
-            .Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 40, 10), () => mesh.Knob(Ivory, Steel, 7)));
+            .Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 40, 10), () => mesh.Knob(Ivory, Steel, 7))).TurnedAbout(plate.Out);
 
         var pulley = cage.Placed(N.gearMainStatic3, plate, driven, 8);
         cage.Part(N.empGearMainStatic3).At(plate.World(driven.X, driven.Y, 8), plate.Rotation);

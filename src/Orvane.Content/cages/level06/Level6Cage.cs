@@ -70,6 +70,8 @@ public static partial class Level6Cage
         {
             area.At(spot.World(at.X, at.Y, 8), spot.Rotation).Box(new(0, 38, 18), new(44, 44, 30));
             area.Own(Ivory, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 40, 12), () => mesh.Knob(Ivory, Brass, 7)));
+            // The finger circles the crank by its knob's area.
+            area.TurnedAbout(spot.Out);
         }
         return crank;
     }

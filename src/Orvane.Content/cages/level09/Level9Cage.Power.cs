@@ -290,6 +290,9 @@ public static partial class Level9Cage
         // The door stands at the back, across the cage's z.
         panel.Box(new(0, 0, -(Door + 4)), new(180, 116, 24));
         panel.Hold(0.8f).Body.Add(Mechanisms.Slider());
+        // Its run round the drum is short against the drum's round, and the hand pushes it sideways: its arrow is straight, along
+        // the drum's face at its middle.
+        panel.DraggedAlong(mark.Right);
 
         // The spare breaker stands loose and askew on the cupboard's floor, its prongs down, leaning as it was put away: a thing to
         // take out, where square and level on the back it read as a socket in the wall.

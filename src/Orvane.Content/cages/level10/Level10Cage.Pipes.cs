@@ -85,7 +85,7 @@ public static partial class Level10Cage
                     RimArrow(mesh, corner);
             });
             // Its own -x looks out of the box, so its box reaches from the box's face out along -x.
-            tile.Box(new(PivotHeight - 9, 0, 0), new(18, Tile, Tile));
+            tile.Box(new(PivotHeight - 9, 0, 0), new(18, Tile, Tile)).TurnedAbout(front.Out);
         }
 
         // The fixed inlet and outlet: from the middle row's outer edges out, round the grid's corner and along its foot or head to a

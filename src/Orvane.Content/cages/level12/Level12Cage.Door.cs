@@ -136,7 +136,7 @@ public static partial class Level12Cage
                 .Own(Silver, mesh => mesh.Plate(Outline.Polygon(6, 5), 0, 6, 0.4f)).Box(new(0, 0, 8), new(56, 56, 18));
             var part = cage.Seat(name, plate.Moved(at.X, at.Y), from: 30, material: Silver, item: mesh => RotatorPart(mesh, RotatorRadius, Silver, RotatorLine, lineDegrees));
             part.Box(new(0, 0, 4), new(2 * RotatorRadius + 4, 2 * RotatorRadius + 4, 10));
-            part.Turn(plate.Out, 360, 2, eased: false).Body.Add(Mechanisms.Dial());
+            part.Turn(plate.Out, 360, 2, eased: false).TurnedAbout(plate.Out).Body.Add(Mechanisms.Dial());
             return;
         }
         cage.Dial(name, plate, at).Own(Silver, mesh => RotatorPart(mesh, RotatorRadius, Silver, RotatorLine, lineDegrees))

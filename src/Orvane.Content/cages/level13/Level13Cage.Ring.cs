@@ -208,6 +208,10 @@ public static partial class Level13Cage
         part.Turn(back.Out, -(SlotDegrees(0) - Parked), 0.8f);
         part.Turn(back.Out, -6 * SlotStep, 2.4f, eased: false);
         part.Body.Add(big ? Mechanisms.Dial() : new AudioTag());
+        // A big one is carried round the ring by its sign, and dropped on a slot changes places with the one there: its arrow runs
+        // round the ring's middle, along the track. A small one is never taken.
+        if (big)
+            part.TurnedAbout(back.Out);
         // What the finger takes is the sign at the arm's end, a thin plate at the sign's own depth: where two signs share a slot the
         // nearer takes the press over its own face, and the other over the rim that peeks out beside it.
         // The part's own x runs against the back's, which is turned to be read as seen. A small one's is no wider than its sign, since
@@ -415,7 +419,7 @@ public static partial class Level13Cage
         var lever = cage.Placed(N.leverPlaced, back, RingAt, HubHeight - 4);
         lever.Drawn(Silver, back, RingAt, HubHeight - 4, mesh => mesh.With(Spot.AsSeen, () => Crank(mesh)));
         lever.Sphere(new(0, 42, 16), 16);
-        lever.Turn(back.Out, 180, 1.2f, eased: false).Body.Add(Mechanisms.Lever());
+        lever.Turn(back.Out, 180, 1.2f, eased: false).TurnedAbout(back.Out).Body.Add(Mechanisms.Lever());
     }
 
     /// <summary>

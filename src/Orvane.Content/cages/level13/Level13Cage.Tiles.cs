@@ -263,7 +263,7 @@ public static partial class Level13Cage
             mesh.Wire(Outline.Closed(Outline.Polygon(40, TileRadius + 6)), 2.2f, 1);
         }));
         var placed = cage.Part(N.triangleRot4);
-        placed.Turn(front.Out, 360, 2, eased: false).Body.Add(Mechanisms.Dial());
+        placed.Turn(front.Out, 360, 2, eased: false).TurnedAbout(front.Out).Body.Add(Mechanisms.Dial());
         placed.Drawn(Ivory, front, at[3], 0.5f, mesh => TriangleToken(mesh));
         placed.Drawn(Silver, front, at[3], OnTile, mesh => Bend(mesh, e4, x4, TileRadius));
         placed.Sphere(new(0, 0, 6), TileRadius + 4);
@@ -367,7 +367,7 @@ public static partial class Level13Cage
             mesh.Tube([new(0, -17, 1), new(0, 17, 1)], 1.6f, 8);
         }));
         var placed = cage.Part(N.cubeRotPlaced);
-        placed.Turn(front.Out, 360, 2, eased: false).Body.Add(Mechanisms.Dial());
+        placed.Turn(front.Out, 360, 2, eased: false).TurnedAbout(front.Out).Body.Add(Mechanisms.Dial());
         placed.Drawn(Ivory, front, socket, 0.5f, SquareToken);
         placed.Sphere(new(0, 0, 6), 34);
         // Its upper run goes on up between the two middle columns into the line's run across their heads, joined there by a tee: the

@@ -103,7 +103,7 @@ public static partial class Level16Cage
             }));
             // The finger meets the ring as it is drawn, whichever face it has turned to the front.
             ring.ShapeCollider();
-            ring.Turn(Vector3.UnitY, sense * 360, 2, eased: false);
+            ring.Turn(Vector3.UnitY, sense * 360, 2, eased: false).TurnedAbout(Vector3.UnitY);
             ring.Body.Add(Mechanisms.Drum());
         }
 
