@@ -465,7 +465,9 @@ public static partial class Level11Cage
         // anywhere in its rise.
         var (zone, seated) = cage.Socket(area, placed, spot, new(56, 56, 24), seat: 0, from: 14, material: Silver,
             grip: Bounds.Around(new(0, 0, 12), new(48, 48, 28)));
-        zone.Bed(Grown(outline, 3), Silver, floor: EmptyGlass);
+        // The bed's glass stands a hair proud of the lacquer face it lies in, so that the two never fight for the same depth, which
+        // drew the hollow as a flickering picture of crossed shapes.
+        zone.Own(EmptyGlass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, GlassProud), () => mesh.Bed(Grown(outline, 3), Silver, floor: EmptyGlass)));
         if (waiting)
             host.Drawn(Ivory, face, at, Face, mesh =>
             {
@@ -485,6 +487,9 @@ public static partial class Level11Cage
     /// red as a noisy picture in the hollow.
     /// </summary>
     static readonly Material EmptyGlass = Finishes.Plain(0x0c0c10, 0.45f);
+
+    /// <summary>How far an empty socket's glass stands over the block's face, in millimetres.</summary>
+    const float GlassProud = 0.4f;
 
     static List<Vector2> Grown(List<Vector2> outline, float by) =>
         [.. outline.Select(p => p.Length() < 0.01f ? p : p * (1 + by / p.Length()))];
