@@ -80,6 +80,10 @@ public sealed class Level11CageTests : StandingCage
         Assert.Equal(share > 0 ? 12 : 0, Lamps(control, "Track").Count(Shows));
     }
 
+    /// <summary>The ring every cage lights round a piece lying ready to take, on the seated part's piece.</summary>
+    SceneObject Waits(string seated) =>
+        cage.Cage.Family().Single(body => body.Name.EndsWith("Waits", StringComparison.Ordinal) && body.Parent?.Parent == Body(seated));
+
     // Once the star is out of the square's station, the square seated there glows "take me" and the star's station shows its square
     // wanted, with the square station's sign on its map; a square beside the star, or the star still under the petals, puts both out.
     // In hand the square is wanted still, though its own station's ring has gone with it. Once the rod is in the drum, every symbol
@@ -104,7 +108,7 @@ public sealed class Level11CageTests : StandingCage
             Body(onCylinder).Active = false;
         Host.Step();
 
-        Assert.Equal(takeMe, Shows(Assert.Single(Lamps(seated, "TakeMe"))));
+        Assert.Equal(takeMe, Shows(Waits(seated)));
         var lamp = cage.Cage.Family().Single(body => body.Name.StartsWith(N.placeSquare2 + "Wanted", StringComparison.Ordinal));
         Assert.Equal(wanted, Shows(lamp));
         // The square station's map says where its square goes while the star's socket asks for it.
@@ -116,11 +120,11 @@ public sealed class Level11CageTests : StandingCage
         // Once on the cylinder, a symbol is wanted no more.
         Body(N.squarePlacedMain).Active = Body(N.trianglePlacedMain).Active = Body(N.circlePlacedMain).Active = true;
         Host.Step();
-        Assert.Equal(takeMe && !rodIn, Shows(Assert.Single(Lamps(seated, "TakeMe"))));
+        Assert.Equal(takeMe && !rodIn, Shows(Waits(seated)));
     }
 
-    // The arch that calls the eye to a wanted piece blinks, lit for most of each blink and dark for a while, so that a slow frame and the
-    // orbit catch it; over a piece not wanted it stays dark. It stands round the socket, clear of the piece and of the block's map.
+    // A wanted piece stands a few millimetres out of its socket with the kit's ring lit round it, steady, lying ready to take; a piece
+    // not wanted sits in its socket with its ring dark. The ring hugs the piece's edge, clear of the block's map.
     [Theory]
     [InlineData(N.squarePlaced, N.empSquarePlacer, false, false, false)]
     [InlineData(N.squarePlaced, N.empSquarePlacer, true, false, true)]
@@ -128,7 +132,7 @@ public sealed class Level11CageTests : StandingCage
     [InlineData(N.squarePlaced2, N.empStarPlacer, true, true, true)]
     [InlineData(N.triPlaced, N.empTriPlacer, false, true, true)]
     [InlineData(N.circlePlaced, N.empCylinderPlacer, false, false, false)]
-    public void AWantedPiecesArchBlinksRoundItsSocket(string seated, string station, bool starOut, bool rodIn, bool wanted)
+    public void AWantedPieceStandsLiftedInTheRingOfAPieceToTake(string seated, string station, bool starOut, bool rodIn, bool wanted)
     {
         foreach (var symbol in new[] { N.squarePlaced, N.squarePlaced2, N.triPlaced, N.circlePlaced })
             Body(symbol).Active = symbol == seated;
@@ -136,24 +140,26 @@ public sealed class Level11CageTests : StandingCage
         Body(N.rodPlacein).Active = rodIn;
         foreach (var onCylinder in new[] { N.squarePlacedMain, N.starPlacedMain, N.trianglePlacedMain, N.circlePlacedMain })
             Body(onCylinder).Active = false;
-        var halo = Assert.Single(Lamps(seated, "Halo"));
-        int lit = 0, frames = 0;
-        for (float start = Clock.Now; Clock.Now < start + 3; frames++)
+        var ring = Waits(seated);
+        var heights = new List<float>();
+        int lit = 0;
+        for (float start = Clock.Now; Clock.Now < start + 3;)
         {
             Host.Step();
-            lit += Shows(halo) ? 1 : 0;
+            heights.Add(ring.Parent!.LocalPosition.Z / Millimetre);
+            lit += Shows(ring) ? 1 : 0;
         }
-        if (wanted)
-            Assert.InRange(lit / (float)frames, 0.5f, 0.8f);
-        else
-            Assert.Equal(0, lit);
+        Assert.Equal(wanted ? heights.Count : 0, lit);
+        // Risen within a second, and then it stands: no bobbing that a slow frame reads as a fault.
+        var standing = heights.Skip(heights.Count / 2).Distinct().ToList();
+        Assert.Equal([wanted ? 4f : 0f], standing.Select(h => MathF.Round(h, 3)).Distinct());
 
-        var centre = Body(seated).Position;
-        var reach = WorldVertices(halo).Select(vertex => Vector3.Distance(vertex, centre) / Millimetre).ToList();
-        Assert.InRange(reach.Min(), 26, 40);
-        Assert.InRange(reach.Max(), 30, 42);
+        // Across the socket's face, round the piece's middle.
+        var reach = WorldVertices(ring).Select(vertex => Body(seated).ToLocal(vertex)).Select(p => new Vector2(p.X, p.Y).Length() / Millimetre).ToList();
+        Assert.InRange(reach.Min(), 12, 26);
+        Assert.InRange(reach.Max(), 24, 36);
         var map = WorldVertices(Assert.Single(Lamps(station, "ToDoor")));
-        Assert.True(WorldVertices(halo).Min(vertex => map.Min(other => Vector3.Distance(vertex, other))) / Millimetre > 3);
+        Assert.True(WorldVertices(ring).Min(vertex => map.Min(other => Vector3.Distance(vertex, other))) / Millimetre > 3);
     }
 
     // A held button let go before it is all the way in lights its hourglass amber for a few seconds: a short click is told to hold.
@@ -244,7 +250,8 @@ public sealed class Level11CageTests : StandingCage
     }
 
     // A socket's own lamp glows exactly while the level takes a drop of its symbol, the window of 0.175 of the turn from each
-    // quarter; between the windows every lamp is dark. With nothing in hand the window's frame stays dark: lit means "let go now".
+    // quarter, if the bar holds that symbol; between the windows every lamp is dark, and with an empty bar so is every socket.
+    // With nothing in hand the window's frame stays dark: lit means "let go now".
     [Theory]
     [InlineData(0.01f, 0)]
     [InlineData(0.0875f, 0)]
@@ -257,14 +264,22 @@ public sealed class Level11CageTests : StandingCage
     [InlineData(0.95f, -1)]
     public void ASocketsLampGlowsWhileItsSymbolWouldBeTaken(float turn, int open)
     {
-        Turned(turn);
+        foreach (var bar in new[] { new[] { 0, 1, 2, 3 }, [], open >= 0 ? [open] : [] })
+        {
+            Holding(-1, () =>
+            {
+                Turned(turn);
 
-        for (int k = 0; k < 4; k++)
-            Assert.Equal(k == open, Shows(cage.Cage.Family().Single(body => body.Name.StartsWith($"cylinderSocketLamp{k}", StringComparison.Ordinal))));
-        // With nothing in hand nothing lights, waits or warms.
-        foreach (var suffix in new[] { "Lamp", "Waiting", "Warming" })
-            Assert.False(Shows(Assert.Single(Lamps(N.placeItem, suffix))));
+                for (int k = 0; k < 4; k++)
+                    Assert.Equal(k == open && bar.Contains(k), Shows(SocketLamp(k)));
+                // With nothing in hand nothing lights, waits or warms.
+                foreach (var suffix in new[] { "Lamp", "Waiting", "Warming" })
+                    Assert.False(Shows(Assert.Single(Lamps(N.placeItem, suffix))));
+            }, bar);
+        }
     }
+
+    SceneObject SocketLamp(int symbol) => cage.Cage.Family().Single(body => body.Name.StartsWith($"cylinderSocketLamp{symbol}", StringComparison.Ordinal));
 
     // With a symbol in hand the window lights amber only while that symbol's own socket faces it; in the four and a half seconds
     // before that it brightens to a pale blue, and further off it glows its waiting blue, so that the wait reads without the sound.
@@ -311,25 +326,34 @@ public sealed class Level11CageTests : StandingCage
         }
     }
 
-    /// <summary>Runs a check with the cylinder's symbol of that index in hand, or none for -1, as the level's inventory would hold it.</summary>
-    static void Holding(int held, Action check)
+    /// <summary>
+    /// Runs a check with the cylinder's symbol of that index in hand, or none for -1, and those of <paramref name="bar"/> in the
+    /// inventory bar, as the level's inventory would hold them.
+    /// </summary>
+    static void Holding(int held, Action check, int[]? bar = null)
     {
         var items = Level11.inventoryItems;
         Level11.inventoryItems = [new(), new(), new(), new()];
         Level11.selectedItem = held >= 0 ? Level11.inventoryItems[held] : null;
+        var slots = bar ?? [];
+        for (int k = 0; k < slots.Length; k++)
+            LevelBase.inventory[k] = Level11.inventoryItems[slots[k]];
         try
         {
             check();
         }
         finally
         {
+            for (int k = 0; k < slots.Length; k++)
+                LevelBase.inventory[k] = null;
             (Level11.inventoryItems, Level11.selectedItem) = (items, null);
         }
     }
 
     // With a symbol in hand, three pairs of lamps over the window light one by one in the last four and a half seconds before that
     // symbol's window opens, all are lit as it opens, and they go out one by one as the socket passes; with nothing in hand they go
-    // out the same way through the window of a piece still out, and are dark between windows and once that piece is on the cylinder.
+    // out the same way through the window of a piece still out that the bar holds, and are dark between windows, once that piece is
+    // on the cylinder, and with an empty bar.
     [Theory]
     [InlineData(1, 0.05f, 0)]
     [InlineData(1, 0.12f, 1)]
@@ -348,7 +372,8 @@ public sealed class Level11CageTests : StandingCage
     [InlineData(-1, 0.45f, 0)]
     [InlineData(-1, 0.05f, 3, true)]
     [InlineData(-1, 0.3375f, 0, true)]
-    public void LampsCountDownToTheWindowAndOutAsItPasses(int held, float turn, int lit, bool starFed = false)
+    [InlineData(-1, 0.26f, 0, false, true)]
+    public void LampsCountDownToTheWindowAndOutAsItPasses(int held, float turn, int lit, bool starFed = false, bool barEmpty = false)
     {
         Body(N.rodPlacein).Active = true;
         foreach (var placed in new[] { N.squarePlacedMain, N.starPlacedMain, N.trianglePlacedMain, N.circlePlacedMain })
@@ -358,7 +383,7 @@ public sealed class Level11CageTests : StandingCage
             Turned(turn);
 
             Assert.Equal(lit, Enumerable.Range(0, 3).Count(j => Shows(Assert.Single(Lamps(N.placeItem, $"Countdown{j}")))));
-        });
+        }, barEmpty ? [] : [0, 1, 2, 3]);
     }
 
     // A wheel's tile is lit while its button is in, wherever the wheel stands, and only then: the presses taken so far ride round
@@ -414,35 +439,6 @@ public sealed class Level11CageTests : StandingCage
         }
     }
 
-    // The square wanted at the star's station rises out of its socket with its lamp and settles, over and over, standing at its
-    // top and its foot long enough to be caught on a slow frame; a symbol no longer wanted is seated again by the next frame, its lamp dark.
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheWantedSymbolsLampLiftsOutOfItsSocket(bool starOut)
-    {
-        foreach (var symbol in new[] { N.squarePlaced, N.squarePlaced2, N.triPlaced, N.circlePlaced })
-            Body(symbol).Active = symbol == N.squarePlaced;
-        Body(N.rodPlacein).Active = false;
-        // Wanted a while first, so that a piece no longer wanted must come down again.
-        Body(N.starPickup).Active = false;
-        Wait(1.5f);
-        Body(N.starPickup).Active = !starOut;
-        var lamp = Assert.Single(Lamps(N.squarePlaced, "TakeMe"));
-        var heights = new List<float>();
-        float start = Clock.Now;
-        for (int frame = 0; frame < 2000 && Clock.Now < start + 3; frame++)
-        {
-            Host.Step();
-            heights.Add(lamp.Parent!.LocalPosition.Z / Millimetre);
-        }
-        Assert.Equal(starOut, Shows(lamp));
-        if (starOut)
-            Assert.InRange(heights.Max() - heights.Min(), 10, 20);
-        else
-            Assert.Equal([0f], heights.Skip(1).Distinct());
-    }
-
     // The cylinder's frame shows the outline of the symbol in hand, and only that one's, as the place to drop it; with the hand
     // empty it shows none.
     [Theory]
@@ -461,69 +457,80 @@ public sealed class Level11CageTests : StandingCage
         });
     }
 
-    // Below the window a socket of each piece blinks amber while that piece is still out once the rod is in, and glows gold once it rides on
-    // the cylinder; before the rod none is lit amber, and arrows point from the row into the window while any is out. Each station's
-    // map points from its own sign to the door's for as long as its piece is wanted there, and the arrow lies on that station's block.
+    // Below the window a socket of each piece is ringed amber, steady, while that piece is still out once the rod is in, and glows
+    // gold once it rides on the cylinder; before the rod none is lit amber. Arrows point from the row into the window only while the
+    // bar holds a piece still out. Each station's map points from its own sign to the door's for as long as its piece is wanted
+    // there, and the arrow lies on that station's block.
     [Theory]
-    [InlineData(false, new bool[] { false, false, false, false })]
-    [InlineData(true, new bool[] { false, false, false, false })]
-    [InlineData(true, new bool[] { true, false, true, false })]
-    [InlineData(true, new bool[] { true, true, true, true })]
-    public void TheWindowsRowShowsWhichPiecesAreStillOut(bool rodIn, bool[] fed)
+    [InlineData(false, new bool[] { false, false, false, false }, 0)]
+    [InlineData(true, new bool[] { false, false, false, false }, -1)]
+    [InlineData(true, new bool[] { false, false, false, false }, 2)]
+    [InlineData(true, new bool[] { true, false, true, false }, 1)]
+    [InlineData(true, new bool[] { true, false, true, false }, 0)]
+    [InlineData(true, new bool[] { true, true, true, true }, -1)]
+    public void TheWindowsRowShowsWhichPiecesAreStillOut(bool rodIn, bool[] fed, int carried)
     {
         string[] onCylinder = [N.squarePlacedMain, N.starPlacedMain, N.trianglePlacedMain, N.circlePlacedMain];
         string[] stations = [N.empSquarePlacer, N.empStarPlacer, N.empTriPlacer, N.empCylinderPlacer];
         Body(N.rodPlacein).Active = rodIn;
         for (int i = 0; i < 4; i++)
             Body(onCylinder[i]).Active = fed[i];
-        // The row's rings blink with the stations' arches: each is seen lit at some time over a blink, or never.
         var wants = Enumerable.Range(0, 4).Select(i => Assert.Single(Lamps(N.placeItem, $"Wants{i}"))).ToArray();
-        var seen = new bool[4];
-        for (float start = Clock.Now; Clock.Now < start + 2;)
+        Holding(-1, () =>
         {
-            Host.Step();
-            for (int i = 0; i < 4; i++)
-                seen[i] |= Shows(wants[i]);
-        }
+            // The row's rings stand steady: lit on every frame, or on none.
+            var litFrames = new int[4];
+            int frames = 0;
+            for (float start = Clock.Now; Clock.Now < start + 2; frames++)
+            {
+                Host.Step();
+                for (int i = 0; i < 4; i++)
+                    litFrames[i] += Shows(wants[i]) ? 1 : 0;
+            }
 
-        for (int i = 0; i < 4; i++)
-        {
-            Assert.Equal(rodIn && !fed[i], seen[i]);
-            Assert.Equal(fed[i], Shows(Assert.Single(Lamps(N.placeItem, $"Fed{i}"))));
-            var arrow = Assert.Single(Lamps(stations[i], "ToDoor"));
-            Assert.Equal(rodIn && !fed[i], Shows(arrow));
-            var map = Body(stations[i]).Position;
-            Assert.InRange(WorldVertices(arrow).Max(vertex => Vector3.Distance(vertex, map)) / Millimetre, 0, 160);
-        }
-        // The arrows from the row into the window stand while any piece is still out.
-        Assert.Equal(rodIn && fed.Contains(false), Shows(Assert.Single(Lamps(N.placeItem, "Into"))));
+            for (int i = 0; i < 4; i++)
+            {
+                Assert.Equal(rodIn && !fed[i] ? frames : 0, litFrames[i]);
+                Assert.Equal(fed[i], Shows(Assert.Single(Lamps(N.placeItem, $"Fed{i}"))));
+                var arrow = Assert.Single(Lamps(stations[i], "ToDoor"));
+                Assert.Equal(rodIn && !fed[i], Shows(arrow));
+                var map = Body(stations[i]).Position;
+                Assert.InRange(WorldVertices(arrow).Max(vertex => Vector3.Distance(vertex, map)) / Millimetre, 0, 160);
+            }
+            Assert.Equal(rodIn && carried >= 0 && !fed[carried], Shows(Assert.Single(Lamps(N.placeItem, "Into"))));
+        }, carried >= 0 ? [carried] : []);
     }
 
-    // With nothing in hand, the row's socket of a piece still out fills amber while that piece's socket stands in the window, the
-    // time its drop is taken, and a ghost of that piece blinks in the window; a piece already on the cylinder, or any before the rod
-    // is in, never lights there.
+    // While a piece still out is carried, the row's socket of that piece fills amber while its socket stands in the window, the time
+    // its drop is taken, and a ghost of that piece stands steady in the window under an arrow; with an empty bar, or that piece
+    // already on the cylinder, or before the rod is in, nothing in the window invites a drop.
     [Theory]
-    [InlineData(true, false, 0.3375f, 1)]
-    [InlineData(true, false, 0.26f, 1)]
-    [InlineData(true, false, 0.44f, -1)]
-    [InlineData(true, false, 0.05f, 0)]
-    [InlineData(true, true, 0.3375f, -1)]
-    [InlineData(false, false, 0.3375f, -1)]
-    public void TheRowSaysWhichPieceTheWindowTakesNow(bool rodIn, bool starFed, float turn, int now)
+    [InlineData(true, false, 0.3375f, 1, 1)]
+    [InlineData(true, false, 0.26f, 1, 1)]
+    [InlineData(true, false, 0.3375f, -1, -1)]
+    [InlineData(true, false, 0.3375f, 2, -1)]
+    [InlineData(true, false, 0.44f, 1, -1)]
+    [InlineData(true, false, 0.05f, 0, 0)]
+    [InlineData(true, true, 0.3375f, 1, -1)]
+    [InlineData(false, false, 0.3375f, 1, -1)]
+    public void TheWindowAnswersThePieceCarried(bool rodIn, bool starFed, float turn, int carried, int now)
     {
         Body(N.rodPlacein).Active = rodIn;
         foreach (var placed in new[] { N.squarePlacedMain, N.starPlacedMain, N.trianglePlacedMain, N.circlePlacedMain })
             Body(placed).Active = placed == N.starPlacedMain && starFed;
-        Turned(turn);
+        Holding(-1, () =>
+        {
+            Turned(turn);
 
-        var lit = Enumerable.Range(0, 4).Where(i => Shows(Assert.Single(Lamps(N.placeItem, $"Now{i}")))).ToList();
-        Assert.Equal(now < 0 ? [] : [now], lit);
-        Assert.Equal(now < 0 ? [] : [now], Enumerable.Range(0, 4).Where(i => ShownWhileBlinking(SocketGhost(i))));
-        Assert.Equal(now < 0 ? [] : [now], Enumerable.Range(0, 4).Where(i => ShownWhileBlinking(Assert.Single(Lamps(N.placeItem, $"Arrow{i}")))));
+            int[] expected = now < 0 ? [] : [now];
+            Assert.Equal(expected, Enumerable.Range(0, 4).Where(i => Shows(Assert.Single(Lamps(N.placeItem, $"Now{i}")))));
+            Assert.Equal(expected, Enumerable.Range(0, 4).Where(i => ShownSteadily(SocketGhost(i))));
+            Assert.Equal(expected, Enumerable.Range(0, 4).Where(i => ShownSteadily(Assert.Single(Lamps(N.placeItem, $"Arrow{i}")))));
+        }, carried >= 0 ? [carried] : []);
     }
 
-    /// <summary>Whether a blinking lamp shows on some of the frames of a few seconds, and is dark on others, the cylinder held still.</summary>
-    bool ShownWhileBlinking(SceneObject lamp)
+    /// <summary>Whether a lamp shows on every frame of a few seconds, the cylinder held still; it fails one that blinks.</summary>
+    bool ShownSteadily(SceneObject lamp)
     {
         var roller = Body(N.cylinderRotating);
         var turn = roller.LocalRotation;
@@ -534,8 +541,80 @@ public sealed class Level11CageTests : StandingCage
             Host.Step();
             lit += Shows(lamp) ? 1 : 0;
         }
-        Assert.True(lit < frames, $"{lamp.Name} never goes dark");
+        Assert.True(lit == 0 || lit == frames, $"{lamp.Name} blinks");
         return lit > 0;
+    }
+
+    // A piece let go over the window while its socket is away stays in the bar, and for the time of the refusal's sign its ghost and
+    // socket light wherever they stand on the drum, with a trail of lamps from there round to the window; a drop taken, a drop
+    // elsewhere, or the sign's end shows none of it.
+    [Theory]
+    [InlineData(1, 0.05f, true, true)]
+    [InlineData(3, 0.5f, true, true)]
+    [InlineData(1, 0.05f, false, false)]
+    public void APieceRefusedAtTheWindowShowsWhereItsSocketIsComingFrom(int symbol, float turn, bool overWindow, bool shown)
+    {
+        Body(N.rodPlacein).Active = true;
+        foreach (var placed in new[] { N.squarePlacedMain, N.starPlacedMain, N.trianglePlacedMain, N.circlePlacedMain })
+            Body(placed).Active = false;
+        var window = Level11.placeItem;
+        Level11.placeItem = new() { usable = true, hit = overWindow };
+        var trail = cage.Cage.Family().Where(body => body.Name.StartsWith("cylinderTrail", StringComparison.Ordinal)).ToList();
+        try
+        {
+            Holding(symbol, () =>
+            {
+                Turned(turn);
+                Assert.DoesNotContain(trail, Shows);
+                Assert.False(Shows(SocketGhost(symbol)));
+                // Let go: the hand is empty, the piece back in its slot.
+                Level11.selectedItem = null;
+                Turned(turn);
+
+                Assert.Equal(shown, Shows(SocketGhost(symbol)));
+                Assert.Equal(shown, Shows(SocketLamp(symbol)));
+                var lit = trail.Where(Shows).ToList();
+                if (!shown)
+                {
+                    Assert.Empty(lit);
+                    return;
+                }
+                // The lit lamps run unbroken from the window's edge back to where the socket stands now.
+                float behind = 360 * (((Level11.rotatorHotspots[symbol] + Level11.rotatorInputOffset / 2 - turn) % 1 + 1) % 1);
+                Assert.InRange(lit.Count, (int)(behind / 12) - 3, (int)(behind / 12) + 1);
+                Assert.True(lit.Select(body => body.Name).SequenceEqual(trail.Take(lit.Count).Select(body => body.Name)), "the trail has gaps");
+                var socket = WorldVertices(SocketGhost(symbol)).Aggregate(Vector3.Zero, (sum, v) => sum + v) / WorldVertices(SocketGhost(symbol)).Count();
+                var last = WorldVertices(lit[^1]).Aggregate(Vector3.Zero, (sum, v) => sum + v) / WorldVertices(lit[^1]).Count();
+                Assert.InRange(Vector3.Distance(socket, last) / Millimetre, 0, 14);
+                Wait(Game.refusedMarkTime + 0.5f);
+                Turned(turn);
+                Assert.DoesNotContain(trail, Shows);
+                Assert.False(Shows(SocketGhost(symbol)));
+            }, [symbol]);
+        }
+        finally
+        {
+            Level11.placeItem = window;
+        }
+    }
+
+    // A station's done lamp lights once it has given up its reward and stays lit whatever is later taken out of its socket.
+    [Theory]
+    [InlineData(N.empSquarePlacer, N.starPickup)]
+    [InlineData(N.empStarPlacer, N.triPickup)]
+    [InlineData(N.empTriPlacer, N.circlePickup)]
+    [InlineData(N.empCylinderPlacer, N.rodPickup)]
+    public void AStationsDoneLampStaysLitOnceItsRewardIsOut(string station, string reward)
+    {
+        var lamp = Assert.Single(Lamps(station, "Done"));
+        Host.Step();
+        Assert.False(Shows(lamp));
+        Body(reward).Active = false;
+        foreach (var symbol in new[] { N.squarePlaced, N.squarePlaced2, N.starPlaced, N.triPlaced, N.circlePlaced })
+            Body(symbol).Active = false;
+        Wait(1);
+        Assert.True(Shows(lamp));
+        Assert.InRange(Vector3.Distance(WorldVertices(lamp).First(), Body(station).Position) / Millimetre, 0, 160);
     }
 
     // The window takes a piece let go a little off its rim: its touch area stands a finger's width past the frame on every side of

@@ -244,6 +244,7 @@ public static partial class Level11Cage
         // How many seconds symbol i's window, open now, stays open.
         float SecondsLeft(SceneObject body, int i) =>
             Maths.Repeat(Level11.rotatorHotspots[i] + Level11.rotatorInputOffset - Turned(body), 1) * RollerSeconds;
+        var refused = new Refusal(Facing);
         var outlines = new[] { SquareOutline, StarOutline, TriangleOutline, CircleOutline };
         string[] placed = [N.squarePlacedMain, N.starPlacedMain, N.trianglePlacedMain, N.circlePlacedMain];
         for (int i = 0; i < 4; i++)
@@ -265,13 +266,15 @@ public static partial class Level11Cage
                 for (int k = 0; k < rim.Count; k++)
                     mesh.Tube([new(rim[k], 0), new(rim[(k + 1) % rim.Count], 0)], 0.7f, 6);
             }));
-            // The socket's shape glows amber on its floor while it faces the window, the time a drop of its symbol is taken.
+            // The socket's shape glows amber on its floor while it faces the window, the time a drop of its symbol is taken, if that
+            // symbol is carried: the window answers what the player has, and with an empty bar it shows nothing to drop. A drop of the
+            // piece refused a moment ago lights its socket wherever it stands on the drum, for as long as the refusal's sign lasts.
             int own = i;
             var glow = new Part(cage, new SceneObject($"cylinderSocketLamp{i}", roller.Body)).Shape(EnteredAmber, mesh =>
                 mesh.With(socket, () => mesh.Plate([.. outline.Select(p => p * 0.58f)], 0.15f, 0.35f, 0.05f)));
-            Telltale.Watching(glow, roller.Body.Name, body => Facing(body, own));
-            // Over the lit floor, while the piece is still out, a ghost of the very piece rides in the socket, blinking with the arches
-            // at the stations: its edge a lit rim standing proud of the socket's, its boss a ring, its body a pale glaze.
+            Telltale.Watching(glow, roller.Body.Name, body => (Facing(body, own) && Carried(own)) || refused.Of(body) == own);
+            // Over the lit floor a ghost of the very piece rides in the socket, steady: its edge a lit rim standing proud of the
+            // socket's, its boss a ring, its body a pale glaze.
             var edge = Grown(outline, 1).Select(p => p * SocketScale).ToList();
             var ghost = new Part(cage, new SceneObject($"cylinderSocketGhost{i}", roller.Body)).Shape(EnteredAmber, mesh => mesh.With(socket, () =>
             {
@@ -281,7 +284,7 @@ public static partial class Level11Cage
             }));
             ghost.Shape(Finishes.Ghost(0.45f), mesh => mesh.With(socket, () => mesh.Plate(edge, 0.5f, 1.6f, 0.2f)));
             var away = Wanted(i, atStar: false, atCylinder: true);
-            Telltale.Watching(ghost, roller.Body.Name, body => Facing(body, own) && away(body), blink: HaloBlink);
+            Telltale.Watching(ghost, roller.Body.Name, body => (Facing(body, own) && away(body) && Carried(own)) || refused.Of(body) == own);
             cage.Part(placed[i]).At(at * 0.001f, Rotations.Looking(facing, up))
                 .Own(Silver, mesh => mesh.With(Matrix4x4.CreateScale(0.6f), () => Symbol(mesh, outline)));
         }
@@ -304,6 +307,18 @@ public static partial class Level11Cage
                     mesh.Tube([.. arc.Select(p => p + front.Right * x)], 2.2f, 6);
             }
         });
+        // A piece let go over the window while its socket was away lights a trail of lamps along the drum, between the shroud's
+        // middle bars, from where its socket stands now round to the window, while the refusal's sign lasts: the socket is there,
+        // and coming round.
+        float middleOf(int i) => Level11.rotatorHotspots[i] + Level11.rotatorInputOffset / 2;
+        for (float behind = open + TrailStep / 2; behind < 360 - TrailStep / 2; behind += TrailStep)
+        {
+            float degrees = behind;
+            var at = centre + Vector3.Transform(front.Up, Rotations.About(front.Right, -degrees)) * (RollerRadius + 4);
+            var dot = new Part(cage, new SceneObject($"cylinderTrail{(int)degrees}", shroud.Body)).Shape(EnteredAmber, mesh => mesh.Ball(at, 2.6f, 8));
+            Telltale.Watching(dot, roller.Body.Name, body => refused.Of(body) is int s && s >= 0
+                && degrees < 360 * Maths.Repeat(middleOf(s) - Turned(body), 1));
+        }
         cage.Part(N.circleCloser).At(centre * 0.001f, front.Rotation).Shape(Silver, mesh =>
         {
             foreach (float x in new[] { -RollerHalf - 5, RollerHalf + 5 })
@@ -379,8 +394,7 @@ public static partial class Level11Cage
                     for (int k = 0; k < rim.Count; k++)
                         mesh.Tube([new(rim[k], 1.2f), new(rim[(k + 1) % rim.Count], 1.2f)], 1.1f, 6);
                 }));
-            // It blinks with the arches that call the eye to the seated pieces, so that the row and the stations read as one call.
-            Telltale.Watching(wanted, N.rodPlacein, Wanted(i, atStar: false, atCylinder: true), blink: HaloBlink);
+            Telltale.Watching(wanted, N.rodPlacein, Wanted(i, atStar: false, atCylinder: true));
             var fed = new Part(cage, new SceneObject($"{drop.Body.Name}Fed{i}", drop.Body)).Shape(FedGold, mesh =>
                 mesh.With(slot, () => mesh.Plate([.. outline.Select(p => p * 0.24f)], 0.6f, 1.6f, 0.2f)));
             Telltale.Watching(fed, placed[i], _ => true);
@@ -390,19 +404,19 @@ public static partial class Level11Cage
             var wants = Wanted(i, atStar: false, atCylinder: true);
             var now = new Part(cage, new SceneObject($"{drop.Body.Name}Now{i}", drop.Body)).Shape(EnteredAmber, mesh =>
                 mesh.With(slot, () => mesh.Plate([.. outline.Select(p => p * 0.2f)], 0.6f, 1.6f, 0.2f)));
-            Telltale.Watching(now, roller.Body.Name, body => Facing(body, own) && wants(body));
+            Telltale.Watching(now, roller.Body.Name, body => Facing(body, own) && wants(body) && Carried(own));
         }
-        // With it, a short arrow from above the frame's top points down into the socket, blinking in step with the ghost: on a slow
-        // frame the two read as "this piece goes in here, now", a place and not a gesture, whatever is in hand.
+        // With it, a short arrow from above the frame's top points down into the socket, steady with the ghost: the two read as "this
+        // piece goes in here, now", a place and not a gesture, while the piece is carried.
         for (int i = 0; i < 4; i++)
         {
             int own = i;
             var wants = Wanted(i, atStar: false, atCylinder: true);
             var arrow = new Part(cage, new SceneObject($"{drop.Body.Name}Arrow{i}", drop.Body)).Shape(EnteredAmber, mesh => ArrowInto(mesh, window, outlines[own]));
-            Telltale.Watching(arrow, roller.Body.Name, body => Facing(body, own) && wants(body), blink: HaloBlink);
+            Telltale.Watching(arrow, roller.Body.Name, body => Facing(body, own) && wants(body) && Carried(own));
         }
-        // At either end of the row an amber arrow points up from it into the window's frame while any piece is still out: the row's
-        // pieces go in there.
+        // At either end of the row an amber arrow points up from it into the window's frame while a piece still out is carried: the
+        // row's pieces go in there.
         var into = new Part(cage, new SceneObject($"{drop.Body.Name}Into", drop.Body)).Shape(EnteredAmber, mesh =>
         {
             foreach (float x in new[] { FedSlotsAt(0) - 11, FedSlotsAt(3) + 11 })
@@ -416,9 +430,9 @@ public static partial class Level11Cage
         Telltale.Watching(into, N.rodPlacein, body =>
         {
             // A loop and not a query: this runs every frame and must not allocate.
-            foreach (var wanted in stillOut)
+            for (int i = 0; i < stillOut.Length; i++)
             {
-                if (wanted(body))
+                if (stillOut[i](body) && Carried(i))
                     return true;
             }
             return false;
@@ -444,13 +458,16 @@ public static partial class Level11Cage
                 int held = HeldSymbol();
                 for (int i = 0; i < inWindow.Length; i++)
                 {
-                    if (Facing(body, i) && (i == held || (held < 0 && inWindow[i](body))))
+                    if (Facing(body, i) && (i == held || (held < 0 && inWindow[i](body) && Carried(i))))
                         return SecondsLeft(body, i) > lit * WindowSeconds / CountdownLamps;
                 }
                 return held >= 0 && !Facing(body, held) && SecondsTo(body, held) <= (CountdownLamps - lit) * CountdownStep;
             });
         }
     }
+
+    /// <summary>How far apart round the drum the lamps of a refused piece's trail stand, in degrees.</summary>
+    const float TrailStep = 12;
 
     /// <summary>How far the window's touch area reaches across the turn, in millimetres: the frame's height and a finger's width beyond.</summary>
     const float DropReach = 76;
@@ -480,6 +497,48 @@ public static partial class Level11Cage
 
     /// <summary>Which of the four symbols the player has in hand, as the cylinder's index, or -1.</summary>
     static int HeldSymbol() => Level11.selectedItem is { } item ? Array.IndexOf(Level11.inventoryItems, item) : -1;
+
+    /// <summary>Whether the symbol of that index of the cylinder is carried, in hand or in the inventory bar.</summary>
+    static bool Carried(int symbol) => Level11.inventoryItems is { } items && symbol < items.Length && items[symbol] is { } item
+        && (Level11.selectedItem == item || LevelBase.hasItem(item));
+
+    /// <summary>
+    /// Which symbol was let go over the cylinder's window while its socket was away, and so stayed in the bar, for as long as the
+    /// game's sign of a refused drop lasts; -1 while there is none. It watches the hand once a frame, whichever lamp asks first.
+    /// </summary>
+    sealed class Refusal(Func<SceneObject, int, bool> facing)
+    {
+        SceneObject? root;
+        float seen = float.NaN, until = float.NegativeInfinity;
+        int held = -1, symbol = -1;
+        bool over;
+
+        public int Of(SceneObject body)
+        {
+            if (Clock.Now == seen)
+                return Clock.Now < until ? symbol : -1;
+            seen = Clock.Now;
+            var top = body;
+            while (top.Parent is not null)
+                top = top.Parent;
+            if (top != root)
+                (root, held, symbol, until) = (top, -1, -1, float.NegativeInfinity);
+            int now = HeldSymbol();
+            if (now >= 0)
+            {
+                // Taking a piece up again ends the sign, as the next touch ends the game's.
+                if (held < 0)
+                    until = float.NegativeInfinity;
+                over = Level11.placeItem is { usable: true, hit: true } && !facing(body, now);
+            }
+            else if (held >= 0 && over && Carried(held))
+                (symbol, until) = (held, Clock.Now + Game.refusedMarkTime);
+            held = now;
+            if (symbol >= 0 && !Carried(symbol))
+                until = float.NegativeInfinity;
+            return Clock.Now < until ? symbol : -1;
+        }
+    }
 
     /// <summary>The window's frame, a rectangle round the opening.</summary>
     static void Frame(MeshBuilder mesh, Spot window, float thickness)

@@ -118,55 +118,31 @@ public static partial class Level11Cage
     }
 
     /// <summary>
-    /// An amber ring round a seated symbol and its edge traced over its face, lit while the symbol is wanted elsewhere: the square
-    /// at the star's station once the star is out, and every symbol at the cylinder once the rod has opened the door's drum. The
-    /// piece itself lifts slowly out of the socket with its lamp and settles again, over and over, so that it reads as one to take
-    /// out, and the lamp never stands apart from it.
+    /// The ring every cage lights round a piece lying ready to take, lit round a seated symbol while it is wanted elsewhere: the
+    /// square at the star's station once the star is out, and every symbol at the cylinder once the rod has opened the door's drum.
+    /// The piece stands lifted a little out of its socket while its ring is lit, so that it reads as lying loose, ready to be taken
+    /// out, and the ring rises with it.
     /// </summary>
     static void TakeMe(CageBuilder cage, Part seated, string placed, List<Vector2> outline, int symbol, bool atStar)
     {
         var piece = new Part(cage, new SceneObject($"{seated.Body.Name}Piece", seated.Body)).At(seated.Body.Position, seated.Body.Rotation)
             .Own(Silver, mesh => Symbol(mesh, outline));
-        var lamp = new Part(cage, new SceneObject($"{seated.Body.Name}TakeMe", piece.Body)).At(seated.Body.Position, seated.Body.Rotation)
-            .Own(EnteredAmber, mesh =>
-            {
-                var ring = Grown(outline, 5);
-                for (int k = 0; k < ring.Count; k++)
-                    mesh.Tube([new(ring[k], 3), new(ring[(k + 1) % ring.Count], 3)], 1.3f, 6);
-                var edge = Grown(outline, 0.5f);
-                for (int k = 0; k < edge.Count; k++)
-                    mesh.Tube([new(edge[k], 6.4f), new(edge[(k + 1) % edge.Count], 6.4f)], 1.1f, 6);
-            });
-        Telltale.Watching(lamp, placed, Wanted(symbol, atStar, atCylinder: true));
+        piece.Waits(cage, WaitsAmber, placed, Wanted(symbol, atStar, atCylinder: true),
+            mesh => mesh.Wire(Outline.Closed(Grown(outline, 4)), 1.7f, 8.4f));
         piece.Body.Add(new Lifting());
-        // A broad arch over the socket, with ticks pointing in at the piece from above and either side, blinks while it is wanted: from
-        // the orbit, where the piece is small, and on a slow frame, it calls the eye to the piece and says it is to be taken out. It is
-        // open below, where the block's map stands under the lower socket.
-        var halo = new Part(cage, new SceneObject($"{seated.Body.Name}Halo", seated.Body)).At(seated.Body.Position, seated.Body.Rotation)
-            .Own(EnteredAmber, mesh =>
-            {
-                mesh.Tube([.. Enumerable.Range(0, 25).Select(k => new Vector3(Outline.Direction((-30 + 240f * k / 24) * Maths.DegreesToRadians) * HaloRadius, 1))],
-                    2.2f, 6);
-                foreach (float degrees in new[] { 0f, 90, 180 })
-                {
-                    var way = Outline.Direction(degrees * Maths.DegreesToRadians);
-                    mesh.Tube([new(way * (HaloRadius - 1), 1), new(way * (HaloRadius - 8), 1)], 1.8f, 6);
-                }
-            });
-        Telltale.Watching(halo, placed, Wanted(symbol, atStar, atCylinder: true), blink: HaloBlink);
     }
 
-    /// <summary>The radius of the ring that calls the eye to a wanted piece, in millimetres, and the seconds of one blink.</summary>
-    const float HaloRadius = 36, HaloBlink = 1.5f;
+    /// <summary>The amber of the ring round a piece that lies ready to take, as every cage lights it.</summary>
+    static readonly Material WaitsAmber = Finishes.Plain(0xd06010, 0.3f);
 
     /// <summary>
-    /// Lifts its piece out of the socket and lets it settle, slowly enough that a frame every half second sees it rise, stand and
-    /// fall; it moves only while the piece's lamp is lit and stands seated otherwise, and writes only its own object.
+    /// Stands its piece a few millimetres out of the socket while the piece's ring is lit, easing up and down over a moment, and
+    /// seated otherwise; it writes only its own object.
     /// </summary>
     sealed class Lifting : Component
     {
-        /// <summary>The lift's highest, in millimetres out of the socket, and the seconds of one rise and fall.</summary>
-        const float High = 12, Period = 2.8f;
+        /// <summary>How far the piece stands out of its socket while it waits to be taken, in millimetres, and how fast it gets there.</summary>
+        internal const float High = 4, PerSecond = 16;
 
         MeshRenderer? lamp;
 
@@ -175,19 +151,12 @@ public static partial class Level11Cage
         protected override void OnLateUpdate()
         {
             lamp ??= Owner.Children.Count > 0 ? Owner.Children[0].Get<MeshRenderer>() : null;
-            float share = 0;
-            // Up over a third of the turn, held, down over a third, held: each stand is long enough to be caught on a slow frame.
-            if (lamp is { Enabled: true })
-            {
-                float phase = Maths.Repeat(Clock.Now / Period, 1) * 6;
-                share = phase < 2 ? Smooth(phase / 2) : phase < 3 ? 1 : phase < 5 ? 1 - Smooth((phase - 3) / 2) : 0;
-            }
-            var at = new Vector3(0, 0, High * share * 0.001f);
-            if (at != Owner.LocalPosition)
-                Owner.LocalPosition = at;
+            float goal = lamp is { Enabled: true } ? High * 0.001f : 0;
+            float now = Owner.LocalPosition.Z;
+            if (now == goal)
+                return;
+            Owner.LocalPosition = new(0, 0, Maths.StepTowards(now, goal, PerSecond * 0.001f * Clock.Delta));
         }
-
-        static float Smooth(float t) => t * t * (3 - 2 * t);
     }
 
     /// <summary>
@@ -244,6 +213,7 @@ public static partial class Level11Cage
         int symbol = (int)MathF.Round((degrees - SquareDegrees) / (StarDegrees - SquareDegrees));
         Socket(cage, host, station.Place, station.Placed, face, socketAt, station.Outline, symbol);
         LockMark(cage, host, face, symbol);
+        Done(cage, host, face, station.Reward);
         ToTheDoor(cage, host, face, symbol);
         if (symbol == 0)
             ToTheStar(cage, host, face);
@@ -348,14 +318,15 @@ public static partial class Level11Cage
 
     /// <summary>
     /// A station's lock: touched before its turn, while the reward that frees it still lies where it was, the sign of the station
-    /// that comes first stands red and large on this block's map, ringed, and this station's own sign is crossed, for a few seconds.
+    /// that comes first stands large and amber on this block's map, ringed, with a chevron from it to this station's own sign, for a
+    /// few seconds: "that one first, then this", and not the red of a wrong move.
     /// </summary>
     static void LockMark(CageBuilder cage, Part host, Spot face, int symbol)
     {
         List<Vector2>?[] signs = [null, SquareOutline, StarOutline, TriangleOutline, CircleOutline];
         var lamp = new Part(cage, new SceneObject($"{host.Body.Name}Locked", host.Body)).At(host.Body.Position, host.Body.Rotation);
         var first = BaysAt + new Vector2(15 * (symbol - 2), 0);
-        lamp.Drawn(Finishes.RefusedLamp, face, first, Face, mesh =>
+        lamp.Drawn(EnteredAmber, face, first, Face, mesh =>
         {
             if (signs[symbol] is { } sign)
                 mesh.Plate([.. sign.Select(p => p * 0.3f)], 0, 2, 0.3f);
@@ -363,11 +334,7 @@ public static partial class Level11Cage
                 foreach (var corner in new[] { new Vector2(-1, -1), new(1, -1), new(-1, 1), new(1, 1) })
                     mesh.Ball(new(corner * 3.4f, 1), 2.2f, 8);
             mesh.Tube([.. Enumerable.Range(0, 17).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 16) * 9, 1.2f))], 0.9f, 6);
-        });
-        lamp.Drawn(Finishes.RefusedLamp, face, first + new Vector2(15, 0), Face, mesh =>
-        {
-            mesh.Tube([new(-6, -6, 2.2f), new(6, 6, 2.2f)], 1, 6);
-            mesh.Tube([new(-6, 6, 2.2f), new(6, -6, 2.2f)], 1, 6);
+            Chevron(mesh, 7.5f);
         });
         SceneObject? root = null, reward = null;
         float until = float.NegativeInfinity;
@@ -382,6 +349,35 @@ public static partial class Level11Cage
             if (locked && Touched(symbol))
                 until = Clock.Now + LockShown;
             return locked && Clock.Now < until;
+        });
+    }
+
+    /// <summary>The bright gold of a station's done lamp.</summary>
+    static readonly Material DoneGold = Gold with { EmissionColor = new Colour(0.95f, 0.62f, 0.16f) };
+
+    /// <summary>Where a station's done lamp stands on its block, beside the manifold's top right.</summary>
+    static readonly Vector2 DoneAt = new(-34, 74);
+
+    /// <summary>
+    /// A station's done lamp: a lens in a silver bezel at the block's top corner that lights gold once the station has given up its
+    /// reward, and stays lit for good. Its petals shut again and its control springs back once its symbol is taken out, and that
+    /// reads as nothing undone.
+    /// </summary>
+    static void Done(CageBuilder cage, Part host, Spot face, string reward)
+    {
+        host.Drawn(Silver, face, DoneAt, Face, mesh => mesh.Boss(Vector3.Zero, "M5.5 0 L8 0 L8 2 L6.5 3 L5.5 3", 24));
+        host.Drawn(EmptyGlass, face, DoneAt, Face, mesh => mesh.Boss(Vector3.Zero, "M0 0 L5.6 0 L5.6 1.6 L0 2.2", 24));
+        var lamp = new Part(cage, new SceneObject($"{host.Body.Name}Done", host.Body)).At(host.Body.Position, host.Body.Rotation);
+        lamp.Drawn(DoneGold, face, DoneAt, Face + 0.3f, mesh => mesh.Boss(Vector3.Zero, "M0 0 L5.6 0 L5.6 1.6 L0 2.2", 24));
+        SceneObject? root = null, freed = null;
+        Telltale.Watching(lamp, host.Body.Name, body =>
+        {
+            var top = body;
+            while (top.Parent is not null)
+                top = top.Parent;
+            if (top != root)
+                (root, freed) = (top, top.Family().FirstOrDefault(other => Named(other, reward)));
+            return freed is { Active: false };
         });
     }
 
@@ -469,7 +465,9 @@ public static partial class Level11Cage
         // anywhere in its rise.
         var (zone, seated) = cage.Socket(area, placed, spot, new(56, 56, 24), seat: 0, from: 14, material: Silver,
             grip: Bounds.Around(new(0, 0, 12), new(48, 48, 28)));
-        zone.Bed(Grown(outline, 3), Silver);
+        // The bed's glass stands a hair proud of the lacquer face it lies in, so that the two never fight for the same depth, which
+        // drew the hollow as a flickering picture of crossed shapes.
+        zone.Own(EmptyGlass, mesh => mesh.With(Matrix4x4.CreateTranslation(0, 0, GlassProud), () => mesh.Bed(Grown(outline, 3), Silver, floor: EmptyGlass)));
         if (waiting)
             host.Drawn(Ivory, face, at, Face, mesh =>
             {
@@ -483,6 +481,15 @@ public static partial class Level11Cage
         // The square seated at its own station is wanted at the star's as well; a second square beside the star only at the cylinder.
         TakeMe(cage, seated, placed, outline, symbol, atStar: symbol == 0 && !waiting);
     }
+
+    /// <summary>
+    /// The floor of an empty socket: a plain dark glass, smooth and without metal's mirror, which on this lacquer showed the block's
+    /// red as a noisy picture in the hollow.
+    /// </summary>
+    static readonly Material EmptyGlass = Finishes.Plain(0x0c0c10, 0.45f);
+
+    /// <summary>How far an empty socket's glass stands over the block's face, in millimetres.</summary>
+    const float GlassProud = 0.4f;
 
     static List<Vector2> Grown(List<Vector2> outline, float by) =>
         [.. outline.Select(p => p.Length() < 0.01f ? p : p * (1 + by / p.Length()))];

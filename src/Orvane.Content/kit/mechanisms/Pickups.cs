@@ -30,9 +30,18 @@ public static class Pickups
     /// (the area is usable and shown): an item that waits to be picked up reads as a piece to take and not as part of the picture
     /// it lies in, as a drop place that waits for a piece lights while the piece is had; it goes dark once the item is taken.
     /// </summary>
-    public static Part Waits(this Part area, CageBuilder cage, Material glow, Func<Element?> pickup, Action<MeshBuilder> shape)
+    public static Part Waits(this Part area, CageBuilder cage, Material glow, Func<Element?> pickup, Action<MeshBuilder> shape) =>
+        area.Waits(cage, glow, area.Body.Name, _ => pickup() is { usable: true, visible: true }, shape);
+
+    /// <summary>
+    /// The same lamp round an item that can always be taken back, such as a piece seated in a socket, lit while <paramref name="wanted"/>
+    /// holds for the object named <paramref name="watched"/>: while some other place wants the piece, so that it reads as lying ready
+    /// to take and not as set for good.
+    /// </summary>
+    public static Part Waits(this Part area, CageBuilder cage, Material glow, string watched, Func<SceneObject, bool> wanted,
+        Action<MeshBuilder> shape)
     {
         var (lamp, lit) = Sockets.Lamp(area, cage, glow, "Waits");
-        return Telltale.Watching(lamp.Own(lit, shape), area.Body.Name, _ => pickup() is { usable: true, visible: true });
+        return Telltale.Watching(lamp.Own(lit, shape), watched, wanted);
     }
 }

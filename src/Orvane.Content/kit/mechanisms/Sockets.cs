@@ -54,16 +54,20 @@ public static class Sockets
     /// bar of the rim's material along each of its sides just outside it, so that an empty socket asks for that item.
     /// </summary>
     /// <param name="width">The bar's radius; it stands on the face and overlaps the bed's edge by a third of itself.</param>
-    public static Part Bed(this Part area, IReadOnlyList<Vector2> outline, Material rim, float width = 3.2f, float depth = 3)
+    /// <param name="floor">The bed's finish, dark metal unless given: a cage whose lacquer the metal mirrors as a noisy picture in
+    /// the hollow gives a plain dark one, which reads as empty.</param>
+    public static Part Bed(this Part area, IReadOnlyList<Vector2> outline, Material rim, float width = 3.2f, float depth = 3,
+        Material? floor = null)
     {
-        area.Own(Finishes.DarkMetal, mesh => mesh.Bed(outline, rim, width, depth));
+        area.Own(floor ?? Finishes.DarkMetal, mesh => mesh.Bed(outline, rim, width, depth, floor));
         return area;
     }
 
     /// <summary>The same bed drawn where the mesh stands, for a socket carried on a moving part among other shapes.</summary>
-    public static MeshBuilder Bed(this MeshBuilder mesh, IReadOnlyList<Vector2> outline, Material rim, float width = 3.2f, float depth = 3)
+    public static MeshBuilder Bed(this MeshBuilder mesh, IReadOnlyList<Vector2> outline, Material rim, float width = 3.2f, float depth = 3,
+        Material? floor = null)
     {
-        mesh.Use(Finishes.DarkMetal).Plate(outline, -depth, 0, 0.6f);
+        mesh.Use(floor ?? Finishes.DarkMetal).Plate(outline, -depth, 0, 0.6f);
         var around = Outside(outline, width * 0.625f);
         mesh.Use(rim);
         for (int k = 0; k < around.Count; k++)
