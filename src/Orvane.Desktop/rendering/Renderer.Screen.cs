@@ -9,24 +9,38 @@ public sealed unsafe partial class Renderer
 
     readonly List<UiQuad> quads = [];
 
-    /// <summary>Keeps the bright parts at a quarter of the size, halves them four times, and adds them back up.</summary>
+    /// <summary>
+    /// Keeps the bright parts at a quarter of the size and halves them to an eighth; gathers from the eighth a thirty-second, and a
+    /// sixteenth that holds the glow of everything smaller; and adds the eighth's and the sixteenth's glow over the quarter. Five
+    /// passes, where halving to a sixty-fourth and adding each level back up took nine: a software rasteriser waits on all its
+    /// threads at every pass, however small, and the bloom of the middle quality took a fifth of the heaviest cage's frame.
+    /// </summary>
     void DrawBloom(ViewBuffers view)
     {
+        var bloom = view.Bloom;
         gl.UseProgram(screen.Downsample.Handle);
-        Downsample(view.Bloom[0].Framebuffer, view.Bloom[0].Width, view.Bloom[0].Height, view.ResolvedColour, view.Width, view.Height, 1, brightOnly: true);
-        for (int i = 1; i < ViewBuffers.BloomLevels; i++)
-        {
-            var (from, to) = (view.Bloom[i - 1], view.Bloom[i]);
-            Downsample(to.Framebuffer, to.Width, to.Height, from.Colour, from.Width, from.Height, 1, brightOnly: false);
-        }
+        Downsample(bloom[0].Framebuffer, bloom[0].Width, bloom[0].Height, view.ResolvedColour, view.Width, view.Height, 1, brightOnly: true);
+        Downsample(bloom[1].Framebuffer, bloom[1].Width, bloom[1].Height, bloom[0].Colour, bloom[0].Width, bloom[0].Height, 1, brightOnly: false);
+        Gather(screen.GatherWide, bloom[3], bloom[1], bloom[1]);
+        Gather(screen.GatherMiddle, bloom[2], bloom[1], bloom[3]);
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.One);
-        for (int i = ViewBuffers.BloomLevels - 2; i >= 0; i--)
-        {
-            var (from, to) = (view.Bloom[i + 1], view.Bloom[i]);
-            Downsample(to.Framebuffer, to.Width, to.Height, from.Colour, from.Width, from.Height, 0.75f, brightOnly: false);
-        }
+        Gather(screen.GatherNear, bloom[0], bloom[1], bloom[2]);
         gl.Disable(EnableCap.Blend);
+    }
+
+    /// <summary>Draws a level of the bloom from two that are drawn already.</summary>
+    void Gather((ShaderProgram Program, int Texels) gather, ViewBuffers.Level to, ViewBuffers.Level first, ViewBuffers.Level second)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, to.Framebuffer);
+        gl.Viewport(0, 0, (uint)to.Width, (uint)to.Height);
+        gl.UseProgram(gather.Program.Handle);
+        gl.ActiveTexture(TextureUnit.Texture0 + ShaderProgram.PictureUnit);
+        gl.BindTexture(TextureTarget.Texture2D, first.Colour);
+        gl.ActiveTexture(TextureUnit.Texture0 + ShaderProgram.SecondUnit);
+        gl.BindTexture(TextureTarget.Texture2D, second.Colour);
+        gl.Uniform4(gather.Texels, 1f / first.Width, 1f / first.Height, 1f / second.Width, 1f / second.Height);
+        screen.DrawFullScreen();
     }
 
     void Downsample(uint framebuffer, int width, int height, uint source, int sourceWidth, int sourceHeight, float spread, bool brightOnly)

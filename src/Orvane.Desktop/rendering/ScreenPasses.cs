@@ -22,6 +22,7 @@ sealed class ScreenPasses : IDisposable
         (ScreenToWorld, BackdropEye, Room, BackdropFog) =
             (Backdrop.Location("screenToWorld"), Backdrop.Location("eye"), Backdrop.Location("room"), Backdrop.Location("fog"));
         DownsampleStep = Downsample.Location("step");
+        (GatherWide, GatherMiddle, GatherNear) = (Gathers("WIDE"), Gathers("MIDDLE"), Gathers("NEAR"));
         (Corner, Across, Upward, Window, UvRect, QuadColour, Source) = (Interface.Location("corner"), Interface.Location("across"),
             Interface.Location("upward"), Interface.Location("window"), Interface.Location("uvRect"), Interface.Location("colour"),
             Interface.Location("source"));
@@ -44,6 +45,17 @@ sealed class ScreenPasses : IDisposable
 
     public ShaderProgram Downsample { get; }
     public int DownsampleStep { get; }
+
+    /// <summary>The bloom's wider levels, each gathered in one pass, with the location of the texel sizes it reads at.</summary>
+    public (ShaderProgram Program, int Texels) GatherWide { get; }
+    public (ShaderProgram Program, int Texels) GatherMiddle { get; }
+    public (ShaderProgram Program, int Texels) GatherNear { get; }
+
+    (ShaderProgram, int) Gathers(string which)
+    {
+        var program = new ShaderProgram(gl, ScreenShaders.FullScreen, ScreenShaders.Gather, $"#define {which}\n");
+        return (program, program.Location("texels"));
+    }
 
     /// <summary>The finish that smooths edges or not and adds bloom or not, with the location of its settings; each is built when first wanted.</summary>
     public (ShaderProgram Program, int Settings) Finish(bool smoothsEdges, bool blooms)
@@ -84,6 +96,9 @@ sealed class ScreenPasses : IDisposable
         Depth.Dispose();
         Backdrop.Dispose();
         Downsample.Dispose();
+        GatherWide.Program.Dispose();
+        GatherMiddle.Program.Dispose();
+        GatherNear.Program.Dispose();
         foreach (var finish in finishes)
             finish?.Dispose();
         Interface.Dispose();

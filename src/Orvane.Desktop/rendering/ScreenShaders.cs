@@ -83,6 +83,53 @@ static class ScreenShaders
         """;
 
     /// <summary>
+    /// The bloom's wider glows, each gathered in one pass from pictures already drawn, where halving and adding back a level at a
+    /// time took a pass for each: a software rasteriser waits on all its threads at every pass, however small. Each takes at once
+    /// the taps that the halvings (four taps a texel apart) and the spreads back up (four taps three quarters of a texel apart)
+    /// would take one after another, so the glow is the same. Offsets are in texels of the picture read.
+    /// WIDE, the thirty-second, from the eighth: halved twice.
+    /// MIDDLE, the sixteenth, from the eighth and the thirty-second: the eighth halved, the thirty-second spread over it, and the
+    /// sixty-fourth, which no picture holds, spread over it twice.
+    /// NEAR, added over the quarter, from the eighth and the sixteenth: the eighth spread over it, and the sixteenth twice.
+    /// </summary>
+    public const string Gather = Common + """
+        uniform vec4 texels;    // one texel of the picture read (xy) and of the second (zw)
+
+        vec3 tap(sampler2D from, vec2 at) { return texture(from, screenUv + at).rgb; }
+
+        // The four diagonal taps round a point, a texel's average of each.
+        vec3 four(sampler2D from, vec2 e) { return tap(from, e) + tap(from, -e) + tap(from, vec2(e.x, -e.y)) + tap(from, vec2(-e.x, e.y)); }
+
+        void main()
+        {
+            vec3 c = vec3(0);
+        #if defined(WIDE)
+            // Texels at .5 to 4.5 from the middle, weighted 2 2 2 1 1: three taps a side, at 1, 2.83 and 4.5, weighted 4 3 1.
+            const vec3 at = vec3(1., 2.8333333, 4.5), weight = vec3(4., 3., 1.) / 16.;
+            for (int i = 0; i < 3; i++)
+                for (int j = 0; j < 3; j++)
+                    c += four(picture, vec2(at[i], at[j]) * texels.xy) * (weight[i] * weight[j]);
+        #elif defined(MIDDLE)
+            c = four(picture, texels.xy) * .25 + four(second, .75 * texels.zw) * .25;
+            // The thirty-second halved, spread at the sixty-fourth and again here: .75 plus or minus 1.65 plus or minus 1.1, a
+            // tenth wider than the steps, for the sixty-fourth's texels that are no longer there to be filtered between.
+            const vec4 at = vec4(.2, 1.3, 2., 3.5);
+            for (int i = 0; i < 4; i++)
+                for (int j = 0; j < 4; j++)
+                    c += four(second, vec2(at[i], at[j]) * texels.zw) * (1. / 64.);
+        #else
+            // The sixteenth spread at the eighth and again here: .75 plus or minus .375, a little wider, for the eighth's texels.
+            c = four(picture, .75 * texels.xy) * .25;
+            const vec2 at = vec2(.39, 1.16);
+            for (int i = 0; i < 2; i++)
+                for (int j = 0; j < 2; j++)
+                    c += four(second, vec2(at[i], at[j]) * texels.zw) * (1. / 16.);
+        #endif
+            fragColour = vec4(c, 1);
+        }
+        """;
+
+    /// <summary>
     /// Bloom, vignette, the ACES fit, a cool lift of the blacks, and dither. Below the highest quality it also smooths edges
     /// (SMOOTH), and with bloom it adds the bloom's picture (BLOOM): chosen when the program is built, not by a uniform, because a
     /// software rasteriser runs both sides of a branch for every pixel, and the smoothing alone is nine taps of each.

@@ -9,7 +9,11 @@ namespace Orvane.Desktop.Rendering;
 /// </summary>
 sealed unsafe class ViewBuffers(GL gl, bool keepsFinished) : IDisposable
 {
-    public const int BloomLevels = 5;
+    /// <summary>The bloom's pictures: a quarter, an eighth, a sixteenth and a thirty-second of the scene's size.</summary>
+    public const int BloomLevels = 4;
+
+    /// <summary>One of the bloom's pictures.</summary>
+    public readonly record struct Level(uint Framebuffer, uint Colour, int Width, int Height);
 
     readonly List<uint> framebuffers = [], textures = [], renderbuffers = [];
 
@@ -24,7 +28,7 @@ sealed unsafe class ViewBuffers(GL gl, bool keepsFinished) : IDisposable
     public uint Resolved { get; private set; }
     public uint ResolvedColour { get; private set; }
 
-    public (uint Framebuffer, uint Colour, int Width, int Height)[] Bloom { get; } = new (uint, uint, int, int)[BloomLevels];
+    public Level[] Bloom { get; } = new Level[BloomLevels];
 
     public uint Finished { get; private set; }
     public uint FinishedColour { get; private set; }
@@ -56,7 +60,7 @@ sealed unsafe class ViewBuffers(GL gl, bool keepsFinished) : IDisposable
         {
             int w = Math.Max(1, width >> i + 2), h = Math.Max(1, height >> i + 2);
             var (framebuffer, colour) = ColourTarget(w, h, InternalFormat.Rgba16f);
-            Bloom[i] = (framebuffer, colour, w, h);
+            Bloom[i] = new(framebuffer, colour, w, h);
         }
 
         if (finished)

@@ -137,6 +137,32 @@ public sealed class RendererTests
     }
 
     [GlFact]
+    public void A_lamps_glow_falls_away_alike_on_every_side_and_reaches_far_beyond_it()
+    {
+        Picture Lamp(float bloom) => Picture.Of(scene =>
+        {
+            Picture.Camera(scene, new(0, 0, 3)).Add(new PostProcessLayer());
+            scene.Add("Room").Add(new PostProcessVolume { Bloom = bloom, Vignette = 0 });
+            Picture.Ball(scene, Vector3.Zero, new Material(Shading.Unlit) { Colour = new(4, 4, 4) }, radius: 0.15f);
+        });
+        var (glowing, plain) = (Lamp(1), Lamp(0));
+        var middle = Camera.Main!.Project(Vector3.Zero).XY();
+        float Glow(Vector2 way, float pixels) =>
+            Picture.Brightness(glowing.AtStage(middle + way * pixels)) - Picture.Brightness(plain.AtStage(middle + way * pixels));
+
+        float nearer = float.MaxValue;
+        foreach (float pixels in (ReadOnlySpan<float>)[14, 24, 40, 64])
+        {
+            float[] sides = [Glow(Vector2.UnitX, pixels), Glow(-Vector2.UnitX, pixels), Glow(Vector2.UnitY, pixels), Glow(-Vector2.UnitY, pixels)];
+            string seen = $"{pixels} pixels out: {string.Join(", ", sides)}";
+            Assert.True(sides.Min() > 1.5f / 255, $"no glow {seen}");
+            Assert.True(sides.Max() - sides.Min() < 0.25f * sides.Max() + 2.5f / 255, $"the glow is lopsided {seen}");
+            Assert.True(sides.Average() < nearer, $"the glow is no fainter farther out: {seen}, nearer {nearer}");
+            nearer = sides.Average();
+        }
+    }
+
+    [GlFact]
     public void Particles_are_drawn_facing_the_camera_and_glowing_ones_add_light()
     {
         var dot = Painter.Picture(16, 16, canvas => canvas.DrawCircle(8, 8, 7, new SKPaint { Color = SKColors.White, IsAntialias = true }));
