@@ -370,17 +370,16 @@ public static partial class Level13Cage
         placed.Turn(front.Out, 360, 2, eased: false).TurnedAbout(front.Out).Body.Add(Mechanisms.Dial());
         placed.Drawn(Ivory, front, socket, 0.5f, SquareToken);
         placed.Sphere(new(0, 0, 6), 34);
-        // Its upper run goes on up between the two middle columns into the line's run across their heads, joined there by a tee: the
-        // square's cross is one more bend of the same line. The other three end in studs.
+        // Each of the four runs that the cross meets ends in a stud just past the socket's edge. None runs on up between the two
+        // middle columns: there a low tile's arm turned into the gap ended beside the run and read as joined to it, so that a line
+        // broken at that tile looked whole.
         carrier.Box.Drawn(Silver, front, socket, OnFrame, mesh =>
         {
-            foreach (var d in new[] { Vector2.UnitX, -Vector2.UnitX, -Vector2.UnitY })
+            foreach (var d in new[] { Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY })
             {
                 mesh.Tube([new(d * 26.5f, 0), new(d * 34, 0)], LineRadius, 8);
                 mesh.Boss(new(d * 34, -OnFrame), "M0 0 L5 0 L5 3 L3.5 4 L0 4", 16);
             }
-            mesh.Tube([new(0, 26.5f, 0), new(0, top - socket.Y, 0)], LineRadius, 8);
-            mesh.Ball(new(0, top - socket.Y, 0), LineRadius + 1.4f, 12);
         });
 
         SquareBack(cage, back, carrier.Box);
