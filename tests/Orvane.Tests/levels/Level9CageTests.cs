@@ -195,7 +195,7 @@ public sealed class Level9CageTests : StandingCage
     // Handed out at the gap with any reach that lets it be taken, the key is taken by a tap on it from the gap's own view, and from
     // the controller's, where the player stands as the arm goes out, each with its own area shut: every tap on the key's drawn
     // points, or on the ring of light round it, meets its pickup first, and no panel, bar or shield of the cage's that answers a
-    // touch stands in front of it.
+    // touch stands in front of it. The ring is seen nearly face-on from both, round the key, and not edge-on as a stroke beside it.
     [Theory]
     [InlineData(7, "camKeyPickup", "keyPickupZoom")]
     [InlineData(8, "camKeyPickup", "keyPickupZoom")]
@@ -219,7 +219,10 @@ public sealed class Level9CageTests : StandingCage
         var ahead = cage[view].Rotation.Turn(Vector3.UnitZ);
         float off = MathF.Acos(Vector3.Dot(ahead, Vector3.Normalize(key.Position - eye))) * Maths.RadiansToDegrees;
         Assert.True(off < 15, $"with {segments} out, the key hangs {off:0}° off {view}");
-        var missed = WorldVertices(key).Concat(WorldVertices(Own("keyTakeRing"))).Where((_, i) => i % 7 == 0)
+        var facing = Own("keyPickupWaits").Rotation.Turn(Vector3.UnitZ);
+        float aslant = MathF.Acos(MathF.Abs(Vector3.Dot(facing, Vector3.Normalize(key.Position - eye)))) * Maths.RadiansToDegrees;
+        Assert.True(aslant < 30, $"with {segments} out, the ring round the key is seen {aslant:0}° aslant from {view}");
+        var missed = WorldVertices(key).Concat(WorldVertices(Own("keyPickupWaits"))).Where((_, i) => i % 7 == 0)
             .Select(p => FirstHit(eye, p, cage[shut])).Where(hit => hit != cage["keyPickup"]).Select(hit => hit?.Name ?? "nothing").ToList();
         Assert.True(missed.Count == 0, $"with {segments} out, {missed.Count} taps on the key from {view} meet {string.Join(", ", missed.Distinct())}");
     }

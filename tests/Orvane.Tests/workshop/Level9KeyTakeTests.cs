@@ -5,20 +5,18 @@ using Orvane.Workshop.Solutions;
 namespace Orvane.Tests.workshop;
 
 /// <summary>
-/// Level 9's key handed out at the gap as a player meets it: the ring of light round it and the gap's frame are lit exactly while a
-/// tap on it takes it, dark while it hangs in the hooks elsewhere, and gone once it is taken; the gap on the dial lights with the
-/// take; a stop's lamp on the rim lights only with the head at the stop the crane wants; and while the arm out through the gap
+/// Level 9's key handed out at the gap as a player meets it: the amber ring round it is lit exactly while a tap on it takes it,
+/// dark while it hangs in the hooks elsewhere, and gone once it is taken; the gap on the dial lights with the take; a stop's lamp on the rim lights only with the head at the stop the crane wants; and while the arm out through the gap
 /// holds the head, the head's ring is dark and the lever's arrow in is lit.
 /// </summary>
 public sealed class Level9KeyTakeTests
 {
-    // The ring round the key and the lining of the gap's frame in the bars: a key that hangs in the frame a stop round, or on an arm
-    // drawn in behind the bars, is not handed out, and neither may light for it.
-    [Theory]
-    [InlineData("keyTakeRing")]
-    [InlineData("gapLamp")]
-    public void TheSignsOfTheKeyHandedOutAreLitExactlyWhileATapTakesIt(string sign)
+    // A key that hangs in the gap's frame a stop round, or on an arm drawn in behind the bars, is not handed out, and the ring may
+    // not light for it.
+    [Fact]
+    public void TheRingRoundTheKeyHandedOutIsLitExactlyWhileATapTakesIt()
     {
+        const string sign = "keyPickupWaits";
         int litSteps = 0, heldDarkSteps = 0;
         var wrong = new List<string>();
         PlayCommand.PlayOnce("level09", Solution.ByLevel["level09"](), new(Stepped: _ =>
@@ -27,7 +25,7 @@ public sealed class Level9KeyTakeTests
                 return;
             bool takes = pickup.usable && pickup.visible, lit = ring.Enabled && body.IsLive;
             if (lit != takes && wrong.Count < 5)
-                wrong.Add($"at {Clock.Now:0.0} s the sign is {(lit ? "lit" : "dark")} while the take is {(takes ? "open" : "shut")}");
+                wrong.Add($"at {Clock.Now:0.0} s the ring is {(lit ? "lit" : "dark")} while the take is {(takes ? "open" : "shut")}");
             if (lit)
                 litSteps++;
             else if (Level9.keyPickupSolved.visible)
@@ -35,8 +33,8 @@ public sealed class Level9KeyTakeTests
         }));
 
         Assert.Empty(wrong);
-        Assert.True(litSteps > 0, "the sign never lit");
-        Assert.True(heldDarkSteps > 0, "the sign was never dark while the hooks held the key");
+        Assert.True(litSteps > 0, "the ring never lit");
+        Assert.True(heldDarkSteps > 0, "the ring was never dark while the hooks held the key");
     }
 
     // The lamp over a stop's long tick on the rim lights exactly while the head stands at that stop and it is the one the crane

@@ -192,23 +192,19 @@ public static partial class Level9Cage
         }
 
         var grip = tip - new Vector3(0, Grip, 0);
-        // The tap area encloses the key in the hooks, whose own collider gives nothing, and the ring of light round it.
+        // The tap area encloses the key in the hooks, whose own collider gives nothing, and the ring of light round it. It faces
+        // along the arm, so that the ring stands face-on to the gap's view when the arm hands the key out, and to the controller
+        // across the cage.
         var key = cage.Part(N.keyPickupSolved).At(grip * 0.001f, Quaternion.Identity);
-        cage.Pickup(N.keyPickup, new Spot(grip, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ), Bounds.Around(new(0, 4, 0), new(2 * TakeRingRadius + 6, 118, 2 * TakeRingRadius + 6)), shows: key,
-            material: Gold, item: HangingKey);
-        // Two crossed rings of light round the key, seen from any heading, lit while a tap on it takes it.
-        var sign = new Part(cage, new SceneObject("keyTakeRing", cage[N.keyPickupSolved])).At(grip * 0.001f, Quaternion.Identity);
-        sign.Own(Glow, mesh =>
-        {
-            foreach (var across in new[] { Vector3.UnitZ, Vector3.UnitX })
-                mesh.Tube([.. Enumerable.Range(0, 25).Select(i =>
-                {
-                    var d = Outline.Direction(MathF.Tau * i / 24);
-                    return new Vector3(0, TakeRingMiddle + d.X * TakeRingRadius, 0) + across * d.Y * TakeRingRadius;
-                })], 1.4f, 5);
-        });
-        sign.Body.Add(new TakeSign());
+        var pickup = cage.Pickup(N.keyPickup, new Spot(grip, Vector3.Cross(u, Vector3.UnitY), Vector3.UnitY, u),
+            Bounds.Around(new(0, 4, 0), new(2 * TakeRingRadius + 6, 118, 2 * TakeRingRadius + 6)), shows: key, material: Gold, item: HangingKey);
+        // The amber ring that every cage lights round an item lying to be taken, lit while a tap on the key takes it: the arm has
+        // handed it out through the gap far enough, and pulling the arm back in by a segment shuts the take again.
+        pickup.Waits(cage, WaitsAmber, () => Level9.keyPickup, mesh => mesh.With(Matrix4x4.CreateTranslation(0, TakeRingMiddle, 0), () =>
+            mesh.Wire(Outline.Closed(Outline.Polygon(40, TakeRingRadius)), 1.7f)));
     }
+
+    static readonly Material WaitsAmber = Finishes.Plain(0xd06010, 0.3f);
 
     /// <summary>How far out from the key handed out by eight segments the gap's area begins: past the ninth segment's reach and
     /// the half width of the key's tap area.</summary>
@@ -216,25 +212,6 @@ public static partial class Level9Cage
 
     /// <summary>The middle of the key's length below its grip, and the take ring's radius, wide of the bow and the bit.</summary>
     const float TakeRingMiddle = -6, TakeRingRadius = 46;
-
-    /// <summary>
-    /// Lights the ring round the key while a tap on it takes it: the arm has handed it out through the gap far enough, and pulling
-    /// the arm back in by a segment shuts the take again, which the ring shows by going dark. It reads the level's flags and
-    /// writes only its own ring.
-    /// </summary>
-    sealed class TakeSign : Component
-    {
-        MeshRenderer? ring;
-
-        protected override void OnCopied() => ring = null;
-
-        protected override void OnLateUpdate()
-        {
-            ring ??= Owner.Get<MeshRenderer>();
-            if (ring is not null)
-                ring.Enabled = Level9.keyPickup is { usable: true, visible: true };
-        }
-    }
 
     /// <summary>
     /// The key upright, bow up and bit down, as the hooks hold it and the holder stands it: its bow is two rings crossed, so that it

@@ -83,8 +83,8 @@ public static partial class Level9Cage
     const float GapBottom = 520, GapTop = 700;
 
     /// <summary>
-    /// The gap's frame made a thing of its own, and not a stretch of the bars: a copper bracket at each corner, and round the opening
-    /// a lining that lights while the crane holds the key out through it, where the hand can take it.
+    /// The gap's frame made a thing of its own, and not a stretch of the bars: a copper bracket at each corner. It carries no lamp: the
+    /// key handed out in it carries the sign that it can be taken, and a light round the opening reads as a door made ready.
     /// </summary>
     static void GapFrame(CageBuilder cage)
     {
@@ -106,23 +106,6 @@ public static partial class Level9Cage
                     });
                 }
         });
-        var spot = Spot.OnCylinder(R, GapFrameDegrees, middle);
-        var lamp = Mount(cage, "gapLamp", spot, 0, 0, 0, under: N.cageBody2);
-        lamp.Shape(Glow, mesh =>
-        {
-            const float Inset = 9, Steps = 10;
-            float a = Half - 2, low = GapBottom + Inset, high = GapTop - Inset;
-            var loop = new List<Vector3>();
-            for (int k = 0; k <= Steps; k++)
-                loop.Add(Spot.OnCylinder(R + 5, GapFrameDegrees - a + 2 * a * k / Steps, low).Origin);
-            for (int k = 0; k <= Steps; k++)
-                loop.Add(Spot.OnCylinder(R + 5, GapFrameDegrees + a - 2 * a * k / Steps, high).Origin);
-            loop.Add(loop[0]);
-            mesh.Tube(loop, 1.8f, 6);
-        });
-        // It lights only while a tap on the key takes it: the head at the gap's own stop and the arm out through the opening. A key
-        // that hangs in the frame a stop round, or on an arm drawn in behind the bars, is not handed out, and the frame stays dark.
-        Telltale.Watching(lamp, N.keyPickupSolved, key => key.IsLive && KeyCanBeTaken());
     }
 
     /// <summary>A part stood at a point of a surface, facing out of it; its own x runs to the left as seen.</summary>
