@@ -200,11 +200,10 @@ public static partial class Level9Cage
             Bounds.Around(new(0, 4, 0), new(2 * TakeRingRadius + 6, 118, 2 * TakeRingRadius + 6)), shows: key, material: Gold, item: HangingKey);
         // The amber ring that every cage lights round an item lying to be taken, lit while a tap on the key takes it: the arm has
         // handed it out through the gap far enough, and pulling the arm back in by a segment shuts the take again.
-        pickup.Waits(cage, WaitsAmber, () => Level9.keyPickup, mesh => mesh.With(Matrix4x4.CreateTranslation(0, TakeRingMiddle, 0), () =>
+        pickup.Waits(cage, Pickups.WaitingAmber, () => Level9.keyPickup, mesh => mesh.With(Matrix4x4.CreateTranslation(0, TakeRingMiddle, 0), () =>
             mesh.Wire(Outline.Closed(Outline.Polygon(40, TakeRingRadius)), 1.7f)));
     }
 
-    static readonly Material WaitsAmber = Finishes.Plain(0xd06010, 0.3f);
 
     /// <summary>How far out from the key handed out by eight segments the gap's area begins: past the ninth segment's reach and
     /// the half width of the key's tap area.</summary>

@@ -127,13 +127,12 @@ public static partial class Level11Cage
     {
         var piece = new Part(cage, new SceneObject($"{seated.Body.Name}Piece", seated.Body)).At(seated.Body.Position, seated.Body.Rotation)
             .Own(Silver, mesh => Symbol(mesh, outline));
-        piece.Waits(cage, WaitsAmber, placed, Wanted(symbol, atStar, atCylinder: true),
+        piece.Waits(cage, Pickups.WaitingAmber, placed, Wanted(symbol, atStar, atCylinder: true),
             mesh => mesh.Wire(Outline.Closed(Grown(outline, 4)), 1.7f, 8.4f));
         piece.Body.Add(new Lifting());
     }
 
     /// <summary>The amber of the ring round a piece that lies ready to take, as every cage lights it.</summary>
-    static readonly Material WaitsAmber = Finishes.Plain(0xd06010, 0.3f);
 
     /// <summary>
     /// Stands its piece a few millimetres out of the socket while the piece's ring is lit, easing up and down over a moment, and

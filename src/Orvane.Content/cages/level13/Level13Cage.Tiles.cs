@@ -230,7 +230,7 @@ public static partial class Level13Cage
         });
         // The ring stands in the gap round it nearly level with the rim's top, where no side of the rim hides it from an eye aslant,
         // and burns a deep amber, which the ivory beside it does not swallow as it does a pale gold.
-        pickup.Waits(cage, Amber, () => Level13.triPickup, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(40, TileRadius + 2.2f)), 1.7f, 8.4f));
+        pickup.Waits(cage, Pickups.WaitingAmber, () => Level13.triPickup, mesh => mesh.Wire(Outline.Closed(Outline.Polygon(40, TileRadius + 2.2f)), 1.7f, 8.4f));
         Zoom.Frame(cage, N.sixZoom, N.camSix, front, new(232, 202), depth: 30);
         _ = step;
     }
@@ -276,7 +276,6 @@ public static partial class Level13Cage
     }
 
     /// <summary>The lit ring's colour round the triangle while it waits in the well.</summary>
-    static readonly Material Amber = Finishes.Plain(0xd06010, 0.3f);
 
     /// <summary>How high the triangle stands on its stem in the plate's well, under the closed iris, and the stem's radius.</summary>
     const float TokenRaised = 3.6f, TokenStem = 9;

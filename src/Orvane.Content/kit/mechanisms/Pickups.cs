@@ -25,6 +25,9 @@ public static class Pickups
         return Grip.Box(zone, new(Vector3.Min(touch.Min, extent.Min), Vector3.Max(touch.Max, extent.Max)));
     }
 
+    /// <summary>The deep amber that the lamp round a piece to take burns in, in every cage, so that it reads as one sign.</summary>
+    public static readonly Material WaitingAmber = Finishes.Plain(0xd06010, 0.3f);
+
     /// <summary>
     /// A bright lamp round an item lying to be taken, in the shape drawn where the area stands, lit while a tap on the area takes it
     /// (the area is usable and shown): an item that waits to be picked up reads as a piece to take and not as part of the picture
