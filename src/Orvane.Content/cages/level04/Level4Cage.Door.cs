@@ -101,8 +101,13 @@ public static partial class Level4Cage
         cage.Part(N.Ball).At(start, maze.Rotation).Own(Brass, mesh => mesh.Ball(Vector3.Zero, BallRadius, 28)).Own(Dark, Socket).Box(new(0, 0, 4), new(26, 26, 22));
         // The handle leans up the plate out of the ball's crown, as a little lever does, so that the view onto the maze sees its
         // claws on the ball and its stem running up to the knob, and not only a knob on the door, which read as the door's pull.
-        cage.Part(N.BallHandle).At(start, Rotations.About(maze.Right, HandleLean) * maze.Rotation).Own(Brass, HandleShape).Own(Ivory, KnobShape)
+        var lean = Rotations.About(maze.Right, HandleLean) * maze.Rotation;
+        cage.Part(N.BallHandle).At(start, lean).Own(Brass, HandleShape).Own(Ivory, KnobShape)
             .Box(new(0, 0, 30), new(32, 32, 30));
+        // Once the ball is in and the handle is in the bar, the handle's shape lights where it will stand in the ball's crown, as
+        // every place that waits for a piece lights: a ball that will not move by itself is seen to wait for the thing that steers it.
+        part.Asks(cage, Finishes.Gold, () => Level4.ballPlaced ? Level4.itemBallHandle : null, (lamp, lit) =>
+            lamp.At(start, lean).Own(lit, HandleShape).Own(lit, KnobShape));
 
         Kit.Zoom.Frame(cage, N.topZoom, N.camTop, maze, new(MazePlate + 20, MazePlate + 20), depth: 55);
     }
