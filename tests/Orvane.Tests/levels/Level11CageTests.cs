@@ -61,14 +61,9 @@ public sealed class Level11CageTests : StandingCage
         }
     }
 
-    // The ring of a held control shows whole, dimly, the moment it is pressed, and fills one segment after another as it goes in:
-    // a quick click leaves most of it plainly unfilled. Untouched, none of it shows.
+    // The triangle's handle rings itself by its travel: its ring shows whole, dimly, the moment it is pulled, and fills one segment
+    // after another as it goes down. Untouched, none of it shows.
     [Theory]
-    [InlineData(N.buttonSquare, 0, 0)]
-    [InlineData(N.buttonSquare, 0.05f, 1)]
-    [InlineData(N.buttonSquare, 0.5f, 6)]
-    [InlineData(N.buttonSquare, 1, 12)]
-    [InlineData(N.buttonCircle, 0.3f, 4)]
     [InlineData(N.buttonTriangle, 0, 0)]
     [InlineData(N.buttonTriangle, 0.25f, 3)]
     [InlineData(N.buttonTriangle, 1, 12)]
@@ -162,38 +157,36 @@ public sealed class Level11CageTests : StandingCage
         Assert.True(WorldVertices(ring).Min(vertex => map.Min(other => Vector3.Distance(vertex, other))) / Millimetre > 3);
     }
 
-    // A held button let go before it is all the way in lights its hourglass amber for a few seconds: a short click is told to hold.
-    // Held all the way, or while still held, the hourglass stays ivory.
+    // A held button's ring fills by the clock while the button is pressed, a twelfth each twelfth of the second it takes to go in,
+    // the track dimly whole from the first moment; let go early, all of it is out again within a moment. Held all the way in and
+    // staying in, it stays full.
     [Theory]
-    [InlineData(N.buttonSquare, 0.2f, true)]
-    [InlineData(N.buttonSquare, 1, false)]
-    [InlineData(N.buttonCircle, 0.6f, true)]
-    [InlineData(N.buttonCircle, 1, false)]
-    public void AHeldButtonLetGoTooSoonSaysHoldIt(string name, float deepest, bool told)
+    [InlineData(N.buttonSquare, 0.15f, 0, 2, 0)]
+    [InlineData(N.buttonSquare, 0.5f, 0, 6, 0)]
+    [InlineData(N.buttonSquare, 1.2f, 1, 12, 12)]
+    [InlineData(N.buttonCircle, 0.1f, 0, 1, 0)]
+    [InlineData(N.buttonCircle, 1.2f, 0, 12, 0)]
+    public void AHeldButtonsRingFillsWhileItIsHeldAndFallsBackWhenLetGoEarly(string name, float held, float stays, int filled, int after)
     {
-        var lamp = Assert.Single(Lamps(name, "HoldIt"));
         var saved = (Level11.buttonSquare, Level11.buttonCircle);
-        var button = new Element { focused = true };
+        var button = new Element();
         if (name == N.buttonSquare)
             Level11.buttonSquare = button;
         else
             Level11.buttonCircle = button;
         try
         {
-            for (int k = 1; k <= 10; k++)
-            {
-                button.current = deepest * k / 10;
-                Host.Step();
-                Assert.False(Shows(lamp));
-            }
-            button.focused = false;
-            button.current = 0;
+            Wait(0.5f);
+            Assert.Equal((0, 0), (Lamps(name, "Ring").Count(Shows), Lamps(name, "Track").Count(Shows)));
+            button.focused = true;
             Host.Step();
-            Assert.Equal(told, Shows(lamp));
-            Wait(2);
-            Assert.Equal(told, Shows(lamp));
-            Wait(2);
-            Assert.False(Shows(lamp));
+            Assert.Equal(12, Lamps(name, "Track").Count(Shows));
+            Wait(held);
+            Assert.Equal(filled, Lamps(name, "Ring").Count(Shows));
+            (button.focused, button.current) = (false, stays);
+            Wait(HeldFor.Drain + 0.05f);
+            Assert.Equal(after, Lamps(name, "Ring").Count(Shows));
+            Assert.Equal(after, Lamps(name, "Track").Count(Shows));
         }
         finally
         {

@@ -503,45 +503,11 @@ public static partial class Level11Cage
         host.Drawn(Silver, face, ControlAt, Face, mesh => mesh.Boss(Vector3.Zero, "M0 0 L24 0 L25 3 L22 6 L17 6 L17 1 L0 1", 32));
         var button = PushButton.Round(cage, name, seat, cap: new(GlowIvory, "M0 -8 L15 -8 L15 5 L12 9 L0 10"), press: HeldPress,
             seconds: HeldSeconds, pad: 4);
-        HoldRing.Round(cage, host, button, face, ControlAt, Face + 6, HeldPress, LampAmber, track: LampUnlit, gauge: Dark);
-        // An hourglass in ivory beside the empty gauge: this button is held, not clicked.
-        host.Drawn(Ivory, face, ControlAt + new Vector2(42, 0), Face, Hourglass);
-        // Let go before it is all the way in, the hourglass glows amber for a few seconds over the ivory: a short click is answered
-        // with "hold it", on a slow frame as well.
-        var hold = new Part(cage, new SceneObject($"{button.Body.Name}HoldIt", host.Body)).At(host.Body.Position, host.Body.Rotation);
-        hold.Drawn(EnteredAmber, face, ControlAt + new Vector2(42, 0), Face + 0.4f, Hourglass);
+        // The ring fills by the clock while the button is held, in the time it takes to go in, and drains at once when it is let go
+        // early: a short click shows a small arc falling back.
         Func<Element?> element = name == N.buttonSquare ? () => Level11.buttonSquare : () => Level11.buttonCircle;
-        SceneObject? root = null;
-        bool pressed = false;
-        float deepest = 0, until = float.NegativeInfinity;
-        Telltale.Watching(hold, host.Body.Name, body =>
-        {
-            var top = body;
-            while (top.Parent is not null)
-                top = top.Parent;
-            if (top != root)
-                (root, pressed, until) = (top, false, float.NegativeInfinity);
-            if (element() is not { } button)
-                return false;
-            if (button.focused)
-                (pressed, deepest) = (true, pressed ? MathF.Max(deepest, button.current) : button.current);
-            else if (pressed)
-            {
-                pressed = false;
-                if (deepest < 0.95f)
-                    until = Clock.Now + LockShown;
-            }
-            return !pressed && Clock.Now < until;
-        });
-    }
-
-    /// <summary>The hourglass beside a held button, standing up from the face.</summary>
-    static void Hourglass(MeshBuilder mesh)
-    {
-        mesh.Plate([new(-1, 0.8f), new(1, 0.8f), new(7, 10), new(-7, 10)], 0, 1.6f, 0.3f);
-        mesh.Plate([new(-7, -10), new(7, -10), new(1, -0.8f), new(-1, -0.8f)], 0, 1.6f, 0.3f);
-        foreach (float y in new[] { -11.5f, 11.5f })
-            mesh.Block(new(0, y, 0.8f), new(18, 2.4f, 1.6f), 0.3f, 1);
+        HoldRing.Round(cage, host, button, face, ControlAt, Face + 6, HeldPress, LampAmber, track: LampUnlit, gauge: Dark,
+            lit: share => new HeldFor(element, HeldSeconds, share));
     }
 
     /// <summary>How far a held button goes in, in millimetres, and in how many seconds.</summary>
