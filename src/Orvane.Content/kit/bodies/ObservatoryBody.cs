@@ -68,7 +68,9 @@ public sealed class ObservatoryBody(CageBuilder cage, Style style, string body)
         mesh.Lathe($"M{BarRadius - 6} 560 L{BarRadius + 5} 560 L{BarRadius + 7} 565 L{BarRadius + 5} 570 L{BarRadius - 6} 570", 96, fromDegrees: DoorDegrees / 2, sweepDegrees: 360 - DoorDegrees);
         mesh.Lathe($"M0 {GalleryTop} L{BarRadius + 24} {GalleryTop} C{BarRadius + 42} {GalleryTop + 4} {BarRadius + 46} {GalleryTop + 16} {BarRadius + 32} {GalleryTop + 22} "
             + $"L{DomeRadius + 10} {DomeBottom - 6} L{DomeRadius + 10} {DomeBottom} L0 {DomeBottom}", 96);
-        mesh.Beads(BarRadius + 38, GalleryTop + 12, 3.6f);
+        // Beads set into the cornice's round, standing a millimetre out of it: the buried halves of two hundred would be drawn for
+        // nothing.
+        mesh.Beads(BarRadius + 38, GalleryTop + 12, 3.6f, seat: new(-1, 0));
         // Pointed arches between the bars under the cornice, as an observatory's windows, each bar's head capped by a bead.
         for (int i = 0; i < 16; i++)
         {

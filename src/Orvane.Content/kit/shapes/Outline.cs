@@ -43,10 +43,19 @@ public static class Outline
         }
     }
 
+    /// <summary>
+    /// How far, in millimetres, a rounded corner's straight steps may fall inside its arc: a third of a pixel in the closest zoom,
+    /// which frames a mechanism six centimetres wide. Corners of a millimetre or two, round every small block of a cage, need three
+    /// or four steps for that and not five, and the blocks ran to tens of thousands of triangles a cage.
+    /// </summary>
+    public const float CornerTolerance = 0.05f;
+
     /// <summary>A rectangle with rounded corners round the origin, counter-clockwise.</summary>
+    /// <param name="stepsPerCorner">The most steps round each corner: fewer where fewer keep within <see cref="CornerTolerance"/>.</param>
     public static List<Vector2> RoundedRectangle(float width, float height, float radius, int stepsPerCorner = 5)
     {
         radius = MathF.Min(radius, MathF.Min(width, height) / 2);
+        stepsPerCorner = Math.Min(stepsPerCorner, StepsPerCorner(radius));
         var points = new List<Vector2>();
         for (int corner = 0; corner < 4; corner++)
         {
@@ -56,6 +65,10 @@ public static class Outline
         }
         return WithoutRepeats(points);
     }
+
+    /// <summary>The fewest steps round a quarter of a circle of this radius whose chords stay within the tolerance of the arc.</summary>
+    public static int StepsPerCorner(float radius) => radius <= CornerTolerance ? 1
+        : Math.Max(1, (int)MathF.Ceiling(MathF.PI / 4 / MathF.Acos(1 - CornerTolerance / radius)));
 
     /// <summary>A rectangle with square corners round a centre, counter-clockwise: four corners, for a flat inlay that needs no rounding.</summary>
     public static List<Vector2> Rectangle(float width, float height, Vector2 centre = default) =>
