@@ -63,6 +63,7 @@ public static unsafe class Desktop
             // What building left behind goes before the pictures are painted, so that they take its room instead of more.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
             Rendering.PaintAhead.Textures(scene);
+            Rendering.PaintAhead.Reflections(scene);
             // What painting left behind goes, and the heaps give their free room back, before the scene's first frame puts every
             // picture on the device beside its bytes: the highest the game's memory reaches is a load's.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

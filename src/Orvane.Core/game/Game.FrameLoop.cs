@@ -55,11 +55,14 @@ public sealed partial class Game
 
         WalkthroughSystem.update(this, sceneCamera?.Owner, inventory, selectedItem?.itemId ?? -1, fingerState, fingerScreenPosition,
             guiConsumesEvents);
+        drawShownIcons();
     }
 
     /// <summary>Holds the horizontal field of view at 40 degrees, whatever the shape of the screen.</summary>
     protected override void OnLateUpdate()
     {
+        drawShownIcons();
+        drawNextIcon();
         if (gameMode == GameMode.Normal && !TARVIK_MODE && sceneCamera is { } camera)
             camera.FieldOfView = 2 * MathF.Atan(0.36397022f / (Stage.Width / (float)Stage.Height)) * Maths.RadiansToDegrees;
     }

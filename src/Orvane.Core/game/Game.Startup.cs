@@ -166,25 +166,6 @@ public sealed partial class Game
         WalkthroughSystem.reset();
     }
 
-    void makeInventoryIcons()
-    {
-        items2d = new UiRect[inventoryItems.Length];
-        foreach (var item in inventoryItems)
-        {
-            if (item.Get<ElementReference>()?.reference is not { } element || (uint)element.itemId >= items2d.Length)
-                continue;
-
-            var icon = new SceneObject(item.Name, canvas?.Owner);
-            var rect = icon.Add(new UiRect { SizeDelta = new(75, 75) });
-            var name = "Items/Item_" + currentSelectedLevel.ToString(CultureInfo.InvariantCulture) + "_" + item.Name;
-            icon.Add(new Image { Sprite = Assets.Load<Texture>(name), TakesPointer = false, KeepsShape = true });
-            icon.Active = false;
-            items2d[element.itemId] = rect;
-            if (item.Get<MeshRenderer>() is { } renderer)
-                renderer.Enabled = false;
-        }
-    }
-
     void bindElements()
     {
         foreach (var element in LevelBase.registered)

@@ -51,6 +51,19 @@ static class PaintAhead
     }
 
     /// <summary>
+    /// Prefilters what the scene's lights give metal to reflect, which its first frame would otherwise do while the window waits:
+    /// on a cold start that is half a second, in the frame that also draws the level's title.
+    /// </summary>
+    public static void Reflections(Scene scene)
+    {
+        foreach (var root in scene.Roots)
+        {
+            foreach (var lighting in root.AllInFamily<Lighting>())
+                Renderer.RoomReflections.For(lighting);
+        }
+    }
+
+    /// <summary>
     /// Lets go of the bytes painted ahead for what has not been drawn since, such as a part hidden until a step shows it, or a
     /// scene that was never shown: they are painted again if they are drawn. A scene built ahead of its load keeps its pictures
     /// until it is loaded, however long the title before it lasts on a slow machine.

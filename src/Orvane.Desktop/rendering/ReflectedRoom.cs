@@ -68,24 +68,45 @@ static class ReflectedRoom
 
     /// <summary>
     /// The prefiltered faces of the last few rooms. Each load brings its room's light afresh, alike in all that is reflected,
-    /// and prefiltering it again would hold up the load's first frame.
+    /// and prefiltering it again would hold up the load's first frame. A scene being built may fill it from its own thread.
     /// </summary>
     public sealed class Cache
     {
         const int Rooms = 4;
 
         readonly List<(Lighting Lighting, float[][] Faces)> kept = [];
+        readonly Lock keeping = new();
 
         public float[][] For(Lighting lighting)
         {
+            lock (keeping)
+            {
+                if (Find(lighting) is { } faces)
+                    return faces;
+            }
+            // Prefiltered outside the lock, so that a frame asking for another room's light does not wait for this one.
+            var made = Prefilter(lighting);
+            lock (keeping)
+            {
+                if (Find(lighting) is { } faces)
+                    return faces;
+                if (kept.Count == Rooms)
+                    kept.RemoveAt(Rooms - 1);
+                kept.Insert(0, (lighting, made));
+                return made;
+            }
+        }
+
+        /// <summary>The kept faces for a lighting alike, brought to the front, or none.</summary>
+        float[][]? Find(Lighting lighting)
+        {
             int found = kept.FindIndex(entry => ReflectsAlike(entry.Lighting, lighting));
-            var faces = found >= 0 ? kept[found].Faces : Prefilter(lighting);
-            if (found >= 0)
-                kept.RemoveAt(found);
-            else if (kept.Count == Rooms)
-                kept.RemoveAt(Rooms - 1);
-            kept.Insert(0, (lighting, faces));
-            return faces;
+            if (found < 0)
+                return null;
+            var entry = kept[found];
+            kept.RemoveAt(found);
+            kept.Insert(0, entry);
+            return entry.Faces;
         }
 
         /// <summary>Whether two lightings give one reflection: <see cref="Radiance"/> reads nothing else.</summary>

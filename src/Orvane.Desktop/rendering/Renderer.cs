@@ -32,7 +32,9 @@ public sealed unsafe partial class Renderer : IDisposable
     readonly Dictionary<RenderTarget, ViewBuffers> targetViews = new(ReferenceEqualityComparer.Instance);
     readonly List<RenderTarget> staleTargets = [];
     readonly Dictionary<(Shading, int, bool, bool), SurfaceProgram> surfaces = [];
-    readonly ReflectedRoom.Cache prefiltered = new();
+
+    /// <summary>Shared by every renderer, and filled ahead while a scene is built: see <see cref="PaintAhead.Reflections"/>.</summary>
+    internal static ReflectedRoom.Cache RoomReflections { get; } = new();
 
     Lighting? reflectedLighting;
     Vector3[] ambientCube = new Vector3[6];
@@ -203,7 +205,7 @@ public sealed unsafe partial class Renderer : IDisposable
             return;
         if (environment != 0)
             gl.DeleteTexture(environment);
-        var faces = prefiltered.For(lighting);
+        var faces = RoomReflections.For(lighting);
         environment = ReflectedRoom.Upload(gl, faces);
         ambientCube = ReflectedRoom.AmbientCube(faces);
         reflectedLighting = lighting;
