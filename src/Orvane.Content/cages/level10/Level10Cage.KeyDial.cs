@@ -66,13 +66,13 @@ public static partial class Level10Cage
             });
         var key = cage.Dial(N.puzzleBoxKey, back, Vector2.Zero, 2.5f, clockwise: true, degrees: CrankDegrees, seconds: 2.4f);
         var (rest, turned) = (key.Body.LocalRotation, key.Timeline.Keys[^1].Pose.Rotation);
-        // The crank's arm stands upright on the dial; its pointed upper end, inlaid dark, starts at the top tick and sweeps past the
+        // The crank's arm stands upright on the dial; its pointed upper end, inlaid ivory as the arrow it follows, starts at the top tick and sweeps past the
         // clues to the arrow's stop.
         var upright = Matrix4x4.CreateRotationZ(MathF.PI / 2);
         key.Own(Brass, CrankShaft);
         key.Own(Brass, mesh => mesh.With(upright, () => CrankArm(mesh)));
         key.Own(Ivory, mesh => mesh.With(upright, () => CrankGrips(mesh)));
-        key.Own(Dark, mesh => mesh.Plate([new(0, CrankReach - 1), new(-3, GripAt + 8.5f), new(3, GripAt + 8.5f)], 5, 5.8f, 0.3f));
+        key.Own(Ivory, mesh => mesh.Plate([new(0, CrankReach + 3), new(-4, GripAt + 8.5f), new(4, GripAt + 8.5f)], 5, 5.8f, 0.3f));
         key.Own(Glint, CrankStone);
         key.Slide(back.Out * 50, 0.9f);
         key.Box(new(0, 0, 12), new(36, 2 * CrankReach + 4, 30));
@@ -84,13 +84,13 @@ public static partial class Level10Cage
 
         // A crank let go short of its end looks at rest, as a handle bolted on: while it stands part way round, the forks and their
         // cups light amber, where its arm is to go, and go dark once it lies there, or before it has moved at all.
-        var forks = new Part(cage, new SceneObject("puzzleBoxKeyForks", box.Body)).At(back.World(0, 0), back.Rotation);
+        var forks = Mount(cage, "puzzleBoxKeyForks", box.Body);
         foreach (float end in new[] { -1f, 1f })
-            forks.Own(ForkAmber, mesh => mesh.With(Matrix4x4.CreateTranslation(new Vector3(CrankEnd * (end * ForkAt), 0)), () =>
+            forks.Drawn(ForkAmber, back, CrankEnd * (end * ForkAt), 0, mesh =>
             {
                 Fork(mesh, across, 2.3f);
                 mesh.Disc(new(0, 0, ForkFoot - 1), "M0 0 L4.5 0 L4.5 1.5 L0 1.5", 16);
-            }));
+            });
         Telltale.Watching(forks, N.puzzleBoxKey, body => Apart(body.LocalRotation, rest) && Apart(body.LocalRotation, turned));
     }
 

@@ -99,9 +99,9 @@ public static partial class Level10Cage
     /// </summary>
     static void CrankArm(MeshBuilder mesh)
     {
-        const float Half = 6.5f, Taper = 13;
+        const float Half = 6.5f, Taper = 17;
         var round = Enumerable.Range(0, 13).Select(k => Outline.Direction(MathF.PI / 2 + MathF.PI * k / 12) * Half - new Vector2(CrankReach - Half, 0));
-        mesh.Plate([.. round, new(CrankReach - Taper, -Half), new(CrankReach + 2, 0), new(CrankReach - Taper, Half)], 0, 5, 1.2f);
+        mesh.Plate([.. round, new(CrankReach - Taper, -Half), new(CrankReach + 4, 0), new(CrankReach - Taper, Half)], 0, 5, 1.2f);
         mesh.Boss(new(0, 0, 5), "M0 0 L10 0 L10.5 1.5 L8 4 L0 4", 18);
     }
 
