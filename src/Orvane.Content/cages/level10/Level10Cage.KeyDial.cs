@@ -55,7 +55,7 @@ public static partial class Level10Cage
                 .Barrel(box, Steel, 30, 2.5f, 3);
         }
 
-        // Two copper pegs whose forks take the arm's ends where its turn leaves it, once it lifts out: it lies there loose.
+        // Two copper pegs whose forks take the arm where its turn leaves it, once it lifts out: it lies there loose.
         var across = new Vector2(CrankEnd.Y, -CrankEnd.X);
         foreach (float end in new[] { -1f, 1f })
             box.Drawn(Copper, back, CrankEnd * (end * ForkAt), 0, mesh =>
@@ -94,10 +94,13 @@ public static partial class Level10Cage
         Telltale.Watching(forks, N.puzzleBoxKey, body => Apart(body.LocalRotation, rest) && Apart(body.LocalRotation, turned));
     }
 
-    /// <summary>How far out from the dial's centre the forks stand, under the arm's ends, and how high their foot stands.</summary>
-    const float ForkAt = 44, ForkFoot = 52;
+    /// <summary>
+    /// How far out from the dial's centre the forks stand, under the arm between its hub and its grips, and how high their foot
+    /// stands. Out under the arm's ends, seen from the box's view they stood over the arrow's stop and hid it.
+    /// </summary>
+    const float ForkAt = 24, ForkFoot = 52;
 
-    /// <summary>A fork at the top of a peg, open outwards, wide enough across the arm's way that the arm lies between its prongs.</summary>
+    /// <summary>A fork at the top of a peg, open outwards, wide enough across the arm that the arm lies between its prongs.</summary>
     static void Fork(MeshBuilder mesh, Vector2 across, float thickness) =>
         mesh.Tube([new(across * -10, ForkFoot + 10), new(across * -8, ForkFoot), new(across * 8, ForkFoot), new(across * 10, ForkFoot + 10)], thickness, 6);
 
