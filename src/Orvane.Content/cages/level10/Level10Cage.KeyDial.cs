@@ -66,8 +66,8 @@ public static partial class Level10Cage
             });
         var key = cage.Dial(N.puzzleBoxKey, back, Vector2.Zero, 2.5f, clockwise: true, degrees: CrankDegrees, seconds: 2.4f);
         var (rest, turned) = (key.Body.LocalRotation, key.Timeline.Keys[^1].Pose.Rotation);
-        // The crank's arm stands upright on the dial; its pointed upper end, inlaid ivory as the arrow it follows, starts at the top tick and sweeps past the
-        // clues to the arrow's stop.
+        // The crank's arm stands upright on the dial; its pointed upper end, inlaid ivory as the arrow it follows, starts at the top
+        // tick and sweeps past the clues to the arrow's stop bar.
         var upright = Matrix4x4.CreateRotationZ(MathF.PI / 2);
         key.Own(Brass, CrankShaft);
         key.Own(Brass, mesh => mesh.With(upright, () => CrankArm(mesh)));

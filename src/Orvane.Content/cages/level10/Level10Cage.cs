@@ -94,8 +94,8 @@ public static partial class Level10Cage
 
     /// <summary>
     /// The crank's arm, across its own x: a flat brass bar with a hub over the shaft, an arm and a grip each way. Its +x end, the
-    /// one that sweeps the dial's arrow, comes to a point, and its other end is round: alike, either end read as the pointer, and
-    /// the round end passing the arrow's head was taken for a turn done.
+    /// one that sweeps the dial's arrow to its stop bar, comes to a point, and its other end is round: with both ends alike, either
+    /// could be taken for the pointer, and an arm whose other end lay near the bar for a turn done.
     /// </summary>
     static void CrankArm(MeshBuilder mesh)
     {
