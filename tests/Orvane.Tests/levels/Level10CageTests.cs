@@ -136,6 +136,33 @@ public sealed class Level10CageTests : StandingCage
     }
 
     /// <summary>
+    /// The crank's forks light amber while it stands part way round its dial, short of its end as a hand that stops at the arrow's
+    /// head leaves it, and are dark before it has moved and once its arm lies in them, at the end of its turn and lifted out.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(0.06f, true)]
+    [InlineData(0.5f, true)]
+    [InlineData(0.94f, true)]
+    [InlineData(1f, false)]
+    [InlineData(float.PositiveInfinity, false)]
+    public void TheCranksForksLightOnlyWhileItStandsPartWayRound(float share, bool lit)
+    {
+        var crank = cage[N.puzzleBoxKey];
+        var timeline = cage.Timeline(crank);
+        if (float.IsInfinity(share))
+            AtEndOfClip(crank, 1);
+        else
+        {
+            // The turn's keys run evenly from its rest to its end.
+            int last = timeline.Keys.Count(key => key.Time <= timeline.ClipEnds[0] + 1e-4f) - 1;
+            (crank.LocalPosition, crank.LocalRotation, _) = timeline.Keys[(int)MathF.Round(share * last)].Pose;
+            Host.Step();
+        }
+        Assert.Equal(lit, Drawn("puzzleBoxKeyForks"));
+    }
+
+    /// <summary>
     /// From the lock's close view, where the door's own area can be tapped, a ray at the socket or at a shape button meets that part
     /// before the door's area: a drop or a press there reaches it, and does not fly back to the door's view.
     /// </summary>

@@ -93,12 +93,15 @@ public static partial class Level10Cage
     }
 
     /// <summary>
-    /// The crank's arm, across its own x: a flat brass bar with a hub over the shaft. It has an arm and a grip each way, alike both
-    /// ways, so that it points at nothing as it turns.
+    /// The crank's arm, across its own x: a flat brass bar with a hub over the shaft, an arm and a grip each way. Its +x end, the
+    /// one that sweeps the dial's arrow to its stop bar, comes to a point, and its other end is round: with both ends alike, either
+    /// could be taken for the pointer, and an arm whose other end lay near the bar for a turn done.
     /// </summary>
     static void CrankArm(MeshBuilder mesh)
     {
-        mesh.Plate(Outline.RoundedRectangle(2 * CrankReach, 13, 6.4f), 0, 5, 1.2f);
+        const float Half = 6.5f, Taper = 17;
+        var round = Enumerable.Range(0, 13).Select(k => Outline.Direction(MathF.PI / 2 + MathF.PI * k / 12) * Half - new Vector2(CrankReach - Half, 0));
+        mesh.Plate([.. round, new(CrankReach - Taper, -Half), new(CrankReach + 4, 0), new(CrankReach - Taper, Half)], 0, 5, 1.2f);
         mesh.Boss(new(0, 0, 5), "M0 0 L10 0 L10.5 1.5 L8 4 L0 4", 18);
     }
 
