@@ -86,7 +86,7 @@ public static partial class Level10Cage
         // cups light amber, where its arm is to go, and go dark once it lies there, or before it has moved at all.
         var forks = Mount(cage, "puzzleBoxKeyForks", box.Body);
         foreach (float end in new[] { -1f, 1f })
-            forks.Drawn(ForkAmber, back, CrankEnd * (end * ForkAt), 0, mesh =>
+            forks.Drawn(Finishes.WaitingLamp, back, CrankEnd * (end * ForkAt), 0, mesh =>
             {
                 Fork(mesh, across, 2.3f);
                 mesh.Disc(new(0, 0, ForkFoot - 1), "M0 0 L4.5 0 L4.5 1.5 L0 1.5", 16);
@@ -106,9 +106,6 @@ public static partial class Level10Cage
 
     /// <summary>Whether a crank stands more than a couple of degrees off a pose: a drag leaves it only near its rest or its end by chance.</summary>
     static bool Apart(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) < MathF.Cos(2 * Maths.DegreesToRadians / 2);
-
-    /// <summary>The amber of a lamp that says where a part is to go, as the other cages' lamps that wait for a move.</summary>
-    static readonly Material ForkAmber = Finishes.Plain(0xe0902a, 0.3f) with { EmissionColor = new Colour(1.1f, 0.55f, 0.12f) };
 
     /// <summary>The warm light behind a loose crank, as behind the other things this game lets go of to be taken.</summary>
     static readonly Material LooseGlow = Finishes.Plain(0xffc070, 0.4f) with { EmissionColor = new Colour(1, 0.7f, 0.3f, 1) };

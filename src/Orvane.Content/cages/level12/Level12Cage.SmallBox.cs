@@ -59,8 +59,6 @@ public static partial class Level12Cage
     /// <summary>How far a lamp button goes in when pressed; it starts in and pops out when both wheels are set.</summary>
     const float ButtonPress = 8;
 
-    static readonly Material ReadyAmber = Finishes.Plain(0xe0902a, 0.3f) with { EmissionColor = new Colour(1.1f, 0.55f, 0.12f) };
-
     /// <summary>
     /// Three ivory arrowheads round a lamp button pointing in at it, there from the start, and inside them an amber ring that is lit
     /// while the button stands out, once both wheels are set, and goes out when it is pressed home.
@@ -74,7 +72,7 @@ public static partial class Level12Cage
             box.Drawn(Ivory, seat, Vector2.Zero, 0, mesh => mesh.Plate([way * 23, way * 30 + side * 4.5f, way * 30 - side * 4.5f], 0, 1.2f, 0.3f));
         }
         var ready = new Part(cage, new SceneObject($"{button}Ready", box.Body)).At(seat.World(0, 0), seat.Rotation)
-            .Own(ReadyAmber, mesh => mesh.Disc(new(0, 0, 2.4f), "M17.5 0 L20.5 0 L20.5 2.4 L17.5 2.4", 32));
+            .Own(Finishes.WaitingLamp, mesh => mesh.Disc(new(0, 0, 2.4f), "M17.5 0 L20.5 0 L20.5 2.4 L17.5 2.4", 32));
         var pressed = Telltale.MovedFrom(cage[button], ButtonPress / 2);
         Telltale.Watching(ready, button, body => !pressed(body));
     }

@@ -34,6 +34,9 @@ public static class Finishes
     /// <summary>A red lamp lit where the cage says no: a locked part, a refused drop, a blocked turn, the same in every cage.</summary>
     public static readonly Material RefusedLamp = Plain(0xb01818, 0.3f) with { EmissionColor = new Colour(0.95f, 0.08f, 0.05f) };
 
+    /// <summary>An amber lamp lit where the cage says a move is waiting: where a part is to go, or what is ready to be pressed.</summary>
+    public static readonly Material WaitingLamp = Plain(0xe0902a, 0.3f) with { EmissionColor = new Colour(1.1f, 0.55f, 0.12f) };
+
     /// <summary>The letters' paper, the same in every cage.</summary>
     public static readonly Material Paper = Plain(0xbfae8c, 0.8f);
 
