@@ -137,8 +137,6 @@ public static partial class Level11Cage
         piece.Body.Add(new Lifting());
     }
 
-    /// <summary>The amber of the ring round a piece that lies ready to take, as every cage lights it.</summary>
-
     /// <summary>
     /// Stands its piece a few millimetres out of the socket while the piece's ring is lit, easing up and down over a moment, and
     /// seated otherwise; it writes only its own object.
