@@ -118,6 +118,36 @@ public sealed class Level11CageTests : StandingCage
         Assert.Equal(takeMe && !rodIn, Shows(Waits(seated)));
     }
 
+    // The star station pictures where its square is to be fetched from, the square lifted out of the square station's socket in its
+    // amber ring, only while that is where the square is: seated there once the star is out, with the star's socket still empty and
+    // the drum shut. In hand, the picture is out though the socket's ghost still asks; beside the star, or the star still in, both
+    // are out. The picture stands on the side of the socket towards the square station, which its arrow comes from.
+    [Theory]
+    [InlineData(true, true, false, false, true, true)]
+    [InlineData(false, true, false, false, false, true)]
+    [InlineData(true, false, false, false, false, false)]
+    [InlineData(false, true, true, false, false, false)]
+    [InlineData(true, true, false, true, false, false)]
+    public void TheStarStationPicturesTheSquareToFetchWhileItIsSeatedAtItsOwnStation(bool seated, bool starOut, bool beside,
+        bool rodIn, bool fetch, bool ghost)
+    {
+        Body(N.squarePlaced).Active = seated;
+        Body(N.squarePlaced2).Active = beside;
+        Body(N.starPickup).Active = !starOut;
+        Body(N.rodPlacein).Active = rodIn;
+        Host.Step();
+
+        var sign = cage.Cage.Family().Single(body => body.Name == N.placeSquare2 + "Fetch");
+        Assert.Equal(fetch, Shows(sign));
+        Assert.Equal(ghost, Shows(cage.Cage.Family().Single(body => body.Name == N.placeSquare2 + "Wanted")));
+        // Its middle lies beside the socket, nearer the square station's socket than the star's own socket is.
+        var vertices = WorldVertices(sign).ToList();
+        var middle = vertices.Aggregate(Vector3.Zero, (sum, vertex) => sum + vertex) / vertices.Count;
+        Vector3 socket = Body(N.placeSquare2).Position, square = Body(N.placeSquare).Position;
+        Assert.InRange(Vector3.Distance(middle, socket) / Millimetre, 30, 80);
+        Assert.True(Vector3.Distance(middle, square) < Vector3.Distance(socket, square));
+    }
+
     // A wanted piece stands a few millimetres out of its socket with the kit's ring lit round it, steady, lying ready to take; a piece
     // not wanted sits in its socket with its ring dark. The ring hugs the piece's edge, clear of the block's map.
     [Theory]

@@ -54,68 +54,73 @@ public static partial class Level11Cage
         var host = Build(cage, face, new(N.empStarPlacer, N.starPlacer, N.placeStar, N.starPlaced, StarOutline, N.starTubes, N.tDList,
             N.triPickup, mesh => Symbol(mesh, TriangleOutline), N.starZoom, N.camStar), SocketAt,
             host => Socket(cage, host, N.placeSquare2, N.squarePlaced2, face, ControlAt, SquareOutline, 0, waiting: true), StarDegrees);
-        // While the square is at its own station after giving up the star, or in hand, a ghost of the square token stands in the socket:
-        // its edge in amber dashes and its boss as a ring, with a small square beside it and an arrow from that into the socket, so that
-        // it reads as "a square goes here" and not as a lit button. The square station's sign on this block's map glows and a chevron
-        // runs from it to this station's: the square is wanted here, and it is to be fetched from there.
+        // While the square is wanted here, at its own station after giving up the star or in hand, a pale ghost of the square token
+        // lies in the socket's hollow and an amber arrow runs into it from the side of the block that faces the square station: "a
+        // square goes in this hole". Nothing lit stands on the hollow's rim or in its middle, which read as a button's frame and cap.
+        // The square station's sign on this block's map glows and a chevron runs from it to this station's.
         var wanted = new Part(cage, new SceneObject($"{N.placeSquare2}Wanted", host.Body)).At(host.Body.Position, host.Body.Rotation);
-        wanted.Drawn(EnteredAmber, face, ControlAt, Face, mesh =>
-        {
-            Dashed(mesh, Grown(SquareOutline, -1.5f), 0.3f, 1.2f);
-            mesh.Tube([.. Enumerable.Range(0, 17).Select(k => new Vector3(Outline.Direction(MathF.Tau * k / 16) * 5, 0.3f))], 1, 6);
-            mesh.With(Matrix4x4.CreateTranslation(AskedFrom.X, AskedFrom.Y, 0), () => mesh.Plate([.. SquareOutline.Select(p => p * 0.36f)], 0, 1.4f, 0.3f));
-            mesh.Tube([new(AskedFrom.X - 10, 0, 0.8f), new(25, 0, 0.8f)], 1, 6);
-            mesh.Plate([new(20, 0), new(27, 4.5f), new(27, -4.5f)], 0, 1.6f, 0.2f);
-        });
+        wanted.Drawn(Finishes.Ghost(0.14f), face, ControlAt, Face, mesh => mesh.Plate(Grown(SquareOutline, -5.5f), GlassProud + 0.2f, GlassProud + 0.8f, 0.3f));
+        wanted.Drawn(EnteredAmber, face, ControlAt, Face, mesh => Arrow(mesh, LiftedAt + new Vector2(-10, -3), new(21, 1)));
         wanted.Drawn(EnteredAmber, face, BaysAt + new Vector2(-15, 0), Face, mesh =>
         {
             mesh.Plate([.. SquareOutline.Select(p => p * 0.26f)], 0, 1.4f, 0.3f);
             Chevron(mesh, 7.5f);
         });
         Telltale.Watching(wanted, N.empStarPlacer, Wanted(0, atStar: true, atCylinder: false));
+        Fetch(cage, host, face);
     }
 
-    /// <summary>Where the small square beside the star station's second socket stands, from the socket's middle, while it asks for one.</summary>
-    static readonly Vector2 AskedFrom = new(50, 0);
+    /// <summary>
+    /// While the square is wanted here and still seated at its own station, the sign at the arrow's tail pictures where to get it:
+    /// the square station's socket in small, the square lifted out of it in the amber ring it wears there, and a chevron up between,
+    /// all on the side of the block towards that station. The square taken, the picture goes out and the ghost and arrow stay.
+    /// </summary>
+    static void Fetch(CageBuilder cage, Part host, Spot face)
+    {
+        const float Small = 0.4f;
+        var small = SquareOutline.Select(p => p * Small).ToList();
+        var sign = new Part(cage, new SceneObject($"{N.placeSquare2}Fetch", host.Body)).At(host.Body.Position, host.Body.Rotation);
+        var socket = ControlAt + LiftedAt + new Vector2(0, -LiftedBy);
+        sign.Drawn(EmptyGlass, face, socket, Face, mesh => mesh.Plate(small, 0, 0.4f, 0.2f));
+        sign.Drawn(Silver, face, socket, Face, mesh => mesh.Wire(Outline.Closed(Grown(small, 1.2f)), 0.8f, 0.5f));
+        sign.Drawn(Silver, face, ControlAt + LiftedAt, Face + 1, mesh => mesh.With(Matrix4x4.CreateScale(Small), () => Symbol(mesh, SquareOutline)));
+        sign.Drawn(Pickups.WaitingLit, face, ControlAt + LiftedAt, Face + 1, mesh => mesh.Wire(Outline.Closed(Grown(small, 2)), 0.8f, 1.5f));
+        sign.Drawn(EnteredAmber, face, ControlAt + LiftedAt + new Vector2(0, -LiftedBy / 2), Face, mesh =>
+            mesh.Tube([new(-2.6f, -1.3f, 0.8f), new(0, 1.3f, 0.8f), new(2.6f, -1.3f, 0.8f)], 0.7f, 6));
+        SceneObject? root = null, seated = null;
+        var wanted = Wanted(0, atStar: true, atCylinder: false);
+        Telltale.Watching(sign, N.empStarPlacer, body =>
+        {
+            var top = body;
+            while (top.Parent is not null)
+                top = top.Parent;
+            if (top != root)
+                (root, seated) = (top, top.Family().FirstOrDefault(other => Named(other, N.squarePlaced)));
+            return seated is { Active: true } && wanted(body);
+        });
+    }
+
+    /// <summary>
+    /// Where the star station's sign stands the lifted square, from the second socket's middle, toward the square station's side of
+    /// the block, and how far under it the small socket it is lifted from stands.
+    /// </summary>
+    static readonly Vector2 LiftedAt = new(52, 10);
+
+    const float LiftedBy = 21;
+
+    /// <summary>An arrow inlaid on a face, a shaft from one point to a head whose tip is at the other.</summary>
+    static void Arrow(MeshBuilder mesh, Vector2 from, Vector2 to)
+    {
+        var along = Vector2.Normalize(to - from);
+        var across = new Vector2(-along.Y, along.X);
+        var back = to - along * 7;
+        mesh.Tube([new(from, 0.8f), new(back + along, 0.8f)], 1, 6);
+        mesh.Plate([to, back - across * 4.5f, back + across * 4.5f], 0, 1.6f, 0.2f);
+    }
 
     /// <summary>A chevron on a map pointing along the row, to the right, at a distance from where the mesh stands.</summary>
     static void Chevron(MeshBuilder mesh, float x) =>
         mesh.Tube([new(x - 1.2f, 2.4f, 1.2f), new(x + 1.2f, 0, 1.2f), new(x - 1.2f, -2.4f, 1.2f)], 0.7f, 6);
-
-    /// <summary>A closed outline drawn in dashes of a tube, at a height, each dash and gap about 5 and 3.5 millimetres long.</summary>
-    static void Dashed(MeshBuilder mesh, IReadOnlyList<Vector2> outline, float z, float radius)
-    {
-        const float Dash = 5, Gap = 3.5f;
-        float run = 0;
-        var dash = new List<Vector3>();
-        for (int k = 0; k < outline.Count; k++)
-        {
-            Vector2 from = outline[k], to = outline[(k + 1) % outline.Count];
-            float length = Vector2.Distance(from, to);
-            for (float along = 0; along < length;)
-            {
-                bool drawing = run % (Dash + Gap) < Dash;
-                float left = drawing ? Dash - run % (Dash + Gap) : Dash + Gap - run % (Dash + Gap);
-                float step = MathF.Min(left, length - along);
-                if (drawing)
-                {
-                    if (dash.Count == 0)
-                        dash.Add(new(Vector2.Lerp(from, to, along / length), z));
-                    dash.Add(new(Vector2.Lerp(from, to, (along + step) / length), z));
-                }
-                along += step;
-                run += step;
-                if (run % (Dash + Gap) < 1e-3f || MathF.Abs(run % (Dash + Gap) - Dash) < 1e-3f)
-                {
-                    if (dash.Count > 1)
-                        mesh.Tube(dash, radius, 6);
-                    dash.Clear();
-                }
-            }
-        }
-        if (dash.Count > 1)
-            mesh.Tube(dash, radius, 6);
-    }
 
     /// <summary>
     /// The ring every cage lights round a piece lying ready to take, lit round a seated symbol while it is wanted elsewhere: the
@@ -131,8 +136,6 @@ public static partial class Level11Cage
             mesh => mesh.Wire(Outline.Closed(Grown(outline, 4)), 1.7f, 8.4f));
         piece.Body.Add(new Lifting());
     }
-
-    /// <summary>The amber of the ring round a piece that lies ready to take, as every cage lights it.</summary>
 
     /// <summary>
     /// Stands its piece a few millimetres out of the socket while the piece's ring is lit, easing up and down over a moment, and

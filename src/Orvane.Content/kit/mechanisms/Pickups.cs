@@ -29,6 +29,12 @@ public static class Pickups
     public static readonly Material WaitingAmber = Finishes.Plain(0xd06010, 0.3f);
 
     /// <summary>
+    /// That amber as the lit ring burns in, for a sign elsewhere that pictures a piece waiting to be taken: the same ring, so that
+    /// the two read as one.
+    /// </summary>
+    public static Material WaitingLit => Sockets.Lit(WaitingAmber);
+
+    /// <summary>
     /// A bright lamp round an item lying to be taken, in the shape drawn where the area stands, lit while a tap on the area takes it
     /// (the area is usable and shown): an item that waits to be picked up reads as a piece to take and not as part of the picture
     /// it lies in, as a drop place that waits for a piece lights while the piece is had; it goes dark once the item is taken.

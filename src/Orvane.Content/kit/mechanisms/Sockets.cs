@@ -95,8 +95,10 @@ public static class Sockets
     /// it in: named by the area's name in the level's table, without the suffix its collider's kind adds, and what it is for.
     /// </summary>
     internal static (Part Lamp, Material Lit) Lamp(Part area, CageBuilder cage, Material glow, string suffix) =>
-        (new Part(cage, new SceneObject($"{area.Body.Name.Split('#')[0]}{suffix}", area.Body)),
-            PushButton.Glowing(glow) with { EmissionColor = glow.Colour * 2.2f });
+        (new Part(cage, new SceneObject($"{area.Body.Name.Split('#')[0]}{suffix}", area.Body)), Lit(glow));
+
+    /// <summary>The finish a lamp of that glow burns in while it is lit.</summary>
+    internal static Material Lit(Material glow) => PushButton.Glowing(glow) with { EmissionColor = glow.Colour * 2.2f };
 
     /// <summary>The box, grown wherever the item runs past it.</summary>
     static Bounds Covering(Bounds box, Bounds item) => new(Vector3.Min(box.Min, item.Min), Vector3.Max(box.Max, item.Max));
