@@ -8,8 +8,11 @@ namespace Orvane.Desktop.Rendering;
 /// </summary>
 static class PaintAhead
 {
-    /// <summary>A few at once: each large picture holds its canvas and its bytes while it is painted.</summary>
-    static readonly ParallelOptions Painters = new() { MaxDegreeOfParallelism = 4 };
+    /// <summary>
+    /// Two at once: each large picture holds its canvas and its bytes while it is painted, and each painter's drawing leaves its own
+    /// holes in the C heap. The game's memory is highest while a level loads, and two painters keep that lower than four.
+    /// </summary>
+    static readonly ParallelOptions Painters = new() { MaxDegreeOfParallelism = 2 };
 
     /// <summary>
     /// Painted ahead, with their scene and when, in milliseconds of the machine's clock; held weakly, as a scene gone before the
@@ -47,6 +50,9 @@ static class PaintAhead
                 texture.Forget();
             else
                 waiting.Enqueue((new(texture), owner, Environment.TickCount64));
+            // What the drawing library took for the picture goes back at once, rather than after the load, so that the next
+            // picture's room is not added to it.
+            NativeHeap.Trim();
         });
     }
 
