@@ -203,7 +203,7 @@ public static partial class Level4Cage
     // says the shutter is not yet home.
     static void Lock(CageBuilder cage, Spot spot)
     {
-        const float Width = 226, Height = 96, ShutterWidth = 64, Overlap = 14, Travel = 54;
+        const float Width = 226, Height = 96, ShutterWidth = 64, Overlap = 14, Travel = 52;
         cage.Part(N.Doors).Shape(Brass, mesh => mesh.With(Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateFromQuaternion(spot.Rotation) * Matrix4x4.CreateTranslation(spot.Origin), () =>
         {
             mesh.Block(new(0, 0, 2.5f), new(Width, Height, 5), 1.5f, 8);
@@ -229,7 +229,7 @@ public static partial class Level4Cage
         Kit.Zoom.Frame(cage, N.lockZoom, N.camKey, spot, new(Width + 20, Height + 20), depth: 60);
     }
 
-    const float StopWidth = 7, StopFace = 16;
+    const float StopWidth = 10, StopFace = 16;
 
     /// <summary>
     /// The brass stop at the outer end of a shutter's rail, <paramref name="x"/> from the lock's middle as seen, with an upright amber
@@ -239,11 +239,13 @@ public static partial class Level4Cage
     static void ShutterStop(CageBuilder cage, Spot spot, string shutter, float x, float height)
     {
         var at = new Vector2(x, 0);
+        // The buttons' amber as bright as a cap pressed home, so that a thin lamp at the lock's edge still calls.
+        var lit = Amber with { EmissionColor = Amber.EmissionColor * 1.75f };
         cage.Part(N.Doors).Drawn(Brass, spot, at, StopFace / 2 + 2.5f, mesh => mesh.Block(Vector3.Zero, new(StopWidth, height, StopFace - 5), 0.8f, 1.5f))
-            .Drawn(StopGlass, spot, at, StopFace, mesh => StopLamp(mesh, height, 2.4f));
+            .Drawn(StopGlass, spot, at, StopFace, mesh => StopLamp(mesh, height, 3.3f));
         foreach (var (suffix, blink) in new[] { ("Stop", 0f), ("Waits", 0.8f) })
         {
-            var lamp = new Part(cage, new SceneObject(shutter + suffix, cage[N.Doors])).Drawn(Amber, spot, at, StopFace, mesh => StopLamp(mesh, height, 2.7f));
+            var lamp = new Part(cage, new SceneObject(shutter + suffix, cage[N.Doors])).Drawn(lit, spot, at, StopFace, mesh => StopLamp(mesh, height, 3.6f));
             Telltale.Watching(lamp, shutter, _ => blink > 0 ? KeyWaitsOn(shutter) : PartWay(shutter) && !KeyWaitsOn(shutter), blink);
         }
     }
