@@ -198,10 +198,12 @@ public static partial class Level4Cage
         return new(points, runs);
     }
 
-    // Two rosewood shutters run in brass rails across a lock plate; each overlaps the keyhole, so both must go.
+    // Two rosewood shutters run in brass rails across a lock plate; each overlaps the keyhole, so both must go. Each runs to a brass
+    // stop at its rail's outer end, where the key wants it: short of the stop, the keyhole already shows, so the stop's amber lamp
+    // says the shutter is not yet home.
     static void Lock(CageBuilder cage, Spot spot)
     {
-        const float Width = 226, Height = 96, ShutterWidth = 64, Overlap = 14, Travel = 62;
+        const float Width = 226, Height = 96, ShutterWidth = 64, Overlap = 14, Travel = 52;
         cage.Part(N.Doors).Shape(Brass, mesh => mesh.With(Matrix4x4.CreateScale(-1, 1, 1) * Matrix4x4.CreateFromQuaternion(spot.Rotation) * Matrix4x4.CreateTranslation(spot.Origin), () =>
         {
             mesh.Block(new(0, 0, 2.5f), new(Width, Height, 5), 1.5f, 8);
@@ -214,8 +216,11 @@ public static partial class Level4Cage
 
         // Each slides straight out to its own side, evenly, as the finger draws it.
         foreach (var (name, side, z) in new[] { (N.doorWood1, -1f, 8f), (N.doorWood2, 1f, 12f) })
+        {
             cage.Shutter(name, new Run(spot, new(side * (ShutterWidth / 2 - Overlap), 0), new(side * Travel, 0)), z, Finishes.Rosewood,
                 new(ShutterWidth, Height - 20), edge: Brass);
+            ShutterStop(cage, spot, name, side * (ShutterWidth - Overlap + Travel + StopWidth / 2), Height - 20);
+        }
 
         cage.Part(N.keyEmpty).At(hole.World(0, 0), hole.Rotation);
         cage.Key(N.CageDoorKey, hole, Brass, shape: mesh => KeyShape(mesh, 76));
@@ -223,4 +228,42 @@ public static partial class Level4Cage
         // Seen face-on, the key's bow stands over its hole on screen, so that circling the bow turns the key as far as the hand goes round.
         Kit.Zoom.Frame(cage, N.lockZoom, N.camKey, spot, new(Width + 20, Height + 20), depth: 60);
     }
+
+    const float StopWidth = 10, StopFace = 16;
+
+    /// <summary>
+    /// The brass stop at the outer end of a shutter's rail, <paramref name="x"/> from the lock's middle as seen, with an upright amber
+    /// lamp in its face: lit while the shutter stands neither shut nor home against it, and blinking while the key stands in its hole
+    /// and waits on this shutter, so that the eye goes from the stopped key to the shutter that holds it.
+    /// </summary>
+    static void ShutterStop(CageBuilder cage, Spot spot, string shutter, float x, float height)
+    {
+        var at = new Vector2(x, 0);
+        // The buttons' amber as bright as a cap pressed home, so that a thin lamp at the lock's edge still calls.
+        var lit = Amber with { EmissionColor = Amber.EmissionColor * 1.75f };
+        cage.Part(N.Doors).Drawn(Brass, spot, at, StopFace / 2 + 2.5f, mesh => mesh.Block(Vector3.Zero, new(StopWidth, height, StopFace - 5), 0.8f, 1.5f))
+            .Drawn(StopGlass, spot, at, StopFace, mesh => StopLamp(mesh, height, 3.3f));
+        foreach (var (suffix, blink) in new[] { ("Stop", 0f), ("Waits", 0.8f) })
+        {
+            var lamp = new Part(cage, new SceneObject(shutter + suffix, cage[N.Doors])).Drawn(lit, spot, at, StopFace, mesh => StopLamp(mesh, height, 3.6f));
+            Telltale.Watching(lamp, shutter, _ => blink > 0 ? KeyWaitsOn(shutter) : PartWay(shutter) && !KeyWaitsOn(shutter), blink);
+        }
+    }
+
+    static void StopLamp(MeshBuilder mesh, float height, float radius) => mesh.Tube([new(0, -height / 2 + 12, 0), new(0, height / 2 - 12, 0)], radius, 8);
+
+    /// <summary>The stop's lamp glass, dark amber until the shutter or the key lights it.</summary>
+    static readonly Material StopGlass = Finishes.Plain(0x2a1a08, 0.15f);
+
+    /// <summary>How far the level counts a shutter drawn when it lets go of it and the shutter runs the rest of the way home.</summary>
+    const float DoorHome = 0.95f;
+
+    static Element? Shutter(string name) => name == N.doorWood1 ? Level4.doorWood1 : Level4.doorWood2;
+
+    /// <summary>Whether the shutter has left its shut place but not reached its stop, where the level lets it run home.</summary>
+    public static bool PartWay(string shutter) => Shutter(shutter) is { } door && door.current > 0.02f && door.current < DoorHome;
+
+    /// <summary>Whether the key stands in its hole, still to go home, and this shutter is what it waits on.</summary>
+    public static bool KeyWaitsOn(string shutter) =>
+        Level4.CageDoorKey is { visible: true, usable: true, animationClip: 1 } && Shutter(shutter) is { } door && door.current < DoorHome;
 }
