@@ -91,7 +91,8 @@ public static partial class Level10Cage
                 Fork(mesh, across, 2.3f);
                 mesh.Disc(new(0, 0, ForkFoot - 1), "M0 0 L4.5 0 L4.5 1.5 L0 1.5", 16);
             });
-        Telltale.Watching(forks, N.puzzleBoxKey, body => Apart(body.LocalRotation, rest) && Apart(body.LocalRotation, turned));
+        var (offRest, offEnd) = (Telltale.TurnedFrom(rest, 2), Telltale.TurnedFrom(turned, 2));
+        Telltale.Watching(forks, N.puzzleBoxKey, body => offRest(body) && offEnd(body));
     }
 
     /// <summary>
@@ -103,9 +104,6 @@ public static partial class Level10Cage
     /// <summary>A fork at the top of a peg, open outwards, wide enough across the arm that the arm lies between its prongs.</summary>
     static void Fork(MeshBuilder mesh, Vector2 across, float thickness) =>
         mesh.Tube([new(across * -10, ForkFoot + 10), new(across * -8, ForkFoot), new(across * 8, ForkFoot), new(across * 10, ForkFoot + 10)], thickness, 6);
-
-    /// <summary>Whether a crank stands more than a couple of degrees off a pose: a drag leaves it only near its rest or its end by chance.</summary>
-    static bool Apart(Quaternion a, Quaternion b) => MathF.Abs(Quaternion.Dot(a, b)) < MathF.Cos(2 * Maths.DegreesToRadians / 2);
 
     /// <summary>The warm light behind a loose crank, as behind the other things this game lets go of to be taken.</summary>
     static readonly Material LooseGlow = Finishes.Plain(0xffc070, 0.4f) with { EmissionColor = new Colour(1, 0.7f, 0.3f, 1) };

@@ -87,17 +87,8 @@ public static partial class Level11Cage
         sign.Drawn(Pickups.WaitingLit, face, ControlAt + LiftedAt, Face + 1, mesh => mesh.Wire(Outline.Closed(Grown(small, 2)), 0.8f, 1.5f));
         sign.Drawn(EnteredAmber, face, ControlAt + LiftedAt + new Vector2(0, -LiftedBy / 2), Face, mesh =>
             mesh.Tube([new(-2.6f, -1.3f, 0.8f), new(0, 1.3f, 0.8f), new(2.6f, -1.3f, 0.8f)], 0.7f, 6));
-        SceneObject? root = null, seated = null;
-        var wanted = Wanted(0, atStar: true, atCylinder: false);
-        Telltale.Watching(sign, N.empStarPlacer, body =>
-        {
-            var top = body;
-            while (top.Parent is not null)
-                top = top.Parent;
-            if (top != root)
-                (root, seated) = (top, top.Family().FirstOrDefault(other => Named(other, N.squarePlaced)));
-            return seated is { Active: true } && wanted(body);
-        });
+        // Watching the seated square, the lamp is dark while that square is not there.
+        Telltale.Watching(sign, N.squarePlaced, Wanted(0, atStar: true, atCylinder: false));
     }
 
     /// <summary>

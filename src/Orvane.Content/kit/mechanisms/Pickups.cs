@@ -32,7 +32,7 @@ public static class Pickups
     /// That amber as the lit ring burns in, for a sign elsewhere that pictures a piece waiting to be taken: the same ring, so that
     /// the two read as one.
     /// </summary>
-    public static Material WaitingLit => Sockets.Lit(WaitingAmber);
+    public static readonly Material WaitingLit = Sockets.Lit(WaitingAmber);
 
     /// <summary>
     /// A bright lamp round an item lying to be taken, in the shape drawn where the area stands, lit while a tap on the area takes it

@@ -31,9 +31,11 @@ public sealed class Telltale(string watched, Func<SceneObject, bool> shows, floa
     }
 
     /// <summary>A test that an object has turned more than an angle, in degrees, from how it stands now.</summary>
-    public static Func<SceneObject, bool> TurnedFrom(SceneObject rest, float degrees)
+    public static Func<SceneObject, bool> TurnedFrom(SceneObject rest, float degrees) => TurnedFrom(rest.LocalRotation, degrees);
+
+    /// <summary>A test that an object has turned more than an angle, in degrees, from a pose, such as the end of its turn.</summary>
+    public static Func<SceneObject, bool> TurnedFrom(Quaternion at, float degrees)
     {
-        var at = rest.LocalRotation;
         float cosine = MathF.Cos(degrees * Maths.DegreesToRadians / 2);
         return body => MathF.Abs(Quaternion.Dot(body.LocalRotation, at)) < cosine;
     }
