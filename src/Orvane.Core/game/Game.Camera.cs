@@ -13,6 +13,13 @@ public sealed partial class Game
     public static float cameraHeightClamp = 1.7f;
     public static float cameraTopMaxLookDownAngle = 80;
     public static float cameraLookDownAngle = 15;
+
+    /// <summary>
+    /// The height on the cage's axis that the orbit looks at from every height: the resting view, at height 1 and the resting
+    /// distance, looks down on it at the intro's 15 degrees. A fixed pitch instead framed the cage lower as the camera rose, and cut
+    /// off its base from a little over the resting height.
+    /// </summary>
+    public static float cameraLookAtHeight = 0.53f;
     public static float rotationHeightToAngle = 1.5f;
     public static float cameraZoomTime = 0.4f;
     public static float cameraUnzoomedDistance = 1.75f;
@@ -121,7 +128,8 @@ public sealed partial class Game
             : (MathF.Atan2(q.X, q.Z), q.Y, MathF.Sqrt(q.X * q.X + q.Z * q.Z));
         (normalCameraAngle, normalCameraHeight, normalCameraDistance) = (angle, height, distance);
         normalCameraAngleTarget = angle;
-        normalCameraHeightTarget = MathF.Max(height, 1);
+        // The close view's turn and height are kept, so that the way back does not swing, but within the orbit's own limits.
+        normalCameraHeightTarget = Math.Clamp(height, cameraMinHeight, cameraMaxHeight);
         normalCameraDistanceTarget = cameraUnzoomedDistance;
         cameraUnzoomSmoothCurrent = 1;
         unzoomRotation = camera.Owner.Rotation * orbitRotation(angle, height).Inverse();
@@ -208,20 +216,31 @@ public sealed partial class Game
 
     static void placeCamera(SceneObject body, float angle, float height, float distance, bool steepIntro)
     {
-        body.Position = height > cameraHeightTopCageLimit
-            ? polarToTopCage(angle, height, distance)
-            : polarToCartesian(angle, height, distance);
+        body.Position = orbitPosition(angle, height, distance);
         body.Rotation = unzoomRotation * orbitRotation(angle, height, steepIntro);
         unzoomRotation = Rotations.Lerp(unzoomRotation, Quaternion.Identity, Clock.Delta / cameraZoomTime);
     }
 
-    static Quaternion orbitRotation(float angle, float height, bool steepIntro = false)
+    /// <summary>Where the orbit stands the camera: round the cage below the top sphere's limit, on the sphere over it above.</summary>
+    internal static Vector3 orbitPosition(float angle, float height, float distance) =>
+        height > cameraHeightTopCageLimit ? polarToTopCage(angle, height, distance) : polarToCartesian(angle, height, distance);
+
+    /// <summary>
+    /// The orbit's view at a height: it looks at the cage's axis at <see cref="cameraLookAtHeight"/> from where it rests at that
+    /// height, so that the pitch follows the height alone and the way back from a close view, still near, does not nod.
+    /// </summary>
+    internal static Quaternion orbitRotation(float angle, float height, bool steepIntro = false)
     {
-        float pitch = cameraLookDownAngle;
-        if (height > cameraHeightTopCageLimit)
+        float pitch;
+        if (steepIntro)
         {
-            float over = (height - cameraHeightTopCageLimit) / (cameraMaxHeight - cameraHeightTopCageLimit);
-            pitch += (steepIntro ? MathF.Pow(over, 1.5f) : over) * (cameraTopMaxLookDownAngle - cameraLookDownAngle);
+            float over = MathF.Max(0, height - cameraHeightTopCageLimit) / (cameraMaxHeight - cameraHeightTopCageLimit);
+            pitch = cameraLookDownAngle + MathF.Pow(over, 1.5f) * (cameraTopMaxLookDownAngle - cameraLookDownAngle);
+        }
+        else
+        {
+            var resting = orbitPosition(0, height, cameraUnzoomedDistance);
+            pitch = MathF.Atan2(resting.Y - cameraLookAtHeight, resting.Z) * Maths.RadiansToDegrees;
         }
         return Rotations.Euler(pitch, angle * Maths.RadiansToDegrees + 180, 0);
     }

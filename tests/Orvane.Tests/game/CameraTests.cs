@@ -108,6 +108,30 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(1.75f, Game.normalCameraDistance, 2);
     }
 
+    // The way back keeps the close view's turn and height, but within the orbit's limits, and comes to rest on the orbit's own view.
+    [Theory]
+    [InlineData(0f, 1.34f, 0.39f, 1.34f)] // over a lantern's top, below the top sphere
+    [InlineData(0.02f, 3.6f, 0.05f, 2.35f)] // straight over the cage, higher than any drag reaches
+    [InlineData(0.9f, 0.22f, 0.5f, 1f)] // low at the cage's foot
+    public void TheWayBackRestsOnTheOrbitWithinItsLimits(float x, float y, float z, float height)
+    {
+        var zoomCamera = new Element { gameObject = new SceneObject("camZoom") { Position = new(x, y, z) } };
+        zoomCamera.gameObject.Rotation = Rotations.Looking(new Vector3(0, 0.5f, 0) - zoomCamera.gameObject.Position, Vector3.UnitY);
+        LevelBase.registerZoomArea(new Element { gameObject = new SceneObject("zoom") }, zoomCamera);
+        Game.switchZoomCamera(zoomCamera);
+        for (int i = 0; i < 180; i++)
+            game.cameraMotion();
+
+        Game.UnzoomCamera();
+        for (int i = 0; i < 600; i++)
+            game.cameraMotion();
+        var body = game.sceneCamera!.Owner;
+        float angle = MathF.Atan2(x, z);
+        Assert.Equal(height, Game.normalCameraHeight, 2);
+        Assert.True((body.Position - Game.orbitPosition(angle, height, Game.cameraUnzoomedDistance)).Length() < 0.01f, $"the camera rests at {body.Position}");
+        Assert.True(Rotations.Angle(body.Rotation, Game.orbitRotation(angle, height)) < 0.5f);
+    }
+
     [Fact]
     public void AnUnregisteredCameraChangesNothing()
     {
