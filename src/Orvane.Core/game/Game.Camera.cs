@@ -128,8 +128,7 @@ public sealed partial class Game
             : (MathF.Atan2(q.X, q.Z), q.Y, MathF.Sqrt(q.X * q.X + q.Z * q.Z));
         (normalCameraAngle, normalCameraHeight, normalCameraDistance) = (angle, height, distance);
         normalCameraAngleTarget = angle;
-        // The close view's turn and height are kept, so that the way back does not swing, but within the orbit's own limits.
-        normalCameraHeightTarget = Math.Clamp(height, cameraMinHeight, cameraMaxHeight);
+        normalCameraHeightTarget = MathF.Max(height, 1);
         normalCameraDistanceTarget = cameraUnzoomedDistance;
         cameraUnzoomSmoothCurrent = 1;
         unzoomRotation = camera.Owner.Rotation * orbitRotation(angle, height).Inverse();
@@ -226,21 +225,24 @@ public sealed partial class Game
         height > cameraHeightTopCageLimit ? polarToTopCage(angle, height, distance) : polarToCartesian(angle, height, distance);
 
     /// <summary>
-    /// The orbit's view at a height: it looks at the cage's axis at <see cref="cameraLookAtHeight"/> from where it rests at that
-    /// height, so that the pitch follows the height alone and the way back from a close view, still near, does not nod.
+    /// The orbit's view at a height. Round the side it looks at the cage's axis at <see cref="cameraLookAtHeight"/> from where it
+    /// rests, so that the pitch follows the height alone and the way back from a close view, still near, does not nod; over the top
+    /// sphere it steepens evenly from there to its greatest look down at the greatest height. The intro's flight keeps its own
+    /// look: the fixed one round the side, steepening by the 1.5th power over the top.
     /// </summary>
     internal static Quaternion orbitRotation(float angle, float height, bool steepIntro = false)
     {
+        float over = MathF.Max(0, height - cameraHeightTopCageLimit) / (cameraMaxHeight - cameraHeightTopCageLimit);
         float pitch;
         if (steepIntro)
         {
-            float over = MathF.Max(0, height - cameraHeightTopCageLimit) / (cameraMaxHeight - cameraHeightTopCageLimit);
             pitch = cameraLookDownAngle + MathF.Pow(over, 1.5f) * (cameraTopMaxLookDownAngle - cameraLookDownAngle);
         }
         else
         {
-            var resting = orbitPosition(0, height, cameraUnzoomedDistance);
-            pitch = MathF.Atan2(resting.Y - cameraLookAtHeight, resting.Z) * Maths.RadiansToDegrees;
+            var side = polarToCartesian(0, MathF.Min(height, cameraHeightTopCageLimit), cameraUnzoomedDistance);
+            float atTheLimit = MathF.Atan2(side.Y - cameraLookAtHeight, side.Z) * Maths.RadiansToDegrees;
+            pitch = atTheLimit + over * (cameraTopMaxLookDownAngle - atTheLimit);
         }
         return Rotations.Euler(pitch, angle * Maths.RadiansToDegrees + 180, 0);
     }

@@ -108,12 +108,25 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(1.75f, Game.normalCameraDistance, 2);
     }
 
-    // The way back keeps the close view's turn and height, but within the orbit's limits, and comes to rest on the orbit's own view.
+    // The orbit looks down 15 degrees from where it rests and 80 from the greatest height, and ever more steeply as it rises, so that
+    // the cage that fills the resting view stays whole in the picture above it.
+    [Fact]
+    public void TheOrbitLooksDownMoreSteeplyAsItRises()
+    {
+        float PitchAt(float height) =>
+            Rotations.Angle(Game.orbitRotation(0, height), Rotations.Euler(0, 180, 0));
+        Assert.Equal(15, PitchAt(1), 1);
+        Assert.Equal(80, PitchAt(Game.cameraMaxHeight), 1);
+        var pitches = Enumerable.Range(0, 28).Select(i => PitchAt(1 + i * 0.05f)).ToList();
+        Assert.All(pitches.Zip(pitches.Skip(1)), pair => Assert.True(pair.Second > pair.First, $"{pair.Second} after {pair.First}"));
+    }
+
+    // The way back keeps the close view's turn and height, no lower than the orbit's, and comes to rest on the orbit's own view.
     [Theory]
     [InlineData(0f, 1.34f, 0.39f, 1.34f)] // over a lantern's top, below the top sphere
-    [InlineData(0.02f, 3.6f, 0.05f, 2.35f)] // straight over the cage, higher than any drag reaches
+    [InlineData(0.3f, 1.9f, 0.2f, 2.03f)] // over the top sphere
     [InlineData(0.9f, 0.22f, 0.5f, 1f)] // low at the cage's foot
-    public void TheWayBackRestsOnTheOrbitWithinItsLimits(float x, float y, float z, float height)
+    public void TheWayBackRestsOnTheOrbitAtTheViewsHeight(float x, float y, float z, float height)
     {
         var zoomCamera = new Element { gameObject = new SceneObject("camZoom") { Position = new(x, y, z) } };
         zoomCamera.gameObject.Rotation = Rotations.Looking(new Vector3(0, 0.5f, 0) - zoomCamera.gameObject.Position, Vector3.UnitY);
