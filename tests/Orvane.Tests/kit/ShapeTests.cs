@@ -167,4 +167,16 @@ public sealed class ShapeTests
         ball.Ball(new(5, 5, 5), 20, 12);
         AssertFacesOutward(ball.Build().Mesh, new Vector3(5, 5, 5) * 0.001f);
     }
+
+    // A barbed arrowhead's notch stands on the middle of its corners, where a plate's face meets in a point.
+    [Fact]
+    public void APlateWithACornerOnItsMiddleIsWhole()
+    {
+        var plate = new MeshBuilder(Enamel);
+        plate.Plate([new(0, 0), new(9, 5.5f), new(6, 0), new(9, -5.5f)], 0, 0.4f, 0.1f);
+        var mesh = plate.Build().Mesh;
+        Assert.All(mesh.Vertices, vertex => Assert.True(float.IsFinite(vertex.Position.LengthSquared()) && float.IsFinite(vertex.Normal.LengthSquared()),
+            $"a corner at {vertex.Position} facing {vertex.Normal}"));
+        Assert.Equal(1, Covering(mesh, new Vector3(7, 3, 0.4f) * 0.001f, Vector3.UnitZ));
+    }
 }

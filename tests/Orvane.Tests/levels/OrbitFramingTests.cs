@@ -93,8 +93,6 @@ public sealed class OrbitFramingTests : IDisposable
             foreach (var vertex in renderer.Mesh.Vertices)
             {
                 var p = body.ToWorld(vertex.Position);
-                if (!float.IsFinite(p.Y))
-                    continue;
                 int band = (int)MathF.Round(p.Y * 100);
                 widest[band] = MathF.Max(widest.GetValueOrDefault(band), MathF.Sqrt(p.X * p.X + p.Z * p.Z));
             }

@@ -15,7 +15,7 @@ public static class ContentCheck
 
     public static readonly IReadOnlyList<IRule> Rules =
         [new PlayedWithoutClips(), new FirstKeyOffPose(), new ItemWithoutIcon(), new CameraInsideGeometry(), new GlowOffItsFirstMaterial(),
-            new PartUnderInventoryBar()];
+            new PartUnderInventoryBar(), new ShapeNotANumber()];
 
     /// <summary>What the rules find in the level as it is seen now.</summary>
     public static IEnumerable<Finding> Judge(CheckedLevel level) => Rules.SelectMany(rule => rule.Find(level));

@@ -32,7 +32,9 @@ public static class PlateShape
             var outward = Vector2.Normalize(SideOf(i - 1) + SideOf(i));
             var inset = outward / MathF.Max(0.6f, Vector2.Dot(outward, SideOf(i)));
             var corner = corners[i % n];
-            var towardsMiddle = -Vector2.Normalize(corner - middle);
+            // A corner may stand on the middle itself, as a barbed arrowhead's notch does: it has no way towards the middle, and the
+            // face's middle row, with no hole, is the middle whatever the way.
+            var towardsMiddle = Vector2.DistanceSquared(corner, middle) > 1e-8f ? -Vector2.Normalize(corner - middle) : Vector2.Zero;
             var rim = middle - towardsMiddle * hole;
             var (point, depth, normal, shade) = j switch
             {
