@@ -95,6 +95,19 @@ public sealed class Mesh(Vertex[] vertices, int[] indices, MeshSection[] section
         return nearest;
     }
 
-    Bounds[] FindClusters() =>
-        [.. indices.Chunk(3 * TrianglesPerCluster).Select(run => run.Aggregate(Bounds.Empty, (box, i) => box.Including(vertices[i].Position)))];
+    /// <summary>
+    /// Finds the boxes round the runs of triangles now, for a mesh that rays will meet: a collider's. Left to the first ray that
+    /// crosses the mesh, they are made in the middle of whatever drag first passes over the part.
+    /// </summary>
+    internal void ReadyForRays() => clusters ??= FindClusters();
+
+    Bounds[] FindClusters()
+    {
+        const int Stride = 3 * TrianglesPerCluster;
+        var found = new Bounds[(indices.Length + Stride - 1) / Stride];
+        Array.Fill(found, Bounds.Empty);
+        for (int i = 0; i < indices.Length; i++)
+            found[i / Stride] = found[i / Stride].Including(vertices[indices[i]].Position);
+        return found;
+    }
 }

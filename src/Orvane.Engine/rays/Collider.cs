@@ -47,8 +47,16 @@ public sealed class SphereCollider(Vector3 centre, float radius) : Collider
 }
 
 /// <summary>A closed mesh, convex or not. Only the fronts of its triangles are hit.</summary>
-public sealed class MeshCollider(Mesh mesh) : Collider
+public sealed class MeshCollider : Collider
 {
+    readonly Mesh mesh;
+
+    public MeshCollider(Mesh mesh)
+    {
+        mesh.ReadyForRays();
+        this.mesh = mesh;
+    }
+
     public override Bounds LocalBounds => mesh.Bounds;
 
     protected override bool ContainsLocal(Vector3 point) => mesh.Encloses(point);

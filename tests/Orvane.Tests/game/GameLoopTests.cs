@@ -14,6 +14,9 @@ public sealed class GameLoopTests : IDisposable
     static readonly List<(InteractionEvent Event, bool KnobFocused, Vector2 Change)> events = new(capacity: 1000);
     static Element knob = null!, zoomArea = null!, zoomCamera = null!, pickup = null!, item = null!;
 
+    /// <summary>Ornament that rays meet by its triangles, as the kit's shaped parts are met.</summary>
+    static SceneObject shaped = null!;
+
     /// <summary>What the script does with an event besides noting it; a test that needs a mechanism sets it.</summary>
     static Action<InteractionEvent>? script;
 
@@ -60,6 +63,8 @@ public sealed class GameLoopTests : IDisposable
         StandInLevel.Part(root, "zoom#area", new(-0.2f, 0.5f, 0.3f), 0.08f);
         StandInLevel.ZoomCamera(root, new(-0.2f, 0.5f, 0.9f));
         StandInLevel.Part(root, "pickup", new(0, 0.9f, 0.3f), 0.05f);
+        shaped = new SceneObject("shaped", root) { Position = new(0, 0.2f, 0.3f) };
+        shaped.Add(new MeshCollider(workshop.BrokenCage.Cube(0.04f)));
     });
 
     static void SkipIntro()
@@ -233,9 +238,17 @@ public sealed class GameLoopTests : IDisposable
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 60; i++)
             Step(TouchPhase.Resting, at + new Vector2(-40, 0));
+        // The finger goes on, for the first time, over a part that rays meet by its triangles: what a ray needs of a mesh is made
+        // with its collider, not in the middle of the drag that first crosses it.
+        var over = game.sceneCamera!.Project(shaped.Position).XY();
+        var ray = game.sceneCamera!.RayThrough(over * CustomSizeRenderTarget.screenPercentage);
+        Step(TouchPhase.Moved, over, over - (at + new Vector2(-40, 0)));
+        for (int i = 0; i < 60; i++)
+            Step(TouchPhase.Resting, over);
         for (int i = 0; i < 60; i++)
             Host.Step();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(shaped.Require<Collider>().WorldBounds.IsCrossedBy(ray, out _), "the finger never went over the shaped part");
     }
 
     [Fact]
