@@ -179,4 +179,14 @@ public sealed class ShapeTests
             $"a corner at {vertex.Position} facing {vertex.Normal}"));
         Assert.Equal(1, Covering(mesh, new Vector3(7, 3, 0.4f) * 0.001f, Vector3.UnitZ));
     }
+
+    // A point drawn twice in a row, as where a curve ends on the point the next line starts from, has no way along it.
+    [Fact]
+    public void ALatheWhoseProfileStopsOnAPointFacesEverywhere()
+    {
+        var lathe = new MeshBuilder(Brass);
+        lathe.Lathe("M0 0 L20 0 L20 10 L20 10 L0 30", 16);
+        Assert.All(lathe.Build().Mesh.Vertices, vertex => Assert.True(float.IsFinite(vertex.Normal.LengthSquared()) && vertex.Normal.LengthSquared() > 0.5f,
+            $"a corner at {vertex.Position} facing {vertex.Normal}"));
+    }
 }

@@ -44,8 +44,17 @@ public static class LatheShape
 
     readonly record struct Ring(Vector2 Point, Vector2 Normal, float Along, float Shade);
 
-    static List<Ring> Rings(List<Vector2> points)
+    static List<Ring> Rings(List<Vector2> drawn)
     {
+        // A point drawn twice in a row, as where a path's curve ends on the point its next line starts from, has no way along it
+        // to face across: it is kept once.
+        var points = new List<Vector2>(drawn.Count);
+        foreach (var point in drawn)
+        {
+            if (points.Count == 0 || Vector2.DistanceSquared(points[^1], point) > 1e-8f)
+                points.Add(point);
+        }
+
         float length = 0;
         for (int i = 1; i < points.Count; i++)
             length += Vector2.Distance(points[i], points[i - 1]);
