@@ -386,7 +386,10 @@ public sealed class RendererTests
             Picture.Camera(scene, new(0, 0, 3));
             kept = scene.Add("Kept");
             kept.Add(new MeshRenderer(keptMesh, new Material(Shading.Plain) { Colour = Colour.White, Texture = keptTexture }));
-            taken = Picture.Ball(scene, new(0.5f, 0, 0), new Material(Shading.Plain) { Colour = Colour.White, Texture = Plain() });
+            // Casting no shadow, so that the shadow's own memory of what it drew does not hold it until its next sweep.
+            taken = scene.Add("Taken");
+            taken.LocalPosition = new(0.5f, 0, 0);
+            taken.Add(new MeshRenderer(DemoShapes.Ball(0.2f), new Material(Shading.Plain) { Colour = Colour.White, Texture = Plain() }) { CastsShadow = false });
         });
         Picture.Draw(64, 48);
         var drawn = OffscreenGl.Renderer!.Resident;
