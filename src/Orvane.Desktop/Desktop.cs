@@ -59,6 +59,9 @@ public static unsafe class Desktop
         // The window keeps answering while a scene is built, and while its textures are painted.
         BuildScene = (scene, build) => Task.Run(() =>
         {
+            // What the scene before left for the collector goes before this one is built on top of it: a load that follows another
+            // closely would otherwise hold both levels' vertices at once, the highest the game's memory went.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: false);
             build(scene);
             // What building left behind goes before the pictures are painted, so that they take its room instead of more.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);

@@ -8,6 +8,12 @@ abstract class DeviceCopy<T>(T original) where T : class
 {
     public readonly WeakReference<T> Original = new(original);
     public long LastDrawn;
+
+    /// <summary>Uploaded for a scene's own part, rather than for the interface: it goes with the scenes that drew it.</summary>
+    public bool ForScene;
+
+    /// <summary>The last look through the loaded scenes that found something there that draws it.</summary>
+    public long KeptAt;
 }
 
 /// <summary>
@@ -54,6 +60,39 @@ abstract class DeviceCopies<T, TCopy> : IDisposable where T : class where TCopy 
         }
         return any;
     }
+
+    /// <summary>Says that something still loaded draws the original, in the look numbered so.</summary>
+    public void Keep(T? original, long look)
+    {
+        if (original is not null && byOriginal.TryGetValue(original, out var copy))
+            copy.KeptAt = look;
+    }
+
+    /// <summary>
+    /// Lets go at once of what was uploaded for scenes and that the last look through the loaded scenes did not find, and says
+    /// whether there was any: once its scene has gone, nothing draws it again, and the next scene's uploads must not come on top.
+    /// </summary>
+    public bool LetGoOfUnkept(long look)
+    {
+        bool any = false;
+        for (int i = held.Count - 1; i >= 0; i--)
+        {
+            var copy = held[i];
+            bool alive = copy.Original.TryGetTarget(out var original);
+            if (!copy.ForScene || copy.KeptAt == look || (alive && WantedAhead(original!)))
+                continue;
+            if (alive)
+                byOriginal.Remove(original!);
+            Release(copy, original);
+            held[i] = held[^1];
+            held.RemoveAt(held.Count - 1);
+            any = true;
+        }
+        return any;
+    }
+
+    /// <summary>Whether a scene built ahead and not yet loaded draws the original, which would cost it more to upload again than to keep.</summary>
+    protected virtual bool WantedAhead(T original) => false;
 
     /// <summary>Lets go of one copy now, if the device holds it.</summary>
     public void Forget(T original)

@@ -24,7 +24,9 @@ sealed unsafe class GpuMeshes(GL gl) : DeviceCopies<Mesh, GpuMesh>
     {
         if (!TryGet(mesh, out var gpu))
         {
+            // Every mesh drawn is a scene part's.
             gpu = Upload(mesh);
+            gpu.ForScene = true;
             Add(mesh, gpu);
             Bytes += gpu.Bytes;
         }

@@ -21,13 +21,14 @@ sealed unsafe class GpuTextures(GL gl) : DeviceCopies<Texture, GpuTextures.Copy>
     /// <summary>The bytes of every texture ever uploaded, whose pictures were let go of in memory as they went.</summary>
     public long Uploaded { get; private set; }
 
-    public void Bind(int unit, Texture texture, long frame)
+    /// <param name="forScene">Drawn for a part of a scene, which goes with its scene; otherwise for the interface, which waits.</param>
+    public void Bind(int unit, Texture texture, long frame, bool forScene = false)
     {
         if (!TryGet(texture, out var copy))
         {
             // The smaller levels of a mipmapped texture add a third.
             long bytes = texture.Width * (long)texture.Height * 4;
-            copy = new(texture, Upload(texture), texture.Shrinks ? bytes * 4 / 3 : bytes);
+            copy = new(texture, Upload(texture), texture.Shrinks ? bytes * 4 / 3 : bytes) { ForScene = forScene };
             Add(texture, copy);
             Bytes += copy.Bytes;
             Uploaded += copy.Bytes;
@@ -43,6 +44,9 @@ sealed unsafe class GpuTextures(GL gl) : DeviceCopies<Texture, GpuTextures.Copy>
         Bytes -= copy.Bytes;
         texture?.Released();
     }
+
+    // Its bytes were let go when the scene built ahead found it on the device: uploading it again would mean painting it again.
+    protected override bool WantedAhead(Texture texture) => PaintAhead.IsWantedAhead(texture);
 
     uint Upload(Texture texture)
     {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace Orvane.Desktop.Rendering;
 
@@ -19,6 +20,16 @@ static class PaintAhead
     /// wait is over must not keep its pictures, and with them its place on the device, alive.
     /// </summary>
     static readonly ConcurrentQueue<(WeakReference<Texture> Texture, WeakReference<Scene> Scene, long Painted)> waiting = new();
+
+    /// <summary>Found on the device when painted ahead, and so let go of in memory, with the scene built ahead that draws them.</summary>
+    static readonly ConditionalWeakTable<Texture, WeakReference<Scene>> sharedAhead = [];
+
+    /// <summary>
+    /// Whether a scene built but not yet loaded draws the texture, which was on the device when it was painted ahead: uploading it
+    /// again would mean painting it again, in the new scene's first frame.
+    /// </summary>
+    public static bool IsWantedAhead(Texture texture) =>
+        sharedAhead.TryGetValue(texture, out var scene) && scene.TryGetTarget(out var owner) && !owner.IsLoaded && owner.Roots.Count > 0;
 
     public static void Textures(Scene scene)
     {
@@ -47,7 +58,10 @@ static class PaintAhead
             _ = texture.Pixels;
             // Drawn meanwhile by a scene still on the screen: the device has the bytes already.
             if (texture.OnDevice)
+            {
                 texture.Forget();
+                sharedAhead.AddOrUpdate(texture, owner);
+            }
             else
                 waiting.Enqueue((new(texture), owner, Environment.TickCount64));
             // What the drawing library took for the picture goes back at once, rather than after the load, so that the next

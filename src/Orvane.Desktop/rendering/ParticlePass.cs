@@ -60,7 +60,7 @@ sealed class ParticlePass(GL gl, ScreenPasses screen, GpuTextures textures) : ID
         foreach (var swarm in swarms)
         {
             gl.BlendFunc(BlendingFactor.One, swarm.Glows ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha);
-            textures.Bind(ShaderProgram.PictureUnit, swarm.Picture, frame);
+            textures.Bind(ShaderProgram.PictureUnit, swarm.Picture, frame, forScene: true);
             for (int i = 0; i < swarm.Count; i++)
             {
                 var particle = swarm[i];

@@ -329,7 +329,7 @@ public sealed unsafe partial class Renderer
             gl.Uniform1(program.HasPicture, material.Texture is null ? 0f : 1f);
         gl.Uniform1(program.Highlight, Maths.Clamp01(material.Highlight));
         if (material.Texture is { } texture)
-            textures.Bind(ShaderProgram.PictureUnit, texture, frame);
+            textures.Bind(ShaderProgram.PictureUnit, texture, frame, forScene: true);
     }
 
     void DrawBackdrop(Backdrop backdrop, in Matrix4x4 viewProjection, Vector3 eye)
@@ -342,9 +342,9 @@ public sealed unsafe partial class Renderer
         gl.Uniform3(screen.BackdropEye, eye);
         gl.Uniform4(screen.Room, backdrop.Radius, backdrop.Top, backdrop.Bottom, backdrop.Floor is null ? 0f : 1f);
         gl.Uniform4(screen.BackdropFog, 0f, 0f, 0f, 0f);
-        textures.Bind(ShaderProgram.PictureUnit, backdrop.Wall, frame);
+        textures.Bind(ShaderProgram.PictureUnit, backdrop.Wall, frame, forScene: true);
         if (backdrop.Floor is { } floor)
-            textures.Bind(ShaderProgram.ThirdUnit, floor, frame);
+            textures.Bind(ShaderProgram.ThirdUnit, floor, frame, forScene: true);
         screen.DrawFullScreen();
         gl.DepthMask(true);
     }

@@ -41,6 +41,8 @@ public sealed unsafe partial class Renderer : IDisposable
     uint environment;
     long frame, viewStamp, newSceneAt, collectedAtUpload;
     Scene? drawnScene;
+    readonly List<Scene> scenesDrawn = [];
+    long looks;
     uint output;
     int outputWidth, outputHeight;
 
@@ -77,6 +79,7 @@ public sealed unsafe partial class Renderer : IDisposable
         bool newScene = !ReferenceEquals(Scenes.Current, drawnScene);
         if (newScene && drawnScene is not null)
             ForgetCastersNotLive();
+        LetGoOfLeftScenes();
 
         var settings = FrameSettings.Now();
         var lighting = Running<Lighting>.Latest ?? fallbackLighting;
@@ -209,6 +212,53 @@ public sealed unsafe partial class Renderer : IDisposable
         environment = ReflectedRoom.Upload(gl, faces);
         ambientCube = ReflectedRoom.AmbientCube(faces);
         reflectedLighting = lighting;
+    }
+
+    /// <summary>
+    /// Before anything is drawn in the frame after a scene has gone, lets go of every mesh and picture that only the scenes gone
+    /// drew: the screen was black when they went, so nothing shows them again, and the next scene's uploads in this very frame do
+    /// not come on top of them, which was the highest the game's memory went. What a loaded scene, the lasting one included, still
+    /// draws stays, and so does a picture that a scene built ahead shares and has let go of its bytes for; the interface's keep the wait.
+    /// </summary>
+    void LetGoOfLeftScenes()
+    {
+        bool left = false;
+        foreach (var scene in scenesDrawn)
+            left |= !scene.IsLoaded;
+        if (left)
+        {
+            looks++;
+            foreach (var scene in Scenes.All)
+                KeepWhatDraws(scene);
+            KeepWhatDraws(Scenes.Lasting);
+            if (meshes.LetGoOfUnkept(looks) | textures.LetGoOfUnkept(looks))
+                NativeHeap.Trim();
+        }
+        if (left || scenesDrawn.Count != Scenes.All.Count)
+        {
+            scenesDrawn.Clear();
+            scenesDrawn.AddRange(Scenes.All);
+        }
+    }
+
+    void KeepWhatDraws(Scene scene)
+    {
+        foreach (var root in scene.Roots)
+        {
+            foreach (var part in root.AllInFamily<MeshRenderer>())
+            {
+                meshes.Keep(part.Mesh, looks);
+                foreach (var material in part.Materials)
+                    textures.Keep(material.Texture, looks);
+            }
+            foreach (var backdrop in root.AllInFamily<Backdrop>())
+            {
+                textures.Keep(backdrop.Wall, looks);
+                textures.Keep(backdrop.Floor, looks);
+            }
+            foreach (var swarm in root.AllInFamily<Particles>())
+                textures.Keep(swarm.Picture, looks);
+        }
     }
 
     void Sweep(int keptUnused)

@@ -371,26 +371,34 @@ public sealed class RendererTests
     [GlFact]
     public void A_mesh_or_texture_nobody_can_draw_again_leaves_the_device_at_the_next_sweep_and_one_still_held_keeps_the_wait()
     {
-        // A level's meshes and pictures are made anew for each load of it; a room's outlive the level and are drawn by the next one.
+        // A part taken out of the scene is garbage once collected; one only hidden may be shown again, and keeps the wait.
         static Texture Plain() => new(8, 8, TextureKind.Picture, () => Enumerable.Repeat((byte)200, 8 * 8 * 4).ToArray());
-        // What the tests before left on the device goes first, whenever the collector finds it garbage, so that the counts are
-        // this test's own.
+        // What the tests before left on the device goes first, so that the counts are this test's own.
         Picture.Load(scene => Picture.Camera(scene, new(0, 0, 3)));
         GC.Collect();
         GC.WaitForPendingFinalizers();
         for (int i = 0; i < 300; i++)
             Picture.Draw(64, 48);
         var (keptTexture, keptMesh) = (Plain(), DemoShapes.Ball(0.2f));
+        SceneObject? kept = null, taken = null;
         Picture.Load(scene =>
         {
             Picture.Camera(scene, new(0, 0, 3));
-            scene.Add("Kept").Add(new MeshRenderer(keptMesh, new Material(Shading.Plain) { Colour = Colour.White, Texture = keptTexture }));
-            Picture.Ball(scene, new(0.5f, 0, 0), new Material(Shading.Plain) { Colour = Colour.White, Texture = Plain() });
+            kept = scene.Add("Kept");
+            kept.Add(new MeshRenderer(keptMesh, new Material(Shading.Plain) { Colour = Colour.White, Texture = keptTexture }));
+            // Casting no shadow, so that the shadow's own memory of what it drew does not hold it until its next sweep.
+            taken = scene.Add("Taken");
+            taken.LocalPosition = new(0.5f, 0, 0);
+            taken.Add(new MeshRenderer(DemoShapes.Ball(0.2f), new Material(Shading.Plain) { Colour = Colour.White, Texture = Plain() }) { CastsShadow = false });
         });
         Picture.Draw(64, 48);
         var drawn = OffscreenGl.Renderer!.Resident;
 
-        Picture.Load(scene => Picture.Camera(scene, new(0, 0, 3)));
+        kept!.Active = false;
+        taken!.Destroy();
+        taken = null;
+        // The step forgets what was destroyed in it.
+        Host.Step();
         Picture.Draw(64, 48);
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -406,34 +414,41 @@ public sealed class RendererTests
     }
 
     [GlFact]
-    public void A_second_new_scene_lets_go_at_once_of_the_meshes_and_textures_only_the_scene_before_drew()
+    public void A_new_scene_lets_go_before_its_first_frame_of_what_only_the_scenes_gone_drew_and_keeps_what_it_shares()
     {
-        // Loads in quick succession would otherwise hold every recent level, and every room, on the device at once.
+        // The next level's uploads would otherwise come on top of the last one's, which was the highest the memory went.
         var shared = DemoShapes.Ball(0.3f);
+        int sharedPaintings = 0;
+        var sharedPicture = new Texture(8, 8, TextureKind.Picture, () =>
+        {
+            sharedPaintings++;
+            return new byte[8 * 8 * 4];
+        });
         var roomsOwn = new Texture(8, 8, TextureKind.Picture, () => new byte[8 * 8 * 4]);
         void WithShared(Scene scene)
         {
             Picture.Camera(scene, new(0, 0, 3));
-            scene.Add("Shared").Add(new MeshRenderer(shared, White));
+            scene.Add("Shared").Add(new MeshRenderer(shared, new Material(Shading.Plain) { Colour = Colour.White, Texture = sharedPicture }));
         }
         Picture.Load(scene =>
         {
             DemoScene.Build(scene);
+            WithShared(scene);
             Picture.Ball(scene, new(0, -0.5f, 0), new Material(Shading.Plain) { Colour = Colour.White, Texture = roomsOwn });
         });
         Picture.Draw(64, 48);
         Assert.True(OffscreenGl.Renderer!.Resident.Meshes > 10);
         int textures = OffscreenGl.Renderer.Resident.Textures;
-        // Held, as a scene that can come back holds them: once collected they could go at any sweep, whenever the collector ran.
+        // Held, so that what goes goes because its scene went, not because the collector happened to run.
         var firstScenes = Running<MeshRenderer>.All.ToArray().Select(renderer => renderer.Mesh).ToList();
 
         Picture.Load(WithShared);
         Picture.Draw(64, 48);
-        Assert.True(OffscreenGl.Renderer.Resident.Meshes > 10, "the last scene's meshes went before the new one had been shown");
-        Picture.Load(WithShared);
-        Picture.Draw(64, 48);
         Assert.Equal(1, OffscreenGl.Renderer.Resident.Meshes);
-        Assert.True(OffscreenGl.Renderer.Resident.Textures < textures, "a texture drawn only two scenes ago stays");
+        Assert.False(roomsOwn.OnDevice, "a picture only the scene gone drew stays on the device");
+        Assert.True(OffscreenGl.Renderer.Resident.Textures < textures - 1, "the pictures of the scene gone stay on the device");
+        Assert.True(sharedPicture.OnDevice);
+        Assert.Equal(1, sharedPaintings);
         GC.KeepAlive(roomsOwn);
         GC.KeepAlive(firstScenes);
     }
