@@ -85,12 +85,12 @@ public sealed unsafe partial class Renderer
         bool roomCovers = camera is { Background: CameraBackground.Sky } && Running<Backdrop>.Latest is not null;
         gl.Clear(roomCovers ? ClearBufferMask.DepthBufferBit : ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
 
-        // Each batch loads and stores the tiles of the picture again, twice the bytes where it is multisampled: the highest quality
-        // of the heaviest cage drew a seventh slower batched, and a tenth slower still in batches of fifty or a hundred thousand.
-        // Every batch also waits for each of the rasteriser's threads to take its share, which a machine busy with other work is
-        // slow to give: the middle quality of the heaviest cage, two hundred thousand triangles, drew a tenth faster in five
-        // batches than in ten, while the lowest, at half of them, keeps its batches of twenty thousand.
-        handsOn = Display.Device.IsSoftware && HandOnEvery > 0 && view.Samples < 2;
+        // Every batch waits for each of the rasteriser's threads to take its share, which a machine busy with other work is slow
+        // to give: the middle quality of the heaviest cage, two hundred thousand triangles, drew a tenth faster in five batches
+        // than in ten, while the lowest, at half of them, keeps its batches of twenty thousand. The highest quality, multisampled,
+        // is batched too: drawn whole, its threads sat idle while the sorting of the heaviest cage's five batches took its turn,
+        // and batched it drew about a sixth faster, nine batches no faster than five.
+        handsOn = Display.Device.IsSoftware && HandOnEvery > 0;
         handOnAt = Math.Max(HandOnEvery, solidTriangles / Math.Max(1, HandOnBatches));
         if (camera is not null)
             DrawScene(camera, view, lighting, settings);

@@ -84,12 +84,13 @@ public sealed class RendererTests
     /// A software rasteriser is handed the triangles to colour a batch at a time within a pass. Nothing the frame reads may change
     /// while a batch waits, as a buffer rewritten in place or a picture drawn into while it is read would: the picture must come
     /// out the same to the byte, see-through parts, bloom and all, whether the batches are a count of triangles or a share of the
-    /// view's. The highest quality, multisampled, is handed on whole.
+    /// view's, and whether the picture is multisampled, resolved after the last batch, or not.
     /// </summary>
     [GlTheory]
     [InlineData(0, int.MaxValue)]
     [InlineData(1, int.MaxValue)]
     [InlineData(1, 5)]
+    [InlineData(2, 5)]
     public void Handing_the_triangles_on_in_small_batches_changes_no_pixel(int quality, int batches)
     {
         Picture Drawn(int every)
