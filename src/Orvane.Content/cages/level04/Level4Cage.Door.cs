@@ -100,14 +100,15 @@ public static partial class Level4Cage
         cage.Part(N.ballPlacer).At(start, maze.Rotation);
         cage.Part(N.Ball).At(start, maze.Rotation).Own(Brass, mesh => mesh.Ball(Vector3.Zero, BallRadius, 28)).Own(Dark, Socket).Box(new(0, 0, 4), new(26, 26, 22));
         // The handle leans up the plate out of the ball's crown, as a little lever does, so that the view onto the maze sees its
-        // claws on the ball and its stem running up to the knob, and not only a knob on the door, which read as the door's pull.
+        // foot on the ball and its stem running up to the knob, and not only a knob on the door, which read as the door's pull.
         var lean = Rotations.About(maze.Right, HandleLean) * maze.Rotation;
         cage.Part(N.BallHandle).At(start, lean).Own(Brass, HandleShape).Own(Ivory, KnobShape)
-            .Box(new(0, 0, 30), new(32, 32, 30));
-        // Once the ball is in and the handle is in the bar, the handle's shape lights where it will stand in the ball's crown, as
-        // every place that waits for a piece lights: a ball that will not move by itself is seen to wait for the thing that steers it.
-        part.Asks(cage, Finishes.Gold, () => Level4.ballPlaced ? Level4.itemBallHandle : null, (lamp, lit) =>
-            lamp.At(start, lean).Own(lit, HandleShape).Own(lit, KnobShape));
+            .Box(new(0, 0, 27), new(32, 32, 24));
+        // Once the ball is in and the handle is in the bar, the handle's own shape stands in the ball's crown in the amber every
+        // place that waits for a piece lights in, a little slimmer than the handle, so that the handle covers it: a ball that will
+        // not move by itself is seen to wait for the thing that steers it. Amber and not gold, which burnt white under the light.
+        part.Asks(cage, Kit.Pickups.WaitingAmber, () => Level4.ballPlaced ? Level4.itemBallHandle : null, (lamp, lit) =>
+            lamp.At(start, lean).Own(lit, mesh => mesh.With(Ghost, () => { HandleShape(mesh); KnobShape(mesh); })));
 
         Kit.Zoom.Frame(cage, N.topZoom, N.camTop, maze, new(MazePlate + 20, MazePlate + 20), depth: 55);
     }
@@ -139,44 +140,57 @@ public static partial class Level4Cage
     }
 
     /// <summary>
-    /// The ball's handle, its foot at the ball's middle and its knob towards +z: a three-clawed cup that clasps the ball's crown, as
-    /// a setting holds a stone, and a tall stem up out of it to the knob. The claws say what it is for, wherever it lies: a thing
-    /// that holds a ball and steers it, and not a knob to pull.
+    /// The ball's handle, its foot at the ball's middle and its knob towards +z: a brass pin and a bell-shaped foot that sits down
+    /// over the ball's crown with the pin in its socket, a short brass stem, and the ivory knob it is held by. Side on it is a
+    /// knob on a stem over a foot, as a little lever or a gear stick is, with nothing of a key's about it: no ring to hold, no bit.
     /// </summary>
-    static void HandleShape(MeshBuilder mesh)
-    {
+    static void HandleShape(MeshBuilder mesh) =>
         mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe(FormattableString.Invariant(
-            $"M0 6 L2 6 L2 {BallRadius + 0.5f} L6 {BallRadius + 1} L7 {BallRadius + 3} L3 {BallRadius + 4.5f} L3 {KnobFoot - 2} L4.5 {KnobFoot - 1} L3 {KnobFoot} L0 {KnobFoot}"), 16));
-        for (int k = 0; k < 3; k++)
-        {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * k / 3);
-            // Down the ball from the collar to a little above its middle, standing a claw's width off its face.
-            var claw = Enumerable.Range(0, 9).Select(i => (12 + 46 * i / 8f) * Maths.DegreesToRadians)
-                .Select(polar => (BallRadius + 1.3f) * new Vector3(MathF.Sin(polar) * cos, MathF.Sin(polar) * sin, MathF.Cos(polar))).ToList();
-            mesh.Tube(claw, t => 1.5f - 0.5f * t, 8);
-        }
-    }
+            // The foot's hollow follows the ball's crown half a millimetre off it, so that fitted it sits down on the ball.
+            $"M0 {PinFoot} L{SocketRadius - 0.2f} {PinFoot} L{SocketRadius - 0.2f} 8.9 L3.4 9 L4.6 8.3 L5.4 7.7 L{FootRadius} 8.2 L5.5 9.8 L4.2 11.2 L{StemRadius} 12.4 L{StemRadius} {KnobFoot + 1} L0 {KnobFoot + 1}"), 20));
 
-    /// <summary>Where the stem meets the handle's knob, in millimetres from the ball's middle.</summary>
-    const float KnobFoot = 36;
+    /// <summary>The handle's shape as its waiting place shows it: as long, and slimmer all round, so that it stays inside the handle.</summary>
+    static readonly Matrix4x4 Ghost = Matrix4x4.CreateScale(GhostSlimmer, GhostSlimmer, 1);
 
-    /// <summary>How wide the handle's knob is across, from its stem: as wide as the claws' cup, and well inside the ball it steers.</summary>
+    /// <summary>How much slimmer the waiting place's handle is than the handle.</summary>
+    const float GhostSlimmer = 0.9f;
+
+    /// <summary>How far from the ball's middle the handle's pin ends, down in the socket.</summary>
+    const float PinFoot = 6;
+
+    /// <summary>How wide the handle's foot is across its rim, from its axis: over the ball's crown and well inside its round.</summary>
+    const float FootRadius = 5.9f;
+
+    /// <summary>The handle's stem, from its axis: half the knob's width or less, so that the knob is plainly the thing to hold.</summary>
+    const float StemRadius = 2;
+
+    /// <summary>Where the stem meets the handle's knob, in millimetres from the ball's middle: a short stem, so that the handle
+    /// reads as a knob on the ball and not as a rod.</summary>
+    const float KnobFoot = 22;
+
+    /// <summary>How wide the handle's knob is across, from its stem: as wide as the foot and a little more, well inside the ball it steers.</summary>
     const float KnobRadius = 7;
 
+    /// <summary>How far from the ball's middle the knob's crown stands.</summary>
+    const float KnobTop = KnobFoot + 14;
+
     /// <summary>
-    /// The handle's knob: a flat ivory mushroom, which reads as a thing to hold and not as a second ball. It is no wider than the cup
-    /// it stands over: wider than the ball, it read as a lid too big for what it was fitted to.
+    /// The handle's knob: a turned ivory pear on a beaded neck, fullest high up, as a lever's knob is, which reads as a thing to take
+    /// in the fingers and not as a second ball. It is no wider than the ball: wider, it read as a lid too big for what it was fitted to.
     /// </summary>
     static void KnobShape(MeshBuilder mesh) =>
         mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe(FormattableString.Invariant(
-            $"M0 {KnobFoot - 1} L3.5 {KnobFoot - 1} C5.8 {KnobFoot - 0.6f} {KnobRadius} {KnobFoot + 1} {KnobRadius - 0.3f} {KnobFoot + 3} C{KnobRadius - 0.6f} {KnobFoot + 5} 4 {KnobFoot + 6} 0 {KnobFoot + 6}"), 20));
+            $"M0 {KnobFoot - 1} L2.9 {KnobFoot - 1} C3.9 {KnobFoot - 0.6f} 3.9 {KnobFoot + 1} 2.9 {KnobFoot + 1.6f} C4.2 {KnobFoot + 2.6f} {KnobRadius} {KnobFoot + 5} {KnobRadius} {KnobFoot + 8.5f} C{KnobRadius} {KnobFoot + 12} 4.6 {KnobTop} 0 {KnobTop}"), 24));
+
+    /// <summary>The socket in the ball's crown that the handle's pin goes into, from its axis.</summary>
+    const float SocketRadius = 2.2f;
 
     /// <summary>
-    /// The ball's socket: a small dark hole in its crown that the handle's stem screws into, flush with the ball so that the ball
-    /// seen from the front stays a plain ball and no knob.
+    /// The ball's socket: a small dark hole in its crown that the handle's pin goes into, flush with the ball so that the ball seen
+    /// from the front stays a plain ball and no knob.
     /// </summary>
     static void Socket(MeshBuilder mesh) =>
-        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe(FormattableString.Invariant($"M2 {BallRadius - 0.6f} L2 {BallRadius + 0.05f} L0 {BallRadius + 0.05f}"), 16));
+        mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe(FormattableString.Invariant($"M{SocketRadius} {BallRadius - 0.6f} L{SocketRadius} {BallRadius + 0.05f} L0 {BallRadius + 0.05f}"), 16));
 
     static Vector2 CellXY((int Column, int Row) cell) => new((cell.Column - 2.5f) * Cell, (cell.Row - 2.5f) * Cell);
 

@@ -178,9 +178,13 @@ public static partial class Level4Cage
                 .Own(Ivory, mesh => mesh.With(Spot.AsSeen, () => mesh.Ball(new(-side * (DoorWidth - 8), 0, 4.5f), 3.6f, 12)));
         }
 
-        // It lies across the middle of the window, on the knob's round and the rim of the claws' cup, which are as wide.
-        var handle = window.Moved(-24, 0, 10.2f);
-        cage.Part(N.BallHandlePickup).At(handle.World(0, 0), Rotations.Looking(handle.Right, handle.Out))
+        // It lies across the middle of the window on the knob's round and the foot's rim, on the velvet over the window's back:
+        // the knob is the wider, so the handle's axis rises a little from foot to knob.
+        const float HandleBed = 2.5f;
+        var handle = window.Moved(-24, 0, 0);
+        float rise = (KnobRadius - FootRadius) / (KnobFoot + 8.5f - 8.2f);
+        var along = Vector3.Normalize(handle.Right + handle.Out * rise);
+        cage.Part(N.BallHandlePickup).At(handle.World(0, 0, HandleBed + KnobRadius - rise * (KnobFoot + 8.5f)), Rotations.Looking(along, handle.Out))
             .Own(Brass, mesh => HandleShape(mesh)).Own(Ivory, KnobShape)
             .Box(new(0, 0, 24), new(46, 46, 64));
     }

@@ -207,7 +207,7 @@ public static partial class Level4Cage
     static void Items(CageBuilder cage)
     {
         // In hand the brass is bright gold, which keeps its colour in the inventory's small dark ring where brass goes dull brown.
-        // The handle is seen side on there, claws, stem and knob, where end on it showed only its knob, as an egg.
+        // The handle is seen side on there, foot, stem and knob, where end on it showed only its knob, as an egg.
         var gold = Finishes.Gold;
         cage.Part(N.itemBallHandle).Own(gold, mesh => HandleShape(mesh)).Own(Ivory, KnobShape);
         // The ball in satin gold: polished, a ball of metal mirrors the dark round it and shows as black.
