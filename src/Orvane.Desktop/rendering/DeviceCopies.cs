@@ -42,24 +42,7 @@ abstract class DeviceCopies<T, TCopy> : IDisposable where T : class where TCopy 
     protected abstract void Release(TCopy copy, T? original);
 
     /// <summary>Lets go of the copies that nothing has drawn lately or can draw again, and says whether there were any.</summary>
-    public bool Sweep(long frame, int keptUnused)
-    {
-        bool any = false;
-        for (int i = held.Count - 1; i >= 0; i--)
-        {
-            var copy = held[i];
-            bool alive = copy.Original.TryGetTarget(out var original);
-            if (alive && frame - copy.LastDrawn <= keptUnused)
-                continue;
-            if (alive)
-                byOriginal.Remove(original!);
-            Release(copy, original);
-            held[i] = held[^1];
-            held.RemoveAt(held.Count - 1);
-            any = true;
-        }
-        return any;
-    }
+    public bool Sweep(long frame, int keptUnused) => LetGoOf(Unused, frame, keptUnused);
 
     /// <summary>Says that something still loaded draws the original, in the look numbered so.</summary>
     public void Keep(T? original, long look)
@@ -72,14 +55,25 @@ abstract class DeviceCopies<T, TCopy> : IDisposable where T : class where TCopy 
     /// Lets go at once of what was uploaded for scenes and that the last look through the loaded scenes did not find, and says
     /// whether there was any: once its scene has gone, nothing draws it again, and the next scene's uploads must not come on top.
     /// </summary>
-    public bool LetGoOfUnkept(long look)
+    public bool LetGoOfUnkept(long look) => LetGoOf(Unkept, look, 0);
+
+    const bool Unused = false, Unkept = true;
+
+    /// <summary>
+    /// Lets go of the copies that are garbage or unused since the frame by more than the frames kept, or else of the scenes' copies
+    /// not kept in the look and not wanted by a scene built ahead; says whether there was any.
+    /// </summary>
+    bool LetGoOf(bool unkept, long at, int keptUnused)
     {
         bool any = false;
         for (int i = held.Count - 1; i >= 0; i--)
         {
             var copy = held[i];
             bool alive = copy.Original.TryGetTarget(out var original);
-            if (!copy.ForScene || copy.KeptAt == look || (alive && WantedAhead(original!)))
+            bool goes = unkept
+                ? copy.ForScene && copy.KeptAt != at && !(alive && WantedAhead(original!))
+                : !alive || at - copy.LastDrawn > keptUnused;
+            if (!goes)
                 continue;
             if (alive)
                 byOriginal.Remove(original!);
