@@ -147,7 +147,7 @@ public static partial class Level4Cage
     static void HandleShape(MeshBuilder mesh) =>
         mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe(FormattableString.Invariant(
             // The foot's hollow follows the ball's crown half a millimetre off it, so that fitted it sits down on the ball.
-            $"M0 {PinFoot} L{SocketRadius - 0.2f} {PinFoot} L{SocketRadius - 0.2f} 8.9 L3.4 9 L4.6 8.3 L5.4 7.7 L{FootRadius} 8.2 L5.5 9.8 L4.2 11.2 L{StemRadius} 12.4 L{StemRadius} {KnobFoot + 1} L0 {KnobFoot + 1}"), 20));
+            $"M0 {PinFoot} L{SocketRadius - 0.2f} {PinFoot} L{SocketRadius - 0.2f} 8.9 L3.4 9 L4.6 8.3 L5.4 7.7 L{FootRadius} {FootRimAt} L5.5 9.8 L4.2 11.2 L{StemRadius} 12.4 L{StemRadius} {KnobFoot + 1} L0 {KnobFoot + 1}"), 20));
 
     /// <summary>The handle's shape as its waiting place shows it: as long, and slimmer all round, so that it stays inside the handle.</summary>
     static readonly Matrix4x4 Ghost = Matrix4x4.CreateScale(GhostSlimmer, GhostSlimmer, 1);
@@ -161,6 +161,9 @@ public static partial class Level4Cage
     /// <summary>How wide the handle's foot is across its rim, from its axis: over the ball's crown and well inside its round.</summary>
     const float FootRadius = 5.9f;
 
+    /// <summary>How far from the ball's middle the foot's rim stands, where the foot is widest.</summary>
+    const float FootRimAt = 8.2f;
+
     /// <summary>The handle's stem, from its axis: half the knob's width or less, so that the knob is plainly the thing to hold.</summary>
     const float StemRadius = 2;
 
@@ -171,6 +174,9 @@ public static partial class Level4Cage
     /// <summary>How wide the handle's knob is across, from its stem: as wide as the foot and a little more, well inside the ball it steers.</summary>
     const float KnobRadius = 7;
 
+    /// <summary>How far from the ball's middle the knob is widest.</summary>
+    const float KnobWidestAt = KnobFoot + 8.5f;
+
     /// <summary>How far from the ball's middle the knob's crown stands.</summary>
     const float KnobTop = KnobFoot + 14;
 
@@ -180,7 +186,7 @@ public static partial class Level4Cage
     /// </summary>
     static void KnobShape(MeshBuilder mesh) =>
         mesh.With(Matrix4x4.CreateRotationX(MathF.PI / 2), () => mesh.Lathe(FormattableString.Invariant(
-            $"M0 {KnobFoot - 1} L2.9 {KnobFoot - 1} C3.9 {KnobFoot - 0.6f} 3.9 {KnobFoot + 1} 2.9 {KnobFoot + 1.6f} C4.2 {KnobFoot + 2.6f} {KnobRadius} {KnobFoot + 5} {KnobRadius} {KnobFoot + 8.5f} C{KnobRadius} {KnobFoot + 12} 4.6 {KnobTop} 0 {KnobTop}"), 24));
+            $"M0 {KnobFoot - 1} L2.9 {KnobFoot - 1} C3.9 {KnobFoot - 0.6f} 3.9 {KnobFoot + 1} 2.9 {KnobFoot + 1.6f} C4.2 {KnobFoot + 2.6f} {KnobRadius} {KnobFoot + 5} {KnobRadius} {KnobWidestAt} C{KnobRadius} {KnobFoot + 12} 4.6 {KnobTop} 0 {KnobTop}"), 24));
 
     /// <summary>The socket in the ball's crown that the handle's pin goes into, from its axis.</summary>
     const float SocketRadius = 2.2f;

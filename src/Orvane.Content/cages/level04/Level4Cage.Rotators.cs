@@ -182,9 +182,9 @@ public static partial class Level4Cage
         // the knob is the wider, so the handle's axis rises a little from foot to knob.
         const float HandleBed = 2.5f;
         var handle = window.Moved(-24, 0, 0);
-        float rise = (KnobRadius - FootRadius) / (KnobFoot + 8.5f - 8.2f);
+        float rise = (KnobRadius - FootRadius) / (KnobWidestAt - FootRimAt);
         var along = Vector3.Normalize(handle.Right + handle.Out * rise);
-        cage.Part(N.BallHandlePickup).At(handle.World(0, 0, HandleBed + KnobRadius - rise * (KnobFoot + 8.5f)), Rotations.Looking(along, handle.Out))
+        cage.Part(N.BallHandlePickup).At(handle.World(0, 0, HandleBed + KnobRadius - rise * KnobWidestAt), Rotations.Looking(along, handle.Out))
             .Own(Brass, mesh => HandleShape(mesh)).Own(Ivory, KnobShape)
             .Box(new(0, 0, 24), new(46, 46, 64));
     }
